@@ -57,8 +57,14 @@ internal static partial class ScreenCatalogue
             () => TutorialManager.Current!.Play(FirstTutorial)) { Closes = false, Dismiss = () => TutorialManager.Current?.Tutorial?.Stop(), Settle = 60 },
         new ScreenEntry(nameof(DialoguePanel), typeof(DialoguePanel), ScreenKind.Panel, default, "map → Tasks → build the first task: its dialogue", PlayFirstBuild)
             { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => DialoguePanel.instance is { Item: not null } panel && panel.GameObject.ActiveInHierarchy ? panel : null },
-        new ScreenEntry(nameof(JumpToolsPanel), typeof(JumpToolsPanel), ScreenKind.Panel, default, "map → Tasks → build the first task: the story's skip button", PlayFirstBuild)
-            { Closes = false, Dismiss = StopCutscenes, Find = () => JumpToolsPanel.instance is { } skip && skip.GameObject.ActiveInHierarchy ? skip : null },
+        // A player who has built before may skip the story: the button stands over the gate's assembly, which plays
+        // before any line of its dialogue.
+        new ScreenEntry(nameof(JumpToolsPanel), typeof(JumpToolsPanel), ScreenKind.Panel, default, "map → Tasks → build the gate: the story's skip button over its assembly",
+            () => CutsceneManager.Current!.Play(TaskConfig.Current.GetItem("T_EntranceFixGate")!.GetEndBuildCutsceneIdPath(), CutsceneStartType.Task))
+        {
+            Prepare = () => Game.User!.canJump = true, Closes = false, Dismiss = StopCutscenes,
+            Find = () => JumpToolsPanel.instance is { btnSkip: { Alpha: >= 1f, Touchable: true } } skip && skip.GameObject.ActiveInHierarchy ? skip : null,
+        },
         new ScreenEntry(nameof(BlackCurtainPanel), typeof(BlackCurtainPanel), ScreenKind.Panel, default, "a story cutscene's curtain", OpenCurtain)
             { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.BlackCurtainPanel) },
         Popup<CutsceneLetterUI>("the first arrival's story: the letter", "", () => CutsceneManager.Current!.Play(QDRuna.DevTools.TestWindow.LetterStory, CutsceneStartType.Event))

@@ -299,8 +299,9 @@ public sealed partial class DialoguePanel
         var spine = left ? LBgSpine : RBgSpine;
         if (bg.Length == 0)
         {
+            // A row without a backdrop keeps the one shown before; a side that never had one shows none.
             bool hasSkeleton = spine?.Content != null;
-            ShowBg(left, !hasSkeleton, hasSkeleton, speaker);
+            ShowBg(left, !hasSkeleton && image?.Texture != null, hasSkeleton, speaker);
         }
         else if (bg == OutBackground) HdieBg(left, () => { if (image != null) image.Texture = null; });
         else if (spineAni.Length == 0 && spineLoopAni.Length == 0)
