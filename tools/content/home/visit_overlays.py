@@ -77,6 +77,8 @@ def appear_animator():
 
 CARD = (600, 150)
 FIRST = (25, -25)
+ROWS = 4
+FRAME_HEIGHT = ROWS * CARD[1] - 2 * FIRST[1]
 
 
 def card_node(name, children, components=(), active=True):
@@ -113,7 +115,8 @@ def friend_list():
     holder = rect("itemHolder", (0, 1), (0, 0), (0, 800), [], [friend_card(), neighbour, network], pivot=(0, 1))
     scroll = stretch("scroll", [{"type": "Platform.UI.Widgets.RectMask2D"}, {"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": False}},
                                 image("UI/White", raycast=True, color="#ffffff00")], [holder])
-    frame = rect("content", (0.5, 0.5), (0, -40), (1920, 800), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [scroll])
+    # Four cards to a column fill the frame, which starts below the tabbed box's tabs and ends above the back button.
+    frame = rect("content", (0.5, 0.5), (0, -60), (1920, FRAME_HEIGHT), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [scroll])
     visitors = rect("visitorGroup", (0.5, 1), (0, -150), (520, 80), [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
                                                                      image("UI/Frame/Header", raycast=False, sliced=True)], [
         named_text("caption", "Visitors", 32, (-110, 0), (220, 60), "#ffffff", "visit.visitors"),
@@ -121,7 +124,8 @@ def friend_list():
         rect("badge", (1, 1), (-20, -10), (70, 70), [image("UI/Badge", raycast=False)], [named_text("visitorNew", "", 28, (0, 0), (70, 70), "#ffffff")]),
     ])
     back = button("btnBack", "Back", "ui.back", "UI/Button/Red", (1, 0), (-130, 90), (200, 110))
-    social = {"type": "QDRuna.Home.MapUISocial", "fields": {"layoutColCount": 4, "visibleLefeMostOffset": 0}}
+    social = {"type": "QDRuna.Home.MapUISocial", "fields": {"layoutColCount": 4, "layoutRowCount": ROWS, "contentDefaultHeight": FRAME_HEIGHT,
+                                                           "visibleLefeMostOffset": 0}}
     return stretch("MapUISocial", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"}, social],
                    [visitors, frame, back], active=False)
 
