@@ -30,9 +30,9 @@ def named_text(name, value, size, pos, box, color=DARK, key=None):
     return rect(name, (0.5, 0.5), pos, box, parts)
 
 
-def button(name, caption, key, sprite, anchor, pos, size=(220, 90), active=True):
+def button(name, caption, key, sprite, anchor, pos, size=(220, 90), active=True, font=30):
     return rect(name, anchor, pos, size, [image(sprite, sliced=True), {"type": "Platform.UI.Widgets.Button"}],
-                [named_text("title", caption, 30, (0, 0), size, "#ffffff", key)], active)
+                [named_text("title", caption, font, (0, 0), size, "#ffffff", key)], active)
 
 
 def unlock_tip():
@@ -92,9 +92,10 @@ def friend_card():
         rect("headIcon", (0, 0.5), (75, 0), (110, 110), [image("UI/Frame/Default", raycast=False)]),
         named_text("fullName", "", 32, (-70, 28), (280, 50)),
         named_text("levelText", "", 28, (-70, -28), (280, 44), "#7a5a3a"),
-        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-115, 22), (150, 70)),
-        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-115, -40), (150, 56)),
-        rect("sended", (1, 0.5), (-115, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
+        # Wide enough for the longest caption ("Presentear").
+        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-110, 22), (180, 70), font=28),
+        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-110, -40), (180, 56), font=26),
+        rect("sended", (1, 0.5), (-110, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
         rect("btnDelete", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
         rect("btnDeleteBest", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}], active=False),
     ], [{"type": "QDRuna.Home.MapUISocialItem"}], active=False)
