@@ -34,7 +34,9 @@ internal static partial class ScreenCatalogue
         },
         Popup<WorldMapBox>("map → the world map button", nameof(PopupPanelManager.ShowWorldMap), () => Popups.ShowWorldMap()),
         Popup<AddStarBox>("map → Tasks → a task without enough stars", nameof(PopupPanelManager.ShowAddStarBox), () => Popups.ShowAddStarBox()) with { Sample = true },
-        Popup<TaskUpdateShow>("opens by itself on arrival after a level that unlocked tasks", nameof(PopupPanelManager.ShowTaskUpdateUI), () => Popups.ShowTaskUpdateUI()),
+        // It opens on arrival with the stars a cheaper task table hands back.
+        Popup<TaskUpdateShow>("opens by itself on arrival after a level that unlocked tasks", nameof(PopupPanelManager.ShowTaskUpdateUI), () => Popups.ShowTaskUpdateUI())
+            with { Prepare = () => TaskUpdateShow.starNum = 3 },
         Popup<TimeSpeedUpBox>("map → a task being built → its clock", nameof(PopupPanelManager.ShowTimeSpeedUpBox),
             () => Popups.ShowTimeSpeedUpBox(FirstTask, PopupPanelWayType.Normal, null)),
         Popup<SkinPreviewUI>("map → a decor held → its skins → the preview", nameof(PopupPanelManager.ShowSkinPreviewBox), () => Popups.ShowSkinPreviewBox()),
