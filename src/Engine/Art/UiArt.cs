@@ -5,7 +5,7 @@ namespace Platform.Art;
 
 /// <summary>
 /// Interface pictures: "UI/Frame/{Default|Dialog|Dark|Header}" (panels, 240 × 240, to be stretched), "UI/Frame/Wide"
-/// (the default panel at 700 × 340, for a card drawn as one sprite),
+/// (the default panel at 700 × 340, for a card drawn as one sprite), "UI/Frame/Banner" (the same at 600 × 120, a notice banner),
 /// "UI/Button/{Green|Blue|Red|Yellow|Orange|Purple|Grey}" (240 × 96), "UI/Bar/{Back|Fill}" (240 × 36),
 /// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Backdrop/Focus" (a screen shadow clear in its middle), "UI/Bubble" (a speech balloon, 240 × 240,
 /// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down) and "UI/Icon/{name}" (96 × 96) for
@@ -42,7 +42,7 @@ public sealed class UiArt : IArtFamily
     public string Name => "UI";
     public IEnumerable<string> Names =>
     [
-        .. new[] { "Default", "Dialog", "Dark", "Header", "Wide" }.Select(f => $"UI/Frame/{f}"),
+        .. new[] { "Default", "Dialog", "Dark", "Header", "Wide", "Banner" }.Select(f => $"UI/Frame/{f}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
         "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
@@ -121,6 +121,7 @@ public sealed class UiArt : IArtFamily
     static ArtDrawing? Frame(string style)
     {
         if (style == "Wide") return WoodPanel(700, 340);
+        if (style == "Banner") return WoodPanel(600, 120);
         var p = new Painter(240, 240);
         var whole = Shape.RoundedRect(new(6, 4), new(228, 228), 34);
         switch (style)

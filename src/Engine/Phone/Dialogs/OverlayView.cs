@@ -31,7 +31,7 @@ public abstract class OverlayView : Behaviour
         overlayCamera.CullingMask = 1 << OverlayLayer;
         overlayCamera.ClearsBackground = false;
         if (Modal) Shape("Backdrop", Vector2.Zero, new Vector2(100, 100), new Color(0, 0, 0, 0.6f), 0);
-        Shape("Panel", PanelCentre, PanelSize, new Color(0.95f, 0.95f, 0.92f), 1);
+        if (DrawsPanel) Shape("Panel", PanelCentre, PanelSize, new Color(0.95f, 0.95f, 0.92f), 1);
         Build();
         Refresh();
     }
@@ -40,6 +40,9 @@ public abstract class OverlayView : Behaviour
 
     /// <summary>A modal overlay dims the game and takes its input; a passing notice does neither.</summary>
     protected virtual bool Modal => true;
+
+    /// <summary>The plain panel under the content; an overlay that draws its own picture leaves it out.</summary>
+    protected virtual bool DrawsPanel => true;
 
     protected virtual Vector2 PanelCentre => Vector2.Zero;
 
@@ -104,6 +107,17 @@ public abstract class OverlayView : Behaviour
         Shape(label + "Button", at, size, color, 2);
         Text(label + "Label", at, 0.3f).Text = label;
         buttons.Add((at, size, click));
+    }
+
+    /// <summary>A picture stretched over a rectangle of the overlay.</summary>
+    protected void Picture(string name, Sprite sprite, Vector2 at, Vector2 size, int order)
+    {
+        var go = Child(name, at);
+        go.Transform.LocalScale = new Vector3(size.X / sprite.Size.X, size.Y / sprite.Size.Y, 1);
+        var picture = go.AddComponent<SpriteRenderer>();
+        picture.Sprite = sprite;
+        picture.SortingLayerName = "UITop";
+        picture.SortingOrder = order;
     }
 
     void Shape(string name, Vector2 at, Vector2 size, Color color, int order)

@@ -6,9 +6,11 @@ namespace Platform.Phone.Games;
 
 /// <summary>
 /// The desktop games service: signing in always succeeds; the completed achievements are kept per account in
-/// "sdk/games.json". A report of 100 percent completes an achievement and shows a short banner with its title; the
-/// achievement screen lists the account's completed achievements by title. The titles are the service's own, as
-/// registered for the game ("Sdk/Achievements.json" in the content: id to title); an id without one shows itself.
+/// "sdk/games.json". A report of 100 percent completes an achievement and shows a short banner with its title,
+/// banners completed together one after another; the achievement screen lists the account's completed achievements
+/// by title. The titles are the game's texts in the player's language when the game hands a lookup to
+/// <see cref="Localised"/>, else the service's own as registered for the game ("Sdk/Achievements.json" in the
+/// content: id to title); an id without either shows itself.
 /// </summary>
 public sealed class SimulatedGamesService(SdkContext context, AccountService accounts) : IGamesService
 {
@@ -17,8 +19,31 @@ public sealed class SimulatedGamesService(SdkContext context, AccountService acc
     readonly SdkState state = new(context.Directory, "games.json");
     readonly JsonObject titles = JsonFile.ReadObject(Path.Combine(context.Runtime.Paths.StreamingAssetsPath, TitlesFile), "Games");
 
+    public const string DefaultHeading = "Achievement unlocked";
+
+    readonly Queue<string> waiting = new();
+    AchievementBannerView? showing;
+
+    /// <summary>The game's text for an achievement id (null without one); the banner's heading is asked for under <see cref="HeadingKey"/>.</summary>
+    public Func<string, string?>? Localised { get; set; }
+
+    /// <summary>The id under which <see cref="Localised"/> gives the banner's heading.</summary>
+    public const string HeadingKey = "unlocked";
+
     /// <summary>The title the service shows for an achievement.</summary>
-    public string TitleOf(string id) => titles[id] is JsonValue title && title.TryGetValue(out string? text) && text.Length > 0 ? text : id;
+    public string TitleOf(string id)
+    {
+        if (Localised?.Invoke(id) is { Length: > 0 } local) return local;
+        return titles[id] is JsonValue title && title.TryGetValue(out string? text) && text.Length > 0 ? text : id;
+    }
+
+    string Heading => Localised?.Invoke(HeadingKey) is { Length: > 0 } local ? local : DefaultHeading;
+
+    /// <summary>The banner on the screen now, or none.</summary>
+    public AchievementBannerView? ShownBanner => showing is { IsDestroyed: false } banner ? banner : null;
+
+    /// <summary>Banners waiting for the one shown to go.</summary>
+    public int WaitingBanners => waiting.Count;
 
     public bool IsSignedIn { get; private set; }
 
@@ -59,9 +84,17 @@ public sealed class SimulatedGamesService(SdkContext context, AccountService acc
             Completed[id] = context.UnixSeconds;
             state.Save();
             Banners.Add(id);
-            AchievementBannerView.Show(TitleOf(id));
+            waiting.Enqueue(id);
+            if (ShownBanner == null) ShowNextBanner();
         }
         done(true);
+    }
+
+    void ShowNextBanner()
+    {
+        showing = null;
+        if (waiting.Count == 0) return;
+        showing = AchievementBannerView.Show(Heading, TitleOf(waiting.Dequeue()), ShowNextBanner);
     }
 
     public void ShowAchievementsUI()

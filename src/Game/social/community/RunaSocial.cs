@@ -15,6 +15,7 @@ public sealed class RunaSocial : MSingleton<RunaSocial>
     public const int DailyBonusAchievementIndex = 6;
     public const int VisitorAchievementCount = 100;
     public const double CompletedProgress = 100;
+    public const string TextKeyPrefix = "achievement.";
 
     public string _configName = "";
     public string firstEditAchievement = "", visitUnlockSkinAchievement = "", switchColorAndColorAchievement = "",
@@ -44,6 +45,15 @@ public sealed class RunaSocial : MSingleton<RunaSocial>
         switchColorAndColorAchievement = settings.switchColorAndColorAchievement;
         dailyBonusAchievement = settings.dailyBonusAchievement;
         visitorAchievement = settings.visitorAchievement;
+        if (Service is SimulatedGamesService simulated) simulated.Localised = LocalisedText;
+    }
+
+    /// <summary>The language tables' text of an achievement ("achievement.{id}"), or of the banner's heading; none without a row.</summary>
+    public static string? LocalisedText(string id)
+    {
+        var key = TextKeyPrefix + id;
+        var lang = UI.LangConfig.Current;
+        return lang.HasLangByKey(key) ? lang.GetLangByKey(key) : null;
     }
 
     /// <summary>Called once by the start-up sequence: signs the player in when auto-login holds, then reports what waits.</summary>

@@ -115,4 +115,33 @@ public sealed class AchievementTests
         Assert.Equal(error == null ? 0 : 1, capture.Lines.Count);
         if (error != null) Assert.Contains(error, capture.Lines[0]);
     }
+    [Theory]
+    [InlineData("en", "ach_double_rainbow", "Double Rainbow")]
+    [InlineData("pt", "ach_double_rainbow", "Arco-íris duplo")]
+    [InlineData("pt", "unlocked", "Conquista desbloqueada")]
+    public void The_simulated_service_names_an_achievement_from_the_language_tables(string language, string id, string name)
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        QDRuna.UI.LangConfig.Current.SetAndSaveLangCode(language, false);
+        QDRuna.UI.LangConfig.Current.Init();
+        Assert.Equal(name, RunaSocial.LocalisedText(id));
+    }
+
+    /// <summary>Every achievement the game can report has a name in every language.</summary>
+    [Fact]
+    public void Every_achievement_of_the_settings_and_the_table_has_a_name_in_the_tables()
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        var settings = RunaSocialSettings.Current;
+        var table = QDRuna.App.GameConfig.ReadConfig(AchievementEnums.fileNames[0], false)?.dict?.Values.OfType<QDRuna.Utils.QDJSONObject>().FirstOrDefault()?.dict?.Keys ?? [];
+        string[] ids = [settings.firstEditAchievement, settings.visitUnlockSkinAchievement, settings.switchColorAndColorAchievement,
+            settings.dailyBonusAchievement, settings.visitorAchievement, .. table];
+        Assert.True(ids.Length > 5);
+        foreach (var language in new[] { "en", "cn", "pt", "zh" })
+        {
+            QDRuna.UI.LangConfig.Current.SetAndSaveLangCode(language, false);
+            QDRuna.UI.LangConfig.Current.Init();
+            Assert.All(ids, id => Assert.NotNull(RunaSocial.LocalisedText(id)));
+        }
+    }
 }
