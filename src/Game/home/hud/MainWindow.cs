@@ -124,6 +124,7 @@ public sealed partial class MainWindow : FairyWindonBase
         btnFreeCoin = FGUIUtils.GetGButton(listRightButton, "freeCoin");
         btnWorldRank = FGUIUtils.GetGButton(listRightButton, "worldRank");
         entryGroup = new MapButtonEntryGroup(0, frame, false);
+        FindRightGroup(frame);
         if (FGUIUtils.GetGComponent(frame, "levelChest") is { } chest) levelChest = new LevelChestDisplay(chest);
         FindPassButtons(frame);
         FindFlowerButton(frame);
@@ -214,6 +215,7 @@ public sealed partial class MainWindow : FairyWindonBase
         if (LevelController.Current != null) return;
         double deltaTime = Platform.Runtime.Current.Time.DeltaTimeAsDouble;
         entryGroup?.Update(deltaTime);
+        UpdateRightGroup(deltaTime);
         UpdatePassButtons();
         flowerPlantingMainCardBtn?.Update();
         huntingActivityCardBtn?.Update();
