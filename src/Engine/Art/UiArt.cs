@@ -43,6 +43,7 @@ public sealed class UiArt : IArtFamily
     public IEnumerable<string> Names =>
     [
         .. new[] { "Default", "Dialog", "Dark", "Header", "Wide", "Banner" }.Select(f => $"UI/Frame/{f}"),
+        .. Enumerable.Range(1, LetterPieces).Select(i => $"UI/LetterPiece/{i}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
         "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
@@ -65,6 +66,7 @@ public sealed class UiArt : IArtFamily
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
         "Icon" when name.Parts.Count == 2 && Icons.Contains(name.Part(1)) => ArtDrawing.Centred(Icon(name.Part(1))),
         "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1)),
+        "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
         _ => null,
     };
 
@@ -296,6 +298,46 @@ public sealed class UiArt : IArtFamily
             float d = Vector2.Distance(q, centre) / 150f;
             return new Color(0, 0, 0, Math.Clamp((d - 0.55f) / 0.45f, 0, 1) * 0.85f);
         }));
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>The torn pieces of the entrance letter, "UI/LetterPiece/{1 to 3}".</summary>
+    public const int LetterPieces = 3;
+
+    /// <summary>
+    /// A torn piece of an old letter, 400 × 180: yellowed paper with ragged edges, lines of faded handwriting and a
+    /// soft shadow, each piece torn and written its own way.
+    /// </summary>
+    static ArtDrawing LetterPiece(int piece)
+    {
+        var p = new Painter(400, 180);
+        var edge = new List<Vector2>();
+        void Side(Vector2 from, Vector2 to, Vector2 outward, int seed)
+        {
+            for (int i = 0; i < 14; i++)
+            {
+                float t = i / 14f, jag = (Noise.Lattice(i, seed, piece * 31) - 0.5f) * 14;
+                edge.Add(Vector2.Lerp(from, to, t) + outward * jag);
+            }
+        }
+        Side(new(10, 12), new(390, 10), new(0, -1), 1);
+        Side(new(390, 10), new(392, 168), new(1, 0), 2);
+        Side(new(392, 168), new(8, 170), new(0, 1), 3);
+        Side(new(8, 170), new(10, 12), new(-1, 0), 4);
+        var paper = new Color(0.96f, 0.9f, 0.74f);
+        var sheet = Shape.Polygon([.. edge]);
+        Look.Solid(p, sheet, paper, Paint.Worn(Paint.Fabric(paper, 40 + piece, 2), new Color(0.78f, 0.66f, 0.45f), 50 + piece, 0.35f));
+        var ink = new Color(0.32f, 0.24f, 0.2f, 0.75f);
+        for (int line = 0; line < 4; line++)
+        {
+            float y = 44 + line * 32, x = 36;
+            while (x < 350)
+            {
+                float word = 24 + Noise.Lattice(line, (int)x, piece) * 46;
+                p.Line(new(x, y), new(Math.Min(x + word, 364), y + (Noise.Lattice((int)x, line, piece) - 0.5f) * 3), 4, ink);
+                x += word + 14;
+            }
+        }
         return ArtDrawing.Centred(p);
     }
 

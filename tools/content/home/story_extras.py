@@ -32,10 +32,10 @@ PIECES = [("pieceTop", (-150, 140), (380, 170), 8), ("pieceMiddle", (170, 0), (4
 
 
 def letter_popup():
-    pieces = [rect(name, size, pos, [image("UI/Frame/Default", sliced=True),
+    pieces = [rect(name, size, pos, [image("UI/LetterPiece/%d" % (i + 1)),
                                      {"type": "QDRuna.Home.LetterImgItem", "fields": {"endDis": 220, "endMoveSpeed": 3,
                                       "animColorAlpha": [[0, 1, 0, 0], [0.45, 0, 0, 0]]}}],
-                   rotation=[0, 0, angle]) for name, pos, size, angle in PIECES]
+                   rotation=[0, 0, angle]) for i, (name, pos, size, angle) in enumerate(PIECES)]
     paper = rect("paperContent", (1000, 640), components=[image("UI/Frame/Default", sliced=True)], children=[
         rect("letterImg", (860, 480), components=text("letter.entrance.paper", 38)),
         *pieces])

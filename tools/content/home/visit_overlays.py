@@ -93,9 +93,9 @@ def friend_card():
         named_text("fullName", "", 32, (-70, 28), (280, 50)),
         named_text("levelText", "", 28, (-70, -28), (280, 44), "#7a5a3a"),
         # Wide enough for the longest caption ("Presentear").
-        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-110, 22), (180, 70), font=28),
-        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-110, -40), (180, 56), font=26),
-        rect("sended", (1, 0.5), (-110, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
+        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-132, 22), (170, 70), font=28),
+        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-132, -40), (170, 56), font=26),
+        rect("sended", (1, 0.5), (-132, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
         rect("btnDelete", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
         rect("btnDeleteBest", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}], active=False),
     ], [{"type": "QDRuna.Home.MapUISocialItem"}], active=False)
