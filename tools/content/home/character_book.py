@@ -26,6 +26,7 @@ TEXTS = [
     ("ui.MissionCharactInfoSynopsis", "About", "简介", "Sobre", "簡介"),
     ("ui.MissionCharactInfoInteres", "Fun fact", "趣事", "Curiosidade", "趣事"),
     ("CharacterPageWindow.CharacterPageNum", "Page ", "页码 ", "Página ", "頁碼 "),
+    ("ui.characterInfoTitle", "Character", "角色", "Personagem", "角色"),
 ]
 
 BUTTON_STATES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
