@@ -39,7 +39,9 @@ internal static partial class ScreenCatalogue
             with { Prepare = () => TaskUpdateShow.starNum = 3 },
         Popup<TimeSpeedUpBox>("map → a task being built → its clock", nameof(PopupPanelManager.ShowTimeSpeedUpBox),
             () => Popups.ShowTimeSpeedUpBox(FirstTask, PopupPanelWayType.Normal, null)),
-        Popup<SkinPreviewUI>("map → a decor held → its skins → the preview", nameof(PopupPanelManager.ShowSkinPreviewBox), () => Popups.ShowSkinPreviewBox()),
+        // An event's reward previewed on the map: the gate wears its new look, the camera on it, the popup over it.
+        Popup<SkinPreviewUI>("map → an event's reward → its preview on the map", nameof(PopupPanelManager.ShowSkinPreviewBox),
+            () => KelEnvController.Current!.StartPreviewSkins(false, ["EntranceGate"], null, "gallery")) with { Settle = 60 },
         Popup<RoomCompeleteBox>("opens by itself when the last task of a room is built", nameof(PopupPanelManager.ShowRoomCompeleteBox), () => Popups.ShowRoomCompeleteBox(FirstArea)),
         Popup<CharacterInfoPanel>("map → Characters → a character's head", nameof(PopupPanelManager.ShowCharacterInfoBox),
             () => Popups.ShowCharacterInfoBox(new CharacterInfoBoxData(FirstCharacter, false))),
