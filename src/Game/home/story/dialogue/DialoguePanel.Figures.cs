@@ -105,7 +105,15 @@ public sealed partial class DialoguePanel
                 figure.Url = "Characters/" + newId;
                 figure.Y = StandLine;
             }
-            if (!CheckRoleSort(newId)) RoleSort[slot] = newId;
+            // A character that moves to another slot leaves the one it stood in: each slot's figure is the one
+            // its name says, so the speaker's name and look never part.
+            for (int other = 0; other < RoleSort.Length; other++)
+                if (other != slot && RoleSort[other] == newId)
+                {
+                    RoleSort[other] = "";
+                    if (spineNPCList[other] is { } left) left.Visible = false;
+                }
+            RoleSort[slot] = newId;
             if (oldId.Length > 0) PlaceFigures(tween: false);
         }
         if (anims.Length > 0 && figure != null)
