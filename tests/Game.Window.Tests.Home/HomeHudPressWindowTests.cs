@@ -139,16 +139,6 @@ public class HomeHudPressWindowTests
         Assert.Contains(hits, h => h.Module is Platform.UI.Widgets.PhysicsRaycaster && h.GameObject?.GetComponentInParent<IcecreamCar>() == car);
     }
 
-    /// <summary>The right group stands folded to its first button: its arrow unfolds it, as a player does before pressing a button further in.</summary>
-    static IEnumerator UnfoldTheRightGroup(PointerRoad road)
-    {
-        var window = MainWindow.Instance!;
-        if (window.rightStrip is not { state: not MapButtonEntryGroupContent.State.Expanded }) yield break;
-        yield return road.Tap(window.ContentPane!.GetChildByPath("frame/rightArrow")!);
-        yield return road.Until("the right group unfolds", () => window.rightStrip.state == MapButtonEntryGroupContent.State.Expanded, 120);
-        yield return road.Frames(5);
-    }
-
     static IEnumerator Road(PointerRoad road, List<string> overlaps, List<string> presses, List<string> hudOver)
     {
         yield return road.Until("the user is read", () => Game.User != null, 1200);
@@ -179,7 +169,7 @@ public class HomeHudPressWindowTests
         {
             var before = Opened();
             if (entry.Name == "btnTongXingZhen") ParkTheCarBehind(Picture(entry));
-            if (entry.Parent is GList { Name: "listRightButton" }) yield return UnfoldTheRightGroup(road);
+            if (entry.Parent is GList { Name: "listRightButton" }) yield return MapHud.UnfoldRightGroup(road);
             yield return road.Tap(Picture(entry));
             yield return road.Until($"the press on {entry.Name} opens something", () => Opened().Count > before.Count, 240);
             yield return road.Frames(60);
