@@ -31,6 +31,8 @@ public class StreakEventScreensWindowTests
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return road.Until("the map", () => Game.isMapScene, 1500);
         yield return ShippedProgram.CloseWindowsThatOpen(road, "the map's greetings", () => HudReady);
+        yield return road.Until("the kitchen entry stands in the column", () => Entry is { Visible: true }, 300);
+        if (MapHud.FoldedAway(Entry!)) yield return MapHud.UnfoldRightGroup(road);
         yield return road.Until("the kitchen entry shows in the column", () => Entry is { } entry && Tappable(entry), 300);
         var kitchen = ActivityManager.Instance!.GetController<RiDoKitchenStreakActivityController>(ActivityType.RiDoKitchenStreak)!;
         Assert.Equal(RiDoKitchenStreakActivityEntry.StepText(kitchen.UserModel.streakCount), RiDoKitchenStreakActivityEntry.Instance!.GetTimeLabel()!.Text);

@@ -80,7 +80,7 @@ public class WhackMoleMissionWindowTests
             yield return ArrivalRoad.BackToTheMapAfterTheWin(road);
             yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
             yield return road.Until("the event's button", () => WhackMoleActivityEntry.Instance?.Button is { Visible: true }, 600);
-            yield return road.Tap(WhackMoleActivityEntry.Instance!.Button!);
+            yield return MapHud.TapInRightGroup(road, WhackMoleActivityEntry.Instance!.Button!);
             yield return road.Until("the round's window", () => WhackMoleActivityMainUI.Instance is { IsShowing: true }, 600);
             yield return road.Frames(40);
             yield return road.Tap(PointerRoad.Find(WhackMoleActivityMainUI.Instance!.ContentPane!, "btnActivityMission")!);

@@ -185,11 +185,12 @@ public class EventScreensWindowRoadTests
             yield return road.Shot(Shots, "column");
             var pane = QDRuna.Home.MainWindow.Instance!.ContentPane!;
             var level = StageRect(QDRuna.Home.MainWindow.Instance.btnLeveleasy!);
+            yield return MapHud.UnfoldRightGroup(road);
             var list = (Platform.UI.GList)PointerRoad.Find(pane, "listRightButton")!;
             var entries = list.Children.Where(c => c.Visible).ToList();
             var faults = entries.Where(e => StageRect(e) is var r && (r.Y + r.Height > level.Y || !PointerRoad.LandsIn(PointerRoad.ScreenPoint(e), e))).Select(e => e.Name).ToList();
             seen.Add($"{entries.Count} entries, {(faults.Count == 0 ? "all clear of the level button and pressable" : "in the way: " + string.Join(", ", faults))}");
-            yield return road.Tap(PointerRoad.Find(pane, WhackMoleActivityEntry.ChildName)!);
+            yield return MapHud.TapInRightGroup(road, PointerRoad.Find(pane, WhackMoleActivityEntry.ChildName)!);
             yield return road.Until("the whack-a-mole entry opens the round", () => WhackMoleActivityMainUI.Instance is { IsShowing: true }, 600);
             yield return road.Frames(30);
             yield return road.Shot(Shots, "round");

@@ -169,6 +169,7 @@ public class HomeHudPressWindowTests
         {
             var before = Opened();
             if (entry.Name == "btnTongXingZhen") ParkTheCarBehind(Picture(entry));
+            if (entry.Parent is GList { Name: "listRightButton" }) yield return MapHud.UnfoldRightGroup(road);
             yield return road.Tap(Picture(entry));
             yield return road.Until($"the press on {entry.Name} opens something", () => Opened().Count > before.Count, 240);
             yield return road.Frames(60);

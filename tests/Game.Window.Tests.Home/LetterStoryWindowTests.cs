@@ -62,6 +62,8 @@ public class LetterStoryWindowTests
         yield return road.Until("the letter overlay plays", () => Letter.Current is { IsShow: true }, 600);
         yield return road.Frames(240);
         yield return road.Shot("letter-story", "overlay");
+        int figures = Letter.Current!.GetComponentsInChildren<Platform.Animation.SkeletonAnimation>().Length;
+        Assert.True(figures == 1, $"the letter overlay draws {figures} figures");
         yield return road.Until("the letter overlay ends", () => Letter.Current == null, 900);
 
         InputAnimNameWindow? naming = null;

@@ -13,7 +13,8 @@ namespace Game.Tests.Window;
 /// is lifted above the mask with the arrow, the tapping finger and a line of text; a press on the map's World button
 /// under the mask opens nothing, a tap on the lifted button ends the tutorial, the task window's build button is
 /// shown the same way, the build's dialogue plays with the HUD off the screen, the task list then draws the next
-/// task's card whole, and after a restart neither tutorial comes back.
+/// task's card whole, and after a restart neither tutorial comes back. The tutorial looks its button up once the
+/// home window holds it, with no failed lookup on the way.
 /// </summary>
 [Collection("Window")]
 public class MapTutorialWindowTests
@@ -31,6 +32,7 @@ public class MapTutorialWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         Game.User!.StarInfo.Base = 1;
+        GameBaseInit.Instance!.beShowLog = true;
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return road.Until("the task button tutorial shows", () => OnDisplay(MainTask) != null, 900);
         yield return road.Frames(20);
@@ -98,10 +100,48 @@ public class MapTutorialWindowTests
         Assert.True(MapHud.Free);
     }
 
+    static bool WorldMapOpen => GameObject.FindObjectsOfType<WorldMapBox>().Any(b => b.GameObject.ActiveInHierarchy);
+
+    /// <summary>
+    /// The World button pressed as the map comes in, before the task button's tutorial shows: the tutorial waits for
+    /// the box, whose close takes the press; then the tutorials go on, and no box stands over the build's dialogue.
+    /// </summary>
+    static IEnumerator WorldMapFirst(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.StarInfo.Base = 1;
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the World button comes in before the tutorial", () => MapUINormal.Instance is { } bar && bar.IsActive() && !bar.IsShowAnimation()
+            && bar.buttonWorldMap is { } world && world.GameObject.ActiveInHierarchy, 900);
+        Assert.Null(OnDisplay(MainTask));
+        yield return road.Tap((RectTransform)MapUINormal.Instance!.buttonWorldMap!.Transform);
+        yield return road.Until("the world map box opens", () => WorldMapOpen && ShippedProgram.PopupClose != null, 300);
+        yield return road.Frames(180);
+        Assert.True(WorldMapOpen);
+        Assert.Null(OnDisplay(MainTask));
+        yield return road.Shot("map-tutorial-world", "box-before-tutorial");
+        yield return ShippedProgram.ClosePopup(road);
+        yield return road.Until("the task button tutorial shows once the box has closed", () => OnDisplay(MainTask) != null && !WorldMapOpen, 600);
+        yield return road.Tap(MainWindow.Instance!.btnMission!);
+        yield return road.Until("the build button tutorial shows in the task window", () => OnDisplay(MissionBuild) != null && MissionWindow.instance is { IsShowing: true }, 600);
+        yield return road.Frames(20);
+        yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
+        yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
+        yield return road.Frames(30);
+        yield return road.Shot("map-tutorial-world", "build-dialogue");
+        Assert.False(WorldMapOpen, "a world map box stands over the build's dialogue");
+    }
+
+    [Fact]
+    public void A_world_map_box_opened_as_the_map_comes_in_holds_the_first_tutorial_back_until_it_closes()
+        => ShippedProgram.RunRoad("map-tutorial-world", WorldMapFirst, FrameBudget);
+
     [Fact]
     public void The_first_visit_lifts_the_task_button_and_the_build_button_and_a_restart_remembers_them()
     {
+        using var lookups = new Game.Tests.Framework.LogCapture("GetChildInGComponent");
         var data = ShippedProgram.RunRoad("map-tutorial-first", FirstVisit, FrameBudget);
+        Assert.Empty(lookups.Lines);
         ShippedProgram.RunRoad("map-tutorial-restart", AfterRestart, FrameBudget, runtime => DataFolder.CarryOver(data, runtime));
     }
 }

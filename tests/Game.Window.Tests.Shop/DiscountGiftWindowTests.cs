@@ -69,8 +69,9 @@ public class DiscountGiftWindowTests
         var entry = DiscountGiftActivityEntry.Instance!;
         yield return road.Until("the sale's entry stands in the column with its time", () => entry.state == QDRuna.Home.MapButtonEntry.State.Showing
             && entry.GetContent() is { Visible: true } && entry.timeLabel?.Text.Length > 0 && QDRuna.Home.MainWindow.Instance is { uIIsShow: true }, 600);
-        yield return road.Frames(40);
-        yield return road.Tap(entry.GetContent()!);
+        // The map's own windows of the arrival (the daily sign-in) come first; then the group unfolds to the entry.
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map is quiet before the entry", () => MapHud.Free);
+        yield return MapHud.TapInRightGroup(road, entry.GetContent()!);
         yield return road.Until("the entry reopens the offer", () => Offer != null, 240);
         yield return road.Frames(40);
         seen.Add(Pay(Offer!.card1!, Offer.iapItem1!));

@@ -92,7 +92,7 @@ public class MapShopRoadWindowTests
         yield return ToTheMap(road);
         coins.Add(Game.User!.Cash);
         yield return road.Until("the free-coins button shows", () => MainWindow.Instance?.btnFreeCoin is { Visible: true }, 120);
-        yield return road.Tap(MainWindow.Instance!.btnFreeCoin!);
+        yield return MapHud.TapInRightGroup(road, MainWindow.Instance!.btnFreeCoin!);
         yield return road.Until("the free-coins popup shows", () => GameObject.FindObjectOfType<VideoFreeCoinBox>() is { } box && box.GameObject.ActiveInHierarchy, 240);
         yield return road.Frames(60);
         Vector2? watch = null;
@@ -124,7 +124,7 @@ public class MapShopRoadWindowTests
         yield return ToTheMap(road);
         var config = ADControl.Instance!.GetWatchVideoConfig(WatchVideoType.MainVideoPack)!;
         int watched = config.saveShowTimes;
-        yield return road.Tap(MainWindow.Instance!.btnShiPing!);
+        yield return MapHud.TapInRightGroup(road, MainWindow.Instance!.btnShiPing!);
         yield return road.Until("the video gift pack opens", () => FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().Any(w => w.IsShowing), 240);
         yield return road.Frames(40);
         yield return road.Tap(FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().First().btnWatchVideo!);
@@ -150,7 +150,7 @@ public class MapShopRoadWindowTests
         // The day's three videos of the main video pack are watched already.
         config.saveShowTimes = config.MaxShowTimes;
         ads.SetWatchVideoSaveTimes(WatchVideoType.MainVideoPack, config.MaxShowTimes);
-        yield return road.Tap(MainWindow.Instance!.btnShiPing!);
+        yield return MapHud.TapInRightGroup(road, MainWindow.Instance!.btnShiPing!);
         yield return road.Until("the video gift pack opens", () => FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().Any(w => w.IsShowing), 240);
         yield return road.Frames(40);
         var window = FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().First();

@@ -97,7 +97,7 @@ public class PiggyBankWindowRoadTests
 
         bank.coins = bank.BankItem!.unlockGrade;
         int coinsBefore = user.Cash;
-        yield return road.Tap(PiggyBankActivityEntry.Instance!.GetContent()!);
+        yield return MapHud.TapInRightGroup(road, PiggyBankActivityEntry.Instance!.GetContent()!);
         yield return road.Until("the piggy button opens the bank window with the buy button free", () => BankWindow is { BuyButton.Grayed: false }, 600);
         yield return road.Shot(Tour, "bank-at-unlock-grade");
         yield return road.Tap(BankWindow!.BuyButton!);

@@ -149,9 +149,9 @@ public class EscapeEveryScreenWindowTests
         var top = UserInfoWindow.Instance!;
         yield return EscapeFrom(road, seen, "Tasks", () => Tap(road, main.btnMission));
         yield return EscapeFrom(road, seen, "Level", () => Tap(road, main.btnLeveleasy));
-        yield return EscapeFrom(road, seen, "TV", () => Tap(road, main.btnShiPing));
-        yield return EscapeFrom(road, seen, "$", () => Tap(road, main.btnFreeCoin));
-        yield return EscapeFrom(road, seen, "Top", () => Tap(road, main.btnWorldRank));
+        yield return EscapeFrom(road, seen, "TV", () => MapHud.TapInRightGroup(road, main.btnShiPing!));
+        yield return EscapeFrom(road, seen, "$", () => MapHud.TapInRightGroup(road, main.btnFreeCoin!));
+        yield return EscapeFrom(road, seen, "Top", () => MapHud.TapInRightGroup(road, main.btnWorldRank!));
         yield return EscapeFrom(road, seen, "lives", () => Tap(road, top.btnLife));
         yield return EscapeFrom(road, seen, "coins", () => Tap(road, top.btnGold));
         yield return EscapeFrom(road, seen, "stars", () => Tap(road, top.btnStar));

@@ -31,7 +31,7 @@ public class WorldRankWindowTests
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(30);
         yield return road.Until("the world-rank button shows", () => MainWindow.Instance?.btnWorldRank is { Visible: true }, 60);
-        yield return road.Tap(MainWindow.Instance!.btnWorldRank!);
+        yield return MapHud.TapInRightGroup(road, MainWindow.Instance!.btnWorldRank!);
         yield return road.Until("the world ranking lists the authored players", () => Popup is { } popup && !popup.IsShowingOrHiding() && ShownRows(popup) >= 40, 600);
         var popup = Popup!;
         seen.AddRange(popup.rankItemUIs.Where(v => v.GameObject.ActiveInHierarchy).Take(4).Select(v => v.userName1!.Value));

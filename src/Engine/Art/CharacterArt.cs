@@ -6,7 +6,8 @@ namespace Platform.Art;
 /// <summary>
 /// People and pets of the home and the dialogues, drawn as parts for skeletal animation:
 /// "Character/{name}/{Head|Body|ArmL|ArmR|LegL|LegR|MouthOpen}" (the parts, 100 pixels per unit), "Character/{name}" (the
-/// parts stood together, 128 × 192, pivot at the feet), "Character/{name}/Portrait" (head and shoulders, 128 × 128)
+/// parts stood together, 128 × 192, pivot at the feet), "Character/{name}/Portrait" (head and shoulders on a round
+/// backdrop, 128 × 128), "Character/{name}/Bust" (the same without the backdrop)
 /// and "Character/HeadIconHui/HeadIcon_{name}_hui" (a locked character's grey portrait). The cast's looks are in
 /// <see cref="Cast"/>; other names get a look picked from the name. Names starting with "Pet" draw an animal.
 /// </summary>
@@ -50,7 +51,7 @@ public sealed partial class CharacterArt : IArtFamily
     public string Name => "Character";
     public IEnumerable<string> Names =>
     [
-        .. Cast.Keys.SelectMany(c => new[] { $"Character/{c}", $"Character/{c}/Portrait", $"Character/HeadIconHui/HeadIcon_{c}_hui" }.Concat(Parts.Select(part => $"Character/{c}/{part}"))),
+        .. Cast.Keys.SelectMany(c => new[] { $"Character/{c}", $"Character/{c}/Portrait", $"Character/{c}/Bust", $"Character/HeadIconHui/HeadIcon_{c}_hui" }.Concat(Parts.Select(part => $"Character/{c}/{part}"))),
         "Character/Anna", "Character/PetDog", "Character/PetCat",
     ];
 
@@ -71,6 +72,7 @@ public sealed partial class CharacterArt : IArtFamily
         if (name.Parts.Count == 1) return Figure(style, animal);
         var part = name.Part(1);
         if (part == "Portrait") return Portrait(style, grey: false, animal);
+        if (part == "Bust") return Portrait(style, grey: false, animal, bust: true);
         return Parts.Contains(part) ? ArtDrawing.Centred(Part(style, part, animal)) : null;
     }
 
@@ -175,16 +177,17 @@ public sealed partial class CharacterArt : IArtFamily
         return p;
     }
 
-    static ArtDrawing Portrait(Style s, bool grey, Animal? animal)
+    /// <summary>Head and shoulders on a round backdrop; a bust leaves the backdrop out, so that its silhouette is the figure's own.</summary>
+    static ArtDrawing Portrait(Style s, bool grey, Animal? animal, bool bust = false)
     {
         var p = new Painter(128, 128);
         var disc = Shape.Circle(new(64, 64), 60);
         var top = animal?.Fur ?? s.Top;
-        p.Fill(disc, Paint.Radial(new(50, 40), 90, Palette.Lighter(top, 0.6f), Palette.Lighter(top, 0.15f)));
+        if (!bust) p.Fill(disc, Paint.Radial(new(50, 40), 90, Palette.Lighter(top, 0.6f), Palette.Lighter(top, 0.15f)));
         var shoulders = Shape.RoundedRect(new(22, 98), new(84, 50), 26).Within(disc);
         Look.Solid(p, shoulders, top, 1, false);
         p.Draw(animal != null ? AnimalHead(animal, 96) : Head(s, 96), 16, 8);
-        p.Outline(disc, 4, Color.White);
+        if (!bust) p.Outline(disc, 4, Color.White);
         if (grey)
             for (int y = 0; y < 128; y++)
                 for (int x = 0; x < 128; x++)

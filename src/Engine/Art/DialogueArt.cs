@@ -73,7 +73,7 @@ public sealed class DialogueArt : IArtFamily
             p.Rect(new(80, 360), new(480, 40), new Color(0.45f, 0.3f, 0.2f));
             for (int i = 0; i < 5; i++) p.RoundedRect(new(110 + i * 90, 290), new(50, 70), 8, new Color(0.3f + i * 0.1f, 0.45f, 0.6f));
         }
-        p.Outline(Shape.RoundedRect(new(16, 16), new(608, 1048), 60), 24, new Color(0.98f, 0.94f, 0.84f));
+        // No frame: the backdrop stands at the screen's edge and runs off it, as a scene behind its speaker does.
         return p;
     }
 

@@ -5,7 +5,7 @@ namespace Platform.Art;
 
 /// <summary>
 /// Interface pictures: "UI/Frame/{Default|Dialog|Dark|Header}" (panels, 240 × 240, to be stretched), "UI/Frame/Wide"
-/// (the default panel at 700 × 340, for a card drawn as one sprite),
+/// (the default panel at 700 × 340, for a card drawn as one sprite), "UI/Frame/Banner" (the same at 600 × 120, a notice banner),
 /// "UI/Button/{Green|Blue|Red|Yellow|Orange|Purple|Grey}" (240 × 96), "UI/Bar/{Back|Fill}" (240 × 36),
 /// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Backdrop/Focus" (a screen shadow clear in its middle), "UI/Bubble" (a speech balloon, 240 × 240,
 /// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down) and "UI/Icon/{name}" (96 × 96) for
@@ -19,7 +19,7 @@ public sealed class UiArt : IArtFamily
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
-        "Candy", "Shovel", "Water",
+        "Candy", "Shovel", "Water", "Club",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -42,7 +42,8 @@ public sealed class UiArt : IArtFamily
     public string Name => "UI";
     public IEnumerable<string> Names =>
     [
-        .. new[] { "Default", "Dialog", "Dark", "Header", "Wide" }.Select(f => $"UI/Frame/{f}"),
+        .. new[] { "Default", "Dialog", "Dark", "Header", "Wide", "Banner" }.Select(f => $"UI/Frame/{f}"),
+        .. Enumerable.Range(1, LetterPieces).Select(i => $"UI/LetterPiece/{i}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
         "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
@@ -65,6 +66,7 @@ public sealed class UiArt : IArtFamily
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
         "Icon" when name.Parts.Count == 2 && Icons.Contains(name.Part(1)) => ArtDrawing.Centred(Icon(name.Part(1))),
         "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1)),
+        "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
         _ => null,
     };
 
@@ -123,6 +125,7 @@ public sealed class UiArt : IArtFamily
     static ArtDrawing? Frame(string style)
     {
         if (style == "Wide") return WoodPanel(700, 340);
+        if (style == "Banner") return WoodPanel(600, 120);
         var p = new Painter(240, 240);
         var whole = Shape.RoundedRect(new(6, 4), new(228, 228), 34);
         switch (style)
@@ -297,6 +300,46 @@ public sealed class UiArt : IArtFamily
             float d = Vector2.Distance(q, centre) / 150f;
             return new Color(0, 0, 0, Math.Clamp((d - 0.55f) / 0.45f, 0, 1) * 0.85f);
         }));
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>The torn pieces of the entrance letter, "UI/LetterPiece/{1 to 3}".</summary>
+    public const int LetterPieces = 3;
+
+    /// <summary>
+    /// A torn piece of an old letter, 400 × 180: yellowed paper with ragged edges, lines of faded handwriting and a
+    /// soft shadow, each piece torn and written its own way.
+    /// </summary>
+    static ArtDrawing LetterPiece(int piece)
+    {
+        var p = new Painter(400, 180);
+        var edge = new List<Vector2>();
+        void Side(Vector2 from, Vector2 to, Vector2 outward, int seed)
+        {
+            for (int i = 0; i < 14; i++)
+            {
+                float t = i / 14f, jag = (Noise.Lattice(i, seed, piece * 31) - 0.5f) * 14;
+                edge.Add(Vector2.Lerp(from, to, t) + outward * jag);
+            }
+        }
+        Side(new(10, 12), new(390, 10), new(0, -1), 1);
+        Side(new(390, 10), new(392, 168), new(1, 0), 2);
+        Side(new(392, 168), new(8, 170), new(0, 1), 3);
+        Side(new(8, 170), new(10, 12), new(-1, 0), 4);
+        var paper = new Color(0.96f, 0.9f, 0.74f);
+        var sheet = Shape.Polygon([.. edge]);
+        Look.Solid(p, sheet, paper, Paint.Worn(Paint.Fabric(paper, 40 + piece, 2), new Color(0.78f, 0.66f, 0.45f), 50 + piece, 0.35f));
+        var ink = new Color(0.32f, 0.24f, 0.2f, 0.75f);
+        for (int line = 0; line < 4; line++)
+        {
+            float y = 44 + line * 32, x = 36;
+            while (x < 350)
+            {
+                float word = 24 + Noise.Lattice(line, (int)x, piece) * 46;
+                p.Line(new(x, y), new(Math.Min(x + word, 364), y + (Noise.Lattice((int)x, line, piece) - 0.5f) * 3), 4, ink);
+                x += word + 14;
+            }
+        }
         return ArtDrawing.Centred(p);
     }
 
@@ -485,6 +528,17 @@ public sealed class UiArt : IArtFamily
                 Look.Flat(p, Shape.Ring(new(30, 40), 6, 3), Palette.Cream);
                 Look.Flat(p, Shape.Ring(new(46, 56), 6, 3), Palette.Cream);
                 Look.Flat(p, Shape.Line(new(26, 60), new(50, 36), 4), Palette.Cream);
+                break;
+            case "Club":
+                // the club's shield with three members in front of it
+                var shield = new Color(0.25f, 0.55f, 0.92f);
+                Look.Solid(p, Shape.Polygon([new(12, 10), new(84, 10), new(84, 46), new(48, 90), new(12, 46)]), shield);
+                Look.Flat(p, Shape.Polygon([new(20, 16), new(76, 16), new(76, 44), new(48, 80), new(20, 44)]), Palette.Darker(shield, 0.25f));
+                foreach (var (x, y, r, colour) in new[] { (30f, 44f, 9f, new Color(1f, 0.72f, 0.25f)), (66f, 44f, 9f, new Color(0.45f, 0.82f, 0.35f)), (48f, 36f, 11f, new Color(0.95f, 0.4f, 0.45f)) })
+                {
+                    Look.Solid(p, Shape.Ellipse(new(x, y + r * 2.3f), new(r * 1.35f, r * 1.1f)).Within(Shape.Rect(new(x - r * 2, y + r * 0.9f), new(r * 4, r * 1.6f))), colour, 1, false);
+                    Look.Solid(p, Shape.Circle(new(x, y), r), new Color(1f, 0.87f, 0.74f), 1, false);
+                }
                 break;
             case "Chest":
                 Chest(p, false);

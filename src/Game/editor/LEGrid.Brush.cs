@@ -147,8 +147,8 @@ public sealed partial class LEGrid
 
     /// <summary>
     /// Puts the grid's dependent content right after an edit: each road node's station, the cells under a large
-    /// element's span (other than its anchor) cleared of their own elements, and no two planks (nor two curtains)
-    /// over one board cell, which the game refuses. Returns, for every cell it changed, the snapshot before and after
+    /// element's span (other than its anchor) cleared of their own elements, no two planks (nor two curtains) over one
+    /// board cell and no curtain over a hole, which the game refuses. Returns, for every cell it changed, the snapshot before and after
     /// (before at even, after at odd places), or null when nothing changed.
     /// </summary>
     public List<QDJSONObject?>? Validate()
@@ -163,6 +163,7 @@ public sealed partial class LEGrid
                     if ((r, c) != anchor && GetCell(r, c) is { } covered && covered.HasProperty<LEElement>())
                         Change(changes, covered, () => covered.RemoveProperty(typeof(LEElement)));
         RemoveOverlaps<LEPlank>(changes, p => (p.rowSpan, p.colSpan));
+        RemoveCurtainsOverHoles(changes);
         RemoveOverlaps<LECurtain>(changes, _ => (LECurtain.ROW_SPAN, LECurtain.COL_SPAN));
         return changes.Count > 0 ? changes : null;
     }
@@ -185,6 +186,22 @@ public sealed partial class LEGrid
             if (kept.Any(k => SharesBoardCell(k.cell, k.span, cell, size))) Change(changes, view, () => view.RemoveProperty(typeof(T)));
             else kept.Add((cell, size));
         }
+    }
+
+    /// <summary>A curtain hangs over board cells only: one whose span reaches a missing or disabled cell is taken off.</summary>
+    void RemoveCurtainsOverHoles(List<QDJSONObject?> changes)
+    {
+        foreach (var ((row, col), view) in _cells.Where(c => c.Value.HasProperty<LECurtain>()).ToArray())
+            if (!SpanOnBoard(row, col, LECurtain.ROW_SPAN, LECurtain.COL_SPAN))
+                Change(changes, view, () => view.RemoveProperty(typeof(LECurtain)));
+    }
+
+    bool SpanOnBoard(int row, int col, int rows, int cols)
+    {
+        for (int r = row; r < row + rows; r++)
+            for (int c = col; c < col + cols; c++)
+                if (_model?.GetCell(r, c) is not { } cell || IsOff(cell)) return false;
+        return true;
     }
 
     /// <summary>Two rectangles, each from its anchor upwards and rightwards, cover one enabled cell of the grid.</summary>

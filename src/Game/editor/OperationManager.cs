@@ -425,7 +425,27 @@ public sealed class OperationManager : Behaviour
 
     // ---- undo and redo ----
 
+    /// <summary>
+    /// Takes back the record applied last; a stroke's validation goes back together with its stroke, so that no
+    /// state the validation refused is ever shown or saved.
+    /// </summary>
     public void Undo()
+    {
+        if (S.historyPointer < 0 || S.historyPointer >= S.historyData.Count) return;
+        bool validation = S.historyData[S.historyPointer].type == OperationType.Validate;
+        UndoOne();
+        if (validation) UndoOne();
+    }
+
+    /// <summary>Applies the next record again, and the validation that followed it when it was a stroke.</summary>
+    public void Redo()
+    {
+        if (S.historyPointer < -1 || S.historyPointer >= S.historyData.Count - 1) return;
+        RedoOne();
+        if (S.historyPointer + 1 < S.historyData.Count && S.historyData[S.historyPointer + 1].type == OperationType.Validate) RedoOne();
+    }
+
+    void UndoOne()
     {
         if (S.historyPointer < 0 || S.historyPointer >= S.historyData.Count) return;
         var record = S.historyData[S.historyPointer];
@@ -445,14 +465,14 @@ public sealed class OperationManager : Behaviour
                 g.InitSizeAndPosition();
             }
             else if (IsPaired(record.type))
-                for (int i = 0; i < record.cellDatas.Length; i += 2) Apply(g, model, record.cellDatas[i]);
+                // last change first: a cell changed twice in one record ends at its first before-state
+                for (int i = record.cellDatas.Length - 2; i >= 0; i -= 2) Apply(g, model, record.cellDatas[i]);
         }
         S.historyPointer--;
     }
 
-    public void Redo()
+    void RedoOne()
     {
-        if (S.historyPointer < -1 || S.historyPointer >= S.historyData.Count - 1) return;
         var record = S.historyData[++S.historyPointer];
         if (grid is not { model: { } model } g) return;
         if (record.type == OperationType.SetGrid)

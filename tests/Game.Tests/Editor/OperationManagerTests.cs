@@ -222,7 +222,7 @@ public sealed class OperationManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_large_element_clears_the_cells_it_covers_in_a_second_record_that_undo_takes_back_first()
+    public void A_large_element_clears_the_cells_it_covers_in_a_second_record_that_undo_and_redo_take_with_the_stroke()
     {
         f.ShowGrid(2, 2, "{}", (0, 0, Red), (0, 1, Red), (1, 0, Red), (1, 1, Red));
         f.DrawWith("""{"element": {"type": 33, "subType": 1, "hp": 3, "rowSpan": 2, "colSpan": 2}}""");
@@ -232,10 +232,14 @@ public sealed class OperationManagerTests : IDisposable
         Assert.Null(f.Record(1, 1).Get("element"));
 
         f.Click(OperationType.Undo);
+        Assert.Equal(-1, OperationManager.historyPointer);
         Assert.Equal(1, f.Record(1, 1).Get("element")!.GetInt("color"));
-        Assert.Equal(33, f.Record(0, 0).Get("element")!.GetInt("type"));
-        f.Click(OperationType.Undo);
         Assert.Equal(1, f.Record(0, 0).Get("element")!.GetInt("type"));
+
+        f.Click(OperationType.Redo);
+        Assert.Equal(1, OperationManager.historyPointer);
+        Assert.Equal(33, f.Record(0, 0).Get("element")!.GetInt("type"));
+        Assert.Null(f.Record(1, 1).Get("element"));
     }
 
     const string Plank = """{"plank": {"index": 0, "capacity": 10, "rowSpan": 2, "colSpan": 2, "targetType": 1, "targetSubType": 0, "targetColor": 1}}""";
@@ -245,25 +249,54 @@ public sealed class OperationManagerTests : IDisposable
     [InlineData("""{"curtain": {"isOpen": false}}""", "curtain")]
     public void A_plank_or_curtain_drawn_over_part_of_another_replaces_it_in_a_validate_record_and_the_saved_grid_plays_without_complaint(string brush, string key)
     {
-        new Platform.GameObject("GameBaseInit").AddComponent<QDRuna.App.GameBaseInit>().beShowLog = true;
         f.ShowGrid(5, 5);
         f.DrawWith(brush);
         f.Stroke((1, 1, Direction.None));
+        AssertPlays();
         f.Stroke((1, 2, Direction.None));
         Assert.Equal([OperationType.Draw, OperationType.Draw, OperationType.Validate], History.Select(h => h.type));
         Assert.Null(f.Record(1, 1).Get(key));
         Assert.NotNull(f.Record(1, 2).Get(key));
+        AssertPlays();
 
+        f.Click(OperationType.Undo);
+        Assert.NotNull(f.Record(1, 1).Get(key));
+        Assert.Null(f.Record(1, 2).Get(key));
+        AssertPlays();
+
+        f.Click(OperationType.Redo);
+        Assert.Null(f.Record(1, 1).Get(key));
+        Assert.NotNull(f.Record(1, 2).Get(key));
+        AssertPlays();
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(4, 4)]
+    public void A_curtain_whose_span_reaches_a_hole_is_refused_in_the_strokes_validate_record(int row, int col)
+    {
+        f.ShowGrid(5, 5, "{}", (2, 3, """{"enable": false}"""));
+        f.DrawWith("""{"curtain": {"isOpen": false}}""");
+        f.Stroke((row, col, Direction.None));
+        Assert.Equal([OperationType.Draw, OperationType.Validate], History.Select(h => h.type));
+        Assert.Null(f.Record(row, col).Get("curtain"));
+        AssertPlays();
+
+        f.Click(OperationType.Undo);
+        f.Click(OperationType.Redo);
+        Assert.Null(f.Record(row, col).Get("curtain"));
+    }
+
+    /// <summary>The grid as the editor would save it now reads as a level with no complaint from the board model.</summary>
+    void AssertPlays()
+    {
+        new Platform.GameObject("GameBaseInit").AddComponent<QDRuna.App.GameBaseInit>().beShowLog = true;
         f.Grid.model!.Save();
         f.Grid.model.data.Set("id", 0);
         using var log = new Game.Tests.Framework.LogCapture("[GridModel InitCells]", thisThreadOnly: true);
         var level = QDRuna.Board.LevelModel.Create(Game.Tests.Board.BoardFixture.Level("""{"type":8,"subType":0,"color":0,"num":1}""", grids: f.Grid.model.data.ToString()), 1);
         Assert.NotNull(level);
         Assert.Empty(log.Lines);
-
-        f.Click(OperationType.Undo);
-        Assert.NotNull(f.Record(1, 1).Get(key));
-        Assert.NotNull(f.Record(1, 2).Get(key));
     }
 
     [Fact]

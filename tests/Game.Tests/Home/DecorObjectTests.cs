@@ -86,6 +86,20 @@ public class DecorObjectTests
     }
 
     [Fact]
+    public void A_cached_look_that_went_with_its_scene_is_made_again()
+    {
+        using var rt = new HouseMapRuntime();
+        var cache = MapLoaderCache.Instance!;
+        var gone = cache.GetMapObj(GateStageTwo).mapObj!;
+        Platform.EngineObject.Destroy(gone);
+        rt.Runtime.RunFrames(1, HouseMapRuntime.FrameStep);
+        var made = cache.GetMapObj(GateStageTwo).mapObj;
+        Assert.NotNull(made);
+        Assert.False(made!.IsDestroyed);
+        Assert.NotSame(gone, made);
+    }
+
+    [Fact]
     public void With_the_bundle_switch_off_clearing_the_cache_keeps_everything()
     {
         using var rt = new HouseMapRuntime();

@@ -92,9 +92,10 @@ public sealed class FriendListTests : IDisposable
 
         var shown = list.VisibleCards.Select(c => c.index).Order().ToList();
         Assert.Equal(Enumerable.Range(2 * list.layoutRowCount, pool), shown);
-        var card = list.VisibleCards.Single(c => c.index == 25);
-        Assert.Same(list.friends[25], card.model);
-        Assert.Equal(list.SlotPosition(25), Anchored(card.GameObject));
+        int late = 2 * list.layoutRowCount + pool - 3;
+        var card = list.VisibleCards.Single(c => c.index == late);
+        Assert.Same(list.friends[late], card.model);
+        Assert.Equal(list.SlotPosition(late), Anchored(card.GameObject));
         Assert.Equal(pool, list.endlessItemsVisible.Count + list.endlessItemsInvisible.Count);
     }
 

@@ -174,6 +174,55 @@ public sealed class MainWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_club_button_shows_its_club_picture_outside_a_club_and_the_clubs_badge_in_one(bool joined)
+    {
+        var club = QDRuna.Social.CommunityManager.Instance!;
+        if (joined)
+        {
+            club.myPlayerModel.teamId = "7";
+            club.teamsCache.teamDics["7"] = new QDRuna.Social.TeamModel { id = "7", icon = 2 };
+        }
+        var window = Open(30);
+        var shown = joined ? window.iconCollege! : window.icon!;
+        var hidden = joined ? window.icon! : window.iconCollege!;
+        Assert.True(shown.Visible);
+        Assert.False(hidden.Visible);
+        Assert.NotNull(shown.Texture);
+        if (joined) Assert.Same(MainWindow.GetTeamIcon(2), shown.Texture);
+        else Assert.True(Platform.Art.ArtLibrary.Current.Has(shown.Url), shown.Url);
+    }
+
+    [Fact]
+    public void The_right_group_stands_folded_to_one_button_and_its_arrow_unfolds_it_to_all_of_them()
+    {
+        var window = Open(30);
+        EventManager.ExecuteEvent(MainWindow.ANIMTOR_CLOSE_NORMAL);
+        kit.Settle();
+        var strip = window.rightStrip!;
+        var list = window.listRightButton!;
+        int count = window.RightGroupCount;
+        Assert.True(count > 1, $"{count} buttons in the right group");
+        float item = strip.Width;
+        Assert.Equal(MainWindow.RightGroupEdge - item, list.X, 2);
+        Assert.True(window.rightArrow!.isVisible);
+        Assert.True(window.rightArrow.toLeft);
+
+        window.OnClickRightArrow();
+        kit.Runtime.RunFrames(60);
+        Assert.Equal(MapButtonEntryGroupContent.State.Expanded, strip.state);
+        Assert.Equal(item * count, strip.Width, 2);
+        Assert.Equal(MainWindow.RightGroupEdge - item * count, list.X, 2);
+        Assert.False(window.rightArrow.toLeft);
+
+        foreach (var button in list.Children.Where(c => c.Visible).Skip(1).ToList()) button.Visible = false;
+        kit.Runtime.RunFrames(60);
+        Assert.Equal(item, strip.Width, 2);
+        Assert.False(window.rightArrow.isVisible);
+    }
+
+    [Theory]
     [InlineData(true, 100, false)]
     [InlineData(true, 14400, true)]
     [InlineData(false, 20000, false)]

@@ -16,8 +16,9 @@ public class MapRoleObjectTests
     [Theory]
     [InlineData("Null", "sb.default.", null)]
     [InlineData("", "", null)]
-    [InlineData("null", "sb.C2.hello", false)]
-    [InlineData("heart", "sb.C2.hello", true)]
+    [InlineData("null", "sb.Tap_on_Carlos_1", false)]
+    [InlineData("null", "sb.C2.no-such-line", null)]
+    [InlineData("heart", "sb.Tap_on_Carlos_1", true)]
     [InlineData("heart", "", true)]
     public void A_speak_bubble_shows_a_valid_picture_before_a_valid_text_and_nothing_without_either(string picture, string text, bool? imageShown)
     {

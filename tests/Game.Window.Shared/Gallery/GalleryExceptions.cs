@@ -11,7 +11,6 @@ internal static class GalleryExceptions
         ("SettingLanguageWindow", "shows Chinese script", "the language choice names each language in its own script"),
         ("LanguageSettingBox", "shows Chinese script", "the language choice names each language in its own script"),
         ("BlackCurtainPanel", "blackCurtain/white: drawn fully transparent", "the white curtain rests transparent until a cutscene fades to white"),
-        ("JumpToolsPanel", "btnSkip/bg: drawn fully transparent", "the skip button fades out while a line of dialogue shows and back in after it"),
         ("WhackHoleActivityTaskView", "：\"", "the award's title is followed by a full-width colon in every language"),
         ("StartGameWindow", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
         ("StartWindowHard", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),

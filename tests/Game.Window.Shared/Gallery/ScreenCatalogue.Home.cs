@@ -26,13 +26,22 @@ internal static partial class ScreenCatalogue
         Overlay<MapUICharacterInfo>("map → the house button → Characters", () => KelEnvController.Current!.Status = KelEnvStatus.CharacterInfo, MapUICharacterInfo.BackButtonName),
         Overlay<MapUIVisit>("map → Friends → a neighbour's card: the visit bar", () => KelEnvController.Current!.StartVisit(DevToolsVisit), "btnBack"),
         new ScreenEntry(nameof(MapUIInfo), typeof(MapUIInfo), ScreenKind.Popup, default, "map → the house button: the tabbed box of tasks, friends and characters",
-            () => MapUINormal.Instance!.OnHomeClick()) { Find = () => MapUIInfo.Current is { } box && box.GameObject.ActiveInHierarchy && !box.IsShowingOrHiding() ? box : null },
+            () => MapUINormal.Instance!.OnHomeClick())
+        {
+            // The task cards slide in after the box has shown; the back button of the task list closes the box.
+            Find = () => MapUIInfo.Current is { } box && box.GameObject.ActiveInHierarchy && !box.IsShowingOrHiding() ? box : null,
+            Settle = 120, CloseBy = view => Named(view, MapUITask.BackButtonName),
+        },
         Popup<WorldMapBox>("map → the world map button", nameof(PopupPanelManager.ShowWorldMap), () => Popups.ShowWorldMap()),
         Popup<AddStarBox>("map → Tasks → a task without enough stars", nameof(PopupPanelManager.ShowAddStarBox), () => Popups.ShowAddStarBox()) with { Sample = true },
-        Popup<TaskUpdateShow>("opens by itself on arrival after a level that unlocked tasks", nameof(PopupPanelManager.ShowTaskUpdateUI), () => Popups.ShowTaskUpdateUI()),
+        // It opens on arrival with the stars a cheaper task table hands back.
+        Popup<TaskUpdateShow>("opens by itself on arrival after a level that unlocked tasks", nameof(PopupPanelManager.ShowTaskUpdateUI), () => Popups.ShowTaskUpdateUI())
+            with { Prepare = () => TaskUpdateShow.starNum = 3 },
         Popup<TimeSpeedUpBox>("map → a task being built → its clock", nameof(PopupPanelManager.ShowTimeSpeedUpBox),
             () => Popups.ShowTimeSpeedUpBox(FirstTask, PopupPanelWayType.Normal, null)),
-        Popup<SkinPreviewUI>("map → a decor held → its skins → the preview", nameof(PopupPanelManager.ShowSkinPreviewBox), () => Popups.ShowSkinPreviewBox()),
+        // An event's reward previewed on the map: the gate wears its new look, the camera on it, the popup over it.
+        Popup<SkinPreviewUI>("map → an event's reward → its preview on the map", nameof(PopupPanelManager.ShowSkinPreviewBox),
+            () => KelEnvController.Current!.StartPreviewSkins(false, ["EntranceGate"], null, "gallery")) with { Settle = 60 },
         Popup<RoomCompeleteBox>("opens by itself when the last task of a room is built", nameof(PopupPanelManager.ShowRoomCompeleteBox), () => Popups.ShowRoomCompeleteBox(FirstArea)),
         Popup<CharacterInfoPanel>("map → Characters → a character's head", nameof(PopupPanelManager.ShowCharacterInfoBox),
             () => Popups.ShowCharacterInfoBox(new CharacterInfoBoxData(FirstCharacter, false))),
@@ -52,8 +61,14 @@ internal static partial class ScreenCatalogue
             () => TutorialManager.Current!.Play(FirstTutorial)) { Closes = false, Dismiss = () => TutorialManager.Current?.Tutorial?.Stop(), Settle = 60 },
         new ScreenEntry(nameof(DialoguePanel), typeof(DialoguePanel), ScreenKind.Panel, default, "map → Tasks → build the first task: its dialogue", PlayFirstBuild)
             { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => DialoguePanel.instance is { Item: not null } panel && panel.GameObject.ActiveInHierarchy ? panel : null },
-        new ScreenEntry(nameof(JumpToolsPanel), typeof(JumpToolsPanel), ScreenKind.Panel, default, "map → Tasks → build the first task: the story's skip button", PlayFirstBuild)
-            { Closes = false, Dismiss = StopCutscenes, Find = () => JumpToolsPanel.instance is { } skip && skip.GameObject.ActiveInHierarchy ? skip : null },
+        // A player who has built before may skip the story: the button stands over the gate's assembly, which plays
+        // before any line of its dialogue.
+        new ScreenEntry(nameof(JumpToolsPanel), typeof(JumpToolsPanel), ScreenKind.Panel, default, "map → Tasks → build the gate: the story's skip button over its assembly",
+            () => CutsceneManager.Current!.Play(TaskConfig.Current.GetItem("T_EntranceFixGate")!.GetEndBuildCutsceneIdPath(), CutsceneStartType.Task))
+        {
+            Prepare = () => Game.User!.canJump = true, Closes = false, Dismiss = StopCutscenes,
+            Find = () => JumpToolsPanel.instance is { btnSkip: { Alpha: >= 1f, Touchable: true } } skip && skip.GameObject.ActiveInHierarchy ? skip : null,
+        },
         new ScreenEntry(nameof(BlackCurtainPanel), typeof(BlackCurtainPanel), ScreenKind.Panel, default, "a story cutscene's curtain", OpenCurtain)
             { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.BlackCurtainPanel) },
         Popup<CutsceneLetterUI>("the first arrival's story: the letter", "", () => CutsceneManager.Current!.Play(QDRuna.DevTools.TestWindow.LetterStory, CutsceneStartType.Event))

@@ -1,3 +1,5 @@
+using System.Collections;
+using Platform.UI;
 using QDRuna.App;
 using QDRuna.Home;
 using QDRuna.UI;
@@ -11,4 +13,36 @@ public static class MapHud
     public static bool Free => GameManager.Instance is { isMapScene: true }
         && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
+
+    /// <summary>The home window's right group unfolded by its arrow, as a player unfolds it to reach a button folded away.</summary>
+    internal static IEnumerator UnfoldRightGroup(PointerRoad road)
+    {
+        var window = MainWindow.Instance!;
+        if (window.rightStrip is not { state: not MapButtonEntryGroupContent.State.Expanded }) yield break;
+        yield return road.Tap(window.ContentPane!.GetChildByPath("frame/rightArrow")!);
+        yield return road.Until("the right group unfolds", () => window.rightStrip.state == MapButtonEntryGroupContent.State.Expanded, 120);
+        yield return road.Frames(5);
+    }
+
+    /// <summary>A press on a button of the right group, or on a part of it: unfolded first when the folded group hides it.</summary>
+    internal static IEnumerator TapInRightGroup(PointerRoad road, GObject button)
+    {
+        yield return road.Until("the home window's buttons are in", () => MainWindow.Instance is { uIIsShow: true, show.Playing: false }, 120);
+        yield return road.Frames(2);
+        if (FoldedAway(button)) yield return UnfoldRightGroup(road);
+        yield return road.Tap(button);
+    }
+
+    /// <summary>The object stands in the right group's strip outside what the strip shows.</summary>
+    internal static bool FoldedAway(GObject target)
+    {
+        if (MainWindow.Instance?.listRightButton is not { } strip) return false;
+        var inStrip = false;
+        for (var at = target.Parent; at != null; at = at.Parent) inStrip |= at == strip;
+        if (!inStrip) return false;
+        var middle = target.LocalToGlobal(new System.Numerics.Vector2(target.Width / 2, target.Height / 2));
+        var min = strip.LocalToGlobal(System.Numerics.Vector2.Zero);
+        var max = strip.LocalToGlobal(new System.Numerics.Vector2(strip.Width, strip.Height));
+        return middle.X < min.X || middle.X > max.X || middle.Y < min.Y || middle.Y > max.Y;
+    }
 }

@@ -315,6 +315,8 @@ def write_house_list():
     normal["children"] = [c for c in normal["children"] if c["name"] != "btnHouses"]
     houses = sliding(button("btnHouses", (150, 130), (1120, 240), "", "UI/Button/Orange", (0, 0),
                             children=[node("icon", (64, 64), (0, 16), [image("UI/Icon/Home")]), label("title", (150, 40), (0, -34), "Rooms", 26, "#ffffff", "TLD_HouseList_Title")]))
+    # Its press area draws nothing: without a house key the button shows nothing at all and takes no press.
+    houses["components"] = [{"type": W + "UIRaycast"} if c["type"] == W + "Image" else c for c in houses["components"]]
     houses["components"].append({"type": A + "TimeLimitedDecorHouseListButton"})
     normal["children"].append(houses)
     write(path, overlay)

@@ -9,6 +9,7 @@ import os
 from tools.content.lib import widgets
 from tools.content.lib.widgets import rect
 from tools.content.lib.presets import preset
+from tools.content.lib.lang_tables import add_texts
 
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content', 'Templates', 'UIPopup')
 CARD_W, CARD_H, GAP, VIEW_W, VIEW_H = 240, 330, 40, 860, 380
@@ -28,19 +29,26 @@ def card(name='ChapterItem', active=True):
     ], active=active)
 
 
-def frame(size, title, body):
+TEXTS = [
+    ("MapUI.Chapters", "Chapters", "章节", "Capítulos", "章節"),
+    ("MapUI.NewChapter", "New chapter", "新章节", "Novo capítulo", "新章節"),
+]
+
+
+def frame(size, title, body, key):
     header = rect('Header', (0, 110), anchor=(0, 1), pivot=(0.5, 1), components=[image('UI/Button/Blue', sliced=[46, 40, 46, 40])])
     header['anchorMax'] = [1, 1]
-    title_node = rect('textTitle', (-180, 110), anchor=(0, 1), pivot=(0.5, 1), components=[text(title, 48)])
+    title_node = rect('textTitle', (-180, 110), anchor=(0, 1), pivot=(0.5, 1),
+                      components=[text(title, 48), {'type': 'QDRuna.UI.UITextLanguage', 'fields': {'langKey': key}}])
     title_node['anchorMax'] = [1, 1]
     close = rect('btnClose', (80, 80), (-60, -55), anchor=(1, 1), components=[image('UI/Badge'), {'type': 'Platform.UI.Widgets.Button'}],
                  children=[rect('title', (80, 80), components=[text('X', 40)])])
     return rect('Frame', size, components=[image('UI/Frame/Default', sliced=[40, 40, 40, 40])], children=[header, title_node] + body + [close])
 
 
-def popup(name, component, size, title, body):
+def popup(name, component, size, title, key, body):
     node = {'name': name, 'rect': True, 'anchorMin': [0, 0], 'anchorMax': [1, 1], 'sizeDelta': [0, 0],
-            'components': [{'type': component}], 'children': [frame(size, title, body)]}
+            'components': [{'type': component}], 'children': [frame(size, title, body, key)]}
     with open(os.path.join(OUT, name + '.json'), 'w', encoding='utf-8') as f:
         f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
 
@@ -51,8 +59,9 @@ def main():
     viewport['anchorMax'] = [1, 1]
     scroll = rect('list', (VIEW_W, VIEW_H), (0, -40), components=[{'type': 'Platform.UI.Widgets.ScrollRect', 'fields': {'Horizontal': True, 'Vertical': False}}],
                   children=[viewport])
-    popup('MapChapterPopup', 'QDRuna.Home.MapChapterPopup', (900, 560), 'Chapters', [scroll])
-    popup('MapChapterUnlockPopup', 'QDRuna.Home.MapChapterUnlockPopup', (600, 560), 'New chapter',
+    add_texts(TEXTS)
+    popup('MapChapterPopup', 'QDRuna.Home.MapChapterPopup', (900, 560), 'Chapters', 'MapUI.Chapters', [scroll])
+    popup('MapChapterUnlockPopup', 'QDRuna.Home.MapChapterUnlockPopup', (600, 560), 'New chapter', 'MapUI.NewChapter',
           [rect('card', (CARD_W, CARD_H), (0, -30), children=[dict(card(), anchorMin=[0.5, 0.5], anchorMax=[0.5, 0.5])])])
 
 

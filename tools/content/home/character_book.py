@@ -26,6 +26,7 @@ TEXTS = [
     ("ui.MissionCharactInfoSynopsis", "About", "简介", "Sobre", "簡介"),
     ("ui.MissionCharactInfoInteres", "Fun fact", "趣事", "Curiosidade", "趣事"),
     ("CharacterPageWindow.CharacterPageNum", "Page ", "页码 ", "Página ", "頁碼 "),
+    ("ui.characterInfoTitle", "Character", "角色", "Personagem", "角色"),
 ]
 
 BUTTON_STATES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
@@ -377,11 +378,12 @@ def films():
 
 
 def head_icons():
-    """The strip's head collection: each character's head in table order, the grey head as the default, and the
+    """The strip's head collection: each character's bust in table order (head and shoulders without a backdrop, so
+    that a character not met yet shows as the shape of its figure), the grey head as the default, and the
     silhouette shader its material is made with."""
     with open(os.path.join(TABLES, "CharacterInfo.json"), encoding="utf-8") as f:
         ids = [row["CharacterId"] for row in next(iter(json.load(f).values())).values()]
-    heads = ["Art/AbResources/KelUI/Character/%s/HeadIcon_%s" % (who, who) for who in ids]
+    heads = ["Character/%s/Bust" % who for who in ids]
     template = {"name": "CharacterHeadIcons", "components": [{"type": "QDRuna.Home.CharacterHeadIconCollection", "fields": {
         "headIcons": heads, "headDefaultIcon": "Character/HeadIconHui/HeadIcon_%s_hui" % ids[0],
         "silhouetteShader": "Sprites/Silhouette"}}]}

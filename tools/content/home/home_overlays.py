@@ -26,6 +26,8 @@ def map_ui():
         hud_button("btnEditor", "Editor", "UI/Button/Purple", (790, 90), "UI/Icon/Hammer", key="MapUI.Editor"),
         hud_button("btnWorldMap", "World", "UI/Button/Blue", (955, 90), "UI/Icon/Star", key="MapUI.World"),
         hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (790, 240), active=False, key="MapUI.Unlock"),
+        # The chapter list's button, in the bar's place left free beside the play button.
+        hud_button("btnMapChapters", "Chapters", "UI/Button/Yellow", (1285, 90), "UI/Icon/Trophy", key="MapUI.Chapters"),
     ])
     back = rect("btnBack", (0, 0), (790, 90), (150, 130), [{"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT, EFFECT],
                 [stretch("Content", [image("UI/Button/Red", sliced=True)], [rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
@@ -161,6 +163,7 @@ TEXTS = [
     ("MapUI.Unlock", "Unlock", "解锁", "Desbloquear", "解鎖"),
     ("MapUI.Home", "Home", "家园", "Casa", "家園"),
     ("MapUI.Friends", "Friends", "好友", "Amigos", "好友"),
+    ("MapUI.Chapters", "Chapters", "章节", "Capítulos", "章節"),
     ("MapUI.WorldMap", "World map", "世界地图", "Mapa do mundo", "世界地圖"),
     ("MapUI.Locked", "Locked", "未解锁", "Bloqueado", "未解鎖"),
     ("MapUI.Map.House", "House", "庄园", "Casa", "莊園"),
@@ -169,9 +172,13 @@ TEXTS = [
     ("MapUI.MapLockedTips", "This map opens later in the story.", "这张地图将在后续剧情中开放。", "Este mapa abre mais adiante na história.", "這張地圖將在後續劇情中開放。"),
 ]
 
+# Rows the older tables left in English in every language: the level chest's caption on the map's HUD.
+FIXED_TEXTS = [("ui.open", "Open", "打开", "Abrir", "打開")]
+
 if __name__ == "__main__":
     from tools.content.lib import lang_tables
     lang_tables.add_texts(TEXTS)
+    lang_tables.set_texts(FIXED_TEXTS)
     map_ui()
     world_map()
     icon_skeleton()

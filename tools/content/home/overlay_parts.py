@@ -54,22 +54,23 @@ def hud_button(name, caption, sprite, pos, icon=None, active=True, key=None):
 # The overlays that live in the tabbed box, each reached by the tab named after its home status, in tab order.
 BOX_TABS = [("MapUITask", "Task", "Tasks", "ui.missionTitleBuild"), ("MapUICharacterInfo", "CharacterInfo", "Characters", "ui.characterBook"),
             ("MapUISocial", "Social", "Friends", "MapUI.Friends")]
-TAB = (170, 110)
+TAB = (200, 110)
 
 
 def tab(status, caption, key, x):
-    """A tab of the box: its picture takes the press, its check marks the tab that is on."""
+    """A tab of the box: its picture takes the press, its check marks the tab that is on: a bright bar under the
+    caption, which stays clear of it."""
     return rect(status, (0, 1), (x, -180), TAB, [{"type": "Platform.UI.Widgets.Toggle"}, FADE_IN, FADE_OUT, {"type": "QDRuna.UI.UIElementEffect"}], [
         stretch("Content", [image("UI/Button/Orange", sliced=True)], [
-            stretch("check", [image("UI/Frame/Header", raycast=False, sliced=True, color="#fff59dff")], active=False),
-            label(caption, 30, pos=(0, 0), box=(-16, -16), key=key)])])
+            rect("check", (0.5, 0), (0, 14), (TAB[0] - 40, 12), [image("UI/Bar/Fill", raycast=False, sliced=False, color="#fff59dff")], active=False),
+            label(caption, 30, pos=(0, 8), box=(-16, -32), key=key)])])
 
 
 def info_box():
     """The tabbed box, closed until a status of one of its overlays comes in; the task list, the strip and the friend list join it."""
     tabs = rect("tabs", (0, 1), (0, 0), (1, 1), [{"type": "Platform.UI.Widgets.ToggleGroup"}],
                 [tab(status, caption, key, 115 + i * (TAB[0] + 15)) for i, (_, status, caption, key) in enumerate(BOX_TABS)], pivot=(0, 1))
-    blocker = stretch("eventBlocker", [image("UI/White", raycast=False, color="#ffffff00")])
+    blocker = stretch("eventBlocker", [{"type": "Platform.UI.Widgets.UIRaycast", "fields": {"RaycastTarget": False}}])
     shade = {"type": "QDRuna.UI.UIBoxOverlayInfo", "fields": {"alphaValue": 0.3}}
     box = {"type": "QDRuna.Home.MapUIInfo", "fields": {"userInfoParams": {"showHeart": True, "showGold": True, "showStar": True}}}
     return stretch("MapUIInfo", [shade, box], [tabs, blocker], active=False)

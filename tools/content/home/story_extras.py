@@ -1,4 +1,4 @@
-"""Writes the story extras: the entrance letter popup with its torn pieces, the letter overlay with its figure and
+"""Writes the story extras: the entrance letter popup with its torn pieces, the letter overlay with its one figure and
 subtitles, the cutscene that reads the letter and asks for the dog's name, the house fly-over drama, the pet naming
 window's layout and their texts. Run again after changing it; it rewrites its own files and leaves the rest."""
 import copy
@@ -32,10 +32,10 @@ PIECES = [("pieceTop", (-150, 140), (380, 170), 8), ("pieceMiddle", (170, 0), (4
 
 
 def letter_popup():
-    pieces = [rect(name, size, pos, [image("UI/Frame/Default", sliced=True),
+    pieces = [rect(name, size, pos, [image("UI/LetterPiece/%d" % (i + 1)),
                                      {"type": "QDRuna.Home.LetterImgItem", "fields": {"endDis": 220, "endMoveSpeed": 3,
                                       "animColorAlpha": [[0, 1, 0, 0], [0.45, 0, 0, 0]]}}],
-                   rotation=[0, 0, angle]) for name, pos, size, angle in PIECES]
+                   rotation=[0, 0, angle]) for i, (name, pos, size, angle) in enumerate(PIECES)]
     paper = rect("paperContent", (1000, 640), components=[image("UI/Frame/Default", sliced=True)], children=[
         rect("letterImg", (860, 480), components=text("letter.entrance.paper", 38)),
         *pieces])
@@ -47,13 +47,9 @@ def letter_popup():
                          rect("finger", (140, 140), (260, 60), [image("UI/Icon/Glove", raycast=False)])]}
 
 
-def figure_skeleton(grey):
+def figure_skeleton():
     base = json.load(open(os.path.join(ROOT, "Skeletons", "Characters", "C2.json"), encoding="utf-8"))
     skel = {"bones": base["bones"], "slots": base["slots"], "skins": copy.deepcopy(base["skins"])}
-    if grey:
-        for slot in skel["skins"]["default"].values():
-            for attachment in slot.values():
-                attachment["color"] = "#9E9E9EFF"
     sway = [{"time": t, "angle": a} for t, a in ((0, 0), (2.5, 4), (5, -4), (7.5, 4), (10, 0))]
     wave = [{"time": t, "angle": a} for t, a in ((0, 0), (1, 40), (1.6, 10), (2.2, 40), (2.8, 0), (10, 0))]
     skel["animations"] = {"animation": {"duration": 10, "bones": {
@@ -72,11 +68,8 @@ def letter_overlay():
     subtitle = rect("subtitle", (1400, 140), (0, 90), anchor=(0.5, 0), components=[
         {"type": "Platform.UI.Widgets.Text", "fields": {"FontSize": 44, "Color": "#ffffff", "Alignment": "MiddleCenter", "RaycastTarget": False}},
         {"type": "QDRuna.SubtitlePlayer"}])
-    anchor = rect("SpineAnchor", (0, 0), children=[
-        rect("BlackAndWhite", (0, 0), (-420, -260), scale=[4, 4, 1], children=[],
-             components=[{"type": "Platform.UI.Widgets.SkeletonGraphic"},
-                         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "Letter/LetterFigureGrey"}}]),
-        rect("SpineParent", (0, 0), (120, -260), scale=[4, 4, 1])])
+    # One figure, the one handed to the overlay, standing at the middle of the screen.
+    anchor = rect("SpineAnchor", (0, 0), children=[rect("SpineParent", (0, 0), (0, -260), scale=[4, 4, 1])])
     content = stretch("content", [image("UI/White", [0.08, 0.06, 0.05, 0.92])], [anchor, subtitle], active=False)
     return {"name": "LetterOverlay", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": "QDRuna.Home.Story.Letter", "fields": {"_subtitleKey": "letter.entrance.subtitle"}}],
@@ -216,8 +209,7 @@ def main():
     write(os.path.join(TEMPLATES, LETTER_POPUP + ".json"), letter_popup())
     write(os.path.join(TEMPLATES, LETTER_OVERLAY + ".json"), letter_overlay())
     write(os.path.join(TEMPLATES, DRAMA + ".json"), drama())
-    write(os.path.join(ROOT, "Skeletons", "Letter", "LetterFigure.json"), figure_skeleton(False))
-    write(os.path.join(ROOT, "Skeletons", "Letter", "LetterFigureGrey.json"), figure_skeleton(True))
+    write(os.path.join(ROOT, "Skeletons", "Letter", "LetterFigure.json"), figure_skeleton())
     closeup_rows()
     cutscene()
     name_window()

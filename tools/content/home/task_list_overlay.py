@@ -94,8 +94,8 @@ def task_overlay():
     holder["children"].append(ads)
     soon = rect("commingsoon", (0.5, 0), (0, 440), (900, 300), [], [
         rect("panel", (0.5, 0.5), (0, 0), (900, 300), [image("UI/Frame/Dialog", raycast=False, sliced=True)], [
-            named_text("title", "More tasks coming soon!", 46, (0, 30), (820, 80), "#3b2a1a"),
-            named_text("sub", "Play levels and collect stars meanwhile.", 30, (0, -50), (820, 60), "#5d4a3a"),
+            named_text("title", "More tasks coming soon!", 46, (0, 30), (820, 80), "#3b2a1a", key="task.comingSoon"),
+            named_text("sub", "Play levels and collect stars meanwhile.", 30, (0, -50), (820, 60), "#5d4a3a", key="task.comingSoonSub"),
         ])], active=False)
     origins = [rect("flyFromStar", (0, 1), (430, -60), (1, 1)), rect("flyFromCoin", (0, 1), (700, -60), (1, 1))]
     return stretch("MapUITask", [{"type": "QDRuna.Home.MapUITask"}], [holder, soon, gift_bar(), back_button(), *origins], active=False)
@@ -106,7 +106,7 @@ def back_button():
     return rect("btnBack", (1, 0), (-100, 330), (150, 130), [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"}], [
         stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [
             rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
-            named_text("title", "Back", 28, (0, -40), (140, 40))])])
+            named_text("title", "Back", 28, (0, -40), (140, 40), key="ui.back")])])
 
 
 def home_button():
@@ -179,16 +179,17 @@ def new_task_popup():
 
 
 def character_strip():
-    head = rect("headPrefab", (0.5, 0.5), (0, 0), (170, 210), [image("UI/Frame/Default", color="#ffffff00"),
+    # Twelve heads side by side: 12 × 116 and 11 gaps of 8 fill the 1480 of the strip.
+    head = rect("headPrefab", (0.5, 0.5), (0, 0), (116, 190), [image("UI/Frame/Default", color="#ffffff00"),
                                                               {"type": "Platform.UI.Widgets.Button"}, {"type": "QDRuna.Home.CharacterInfoHeadIcon"}], [
-        rect("head", (0.5, 1), (0, -75), (150, 150), [image("Character/HeadIconHui/HeadIcon_C1_hui", raycast=False)]),
-        named_text("name", "???", 28, (0, -70), (170, 44), "#3b2a1a"),
-        rect("noti", (1, 1), (-22, -18), (40, 40), [image("UI/Badge", raycast=False)], active=False),
+        rect("head", (0.5, 1), (0, -58), (108, 108), [image("Character/HeadIconHui/HeadIcon_C1_hui", raycast=False)]),
+        named_text("name", "???", 24, (0, -62), (116, 40), "#3b2a1a"),
+        rect("noti", (1, 1), (-14, -12), (34, 34), [image("UI/Badge", raycast=False)], active=False),
     ], active=False)
-    heads = rect("headParent", (0.5, 0.5), (0, -20), (1500, 230), [
-        {"type": "Platform.UI.Widgets.HorizontalLayoutGroup", "fields": {"Spacing": 12, "ChildAlignment": "MiddleCenter"}}], [head])
+    heads = rect("headParent", (0.5, 0.5), (0, -20), (1480, 230), [
+        {"type": "Platform.UI.Widgets.HorizontalLayoutGroup", "fields": {"Spacing": 8, "ChildAlignment": "MiddleCenter"}}], [head])
     panel = rect("panel", (0.5, 0.5), (0, 0), (1600, 360), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
-        named_text("title", "Characters", 46, (0, 140), (900, 70), "#3b2a1a"),
+        named_text("title", "Characters", 46, (0, 140), (900, 70), "#3b2a1a", key="ui.missionTitleNPC"),
         heads,
     ])
     return stretch("MapUICharacterInfo", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
@@ -314,7 +315,12 @@ TEXTS = [
     ("TextLabelLevel", "Level {0}", "第{0}关", "Nível {0}", "第{0}關"),
     ("task.speedUp_tip", "Finish the work now?", "立即完成工作？", "Concluir a obra agora?", "立即完成工作？"),
     ("task.speedUp_done", "The work is done!", "工作完成了！", "A obra está pronta!", "工作完成了！"),
+    ("task.comingSoon", "More tasks coming soon!", "更多任务即将到来！", "Mais tarefas em breve!", "更多任務即將到來！"),
+    ("task.comingSoonSub", "Play levels and collect stars meanwhile.", "在此期间去闯关收集星星吧。", "Enquanto isso, jogue níveis e junte estrelas.", "在此期間去闖關收集星星吧。"),
 ]
+
+# The tabbed box's tab of the character strip reads the row the older tables left in English.
+FIXED_TEXTS = [("ui.characterBook", "Characters", "角色", "Personagens", "角色")]
 
 if __name__ == "__main__":
     patch_map_ui()
@@ -325,3 +331,4 @@ if __name__ == "__main__":
     time_speed_up_box()
     curves()
     lang_tables.add_texts(TEXTS)
+    lang_tables.set_texts(FIXED_TEXTS)

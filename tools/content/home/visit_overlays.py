@@ -30,9 +30,9 @@ def named_text(name, value, size, pos, box, color=DARK, key=None):
     return rect(name, (0.5, 0.5), pos, box, parts)
 
 
-def button(name, caption, key, sprite, anchor, pos, size=(220, 90), active=True):
+def button(name, caption, key, sprite, anchor, pos, size=(220, 90), active=True, font=30):
     return rect(name, anchor, pos, size, [image(sprite, sliced=True), {"type": "Platform.UI.Widgets.Button"}],
-                [named_text("title", caption, 30, (0, 0), size, "#ffffff", key)], active)
+                [named_text("title", caption, font, (0, 0), size, "#ffffff", key)], active)
 
 
 def unlock_tip():
@@ -77,6 +77,8 @@ def appear_animator():
 
 CARD = (600, 150)
 FIRST = (25, -25)
+ROWS = 4
+FRAME_HEIGHT = ROWS * CARD[1] - 2 * FIRST[1]
 
 
 def card_node(name, children, components=(), active=True):
@@ -90,9 +92,10 @@ def friend_card():
         rect("headIcon", (0, 0.5), (75, 0), (110, 110), [image("UI/Frame/Default", raycast=False)]),
         named_text("fullName", "", 32, (-70, 28), (280, 50)),
         named_text("levelText", "", 28, (-70, -28), (280, 44), "#7a5a3a"),
-        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-115, 22), (150, 70)),
-        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-115, -40), (150, 56)),
-        rect("sended", (1, 0.5), (-115, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
+        # Wide enough for the longest caption ("Presentear").
+        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-132, 22), (170, 70), font=28),
+        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-132, -40), (170, 56), font=26),
+        rect("sended", (1, 0.5), (-132, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
         rect("btnDelete", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
         rect("btnDeleteBest", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}], active=False),
     ], [{"type": "QDRuna.Home.MapUISocialItem"}], active=False)
@@ -113,7 +116,8 @@ def friend_list():
     holder = rect("itemHolder", (0, 1), (0, 0), (0, 800), [], [friend_card(), neighbour, network], pivot=(0, 1))
     scroll = stretch("scroll", [{"type": "Platform.UI.Widgets.RectMask2D"}, {"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": False}},
                                 image("UI/White", raycast=True, color="#ffffff00")], [holder])
-    frame = rect("content", (0.5, 0.5), (0, -40), (1920, 800), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [scroll])
+    # Four cards to a column fill the frame, which starts below the tabbed box's tabs and ends above the back button.
+    frame = rect("content", (0.5, 0.5), (0, -60), (1920, FRAME_HEIGHT), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [scroll])
     visitors = rect("visitorGroup", (0.5, 1), (0, -150), (520, 80), [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
                                                                      image("UI/Frame/Header", raycast=False, sliced=True)], [
         named_text("caption", "Visitors", 32, (-110, 0), (220, 60), "#ffffff", "visit.visitors"),
@@ -121,7 +125,8 @@ def friend_list():
         rect("badge", (1, 1), (-20, -10), (70, 70), [image("UI/Badge", raycast=False)], [named_text("visitorNew", "", 28, (0, 0), (70, 70), "#ffffff")]),
     ])
     back = button("btnBack", "Back", "ui.back", "UI/Button/Red", (1, 0), (-130, 90), (200, 110))
-    social = {"type": "QDRuna.Home.MapUISocial", "fields": {"layoutColCount": 4, "visibleLefeMostOffset": 0}}
+    social = {"type": "QDRuna.Home.MapUISocial", "fields": {"layoutColCount": 4, "layoutRowCount": ROWS, "contentDefaultHeight": FRAME_HEIGHT,
+                                                           "visibleLefeMostOffset": 0}}
     return stretch("MapUISocial", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"}, social],
                    [visitors, frame, back], active=False)
 

@@ -40,6 +40,11 @@ ACHIEVEMENTS = {
     "ach_sofa_fixed": ("能坐的沙发", "Um sofá para sentar", "能坐的沙發"),
     "ach_living_room_fresh": ("焕然一新的客厅", "Uma sala renovada", "煥然一新的客廳"),
     "ach_bedroom_cosy": ("舒适的卧室", "Um quarto aconchegante", "舒適的臥室"),
+    "ach_first_decoration": ("一点格调", "Um toque de estilo", "一點格調"),
+    "ach_neighbour_couch": ("邻居的沙发", "O sofá do vizinho", "鄰居的沙發"),
+    "ach_double_rainbow": ("双彩虹", "Arco-íris duplo", "雙彩虹"),
+    "ach_daily_week": ("连续七天", "Sete dias seguidos", "連續七天"),
+    "ach_hundred_visits": ("一百位访客", "Cem visitantes", "一百位訪客"),
 }
 
 # Products whose names the game's tables do not hold already.

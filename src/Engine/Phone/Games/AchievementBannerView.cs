@@ -6,7 +6,8 @@ namespace Platform.Phone.Games;
 
 /// <summary>
 /// A short notice at the top of the window that an achievement was unlocked, under the host's title of the
-/// achievement ("phone.achievement." and its id) or the games service's own; it takes no input and goes by itself.
+/// achievement ("phone.achievement." and its id) or the games service's own; it takes no input and goes by itself,
+/// then runs its <c>gone</c> callback (the service shows the next banner that waits).
 /// </summary>
 public sealed class AchievementBannerView : OverlayView
 {
@@ -15,13 +16,14 @@ public sealed class AchievementBannerView : OverlayView
 
     string id = "", title = "";
     double shown;
+    Action? gone;
 
     /// <summary>The banner of the achievement with the title the games service shows for it.</summary>
-    public static AchievementBannerView Show(string id, string title, Func<string, string?> texts)
+    public static AchievementBannerView Show(string id, string title, Func<string, string?> texts, Action? gone = null)
     {
         var go = NewViewObject("AchievementBanner");
         var view = go.AddComponent<AchievementBannerView>();
-        (view.id, view.title, view.Texts) = (id, title, texts);
+        (view.id, view.title, view.Texts, view.gone) = (id, title, texts, gone);
         go.SetActive(true);
         return view;
     }
@@ -45,5 +47,13 @@ public sealed class AchievementBannerView : OverlayView
     {
         shown += Runtime.Time.UnscaledDeltaTimeAsDouble;
         if (shown >= ShowSeconds - 1e-9) Destroy(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        var then = gone;
+        gone = null;
+        then?.Invoke();
     }
 }

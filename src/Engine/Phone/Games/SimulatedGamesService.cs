@@ -6,8 +6,8 @@ namespace Platform.Phone.Games;
 
 /// <summary>
 /// The desktop games service: signing in always succeeds; the completed achievements are kept per account in
-/// "sdk/games.json". A report of 100 percent completes an achievement and shows a short banner with its title; the
-/// achievement screen lists the account's completed achievements by title. The titles are the service's own, as
+/// "sdk/games.json". A report of 100 percent completes an achievement and shows a short banner with its title,
+/// banners completed together one after another; the achievement screen lists the account's completed achievements by title. The titles are the service's own, as
 /// registered for the game ("Sdk/Achievements.json" in the content: id to title); an id without one shows itself.
 /// </summary>
 public sealed class SimulatedGamesService(SdkContext context, AccountService accounts) : IGamesService
@@ -19,6 +19,15 @@ public sealed class SimulatedGamesService(SdkContext context, AccountService acc
 
     /// <summary>The title the service shows for an achievement.</summary>
     public string TitleOf(string id) => titles[id] is JsonValue title && title.TryGetValue(out string? text) && text.Length > 0 ? text : id;
+
+    readonly Queue<string> waiting = new();
+    AchievementBannerView? showing;
+
+    /// <summary>The banner on the screen now, or none.</summary>
+    public AchievementBannerView? ShownBanner => showing is { IsDestroyed: false } banner ? banner : null;
+
+    /// <summary>Banners waiting for the one shown to go.</summary>
+    public int WaitingBanners => waiting.Count;
 
     public bool IsSignedIn { get; private set; }
 
@@ -59,9 +68,18 @@ public sealed class SimulatedGamesService(SdkContext context, AccountService acc
             Completed[id] = context.UnixSeconds;
             state.Save();
             Banners.Add(id);
-            AchievementBannerView.Show(id, TitleOf(id), context.Texts);
+            waiting.Enqueue(id);
+            if (ShownBanner == null) ShowNextBanner();
         }
         done(true);
+    }
+
+    void ShowNextBanner()
+    {
+        showing = null;
+        if (waiting.Count == 0) return;
+        var id = waiting.Dequeue();
+        showing = AchievementBannerView.Show(id, TitleOf(id), context.Texts, ShowNextBanner);
     }
 
     public void ShowAchievementsUI()

@@ -7,8 +7,8 @@ using QDRuna.UI;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// The map's button to the house list: shown once the player holds the key of a house; a tap puts the normal
-/// overlay away for the list.
+/// The map's button to the house list: shown, and taking presses, once the player holds the key of a house; a tap
+/// puts the normal overlay away for the list.
 /// </summary>
 public sealed class TimeLimitedDecorHouseListButton : Behaviour
 {
@@ -23,6 +23,7 @@ public sealed class TimeLimitedDecorHouseListButton : Behaviour
         bool keyed = TimeLimitedDecorHouseUserDataModel.Of(GameManager.Instance?.User)?.houseInfoList.Any(h => h.gotHouseKey) == true;
         if (Transform.Find("Content") is { } content && content.GameObject.ActiveSelf != keyed) content.GameObject.SetActive(keyed);
         if (GetComponent<Graphic>() is { } hit) hit.RaycastTarget = keyed;
+        if (GetComponent<Button>() is { } button) button.Interactable = keyed;
     }
 
     public void OnClick()

@@ -6,8 +6,8 @@ using QDRuna.UI;
 namespace QDRuna.Home;
 
 /// <summary>
-/// The character popup: full name, relation and biography from the book's table, then the fun facts the player
-/// has learned, in the order learned, one line each. It closes with its close button or the back key.
+/// The character popup: the character's portrait, full name, relation and biography from the book's table, then the
+/// fun facts the player has learned, in the order learned, one line each. It closes with its close button or the back key.
 /// </summary>
 public class CharacterInfoPanel : ClosablePopup
 {
@@ -15,6 +15,7 @@ public class CharacterInfoPanel : ClosablePopup
     public Text? relation;
     public Text? biography;
     public GameObject? funFact;
+    public Image? photo;
 
     readonly List<GameObject> _factCopies = [];
 
@@ -25,6 +26,7 @@ public class CharacterInfoPanel : ClosablePopup
         relation ??= Child("relation");
         biography ??= Child("biography");
         funFact ??= Child("funFact")?.GameObject;
+        photo ??= GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.GameObject.Name == "photo");
     }
 
     Text? Child(string name) => GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.GameObject.Name == name);
@@ -34,6 +36,7 @@ public class CharacterInfoPanel : ClosablePopup
         base.OnShowEffectStart();
         if (_popupPanelAnimInfo?.data is not CharacterInfoBoxData data) return;
         var lang = LangConfig.Current;
+        if (photo != null && AssetUtility.CreateCharacterHeadIcon(data.cid, true) is { } head) photo.Sprite = head;
         if (CharacterInfoConfig.Current.characterInfos.GetValueOrDefault(data.cid) is { } row)
         {
             if (fullName != null) fullName.Value = lang.GetLangByKey(row.fullName);

@@ -22,12 +22,21 @@ public sealed class RoleBubbleManage : MSingleton<RoleBubbleManage>
     readonly Dictionary<string, PendingTimer> dicIE = new(20);
     public readonly List<GComponent> textCompPond = new(10);
     public readonly List<GComponent> ImageCompPond = new(10);
+    /// <summary>The pictures and lines found missing, each logged once.</summary>
     readonly HashSet<string> missingPictures = [];
 
-    /// <summary>Says the localised line of a key over the target; an open bubble of the character closes first.</summary>
+    /// <summary>
+    /// Says the localised line of a key over the target; an open bubble of the character closes first. A key without
+    /// a line shows no bubble (an empty one would float over the character) and is logged once.
+    /// </summary>
     public void ShowTextBubble(string id, Transform target, float delayTime, float showTime, string key, int isLeftOrRight)
     {
         if (key == NoLineKey) return;
+        if (!HasLine(key))
+        {
+            if (missingPictures.Add(key)) Log.Warning($"[RoleBubbleManage] No line for '{key}'; {id} shows no speech bubble.");
+            return;
+        }
         Show(id, id == MainCharacter, isLeftOrRight, target, delayTime, showTime, key, () => new RoleTextBubble(this));
     }
 
@@ -44,6 +53,13 @@ public sealed class RoleBubbleManage : MSingleton<RoleBubbleManage>
         }
         var key = id + ImageKeySuffix;
         Show(key, key == MainCharacter + ImageKeySuffix, isLeftOrRight, target, delayTime, showTime, animationName, () => new RoleImageBubble(this));
+    }
+
+    /// <summary>The key has a line to say: a row with words in the loaded tables.</summary>
+    static bool HasLine(string key)
+    {
+        var lang = UI.LangConfig.Current;
+        return (!lang.IsLoaded || lang.HasLangByKey(key)) && !string.IsNullOrWhiteSpace(RoleTextBubble.LineOf(key));
     }
 
     static bool HasPicture(string animationName)

@@ -28,7 +28,12 @@ public sealed class RoleImageBubble : RoleBubbleBase
     static void Load(GLoader3D loader, string animationName)
     {
         loader.VerticalAlign = Platform.UI.Text.VertAlignType.Middle;
-        if (loader.Content == null) loader.Url = AssetUtility.CreateRoleImageSpine()?.SkeletonDataName ?? "";
+        // The pooled bubble outlives the map scene; the picture it made there went with that scene.
+        if (loader.Content is not { GameObject.IsDestroyed: false })
+        {
+            loader.Url = "";
+            loader.Url = AssetUtility.CreateRoleImageSpine()?.SkeletonDataName ?? "";
+        }
         loader.Loop = false;
         loader.Animation = "";
         loader.Animation = animationName;

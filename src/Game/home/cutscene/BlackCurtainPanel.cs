@@ -8,11 +8,24 @@ namespace QDRuna.Home;
 /// The full-screen curtain of cutscenes: black fades in and out ("in2", "out2", "inout2", the slower "inNew",
 /// "outNew", "inOutNew") and white flashes ("whitein", "whiteout", "whitehold"), with a caption that fades in and
 /// out over <see cref="TextFadeSeconds"/>. An operation asked while its transition plays is ignored; the paired new
-/// and white fades stop their opposite one first.
+/// and white fades stop their opposite one first. It covers the home window and the top bar (the skip panel stays
+/// above it), and the dialogue's final hide takes it away once no fade of it plays.
 /// </summary>
 public sealed class BlackCurtainPanel : FairyUIBase
 {
     public const float TextFadeSeconds = 0.2f;
+    /// <summary>Above the home windows, below the skip panel's <see cref="JumpToolsPanel.SortingOrder"/>.</summary>
+    public const int SortingOrder = JumpToolsPanel.SortingOrder - 1;
+    const float FadeCheckSeconds = 0.2f;
+
+    readonly Action _onDialogueHide;
+    readonly Platform.UI.TimerCallback _destroyWhenStill;
+
+    public BlackCurtainPanel()
+    {
+        _onDialogueHide = DestroyWhenStill;
+        _destroyWhenStill = _ => DestroyWhenStill();
+    }
 
     sealed class Holder { public BlackCurtainPanel? instance; }
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
@@ -38,12 +51,29 @@ public sealed class BlackCurtainPanel : FairyUIBase
         whiteout = blackCurtain?.GetTransition("whiteout");
         whitehold = blackCurtain?.GetTransition("whitehold");
         if (mainUI != null) mainUI.Touchable = false;
+        _curPanel?.SetSortingOrder(SortingOrder, true);
     }
+
+    protected override void OnAddEvent() => EventManager.RegisterEvent(CutsceneManager.DialogueHideEvent, _onDialogueHide);
 
     protected override void OnDestroy()
     {
+        EventManager.UnregisterEvent(CutsceneManager.DialogueHideEvent, _onDialogueHide);
+        Timers.Inst.Remove(_destroyWhenStill);
         if (ReferenceEquals(holder.Value.instance, this)) holder.Value.instance = null;
         base.OnDestroy();
+    }
+
+    /// <summary>The story is over: the curtain goes, after the fade it still plays.</summary>
+    public void DestroyWhenStill()
+    {
+        if (IsDestroyed) return;
+        if (new[] { in2, out2, inout2, inNew, outNew, inoutNew, whitein, whiteout, whitehold }.Any(t => t is { Playing: true }))
+        {
+            Timers.Inst.Add(FadeCheckSeconds, 1, _destroyWhenStill);
+            return;
+        }
+        FairyUIManager.Instance?.DestroyPanelImmediately(PanelName.BlackCurtainPanel);
     }
 
     public void Show() => PlayUnlessPlaying(in2);

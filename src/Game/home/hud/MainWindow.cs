@@ -124,6 +124,7 @@ public sealed partial class MainWindow : FairyWindonBase
         btnFreeCoin = FGUIUtils.GetGButton(listRightButton, "freeCoin");
         btnWorldRank = FGUIUtils.GetGButton(listRightButton, "worldRank");
         entryGroup = new MapButtonEntryGroup(0, frame, false);
+        FindRightGroup(frame);
         if (FGUIUtils.GetGComponent(frame, "levelChest") is { } chest) levelChest = new LevelChestDisplay(chest);
         FindPassButtons(frame);
         FindFlowerButton(frame);
@@ -214,6 +215,7 @@ public sealed partial class MainWindow : FairyWindonBase
         if (LevelController.Current != null) return;
         double deltaTime = Platform.Runtime.Current.Time.DeltaTimeAsDouble;
         entryGroup?.Update(deltaTime);
+        UpdateRightGroup(deltaTime);
         UpdatePassButtons();
         flowerPlantingMainCardBtn?.Update();
         huntingActivityCardBtn?.Update();
@@ -347,12 +349,17 @@ public sealed partial class MainWindow : FairyWindonBase
         FGUIUtils.SetText(large, next);
     }
 
-    /// <summary>Without a club the plain club icon shows.</summary>
+    /// <summary>A member shows the badge of the club joined; without a club the button's own club picture shows.</summary>
     void UpdataCollegeBtnView()
     {
-        FGUIUtils.SetVisible(icon, true);
-        FGUIUtils.SetVisible(iconCollege, false);
+        bool member = Social.CommunityManager.Instance is { } clubs && clubs.CheckHasTeam();
+        if (member) FGUIUtils.SetTexture(iconCollege, GetTeamIcon(Social.CommunityManager.Instance!.myTeamModel?.icon ?? -1));
+        FGUIUtils.SetVisible(icon, !member);
+        FGUIUtils.SetVisible(iconCollege, member);
     }
+
+    /// <summary>The club badge of that index, none outside the badge list.</summary>
+    public static Platform.Rendering.Sprite? GetTeamIcon(int index) => Social.CollegeWindow.GetTeamIcon(index);
 
     /// <summary>
     /// The video buttons and the download button: the video gift pack while the SDK offers its video entry, the

@@ -7,7 +7,8 @@ namespace QDRuna.Home;
 /// The base of every home overlay. An overlay stands for one home status (<see cref="kelEnvStatus"/>); it leaves
 /// by a timed hide whose end sets the next status (while the overlay is still active, so the status listeners see
 /// it), plays the given cutscene and deactivates the overlay. The end never runs inside the hide call, also with
-/// no delay, and <see cref="Show"/> cancels a hide that has not ended yet.
+/// no delay, and <see cref="Show"/> cancels a hide that has not ended yet. A hide whose status was handed over by
+/// someone else before it ended leaves that status as it is.
 /// </summary>
 public class MapUIBase : Behaviour
 {
@@ -38,7 +39,13 @@ public class MapUIBase : Behaviour
             return;
         }
         QDActionManager.StopAction(_hideAction);
-        _hideAction = QDActionManager.RunActions(new QDDelayTime(delay), new QDCallFunc(() => HideFinish(status, cutscene, type)));
+        var from = KelEnvController.Current?.Status;
+        _hideAction = QDActionManager.RunActions(new QDDelayTime(delay), new QDCallFunc(() =>
+        {
+            // A status handed over by someone else while this overlay faded out stands: the late hand-over would undo it.
+            if (KelEnvController.Current?.Status != from) FinishQuietly();
+            else HideFinish(status, cutscene, type);
+        }));
         // Without the global action manager nothing could end the hide later, so it ends now.
         if (_hideAction == null) HideFinish(status, cutscene, type);
     }
@@ -53,6 +60,12 @@ public class MapUIBase : Behaviour
     public virtual void OnKelEnvStatusChanged(KelEnvStatus status)
     {
         // The base overlay has nothing to follow; overlays that react to statuses override it.
+    }
+
+    void FinishQuietly()
+    {
+        GameObject.SetActive(false);
+        _hideAction = null;
     }
 
     public void HideFinish(KelEnvStatus status, string cutscene, CutsceneStartType type)

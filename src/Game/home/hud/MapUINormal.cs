@@ -18,6 +18,7 @@ public sealed class MapUINormal : MapUIBase
     public const string UnlockMapButtonName = "btnUnlockMap";
     public const string HomeButtonName = "btnHome";
     public const string FriendsButtonName = "btnFriends";
+    public const string MapChaptersButtonName = "btnMapChapters";
     public const string KitchenAreaId = "Kitchen";
     /// <summary>Seconds the back key is ignored after the world map button.</summary>
     public const float BackBlockSeconds = 1f;
@@ -30,7 +31,7 @@ public sealed class MapUINormal : MapUIBase
     public static MapUINormal? Instance => holder.Value.instance is { IsDestroyed: false } live ? live : null;
 
     public UIElementEffect[] _uiEffects = [];
-    public Button? buttonEditor, buttonWorldMap, buttonUnlockMap, buttonHome, buttonFriends;
+    public Button? buttonEditor, buttonWorldMap, buttonUnlockMap, buttonHome, buttonFriends, buttonMapChapters;
     /// <summary>State of the test unlock button: the kitchen was unlocked once already.</summary>
     public bool hasUnlockKithchen;
     /// <summary>The elements went out for a popup; they come back once no popup is left.</summary>
@@ -53,6 +54,8 @@ public sealed class MapUINormal : MapUIBase
         buttonUnlockMap?.OnClick.AddListener(OnTestUnlockMapClick);
         buttonFriends ??= FindButton(FriendsButtonName);
         buttonFriends?.OnClick.AddListener(OnFriendsClick);
+        buttonMapChapters ??= FindButton(MapChaptersButtonName);
+        buttonMapChapters?.OnClick.AddListener(OnClickMapChapterItems);
         buttonUnlockMap?.GameObject.SetActive(GameBaseInit.Instance is { beTestAllLevel: true });
         Pelk.GameEvents.sendEnterMainPage();
     }
@@ -63,6 +66,7 @@ public sealed class MapUINormal : MapUIBase
     public override void Show()
     {
         base.Show();
+        if (buttonMapChapters != null) buttonMapChapters.Enabled = true;
         buttonFriends?.GameObject.SetActive(GameManager.Instance?.User?.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status == TaskStatus.Finish);
         foreach (var effect in ActiveEffects()) effect.ShowAnim();
         GetComponentInChildren<Economy.Control3GiftShow>(true)?.UpdateShow();
@@ -73,6 +77,7 @@ public sealed class MapUINormal : MapUIBase
     /// <summary>Plays every active element's hide animation; the longest of their durations, 0 when none.</summary>
     public float PlayHideAnimation()
     {
+        if (buttonMapChapters != null) buttonMapChapters.Enabled = false;
         float longest = 0;
         foreach (var effect in ActiveEffects()) longest = Math.Max(longest, effect.HideAnim());
         return longest;
@@ -92,6 +97,13 @@ public sealed class MapUINormal : MapUIBase
     }
 
     /// <summary>Opens the friend list once the neighbours were met.</summary>
+    /// <summary>The chapter button: the list of the level chapters, centred on the player's.</summary>
+    public void OnClickMapChapterItems()
+    {
+        SoundManager.Instance?.MapLevelButtonOn();
+        MapChapterPopup.Show();
+    }
+
     public void OnFriendsClick()
     {
         SoundManager.Instance?.MapLevelButtonOn();

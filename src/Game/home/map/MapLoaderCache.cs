@@ -36,9 +36,17 @@ public sealed class MapLoaderCache : MSingleton<MapLoaderCache>
     /// <summary>The cached records by asset path.</summary>
     public IReadOnlyDictionary<string, MapObjCache> Records => mapObjCahceDic;
 
-    /// <summary>The record of a path, its instance made on first request; a template that cannot be loaded gives a record without one, not kept.</summary>
+    /// <summary>
+    /// The record of a path, its instance made on first request; a template that cannot be loaded gives a record
+    /// without one, not kept. An instance that went with the scene it was put into (the map built afresh) is made again.
+    /// </summary>
     public MapObjCache GetMapObj(string assetPath)
     {
+        if (mapObjCahceDic.TryGetValue(assetPath, out var kept) && kept.mapObj is { IsDestroyed: true })
+        {
+            mapObjCahceDic.Remove(assetPath);
+            AssetBundleManager.Instance?.UnloadAssetBundleByAsset(assetPath, false, false);
+        }
         if (!mapObjCahceDic.TryGetValue(assetPath, out var record))
         {
             record = new MapObjCache { assetPath = assetPath, mapObj = AssetUtility.InstantiatePrefab(assetPath, false, true, true) };

@@ -6,7 +6,10 @@ using QDRuna.UI;
 
 namespace QDRuna.Home;
 
-/// <summary>The map's own pair of main buttons, home and play; play opens the level start of the next level.</summary>
+/// <summary>
+/// The map's own pair of main buttons, home and play; play opens the level start of the next level. The home button
+/// has nothing to open and stays hidden.
+/// </summary>
 public sealed class MapMain : Behaviour
 {
     public GameObject? buttonHome;
@@ -22,6 +25,8 @@ public sealed class MapMain : Behaviour
         buttonPlay ??= Transform.Find("buttonPlay")?.GameObject;
         levelNum ??= buttonPlay?.GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.GameObject.Name == "levelNum");
         buttonHome?.GetComponent<Button>()?.OnClick.AddListener(OnHomeClick);
+        // The home button opens nothing on the map, so it does not show.
+        buttonHome?.SetActive(false);
         buttonPlay?.GetComponent<Button>()?.OnClick.AddListener(OnPlayClick);
         ModelBinder.BindProp(nameof(ModelPropKey.UserLevel), OnLevelChanged);
         UpdateView();

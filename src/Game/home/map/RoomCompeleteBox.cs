@@ -12,7 +12,8 @@ namespace QDRuna.Home;
 /// <summary>
 /// The popup that celebrates a finished area with a picture of the map and a character figure. The opener
 /// stores the picture in <see cref="screenShot"/>; the popup owns it from then on and destroys it once it has
-/// hidden, then raises "ROOM_COMPELETE_BOX_COLOSED". Its share button stays hidden.
+/// hidden, then raises "ROOM_COMPELETE_BOX_COLOSED". Without a captured picture it shows the area's own finished
+/// picture. Its share button stays hidden.
 /// </summary>
 public class RoomCompeleteBox : PopupPanel
 {
@@ -72,6 +73,14 @@ public class RoomCompeleteBox : PopupPanel
         rect.SizeDelta = rect.SizeDelta with { Y = rect.Size.X * screen.Height / screen.Width };
     }
 
+    /// <summary>Without a captured picture, the finished area's own picture; none for an area the art does not draw.</summary>
+    static Texture? FinishedAreaPicture(string area)
+    {
+        var art = Platform.Art.ArtLibrary.Current;
+        var name = "Map/Area/" + area;
+        return area.Length > 0 && art.Has(name) ? art.Texture(name) : null;
+    }
+
     /// <summary>The figure's scale: 1 at 16:9 and wider, growing to 1.2 at 4:3.</summary>
     public static float CharactorScale(float aspect) => aspect > WideAspect ? 1 : 1 + TallestExtraScale * (WideAspect - aspect) / AspectSpan;
 
@@ -86,7 +95,7 @@ public class RoomCompeleteBox : PopupPanel
             _charactor.LocalScale = new Vector3(scale, scale, 1);
         }
         FitImageHeight();
-        if (screenShotImg != null) screenShotImg.Texture = screenShot;
+        if (screenShotImg != null) screenShotImg.Texture = screenShot ?? FinishedAreaPicture(_areaName);
         uploadedImageUrl = "";
         if (downObj == null) return;
         if (downObj.Transform.ChildCount > 0) downObj.Transform.GetChild(0).GameObject.SetActive(false);

@@ -9,7 +9,7 @@ namespace QDRuna.Home;
 /// The "World map" popup: one icon per map, each playing its entrance after the one before it (0.5 s, then 0.1 s
 /// more per icon). No icon takes taps until the last entrance has ended plus the spacing; the back button waits
 /// for that too, the back key does not. A tap on the current map's icon, or the end of a map change, closes the
-/// box with Goto.
+/// box with Goto; a story cutscene taking the map closes it as the home window's buttons leave.
 /// </summary>
 public class WorldMapBox : PopupPanel
 {
@@ -25,6 +25,7 @@ public class WorldMapBox : PopupPanel
         base.Awake();
         if (_worldMapPoints.Length == 0) _worldMapPoints = GetComponentsInChildren<WorldMapPointIcon>(true);
         EventManager.RegisterEvent(KelEnvController.MapChangeFinishedEvent, OnMapChanged);
+        EventManager.RegisterEvent<KelEnvStatus>(KelEnvController.StatusUpdateEvent, OnHomeStatus);
     }
 
     protected override void OnDestroy()
@@ -32,6 +33,7 @@ public class WorldMapBox : PopupPanel
         base.OnDestroy();
         QDActionManager.StopAction(_animDone);
         EventManager.UnregisterEvent(KelEnvController.MapChangeFinishedEvent, OnMapChanged);
+        EventManager.UnregisterEvent<KelEnvStatus>(KelEnvController.StatusUpdateEvent, OnHomeStatus);
     }
 
     protected override void OnShowEffectStart()
@@ -98,6 +100,11 @@ public class WorldMapBox : PopupPanel
     public void OnClickCurrentMap() => Close(PopupPanelCloseType.Goto);
 
     public void OnMapChanged() => Close(PopupPanelCloseType.Goto);
+
+    void OnHomeStatus(KelEnvStatus status)
+    {
+        if (status == KelEnvStatus.Cutscene) Close(PopupPanelCloseType.Close);
+    }
 
     void Close(PopupPanelCloseType type)
     {

@@ -54,6 +54,8 @@ public sealed partial class SucceedPanel : FairyUIBase
     bool createCoin, createStar;
     string skilName = "", appearName = "", stillName = "", disappearName = "";
     GameObject? starObj;
+    /// <summary>The glow of the star arrived in the counter: it lives as long as the panel.</summary>
+    GameObject? starArriveObj;
     Vector2 roleInitPos, savePos;
     static readonly Vector2 ptOffset = new(124, 141);
 
@@ -189,6 +191,8 @@ public sealed partial class SucceedPanel : FairyUIBase
         Timers.Inst.Remove(RestartWordsStill);
         if (starObj != null) AssetUtility.PoolDestroy(starObj);
         starObj = null;
+        if (starArriveObj is { IsDestroyed: false }) AssetUtility.PoolDestroy(starArriveObj);
+        starArriveObj = null;
     }
 
     protected override void Update()

@@ -212,6 +212,8 @@ public sealed partial class GamePanel : FairyUIBase
         ReleaseChooser();
         ReleaseBoosterButtons();
         DestroyStepEffects();
+        textSkipEffectLight?.DestroyTheEffect();
+        textSkipEffectLight = null;
         base.OnDestroy();
     }
 

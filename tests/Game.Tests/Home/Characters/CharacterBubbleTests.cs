@@ -134,6 +134,15 @@ public sealed class CharacterBubbleTests : IDisposable
     }
 
     [Fact]
+    public void A_key_without_a_line_shows_no_speech_bubble()
+    {
+        bubbles.ShowTextBubble("C2", Head(), 0, 5, "talk.C2.no-such-line", 0);
+        Seconds(0.1);
+        Assert.False(bubbles.dicBubble.ContainsKey("C2"));
+        Assert.DoesNotContain(bubbles.textCompPond, c => c.Visible);
+    }
+
+    [Fact]
     public void A_dollar_in_the_line_breaks_it_in_two() =>
         Assert.Equal("Time for a short break.\nJust a little one!", RoleTextBubble.LineOf("talk.C1.tired"));
 

@@ -90,6 +90,20 @@ public sealed class MapOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_hide_whose_status_was_handed_over_meanwhile_leaves_the_newer_status()
+    {
+        var overlay = Normal();
+        home.Status = KelEnvStatus.Editer;
+        overlay.Hide(0.5f, KelEnvStatus.Normal, "", CutsceneStartType.None);
+        Frames(5);
+        home.Status = KelEnvStatus.Task;
+        Frames(60);
+        Assert.Equal(KelEnvStatus.Task, home.Status);
+        Assert.False(overlay.GameObject.ActiveSelf);
+        Assert.False(overlay.IsHiding);
+    }
+
+    [Fact]
     public void Show_during_a_pending_hide_cancels_it()
     {
         var overlay = Normal();

@@ -115,4 +115,23 @@ public sealed class AchievementTests
         Assert.Equal(error == null ? 0 : 1, capture.Lines.Count);
         if (error != null) Assert.Contains(error, capture.Lines[0]);
     }
+
+    /// <summary>Every achievement the game can report has its banner name, under the phone's key, in every language.</summary>
+    [Fact]
+    public void Every_achievement_of_the_settings_and_the_table_has_a_name_in_the_tables()
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        var settings = RunaSocialSettings.Current;
+        var table = QDRuna.App.GameConfig.ReadConfig(AchievementEnums.fileNames[0], false)?.dict?.Values.OfType<QDRuna.Utils.QDJSONObject>().FirstOrDefault()?.dict?.Keys ?? [];
+        string[] ids = [settings.firstEditAchievement, settings.visitUnlockSkinAchievement, settings.switchColorAndColorAchievement,
+            settings.dailyBonusAchievement, settings.visitorAchievement, .. table];
+        Assert.True(ids.Length > 5);
+        var lang = QDRuna.UI.LangConfig.Current;
+        foreach (var language in new[] { "en", "cn", "pt", "zh" })
+        {
+            lang.SetAndSaveLangCode(language, false);
+            lang.Init();
+            Assert.All(ids, id => Assert.True(lang.HasLangByKey(Platform.Phone.Games.AchievementBannerView.TitleKeyHead + id), $"{language}: {id}"));
+        }
+    }
 }

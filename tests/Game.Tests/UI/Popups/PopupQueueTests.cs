@@ -44,6 +44,21 @@ public class PopupQueueTests
         Assert.False(stage.Manager.CanEscape());
     }
 
+    [Theory]
+    [InlineData(KelEnvStatus.Cutscene, false)]
+    [InlineData(KelEnvStatus.Normal, true)]
+    public void The_world_map_box_leaves_when_a_story_cutscene_takes_the_map(KelEnvStatus status, bool stays)
+    {
+        using var stage = new PopupStage();
+        stage.Manager.ShowBox(Request<WorldMapBox>());
+        stage.Frames(120);
+        var box = Assert.Single(stage.Popups.OfType<WorldMapBox>());
+        Assert.True(box.GameObject.ActiveSelf);
+        EventManager.ExecuteEvent(KelEnvController.StatusUpdateEvent, status);
+        stage.Frames(120);
+        Assert.Equal(stays, box is { IsDestroyed: false, GameObject.ActiveInHierarchy: true });
+    }
+
     [Fact]
     public void A_cached_popup_shows_at_once_while_a_load_waits_and_a_bundle_template_shows_inside_the_call()
     {

@@ -134,6 +134,7 @@ public sealed class CutsceneManager : Behaviour
                 UserInfoWindow.Instance?.CutsceneFinshi();
                 MainWindow.Instance?.CutsceneFinshi();
                 if (PanelExists(PanelName.JumpToolsPanel)) FairyUIManager.Instance!.DestroyPanel(PanelName.JumpToolsPanel);
+                BlackCurtainPanel.Instance?.DestroyWhenStill();
             }
         }
         if (cutscene.ClearCloseupCacheCharactorID) Closeup.Current?.ClearCacheCharactorIds();

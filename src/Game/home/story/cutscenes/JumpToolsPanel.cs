@@ -17,6 +17,7 @@ public sealed class JumpToolsPanel : FairyUIBase
     public const float SkipDelay = 1.5f;
     public const float DestroyDelayWhileMoving = 1f;
     public const int SortingOrder = 1001;
+    public const string SkipKey = "ui.cutscene_skip";
     public const float DesignWidth = 1920f, DesignHeight = 1080f;
 
     sealed class Holder { public JumpToolsPanel? instance; }
@@ -49,6 +50,7 @@ public sealed class JumpToolsPanel : FairyUIBase
     {
         holder.Value.instance = this;
         btnSkip = FGUIUtils.GetGButton(mainUI, "btnSkip");
+        if (btnSkip != null) btnSkip.Title = LangConfig.Current.GetLangByKey(SkipKey);
         black = FGUIUtils.GetGComponent(mainUI, "black");
         focus = FGUIUtils.GetGGraph(black, "focus");
         focusShadow = FGUIUtils.GetGImage(mainUI, "focusShadow");

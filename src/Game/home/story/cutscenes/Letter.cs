@@ -7,7 +7,8 @@ using QDRuna.UI;
 namespace QDRuna.Home.Story;
 
 /// <summary>
-/// A story letter told as a full-screen skeletal animation: the figure and its black-and-white twin play once,
+/// A story letter told as a full-screen skeletal animation: the figure handed to it (and a black-and-white twin, when
+/// the template holds one) plays once,
 /// timed subtitles run, the "Letter" music plays and the skip button shows; when the figure's animation completes
 /// or the letter is skipped the overlay hides, its skip button goes with it (unless a blocking cutscene's black bars
 /// still hold it), the map's music comes back and the dialogue letterbox is told to show again.

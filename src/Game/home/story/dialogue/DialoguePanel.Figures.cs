@@ -105,7 +105,15 @@ public sealed partial class DialoguePanel
                 figure.Url = "Characters/" + newId;
                 figure.Y = StandLine;
             }
-            if (!CheckRoleSort(newId)) RoleSort[slot] = newId;
+            // A character that moves to another slot leaves the one it stood in: each slot's figure is the one
+            // its name says, so the speaker's name and look never part.
+            for (int other = 0; other < RoleSort.Length; other++)
+                if (other != slot && RoleSort[other] == newId)
+                {
+                    RoleSort[other] = "";
+                    if (spineNPCList[other] is { } left) left.Visible = false;
+                }
+            RoleSort[slot] = newId;
             if (oldId.Length > 0) PlaceFigures(tween: false);
         }
         if (anims.Length > 0 && figure != null)
@@ -299,8 +307,9 @@ public sealed partial class DialoguePanel
         var spine = left ? LBgSpine : RBgSpine;
         if (bg.Length == 0)
         {
+            // A row without a backdrop keeps the one shown before; a side that never had one shows none.
             bool hasSkeleton = spine?.Content != null;
-            ShowBg(left, !hasSkeleton, hasSkeleton, speaker);
+            ShowBg(left, !hasSkeleton && image?.Texture != null, hasSkeleton, speaker);
         }
         else if (bg == OutBackground) HdieBg(left, () => { if (image != null) image.Texture = null; });
         else if (spineAni.Length == 0 && spineLoopAni.Length == 0)

@@ -96,8 +96,14 @@ public sealed class Tutorial : Behaviour
 
     IEnumerator ShowRoutine()
     {
-        if (wiatForMainWindowUIStop) yield return new WaitUntil(() => MainWindow.Instance?.GetUIIsStop() == true);
+        if (wiatForMainWindowUIStop)
+        {
+            yield return new WaitUntil(() => MainWindow.Instance != null);
+            WatchTapBeforeShow();
+            yield return new WaitUntil(() => MainWindow.Instance?.GetUIIsStop() == true);
+        }
         if (delayShow > 0) yield return new WaitForSecondsRealtime(delayShow);
+        if (OnHomeWindows) yield return new WaitUntil(() => _stopped || !MapBoxOpen());
         if (_stopped || tutorialWindow is not { } window) yield break;
         clickTarget?.OnClick.Remove(OnClickTarget);
         window.MoveToTopStack();
@@ -125,13 +131,21 @@ public sealed class Tutorial : Behaviour
     /// <summary>
     /// A tap on the button to tap while the show still waits (for the main window's buttons, or its delay) does the step:
     /// the tutorial stops instead of coming up later over the window that tap opened, where its mask would hold every press.
+    /// The button is looked for once the window that holds it exists.
     /// </summary>
     void WatchTapBeforeShow()
     {
-        if (clickTargetPath.Length == 0 || targetListIndex != -1) return;
-        clickTarget = FGUIUtils.GetGButton(SearchRoot(), clickTargetPath);
+        if (clickTargetPath.Length == 0 || targetListIndex != -1 || clickTarget != null || SearchRoot() is not { } root) return;
+        clickTarget = FGUIUtils.GetGButton(root, clickTargetPath);
         clickTarget?.OnClick.AddFirst(OnClickTarget);
     }
+
+    /// <summary>The tutorial points at the home window or the top bar, which a box on the map covers.</summary>
+    bool OnHomeWindows => panelName == PanelName.None && windowName is WindowName.MainWindow or WindowName.UserInfoWindow;
+
+    /// <summary>A box stands on the map: a popup, or a toolkit window other than this tutorial's.</summary>
+    bool MapBoxOpen() => PopupPanelManager.HasPopupOnScreen()
+        || FairyUIManager.currOpingWindow.Any(w => w.IsShowing && !ReferenceEquals(w, tutorialWindow));
 
     /// <summary>The content the paths start from: the top bar, the main window, an open window, or the skin-choice panel.</summary>
     GComponent? SearchRoot()

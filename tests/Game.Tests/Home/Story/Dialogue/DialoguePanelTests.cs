@@ -206,6 +206,22 @@ public sealed class DialoguePanelTests : IDisposable
         Assert.Equal(["C1", "C4", "C2", "C9"], panel.RoleSort);
     }
 
+    /// <summary>Two speakers changing sides from line to line: each slot shows the figure its name says, and the speaker's is the speaker's own.</summary>
+    [Theory]
+    [InlineData("CU_EntrancePaintGate_1", "CU_EntrancePaintGate_2", "C1")]
+    [InlineData("CU_EntranceMeettheNeighbors_1", "CU_EntranceMeettheNeighbors_2", "C1")]
+    [InlineData("CU_EntranceMeettheNeighbors_2", "CU_EntranceMeettheNeighbors_3", "C2")]
+    public void Speakers_changing_sides_keep_their_own_figures(string first, string next, string speaker)
+    {
+        var panel = Open(first);
+        panel.ShowById2(next);
+        for (int slot = 0; slot < panel.RoleSort.Length; slot++)
+            if (panel.RoleSort[slot].Length > 0)
+                Assert.Equal("Characters/" + panel.RoleSort[slot], panel.Figure(slot)!.Url);
+        Assert.Equal(speaker, panel.RoleSort[panel.CurrSpeakerIndex]);
+        Assert.Equal(panel.RoleSort.Count(id => id.Length > 0), panel.RoleSort.Where(id => id.Length > 0).Distinct().Count());
+    }
+
     /// <summary>The figures stand at their table places scaled to the root's width, the left pair clearing a notch,
     /// and on the text box's top edge, which keeps to the bottom of a taller screen.</summary>
     [Theory]
