@@ -12,13 +12,18 @@ public sealed partial class ClubService
     public const long LifeRequestSeconds = 14_400;
     /// <summary>What each clubmate gets when a member buys the pass card; the buyer's client has no say in it.</summary>
     public const string PassCardReward = "2_50";
-    const int ChatLimit = 200, MessagePage = 50;
+    /// <summary>The longest chat line the service takes, in UTF-16 units.</summary>
+    public const int ChatLimit = 200;
+    const int MessagePage = 50;
 
+    /// <summary>A chat line of the player's club; an empty one, one longer than <see cref="ChatLimit"/> UTF-16 units or one with a control character is refused.</summary>
     internal JsonObject SendMessage(ClubWorld world, JsonObject player, string text)
     {
         if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
         if (text.Trim().Length == 0) return Fail(202, "the message is empty");
-        var message = world.AddMessage(Text(team, "id"), player, 1, 1, Clip(text, ChatLimit), UnixNow);
+        if (text.Length > ChatLimit) return Fail(202, "the message is too long");
+        if (!ClubText.IsReadable(text)) return Fail(202, "the message holds a control character");
+        var message = world.AddMessage(Text(team, "id"), player, 1, 1, text, UnixNow);
         return Ok(new JsonObject { ["msgId"] = message["id"]!.DeepClone() });
     }
 

@@ -17,6 +17,8 @@ namespace Game.Servers.Club;
 public sealed partial class ClubService
 {
     public const string Prefix = "/club/";
+    /// <summary>The largest request body the service reads; its longest call (a club description or a chat line) needs a few KiB.</summary>
+    public const int MaxBodyBytes = 64 * 1024;
     const string TestRoadWord = "Starnook";
 
     readonly IServerStore store;
@@ -40,6 +42,7 @@ public sealed partial class ClubService
 
     public ServerResponse Handle(ServerRequest request)
     {
+        if (request.Body.Length > MaxBodyBytes) return ServerResponse.Text(413, "body too large");
         var words = request.Path[Prefix.Length..].Split('/');
         if (words.Length != 2) return ServerResponse.NotFound();
         if (LoginToken.Verify(request.Header(LoginToken.HeaderName), tokenKey) is not { } uid) return ServerResponse.Text(401, "not logged in");
