@@ -186,15 +186,18 @@ public sealed partial class CommunityMessageSystem
         messageStep = MessageStep.WaitUpload,
     };
 
-    /// <summary>Adds a local note naming a member; the service's own copy takes its place later.</summary>
-    public void AddSystemMessage(MessageType msgType, string msg)
+    /// <summary>
+    /// Adds a local note naming a member (their uid and name); the service's own copy, which carries the same member's
+    /// uid, takes its place later.
+    /// </summary>
+    public void AddSystemMessage(MessageType msgType, string uid, string msg)
     {
         if (string.IsNullOrEmpty(msg)) return;
         _allMessages.Add(new MessageModel
         {
             messageId = TestSysMsgID,
             time = (int)CommunityManager.ServerNow,
-            uid = "",
+            uid = uid,
             type = 2,
             messageType = msgType,
             messageDetails = msg,
