@@ -187,6 +187,23 @@ public sealed class ClubServiceTests : IDisposable
         Assert.Equal(1, Messages(Mate, 3));
     }
 
+    [Fact]
+    public void Asking_again_in_another_club_within_the_cool_down_answers_the_first_clubs_request_with_its_time()
+    {
+        var first = (JsonObject)Sdk(Mate, "TeamAPI", "seekPower")["data"]!;
+        long asked = new DateTimeOffset(now).ToUnixTimeSeconds();
+        Assert.Equal((asked, "1"), ((long)first["time"]!, (string)first["teamId"]!));
+        Assert.Equal(1, Status(Sdk(Mate, "TeamAPI", "leaveTeam")));
+        var owls = (string)Sdk(Stranger, "TeamAPI", "createTeam", "Night Owls", "", "1", "1", "1")["data"]!["teamId"]!;
+        now = now.AddHours(1);
+        Assert.Equal(1, Status(Sdk(Mate, "TeamAPI", "joinTeam", owls)));
+
+        var again = (JsonObject)Sdk(Mate, "TeamAPI", "seekPower")["data"]!;
+
+        Assert.Equal((first["msgId"]!.ToString(), asked, "1"), (again["msgId"]!.ToString(), (long)again["time"]!, (string)again["teamId"]!));
+        Assert.Equal(0, Messages(Stranger, 3));
+    }
+
     /// <summary>
     /// The game server holds the player at level 9 (the level to play next), holds a new player's record (friends, no
     /// level status yet: level 1), or does not know the player.

@@ -112,12 +112,38 @@ public sealed partial class CommunityMessageSystem
         if (result.resultType == CommunityResult.ResultType.Success)
         {
             model.messageStep = MessageStep.Uploaded;
+            if (model.messageType == MessageType.AskLife && result.datasJson is { isDict: true } request) FollowServiceRequest(model, request);
             return;
         }
         model.messageStep = MessageStep.WaitUpload;
         model.messageSendErrorTime++;
         if (model.messageType == MessageType.AskLife && model.messageSendErrorTime >= MaxSendErrors && GameManager.Instance?.User is { } user)
             user.physicalEneryTime = 0;
+    }
+
+    /// <summary>
+    /// The service answers a lives request with the player's open request: a new one, or, within its cool-down, the
+    /// earlier one with its own time, possibly in the club the player was in before. The cool-down runs from the
+    /// request's time, and the local row stays only when the request is this club's and not listed already.
+    /// </summary>
+    void FollowServiceRequest(MessageModel model, QDJSONObject request)
+    {
+        long time = request.GetLong("time", 0);
+        if (time > 0 && GameManager.Instance?.User is { } user) user.physicalEneryTime = time;
+        var id = request.Get("msgId")?.s;
+        var listed = _allMessages.Find(m => m != model && m.messageType == MessageType.AskLife && m.messageId == id);
+        if (request.GetString("teamId", playerSelf.teamId) != playerSelf.teamId || listed != null)
+        {
+            _allMessages.Remove(model);
+            _waitUpMessage.Remove(model);
+            if (listed != null) listed.messageStep = MessageStep.None;
+            EventManager.ExecuteEvent(CommunityManager.REFRESH_MESSAGES_UI);
+            return;
+        }
+        if (string.IsNullOrEmpty(id)) return;
+        model.messageId = id;
+        model.helpInfo.msgId = id;
+        if (time > 0) model.time = (int)time;
     }
 
     /// <summary>Fetches the messages after the last known id; every call restarts the period.</summary>
