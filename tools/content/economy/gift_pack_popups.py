@@ -21,8 +21,10 @@ POPUPS = [
     ("GiftNoviceBox", 921, "Green", "giftPack.des_NewcomerPack", True),
     ("GiftMasterBox", 927, "Purple", "giftPack.des_MasterPack", False),
 ]
-# The coin top-up's tip takes the store's price text, currency and all, in every language.
+# The coin top-up's tip takes the store's price text, currency and all, in every language; a price in dollars reads
+# as dollars in Portuguese too.
 PRICE_TEXTS = [
+    ("common.buyRMB", "${0}", "¥{0}", "US${0}", "NT${0}"),
     ("BuyCoin.tip", "{1} coins for only {0}!", "只需{0}即可获得{1}金币！", "{1} moedas por apenas {0}!", "只需{0}即可獲得{1}金幣！"),
 ]
 TEXTS = [

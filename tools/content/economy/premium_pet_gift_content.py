@@ -30,7 +30,8 @@ PICTURES = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
 
 def count_down():
     return {"size": [320, 60], "opaque": False, "children": [
-        {"type": "loader3d", "name": "clock", "xy": [40, -10], "size": [60, 60]},
+        # The clock label moves its clock 35 left and 20 up: it then stands beside the time, inside the row.
+        {"type": "loader3d", "name": "clock", "xy": [40, 20], "size": [60, 60]},
         text("textCountDown", [70, 0], [250, 60], 30, "#6d4c41")]}
 
 
@@ -43,17 +44,18 @@ def window(frame_src):
 
 def premium_package():
     # The window's children sit in its frame; the window opens and closes with the frame's own transitions.
-    slots = [comp("picReward%d" % (k + 1), "PremiumReward", [60 + k * 200, 260]) for k in range(3)]
-    card = {"size": [680, 520], "opaque": False, "children": [
-        img("bg", "box", [0, 0], [680, 520], alpha=0.5),
+    slots = [comp("picReward%d" % (k + 1), "PremiumReward", [60 + k * 200, 225]) for k in range(3)]
+    # The sparkle sweeps over the coin, clear of the amount beside it.
+    card = {"size": [680, 500], "opaque": False, "children": [
+        img("bg", "box", [0, 0], [680, 500], alpha=0.5),
         text("textTitle", [40, 10], [600, 70], 44, "#4e342e"),
-        img("coin", "coin", [160, 80], [140, 140]),
-        text("textNum", [310, 110], [260, 80], 52, "#e65100", align="left"),
+        img("coin", "coin", [170, 82], [120, 120]),
+        text("textNum", [310, 102], [260, 80], 52, "#e65100", align="left"),
         *slots,
-        text("textPriceOld", [80, 440], [240, 60], 30, "#8d6e63"),
-        {"type": "graph", "name": "strike", "xy": [110, 470], "size": [180, 3], "shape": "rect", "fill": "#c62828"},
-        text("textPriceNew", [360, 430], [260, 80], 48, "#2e7d32"),
-        graph("storckEffect", [340, 160])]}
+        text("textPriceOld", [80, 418], [240, 60], 30, "#8d6e63"),
+        {"type": "graph", "name": "strike", "xy": [110, 448], "size": [180, 3], "shape": "rect", "fill": "#c62828"},
+        text("textPriceNew", [360, 408], [260, 80], 48, "#2e7d32"),
+        graph("storckEffect", [230, 142])]}
     slot = {"size": [160, 180], "opaque": False, "children": [
         img("bg", "box", [10, 0], [140, 140], alpha=0.45),
         {"type": "loader", "name": "loaderReward", "xy": [20, 10], "size": [120, 120], "fill": "scale", "align": "center", "valign": "middle"},
@@ -65,8 +67,9 @@ def premium_package():
     frame = {"size": [900, 840], "children": [
         img("bg", "frame", [0, 0], [900, 840]),
         text("title", [100, 24], [700, 80], 56, "#4e342e"),
-        comp("picCountDown", "PremiumCountDown", [300, 100]),
-        comp("picCard", "PremiumCard", [110, 170]),
+        # Under the title: the time left, then the card.
+        comp("picCountDown", "PremiumCountDown", [300, 114]),
+        comp("picCard", "PremiumCard", [110, 188]),
         comp("btnBuy", "PremiumBuyButton", [270, 700]),
         comp("closeButton", "ui://Common/CloseButton", [816, 20])],
              "transitions": [scale_in("tanru", "bg"), scale_out("tanchu", "bg")]}

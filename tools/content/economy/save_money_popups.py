@@ -20,6 +20,12 @@ TEXTS = [
     ("ui.saveMoney_infoFirst", "From {0} coins you can break the bank open!", "存满{0}金币即可打开存钱罐！",
      "A partir de {0} moedas pode abrir o mealheiro!", "存滿{0}金幣即可打開存錢罐！"),
     ("ui.saveMoney_notifyTitle", "Keep saving", "继续存钱", "Continue a poupar", "繼續存錢"),
+    ("ui.saveMoney_infoTip1", "Every won level saves coins in the bank.", "每赢一关，存钱罐就会存入金币。",
+     "Cada nível vencido guarda moedas no mealheiro.", "每贏一關，存錢罐就會存入金幣。"),
+    ("ui.saveMoney_infoTip2", "Buy the bank from {0} coins and keep them all.", "存满{0}金币后即可购买存钱罐，金币全归你。",
+     "Compre o mealheiro a partir de {0} moedas e fique com todas.", "存滿{0}金幣後即可購買存錢罐，金幣全歸你。"),
+    ("ui.saveMoney_infoTip3", "At {0} coins the bank is full.", "存到{0}金币时存钱罐就满了。", "Com {0} moedas o mealheiro fica cheio.",
+     "存到{0}金幣時存錢罐就滿了。"),
 ]
 
 
@@ -72,9 +78,10 @@ def buy_button():
 
 
 def main_popup():
+    # The curtain rests behind the header: its strike drops it out below the header and draws it back up.
     return popup("PiggyBank_Buypoup", "QDRuna.Economy.SaveMoneyActivityMainUI", (1000, 720), [
+        spine("curtainSpine", "curtain", (0, 300), (760, 60)),
         stretch_header(header("ui.piggyBankActivity_title")),
-        spine("curtainSpine", "curtain", (0, 236), (760, 60)),
         node("infoBtn", size=(72, 72), pos=(50, -50), anchor=(0, 1),
              components=[image("#ffffff", "UI/Icon/Info"), comp("Platform.UI.Widgets.Button")]),
         node("clock", size=(48, 48), pos=(240, 200), components=[image("#ffffff", "UI/Icon/Clock")]),
@@ -94,7 +101,11 @@ def main_popup():
 
 
 def info_popup():
-    tips = [label("tip%d" % i, 30, (60, 20 - 70 * i), width=620, height=60, key="ui.piggyBankInfo_tip%d" % i) for i in (1, 2, 3)]
+    # Three rows, each with a coin: how the bank fills, from how many coins it can be bought (the first target) and
+    # when it is full (the second target); the popup gives the rows their amounts.
+    tips = [node("row%d" % i, size=(640, 70), pos=(120, 40 - 80 * i), children=[
+        node("coin", size=(50, 50), pos=(-260, 0), components=[image("#ffffff", "UI/Icon/Gold")]),
+        label("tip%d" % i, 30, (30, 0), width=560, height=70, key="ui.saveMoney_infoTip%d" % i)]) for i in (1, 2, 3)]
     return popup("PiggyBank_Explainpoup", "QDRuna.Economy.SaveMoneyActivityInfoUI", (900, 640), [
         stretch_header(header("ui.piggyBankInfo_title")),
         label("titleText", 34, (0, 170), width=800, height=70, key="ui.saveMoney_infoFirst"),

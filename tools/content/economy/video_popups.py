@@ -39,9 +39,11 @@ def free_coin_widgets():
 
 
 def reward_box_widgets():
+    # The coins' picture stands beside the count; "coin" over it is the one that flies when they are collected.
     return [
+        picture("coinShown", (120, 120), (-110, -10), "UI/Icon/Gold"),
         picture("coin", (150, 150), (0, 40), "UI/Icon/Gold"),
-        text("textNum", (300, 90), (0, -70), "0", 60),
+        text("textNum", (220, 90), (60, -10), "0", 60),
         button("btnCollect", "Collect", "VideoAdsReward.Collect"),
     ]
 

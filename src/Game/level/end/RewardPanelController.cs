@@ -91,7 +91,10 @@ public sealed class RewardPanelController : Behaviour
         Excute(ExcuteStatues.ShowingSpringSaleWater);
     }
 
-    static void ShowPiggyLevelReward() => PiggyBankLevelRewardWindow.ShowWindow(WindowName.PiggyBankLevelRewardWindow, null);
+    /// <summary>The piggy bank's window for the level's coins; when it has closed the sequence enters the spring-water step.</summary>
+    static void ShowPiggyLevelReward()
+        => PiggyBankLevelRewardWindow.ShowWindow(WindowName.PiggyBankLevelRewardWindow, () => current.Excute(ExcuteStatues.ShowingSpringSaleWater),
+            LevelController.Current?.levelLog?.piggySaveMoneyCoins ?? 0);
 
     /// <summary>Whether the spring trees pay water for this level: open, with a record holding water and at least one tree.</summary>
     public static bool ShowsSpringWater(bool treesOpen, int? waterCount, int treeCount)
