@@ -27,7 +27,6 @@ internal static class GalleryExceptions
         ("StartWindowHard", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
         ("MiniTravelerHelp2Window", "the screen below did not come back after it closed",
             "the mini traveler's intro leaves its first-time tutorial over the map when it closes"),
-        ("SaveMoneyActivityMainUI", "did not open", "the sample event schedule holds no save-money bank, so its window has nothing to show and closes"),
         ("WorldRankPopup", "userName1: shows the English", "the ranking's rows show the players' names as they chose them"),
         ("TestWindow", "shows the English", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestRankList", "shows the English", "the developers' test ranking, opened only from the test window, is not translated"),
@@ -74,11 +73,6 @@ internal static class FaultsMendedElsewhere
         // FX14 (landed, for a second pass): the home map's tutorial, the tabbed box, the houses button.
         ("TutorialWindow", "FX14", ""), ("MapUIInfo", "FX14", ""),
         ("MapHud", "FX14", "MapUINormal/btnHouses"),
-        // FX15 (landed, for a second pass): the master pack, the coin shortage window, the spring tree and its level reward.
-        ("GiftMasterBox", "FX15", ""),
-        ("GoldLackWindow", "FX15", ""),
-        ("SpringTreeInfoUI", "FX15", ""), ("SpringTreeAddWaterPromptUI", "FX15", ""), ("SpringTreeChoseWaterNumUI", "FX15", ""),
-        ("SpringLevelReward", "FX15", ""),
         // FX16 (landed, for a second pass): the season pass windows, the whack-a-mole round, the map events.
         ("SeasonActivityMainUI", "FX16", ""), ("GiftWindow3", "FX16", ""), ("WhackMokeCloseWindow", "FX16", "goal"), ("ParrotSeasonActivityMainUI", "FX16", ""), ("WhackMoleActivityMainUI", "FX16", ""),
         ("HalloweenActivityMapUI", "FX16", ""), ("HalloweenActivityMainUI", "FX16", ""), ("HalloweenActivityIntroUI", "FX16", ""),
@@ -98,7 +92,6 @@ internal static class FaultsMendedElsewhere
         // leave-the-level prompts, opened by the gallery in a level the event gives nothing for, with their count unfilled;
         // the dice board, over which the reward box of its roll comes up while it is checked; the mini traveler's intro,
         // whose hide fades its background out and whose next show leaves it faded.
-        ("OpenGiftView", "SC1", "has no close and the back key does not close it"), ("VideoAdsRewardBox", "SC1", "its close does not close it"),
         ("PassLevelChestActivityMainUI", "SC1", "the close button is not drawn or takes no press"),
         ("MapUICharacterInfo", "SC1", "btnBack/Content/title: shows the English \"Back\""),
         ("MapUISocial", "SC1", "the quit question opened"), ("MapUISocial", "SC1", "reaches toolkit Window/ExitGameWindow"),
@@ -108,10 +101,6 @@ internal static class FaultsMendedElsewhere
         ("TimeLimitedDecoAddFive", "SC1", "an unfilled placeholder"),
         ("BoardGameActivityMainUI", "SC1", "engine UI UI/Box/CollectAwardsView"),
         ("MiniTravelerHelp2Window", "SC1", "MiniTravelerHelp2Window/bg: drawn fully transparent"),
-        // FX18: clubs and mail.
-        ("CollegeDetailsWindow", "FX18", ""),
-        ("CollegeChangeWindow", "FX18", ""), ("CollegeMessegeWindow", "FX18", ""),
-        ("CollegeKickWindow", "FX18", ""), ("MailWindow", "FX18", ""), ("MailBoxUI", "FX18", ""),
     ];
 
     public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;
