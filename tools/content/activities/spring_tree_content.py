@@ -119,13 +119,14 @@ def glow_skeleton():
 
 
 def drop_skeleton():
+    # Drawn in the popup by a skeleton graphic: 100 interface units a skeleton unit, so 1.6 fills the 160 box.
     return {"bones": [{"name": "root"}, {"name": "drop", "parent": "root"}],
             "slots": [{"name": "drop", "bone": "drop", "attachment": "drop"}],
-            "skins": {"default": {"drop": {"drop": {"sprite": WATER, "width": 160, "height": 160}}}},
+            "skins": {"default": {"drop": {"drop": {"sprite": WATER, "width": 1.6, "height": 1.6}}}},
             "animations": {
                 "still": {"duration": 1.0, "bones": {"drop": scale_keys((0, 1), (0.5, 1.05), (1.0, 1))}},
                 "strike": {"duration": 0.6, "bones": {"drop": {**scale_keys((0, 1), (0.2, 1.3), (0.6, 1)),
-                                                                "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 40},
+                                                                "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 0.4},
                                                                               {"time": 0.6, "x": 0, "y": 0}]}}}}}
 
 
@@ -305,11 +306,17 @@ def info_window():
 
 
 def reward_popup():
-    box = ui("Frame", (700, 360), (0, 0), [image("#ffffff", "UI/Frame/Dialog", **BORDER)], [
-        label_ui("desc", 34, (0, 120), "You collected a drop of water!", width=620, key="SpringSale_Congratulation_Content"),
-        ui("drop", (160, 160), (-90, -30), [comp("Platform.Animation.SkeletonAnimation", SkeletonDataName="SpringDrop", AnimationName="still"),
+    # The heading rides a ribbon as the other spring windows' titles do; the drop and the stock share the box below.
+    header = ui("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
+                components=[image("#ffffff", "UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])],
+                children=[label_ui("desc", 40, (0, 0), "You collected a drop of water!", "#ffffff", 640, 90,
+                                   key="SpringSale_Congratulation_Content")])
+    header.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
+    box = ui("Frame", (720, 400), (0, 0), [image("#ffffff", "UI/Frame/Dialog", **BORDER)], [
+        header,
+        ui("drop", (160, 160), (-90, -50), [comp("Platform.Animation.SkeletonAnimation", SkeletonDataName="SpringDrop", AnimationName="still"),
                                                comp("Platform.UI.Widgets.SkeletonGraphic")]),
-        label_ui("num", 72, (90, -30), "0", width=200, height=110)])
+        label_ui("num", 96, (90, -50), "0", width=200, height=130)])
     return {"name": "SpringSale_Congratulation", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [comp("QDRuna.Economy.SpringLevelReward"), image("#00000001"), comp("Platform.UI.Widgets.Button")],
             "children": [box]}

@@ -46,6 +46,9 @@ public sealed class RewardPanelController : Behaviour
         }
     }
 
+    /// <summary>The live controller, or null when no level end is running; never makes one.</summary>
+    public static RewardPanelController? Running => live.Value.controller is { IsDestroyed: false } controller ? controller : null;
+
     public ExcuteStatues ExcuteStatue => _excuteStatue;
     public double StatuTime => _statuTime;
 
