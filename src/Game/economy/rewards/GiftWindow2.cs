@@ -356,10 +356,17 @@ public sealed class GiftWindow2 : FairyWindonBase
         itemList.Clear();
     }
 
+    /// <summary>
+    /// However the window goes (its second tap, or the back key, which closes it at once), its lights and burst go
+    /// with it, and nothing it had timed comes up afterwards.
+    /// </summary>
     protected override void OnHide()
     {
         base.OnHide();
-        Timers.Inst.Remove(stillRepeat);
+        foreach (var timer in new[] { stillRepeat, showEffects, burstShow, titleToIdle, allowClose, closeWindow }) Timers.Inst.Remove(timer);
+        bgLightEffect?.HideEffect(UIEffectManager.ShowType.Normal, 0);
+        divergenceLight?.HideEffect(UIEffectManager.ShowType.Normal, 0);
+        baoLiZi?.HideEffect(UIEffectManager.ShowType.Normal, 0);
         SetBanClickBg(false);
     }
 
