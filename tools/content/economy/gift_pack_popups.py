@@ -21,10 +21,11 @@ POPUPS = [
     ("GiftNoviceBox", 921, "Green", "giftPack.des_NewcomerPack", True),
     ("GiftMasterBox", 927, "Purple", "giftPack.des_MasterPack", False),
 ]
-# The coin top-up's tip takes the store's price text, currency and all, in every language; a price in dollars reads
-# as dollars in Portuguese too.
+# The coin top-up's tip takes the store's price text, currency and all, in every language. A price in dollars reads
+# as dollars in Portuguese too, in the one form the game writes a configured price in ("$2.99"), so an old price
+# beside a new one on a sale popup shows the same form.
 PRICE_TEXTS = [
-    ("common.buyRMB", "${0}", "¥{0}", "US${0}", "NT${0}"),
+    ("common.buyRMB", "${0}", "¥{0}", "${0}", "NT${0}"),
     ("BuyCoin.tip", "{1} coins for only {0}!", "只需{0}即可获得{1}金币！", "{1} moedas por apenas {0}!", "只需{0}即可獲得{1}金幣！"),
 ]
 TEXTS = [
