@@ -43,7 +43,7 @@ internal static partial class ScreenCatalogue
         Window<DailyPackWindow>("map → the daily offer of the right column", () => DailyPackWindow.ShowWindow(WindowName.None)),
         Window<PetGiftWindow>("map → the pet gift of the right column (from level 8)", PetGiftWindow.ShowWindow),
         Window<PremiumGiftActivityWindow>("map → the premium gift of the right column", PremiumGiftActivityWindow.ShowWindow)
-            with { Prepare = () => PromotionPremiumGift.Instance.UpdateGift() },
+            with { Prepare = RunPremiumGift },
         Window<LivesPackWindow>("map → the lives pack of the right column", () => LivesPackWindow.ShowWindow(WindowName.None)),
         Window<StarterPackWindow>("opens by itself on arrival from level 15 while the starter pack runs", () => StarterPackWindow.ShowWindow(WindowName.None)),
         Window<DiscountGiftWindow>("opens by itself on arrival from level 15 while the discount gift runs", DiscountGiftWindow.ShowWindow),
@@ -85,12 +85,29 @@ internal static partial class ScreenCatalogue
     /// <summary>Two hours and a quarter of unlimited lives, as a lives pack gives.</summary>
     const int UnlimitedSeconds = 2 * 3600 + 15 * 60;
 
-    /// <summary>The player's lives, and the unlimited lives running (none for 0).</summary>
+    /// <summary>
+    /// The premium gift as a player meets it: the service runs it from level 80, so its row is taken down to the
+    /// gallery player's level, it starts with its week to run and the promotion takes it up.
+    /// </summary>
+    static void RunPremiumGift()
+    {
+        if (ActivityManager.Instance?.GetController(ActivityType.PremiumGift, false) is { } sale)
+        {
+            sale.GetConfig().Level = Math.Min(sale.GetConfig().Level, Game.User!.CurrMaxLevel);
+            sale.UpdatePeriod();
+        }
+        PromotionPremiumGift.Instance.UpdateGift();
+    }
+
+    /// <summary>The player's lives, and the unlimited lives running (none for 0), started as a bought pack starts them: counting down from now.</summary>
     static void Lives(int energy, int unlimitedSeconds)
     {
         var lives = Game.User!.EnergyStatus;
         lives.Energy = energy;
-        lives.UnLimitEnergyRemainTime = unlimitedSeconds;
+        lives.UnLimitEnergyRemainTime = 0;
+        if (unlimitedSeconds <= 0) return;
+        lives.AddUnLimitTime(unlimitedSeconds, TrackGotSource.IAP);
+        lives.UpdateUnlimitedEnergyTime(TrackGotSource.IAP);
     }
 
     static DiamondPayItem Pack(SDKItemID id) => DiamondPayConfig.Current!.GetPayItemByID(id) ?? new DiamondPayItem(id);

@@ -27,6 +27,8 @@ POPUPS = [
 PRICE_TEXTS = [
     ("common.buyRMB", "${0}", "¥{0}", "${0}", "NT${0}"),
     ("BuyCoin.tip", "{1} coins for only {0}!", "只需{0}即可获得{1}金币！", "{1} moedas por apenas {0}!", "只需{0}即可獲得{1}金幣！"),
+    # The coin shortage's second button takes the bare amount: its currency is written as the store writes it beside.
+    ("{0}元购买", "Buy for USD {0}", "{0}元购买", "Comprar por USD {0}", "{0}元購買"),
 ]
 TEXTS = [
     # key, en, cn, pt, zh
@@ -39,7 +41,6 @@ TEXTS = [
     ("BuyCoinBox.title", "More coins", "购买金币", "Mais moedas", "購買金幣"),
     ("common.buyLabel", "Buy {0}", "{0} 购买", "Comprar {0}", "{0} 購買"),
     ("是否购买{0}金币？", "Buy {0} coins?", "是否购买{0}金币？", "Comprar {0} moedas?", "是否購買{0}金幣？"),
-    ("{0}元购买", "Buy for {0}", "{0}元购买", "Comprar por {0}", "{0}元購買"),
     ("免费领取按钮", "Free coins come with videos on the map!", "免费金币请在地图上观看视频领取！",
      "Moedas grátis vêm com vídeos no mapa!", "免費金幣請在地圖上觀看影片領取！"),
 ]

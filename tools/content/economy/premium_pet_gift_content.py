@@ -14,9 +14,12 @@ from tools.content.economy.offer_packs_content import BUTTON_PAGES, ROOT, comp, 
 
 PET_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/PremiumGiftActivity/Effect/"
 
+# The old price is written as the store writes the new one beside it ("USD 4.99"), in every language that pays in dollars.
+PRICE_TEXTS = [
+    ("ui.PremiumActivity_oldPrice", "Was USD 19.99", "原价128元", "Antes USD 19.99", "原價128元"),
+]
 TEXTS = [
     ("ui.PremiumGift_title", "Value pack", "超值礼包", "Pacote especial", "超值禮包"),
-    ("ui.PremiumActivity_oldPrice", "Was $19.99", "原价128元", "Antes US$19,99", "原價128元"),
     ("ui.purchase", "Buy", "购买", "Comprar", "購買"),
     ("ui.petGiftDic", "Bring the parrot home to its own stand!", "把鹦鹉和它的栖架带回家！", "Leve o papagaio e o poleiro para casa!", "把鸚鵡和牠的棲架帶回家！"),
     ("iap.name.ValuePack", "Value pack", "超值礼包", "Pacote especial", "超值禮包"),
@@ -30,9 +33,10 @@ PICTURES = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
 
 def count_down():
     return {"size": [320, 60], "opaque": False, "children": [
-        # The clock label moves its clock 35 left and 20 up: it then stands beside the time, inside the row.
-        {"type": "loader3d", "name": "clock", "xy": [40, 20], "size": [60, 60]},
-        text("textCountDown", [70, 0], [250, 60], 30, "#6d4c41")]}
+        # The clock label moves its clock 35 left and 20 up, and its skeleton draws some 40 below the loader's middle:
+        # it then stands level with the time, which starts just right of it.
+        {"type": "loader3d", "name": "clock", "xy": [28, -20], "size": [60, 60]},
+        text("textCountDown", [80, 0], [240, 60], 34, "#6d4c41", align="left")]}
 
 
 def window(frame_src):
@@ -156,3 +160,4 @@ if __name__ == "__main__":
     if not os.path.exists(os.path.join(ROOT, "Cutscenes", "CS_ParrotArrives.json")):
         film("CS_ParrotArrives", "#FFF59D", 1.0)
     lang_tables.add_texts(TEXTS)
+    lang_tables.set_texts(PRICE_TEXTS)
