@@ -75,7 +75,8 @@ TEXTS = [
     ("ui.weekly_helps", "Weekly helps", "本周帮助", "Ajudas da semana", "本週幫助"),
     ("ui.to_join", "Join", "加入", "Entrar", "加入"),
     ("ui.request_to_join", "Apply", "申请", "Pedir", "申請"),
-    ("ui.help", "Helps", "帮助", "Ajudas", "幫助"),
+    # One word for the help button, the members' help counts and the settings' help page.
+    ("ui.help", "Help", "帮助", "Ajuda", "幫助"),
     ("ui.College_dean", "Captain", "队长", "Capitão", "隊長"),
     ("ui.college_teamDissolution", "You are the only member. If you leave, your club will close. Join the new club?",
      "你是唯一的成员。离开后你的俱乐部将解散。加入新的俱乐部吗？", "Você é o único membro. Se sair, seu clube será fechado. Entrar no novo clube?",
