@@ -12,6 +12,7 @@ namespace QDRuna.Economy;
 public sealed class LevelChestDisplay : IDisposable
 {
     public const string ReachTipKey = "LevelChestReachTip";
+    public const string OpenKey = "LevelChestOpen";
     /// <summary>The chest popup's box for the level chest.</summary>
     public const int ChestBoxIndex = 3;
 
@@ -46,6 +47,7 @@ public sealed class LevelChestDisplay : IDisposable
         if (nomal != null) nomal.Visible = !due;
         if (open != null) open.Visible = due;
         if (awardTip != null) awardTip.Text = LangConfig.Current.GetLangByKey(ReachTipKey, chest.GetNextChestLevel());
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(open, "title"), LangConfig.Current.GetLangByKey(OpenKey));
     }
 
     public void UpdateView() => UpdateView(0);
