@@ -47,7 +47,7 @@ public class VideoGiftWindowRoadTests
         public readonly List<int> paid = [];
         public readonly List<float> scales = [];
         public string cappedLabel = "", tomorrow = "";
-        public bool cappedTakesPresses = true;
+        public bool cappedLooksReady = true;
     }
 
     static IEnumerator OpenTheGift(PointerRoad road, Seen seen)
@@ -69,7 +69,7 @@ public class VideoGiftWindowRoadTests
         for (int video = 0; video < cap; video++)
         {
             yield return OpenTheGift(road, seen);
-            yield return road.Until("a video is loaded", () => Gift!.btnWatchVideo is { Touchable: true }, 600);
+            yield return road.Until("a video is loaded", () => Gift!.btnWatchVideo is { Grayed: false }, 600);
             int before = Game.User.Cash;
             yield return road.Tap(Gift!.btnWatchVideo!);
             yield return road.Until("the stand-in video counts down", () => GameObject.FindObjectOfType<RewardedAdView>() != null, 60);
@@ -86,7 +86,7 @@ public class VideoGiftWindowRoadTests
         var button = Gift!.btnWatchVideo!;
         seen.cappedLabel = ((GTextField)button.GetChild("textWatch")!).Text;
         seen.tomorrow = LangConfig.Current.GetLangByKey(ADControl.CappedLabelKey);
-        seen.cappedTakesPresses = button.Touchable && !button.Grayed;
+        seen.cappedLooksReady = !button.Grayed;
         yield return road.Shot(Tour, "used-up");
     }
 
@@ -98,6 +98,6 @@ public class VideoGiftWindowRoadTests
         Assert.Equal([50, 50, 50], seen.paid);
         Assert.All(seen.scales, s => Assert.Equal(1f, s));
         Assert.Equal(("Tomorrow", "Tomorrow"), (seen.tomorrow, seen.cappedLabel));
-        Assert.False(seen.cappedTakesPresses);
+        Assert.False(seen.cappedLooksReady);
     }
 }

@@ -201,6 +201,18 @@ public sealed class CommunityMessageSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_request_time_ahead_of_the_games_clock_starts_the_cool_down_now()
+    {
+        long now = CommunityManager.ServerNow;
+        rig.ReplyData("doSeekPower", $$"""{"msgId":79,"time":{{now + 365 * 86400}},"teamId":"7"}""");
+        S.AskForLife(null);
+        rig.Manager.startServer = true;
+        rig.Run(5);
+
+        Assert.InRange(rig.User.physicalEneryTime, now, CommunityManager.ServerNow);
+    }
+
+    [Fact]
     public void An_answer_naming_a_listed_request_brings_it_back_in_place_of_the_new_row()
     {
         rig.Fetch(Data(Ask(78, "me", 1500)));

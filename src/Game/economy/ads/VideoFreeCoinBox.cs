@@ -82,16 +82,22 @@ public class VideoFreeCoinBox : PopupPanel
         RefreshWatchState();
     }
 
-    /// <summary>The watch button takes presses only while a video can come, and otherwise says why not.</summary>
+    /// <summary>
+    /// The watch button's face is greyed and its label says why while no video can come; it still takes a press,
+    /// which answers as a press always does (the cap tip once today's videos are used up).
+    /// </summary>
     void RefreshWatchState()
     {
         if (watchButton == null || ADControl.Instance is not { } ads) return;
         var state = ads.GetWatchState(WatchVideoType.MainVideoPack, WatchVideoSite.MainVideoPack);
-        watchButton.Interactable = state == VideoWatchState.Ready;
+        if (watchButton.GetComponent<Image>() is { } face) face.Color = state == VideoWatchState.Ready ? Platform.Rendering.Color.White : WaitingFace;
         if (watchLabel != null) watchLabel.Value = ADControl.WaitingLabel(state) ?? LangConfig.Current.GetLangByKey(WatchLabelKey);
     }
 
     public const string WatchLabelKey = "VideoFreeCoin.Watch";
+
+    /// <summary>The tint of the watch button's face while no video can come.</summary>
+    static readonly Platform.Rendering.Color WaitingFace = new(0.62f, 0.62f, 0.62f, 1f);
 
     GameObject? FindChild(string name) => GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.GameObject.Name == name)?.GameObject;
 

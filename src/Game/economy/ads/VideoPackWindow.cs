@@ -94,13 +94,15 @@ public sealed class VideoPackWindow : FairyWindonBase
         Timers.Inst.Add(WatchStateInterval, 0, refreshWatchState);
     }
 
-    /// <summary>The watch button takes presses only while a video can come, and otherwise says why not.</summary>
+    /// <summary>
+    /// The watch button is greyed and says why while no video can come; it still takes a press, which answers as a
+    /// press always does (the cap tip once today's videos are used up).
+    /// </summary>
     void RefreshWatchState()
     {
         if (btnWatchVideo == null || ADControl.Instance is not { } ads) return;
         var state = ads.GetWatchState(WatchVideoType.MainVideoPack, WatchVideoSite.MainVideoPack);
         btnWatchVideo.Grayed = state != VideoWatchState.Ready;
-        btnWatchVideo.Touchable = state == VideoWatchState.Ready;
         FGUIUtils.SetText(btnTitleText, ADControl.WaitingLabel(state) ?? LangConfig.Current.GetLangByKey("VideoWindow.btnVideoTitle"));
     }
 

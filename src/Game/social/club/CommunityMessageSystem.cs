@@ -124,11 +124,14 @@ public sealed partial class CommunityMessageSystem
     /// <summary>
     /// The service answers a lives request with the player's open request: a new one, or, within its cool-down, the
     /// earlier one with its own time, possibly in the club the player was in before. The cool-down runs from the
-    /// request's time, and the local row stays only when the request is this club's and not listed already.
+    /// request's time (now at the latest), and the local row stays only when the request is this club's and not
+    /// listed already.
     /// </summary>
     void FollowServiceRequest(MessageModel model, QDJSONObject request)
     {
         long time = request.GetLong("time", 0);
+        // A request is never later than now: a service clock ahead of the game's would hold the ask button for as long.
+        time = Math.Min(time, CommunityManager.ServerNow);
         if (time > 0 && GameManager.Instance?.User is { } user) user.physicalEneryTime = time;
         var id = request.Get("msgId")?.s;
         var listed = _allMessages.Find(m => m != model && m.messageType == MessageType.AskLife && m.messageId == id);
