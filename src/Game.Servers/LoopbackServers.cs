@@ -82,7 +82,7 @@ public sealed class LoopbackServers : IDisposable
         Levels = new LevelServerService(store, options.Clock,
             LevelServerWorld.Read(options.LevelServerWorldFile ?? PackagedServerFile("LevelServerWorld.json"), PackagedLevels()));
 
-        main = new LoopbackHttpServer(options.MainPort, RouteMain, options.Limits);
+        main = new LoopbackHttpServer(options.MainPort, RouteMain, options.Limits, bodyLimitOf: BodyLimitOf);
         secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second), options.Limits);
     }
 
@@ -109,6 +109,10 @@ public sealed class LoopbackServers : IDisposable
     /// <summary>Starts every server on 127.0.0.1 with its stores in <paramref name="dataDirectory"/>.</summary>
     public static LoopbackServers Start(string dataDirectory, LoopbackServerOptions? options = null)
         => new(dataDirectory, options ?? new LoopbackServerOptions());
+
+    /// <summary>The club service reads small bodies only; every other service of the main port takes the server's bound.</summary>
+    static int BodyLimitOf(string path)
+        => path.StartsWith(ClubService.Prefix, StringComparison.Ordinal) ? ClubService.MaxBodyBytes : LoopbackHttpServer.MaxBodyBytes;
 
     ServerResponse RouteMain(ServerRequest request)
     {

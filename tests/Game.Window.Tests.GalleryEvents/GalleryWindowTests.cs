@@ -26,11 +26,11 @@ public class GalleryLevelStartWindowTests
         => Gallery.Run(GalleryArea.LevelStart, road => GalleryRun.ToTheMap(road, 12), () => GalleryRun.MapQuiet);
 }
 
-/// <summary>The gallery of clubs, mail, friends' lives, the profile and the ranking, for a player at level 25.</summary>
+/// <summary>The gallery of clubs, mail, friends' lives, the profile and the ranking, for a player at level 25 who founded a club.</summary>
 [Collection("Window")]
 public class GallerySocialWindowTests
 {
     [Fact]
     public void Every_social_screen_reads_its_language_and_takes_presses_where_it_is_drawn()
-        => Gallery.Run(GalleryArea.Social, road => GalleryRun.ToTheMap(road, 25), () => GalleryRun.MapQuiet);
+        => Gallery.Run(GalleryArea.Social, road => ClubStage.ToTheMapInAClub(road, 25), () => GalleryRun.MapQuiet);
 }

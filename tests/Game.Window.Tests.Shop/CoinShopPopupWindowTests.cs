@@ -14,7 +14,8 @@ namespace Game.Tests.Window;
 /// The shipped program in the development profile: the test window opens the coin-shop popup as the lives popup
 /// asks for it; its rows fly in, "more" stretches it, buying a coin row locks every button while the store asks,
 /// the result box credits the coins once and stands alone on top, the top bar's coins held back, until its
-/// continue is pressed; then the coins rise and the lives popup comes back.
+/// continue is pressed; then the coins rise and the lives popup comes back, or, with full lives, the tip that they are
+/// full shows in its place.
 /// </summary>
 [Collection("Window")]
 public class CoinShopPopupWindowTests
@@ -36,6 +37,7 @@ public class CoinShopPopupWindowTests
         public float contracted, stretched;
         public UIButtonStatus buyingRow, closeButton, otherRow;
         public int flownIn;
+        public bool livesPopupAfter, fullTip;
     }
 
     static bool LivesPopupOn => GameObject.FindObjectOfType<EnergyBox>() is { GameObject.ActiveInHierarchy: true };
@@ -51,9 +53,17 @@ public class CoinShopPopupWindowTests
         return null;
     }
 
-    static IEnumerator Road(PointerRoad road, Seen seen)
+    /// <summary>The full-screen tip showing the text, over everything.</summary>
+    static bool TipShows(string text) => Platform.UI.GRoot.Inst.Children.OfType<Platform.UI.GComponent>()
+        .Any(c => c.Visible && c.SortingOrder == TipsManager.FullScreenTipSortingOrder && Shows(c, text));
+
+    static bool Shows(Platform.UI.GComponent root, string text) => root.Children.Any(child =>
+        child is Platform.UI.GTextField { Visible: true } field && field.Text == text || child is Platform.UI.GComponent inner && Shows(inner, text));
+
+    static IEnumerator Road(PointerRoad road, Seen seen, bool livesMissing)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        if (livesMissing) Game.User!.EnergyStatus.Energy = 2;
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(30);
@@ -97,20 +107,32 @@ public class CoinShopPopupWindowTests
         seen.barCoins.Add(BarCoins);
         yield return road.Shot("coin-shop", "result");
         yield return road.Tap((RectTransform)GameObject.FindObjectOfType<PurchasePromptBox>()!.succButton!.Transform);
-        yield return road.Until("the lives popup comes back", () => GameObject.FindObjectOfType<EnergyBox>() is { GameObject.ActiveInHierarchy: true } box
-            && !box.IsShowingOrHiding(), 400);
+        var full = LangConfig.Current.GetLangByKey("common.liveIsFull");
+        yield return road.Until(livesMissing ? "the lives popup comes back" : "the tip of full lives shows", () =>
+        {
+            seen.fullTip |= TipShows(full);
+            seen.livesPopupAfter |= LivesPopupOn;
+            return livesMissing ? GameObject.FindObjectOfType<EnergyBox>() is { GameObject.ActiveInHierarchy: true } box && !box.IsShowingOrHiding() : seen.fullTip;
+        }, 400);
         seen.cash.Add(Game.User!.Cash);
         yield return road.Until("the top bar's coins rise to the credited coins", () => BarCoins == Game.User!.Cash.ToString(), 200);
         seen.barCoins.Add(BarCoins);
         yield return road.Until("the coin shop is gone", () => Shop is not { GameObject.ActiveInHierarchy: true }, 200);
-        yield return road.Shot("coin-shop", "lives-popup");
+        for (int i = 0; i < 60; i++)
+        {
+            seen.livesPopupAfter |= LivesPopupOn;
+            yield return road.Frames(1);
+        }
+        yield return road.Shot("coin-shop", livesMissing ? "lives-popup" : "full-lives");
     }
 
-    [Fact]
-    public void The_coin_shop_popup_flies_in_stretches_locks_while_buying_credits_once_and_returns_to_the_lives_popup()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_coin_shop_popup_flies_in_stretches_locks_while_buying_credits_once_and_returns_to_the_lives_popup_while_lives_are_missing(bool livesMissing)
     {
         var seen = new Seen();
-        ShippedProgram.RunRoad("coin-shop", road => Road(road, seen), 4000, switches: ["--dev"]);
+        ShippedProgram.RunRoad("coin-shop", road => Road(road, seen, livesMissing), 4000, switches: ["--dev"]);
         Assert.True(seen.flownIn >= 2);
         Assert.True(seen.stretched > seen.contracted);
         Assert.Equal(UIButtonStatus.loading, seen.buyingRow);
@@ -121,5 +143,6 @@ public class CoinShopPopupWindowTests
         Assert.True(seen.resultOnTop);
         Assert.False(seen.livesPopupOverResult);
         Assert.Equal([seen.cash[0].ToString(), seen.cash[0].ToString(), seen.cash[1].ToString()], seen.barCoins);
+        Assert.Equal((livesMissing, !livesMissing), (seen.livesPopupAfter, seen.fullTip));
     }
 }

@@ -11,7 +11,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program as it ships, on a fresh data folder: the map's gift tag shows the first pack still for
 /// sale, "Newcomer Pack"; a tap on it opens the starter pack popup, whose buy goes through the store's dialog to the
-/// purchase result box, which credits the pack once; then the tag moves on to the next pack for sale.
+/// purchase result box, which credits the pack once; then the tag moves on to the next pack for sale. The popup, its
+/// buy button and the store's dialog read one price form.
 /// </summary>
 [Collection("Window")]
 public class GiftPackPopupsWindowTests
@@ -35,6 +36,7 @@ public class GiftPackPopupsWindowTests
         public readonly List<int> cash = [];
         public readonly List<string> barCoins = [];
         public int starterCoins;
+        public string popupPrice = "", buttonLabel = "", dialogPrice = "";
     }
 
     static IEnumerator Road(PointerRoad road, Seen seen)
@@ -50,11 +52,15 @@ public class GiftPackPopupsWindowTests
         yield return road.Tap((RectTransform)tag.Transform);
         yield return road.Until("the starter pack popup stands", () => Box != null, 300);
         seen.starterCoins = SystemAwardItem.GetAwardNum(Box!.payItem!.awardItems, SysteItemType.Diamond);
+        seen.popupPrice = Box.price!.Value;
+        seen.buttonLabel = Box.buyContent!.rmbPriceLabel!.Value;
         yield return road.Shot(Tour, "starter-pack");
 
         seen.cash.Add(Game.User!.Cash);
         yield return road.Tap((RectTransform)Box.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == "btnBuy"));
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
+        yield return road.Frames(2);
+        seen.dialogPrice = GameObject.FindObjectOfType<PurchaseDialogView>()!.GetComponentsInChildren<Platform.Rendering.TextRenderer>(true).First(t => t.GameObject.Name == "Price").Text;
         road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
         yield return road.Until("the result box shows its continue button", () => GameObject.FindObjectOfType<PurchasePromptBox>() is { succButton.ActiveSelf: true }, 400);
         seen.cash.Add(Game.User!.Cash);
@@ -78,5 +84,7 @@ public class GiftPackPopupsWindowTests
         Assert.Equal(seen.cash[0] + seen.starterCoins, seen.cash[1]);
         Assert.Equal(seen.cash[1], seen.cash[2]);
         Assert.Equal([seen.cash[0].ToString(), seen.cash[1].ToString()], seen.barCoins);
+        Assert.Equal(("USD 1.99", "Buy USD 1.99"), (seen.dialogPrice, seen.buttonLabel));
+        Assert.Equal(seen.dialogPrice, seen.popupPrice);
     }
 }

@@ -84,7 +84,7 @@ public class PackPurchaseWindowTests
             buyer.sdk = sdk;
         }, frames: 45);
 
-        Assert.Equal("US$0.99", buyer!.price);
+        Assert.Equal("USD 0.99", buyer!.price);
         Assert.Equal(["Failed", "Succ"], buyer.answers);
         Assert.Equal((0, 1), (buyer.countAfterCancel, buyer.countAfterPay));
     }

@@ -79,6 +79,30 @@ public class ClubChatWindowTests
         yield return road.Shot(Tour, "chat");
     }
 
+    static bool NamesThePlayer(GComponent row) => FGUIUtils.GetGTextField(row, "namePlayer")?.Text == Game.User!.GetObjectName("C1");
+
+    /// <summary>The search's own join button, which lands on the club's chat, then the chat once the service's copy of the join note has come in.</summary>
+    static IEnumerator JoinFromTheSearch(PointerRoad road)
+    {
+        yield return ClubRoad.ToTheSuggestedClubs(road);
+        yield return ClubRoad.SearchFor(road, "Sunny");
+        yield return road.Tap(FGUIUtils.GetGButton(Search!.listCollege!.GetChildAt(0) as GComponent, "btnJoinCollege")!);
+        yield return road.Until("the join", () => CommunityManager.Instance!.CheckHasTeam(), 900);
+        yield return road.Until("the chat holds the service's copy of the player's join note",
+            () => Club is { } && CollegeWindow._currState == CollegeState.Chat && CommunityManager.Instance!.AllMessages.Any(m => m.messageType == MessageType.MemberJoined
+                  && m.uid == UserModel.UID && m.messageId != CommunityMessageSystem.TestSysMsgID), 900);
+        yield return road.Tap(Club!.btnChat!);
+        yield return road.Until("the chat shows the player's join note", () => Rows(CollegeWindow.chatSystemMes).Any(NamesThePlayer), 300);
+        yield return road.Frames(30);
+        yield return road.Shot(Tour, "join-note");
+        Assert.Single(Rows(CollegeWindow.chatSystemMes), NamesThePlayer);
+        Assert.Single(CommunityManager.Instance!.AllMessages, m => m.messageType == MessageType.MemberJoined && m.uid == UserModel.UID);
+    }
+
+    [Fact]
+    public void The_players_join_note_shows_once_after_the_services_copy_comes_in()
+        => ShippedProgram.RunRoad(Tour, JoinFromTheSearch, 5000);
+
     [Fact]
     public void A_joined_club_shows_its_clubmates_lines_and_the_players_request_with_the_ask_buttons_countdown()
         => ShippedProgram.RunRoad(Tour, JoinThenChat, 5000);

@@ -157,4 +157,5 @@ GENERATORS = [
     "home.welcome_story",
     "ui.system_boxes",
     "ui.phone_texts",
+    "social.club_texts",
 ]

@@ -19,7 +19,7 @@ public sealed class UiArt : IArtFamily
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
-        "Candy", "Shovel", "Water", "Club",
+        "Candy", "Shovel", "Water", "Club", "Duck",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -49,6 +49,7 @@ public sealed class UiArt : IArtFamily
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
+        "UI/Chest/Body", "UI/Chest/Lid",
     ];
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
@@ -67,8 +68,36 @@ public sealed class UiArt : IArtFamily
         "Icon" when name.Parts.Count == 2 && Icons.Contains(name.Part(1)) => ArtDrawing.Centred(Icon(name.Part(1))),
         "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1)),
         "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
+        "Chest" when name.Parts.Count == 2 && name.Part(1) is "Body" or "Lid" => ChestPart(name.Part(1) == "Lid"),
         _ => null,
     };
+
+    /// <summary>
+    /// The two parts of a reward chest that opens, drawn pale so that a skin's colour tints them: the body (260 × 170),
+    /// planks between two bands and a rim at the top, and the lid (280 × 90), a rounded top with the same bands.
+    /// </summary>
+    static ArtDrawing ChestPart(bool lid)
+    {
+        var wood = new Color(0.93f, 0.9f, 0.86f);
+        var band = new Color(1f, 0.99f, 0.94f);
+        var p = new Painter(lid ? 280 : 260, lid ? 90 : 170);
+        if (lid)
+        {
+            var top = Shape.RoundedRect(new(8, 10), new(264, 72), 30);
+            Look.Solid(p, top, wood, Paint.Wood(wood, 41, 20));
+            foreach (var x in new[] { 60f, 204f }) Look.Flat(p, Shape.Rect(new(x, 10), new(16, 72)), band);
+            Look.Flat(p, Shape.Rect(new(8, 70), new(264, 12)), Palette.Darker(wood, 0.18f));
+            Look.Gloss(p, new(90, 26), new(60, 8));
+        }
+        else
+        {
+            var box = Shape.RoundedRect(new(6, 8), new(248, 154), 14);
+            Look.Solid(p, box, wood, Paint.Wood(wood, 42, 26));
+            foreach (var x in new[] { 48f, 196f }) Look.Flat(p, Shape.Rect(new(x, 8), new(16, 154)), band);
+            Look.Flat(p, Shape.Rect(new(6, 8), new(248, 14)), Palette.Darker(wood, 0.15f));
+        }
+        return ArtDrawing.Centred(p);
+    }
 
     /// <summary>
     /// The backdrop of a won level, 960 × 540 (drawn full screen): a deep evening blue that brightens towards the
@@ -485,6 +514,18 @@ public sealed class UiArt : IArtFamily
                 var drop = Shape.Circle(new(48, 62), 27).Union(Shape.Polygon([new(48, 6), new(71.4f, 48.5f), new(48, 62), new(24.6f, 48.5f)]));
                 Look.Solid(p, drop, new Color(0.25f, 0.62f, 0.96f));
                 Look.Gloss(p, new Vector2(38, 58), new(7, 10));
+                break;
+            case "Duck":
+                // A duckling seen from the side, facing left: a round body with a raised tail, its head over the chest, a bill and a wing.
+                var yellow = new Color(1f, 0.84f, 0.2f);
+                var body = Shape.Ellipse(new(54, 62), new(32, 24)).Union(Shape.Polygon([new(78, 50), new(92, 36), new(84, 62)]));
+                Look.Solid(p, body, yellow);
+                Look.Solid(p, Shape.Circle(new(34, 34), 20), yellow, 1, false);
+                Look.Solid(p, Shape.Polygon([new(16, 32), new(2, 38), new(16, 44)]).Union(Shape.Ellipse(new(15, 38), new(6, 5))), new Color(1f, 0.55f, 0.12f), 1, false);
+                p.Fill(Shape.Ellipse(new(60, 60), new(16, 11)), Palette.Darker(yellow, 0.12f));
+                p.Circle(new(30, 30), 4.5f, ink);
+                p.Circle(new(28.6f, 28.4f), 1.5f, Color.White);
+                Look.Gloss(p, new(30, 22), new(6, 4));
                 break;
             case "Shovel":
                 Look.Flat(p, Shape.Line(new(70, 10), new(48, 52), 8), Palette.Wood);

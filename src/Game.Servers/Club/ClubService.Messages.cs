@@ -12,13 +12,18 @@ public sealed partial class ClubService
     public const long LifeRequestSeconds = 14_400;
     /// <summary>What each clubmate gets when a member buys the pass card; the buyer's client has no say in it.</summary>
     public const string PassCardReward = "2_50";
-    const int ChatLimit = 200, MessagePage = 50;
+    /// <summary>The longest chat line the service takes, in UTF-16 units.</summary>
+    public const int ChatLimit = 200;
+    const int MessagePage = 50;
 
+    /// <summary>A chat line of the player's club; an empty one, one longer than <see cref="ChatLimit"/> UTF-16 units or one with a control character is refused.</summary>
     internal JsonObject SendMessage(ClubWorld world, JsonObject player, string text)
     {
         if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
         if (text.Trim().Length == 0) return Fail(202, "the message is empty");
-        var message = world.AddMessage(Text(team, "id"), player, 1, 1, Clip(text, ChatLimit), UnixNow);
+        if (text.Length > ChatLimit) return Fail(202, "the message is too long");
+        if (!ClubText.IsReadable(text)) return Fail(202, "the message holds a control character");
+        var message = world.AddMessage(Text(team, "id"), player, 1, 1, text, UnixNow);
         return Ok(new JsonObject { ["msgId"] = message["id"]!.DeepClone() });
     }
 
@@ -46,22 +51,37 @@ public sealed partial class ClubService
 
     /// <summary>
     /// A lives request for the player's club, one per <see cref="LifeRequestSeconds"/> of server time: while the last
-    /// one is younger, asking again answers that request's id and adds nothing, whether or not its helps are in. The
+    /// one is younger, asking again answers that request and adds nothing, whether or not its helps are in. The
     /// player's record keeps the last request, so neither a busy chat that pushes it out nor a change of club resets it.
+    /// The answer names the request, its time and the club that holds it.
     /// </summary>
     internal JsonObject SeekPower(ClubWorld world, JsonObject player)
     {
         if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
         if (player[LifeRequestIdKey] is { } open && UnixNow - Int(player, LifeRequestTimeKey) < LifeRequestSeconds)
-            return Ok(new JsonObject { ["msgId"] = open.DeepClone() });
-        var request = world.AddMessage(Text(team, "id"), player, 3, 3, "", UnixNow);
+            return LifeRequestAnswer(open, player[LifeRequestTimeKey], LifeRequestTeam(world, player));
+        var teamId = Text(team, "id");
+        var request = world.AddMessage(teamId, player, 3, 3, "", UnixNow);
         request["helpMember"] = new JsonArray();
         player[LifeRequestIdKey] = request["id"]!.DeepClone();
         player[LifeRequestTimeKey] = UnixNow;
-        return Ok(new JsonObject { ["msgId"] = request["id"]!.DeepClone() });
+        player[LifeRequestTeamKey] = teamId;
+        return LifeRequestAnswer(request["id"]!, player[LifeRequestTimeKey], teamId);
     }
 
-    const string LifeRequestIdKey = "lifeRequestId", LifeRequestTimeKey = "lifeRequestTime";
+    const string LifeRequestIdKey = "lifeRequestId", LifeRequestTimeKey = "lifeRequestTime", LifeRequestTeamKey = "lifeRequestTeam";
+
+    static JsonObject LifeRequestAnswer(JsonNode id, JsonNode? time, string teamId)
+        => Ok(new JsonObject { ["msgId"] = id.DeepClone(), ["time"] = time?.DeepClone(), ["teamId"] = teamId });
+
+    /// <summary>The club of the player's last request; a record of an earlier world names none, and then it is the player's club when the request is among its messages.</summary>
+    static string LifeRequestTeam(ClubWorld world, JsonObject player)
+    {
+        if (Text(player, LifeRequestTeamKey) is { Length: > 0 } stored) return stored;
+        var teamId = Text(player, "teamId");
+        var id = Text(player, LifeRequestIdKey);
+        return world.MessagesOf(teamId).OfType<JsonObject>().Any(m => Int(m, "type") == 3 && Text(m, "id") == id) ? teamId : "";
+    }
 
     /// <summary>One life for a clubmate's request: each member once, never one's own, at most five; the asker gets a mail.</summary>
     internal JsonObject HelpPower(ClubWorld world, JsonObject helper, string msgId)

@@ -52,23 +52,28 @@ public sealed partial class ClubService
     /// <summary>
     /// Changes the player's own name, avatar or level, or clears the pass card. The level is never lowered, and never
     /// set above the level the game server holds for the player plus one (a player the game server does not know is
-    /// taken at their word). The cups and holding the pass card (set by the pass-card purchase) are refused with 207.
+    /// taken at their word). The cups and holding the pass card (set by the pass-card purchase) are refused with 207,
+    /// a name with a control character with 203.
     /// </summary>
     static JsonObject UpdateUserInfo(JsonObject player, string info, long? gameLevel)
     {
         if (StrictJson.Parse(info) is not { } fields) return Fail(202, "the info is not JSON");
         if (fields.Any(f => !EditablePlayerFields.Contains(f.Key))) return Fail(207, "the info holds fields that cannot be changed");
+        if (fields["name"] != null && !ClubText.IsReadable(Text(fields, "name"))) return Fail(203, "the name holds a control character");
         if (fields["isPassCard"] != null && Int(fields, "isPassCard") != 0) return Fail(207, "the pass card is set by its purchase");
         if (fields["pass"] != null && Int(fields, "pass") < Int(player, "pass")) return Fail(213, "the level is lower");
         if (fields["pass"] != null && gameLevel is { } known && Int(fields, "pass") > known + 1) return Fail(213, "the level is above the player's game");
         foreach (var (key, value) in fields)
-            player[key] = key == "name" ? Clip(Text(fields, key), NameLimit) : Int(fields, key);
+            player[key] = key == "name" ? ClubText.Clip(Text(fields, key), NameLimit) : Int(fields, key);
         return Ok(player.DeepClone());
     }
 
-    /// <summary>The level to play next in the player's record on the game server, or none for a player it does not know.</summary>
+    /// <summary>
+    /// The level to play next in the player's record on the game server, or none for a player it does not know. A
+    /// record without a level status (a new player, who has won nothing yet) is at level 1.
+    /// </summary>
     static long? GameServerLevel(IServerSession session, string uid)
-        => session.ReadPlayer(uid) is { } text && PlayerRecord.Parse(text) is { } record ? PlayerData.KnownLevel(record) : null;
+        => session.ReadPlayer(uid) is { } text && PlayerRecord.Parse(text) is { } record ? PlayerData.KnownLevel(record) ?? 1 : null;
 
     static JsonObject TeamMembers(ClubWorld world, string teamId)
     {
@@ -81,7 +86,8 @@ public sealed partial class ClubService
     {
         if (Text(player, "teamId").Length > 0) return Fail(208, "the player already has a club");
         var name = call.Arg("name").Trim();
-        if (name.Length == 0 || name.Length > NameLimit) return Fail(203, "the club name is empty or too long");
+        if (name.Length == 0 || name.Length > NameLimit || !ClubText.IsReadable(name)) return Fail(203, "the club name is empty, too long or holds a control character");
+        if (!ClubText.IsReadable(call.Arg("describe"))) return Fail(202, "the description holds a control character");
         if (world.Teams.Select(t => t.Value).Any(t => string.Equals(Text(t, "name"), name, StringComparison.OrdinalIgnoreCase)))
             return Fail(214, "the club name is already used");
         int type = ParseInt(call.Arg("type")), joinPass = ParseInt(call.Arg("joinPass"));
@@ -89,7 +95,7 @@ public sealed partial class ClubService
         var id = world.Next("nextTeamId").ToString(CultureInfo.InvariantCulture);
         world.Teams[id] = new JsonObject
         {
-            ["id"] = id, ["name"] = name, ["describe"] = Clip(call.Arg("describe"), DescribeLimit), ["icon"] = ParseInt(call.Arg("icon")),
+            ["id"] = id, ["name"] = name, ["describe"] = ClubText.Clip(call.Arg("describe"), DescribeLimit), ["icon"] = ParseInt(call.Arg("icon")),
             ["captainId"] = Text(player, "uid"), ["joinPass"] = joinPass, ["type"] = type, ["maxMemberNum"] = TeamLimit,
             ["weekHelp"] = 0, ["members"] = new JsonArray(),
         };
@@ -104,10 +110,11 @@ public sealed partial class ClubService
         if (fields.Any(f => !EditableTeamFields.Contains(f.Key))) return Fail(207, "the info holds fields that cannot be changed");
         if ((fields.ContainsKey("type") && Int(fields, "type") is not (0 or 1)) || (fields.ContainsKey("joinPass") && Int(fields, "joinPass") < 1))
             return Fail(207, "the type must be 0 or 1 and the join level at least 1");
+        if (fields.ContainsKey("describe") && !ClubText.IsReadable(Text(fields, "describe"))) return Fail(202, "the description holds a control character");
         if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
         if (Text(team, "captainId") != Text(player, "uid")) return Fail(206, "only the captain may change the club");
         foreach (var (key, _) in fields)
-            team[key] = key == "describe" ? Clip(Text(fields, key), DescribeLimit) : Int(fields, key);
+            team[key] = key == "describe" ? ClubText.Clip(Text(fields, key), DescribeLimit) : Int(fields, key);
         return Ok(world.TeamRecord(team));
     }
 
@@ -252,6 +259,4 @@ public sealed partial class ClubService
     }
 
     static int ParseInt(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : -1;
-
-    static string Clip(string text, int limit) => text.Length <= limit ? text : text[..limit];
 }

@@ -17,6 +17,8 @@ namespace Game.Servers.Club;
 public sealed partial class ClubService
 {
     public const string Prefix = "/club/";
+    /// <summary>The largest request body the service reads; its longest call (a club description or a chat line) needs a few KiB.</summary>
+    public const int MaxBodyBytes = 64 * 1024;
     const string TestRoadWord = "Starnook";
 
     readonly IServerStore store;
@@ -40,6 +42,7 @@ public sealed partial class ClubService
 
     public ServerResponse Handle(ServerRequest request)
     {
+        if (request.Body.Length > MaxBodyBytes) return ServerResponse.Text(413, "body too large");
         var words = request.Path[Prefix.Length..].Split('/');
         if (words.Length != 2) return ServerResponse.NotFound();
         if (LoginToken.Verify(request.Header(LoginToken.HeaderName), tokenKey) is not { } uid) return ServerResponse.Text(401, "not logged in");
@@ -102,8 +105,11 @@ public sealed partial class ClubService
         {
             ["uid"] = uid, ["teamId"] = "", ["name"] = "", ["icon"] = 0, ["pass"] = 1, ["cup"] = 0, ["help"] = 0, ["isPassCard"] = 0,
         };
-        world.AddMail(uid, 2, "Welcome", "A gift of coins for your first visit to the clubs.", new JsonObject { ["data"] = new JsonArray(WelcomeReward) }, UnixNow);
+        world.AddMail(uid, 2, WelcomeTitleKey, WelcomeContentKey, new JsonObject { ["data"] = new JsonArray(WelcomeReward) }, UnixNow);
     }
+
+    /// <summary>The welcome mail's title and content as the game's language keys, so each player reads it in their language.</summary>
+    public const string WelcomeTitleKey = "mail.clubWelcome.title", WelcomeContentKey = "mail.clubWelcome.content";
 
     /// <summary>The coins every new player finds in the club mailbox, as "kind_id_count" (200 of item 2).</summary>
     public const string WelcomeReward = "award_2_200";

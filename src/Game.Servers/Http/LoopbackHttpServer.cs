@@ -6,7 +6,8 @@ namespace Game.Servers.Http;
 
 /// <summary>
 /// A small HTTP/1.1 server bound to 127.0.0.1: one request per connection (the answer closes it), bodies by
-/// Content-Length only, heads up to 32 KiB and bodies up to 16 MiB. Port 0 picks a free port. The handler runs
+/// Content-Length only, heads up to 32 KiB and bodies up to 16 MiB, or less on the paths its body bound names: a
+/// longer body is answered 413 before any of it is read. Port 0 picks a free port. The handler runs
 /// on a pool thread; a handler failure answers 500 with a log line. Open connections and buffered body bytes
 /// are bounded by <see cref="HttpServerLimits"/>; a body is held only as its bytes arrive, and a connection that
 /// sends no complete head within the head timeout is closed, so idle sockets cannot hold the cap for long.
@@ -17,7 +18,8 @@ public sealed class LoopbackHttpServer : IDisposable
     public delegate ValueTask<TcpClient> AcceptStep(TcpListener listener, CancellationToken token);
 
     const int MaxHeadBytes = 32 * 1024;
-    const int MaxBodyBytes = 16 * 1024 * 1024;
+    /// <summary>The largest body any path takes.</summary>
+    public const int MaxBodyBytes = 16 * 1024 * 1024;
     const int ChunkBytes = 64 * 1024;
 
     readonly TcpListener listener;
@@ -25,6 +27,7 @@ public sealed class LoopbackHttpServer : IDisposable
     readonly HttpServerLimits limits;
     readonly AcceptStep accept;
     readonly ByteBudget bodyBudget;
+    readonly Func<string, int> bodyLimitOf;
     readonly CancellationTokenSource stopping = new();
     readonly Task acceptLoop;
     int openConnections;
@@ -36,9 +39,12 @@ public sealed class LoopbackHttpServer : IDisposable
     /// <summary>Body bytes held by requests being read now.</summary>
     public long BufferedBodyBytes => bodyBudget.Used;
 
-    public LoopbackHttpServer(int port, Func<ServerRequest, ServerResponse> handler, HttpServerLimits? limits = null, AcceptStep? accept = null)
+    /// <param name="bodyLimitOf">The largest body a path takes (at most <see cref="MaxBodyBytes"/>); every path takes that much when null.</param>
+    public LoopbackHttpServer(int port, Func<ServerRequest, ServerResponse> handler, HttpServerLimits? limits = null, AcceptStep? accept = null,
+        Func<string, int>? bodyLimitOf = null)
     {
         this.handler = handler;
+        this.bodyLimitOf = bodyLimitOf ?? (_ => MaxBodyBytes);
         this.accept = accept ?? ((listener, token) => listener.AcceptTcpClientAsync(token));
         this.limits = limits ?? new HttpServerLimits();
         bodyBudget = new ByteBudget(this.limits.BodyBudgetBytes);
@@ -131,7 +137,7 @@ public sealed class LoopbackHttpServer : IDisposable
 
     static readonly ServerResponse BadRequest = ServerResponse.Text(400, "bad request");
 
-    static async Task<(ServerRequest? Request, ServerResponse? Refusal)> ReadRequest(NetworkStream stream, BodyReservation reservation, TimeSpan headTimeout, CancellationToken token)
+    async Task<(ServerRequest? Request, ServerResponse? Refusal)> ReadRequest(NetworkStream stream, BodyReservation reservation, TimeSpan headTimeout, CancellationToken token)
     {
         var head = new MemoryStream();
         using (var headToken = CancellationTokenSource.CreateLinkedTokenSource(token))
@@ -158,12 +164,12 @@ public sealed class LoopbackHttpServer : IDisposable
         int length = 0;
         if (headers.TryGetValue("Content-Length", out var lengthText) && (!int.TryParse(lengthText, out length) || length < 0))
             return (null, BadRequest);
-        if (length > MaxBodyBytes) return (null, ServerResponse.Text(413, "body too large"));
-        var body = await ReadBody(stream, length, reservation, token);
-        if (body == null) return (null, ServerResponse.Text(503, "server busy"));
         var target = start[1];
         int q = target.IndexOf('?');
         var path = Uri.UnescapeDataString(q < 0 ? target : target[..q]);
+        if (length > Math.Min(MaxBodyBytes, bodyLimitOf(path))) return (null, ServerResponse.Text(413, "body too large"));
+        var body = await ReadBody(stream, length, reservation, token);
+        if (body == null) return (null, ServerResponse.Text(503, "server busy"));
         return (new ServerRequest(start[0].ToUpperInvariant(), path, q < 0 ? "" : target[(q + 1)..], headers, body), null);
     }
 

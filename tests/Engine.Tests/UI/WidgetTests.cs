@@ -97,6 +97,32 @@ public class WidgetTests : UITest
     }
 
     [Fact]
+    public void A_skeleton_loader_keeps_animating_its_skeleton_after_a_scene_load()
+    {
+        SkeletonAssets.Register(SkeletonJson.Read("Hero", JsonDocument.Parse(HeroSkeleton).RootElement));
+        SkeletonSprites.Use(TestSprites.Find);
+        Runtime.Scenes.Register("Next", _ => { });
+        var loader = new GLoader3D();
+        loader.SetSize(100, 100);
+        Root.AddChild(loader);
+        loader.Url = "Hero";
+        Frames();
+        var skeleton = Assert.IsType<UISkeleton>(loader.Content);
+
+        Runtime.Scenes.LoadScene("Next");
+        Frames();
+        Assert.False(skeleton.GameObject.IsDestroyed);
+        bool completed = false;
+        skeleton.Animation.AnimationState!.SetAnimation(0, "idle", false)!.Complete += _ => completed = true;
+        Runtime.RunFrames(70);
+        Assert.True(completed);
+
+        loader.Dispose();
+        Frames();
+        Assert.True(skeleton.GameObject.IsDestroyed);
+    }
+
+    [Fact]
     public void A_graph_hosts_a_scene_object_at_its_place_in_the_ui()
     {
         var graph = new GGraph();

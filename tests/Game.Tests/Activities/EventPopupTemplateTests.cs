@@ -23,6 +23,7 @@ public class EventPopupTemplateTests
         // The black cat sale's preview sells nothing: it has no buy button with content and spinner.
         [(typeof(HalloweenGiftPreOpenBox), nameof(QDRuna.Economy.SalePackPopup.LoadingImage))] = "no buy button",
         [(typeof(HalloweenGiftPreOpenBox), nameof(QDRuna.Economy.SalePackPopup.ButtonContent))] = "no buy button",
+        [(typeof(HalloweenGiftPreOpenBox), nameof(QDRuna.Economy.DiscountedPackPopup._purchaseButton))] = "no buy button",
     };
 
     static bool IsLayoutField(FieldInfo field) => !field.DeclaringType!.IsAssignableFrom(typeof(PopupPanel))

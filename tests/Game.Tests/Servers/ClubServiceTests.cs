@@ -187,23 +187,95 @@ public sealed class ClubServiceTests : IDisposable
         Assert.Equal(1, Messages(Mate, 3));
     }
 
-    /// <summary>The game server holds the player at level 9 (the level to play next), or does not know the player.</summary>
-    [Theory]
-    [InlineData(9, 10, 1)]
-    [InlineData(9, 11, 213)]
-    [InlineData(9, 9999, 213)]
-    [InlineData(null, 9999, 1)]
-    public void A_level_above_the_game_servers_level_and_one_more_is_refused_and_changes_nothing(int? gameLevel, int pass, int status)
+    [Fact]
+    public void Asking_again_in_another_club_within_the_cool_down_answers_the_first_clubs_request_with_its_time()
     {
-        if (gameLevel is { } level)
-            servers.Gateway.Players.With(Stranger, p => p.Data["user"] = new JsonObject { ["levelStatus"] = new JsonObject { ["level"] = level } });
+        var first = (JsonObject)Sdk(Mate, "TeamAPI", "seekPower")["data"]!;
+        long asked = new DateTimeOffset(now).ToUnixTimeSeconds();
+        Assert.Equal((asked, "1"), ((long)first["time"]!, (string)first["teamId"]!));
+        Assert.Equal(1, Status(Sdk(Mate, "TeamAPI", "leaveTeam")));
+        var owls = (string)Sdk(Stranger, "TeamAPI", "createTeam", "Night Owls", "", "1", "1", "1")["data"]!["teamId"]!;
+        now = now.AddHours(1);
+        Assert.Equal(1, Status(Sdk(Mate, "TeamAPI", "joinTeam", owls)));
+
+        var again = (JsonObject)Sdk(Mate, "TeamAPI", "seekPower")["data"]!;
+
+        Assert.Equal((first["msgId"]!.ToString(), asked, "1"), (again["msgId"]!.ToString(), (long)again["time"]!, (string)again["teamId"]!));
+        Assert.Equal(0, Messages(Stranger, 3));
+    }
+
+    /// <summary>
+    /// The game server holds the player at level 9 (the level to play next), holds a new player's record (friends, no
+    /// level status yet: level 1), or does not know the player.
+    /// </summary>
+    [Theory]
+    [InlineData("level 9", 10, 1)]
+    [InlineData("level 9", 11, 213)]
+    [InlineData("level 9", 9999, 213)]
+    [InlineData("new player", 6, 213)]
+    [InlineData("new player", 9999, 213)]
+    [InlineData("unknown", 9999, 1)]
+    public void A_level_above_the_game_servers_level_and_one_more_is_refused_and_changes_nothing(string gameRecord, int pass, int status)
+    {
+        if (gameRecord == "level 9")
+            servers.Gateway.Players.With(Stranger, p => p.Data["user"] = new JsonObject { ["levelStatus"] = new JsonObject { ["level"] = 9 } });
+        if (gameRecord == "new player")
+            servers.Gateway.Players.With(Stranger, p => p.Data["friends"] = new JsonArray("2000000001"));
 
         Assert.Equal(status, Status(Sdk(Stranger, "AccountAPI", "updateUserInfo", $$"""{"pass":{{pass}}}""")));
         int held = status == 1 ? pass : 5;
         Assert.Equal(held, (int)Sdk(Stranger, "AccountAPI", "getUserInfo")["data"]!["pass"]!);
         var ranked = ((JsonArray)Sdk(Stranger, "RankAPI", "getRank", "1")["data"]!["rankList"]!).Single(p => (string)p!["uid"]! == Stranger)!;
         Assert.Equal(held, (int)ranked["pass"]!);
-        Assert.Equal(status == 1 ? 1 : 210, Status(Sdk(Stranger, "TeamAPI", "joinTeam", "1")));
+        Assert.Equal(held >= 10 ? 1 : 210, Status(Sdk(Stranger, "TeamAPI", "joinTeam", "1")));
+    }
+
+    /// <summary>Texts other players read: a control character or a direction override in any of them is refused and nothing is stored.</summary>
+    [Theory]
+    [InlineData(Mate, "AccountAPI", "updateUserInfo", new[] { "{\"name\":\"Bad\\u0000\\u0007\\u001b[31mName\\r\\nX\\u202e\"}" }, 203)]
+    [InlineData(Mate, "AccountAPI", "updateUserInfo", new[] { "{\"name\":\"Mo\\u0085\"}" }, 203)]
+    [InlineData(Mate, "AccountAPI", "updateUserInfo", new[] { "{\"name\":\"\\u2067Mo\"}" }, 203)]
+    [InlineData(Stranger, "TeamAPI", "createTeam", new[] { "Bad\u001b[31mClub", "", "1", "1", "1" }, 203)]
+    [InlineData(Stranger, "TeamAPI", "createTeam", new[] { "Night Owls", "line one\r\nline two", "1", "1", "1" }, 202)]
+    [InlineData(Captain, "TeamAPI", "updateTeam", new[] { "{\"describe\":\"sweet\\u202elemons\"}" }, 202)]
+    [InlineData(Mate, "MessageAPI", "sendMessage", new[] { "hello\u0007" }, 202)]
+    public void A_text_with_a_control_character_is_refused(string uid, string service, string method, string[] args, int code)
+    {
+        string Visible() => Sdk(Mate, "AccountAPI", "getUserInfo")["data"]!.ToJsonString() + Sdk(Mate, "TeamAPI", "getTeamInfo", "1")["data"]!.ToJsonString()
+            + Sdk(Mate, "MessageAPI", "getMeaagse", "0")["data"]!["msgArr"]!.ToJsonString() + Sdk(Mate, "TeamAPI", "selectTeam", "Club")["data"]!.ToJsonString()
+            + Sdk(Mate, "TeamAPI", "selectTeam", "Owls")["data"]!.ToJsonString();
+        var before = Visible();
+
+        Assert.Equal(code, Status(Sdk(uid, service, method, args)));
+
+        Assert.Equal(before, Visible());
+    }
+
+    [Theory]
+    [InlineData("Mo😀", "Mo😀")]
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa😀", "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa")]
+    public void A_name_keeps_its_emoji_and_is_cut_to_32_units_on_a_whole_character(string name, string stored)
+    {
+        Assert.Equal(1, Status(Sdk(Mate, "AccountAPI", "updateUserInfo", new JsonObject { ["name"] = name }.ToJsonString())));
+        Assert.Equal(stored, (string)Sdk(Mate, "AccountAPI", "getUserInfo")["data"]!["name"]!);
+    }
+
+    [Fact]
+    public void An_over_long_chat_line_is_refused_and_every_kept_line_reads_back_as_sent()
+    {
+        var json = new JsonObject { ["type"] = 1, ["content"] = new string('C', 10_000) }.ToJsonString();
+        var emoji = "A" + string.Concat(Enumerable.Repeat("😀", 100));
+        var longest = new JsonObject { ["type"] = 1, ["content"] = new string('C', 177) }.ToJsonString();
+        Assert.Equal(ClubService.ChatLimit, longest.Length);
+
+        Assert.Equal(202, Status(Sdk(Mate, "MessageAPI", "sendMessage", json)));
+        Assert.Equal(202, Status(Sdk(Mate, "MessageAPI", "sendMessage", emoji)));
+        Assert.Equal(1, Status(Sdk(Mate, "MessageAPI", "sendMessage", longest)));
+        Assert.Equal(1, Status(Sdk(Mate, "MessageAPI", "sendMessage", emoji[..199])));
+
+        var lines = ((JsonArray)Sdk(Captain, "MessageAPI", "getMeaagse", "0")["data"]!["msgArr"]!).Where(m => (int)m!["msgType"]! == 1).Select(m => (string)m!["msg"]!).ToList();
+        Assert.Equal([longest, emoji[..199]], lines);
+        Assert.Equal(177, ((string)JsonNode.Parse(lines[0])!["content"]!).Length);
     }
 
     [Theory]

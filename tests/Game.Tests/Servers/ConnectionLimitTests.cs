@@ -142,4 +142,23 @@ public sealed class ConnectionLimitTests : IDisposable
         Assert.True((stuck.ReadToEnd()?.Length ?? 0) < file.Length);
         Assert.Equal(200, GameRequestStatus());
     }
+
+    [Fact]
+    public void A_club_body_past_the_services_bound_is_refused_unread_and_the_next_call_is_answered()
+    {
+        var token = $"{Platform.Phone.LoginToken.HeaderName}: {Platform.Phone.LoginToken.Issue("1000000001", ServerFixture.TokenKey)}\r\n";
+        string ClubHead(long length) => $"POST /club/AccountAPI/getUserInfo HTTP/1.1\r\n{token}Content-Length: {length}\r\n\r\n";
+
+        using (var big = new RawClient(Main.Port))
+        {
+            big.Send(ClubHead(2 * 1024 * 1024));
+            Assert.Equal(413, big.ReadStatus());
+            Assert.Equal(0, Main.BufferedBodyBytes);
+        }
+
+        const string body = """{"args":[]}""";
+        using var next = new RawClient(Main.Port);
+        next.Send(ClubHead(body.Length) + body);
+        Assert.Equal(200, next.ReadStatus());
+    }
 }

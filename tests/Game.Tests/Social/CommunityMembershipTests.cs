@@ -150,6 +150,36 @@ public sealed class CommunityMembershipTests : IDisposable
         Assert.Contains(other.Manager.AllMessages, m => m.messageType == MessageType.MemberJoined && m.messageDetails == "Me");
     }
 
+    /// <summary>The local note of the player's join, then the service's copy of it (with the player's uid) and a clubmate's join: two notes.</summary>
+    [Theory]
+    [InlineData("Me")]
+    [InlineData("Ellie")]
+    public void The_players_own_join_note_shows_once_when_the_services_copy_arrives(string serviceName)
+    {
+        M.teamsCache.UpdateTeamModel(QDJSON.Deserialize("""{"id":"7","memberNum":1}"""));
+        rig.ReplyData("doGetUserInfo", """{"uid":"me","teamId":"7"}""");
+        rig.ReplyData("doGetTeamInfo", """{"id":"7","memberNum":2}""");
+        M.JoinTeam("7", null);
+        rig.Run();
+        long joined = M.playerJoinTeamTime;
+
+        rig.Fetch($$"""{"msgArr":[{"id":"70","uid":"me","type":2,"msgType":22,"msg":"{{serviceName}}","time":{{joined}}},{"id":"71","uid":"a","type":2,"msgType":22,"msg":"Me","time":{{joined + 1}}}]}""");
+
+        var notes = M.AllMessages.Where(m => m.messageType == MessageType.MemberJoined).ToList();
+        Assert.Equal([("70", "me"), ("71", "a")], notes.Select(n => (n.messageId, n.uid)));
+    }
+
+    [Fact]
+    public void A_kick_note_gives_way_to_the_services_copy()
+    {
+        rig.JoinClub();
+        M.KickOutTeam("a", null);
+        rig.Run();
+        rig.Fetch($$"""{"msgArr":[{"id":"80","uid":"a","type":2,"msgType":25,"msg":"Ann","time":{{CommunityManager.ServerNow}}}]}""");
+
+        Assert.Equal(["80"], M.AllMessages.Where(m => m.messageType == MessageType.MemberKicked).Select(m => m.messageId));
+    }
+
     [Fact]
     public void Leaving_removes_the_player_from_the_club_and_a_second_leave_while_one_is_out_is_dropped()
     {

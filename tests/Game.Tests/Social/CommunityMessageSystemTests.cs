@@ -184,6 +184,47 @@ public sealed class CommunityMessageSystemTests : IDisposable
         Assert.Equal(0, rig.User.physicalEneryTime);
     }
 
+    /// <summary>The service answers with the request the player made an hour ago, in the club "5" left since, or in this club "7".</summary>
+    [Theory]
+    [InlineData("5", new string[0])]
+    [InlineData("7", new[] { "77" })]
+    public void An_answered_request_sets_the_cool_down_from_its_own_time_and_keeps_its_row_only_in_its_club(string club, string[] rows)
+    {
+        long asked = CommunityManager.ServerNow - 3600;
+        rig.ReplyData("doSeekPower", $$"""{"msgId":77,"time":{{asked}},"teamId":"{{club}}"}""");
+        S.AskForLife(null);
+        rig.Manager.startServer = true;
+        rig.Run(5);
+
+        Assert.Equal(asked, rig.User.physicalEneryTime);
+        Assert.Equal(rows, Listed(MessageType.AskLife).Select(m => m.messageId));
+    }
+
+    [Fact]
+    public void A_request_time_ahead_of_the_games_clock_starts_the_cool_down_now()
+    {
+        long now = CommunityManager.ServerNow;
+        rig.ReplyData("doSeekPower", $$"""{"msgId":79,"time":{{now + 365 * 86400}},"teamId":"7"}""");
+        S.AskForLife(null);
+        rig.Manager.startServer = true;
+        rig.Run(5);
+
+        Assert.InRange(rig.User.physicalEneryTime, now, CommunityManager.ServerNow);
+    }
+
+    [Fact]
+    public void An_answer_naming_a_listed_request_brings_it_back_in_place_of_the_new_row()
+    {
+        rig.Fetch(Data(Ask(78, "me", 1500)));
+        rig.ReplyData("doSeekPower", """{"msgId":78,"time":1500,"teamId":"7"}""");
+        S.AskForLife(null);
+        rig.Manager.startServer = true;
+        rig.Run(5);
+
+        var request = Assert.Single(Listed(MessageType.AskLife));
+        Assert.Equal(("78", MessageStep.None), (request.messageId, request.messageStep));
+    }
+
     [Fact]
     public void A_help_is_refused_here_for_a_request_no_longer_listed_or_already_helped_and_a_sent_help_refetches()
     {

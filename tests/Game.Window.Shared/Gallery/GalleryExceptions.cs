@@ -14,7 +14,6 @@ internal static class GalleryExceptions
         ("WhackHoleActivityTaskView", "：\"", "the award's title is followed by a full-width colon in every language"),
         ("StartGameWindow", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
         ("StartWindowHard", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
-        ("SaveMoneyActivityMainUI", "did not open", "the sample event schedule holds no save-money bank, so its window has nothing to show and closes"),
         ("WorldRankPopup", "userName1: shows the English", "the ranking's rows show the players' names as they chose them"),
         ("TestWindow", "shows the English", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),

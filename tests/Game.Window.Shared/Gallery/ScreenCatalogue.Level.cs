@@ -55,7 +55,8 @@ internal static partial class ScreenCatalogue
         Popup<BeachActivityQuitLevel>("a beach level → exit", nameof(PopupPanelManager.ShowSummerPromptQuitLevel), () => Popups.ShowSummerPromptQuitLevel(false)) with { Prepare = Running(ActivityType.BranchLevelEvent), CloseBy = KeepPlaying, BackKey = false },
         Popup<HalloweenPromptQuitLevel>("a Halloween level → exit", nameof(PopupPanelManager.ShowHalloweenPromptQuitLevel), () => Popups.ShowHalloweenPromptQuitLevel(false)) with { Prepare = Running(ActivityType.Halloween_Event_A), CloseBy = KeepPlaying, BackKey = false },
         Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = Running(ActivityType.Hunting), CloseBy = KeepPlaying, BackKey = false },
-        Popup<SpringLevelReward>("a won level while a spring tree grows: its drop of water", nameof(PopupPanelManager.ShowSpringSaleLevelReward), () => Popups.ShowSpringSaleLevelReward()),
+        Popup<SpringLevelReward>("a won level while a spring tree grows: its drop of water", nameof(PopupPanelManager.ShowSpringSaleLevelReward), () => Popups.ShowSpringSaleLevelReward())
+            with { Prepare = PlantSpringTree, Settle = 60, CloseBy = view => Named(view, "Frame") },
         Popup<LevelBonusTurntablePopup>("a won level of the level-bonus wheel: the wheel", "", () => LevelBonusTurntablePopup.Show(null)),
         Window<MoveOverWindow>("level → out of moves", () => Popups.ShowAdd5Box(false)) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60 },
         Window<MoveOverWindowHard>("a hard level → out of moves", () => FairyUIManager.Instance!.ShowWindow<MoveOverWindowHard>(WindowName.MoveOverWindowHard, PackageName.Game, Transitions)) with { Settle = 60 },

@@ -22,12 +22,14 @@ internal static partial class ScreenCatalogue
         Popup<CollectAwardsView>("an event's reward is collected: the collect view", nameof(PopupPanelManager.ShowCollectAwardsView),
             () => Popups.ShowCollectAwardsView(new CollectAwardsView.CollectAwardsViewData(Reward(), RewardBoxSourceType.Gift))) with { Settle = 120, CloseBy = TapOnceItAsks },
         Popup<OpenGiftView>("an event's gift box: the box opens", nameof(PopupPanelManager.ShowOpenGiftView),
-            () => Popups.ShowOpenGiftView(new OpenGiftView.Data(Reward(), TestWindow.GiftBoxTemplate, null, null, null))) with { Settle = 120, CloseBy = TapOnceItAsks },
+            () => Popups.ShowOpenGiftView(new OpenGiftView.Data(Reward(), TestWindow.GiftBoxTemplate, null, null, null))) with { Settle = 240, CloseBy = TapOnceItAsks },
         Window<DailysignWindow>("opens by itself on arrival when the daily bonus is due (from level 6)", DailysignWindow.Open) with { Settle = 90, Sample = true },
-        Popup<DailyBonusBox>("opens by itself on arrival while the five-day bonus runs", nameof(PopupPanelManager.ShowDailyBonus), () => Popups.ShowDailyBonus()),
-        Popup<DailyBonusRewardBox>("five-day bonus → claim: the reward box", "", () => DailyBonusRewardBox.Show(Reward())),
+        // The day's box drops in and its rewards fly up one after another before the claim shows.
+        Popup<DailyBonusBox>("opens by itself on arrival while the five-day bonus runs", nameof(PopupPanelManager.ShowDailyBonus), () => Popups.ShowDailyBonus())
+            with { Settle = 240 },
+        Popup<DailyBonusRewardBox>("five-day bonus → claim: the reward box", "", () => DailyBonusRewardBox.Show(Reward())) with { Settle = 240 },
         new ScreenEntry(nameof(KelUIDailyBonus), typeof(KelUIDailyBonus), ScreenKind.Popup, default, "opens by itself on arrival while the compact five-day bonus runs",
-            () => Popups.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(KelUIDailyBonus)))),
+            () => Popups.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(KelUIDailyBonus)))) with { Settle = 180 },
         Window<AwardTreasureWindow>("a daily bonus chest: the treasure window", () => AwardTreasureWindow.ShowWindow(new GetRewardInfo(RewardShowType.Nomal, Reward(), null), TestWindow.TreasureBox())) with { Settle = 120 },
         Window<GoldLetterWindow>("the coin letter of the map's story", GoldLetterWindow.Open) with { Settle = 60 },
         Popup<LevelChestBox>("map → the HUD's closed level chest", "", LevelChestBox.Show),

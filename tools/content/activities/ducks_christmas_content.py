@@ -302,7 +302,7 @@ def duck_popup_skeleton():
     shared.write("Skeletons/FindDucksPopupDuck.json", {
         "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
         "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
-        "skins": {"default": {"body": {"body": {"sprite": "Piece/Yellow", "width": 1.0, "height": 0.9, "x": 0, "y": 0.45}}}},
+        "skins": {"default": {"body": {"body": {"sprite": "UI/Icon/Duck", "width": 1.0, "height": 1.0, "x": 0, "y": 0.5}}}},
         "animations": {
             "in": {"duration": 0.5, "bones": {"body": {"scale": keys("scale", [(0, 0.2, 0.2), (0.35, 1.1, 1.1), (0.5, 1, 1)])}}},
             "still": {"duration": 2.0, "bones": {"body": {"rotate": keys("rotate", [(0, -4), (1, 4), (2, -4)]),
@@ -384,15 +384,17 @@ def duck_lives_popup():
 
 
 def duck_offer_view(name, mother, active):
-    props = [ui.node("PropItem%d" % n, (110, 110), (-120 + 120 * n, -40), [], [
-        ui.node("Icon", (80, 80), (0, 10), [ui.image("Effect/Star")]),
-        ui.node("Num", (110, 40), (0, -40), [ui.label("", 26, "#5a3a1a")])]) for n in (1, 2, 3)]
+    # The duck and the prices above a row of framed reward slots: the coins first, then up to three other rewards.
+    def slot(slot_name, x, icon):
+        return ui.node(slot_name, (150, 150), (x, -80), [ui.image("UI/Frame/Default", "#fff8e1", sliced=True)], [
+            ui.node("Icon", (84, 84), (0, 18), [ui.image(icon)]),
+            ui.node("Num", (140, 40), (0, -48), [ui.label("", 26, "#5a3a1a")])])
+    props = [slot("PropItem%d" % n, -255 + 170 * n, "UI/Icon/Gift") for n in (1, 2, 3)]
     return ui.node(name, (860, 400), (0, 10), [], [
-        ui_skeleton("duck", (160, 160), (-300, 40), "FindDucksPopupDuck"),
-        ui.node("GoldInfo", (200, 80), (-300, -110), [ui.image("Effect/Glow", "#ffd24a")], [
-            ui.node("Num", (200, 60), (0, 0), [ui.label("", 32, "#5a3a1a")])]),
-        ui.node("OriginalPrice", (200, 40), (280, 120), [ui.label("", 26, "#8a7a6a")]),
-        ui.node("CurrentPrice", (200, 50), (280, 70), [ui.label("", 32, "#e8402a")])] + props, active=active)
+        ui_skeleton("duck", (170, 170), (-250, 60), "FindDucksPopupDuck"),
+        ui.node("OriginalPrice", (260, 44), (200, 100), [ui.label("", 28, "#8a7a6a")]),
+        ui.node("CurrentPrice", (260, 56), (200, 50), [ui.label("", 36, "#e8402a")]),
+        slot("GoldInfo", -255, "UI/Icon/Gold")] + props, active=active)
 
 
 def duck_offer():

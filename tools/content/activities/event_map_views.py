@@ -407,16 +407,24 @@ def main_popup(name, component, title_key, title, line_key, line, extra=()):
 
 
 def gift_box(name, component, title, with_buy):
-    awards = node("_awardsView", (700, 160), (0, 40), [], [
-        label("CoinText", (220, 60), (-220, 0), "", 40),
-        label("Award1Text", (220, 60), (0, 0), "", 40),
-        label("Award2Text", (220, 60), (220, 0), "", 40)])
-    body = [awards, label("_textOriginalPrice", (300, 50), (0, -80), "", 30, "#9e9e9e")]
+    # Each reward in a framed slot: its picture over its amount (the coins' picture is the coin, the others the popup's).
+    def slot(text_name, icon_name, x, art):
+        return node(text_name[:-4] + "Slot", (180, 180), (x, 0), [image("UI/Frame/Default", "#fff8e1", (40, 40, 40, 40))], [
+            node(icon_name, (100, 100), (0, 25), [image(art)]),
+            label(text_name, (170, 50), (0, -55), "", 36)])
+    awards = node("_awardsView", (700, 180), (0, 50 if with_buy else 40), [], [
+        slot("CoinText", "CoinIcon", -220, "UI/Icon/Gold"),
+        slot("Award1Text", "Award1Icon", 0, "UI/Icon/Gift"),
+        slot("Award2Text", "Award2Icon", 220, "UI/Icon/Gift")])
+    body = [awards, label("_textOriginalPrice", (300, 50), (0, -80 if with_buy else -85), "", 30, "#9e9e9e")]
     if with_buy:
         body += [node("btnBuy", (320, 110), (0, -200), [image("UI/Button/Green", None, (46, 40, 46, 40)), {"type": W + "Button"}], [
             node("ButtonContent", (320, 110), (0, 0), [], [label("txt", (300, 80), (0, 0), "", 40, "#ffffff")]),
             node("LoadingImage", (70, 70), (0, 0), [image("UI/Icon/Clock")], active=False)]),
             label("_textPrice", (1, 1), (0, 0), "", 2)]
+    else:
+        body += [label("announce", (800, 70), (0, 170), "The black cat sale starts soon!", 38, key="BlackCat_Soon"),
+                 label("_textPrice", (300, 60), (0, -150), "", 40)]
     return popup(name, component, "BlackCat_Title", title, body)
 
 
@@ -499,6 +507,7 @@ TEXTS = [
     ("BeachParty_Play", "Play", "开始", "Jogar", "開始"),
     ("Halloween_Play", "Play", "开始", "Jogar", "開始"),
     ("BlackCat_Title", "Black cat sale", "黑猫促销", "Promoção do gato preto", "黑貓促銷"),
+    ("BlackCat_Soon", "The black cat sale starts soon!", "黑猫促销即将开始！", "A promoção do gato preto começa em breve!", "黑貓促銷即將開始！"),
 ]
 
 

@@ -40,7 +40,18 @@ TEXTS = [
     ("iap.name.SpringApplePack", "Apple tree pack", "苹果树礼包", "Pacote macieira", "蘋果樹禮包"),
     ("iap.name.SpringCherryPack", "Cherry tree pack", "樱桃树礼包", "Pacote cerejeira", "櫻桃樹禮包"),
     ("iap.name.SpringCacaoPack", "Cacao tree pack", "可可树礼包", "Pacote cacaueiro", "可可樹禮包"),
+    ("SpringSale_Title_ChooseWater", "Choose the water", "选择水量", "Escolha a água", "選擇水量"),
+    ("SpringSale_Title_AddWater", "Water the tree", "给树浇水", "Regue a árvore", "給樹澆水"),
+    ("SpringSale_Title_Info", "The spring tree", "春之树", "A árvore de primavera", "春之樹"),
+    ("SpringSale_Title_Sale", "Spring sale", "春季促销", "Promoção de primavera", "春季促銷"),
+    ("SpringSale_Title_Soon", "Spring sale soon", "春季促销即将开始", "Promoção de primavera em breve", "春季促銷即將開始"),
+    ("SpringSale_Btn_Water", "Water", "浇水", "Regar", "澆水"),
+    ("SpringSale_Btn_Play", "Play", "开始", "Jogar", "開始"),
 ]
+# The popups' titles and button captions, each with its language key (the English the layout is drawn with).
+CAPTION_KEYS = {"Choose the water": "SpringSale_Title_ChooseWater", "Water the tree": "SpringSale_Title_AddWater",
+                "The spring tree": "SpringSale_Title_Info", "Spring sale": "SpringSale_Title_Sale",
+                "Spring sale soon": "SpringSale_Title_Soon", "Water": "SpringSale_Btn_Water", "Play": "SpringSale_Btn_Play"}
 
 
 def path_of(rel):
@@ -108,13 +119,14 @@ def glow_skeleton():
 
 
 def drop_skeleton():
+    # Drawn in the popup by a skeleton graphic: 100 interface units a skeleton unit, so 1.6 fills the 160 box.
     return {"bones": [{"name": "root"}, {"name": "drop", "parent": "root"}],
             "slots": [{"name": "drop", "bone": "drop", "attachment": "drop"}],
-            "skins": {"default": {"drop": {"drop": {"sprite": WATER, "width": 160, "height": 160}}}},
+            "skins": {"default": {"drop": {"drop": {"sprite": WATER, "width": 1.6, "height": 1.6}}}},
             "animations": {
                 "still": {"duration": 1.0, "bones": {"drop": scale_keys((0, 1), (0.5, 1.05), (1.0, 1))}},
                 "strike": {"duration": 0.6, "bones": {"drop": {**scale_keys((0, 1), (0.2, 1.3), (0.6, 1)),
-                                                                "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 40},
+                                                                "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 0.4},
                                                                               {"time": 0.6, "x": 0, "y": 0}]}}}}}
 
 
@@ -225,7 +237,7 @@ def label_ui(name, size, pos, value="", colour="#4e342e", width=600, height=60, 
 def button(name, size, pos, face="UI/Button/Green", caption=None, active=True, children=()):
     kids = list(children)
     if caption:
-        kids.append(label_ui("title", 36, (0, 0), caption, "#ffffff", size[0] - 20, size[1] - 10))
+        kids.append(label_ui("title", 36, (0, 0), caption, "#ffffff", size[0] - 20, size[1] - 10, key=CAPTION_KEYS[caption]))
     return ui(name, size=size, pos=pos, active=active,
                 components=[image("#ffffff", face, Type="Sliced", Border=[46, 40, 46, 40]), comp("Platform.UI.Widgets.Button")],
                 children=kids)
@@ -234,7 +246,7 @@ def button(name, size, pos, face="UI/Button/Green", caption=None, active=True, c
 def frame_popup(name, cls, size, title, children, root_components=()):
     header = ui("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
                   components=[image("#ffffff", "UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])],
-                  children=[label_ui("textTitle", 46, (0, 0), title, "#ffffff", 700, 100)])
+                  children=[label_ui("textTitle", 46, (0, 0), title, "#ffffff", 700, 100, key=CAPTION_KEYS[title])])
     header.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
     close = ui("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
                  components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
@@ -294,11 +306,17 @@ def info_window():
 
 
 def reward_popup():
-    box = ui("Frame", (700, 360), (0, 0), [image("#ffffff", "UI/Frame/Dialog", **BORDER)], [
-        label_ui("desc", 34, (0, 120), "You collected a drop of water!", width=620, key="SpringSale_Congratulation_Content"),
-        ui("drop", (160, 160), (-90, -30), [comp("Platform.Animation.SkeletonAnimation", SkeletonDataName="SpringDrop", AnimationName="still"),
+    # The heading rides a ribbon as the other spring windows' titles do; the drop and the stock share the box below.
+    header = ui("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
+                components=[image("#ffffff", "UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])],
+                children=[label_ui("desc", 40, (0, 0), "You collected a drop of water!", "#ffffff", 640, 90,
+                                   key="SpringSale_Congratulation_Content")])
+    header.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
+    box = ui("Frame", (720, 400), (0, 0), [image("#ffffff", "UI/Frame/Dialog", **BORDER)], [
+        header,
+        ui("drop", (160, 160), (-90, -50), [comp("Platform.Animation.SkeletonAnimation", SkeletonDataName="SpringDrop", AnimationName="still"),
                                                comp("Platform.UI.Widgets.SkeletonGraphic")]),
-        label_ui("num", 72, (90, -30), "0", width=200, height=110)])
+        label_ui("num", 96, (90, -50), "0", width=200, height=130)])
     return {"name": "SpringSale_Congratulation", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [comp("QDRuna.Economy.SpringLevelReward"), image("#00000001"), comp("Platform.UI.Widgets.Button")],
             "children": [box]}

@@ -48,15 +48,15 @@ def status_button(name, size, colour, key, pos=(0, 0), label_name="label"):
 
 
 def slot(i, x):
-    return node("slot%d" % i, size=(64, 84), pos=(x, -40), children=[
-        node("icon", size=(56, 56), pos=(0, 12), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
-        node("text", size=(80, 28), pos=(0, -30), components=[text("", 22, "#4e342e")]),
+    return node("slot%d" % i, size=(70, 92), pos=(x, -44), children=[
+        node("icon", size=(60, 60), pos=(0, 14), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
+        node("text", size=(76, 32), pos=(0, -32), components=[text("", 26, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=26)]),
     ])
 
 
 def gift_row(pack, face, hidden):
     n = GIFT_REWARDS[pack]
-    xs = [(i - (n - 1) / 2) * 68 for i in range(n)]
+    xs = [(i - (n - 1) / 2) * 72 for i in range(n)]
     parts = [
         node("icon", size=(150, 130), pos=(0, 100), components=[image("#ffffff", "UI/ShopCard/" + face, PreserveAspect=True)]),
         node("name", size=(280, 44), pos=(0, 10), components=[text("", 30, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=30),
@@ -106,8 +106,9 @@ def strip(name, y, height, rows, *more):
 
 
 def shop_popup():
-    gifts = strip("giftList", 170, 400, [gift_row(*row) for row in GIFT_ROWS])
-    coins = strip("ShopItemGold", -215, 290, [coin_row(pack, face, i < 3) for i, (pack, face) in enumerate(COIN_ROWS)] + [more_row()],
+    # Below the title ribbon (its lower edge 110 under the frame's top), the gift cards, then the coin cards.
+    gifts = strip("giftList", 115, 400, [gift_row(*row) for row in GIFT_ROWS])
+    coins = strip("ShopItemGold", -255, 290, [coin_row(pack, face, i < 3) for i, (pack, face) in enumerate(COIN_ROWS)] + [more_row()],
                   comp("QDRuna.Economy.ShopItemGold"), comp("QDRuna.Economy.ShopShowItemEffect", **ROW_EFFECT))
     title = node("title", size=(700, 100), pos=(0, -10), anchor=(0.5, 1), pivot=(0.5, 1),
                  components=[image("#ffffff", "UI/Button/Blue", Type="Sliced", Border=[46, 40, 46, 40]), comp("Platform.UI.Widgets.CanvasGroup")],

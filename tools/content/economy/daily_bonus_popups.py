@@ -12,6 +12,7 @@ import os
 from tools.content.economy.video_popups import TEMPLATES, button, node, picture, text  # noqa: E402
 from tools.content.lib import lang_tables
 from tools.content.lib.files import write_json as write
+from tools.content.lib import widgets
 from tools.content.lib.widgets import component  # noqa: E402
 
 TEXTS = [
@@ -52,59 +53,78 @@ def wide_button(name, label, key, position, sprite="UI/Button/Green"):
 
 
 def day_box(i):
-    return empty("day%d" % (i + 1), (150, 170), (-320 + i * 160, -20), [component("QDRuna.Economy.DailyBonusRewardItem")], [
-        picture("smallBox", (110, 110), (0, 0), "UI/Icon/Gift"),
-        picture("checkMark", (60, 60), (45, -50), "UI/Icon/Check"),
-        empty("itemContent", (120, 120), (0, 0), children=[
-            empty("rewardsRoot", (120, 120), (0, 0), children=[picture("rewardItem", (80, 80), (0, 0), "UI/Icon/Gold")])]),
-        keyed("textDay", (150, 40), (0, 75), "Day", 26, "ui.DailyBonus.Day"),
-        text("textNum", (150, 40), (0, -75), "%d" % (i + 1), 30),
+    return empty("day%d" % (i + 1), (150, 180), (-320 + i * 160, 0), [component("QDRuna.Economy.DailyBonusRewardItem")], [
+        picture("smallBox", (90, 90), (0, 0), "UI/Icon/Gift"),
+        picture("checkMark", (56, 56), (40, -36), "UI/Icon/Check"),
+        empty("itemContent", (100, 100), (0, 0), children=[
+            empty("rewardsRoot", (100, 100), (0, 0), children=[picture("rewardItem", (76, 76), (0, 0), "UI/Icon/Gold")])]),
+        keyed("textDay", (150, 40), (0, 70), "Day", 26, "ui.DailyBonus.Day"),
+        text("textNum", (150, 40), (0, -68), "%d" % (i + 1), 30),
     ])
 
 
-def upper_rewards(count, with_amounts):
+def upper_rewards(slots, start, icon_size, fly_props):
+    """The reward icons (each with its amount under it) waiting at `start`, and their places. Reward k flies to
+    place k, so the places are listed from the middle out: a day of one reward shows it in the middle."""
     icons, places = [], []
-    for k in range(count):
-        x = (k - (count - 1) / 2) * 150
-        icon = picture("icon%d" % (k + 1), (100, 100), (0, -20), "UI/Icon/Gold")
-        if with_amounts:
+    for k, x in enumerate(slots):
+        icon = picture("icon%d" % (k + 1), (icon_size, icon_size), start, "UI/Icon/Gold")
+        if fly_props:
             icon["components"].append(component("QDRuna.Level.FlyProp"))
-            icon["children"] = [text("textNum", (140, 40), (0, -65), "", 30)]
+        icon["children"] = [text("textNum", (160, 40), (0, -(icon_size // 2 + 16)), "", 30)]
         icons.append(icon)
-        places.append(empty("target%d" % (k + 1), (100, 100), (x, 150)))
+    for k, (x, y) in enumerate(slots):
+        places.append(empty("target%d" % (k + 1), (icon_size, icon_size), (x, y)))
     return empty("upperRewardsRoot", (800, 400), (0, 0), children=icons + places)
+
+
+# The five-day popup: the day's rewards in a row under the title, the day's gift box under them (drawn at six
+# tenths of its size by the drop), the row of days, then the two buttons.
+FIVE_DAY_FRAME = (900, 680)
+GIFT_BOX_AT = (0, 45)
 
 
 def daily_bonus_box():
     return [
-        empty("rewardItemRoot", (820, 200), (0, -40), children=[day_box(i) for i in range(5)]),
-        picture("giftBox0", (120, 120), (0, 90), "UI/Icon/Gift"),
-        picture("giftBox1", (150, 150), (0, 90), "UI/Icon/Gift"),
-        picture("giftBox2", (180, 180), (0, 90), "UI/Icon/Gift"),
-        upper_rewards(3, False),
-        wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (-170, -210)),
-        wide_button("btnVideo", "Double", "ui.DailyBonus.Double", (170, -210), "UI/Button/Orange"),
+        empty("rewardItemRoot", (820, 180), (0, -120), children=[day_box(i) for i in range(5)]),
+        picture("giftBox0", (180, 180), GIFT_BOX_AT, "UI/Icon/Gift"),
+        picture("giftBox1", (210, 210), GIFT_BOX_AT, "UI/Icon/Gift"),
+        picture("giftBox2", (240, 240), GIFT_BOX_AT, "UI/Icon/Gift"),
+        upper_rewards([(0, 180), (-160, 180), (160, 180)], GIFT_BOX_AT, 90, False),
+        wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (-170, -270)),
+        wide_button("btnVideo", "Double", "ui.DailyBonus.Double", (170, -270), "UI/Button/Orange"),
     ]
 
 
 def reward_box():
-    return [upper_rewards(4, True), wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (0, -200))]
+    # Four places in a row under the title, the inner two first, so one or two rewards stand in the middle.
+    slots = [(-90, 40), (90, 40), (-270, 40), (270, 40)]
+    return [upper_rewards(slots, (0, -40), 120, True), wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (0, -190))]
 
 
 def compact_cell(i):
-    return empty("cell%d" % (i + 1), (150, 170), (-320 + i * 160, 60), [component("QDRuna.Economy.KelUIDailyBonusCell")], [
-        picture("bgSelected", (150, 170), (0, 0), "UI/Frame/Header"),
-        picture("boxClosed", (100, 100), (0, 0), "UI/Icon/Gift"),
-        picture("boxOpened", (100, 100), (0, 0), "UI/Icon/Star"),
-        picture("checkMark", (56, 56), (45, -50), "UI/Icon/Check"),
-        text("titleNormal", (150, 40), (0, 70), "%d" % (i + 1), 30),
-        text("titleSelected", (150, 40), (0, 70), "%d" % (i + 1), 34, "#ffffff"),
+    return empty("cell%d" % (i + 1), (150, 170), (-320 + i * 160, 115), [component("QDRuna.Economy.KelUIDailyBonusCell")], [
+        # Today's cell is lit whole, so its white number reads on it.
+        node("bgSelected", (150, 170), (0, 0), [widgets.image("UI/Frame/Default", "#ffa726", sliced=True)]),
+        picture("boxClosed", (100, 100), (0, -14), "UI/Icon/Gift"),
+        picture("boxOpened", (100, 100), (0, -14), "UI/Icon/Star"),
+        picture("checkMark", (56, 56), (45, -60), "UI/Icon/Check"),
+        text("titleNormal", (150, 40), (0, 56), "%d" % (i + 1), 30),
+        text("titleSelected", (150, 40), (0, 56), "%d" % (i + 1), 34, "#ffffff"),
     ])
 
 
+# The compact popup's frame: the day row under the title, the day's gift box between it and the claim button.
+COMPACT_FRAME = (900, 640)
+
+
 def compact_popup():
-    return [*[compact_cell(i) for i in range(5)], empty("boxContainer", (200, 200), (0, -110)),
-            wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (0, -215))]
+    # The gift box's skeleton is drawn at 240 units with its lid above; the row of days leaves it 180, so its
+    # container draws it at two thirds (the gift view that takes the box over sets its own scale).
+    container = empty("boxContainer", (200, 200), (0, -75))
+    container["scale"] = [0.65, 0.65, 1]
+    return [*[compact_cell(i) for i in range(5)], container,
+            wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (0, -255))]
 
 
 def compact_gift_box():
@@ -133,11 +153,13 @@ def bird_cutscene():
                 {"kind": "transform", "time": 1.6, "duration": 0.7, "fields": {"position": [3.5, -0.8, 2]}}]}]}]}
 
 
-def fill(path, widgets, title_key=None):
+def fill(path, widgets, title_key=None, size=None):
     file = os.path.join(TEMPLATES, path + ".json")
     with open(file, encoding="utf-8") as f:
         data = json.load(f)
     frame = data["children"][0]
+    if size:
+        frame["sizeDelta"] = list(size)
     keep = {"Header", "textTitle", "btnClose"}
     frame["children"] = [c for c in frame["children"] if c["name"] in keep] + widgets
     for child in frame["children"]:
@@ -198,9 +220,9 @@ def coin_pictures():
 
 
 if __name__ == "__main__":
-    fill("UIPopup/DailyBonusBox", daily_bonus_box(), "ui.DailyBonus.Title")
+    fill("UIPopup/DailyBonusBox", daily_bonus_box(), "ui.DailyBonus.Title", FIVE_DAY_FRAME)
     fill("UIPopup/DailyBonusRewardBox", reward_box(), "ui.DailyBonusReward.Title")
-    fill("Popup/DailyBonus", compact_popup(), "ui.DailyBonus.Title")
+    fill("Popup/DailyBonus", compact_popup(), "ui.DailyBonus.Title", COMPACT_FRAME)
     fill("Popup/GameBonusBox", bonus_box(), "ui.GameBonusBox.Title")
     write(os.path.join(TEMPLATES, "UIRewardAnimation", "DailyBonusBox.json"), compact_gift_box())
     write("content/Skeletons/DailyBonusBox.json", box_skeleton())

@@ -12,7 +12,7 @@ COLOURS = {"gift_new": "#E53935FF", "gift_yellow": "#FDD835FF", "gift_blue": "#1
 def skin(colour):
     return {
         "box": {"box": {"sprite": "UI/Icon/Gift", "width": 2.4, "height": 2.4, "color": colour}},
-        "lid": {"lid": {"sprite": "UI/Frame/Default", "width": 2.7, "height": 0.6, "color": colour}},
+        "lid": {"lid": {"sprite": "UI/Chest/Lid", "width": 2.7, "height": 0.8, "color": colour}},
         "shine": {"shine": {"sprite": "Effect/Glow", "width": 3.4, "height": 3.4, "color": "#FFF59D99"}},
     }
 

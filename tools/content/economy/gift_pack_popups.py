@@ -9,7 +9,7 @@ import json
 import os
 
 from tools.content.level.reward_presentation import close_button, comp, image, label, node, write  # noqa: E402
-from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.lib.lang_tables import add_texts, set_texts  # noqa: E402
 
 TEMPLATES = "content/Templates/UIPopup/"
 IAP = "content/Resources/GameConfig/IAPConfig.json"
@@ -21,6 +21,15 @@ POPUPS = [
     ("GiftNoviceBox", 921, "Green", "giftPack.des_NewcomerPack", True),
     ("GiftMasterBox", 927, "Purple", "giftPack.des_MasterPack", False),
 ]
+# The coin top-up's tip takes the store's price text, currency and all, in every language. A price in dollars reads
+# as dollars in Portuguese too, in the one form the game writes a configured price in ("$2.99"), so an old price
+# beside a new one on a sale popup shows the same form.
+PRICE_TEXTS = [
+    ("common.buyRMB", "${0}", "¥{0}", "${0}", "NT${0}"),
+    ("BuyCoin.tip", "{1} coins for only {0}!", "只需{0}即可获得{1}金币！", "{1} moedas por apenas {0}!", "只需{0}即可獲得{1}金幣！"),
+    # The coin shortage's second button takes the bare amount: its currency is written as the store writes it beside.
+    ("{0}元购买", "Buy for USD {0}", "{0}元购买", "Comprar por USD {0}", "{0}元購買"),
+]
 TEXTS = [
     # key, en, cn, pt, zh
     ("giftPack.des_LivesDealPack", "Out of lives? Keep playing with this pack!", "生命不足？用这个礼包继续闯关！",
@@ -30,10 +39,8 @@ TEXTS = [
     ("giftPack.des_MasterPack", "The master's pack: a big pile of coins and boosters!", "大师礼包：大量金币和道具！",
      "O pacote do mestre: muitas moedas e reforços!", "大師禮包：大量金幣和道具！"),
     ("BuyCoinBox.title", "More coins", "购买金币", "Mais moedas", "購買金幣"),
-    ("BuyCoin.tip", "{1} coins for only {0}!", "只需{0}元即可获得{1}金币！", "{1} moedas por apenas {0}!", "只需{0}元即可獲得{1}金幣！"),
     ("common.buyLabel", "Buy {0}", "{0} 购买", "Comprar {0}", "{0} 購買"),
     ("是否购买{0}金币？", "Buy {0} coins?", "是否购买{0}金币？", "Comprar {0} moedas?", "是否購買{0}金幣？"),
-    ("{0}元购买", "Buy for {0}", "{0}元购买", "Comprar por {0}", "{0}元購買"),
     ("免费领取按钮", "Free coins come with videos on the map!", "免费金币请在地图上观看视频领取！",
      "Moedas grátis vêm com vídeos no mapa!", "免費金幣請在地圖上觀看影片領取！"),
 ]
@@ -108,3 +115,4 @@ if __name__ == "__main__":
         write(TEMPLATES + name + ".json", gift_popup(name, pack, colour, des_key, priced, counts, names))
     write(TEMPLATES + "BuyCoinsBox.json", buy_coins_popup())
     add_texts(TEXTS)
+    set_texts(PRICE_TEXTS)

@@ -14,6 +14,7 @@ from tools.content.lib import lang_tables
 TEXTS = [
     # key, en, cn, pt, zh
     ("LevelChestReachTip", "Chest at level {0}", "第{0}关开宝箱", "Baú no nível {0}", "第{0}關開寶箱"),
+    ("LevelChestOpen", "Open", "打开", "Abrir", "打開"),
     ("LevelChestBoxTip", "Every 5 levels a chest waits for you. Reach level {0} to open the next one: coins and a booster inside!",
      "每过5关就有一个宝箱。到达第{0}关即可打开下一个：里面有金币和道具！",
      "A cada 5 níveis um baú espera por você. Chegue ao nível {0} para abrir o próximo: moedas e um reforço!",

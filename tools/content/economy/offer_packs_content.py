@@ -23,6 +23,7 @@ STROKE_EFFECT = "Templates/Effects/Particle/gift/gift_StrokeEffect.json"
 TEXTS = [
     ("ui.DiscountGift_title", "Special offers", "优惠放送", "Ofertas especiais", "優惠放送"),
     ("ui.soldout", "Sold out", "已售罄", "Esgotado", "已售罄"),
+    ("ui.DiscountGift_off", "OFF", "优惠", "DESC.", "優惠"),
     ("StarterPackWindow.packTip", "One time only!", "仅限一次！", "Só uma vez!", "僅限一次！"),
 ]
 
@@ -76,14 +77,15 @@ def coins_box():
     return {"size": [300, 120], "opaque": False, "children": [
         img("coin", "coin", [20, 10], [100, 100]),
         text("textNum", [120, 20], [170, 80], 46, "#e65100", stroke=2, strokeColor="#fff3e0"),
-        graph("storckEffect", [150, 60])]}
+        # The sparkle sweeps over the coin, clear of the amount beside it.
+        graph("storckEffect", [70, 60])]}
 
 
 def discount_card():
     slots = []
     for k in range(6):
         row, col = divmod(k, 3)
-        slots.append(comp("picReward%d" % (k + 1), "DiscountReward", [40 + col * 135, 250 + row * 150]))
+        slots.append(comp("picReward%d" % (k + 1), "DiscountReward", [40 + col * 135, 262 + row * 142]))
     return {"size": [480, 640], "extension": {"type": "Button", "sound": ""},
             "controllers": BUTTON_PAGES + [{"name": "rewardCount", "pages": ["r2", "r3", "r4", "r5", "r6", "r7", "r8"]},
                                            {"name": "item", "pages": ["junior", "senior"]}],
@@ -91,11 +93,12 @@ def discount_card():
                 img("bg", "frame", [0, 0], [480, 640], gears=[
                     {"controller": "item", "pages": {"junior": {"color": "#b3e5fc"}, "senior": {"color": "#ffe0b2"}}},
                     {"controller": "button", "pages": {"down": {"color": "#dddddd"}}}]),
-                img("picTag", "badge", [330, -30], [160, 160]),
-                text("textDiscount", [330, 20], [160, 60], 44, "#ffffff", stroke=3, strokeColor="#b71c1c"),
-                text("textOff", [330, 70], [160, 40], 28, "#ffffff", value="OFF", stroke=2, strokeColor="#b71c1c"),
-                comp("picCoins1", "DiscountCoins", [90, 110], display={"controller": "item", "pages": ["junior"]}),
-                comp("picCoins2", "DiscountCoins", [90, 110], display={"controller": "item", "pages": ["senior"]}),
+                # The badge stands on the card's corner, above the coins.
+                img("picTag", "badge", [350, -40], [140, 140]),
+                text("textDiscount", [350, 4], [140, 56], 42, "#ffffff", stroke=3, strokeColor="#b71c1c"),
+                text("textOff", [350, 52], [140, 36], 26, "#ffffff", stroke=2, strokeColor="#b71c1c"),
+                comp("picCoins1", "DiscountCoins", [60, 128], display={"controller": "item", "pages": ["junior"]}),
+                comp("picCoins2", "DiscountCoins", [60, 128], display={"controller": "item", "pages": ["senior"]}),
                 *slots,
                 img("payBand", "btnGreen", [60, 548], [360, 80]),
                 text("textPay", [60, 548], [360, 76], 40, "#ffffff", stroke=2, strokeColor="#1b5e20")]}

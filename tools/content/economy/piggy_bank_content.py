@@ -16,6 +16,7 @@ EFFECTS = "Templates/Art/AbResources/KelUI/Activity/PiggyBankActivity/Effect/"
 
 TEXTS = [
     ("ui.piggyBankActivity_title", "Piggy bank", "存钱罐", "Mealheiro", "存錢罐"),
+    ("ui.piggyBankLevelReward_title", "Coins for your piggy bank!", "存钱罐进账啦！", "Moedas para o seu mealheiro!", "存錢罐進帳啦！"),
     ("ui.piggyBankActivity_lock", "Empty", "空空如也", "Vazio", "空空如也"),
     ("ui.piggyBankActivity_full", "Full!", "已存满！", "Cheio!", "已存滿！"),
     ("ui.piggyBankActivity_dic", "Win levels to fill the piggy bank! From {0} coins you can break it open.",
@@ -204,6 +205,8 @@ def level_reward_window():
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#1a0d1380"},
         img("ribbon", "ribbon", [360, 380], [1200, 320], color="#f8bbd0",
             gears=[{"controller": "c1", "pages": {"hard": {"color": "#b39ddb"}}}]),
+        # The ribbon's title on the ribbon, which the header art draws as a band across its middle.
+        text("textTitle", [410, 495], [1100, 90], 56, "#ffffff", stroke=3, strokeColor="#5d1f3a"),
         text("countAdd", [760, 250], [400, 110], 90, "#ffd54f", stroke=4, strokeColor="#5d1f3a"),
         {"type": "loader3d", "name": "spinePiggy", "xy": [810, 400], "size": [300, 300]},
         {"type": "component", "name": "textPop", "src": "AmountBubble", "xy": [1080, 340], "pivot": [0.5, 1], "visible": False},

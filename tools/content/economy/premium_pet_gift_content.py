@@ -14,9 +14,12 @@ from tools.content.economy.offer_packs_content import BUTTON_PAGES, ROOT, comp, 
 
 PET_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/PremiumGiftActivity/Effect/"
 
+# The old price is written as the store writes the new one beside it ("USD 4.99"), in every language that pays in dollars.
+PRICE_TEXTS = [
+    ("ui.PremiumActivity_oldPrice", "Was USD 19.99", "原价128元", "Antes USD 19.99", "原價128元"),
+]
 TEXTS = [
     ("ui.PremiumGift_title", "Value pack", "超值礼包", "Pacote especial", "超值禮包"),
-    ("ui.PremiumActivity_oldPrice", "Was $19.99", "原价128元", "Antes US$19,99", "原價128元"),
     ("ui.purchase", "Buy", "购买", "Comprar", "購買"),
     ("ui.petGiftDic", "Bring the parrot home to its own stand!", "把鹦鹉和它的栖架带回家！", "Leve o papagaio e o poleiro para casa!", "把鸚鵡和牠的棲架帶回家！"),
     ("iap.name.ValuePack", "Value pack", "超值礼包", "Pacote especial", "超值禮包"),
@@ -30,8 +33,10 @@ PICTURES = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
 
 def count_down():
     return {"size": [320, 60], "opaque": False, "children": [
-        {"type": "loader3d", "name": "clock", "xy": [40, -10], "size": [60, 60]},
-        text("textCountDown", [70, 0], [250, 60], 30, "#6d4c41")]}
+        # The clock label moves its clock 35 left and 20 up, and its skeleton draws some 40 below the loader's middle:
+        # it then stands level with the time, which starts just right of it.
+        {"type": "loader3d", "name": "clock", "xy": [28, -20], "size": [60, 60]},
+        text("textCountDown", [80, 0], [240, 60], 34, "#6d4c41", align="left")]}
 
 
 def window(frame_src):
@@ -43,17 +48,18 @@ def window(frame_src):
 
 def premium_package():
     # The window's children sit in its frame; the window opens and closes with the frame's own transitions.
-    slots = [comp("picReward%d" % (k + 1), "PremiumReward", [60 + k * 200, 260]) for k in range(3)]
-    card = {"size": [680, 520], "opaque": False, "children": [
-        img("bg", "box", [0, 0], [680, 520], alpha=0.5),
+    slots = [comp("picReward%d" % (k + 1), "PremiumReward", [60 + k * 200, 225]) for k in range(3)]
+    # The sparkle sweeps over the coin, clear of the amount beside it.
+    card = {"size": [680, 500], "opaque": False, "children": [
+        img("bg", "box", [0, 0], [680, 500], alpha=0.5),
         text("textTitle", [40, 10], [600, 70], 44, "#4e342e"),
-        img("coin", "coin", [160, 80], [140, 140]),
-        text("textNum", [310, 110], [260, 80], 52, "#e65100", align="left"),
+        img("coin", "coin", [170, 82], [120, 120]),
+        text("textNum", [310, 102], [260, 80], 52, "#e65100", align="left"),
         *slots,
-        text("textPriceOld", [80, 440], [240, 60], 30, "#8d6e63"),
-        {"type": "graph", "name": "strike", "xy": [110, 470], "size": [180, 3], "shape": "rect", "fill": "#c62828"},
-        text("textPriceNew", [360, 430], [260, 80], 48, "#2e7d32"),
-        graph("storckEffect", [340, 160])]}
+        text("textPriceOld", [80, 418], [240, 60], 30, "#8d6e63"),
+        {"type": "graph", "name": "strike", "xy": [110, 448], "size": [180, 3], "shape": "rect", "fill": "#c62828"},
+        text("textPriceNew", [360, 408], [260, 80], 48, "#2e7d32"),
+        graph("storckEffect", [230, 142])]}
     slot = {"size": [160, 180], "opaque": False, "children": [
         img("bg", "box", [10, 0], [140, 140], alpha=0.45),
         {"type": "loader", "name": "loaderReward", "xy": [20, 10], "size": [120, 120], "fill": "scale", "align": "center", "valign": "middle"},
@@ -65,8 +71,9 @@ def premium_package():
     frame = {"size": [900, 840], "children": [
         img("bg", "frame", [0, 0], [900, 840]),
         text("title", [100, 24], [700, 80], 56, "#4e342e"),
-        comp("picCountDown", "PremiumCountDown", [300, 100]),
-        comp("picCard", "PremiumCard", [110, 170]),
+        # Under the title: the time left, then the card.
+        comp("picCountDown", "PremiumCountDown", [300, 114]),
+        comp("picCard", "PremiumCard", [110, 188]),
         comp("btnBuy", "PremiumBuyButton", [270, 700]),
         comp("closeButton", "ui://Common/CloseButton", [816, 20])],
              "transitions": [scale_in("tanru", "bg"), scale_out("tanchu", "bg")]}
@@ -153,3 +160,4 @@ if __name__ == "__main__":
     if not os.path.exists(os.path.join(ROOT, "Cutscenes", "CS_ParrotArrives.json")):
         film("CS_ParrotArrives", "#FFF59D", 1.0)
     lang_tables.add_texts(TEXTS)
+    lang_tables.set_texts(PRICE_TEXTS)

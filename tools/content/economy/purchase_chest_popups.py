@@ -38,8 +38,8 @@ SLOTS_X = [-440, -220, 0, 220, 440]
 def chest_skeleton():
     def skin(body, lid):
         return {
-            "body": {"body": {"sprite": "UI/Frame/Default", "width": 2.6, "height": 1.7, "color": body}},
-            "lid": {"lid": {"sprite": "UI/Frame/Default", "width": 2.8, "height": 0.8, "color": lid}},
+            "body": {"body": {"sprite": "UI/Chest/Body", "width": 2.6, "height": 1.7, "color": body}},
+            "lid": {"lid": {"sprite": "UI/Chest/Lid", "width": 2.8, "height": 0.9, "color": lid}},
             "lock": {"lock": {"sprite": "UI/Icon/Lock", "width": 0.7, "height": 0.7, "color": "#FFE082FF"}},
             "glow": {"glow": {"sprite": "Effect/Glow", "width": 4.2, "height": 4.2, "color": "#FFF59DAA"}},
         }

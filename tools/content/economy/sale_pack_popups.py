@@ -69,13 +69,18 @@ def coin_sale():
                  [stretch_header(header("coinSale.title_", "Orange")), boxes, *rewards, *prices, buy_button("Price2", (200, -200)), close_button()])
 
 
+def reward_row(count, pos, width=700):
+    """A centred row of reward slots, each a framed picture "PropIcon" over its amount "Text"; the popup fills them in order."""
+    return node("Items", size=(width, 150), pos=pos,
+                components=[comp("Platform.UI.Widgets.HorizontalLayoutGroup", Spacing=20, ChildAlignment="MiddleCenter",
+                                 ChildControlWidth=False, ChildControlHeight=False, ChildForceExpandWidth=False, ChildForceExpandHeight=False)],
+                children=[node("item%d" % i, size=(130, 150), components=[image("#fff8e1", "UI/Frame/Default", **BORDER)], children=[
+                    node("PropIcon", size=(90, 90), pos=(0, 18), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
+                    label("Text", 28, (0, -52), width=120, height=40)]) for i in range(count)])
+
+
 def feature_sale():
-    items = node("Items", size=(700, 150), pos=(0, -10),
-                 components=[comp("Platform.UI.Widgets.HorizontalLayoutGroup", Spacing=20, ChildAlignment="MiddleCenter",
-                                  ChildControlWidth=False, ChildControlHeight=False, ChildForceExpandWidth=False, ChildForceExpandHeight=False)],
-                 children=[node("item%d" % i, size=(130, 150), components=[image("#fff8e1", "UI/Frame/Default", **BORDER)], children=[
-                     node("PropIcon", size=(90, 90), pos=(0, 18), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
-                     label("Text", 28, (0, -52), width=120, height=40)]) for i in range(5)])
+    items = reward_row(5, (0, -10))
     return popup("CoinScaleFeatureGiftBox", "QDRuna.Economy.CoinSaleFeatureGiftBoxPop", [
         stretch_header(header("coinSale.featureTitle", "Purple")),
         node("coinIcon", size=(70, 70), pos=(-80, 150), components=[image("#ffffff", "UI/Icon/Gold")]),
@@ -90,8 +95,9 @@ def feature_sale():
 def store_pack():
     return popup("AmazonGiftBox", "QDRuna.Economy.AmazonGiftBox", [
         stretch_header(header("coinSale.storeTitle", "Green")),
-        node("picture", size=(300, 300), pos=(0, 60), components=[image("#ffffff", "UI/ShopCard/pack_master", PreserveAspect=True)]),
-        buy_button("_textPrice"), close_button()])
+        node("picture", size=(150, 150), pos=(0, 115), components=[image("#ffffff", "UI/ShopCard/pack_master", PreserveAspect=True)]),
+        reward_row(6, (0, -55), width=900),
+        buy_button("_textPrice", (0, -210)), close_button()])
 
 
 def festival_sale():

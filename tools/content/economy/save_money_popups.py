@@ -20,6 +20,12 @@ TEXTS = [
     ("ui.saveMoney_infoFirst", "From {0} coins you can break the bank open!", "存满{0}金币即可打开存钱罐！",
      "A partir de {0} moedas pode abrir o mealheiro!", "存滿{0}金幣即可打開存錢罐！"),
     ("ui.saveMoney_notifyTitle", "Keep saving", "继续存钱", "Continue a poupar", "繼續存錢"),
+    ("ui.saveMoney_infoTip1", "Every won level saves coins in the bank.", "每赢一关，存钱罐就会存入金币。",
+     "Cada nível vencido guarda moedas no mealheiro.", "每贏一關，存錢罐就會存入金幣。"),
+    ("ui.saveMoney_infoTip2", "Buy the bank from {0} coins and keep them all.", "存满{0}金币后即可购买存钱罐，金币全归你。",
+     "Compre o mealheiro a partir de {0} moedas e fique com todas.", "存滿{0}金幣後即可購買存錢罐，金幣全歸你。"),
+    ("ui.saveMoney_infoTip3", "At {0} coins the bank is full.", "存到{0}金币时存钱罐就满了。", "Com {0} moedas o mealheiro fica cheio.",
+     "存到{0}金幣時存錢罐就滿了。"),
 ]
 
 
@@ -64,37 +70,43 @@ def buy_button():
     # The button's face is its "Content", which greys while the bank cannot be bought; the spinner stands in for
     # the whole button while the store works.
     return [
-        node("purchaseBtn", size=(320, 96), pos=(0, -270), components=[comp("Platform.UI.Widgets.Button")], children=[
+        node("purchaseBtn", size=(320, 96), pos=(0, -295), components=[comp("Platform.UI.Widgets.Button")], children=[
             node("Content", stretch=True, components=[image("#ffffff", "UI/Button/Green", Type="Sliced", Border=[46, 40, 46, 40])],
                  children=[label("priceText", 40, (0, 0), colour="#ffffff", width=280, height=80)])]),
-        node("loadingImage", size=(72, 72), pos=(0, -270), active=False, components=[image("#ffffff", "UI/Icon/Clock")]),
+        node("loadingImage", size=(72, 72), pos=(0, -295), active=False, components=[image("#ffffff", "UI/Icon/Clock")]),
     ]
 
 
 def main_popup():
+    # The curtain rests behind the header: its strike drops it out below the header and draws it back up.
     return popup("PiggyBank_Buypoup", "QDRuna.Economy.SaveMoneyActivityMainUI", (1000, 720), [
+        spine("curtainSpine", "curtain", (0, 300), (760, 60)),
         stretch_header(header("ui.piggyBankActivity_title")),
-        spine("curtainSpine", "curtain", (0, 236), (760, 60)),
         node("infoBtn", size=(72, 72), pos=(50, -50), anchor=(0, 1),
              components=[image("#ffffff", "UI/Icon/Info"), comp("Platform.UI.Widgets.Button")]),
         node("clock", size=(48, 48), pos=(240, 200), components=[image("#ffffff", "UI/Icon/Clock")]),
         label("textTimeLeft", 30, (360, 200), width=200, height=50),
-        spine("lightSpine", "light", (0, 120), (360, 360)),
-        spine("pigSpine", "pig", (0, 90), (300, 260)),
-        node("coin", size=(52, 52), pos=(-120, -28), components=[image("#ffffff", "UI/Icon/Gold")]),
-        node("numberText", size=(220, 64), pos=(20, -28), components=[
+        # The bank over its count, the count over the bar, the bar's note over the button.
+        spine("lightSpine", "light", (0, 160), (360, 360)),
+        spine("pigSpine", "pig", (0, 135), (300, 260)),
+        node("coin", size=(52, 52), pos=(-120, -18), components=[image("#ffffff", "UI/Icon/Gold")]),
+        node("numberText", size=(220, 64), pos=(20, -18), components=[
             text("0", 54, "#e65100", ResizeTextForBestFit=True, ResizeTextMaxSize=54), comp("QDRuna.UI.CountingNumber")]),
         *bar(),
-        label("noEnoughFirstNotifyText", 30, (0, -210), width=820, height=50, key="ui.saveMoney_notEnough"),
-        label("enoughFirstNotifyText", 30, (0, -210), width=820, height=50, key="ui.saveMoney_enoughFirst", active=False),
-        label("enoughSecondNotifyText", 30, (0, -210), width=820, height=50, key="ui.saveMoney_enoughSecond", active=False),
+        label("noEnoughFirstNotifyText", 30, (0, -222), width=820, height=50, key="ui.saveMoney_notEnough"),
+        label("enoughFirstNotifyText", 30, (0, -222), width=820, height=50, key="ui.saveMoney_enoughFirst", active=False),
+        label("enoughSecondNotifyText", 30, (0, -222), width=820, height=50, key="ui.saveMoney_enoughSecond", active=False),
         *buy_button(),
         close_button(),
     ])
 
 
 def info_popup():
-    tips = [label("tip%d" % i, 30, (60, 20 - 70 * i), width=620, height=60, key="ui.piggyBankInfo_tip%d" % i) for i in (1, 2, 3)]
+    # Three rows, each with a coin: how the bank fills, from how many coins it can be bought (the first target) and
+    # when it is full (the second target); the popup gives the rows their amounts.
+    tips = [node("row%d" % i, size=(640, 70), pos=(120, 40 - 80 * i), children=[
+        node("coin", size=(50, 50), pos=(-260, 0), components=[image("#ffffff", "UI/Icon/Gold")]),
+        label("tip%d" % i, 30, (30, 0), width=560, height=70, key="ui.saveMoney_infoTip%d" % i)]) for i in (1, 2, 3)]
     return popup("PiggyBank_Explainpoup", "QDRuna.Economy.SaveMoneyActivityInfoUI", (900, 640), [
         stretch_header(header("ui.piggyBankInfo_title")),
         label("titleText", 34, (0, 170), width=800, height=70, key="ui.saveMoney_infoFirst"),

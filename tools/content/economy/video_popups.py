@@ -6,7 +6,7 @@ carry their language keys. Run from the repository root after the popup catalogu
 """
 import json
 import os
-from tools.content.lib import widgets
+from tools.content.lib import lang_tables, widgets
 from tools.content.lib.presets import preset
 
 TEMPLATES = os.path.join("content", "Templates")
@@ -14,6 +14,13 @@ TEMPLATES = os.path.join("content", "Templates")
 node = preset(widgets.rect, order=("name", "size", "at", "components", "children"), lean=True)
 text = preset(widgets.label, color="#4e342e", lean=True)
 picture = preset(widgets.picture, color="#ffffff", lean=True)
+
+
+# The watch buttons' waiting looks: today's videos used up, or none loaded yet.
+TEXTS = [
+    ("VideoWatch.Tomorrow", "Tomorrow", "明天再来", "Amanhã", "明天再來"),
+    ("VideoWatch.Loading", "Loading", "加载中", "Carregando", "載入中"),
+]
 
 
 def button(name, label, key):
@@ -32,14 +39,17 @@ def free_coin_widgets():
 
 
 def reward_box_widgets():
+    # The coins' picture stands beside the count; "coin" over it is the one that flies when they are collected.
     return [
+        picture("coinShown", (120, 120), (-110, -10), "UI/Icon/Gold"),
         picture("coin", (150, 150), (0, 40), "UI/Icon/Gold"),
-        text("textNum", (300, 90), (0, -70), "0", 60),
+        text("textNum", (220, 90), (60, -10), "0", 60),
         button("btnCollect", "Collect", "VideoAdsReward.Collect"),
     ]
 
 
 def main():
+    lang_tables.add_texts(TEXTS)
     for path, parts, title_key in (("UIPopup/VideoFreeCoinBox", free_coin_widgets(), "VideoFreeCoin.Title"),
                                      ("Popup/VideoAdsRewardBox", reward_box_widgets(), "VideoAdsReward.Title")):
         file = os.path.join(TEMPLATES, path + ".json")

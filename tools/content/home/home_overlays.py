@@ -172,13 +172,9 @@ TEXTS = [
     ("MapUI.MapLockedTips", "This map opens later in the story.", "这张地图将在后续剧情中开放。", "Este mapa abre mais adiante na história.", "這張地圖將在後續劇情中開放。"),
 ]
 
-# Rows the older tables left in English in every language: the level chest's caption on the map's HUD.
-FIXED_TEXTS = [("ui.open", "Open", "打开", "Abrir", "打開")]
-
 if __name__ == "__main__":
     from tools.content.lib import lang_tables
     lang_tables.add_texts(TEXTS)
-    lang_tables.set_texts(FIXED_TEXTS)
     map_ui()
     world_map()
     icon_skeleton()

@@ -199,9 +199,10 @@ def energy_unlimited_box():
     frame = node("Frame", (800, 480), (0, 0), [image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         node("Header", (800, 120), (0, 180), [image("UI/Button/Orange", sliced=True)]),
         text("textTitle", (600, 110), (0, 185), "ui.unlimit_lives", 50),
-        node("heart", (150, 150), (-230, -20), [image("UI/Icon/Energy")]),
-        text("forLabel", (420, 50), (90, 40), "ui.lives_unlimited_for", 32, "#5a3a1a"),
-        node("timeShow", (420, 90), (90, -30), [label("0:00:00", 60, "#c0392b")]),
+        node("heart", (150, 150), (-230, 15), [image("UI/Icon/Energy")]),
+        text("forLabel", (420, 50), (90, 70), "ui.lives_unlimited_for", 32, "#5a3a1a"),
+        node("timeShow", (420, 90), (90, 5), [label("0:00:00", 60, "#c0392b")]),
+        button("btnOk", (260, 90), (0, -165), "UI/Button/Green", [node("title", (260, 90), (0, 0), [label("ui.sure", 36), lang("ui.sure")])]),
         node("btnClose", (80, 80), (360, 200), [image("UI/Icon/Close"), BUTTON]),
     ])
     return {"name": "EnergyUnlimitedBox", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],

@@ -3,7 +3,7 @@
 the letter (Templates/Popup/MailLetterPaper.json), the mail notice (Templates/UIPopup/MailPopup.json), the friend
 lives box (Templates/Popup/SendAndAskLifeBox.json) with its row template, and their texts. Run from anywhere:
 python3 -m tools.content.social.mail_popups"""
-from tools.content.lib import lang_tables
+from tools.content.lib import lang_tables, widgets
 from tools.content.level import level_start_popups as ui
 from tools.content.level.level_start_popups import node, image, label, lang, text, button, BUTTON
 from tools.content.lib.widgets import popup_root
@@ -12,6 +12,10 @@ INK = "#4e342e"
 ROW_H = 110
 
 TEXTS = [
+    # The club service's welcome mail sends these keys as its title and content.
+    ("mail.clubWelcome.title", "Welcome", "欢迎", "Boas-vindas", "歡迎"),
+    ("mail.clubWelcome.content", "A gift of coins for your first visit to the clubs.", "首次来到俱乐部的金币礼物。",
+     "Um presente de moedas pela sua primeira visita aos clubes.", "首次來到俱樂部的金幣禮物。"),
     ("mail.boxTitle", "Mailbox", "邮箱", "Correio", "郵箱"),
     ("mail.tabAll", "All", "全部", "Tudo", "全部"),
     ("mail.tabGift", "Lives", "生命", "Vidas", "生命"),
@@ -24,6 +28,7 @@ TEXTS = [
     ("mail.letterTitle", "A letter", "一封信", "Uma carta", "一封信"),
     ("mail.noticeTitle", "Mail", "邮件", "Correio", "郵件"),
     ("mail.quit", "Quit", "退出", "Sair", "退出"),
+    ("mail.noticeText", "New mail is waiting in your mailbox.", "你的邮箱里有新邮件。", "Há correio novo na sua caixa.", "你的郵箱裡有新郵件。"),
     ("common.refillLives", "Refill lives", "补充生命", "Recarregar vidas", "補充生命"),
     ("mail.videoEnergyDes", "Watch a short video for one free life!", "观看短视频获得一条免费生命！",
      "Veja um vídeo curto e ganhe uma vida grátis!", "觀看短影片獲得一條免費生命！"),
@@ -57,11 +62,13 @@ def scroll(size, position, content_name, content_height, rows):
 
 
 def mail_row():
-    row = node("MailItemBase", (820, ROW_H - 10), (-3, 0), [image("UI/Frame/Dialog", sliced=True), BUTTON,
+    # The content takes two lines, and a longer one shrinks to fit them.
+    content = widgets.text("", 22, INK, "MiddleLeft", ResizeTextForBestFit=True, ResizeTextMinSize=16, ResizeTextMaxSize=22)
+    row = node("MailItemBase", (820, ROW_H - 10), (-3, 0), [image("UI/Frame/Default", "#fff8e1", sliced=True), BUTTON,
                                                           {"type": "QDRuna.Social.MailItemInfo"}], [
         node("icon", (80, 80), (-350, 0), [image("UI/Icon/Mail")]),
-        node("textTitle", (460, 44), (-60, 20), [label("", 32, INK, "MiddleLeft")]),
-        node("textContent", (460, 40), (-60, -22), [label("", 24, INK, "MiddleLeft")]),
+        node("textTitle", (460, 40), (-60, 24), [label("", 30, INK, "MiddleLeft")]),
+        node("textContent", (460, 52), (-60, -20), [content]),
         button("BtnAccept", (190, 80), (300, 0), "UI/Button/Green", [text("title", (180, 70), (0, 0), "mail.accept", 30)]),
         button("BtnVideo", (190, 80), (300, 0), "UI/Button/Blue", [text("title", (180, 70), (0, 0), "mail.watch", 30)], active=False),
     ], anchor=(0.5, 1), active=False)
@@ -70,10 +77,13 @@ def mail_row():
 
 
 def mail_box():
-    tabs = [button("tab" + name, (200, 70), (-300 + 210 * i, 210), "UI/Button/Orange", [text("title", (190, 60), (0, 0), key, 30)])
+    # A blue tab, orange while it is the current one ("checked", shown by the popup).
+    tabs = [button("tab" + name, (200, 70), (-300 + 210 * i, 222), "UI/Button/Blue", [
+        node("checked", (200, 70), (0, 0), [image("UI/Button/Orange", sliced=True)], active=i == 0),
+        text("title", (190, 60), (0, 0), key, 30)])
             for i, (name, key) in enumerate((("All", "mail.tabAll"), ("Gift", "mail.tabGift"), ("Other", "mail.tabOther")))]
     return popup_root("MailBox", "QDRuna.Social.MailBoxUI", frame((900, 760), "UI/Button/Green", "mail.boxTitle", tabs + [
-        scroll((840, 440), (0, -40), "T_Grid", 0, [mail_row()]),
+        scroll((840, 420), (0, -50), "T_Grid", 0, [mail_row()]),
         text("Empty", (600, 80), (0, -40), "mail.empty", 36, INK, active=False),
         button("AcceptAllButton", (300, 90), (0, -320), "UI/Button/Green", [text("title", (290, 80), (0, 0), "mail.acceptAll", 32)], active=False),
     ]))
@@ -95,6 +105,8 @@ def letter():
 
 def notice():
     return popup_root("MailPopup", "QDRuna.Social.MailPopup", frame((700, 460), "UI/Button/Green", "mail.noticeTitle", [
+        node("envelope", (120, 120), (-230, 20), [image("UI/Icon/Mail")]),
+        text("textNotice", (420, 140), (60, 20), "mail.noticeText", 32, INK),
         button("btnQuit", (280, 90), (0, -140), "UI/Button/Orange", [text("title", (270, 80), (0, 0), "mail.quit", 34)]),
     ]))
 

@@ -71,6 +71,7 @@ LABELS = [
     ("Popup/ConfirmBox", "Frame/btnCancel/title", "ui.cancel"),
     ("Popup/NotEnoughStorageBox", "Frame/textTitle", "download.noStorage_title"),
     ("UIPopup/ChangeNameNew", "Frame/textTitle", "ui.your_name"),
+    ("UIPopup/HelpBox", "Frame/textTitle", "ui.help"),
     ("Popup/NotEnoughStorageBox", "Frame/textDescribe", "download.noStorage_des"),
     ("Popup/SkinPreviewUI", "backButton/Content/title", "ui.back"),
     ("Popup/AreaResourcesReadyBox", "Frame/textTitle", "area.ready_title"),

@@ -84,7 +84,7 @@ public sealed class PaymentClass : SimulatedJavaClass
         }
         Remember(pay);
         var goodsId = SdkReply.TextOf(pay, "code");
-        var request = new PurchaseRequest(goodsId, SdkReply.TextOf(pay, "name") is { Length: > 0 } n ? n : goodsId, PriceText(pay));
+        var request = new PurchaseRequest(goodsId, SdkReply.TextOf(pay, "name") is { Length: > 0 } n ? n : goodsId, SdkReply.TextOf(Detail(pay), "price"));
         if (!Dialog.Open(request))
         {
             context.Reply(receiver, "OnFail", Fail(goodsId, "busy", BusyCode));
@@ -229,14 +229,22 @@ public sealed class PaymentClass : SimulatedJavaClass
             ["productId"] = productId,
             ["price_amount_micros"] = (long)Math.Round(price * 1_000_000),
             ["price_currency_code"] = currency,
-            ["price"] = currency + " " + price.ToString("0.00", CultureInfo.InvariantCulture),
+            ["price"] = PriceText(currency, price),
             ["is_sub"] = pay != null && SdkReply.TextOf(pay, "month") == "1",
             ["title"] = title,
             ["description"] = title,
         };
     }
 
-    static string PriceText(JsonObject pay) => "US$" + SdkReply.NumberOf(pay, "price").ToString("0.00", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The store's one price text, in its product details and its purchase dialog: the currency code, a space and the
+    /// amount with two decimals, a whole amount without them ("USD 1.99", "USD 5"), as the game writes a product's price.
+    /// </summary>
+    static string PriceText(string currency, double price)
+    {
+        var amount = price.ToString("0.00", CultureInfo.InvariantCulture);
+        return currency + " " + (amount.EndsWith(".00", StringComparison.Ordinal) ? amount[..^3] : amount);
+    }
 
     static string Fail(string goodsId, string message, int code = 1)
         => new JsonObject { ["goodsId"] = goodsId, ["msg"] = message, ["code"] = code }.ToJsonString();

@@ -54,15 +54,14 @@ public sealed class FindDucksGiftBox : SalePackPopup
                 SetText(view?.Find("GoldInfo/Num"), award.numToString());
                 continue;
             }
-            string slot = "PropItem" + n.ToString(CultureInfo.InvariantCulture);
+            var slot = view?.Find("PropItem" + n.ToString(CultureInfo.InvariantCulture));
             n++;
-            if (view?.Find(slot + "/Icon")?.GetComponent<Image>() is { } icon)
-            {
-                icon.Sprite = AssetUtility.CreateSystemItem(award.type, award.subType);
-                icon.SetNativeSize();
-            }
-            SetText(view?.Find(slot + "/Num"), award.numToString());
+            slot?.GameObject.SetActive(true);
+            if (slot?.Find("Icon")?.GetComponent<Image>() is { } icon) icon.Sprite = AssetUtility.CreateSystemItem(award.type, award.subType);
+            SetText(slot?.Find("Num"), award.numToString());
         }
+        // A pack of fewer rewards leaves its further slots out.
+        for (; view?.Find("PropItem" + n.ToString(CultureInfo.InvariantCulture)) is { } unused; n++) unused.GameObject.SetActive(false);
         SetText(_purchaseButton?.Transform.Find("Content/Text"), price);
     }
 

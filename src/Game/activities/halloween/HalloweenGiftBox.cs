@@ -5,18 +5,30 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The black cat sale: the pack's price beside its undiscounted price and its rewards (coins in "CoinText", the
-/// others in "Award1Text", "Award2Text", …). A bought pack completes the black cat sale.
+/// others in "Award1Text", "Award2Text", … under their pictures). A bought pack completes the black cat sale.
 /// </summary>
 public sealed class HalloweenGiftBox : DiscountedPackPopup
 {
     protected override void UpdateView()
     {
         ShowPrices();
+        ShowAwards(_awardsView, iapItem);
+    }
+
+    /// <summary>The pack's coins in "CoinText", each other reward's amount in "Award{n}Text" under its picture "Award{n}Icon".</summary>
+    internal static void ShowAwards(Platform.Transform? awardsView, IAPItem? pack)
+    {
         int other = 0;
-        foreach (var award in iapItem?.awardItems ?? [])
+        foreach (var award in pack?.awardItems ?? [])
         {
-            var target = award.type == SysteItemType.Diamond ? _awardsView?.Find("CoinText") : _awardsView?.Find("Award" + ++other + "Text");
-            SetText(target, award.numToString());
+            if (award.type == SysteItemType.Diamond)
+            {
+                SetText(awardsView?.Find("CoinSlot/CoinText"), award.numToString());
+                continue;
+            }
+            var slot = awardsView?.Find("Award" + ++other + "Slot");
+            SetText(slot?.Find("Award" + other + "Text"), award.numToString());
+            if (slot?.Find("Award" + other + "Icon")?.GetComponent<Platform.UI.Widgets.Image>() is { } icon) icon.Sprite = award.GetSprite();
         }
     }
 

@@ -3,12 +3,16 @@ using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The black cat sale's preview: it announces the pack before the sale and sells nothing.</summary>
-public sealed class HalloweenGiftPreOpenBox : SalePackPopup
+/// <summary>The black cat sale's preview: it announces the pack before the sale, with its rewards and prices, and sells nothing.</summary>
+public sealed class HalloweenGiftPreOpenBox : DiscountedPackPopup
 {
     protected override bool CanPurchase => false;
 
-    protected override void UpdateView() => iapItem = payItem == null ? null : IAPConfig.Current?.GetIAPItemByID(payItem.itemId);
+    protected override void UpdateView()
+    {
+        ShowPrices();
+        HalloweenGiftBox.ShowAwards(_awardsView, iapItem);
+    }
 
     protected override void Hide(PopupPanelManager popups, int closeType) => popups.HideHalloweenGiftPreOpenBox(this, closeType);
 }

@@ -44,6 +44,26 @@ public sealed partial class ADControl
         });
     }
 
+    /// <summary>The language keys of the watch buttons' two waiting looks.</summary>
+    public const string CappedLabelKey = "VideoWatch.Tomorrow", NotLoadedLabelKey = "VideoWatch.Loading";
+
+    /// <summary>Whether the capped road would show a video of the place now, for its watch button to show before a press.</summary>
+    public VideoWatchState GetWatchState(WatchVideoType type, WatchVideoSite site)
+    {
+        CheckNextDay();
+        if (GetWatchVideoConfig(type) is not { } config) return VideoWatchState.NotLoaded;
+        if (config.IsCapped || !BeServerHasWatchTime) return VideoWatchState.Capped;
+        return PelkSDK.checkIsVideoReady((int)site) ? VideoWatchState.Ready : VideoWatchState.NotLoaded;
+    }
+
+    /// <summary>The label of a watch button in the state, or null for a ready button, which keeps its own.</summary>
+    public static string? WaitingLabel(VideoWatchState state) => state switch
+    {
+        VideoWatchState.Capped => LangConfig.Current.GetLangByKey(CappedLabelKey),
+        VideoWatchState.NotLoaded => LangConfig.Current.GetLangByKey(NotLoadedLabelKey),
+        _ => null,
+    };
+
     void Refuse(string tip, Action<bool>? successBack)
     {
         TipsManager.Instance?.ShowTips(tip);

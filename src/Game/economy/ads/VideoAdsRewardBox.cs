@@ -128,6 +128,13 @@ public class VideoAdsRewardBox : PopupPanel
         _flyProp.Fly(generated, flyOver);
     }
 
+    /// <summary>The close button collects, as the back key does: the coins are the player's, so closing flies them in.</summary>
+    public override void OnClose()
+    {
+        base.OnClose();
+        RewardAndClose();
+    }
+
     public override bool CanEscape()
     {
         if (inAnimationIsPlaying || blockEvent) return true;

@@ -9,7 +9,9 @@ namespace QDRuna.Economy;
 
 /// <summary>
 /// The free-coins popup of the map: one video of the main video pack's capped place pays its coins, shown on the
-/// reward popup, and closes it. It shares the place's daily count with the video gift pack window.
+/// reward popup, and closes it. It shares the place's daily count with the video gift pack window. Its watch button
+/// shows before a press whether a video can come: "Tomorrow" once today's videos are used up, "Loading" while none is
+/// loaded, and takes no press then.
 /// </summary>
 public class VideoFreeCoinBox : PopupPanel
 {
@@ -22,6 +24,11 @@ public class VideoFreeCoinBox : PopupPanel
 
     public Text? rewardCoins;
     public Image? rewardIcon;
+    Button? watchButton;
+    Text? watchLabel;
+    /// <summary>Seconds between two looks at whether a video can come.</summary>
+    const double WatchStateInterval = 0.25;
+    double sinceWatchState;
 
     /// <summary>Queues the popup; it is tracked under the reward popup's number.</summary>
     public static void Show() => PopupPanelManager.Current?.ShowBox(Request());
@@ -62,8 +69,35 @@ public class VideoFreeCoinBox : PopupPanel
         base.Awake();
         rewardCoins ??= FindChild(RewardCoinsChild)?.GetComponent<Text>();
         rewardIcon ??= FindChild(RewardIconChild)?.GetComponent<Image>();
-        FindChild(WatchButtonChild)?.GetComponent<Button>()?.OnClick.AddListener(OnClickToWatchVideo);
+        watchButton = FindChild(WatchButtonChild)?.GetComponent<Button>();
+        watchButton?.OnClick.AddListener(OnClickToWatchVideo);
+        watchLabel = watchButton?.GetComponentInChildren<Text>(true);
     }
+
+    protected override void Update()
+    {
+        sinceWatchState += Time.UnscaledDeltaTimeAsDouble;
+        if (sinceWatchState < WatchStateInterval) return;
+        sinceWatchState = 0;
+        RefreshWatchState();
+    }
+
+    /// <summary>
+    /// The watch button's face is greyed and its label says why while no video can come; it still takes a press,
+    /// which answers as a press always does (the cap tip once today's videos are used up).
+    /// </summary>
+    void RefreshWatchState()
+    {
+        if (watchButton == null || ADControl.Instance is not { } ads) return;
+        var state = ads.GetWatchState(WatchVideoType.MainVideoPack, WatchVideoSite.MainVideoPack);
+        if (watchButton.GetComponent<Image>() is { } face) face.Color = state == VideoWatchState.Ready ? Platform.Rendering.Color.White : WaitingFace;
+        if (watchLabel != null) watchLabel.Value = ADControl.WaitingLabel(state) ?? LangConfig.Current.GetLangByKey(WatchLabelKey);
+    }
+
+    public const string WatchLabelKey = "VideoFreeCoin.Watch";
+
+    /// <summary>The tint of the watch button's face while no video can come.</summary>
+    static readonly Platform.Rendering.Color WaitingFace = new(0.62f, 0.62f, 0.62f, 1f);
 
     GameObject? FindChild(string name) => GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.GameObject.Name == name)?.GameObject;
 
@@ -71,6 +105,7 @@ public class VideoFreeCoinBox : PopupPanel
     {
         var rewards = ADControl.Instance?.GetWatchVideoReward(WatchVideoType.MainVideoPack) ?? [];
         if (rewardCoins != null) rewardCoins.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", rewards.Count > 0 ? rewards[0].count : 0);
+        RefreshWatchState();
         base.OnShowEffectStart();
     }
 

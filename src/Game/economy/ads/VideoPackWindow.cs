@@ -2,6 +2,7 @@ using Platform.UI;
 using QDRuna.Home;
 using QDRuna.Purchase;
 using QDRuna.UI;
+using TimerCallback = Platform.UI.TimerCallback;
 
 namespace QDRuna.Economy;
 
@@ -10,6 +11,8 @@ namespace QDRuna.Economy;
 /// the free-coins popup, pays the place's rewards; the window then closes and the reward window shows them.
 /// While the video runs the window shows its wait sign and blocks background clicks; any answer clears both. While
 /// it is shown its background, stars and arrow effects run and the coin and button effects replay every 8 and 6 seconds.
+/// Its watch button shows before a press whether a video can come: greyed with "Tomorrow" once today's videos are
+/// used up, with "Loading" while none is loaded.
 /// </summary>
 public sealed class VideoPackWindow : FairyWindonBase
 {
@@ -77,20 +80,40 @@ public sealed class VideoPackWindow : FairyWindonBase
         btnEffect = new UIEffectManager(ButtonEffect, FGUIUtils.GetGGraph(btnWatchVideo, "btnEffect"));
     }
 
+    /// <summary>Seconds between two looks at whether a video can come, while the window is shown.</summary>
+    const float WatchStateInterval = 0.25f;
+    TimerCallback? refreshWatchState;
+
     protected override void BeforeShowAnimation()
     {
         base.BeforeShowAnimation();
+        // The hide transition shrinks the frame; the show plays on the frame's parts and starts it from its full size.
+        FGUIUtils.GetGComponent(ContentPane, "frame")?.SetScale(1, 1);
         UpdateChangeLang();
+        refreshWatchState ??= _ => RefreshWatchState();
+        Timers.Inst.Add(WatchStateInterval, 0, refreshWatchState);
+    }
+
+    /// <summary>
+    /// The watch button is greyed and says why while no video can come; it still takes a press, which answers as a
+    /// press always does (the cap tip once today's videos are used up).
+    /// </summary>
+    void RefreshWatchState()
+    {
+        if (btnWatchVideo == null || ADControl.Instance is not { } ads) return;
+        var state = ads.GetWatchState(WatchVideoType.MainVideoPack, WatchVideoSite.MainVideoPack);
+        btnWatchVideo.Grayed = state != VideoWatchState.Ready;
+        FGUIUtils.SetText(btnTitleText, ADControl.WaitingLabel(state) ?? LangConfig.Current.GetLangByKey("VideoWindow.btnVideoTitle"));
     }
 
     protected override void UpdateChangeLang()
     {
         var lang = LangConfig.Current;
         FGUIUtils.SetText(windowTitle, lang.GetLangByKey("VideoWindow.Title"));
-        FGUIUtils.SetText(btnTitleText, lang.GetLangByKey("VideoWindow.btnVideoTitle"));
         FGUIUtils.SetText(textTitle, lang.GetLangByKey("VideoWindow.LightTitle"));
         var rewards = ADControl.Instance?.GetWatchVideoReward(WatchVideoType.MainVideoPack) ?? [];
         FGUIUtils.SetText(textCoins, rewards.Count > 0 ? "x" + rewards[0].count.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
+        RefreshWatchState();
     }
 
     protected override void OnShown()
@@ -105,6 +128,7 @@ public sealed class VideoPackWindow : FairyWindonBase
     protected override void BeforeHideAnimation()
     {
         base.BeforeHideAnimation();
+        if (refreshWatchState != null) Timers.Inst.Remove(refreshWatchState);
         still?.Stop();
         foreach (var effect in StillEffects) effect?.HideEffect(UIEffectManager.ShowType.Normal, EffectHideSeconds);
         coinEffect?.HideEffectForLoop(false);

@@ -12,7 +12,7 @@ namespace QDRuna.Economy;
 public sealed class LevelChestDisplay : IDisposable
 {
     public const string ReachTipKey = "LevelChestReachTip";
-    public const string OpenKey = "ui.open";
+    public const string OpenKey = "LevelChestOpen";
     /// <summary>The chest popup's box for the level chest.</summary>
     public const int ChestBoxIndex = 3;
 

@@ -19,8 +19,7 @@ public sealed class CoinSaleFeatureGiftBoxPop : SalePackPopup
         Price2 ??= Part(nameof(Price2))?.GetComponent<Text>();
         OriginalPrice ??= Part(nameof(OriginalPrice))?.GetComponent<Text>();
         Gold ??= Part(nameof(Gold))?.GetComponent<Text>();
-        if (Items.Count == 0 && Part(nameof(Items)) is { } row)
-            for (int i = 0; i < row.ChildCount; i++) Items.Add(row.GetChild(i).GameObject);
+        if (Items.Count == 0) Items = SlotsOf(nameof(Items));
     }
 
     /// <summary>Whether the pack can be offered: it exists and the store gives it a price.</summary>
@@ -37,21 +36,8 @@ public sealed class CoinSaleFeatureGiftBoxPop : SalePackPopup
         string original = payItem.GetOriginalPriceString();
         SetText(OriginalPrice?.Transform, original.Length > 0 ? original : price);
         if (PriceOff != null) PriceOff.arg = payItem.GetOffStr();
-        int used = 0;
-        foreach (var reward in iapItem.awardItems)
-        {
-            if (reward.type == SysteItemType.Diamond)
-            {
-                SetText(Gold?.Transform, reward.numToString());
-                continue;
-            }
-            if (used >= Items.Count) continue;
-            var slot = Items[used++];
-            slot.SetActive(true);
-            if (slot.Transform.Find("PropIcon")?.GetComponent<Image>() is { } icon) icon.Sprite = reward.GetSprite();
-            SetText(slot.Transform.Find("Text"), reward.numToString());
-        }
-        foreach (var slot in Items.Skip(used)) slot.SetActive(false);
+        if (iapItem.awardItems.FirstOrDefault(r => r.type == SysteItemType.Diamond) is { } coins) SetText(Gold?.Transform, coins.numToString());
+        ShowRewards(Items, iapItem.awardItems.Where(r => r.type != SysteItemType.Diamond));
     }
 
     /// <summary>The slots showing a reward.</summary>

@@ -30,6 +30,6 @@ public abstract class DiscountedPackPopup : SalePackPopup
         string price = StorePrice(payItem);
         SetText(_textPrice?.Transform, price);
         SetText(_textOriginalPrice?.Transform, payItem?.GetOriginalPriceString() ?? "");
-        SetText(_purchaseButton?.Find("Content")?.Find("txt"), price);
+        SetText(_purchaseButton?.Find("Content/txt") ?? _purchaseButton?.Find("ButtonContent/txt"), price);
     }
 }

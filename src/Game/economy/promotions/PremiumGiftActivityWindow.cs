@@ -32,7 +32,8 @@ public sealed class PremiumGiftActivityWindow : OfferPackWindow
     public GGraph? itemStorckEffect, btnStorckEffect;
     public ActivityClockLabel? clockLabel;
     public UIEffectManager? itemStorckEffectLight, btnStorckEffectLight;
-    double _lastTimeLeft = -1;
+    /// <summary>The time left last written; none (NaN) before the first, since an offer that is not running reports -1.</summary>
+    double _lastTimeLeft = double.NaN;
 
     protected override SDKItemID Pack => SDKItemID.ValuePack;
 
@@ -120,7 +121,7 @@ public sealed class PremiumGiftActivityWindow : OfferPackWindow
         FGUIUtils.SetText(textPriceNew, iapItem?.GetPriceString(0) ?? "");
         FGUIUtils.SetText(btnTitle, lang.GetLangByKey(PurchaseKey));
         manager?.AutoSetText(btnTitle);
-        _lastTimeLeft = -1;
+        _lastTimeLeft = double.NaN;
         UpdateTimeLeft();
     }
 

@@ -20,9 +20,12 @@ public sealed class PromotionCard
     readonly GButton? _button;
     readonly int _itemId;
     readonly IAPItem? _iapItem;
-    readonly GTextField? _textDiscount, _textPay, _textCoins1, _textCoins2;
+    readonly GTextField? _textDiscount, _textOff, _textPay, _textCoins1, _textCoins2;
     readonly Controller? _rewardCount, _itemState;
     object? _pendingPurchase;
+
+    /// <summary>The word under the discount on the card's badge.</summary>
+    public const string OffKey = "ui.DiscountGift_off";
 
     public PromotionCard(GButton? button, int itemId)
     {
@@ -30,6 +33,7 @@ public sealed class PromotionCard
         _itemId = itemId;
         _iapItem = IAPConfig.Current?.GetIAPItemByID(itemId);
         _textDiscount = FGUIUtils.GetGTextField(button, "textDiscount");
+        _textOff = FGUIUtils.GetGTextField(button, "textOff");
         _textPay = FGUIUtils.GetGTextField(button, "textPay");
         _textCoins1 = FGUIUtils.GetGTextField(button, "picCoins1/textNum");
         _textCoins2 = FGUIUtils.GetGTextField(button, "picCoins2/textNum");
@@ -56,6 +60,7 @@ public sealed class PromotionCard
     public void UpdataView()
     {
         FGUIUtils.SetText(_textDiscount, IsJunior ? "70%" : "90%");
+        FGUIUtils.SetText(_textOff, LangConfig.Current.GetLangByKey(OffKey));
         var rewards = _iapItem?.awardItems ?? [];
         SetPage(_rewardCount, rewards.Count - 2);
         SetPage(_itemState, IsJunior ? 0 : 1);

@@ -109,6 +109,30 @@ public abstract class SalePackPopup : PopupPanel
         return true;
     }
 
+    /// <summary>The slots of a row of rewards, in order.</summary>
+    protected List<GameObject> SlotsOf(string row)
+    {
+        var slots = new List<GameObject>();
+        if (Part(row) is { } parent)
+            for (int i = 0; i < parent.ChildCount; i++) slots.Add(parent.GetChild(i).GameObject);
+        return slots;
+    }
+
+    /// <summary>Fills one slot per reward (its "PropIcon" picture and its "Text" amount), in order; the slots left over are hidden.</summary>
+    protected static void ShowRewards(IReadOnlyList<GameObject> slots, IEnumerable<SystemAwardItem> rewards)
+    {
+        int used = 0;
+        foreach (var reward in rewards)
+        {
+            if (used >= slots.Count) break;
+            var slot = slots[used++];
+            slot.SetActive(true);
+            if (slot.Transform.Find("PropIcon")?.GetComponent<Image>() is { } icon) icon.Sprite = reward.GetSprite();
+            SetText(slot.Transform.Find("Text"), reward.numToString());
+        }
+        foreach (var slot in slots.Skip(used)) slot.SetActive(false);
+    }
+
     protected static void SetText(Transform? target, string value)
     {
         if (target?.GetComponent<Text>() is not { } text) return;

@@ -8,7 +8,8 @@ using QDRuna.Utils;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// The save-money bank's explanation: it appears without an effect, its close button takes taps only once the
+/// The save-money bank's explanation: the coins from which it can be bought in its title and in its second row, the
+/// coins that fill it in its third. It appears without an effect, its close button takes taps only once the
 /// skeleton's "strike" has played, and it closes by itself when the bank's event ends.
 /// </summary>
 public class SaveMoneyActivityInfoUI : PopupPanel
@@ -17,7 +18,7 @@ public class SaveMoneyActivityInfoUI : PopupPanel
     public const string FromMainUI = "YES";
 
     public Button? closeBtn;
-    public UITextLanguage? titleText;
+    public UITextLanguage? titleText, firstTargetTip, secondTargetTip;
     public SkeletonAnimation? spine;
     bool _closeOpenMainUI;
 
@@ -29,6 +30,8 @@ public class SaveMoneyActivityInfoUI : PopupPanel
         base.Awake();
         closeBtn ??= TransformUtil.FindSubChild(Transform, CloseButtonName)?.GameObject.GetComponent<Button>();
         titleText ??= TransformUtil.FindSubChild(Transform, nameof(titleText))?.GameObject.GetComponent<UITextLanguage>();
+        firstTargetTip ??= TransformUtil.FindSubChild(Transform, "tip2")?.GameObject.GetComponent<UITextLanguage>();
+        secondTargetTip ??= TransformUtil.FindSubChild(Transform, "tip3")?.GameObject.GetComponent<UITextLanguage>();
         spine ??= TransformUtil.FindSubChild(Transform, nameof(spine))?.GameObject.GetComponent<SkeletonAnimation>();
     }
 
@@ -38,7 +41,10 @@ public class SaveMoneyActivityInfoUI : PopupPanel
     {
         _closeOpenMainUI = _popupPanelAnimInfo?.trackV4 == FromMainUI;
         if (closeBtn != null) closeBtn.Interactable = false;
-        if (titleText != null) titleText.arg = SaveMoneyActivityController.RunningTargets.firstTargetCount.ToString();
+        var targets = SaveMoneyActivityController.RunningTargets;
+        if (titleText != null) titleText.arg = targets.firstTargetCount.ToString();
+        if (firstTargetTip != null) firstTargetTip.arg = targets.firstTargetCount.ToString();
+        if (secondTargetTip != null) secondTargetTip.arg = targets.secondTargetCount.ToString();
         base.OnShowEffectStart();
         EventManager.RegisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_CLOSE, OnActivityClosed);
     }

@@ -137,6 +137,7 @@ public sealed class SpringLevelReward : PopupPanel
     protected override void OnHideEffectDone()
     {
         base.OnHideEffectDone();
-        RewardPanelController.current.OnSpringWaterShown();
+        // Only a sequence that is running goes on: asking for the current one would start a new level end.
+        RewardPanelController.Running?.OnSpringWaterShown();
     }
 }

@@ -12,8 +12,8 @@ using QDRuna.UI;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// The five-day chest popup: five day boxes, the day's gift box dropping into place, the day's rewards flying up,
-/// a claim button and a video button that doubles the claim. Claiming records the day, credits the rewards and
+/// The five-day chest popup: five day boxes, the day's gift box dropping into place, the day's rewards flying up
+/// with their amounts, a claim button and a video button that doubles the claim. Claiming records the day, credits the rewards and
 /// hands them to the chest reward popup; the close button and the back key claim too, once the entrance is over.
 /// </summary>
 public class DailyBonusBox : PopupPanel
@@ -190,6 +190,8 @@ public class DailyBonusBox : PopupPanel
     static void FlyUp(Transform icon, Transform target, SystemAwardItem reward)
     {
         if (icon.GameObject.GetComponent<Image>() is { } image) image.Sprite = DailyBonusRewardItem.LoadRewardItemSpriteRecs(reward);
+        // The amount rides under its icon, as in the reward box: a coin or a booster alone would not say how many.
+        if (icon.GetComponentInChildren<Text>(true) is { } amount) amount.Value = reward.type == SysteItemType.Skin ? "" : reward.numToString();
         icon.GameObject.SetActive(true);
         icon.GameObject.RunAction(new QDSequence(new QDMoveTo(FlyTime, target.LocalPosition, false),
             new QDCallFunc(() => SoundManager.Instance?.PlaySound("Pieces Settling Ver 1"))));

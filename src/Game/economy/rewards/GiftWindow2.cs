@@ -47,7 +47,7 @@ public sealed class GiftWindow2 : FairyWindonBase
     /// <summary>The initialised window.</summary>
     public static GiftWindow2? Instance => holder.Value.instance;
 
-    public GTextField? textContinue, textDes;
+    public GTextField? textContinue, textDes, textTitle;
     public GLoader3D? giftSpine, ziSpine;
     public GGraph? zheZhao;
     public Transition? show;
@@ -90,6 +90,7 @@ public sealed class GiftWindow2 : FairyWindonBase
         holder.Value.instance = this;
         var frame = FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
         textContinue = FGUIUtils.GetGTextField(frame, "textContinue");
+        textTitle = FGUIUtils.GetGTextField(frame, "textTitle");
         for (int i = 1; i <= SlotCount; i++)
             if (FGUIUtils.GetGObject(frame, "gift" + i) is { } slot) labelList.Add(slot);
         textDes = FGUIUtils.GetGTextField(frame, "textDes");
@@ -111,9 +112,16 @@ public sealed class GiftWindow2 : FairyWindonBase
     protected override void BeforeShowAnimation()
     {
         base.BeforeShowAnimation();
+        // The hide transition fades the whole frame out; a window shown again starts from it fully drawn.
+        if (FGUIUtils.GetGComponent(ContentPane, "frame") is { } frame) frame.Alpha = 1;
         SetBanClickBg(true);
         foreach (var slot in labelList) slot.Visible = false;
         if (textContinue != null) textContinue.Text = LangConfig.Current.GetLangByKey("ui.top_to_continue");
+        if (textTitle != null)
+        {
+            textTitle.Text = LangConfig.Current.GetLangByKey(GiftWindow1.TitleKey);
+            textTitle.Alpha = 0;
+        }
     }
 
     /// <summary>Shows reward units, converted in order.</summary>
@@ -222,9 +230,11 @@ public sealed class GiftWindow2 : FairyWindonBase
         Timers.Inst.Add(TitleToIdle, 1, titleToIdle);
     }
 
+    /// <summary>The ribbon has come: its word fades in on it, as on the reward window.</summary>
     void OnTitleAppeared(TrackEntry entry)
     {
         entry.Complete -= OnTitleAppeared;
+        textTitle?.TweenFade(1, 0.15f);
         Timers.Inst.Add(StillRepeat, 0, stillRepeat);
     }
 
@@ -321,6 +331,7 @@ public sealed class GiftWindow2 : FairyWindonBase
         divergenceLight?.HideEffect(UIEffectManager.ShowType.Normal, 0);
         Timers.Inst.Remove(stillRepeat);
         PlayTitle(disappearName, false);
+        textTitle?.TweenFade(0, 0.1f);
         foreach (var item in itemList) item.Hide(CloseFade);
         itemList.Clear();
         if (textDes is { Visible: true } des)
@@ -345,10 +356,17 @@ public sealed class GiftWindow2 : FairyWindonBase
         itemList.Clear();
     }
 
+    /// <summary>
+    /// However the window goes (its second tap, or the back key, which closes it at once), its lights and burst go
+    /// with it, and nothing it had timed comes up afterwards.
+    /// </summary>
     protected override void OnHide()
     {
         base.OnHide();
-        Timers.Inst.Remove(stillRepeat);
+        foreach (var timer in new[] { stillRepeat, showEffects, burstShow, titleToIdle, allowClose, closeWindow }) Timers.Inst.Remove(timer);
+        bgLightEffect?.HideEffect(UIEffectManager.ShowType.Normal, 0);
+        divergenceLight?.HideEffect(UIEffectManager.ShowType.Normal, 0);
+        baoLiZi?.HideEffect(UIEffectManager.ShowType.Normal, 0);
         SetBanClickBg(false);
     }
 

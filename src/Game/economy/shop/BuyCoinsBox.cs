@@ -47,8 +47,9 @@ public class BuyCoinsBox : ClosablePopup
         base.OnShowEffectStart();
         needCount = _popupPanelAnimInfo?.data is int count ? count : 0;
         if (DiamondPayConfig.Current?.GetPayItemByID(CoinPack) is not { } payItem) return;
-        buyContent?.PriceRmb(payItem.Price);
-        if (buyTip != null) buyTip.Value = LangConfig.Current.GetLangByKey(TipKey, payItem.Price, payItem.awardCoinNum);
+        var priceText = payItem.iapItem?.GetPriceString(0) ?? "";
+        buyContent?.PriceRmb(priceText);
+        if (buyTip != null) buyTip.Value = LangConfig.Current.GetLangByKey(TipKey, priceText, payItem.awardCoinNum);
     }
 
     public void OnClickBuy()

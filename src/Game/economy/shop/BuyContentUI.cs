@@ -6,8 +6,9 @@ using QDRuna.UI;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// The content of a buy button: a money price ("rmbContent" with its label "rmbPriceLabel") or a coin cost
-/// ("coinContent" with "coinCostNum"). A money price is rebuilt in the new language when the language changes.
+/// The content of a buy button: a money price ("rmbContent" with its label "rmbPriceLabel", the store's price text
+/// after the language's "Buy") or a coin cost ("coinContent" with "coinCostNum"). A money price is rebuilt in the new
+/// language when the language changes.
 /// </summary>
 public sealed class BuyContentUI : Behaviour
 {
@@ -15,7 +16,7 @@ public sealed class BuyContentUI : Behaviour
 
     public GameObject? rmbContent, coinContent;
     public Text? rmbPriceLabel, coinCostNum;
-    public float m_price;
+    public string m_price = "";
 
     protected override void Awake()
     {
@@ -28,13 +29,13 @@ public sealed class BuyContentUI : Behaviour
 
     protected override void OnDestroy() => EventManager.UnregisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, RefreshAfterLangChange);
 
-    public void PriceRmb(float price)
+    /// <summary>The money price, as the store's price text of the pack (<see cref="IAPItem.GetPriceString"/>), so the button reads as the store's dialog does.</summary>
+    public void PriceRmb(string priceText)
     {
         Hide();
-        m_price = price;
+        m_price = priceText;
         rmbContent?.SetActive(true);
-        var lang = LangConfig.Current;
-        if (rmbPriceLabel != null) rmbPriceLabel.Value = lang.GetLangByKey(BuyLabelKey, lang.GetLangByKey(DiamondPayItem.PriceKey, price));
+        if (rmbPriceLabel != null) rmbPriceLabel.Value = LangConfig.Current.GetLangByKey(BuyLabelKey, priceText);
     }
 
     public void PriceCoin(int price)

@@ -248,7 +248,7 @@ public sealed class DiamondShopBox : PopupPanel
     {
         if (info?.backType is not Type back || PopupPanelManager.Current is not { } popups) return;
         var data = info.data;
-        if (back == typeof(EnergyBox)) popups.ShowEnergyBox(data as EnergyBoxInfo ?? new EnergyBoxInfo(), PopupPanelWayType.Recover);
+        if (back == typeof(EnergyBox)) EnergyBox.ShowAgain(data as EnergyBoxInfo);
         else if (back == typeof(PropBuyBox) && data is PropBuyInfo prop) popups.ShowPropBuyBox(prop, PopupPanelWayType.Recover);
         else if (back == typeof(TimeSpeedUpBox) && data is string taskId) popups.ShowTimeSpeedUpBox(taskId, PopupPanelWayType.Recover, null);
         else if (back == typeof(MorePropBuyPanel) && data is PropBuyInfo props) popups.ShowMorePropBuyBox(props, PopupPanelWayType.Recover);

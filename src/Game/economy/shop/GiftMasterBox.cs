@@ -2,7 +2,10 @@ using QDRuna.UI;
 
 namespace QDRuna.Economy;
 
-/// <summary>The popup selling the master pack, titled with the pack's plain name and tracked as the lives pack popup; the purchase result popup credits a paid pack.</summary>
+/// <summary>
+/// The popup selling the master pack, tracked as the lives pack popup; the purchase result popup credits a paid pack.
+/// Its plain title shows the pack's name in the player's language, the table's plain name only when the name has no text.
+/// </summary>
 public class GiftMasterBox : GiftPackBox
 {
     public const string TemplatePath = "UIPopup/GiftMasterBox";
@@ -14,6 +17,8 @@ public class GiftMasterBox : GiftPackBox
 
     protected override void ShowTitle(IAPItem pack)
     {
-        if (titleText != null) titleText.Value = pack.IapNameString;
+        if (titleText == null) return;
+        var lang = LangConfig.Current;
+        titleText.Value = lang.HasLangByKey(pack.iapNamKey) ? lang.GetLangByKey(pack.iapNamKey) : pack.IapNameString;
     }
 }

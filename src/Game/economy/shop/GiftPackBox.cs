@@ -70,9 +70,10 @@ public abstract class GiftPackBox : ClosablePopup
             return;
         }
         ShowTitle(pack);
-        if (price != null) price.Value = pack.GetPriceString(0);
+        var priceText = pack.GetPriceString(0);
+        if (price != null) price.Value = priceText;
         DiamondShopGiftItem.OpenPopupShowItem(showItemsList, payItem);
-        buyContent?.PriceRmb(payItem.Price);
+        buyContent?.PriceRmb(priceText);
     }
 
     /// <summary>The pack's name from its language key.</summary>

@@ -75,6 +75,16 @@ public sealed class GoldLackWindow : FairyWindonBase
         UpdateView();
     }
 
+    /// <summary>Each showing of the kept window is the live one again and writes its texts in the player's language.</summary>
+    protected override void BeforeShowAnimation()
+    {
+        base.BeforeShowAnimation();
+        state.Value.window = this;
+        UpdateView();
+    }
+
+    protected override void UpdateChangeLang() => UpdateView();
+
     protected override void OnShown()
     {
         base.OnShown();

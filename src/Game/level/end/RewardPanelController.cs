@@ -46,6 +46,9 @@ public sealed class RewardPanelController : Behaviour
         }
     }
 
+    /// <summary>The live controller, or null when no level end is running; never makes one.</summary>
+    public static RewardPanelController? Running => live.Value.controller is { IsDestroyed: false } controller ? controller : null;
+
     public ExcuteStatues ExcuteStatue => _excuteStatue;
     public double StatuTime => _statuTime;
 
@@ -91,7 +94,10 @@ public sealed class RewardPanelController : Behaviour
         Excute(ExcuteStatues.ShowingSpringSaleWater);
     }
 
-    static void ShowPiggyLevelReward() => PiggyBankLevelRewardWindow.ShowWindow(WindowName.PiggyBankLevelRewardWindow, null);
+    /// <summary>The piggy bank's window for the level's coins; when it has closed the sequence enters the spring-water step.</summary>
+    static void ShowPiggyLevelReward()
+        => PiggyBankLevelRewardWindow.ShowWindow(WindowName.PiggyBankLevelRewardWindow, () => current.Excute(ExcuteStatues.ShowingSpringSaleWater),
+            LevelController.Current?.levelLog?.piggySaveMoneyCoins ?? 0);
 
     /// <summary>Whether the spring trees pay water for this level: open, with a record holding water and at least one tree.</summary>
     public static bool ShowsSpringWater(bool treesOpen, int? waterCount, int treeCount)

@@ -125,6 +125,27 @@ public class EnergyBox : PopupPanel
         PopupPanelManager.Current?.HideEnergyBox(this, way, (int)type, "");
     }
 
+    /// <summary>
+    /// Asks again for the lives popup that sent the player to the coin shop or the friends. At the maximum it has no
+    /// time to count down to, so the player gets what the lives counter gives there; when it came from the level start,
+    /// the level start comes back instead, as it does after a refill.
+    /// </summary>
+    public static void ShowAgain(EnergyBoxInfo? info)
+    {
+        if (User?.EnergyStatus is not { } lives || PopupPanelManager.Current is not { } popups) return;
+        if (!lives.IsFull) popups.ShowEnergyBox(info ?? new EnergyBoxInfo(), PopupPanelWayType.Recover);
+        else if (info?.backType is { } back && typeof(LevelStartBase).IsAssignableFrom(back))
+            popups.ShowStartBox(LevelStartBase.LevelId, PopupPanelWayType.Recover, ShowStartBoxReason.keepSameReason, null);
+        else ShowLivesFull(lives);
+    }
+
+    /// <summary>What the lives counter gives at the maximum: the unlimited-lives box while unlimited lives run, else the tip "common.liveIsFull".</summary>
+    public static void ShowLivesFull(EnergyStatus lives)
+    {
+        if (lives.IsUnLimitEnergy) EnergyUnlimitedBox.Show();
+        else TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey("common.liveIsFull"));
+    }
+
     /// <summary>The video button leads to the mail box, where friends' lives wait; this popup stays.</summary>
     public void OnWatchVideo() => PopupPanelManager.Current?.ShowMailBox();
 

@@ -5,7 +5,7 @@ using QDRuna.UI;
 
 namespace QDRuna.Level;
 
-/// <summary>The "Unlimited lives" popup: the unlimited time left as hours, minutes and seconds, following it every frame.</summary>
+/// <summary>The "Unlimited lives" popup: the unlimited time left as hours, minutes and seconds, following it every frame; its OK closes it.</summary>
 public class EnergyUnlimitedBox : PopupPanel
 {
     public const string TemplatePath = "UIPopup/EnergyUnlimitedBox";
@@ -23,6 +23,7 @@ public class EnergyUnlimitedBox : PopupPanel
     protected override void Awake()
     {
         timeShow ??= Transform.Find("Frame/timeShow")?.GetComponent<Text>();
+        Transform.Find("Frame/btnOk")?.GetComponent<Button>()?.OnClick.AddListener(OnClose);
         base.Awake();
     }
 

@@ -126,7 +126,7 @@ public sealed partial class CommunityManager
             team.AddMember(_myPlayerModel);
             team.memberNum++;
         }
-        AddMessageModelWait(MessageType.MemberJoined, _myPlayerModel.name);
+        AddMessageModelWait(MessageType.MemberJoined, _myPlayerModel.uid, _myPlayerModel.name);
         if (team != null) teamsCache.UpdateTeamModel(team, false);
         EventManager.ExecuteEvent(REFRESH_PLAYER_INFO, false);
         EventManager.ExecuteEvent(REFRESH_TEAM_INFO, true);
@@ -235,7 +235,7 @@ public sealed partial class CommunityManager
         {
             var member = team.GetMemberModel(targetId);
             team.RemoveMember(targetId);
-            if (member != null) AddMessageModelWait(MessageType.MemberKicked, member.name);
+            if (member != null) AddMessageModelWait(MessageType.MemberKicked, member.uid, member.name);
         }
         EventManager.ExecuteEvent(REFRESH_TEAM_INFO, true);
         EventManager.ExecuteEvent(RESET_REFRESH_TEAM_RANKS);

@@ -233,7 +233,7 @@ public sealed partial class CommunityManager : Behaviour
 
     public void SendMessage(MessageType msgType, string msg) => messageSystem.SendNomalMessage(msgType, msg);
 
-    public void AddMessageModelWait(MessageType msgType, string msg) => messageSystem.AddSystemMessage(msgType, msg);
+    public void AddMessageModelWait(MessageType msgType, string uid, string msg) => messageSystem.AddSystemMessage(msgType, uid, msg);
 
     public void AskForLife(Action<CommunityResult>? callBack) => messageSystem.AskForLife(callBack);
 

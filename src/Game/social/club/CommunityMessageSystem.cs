@@ -112,12 +112,41 @@ public sealed partial class CommunityMessageSystem
         if (result.resultType == CommunityResult.ResultType.Success)
         {
             model.messageStep = MessageStep.Uploaded;
+            if (model.messageType == MessageType.AskLife && result.datasJson is { isDict: true } request) FollowServiceRequest(model, request);
             return;
         }
         model.messageStep = MessageStep.WaitUpload;
         model.messageSendErrorTime++;
         if (model.messageType == MessageType.AskLife && model.messageSendErrorTime >= MaxSendErrors && GameManager.Instance?.User is { } user)
             user.physicalEneryTime = 0;
+    }
+
+    /// <summary>
+    /// The service answers a lives request with the player's open request: a new one, or, within its cool-down, the
+    /// earlier one with its own time, possibly in the club the player was in before. The cool-down runs from the
+    /// request's time (now at the latest), and the local row stays only when the request is this club's and not
+    /// listed already.
+    /// </summary>
+    void FollowServiceRequest(MessageModel model, QDJSONObject request)
+    {
+        long time = request.GetLong("time", 0);
+        // A request is never later than now: a service clock ahead of the game's would hold the ask button for as long.
+        time = Math.Min(time, CommunityManager.ServerNow);
+        if (time > 0 && GameManager.Instance?.User is { } user) user.physicalEneryTime = time;
+        var id = request.Get("msgId")?.s;
+        var listed = _allMessages.Find(m => m != model && m.messageType == MessageType.AskLife && m.messageId == id);
+        if (request.GetString("teamId", playerSelf.teamId) != playerSelf.teamId || listed != null)
+        {
+            _allMessages.Remove(model);
+            _waitUpMessage.Remove(model);
+            if (listed != null) listed.messageStep = MessageStep.None;
+            EventManager.ExecuteEvent(CommunityManager.REFRESH_MESSAGES_UI);
+            return;
+        }
+        if (string.IsNullOrEmpty(id)) return;
+        model.messageId = id;
+        model.helpInfo.msgId = id;
+        if (time > 0) model.time = (int)time;
     }
 
     /// <summary>Fetches the messages after the last known id; every call restarts the period.</summary>
@@ -186,15 +215,18 @@ public sealed partial class CommunityMessageSystem
         messageStep = MessageStep.WaitUpload,
     };
 
-    /// <summary>Adds a local note naming a member; the service's own copy takes its place later.</summary>
-    public void AddSystemMessage(MessageType msgType, string msg)
+    /// <summary>
+    /// Adds a local note naming a member (their uid and name); the service's own copy, which carries the same member's
+    /// uid, takes its place later.
+    /// </summary>
+    public void AddSystemMessage(MessageType msgType, string uid, string msg)
     {
         if (string.IsNullOrEmpty(msg)) return;
         _allMessages.Add(new MessageModel
         {
             messageId = TestSysMsgID,
             time = (int)CommunityManager.ServerNow,
-            uid = "",
+            uid = uid,
             type = 2,
             messageType = msgType,
             messageDetails = msg,

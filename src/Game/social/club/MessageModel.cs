@@ -97,14 +97,15 @@ public sealed class MessageModel
     }
 
     /// <summary>
-    /// Whether the other message is the copy of this one: the same server type, kind and sender, and for chat
-    /// lines and system notes also the same text, so a clubmate's line or a note about another member never
-    /// takes the place of a local one.
+    /// Whether the other message is the copy of this one: the same server type, kind and sender. Chat lines also need
+    /// the same text, so a clubmate's line never takes the place of a local one; a system note names its member by
+    /// uid, so the service's copy matches it whatever name the member had there, and only a note without a uid (of an
+    /// older save) is matched by its text.
     /// </summary>
     public bool Equal(MessageModel _model)
     {
         if (_model.type != type || _model.messageType != messageType || _model.uid != uid) return false;
-        bool textual = type is 1 or 2;
+        bool textual = type == 1 || type == 2 && string.IsNullOrEmpty(uid);
         return !textual || (_model.messageDetails ?? "") == (messageDetails ?? "");
     }
 }

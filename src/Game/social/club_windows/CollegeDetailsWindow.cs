@@ -179,6 +179,8 @@ public sealed class CollegeDetailsWindow : FairyWindonBase
             FGUIUtils.SetText(row.GetChild("numRankSelf" + medal) as GTextField, index + 1);
         }
         FGUIUtils.SetText(row.GetChild("RankOther") as GTextField, index + 1);
+        // The first three wear their medal, whose own number stands where the plain one would.
+        FGUIUtils.SetVisible(row.GetChild("RankOther"), index >= 3);
         FGUIUtils.SetText(row.GetChild("RankSelf") as GTextField, index + 1);
         FGUIUtils.SetVisible(row.GetChild("btnKick"), false);
         var picPlayer = row.GetChild("picPlayer") as GComponent;

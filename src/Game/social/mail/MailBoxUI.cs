@@ -92,6 +92,7 @@ public class MailBoxUI : PopupPanel
     /// <summary>The mail manager's mails of the current tab, in the manager's order.</summary>
     public void Refill()
     {
+        UpdateTabCheckedVisiable();
         if (MailManager.current is not { } mails) return;
         mails.SortMails();
         InitMail(mails.MailDatas.Where(m => OnTab(m, _currentTab)).ToList());
@@ -264,8 +265,15 @@ public class MailBoxUI : PopupPanel
     /// <summary>The tabs' tips are set per tab by <see cref="UpdateTabTip"/>; this whole-row refresh has nothing to do.</summary>
     public void UpdateTabTips() { }
 
-    /// <summary>The tabs show their own checked state; nothing else follows it.</summary>
-    public void UpdateTabCheckedVisiable() { }
+    /// <summary>The tabs' name of their checked look: shown on the current tab only.</summary>
+    public const string TabCheckedChild = "checked";
+
+    /// <summary>Shows the current tab's checked look and hides the others'.</summary>
+    public void UpdateTabCheckedVisiable()
+    {
+        foreach (var tab in new[] { TabType.All, TabType.Gift, TabType.Other })
+            Transform.Find("Frame/tab" + tab + "/" + TabCheckedChild)?.GameObject.SetActive(tab == _currentTab);
+    }
 
     public override void BoxOverlayClick() => OnClose();
 

@@ -55,7 +55,7 @@ public partial class MailData
         EMailType.ReceiveLive => Lang("ui.gift_from_college"),
         EMailType.VideoForLive or EMailType.LocalMail => Lang(_title),
         EMailType.TXZ => Lang("ui.mailTXZTitle"),
-        _ => _title,
+        _ => TextOrLang(_title),
     };
 
     /// <summary>The content to show; a pass-card mail names the clubmate who bought it.</summary>
@@ -64,10 +64,13 @@ public partial class MailData
         EMailType.ReceiveLive => Lang("ui.mailTip_BoostReward"),
         EMailType.VideoForLive or EMailType.LocalMail => Lang(_content),
         EMailType.TXZ => LangConfig.Current.GetLangByKey("ui.mailTip_buyTXZReward", txzMailModel?.MemberName ?? ""),
-        _ => _content,
+        _ => TextOrLang(_content),
     };
 
     static string Lang(string key) => LangConfig.Current.GetLangByKey(key);
+
+    /// <summary>A server's text as it was written, or, when the server sent a language key, that key's text in the player's language.</summary>
+    static string TextOrLang(string text) => LangConfig.Current.HasLangByKey(text) ? Lang(text) : text;
 
     /// <summary>Mails made on the device: the local ones and the video-for-lives ones.</summary>
     public bool IsLocalMail => mailType is EMailType.LocalMail or EMailType.VideoForLive;

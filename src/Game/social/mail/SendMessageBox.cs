@@ -289,8 +289,7 @@ public class SendMessageBox : PopupPanel
     public void BaseClose(PopupPanelCloseType closeType)
     {
         if (_info == null) return;
-        if (_info.backType is Type back && back == typeof(EnergyBox))
-            PopupPanelManager.Current?.ShowEnergyBox(_info.data as EnergyBoxInfo ?? new EnergyBoxInfo(), PopupPanelWayType.Recover);
+        if (_info.backType is Type back && back == typeof(EnergyBox)) EnergyBox.ShowAgain(_info.data as EnergyBoxInfo);
         PopupPanelManager.Current?.HideSendMessageBox(this, _info, (int)closeType);
     }
 

@@ -85,10 +85,9 @@ public sealed class EnergyPropertyView : EnergyPropertyBaseView
     {
         SoundManager.Instance?.EnergyButton();
         if (GameManager.Instance?.User?.EnergyStatus is not { } lives) return;
-        if (lives.Energy >= lives.MaxEnergy)
+        if (lives.IsFull)
         {
-            if (lives.IsUnLimitEnergy) EnergyUnlimitedBox.Show();
-            else TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey("common.liveIsFull"));
+            EnergyBox.ShowLivesFull(lives);
             return;
         }
         if (plusView == null || !plusView.ActiveSelf) return;

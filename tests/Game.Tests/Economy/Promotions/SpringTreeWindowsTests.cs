@@ -96,6 +96,24 @@ public sealed class SpringTreeWindowsTests : IDisposable
     }
 
     [Fact]
+    public void The_water_reward_shown_with_no_level_end_running_starts_none_when_it_goes()
+    {
+        Planted(SpringTreeType.Apple, 2);
+        model.waterCount = 4;
+        stage.Manager.ShowSpringSaleLevelReward();
+        stage.Frames(2);
+        var reward = Assert.IsType<SpringLevelReward>(stage.Popups.Single(p => p is SpringLevelReward));
+        stage.Frames(60);
+        reward.OnTouched();
+        for (int i = 0; i < 120 && stage.Popups.Contains(reward); i++) stage.Frames(1);
+        Assert.DoesNotContain(reward, stage.Popups);
+
+        stage.Frames(60);
+        Assert.Null(RewardPanelController.Running);
+        Assert.DoesNotContain(stage.Popups, p => p is SpringLevelReward);
+    }
+
+    [Fact]
     public void A_won_level_without_an_open_tree_shows_no_water_reward_and_the_sequence_goes_on()
     {
         model.waterCount = 4;

@@ -58,6 +58,18 @@ public sealed class DailyBonusPopupTests : IDisposable
         Assert.All(popup.giftBoxList, b => Assert.False(b.ActiveSelf));
     }
 
+    [Fact]
+    public void A_days_single_reward_flies_to_the_middle_place_with_its_amount()
+    {
+        var popup = ShowBox(3);
+        var icons = popup._upperRewardsRoot!.GameObject.GetComponentsInChildren<Platform.UI.Widgets.Image>(true)
+            .Where(i => i.Transform.Parent == popup._upperRewardsRoot).ToList();
+        var shown = Assert.Single(icons, i => i.GameObject.ActiveSelf);
+        Assert.Equal(0, shown.Transform.LocalPosition.X, 0.01);
+        Assert.True(shown.Transform.LocalPosition.Y > popup.giftBoxList[0].Transform.LocalPosition.Y);
+        Assert.Equal("200", shown.GameObject.GetComponentInChildren<Platform.UI.Widgets.Text>(true)!.Value);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]

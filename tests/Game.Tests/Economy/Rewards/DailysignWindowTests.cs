@@ -140,6 +140,28 @@ public sealed class DailysignWindowTests : IDisposable
         Assert.False(box.IsShowing);
     }
 
+    [Fact]
+    public void The_back_key_on_the_opened_gift_box_takes_its_lights_away_with_it()
+    {
+        var rewards = new List<SystemAwardItem> { new(SysteItemType.Diamond, 0, 100), new(SysteItemType.Energy, 0, 2) };
+        var open = new FairyWindowInfo("", "frame/hide",
+            () => GiftWindow2.Instance?.Show(rewards, System.Numerics.Vector2.Zero, GiftWindow2.giftStarZoom4, "gift_green", "", "", WindowName.UserInfoWindow), null, true);
+        FairyUIManager.Instance!.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, open);
+        kit.Runtime.RunFrames(150);
+        var box = GiftWindow2.Instance!;
+        var input = new Platform.Input.ScriptedInput();
+        kit.Runtime.Input.Source = input;
+        input.Click(Game.Tests.Window.PointerRoad.ScreenPoint(box.ContentPane!));
+        kit.Runtime.RunFrames(90);
+        var lights = new[] { box.bgLightEffect?.effect, box.divergenceLight?.effect };
+        Assert.All(lights, light => Assert.True(light is { ActiveSelf: true }));
+
+        FairyUIManager.Instance.OnClickESC();
+        kit.Runtime.RunFrames(60);
+        Assert.False(box.IsShowing);
+        Assert.All(lights, light => Assert.False(light!.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(6, true)]
     [InlineData(5, false)]

@@ -61,7 +61,7 @@ public sealed class GiftPackBoxTests : IDisposable
         Assert.Equal(pack.awardItems.Select(DiamondShopGiftItem.SlotText), box.showItemsList.Select(s => s.textItem!.Value));
         Assert.Equal(popup != nameof(GiftMasterBox), box.price != null);
         if (box.price != null) Assert.Equal(pack.GetPriceString(0), box.price.Value);
-        Assert.Equal("Buy " + LangConfig.Current.GetLangByKey(DiamondPayItem.PriceKey, pack.GetPrice(0)), box.buyContent!.rmbPriceLabel!.Value);
+        Assert.Equal("Buy " + pack.GetPriceString(0), box.buyContent!.rmbPriceLabel!.Value);
     }
 
     [Theory]
@@ -115,7 +115,7 @@ public sealed class GiftPackBoxTests : IDisposable
         var box = OpenBuyCoins();
         var pack = DiamondPayConfig.Current!.GetPayItemByID(SDKItemID.Gold1000)!;
         Assert.Equal(1200, box.needCount);
-        Assert.Equal(LangConfig.Current.GetLangByKey(BuyCoinsBox.TipKey, pack.Price, 1000), box.buyTip!.Value);
+        Assert.Equal(LangConfig.Current.GetLangByKey(BuyCoinsBox.TipKey, pack.iapItem!.GetPriceString(0), 1000), box.buyTip!.Value);
         box.OnPurchaseFinished("", QDPurchaseResult.Failed);
         stage.Frames(60);
         Assert.Same(box, Assert.Single(stage.Popups));
@@ -148,11 +148,11 @@ public sealed class GiftPackBoxTests : IDisposable
         Assert.Equal(("250", false), (content.coinCostNum!.Value, content.rmbContent!.ActiveSelf));
 
         ChangeLanguage("en");
-        content.PriceRmb(6);
+        content.PriceRmb("USD 6");
         string english = content.rmbPriceLabel!.Value;
         ChangeLanguage("cn");
         Assert.NotEqual(english, content.rmbPriceLabel.Value);
-        Assert.Equal(LangConfig.Current.GetLangByKey(BuyContentUI.BuyLabelKey, LangConfig.Current.GetLangByKey(DiamondPayItem.PriceKey, 6f)), content.rmbPriceLabel.Value);
+        Assert.Equal(LangConfig.Current.GetLangByKey(BuyContentUI.BuyLabelKey, "USD 6"), content.rmbPriceLabel.Value);
     }
 
     [Theory]

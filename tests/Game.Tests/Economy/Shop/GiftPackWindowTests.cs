@@ -74,6 +74,15 @@ public sealed class GiftPackWindowTests : IDisposable
         Assert.True(premium.GetIsCanClose());
     }
 
+    [Fact]
+    public void The_premium_window_over_a_gift_it_cannot_find_counts_no_time_rather_than_leaving_its_clock_blank()
+    {
+        Assert.Equal(-1, PromotionPremiumGift.Instance.GetLeftTime());
+        PremiumGiftActivityWindow.ShowWindow();
+        s.Settle();
+        Assert.Equal("0:00:00", PremiumGiftActivityWindow.instance!.lastTimeTextField!.Text);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(4)]

@@ -16,11 +16,15 @@ public sealed class UISkeleton : IUISkeleton
 
     UISkeleton(SkeletonAnimation animation) => Animation = animation;
 
-    /// <summary>A skeleton of the named data ("Skeletons/&lt;name&gt;.json"), or null (with a log line) when there is none.</summary>
+    /// <summary>
+    /// A skeleton of the named data ("Skeletons/&lt;name&gt;.json"), or null (with a log line) when there is none. Its
+    /// object outlives scene loads, as the toolkit's windows do: the loader that made it destroys it.
+    /// </summary>
     public static UISkeleton? Create(string dataName)
     {
         if (SkeletonAssets.Load(dataName) == null) return null;
         var go = new GameObject("UISkeleton " + dataName);
+        EngineObject.DontDestroyOnLoad(go);
         go.SetActive(false);
         var animation = go.AddComponent<SkeletonAnimation>();
         animation.SkeletonDataName = dataName;

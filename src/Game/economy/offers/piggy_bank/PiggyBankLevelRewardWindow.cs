@@ -25,9 +25,15 @@ public sealed class PiggyBankLevelRewardWindow : FairyWindonBase
     public const float CountSeconds = 0.8f;
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
-    sealed class Holder { public PiggyBankLevelRewardWindow? instance; }
+    sealed class Holder
+    {
+        public PiggyBankLevelRewardWindow? instance;
+        public int levelCoins;
+    }
 
-    GTextField? countAdd, popText;
+    public const string TitleKey = "ui.piggyBankLevelReward_title";
+
+    GTextField? countAdd, popText, textTitle;
     GLoader3D? spinePiggy;
     GComponent? textPop;
     Transition? show, hide, add;
@@ -53,15 +59,15 @@ public sealed class PiggyBankLevelRewardWindow : FairyWindonBase
 
     public override WindowName GetWindowName() => WindowName.PiggyBankLevelRewardWindow;
 
-    /// <summary>Opens the window; once it has closed <paramref name="action"/> runs and the post-win sequence moves on to its spring-water step.</summary>
-    public static void ShowWindow(WindowName preName, Action? action)
+    /// <summary>
+    /// Opens the window for the won level's coin reward <paramref name="levelCoins"/> (as the level log kept it); once
+    /// it has closed <paramref name="action"/> runs: the post-win sequence that opened it moves on there.
+    /// </summary>
+    public static void ShowWindow(WindowName preName, Action? action, int levelCoins)
     {
+        holder.Value.levelCoins = Math.Max(0, levelCoins);
         FairyUIPackageManage.Instance?.LoadPackage(PiggyBankActivityWindow.PackageFile);
-        var info = new FairyWindowInfo("tanru", "tanchu", null, () =>
-        {
-            action?.Invoke();
-            RewardPanelController.current.Excute(RewardPanelController.ExcuteStatues.ShowingSpringSaleWater);
-        }, false);
+        var info = new FairyWindowInfo("tanru", "tanchu", null, action, false);
         if (FairyUIManager.Instance is not { } manager)
         {
             info.TakeCloseAct()?.Invoke();
@@ -76,6 +82,7 @@ public sealed class PiggyBankLevelRewardWindow : FairyWindonBase
         holder.Value.instance = this;
         base.OnInit();
         countAdd = FGUIUtils.GetGTextField(ContentPane, "countAdd");
+        textTitle = FGUIUtils.GetGTextField(ContentPane, "textTitle");
         spinePiggy = FGUIUtils.GetGLoader3D(ContentPane, "spinePiggy");
         textPop = FGUIUtils.GetGComponent(ContentPane, "textPop");
         popText = FGUIUtils.GetGTextField(textPop, "text");
@@ -111,11 +118,12 @@ public sealed class PiggyBankLevelRewardWindow : FairyWindonBase
             return;
         }
         _piggyBankItem = _userModel.BankItem;
+        FGUIUtils.SetText(textTitle, LangConfig.Current.GetLangByKey(TitleKey));
         CheckShowTip();
     }
 
-    /// <summary>The level's coin reward R, as the level log kept it.</summary>
-    static int LevelCoins => LevelController.Current?.levelLog?.piggySaveMoneyCoins ?? 0;
+    /// <summary>The level's coin reward R, as its opener handed it over.</summary>
+    static int LevelCoins => holder.Value.levelCoins;
 
     /// <summary>What went into the bank for a reward: the reward times the multiple, cut to a whole number.</summary>
     public static int SavedFor(int reward, float multiple) => (int)Math.Clamp(Math.Truncate((double)multiple * reward), 0, int.MaxValue);
