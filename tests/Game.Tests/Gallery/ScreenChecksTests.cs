@@ -115,6 +115,15 @@ public sealed class ScreenChecksTests : IDisposable
     }
 
     [Fact]
+    public void What_a_player_wrote_reads_as_written_while_the_same_words_laid_by_hand_fail()
+    {
+        ((GTextField)Frame.GetChild("content")!).Text = "Anyone up for level 30 today?";
+        Assert.Contains(Faults(), f => f.Contains("a text the language tables do not hold", StringComparison.Ordinal));
+        Language = ScreenLanguage.Of("en", ["ui.confirm"], ["Your lives are full.", "OK", "X", "Warning"], [], writings: new HashSet<string> { "Anyone up for level 30 today?" });
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void A_count_left_empty_after_its_label_fails_and_passes_once_its_number_shows()
     {
         var content = (GTextField)Frame.GetChild("content")!;

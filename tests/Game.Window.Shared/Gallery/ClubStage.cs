@@ -21,6 +21,10 @@ namespace Game.Tests.Gallery;
 internal static class ClubStage
 {
     public const string ClubName = "Willow Lane", OtherClubId = "1";
+    const string Description = "We help each other every day!", Greeting = "Good morning, everyone!", Question = "Anyone up for level 30 today?";
+
+    /// <summary>What the staged club's players wrote themselves: its description and their chat.</summary>
+    public static IReadOnlyList<string> Writings => [Description, Greeting, Question];
 
     static readonly (string Uid, string Name, int Icon, int Pass)[] Mates =
         [("1900000001", "Maya", 2, 42), ("1900000002", "Theo", 5, 30), ("1900000003", "Ines", 7, 18), ("1900000004", "Ravi", 3, 55)];
@@ -61,14 +65,14 @@ internal static class ClubStage
         var user = GameManager.Instance!.User!;
         string me = UserModel.UID;
         Call(me, "AccountAPI", "updateUserInfo", Info(user.GetObjectName("C1"), user.avataId, null));
-        var teamId = (string)Call(me, "TeamAPI", "createTeam", ClubName, "We help each other every day!", "10", "1", "5")["data"]!["teamId"]!;
+        var teamId = (string)Call(me, "TeamAPI", "createTeam", ClubName, Description, "10", "1", "5")["data"]!["teamId"]!;
         foreach (var (uid, name, icon, pass) in Mates)
         {
             Call(uid, "AccountAPI", "updateUserInfo", Info(name, icon, pass));
             Call(uid, "TeamAPI", "joinTeam", teamId);
         }
-        Call(Mates[0].Uid, "MessageAPI", "sendMessage", "Good morning, everyone!");
-        Call(Mates[3].Uid, "MessageAPI", "sendMessage", "Anyone up for level 30 today?");
+        Call(Mates[0].Uid, "MessageAPI", "sendMessage", Greeting);
+        Call(Mates[3].Uid, "MessageAPI", "sendMessage", Question);
         var theo = Call(Mates[1].Uid, "TeamAPI", "seekPower")["data"]!["msgId"]!.ToString();
         Call(Mates[2].Uid, "TeamAPI", "helpPower", theo);
         var mine = Call(me, "TeamAPI", "seekPower")["data"]!["msgId"]!.ToString();

@@ -117,7 +117,7 @@ internal static partial class ScreenChecks
         if (UnsetDate().IsMatch(plain)) yield return $"shows the date of a clock never set: \"{plain}\"";
         if (language.Code is "en" or "pt" && EastAsian().IsMatch(plain)) yield return $"shows Chinese script on a \"{language.Code}\" screen: \"{plain}\"";
         else if (language.IsEnglishOnly(plain)) yield return $"shows the English \"{plain}\" on a \"{language.Code}\" screen";
-        else if (!key && !KeyLike().IsMatch(plain) && IsWords(plain) && !language.IsText(plain) && !language.IsText(Labelled(plain)) && !IsName(text))
+        else if (!key && !KeyLike().IsMatch(plain) && IsWords(plain) && !language.IsText(plain) && !language.IsText(Labelled(plain)) && !IsName(text) && !language.Writings.Contains(plain))
             yield return $"shows \"{Short(plain, 60)}\", a text the language tables do not hold";
     }
 

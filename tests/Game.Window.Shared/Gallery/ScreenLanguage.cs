@@ -33,6 +33,9 @@ internal sealed partial class ScreenLanguage
 
     public string Code { get; }
 
+    /// <summary>Texts players wrote themselves (a club's description, its chat): shown as written, in no table.</summary>
+    public IReadOnlySet<string> Writings { get; private init; } = new HashSet<string>();
+
     ScreenLanguage(string code, HashSet<string> keys, HashSet<string> own, HashSet<string> english, HashSet<string> vocabulary)
     {
         Code = code;
@@ -46,9 +49,11 @@ internal sealed partial class ScreenLanguage
 
     /// <summary>
     /// The language with its tables' keys and rows. <paramref name="names"/> are the rows that hold names (characters,
-    /// generated players, the languages themselves): they read the same in every language.
+    /// generated players, the languages themselves): they read the same in every language. <paramref name="writings"/>
+    /// are texts players wrote themselves.
     /// </summary>
-    public static ScreenLanguage Of(string code, IEnumerable<string> keys, IReadOnlyList<string?> own, IReadOnlyList<string?> english, ISet<int>? names = null)
+    public static ScreenLanguage Of(string code, IEnumerable<string> keys, IReadOnlyList<string?> own, IReadOnlyList<string?> english, ISet<int>? names = null,
+        IReadOnlySet<string>? writings = null)
     {
         names ??= new HashSet<int>();
         var ownSet = own.OfType<string>().Select(Plain).Where(t => t.Length > 0).ToHashSet();
@@ -62,7 +67,7 @@ internal sealed partial class ScreenLanguage
             if (mine != null && mine != en) foreach (var word in WordsOf(Plain(mine))) vocabulary.Add(word);
             if (en.Any(char.IsLetter)) englishSet.Add(Plain(en));
         }
-        var language = new ScreenLanguage(code, keys.ToHashSet(), ownSet, englishSet, vocabulary);
+        var language = new ScreenLanguage(code, keys.ToHashSet(), ownSet, englishSet, vocabulary) { Writings = writings ?? new HashSet<string>() };
         // A row this language writes as English does belongs to it only when every word of it is a word of the language.
         englishSet.RemoveWhere(t => ownSet.Contains(t) && Words().Matches(t).Select(m => m.Value).Where(IsWord).All(w => vocabulary.Contains(w.ToLowerInvariant())));
         language.englishTemplates.RemoveAll(t => !englishSet.Contains(t.Text));

@@ -236,7 +236,7 @@ internal sealed class GalleryRun
         // The names of the characters, the generated players and the languages are names, whichever language shows them.
         string[] named = ["visit.generate.name.", "Introduce.Name.", "autoNameE_", "character.fullName.", LanguageNameKey];
         var names = keys.Where(k => named.Any(prefix => k.Key.StartsWith(prefix, StringComparison.Ordinal))).Select(k => k.Value?.i ?? -1).ToHashSet();
-        return languages[code] = ScreenLanguage.Of(code, keys.Keys, Rows(code), Rows("en"), names);
+        return languages[code] = ScreenLanguage.Of(code, keys.Keys, Rows(code), Rows("en"), names, PlayerWritings.Of(Runtime.Current.Paths.StreamingAssetsPath));
     }
 
     const string LanguageNameKey = "ui.langName_";
