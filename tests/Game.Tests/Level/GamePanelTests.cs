@@ -57,6 +57,18 @@ public sealed class GamePanelTests : IDisposable
 
     T FGUI<T>(string name) where T : GObject => (T)panel.GetChild(name)!;
 
+    /// <summary>A shuffle shows "No more moves!" and "Shuffling...", a board that cannot be shuffled the first line alone.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_no_moves_notice_says_shuffling_only_when_the_board_shuffles(bool shuffles)
+    {
+        Open(1);
+        if (shuffles) panel.PlayShuffleTextEffect();
+        else panel.PlayNoMovesNotice();
+        Assert.Equal((true, shuffles), (FGUI<GObject>("textNomoves").Visible, FGUI<GObject>("textReset").Visible));
+    }
+
     [Fact]
     public void Moves_at_zero_lock_the_panel_and_the_next_non_zero_count_unlocks_it()
     {
