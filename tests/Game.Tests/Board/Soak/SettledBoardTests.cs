@@ -110,4 +110,12 @@ public sealed class SettledBoardTests
             AssertSettled(play.Grid, $"{board} seed {seed} after {play.swaps} quick swaps");
         }
     }
+
+    /// <summary>The waffle board is a level a player wins: the patient player of seed 6 clears every hit point and both cupcakes.</summary>
+    [Fact]
+    public void The_cut_corner_waffle_board_can_be_won()
+    {
+        using var play = new HeadlessPlay(900113, 6, levelText: CutCornerWaffles());
+        Assert.Equal(PlayOutcome.Won, play.PlayToEnd(p => AssertSettled(p.level.currentGrid!, $"seed 6 swap {p.swaps}")));
+    }
 }
