@@ -57,6 +57,16 @@ public sealed class GamePanelTests : IDisposable
 
     T FGUI<T>(string name) where T : GObject => (T)panel.GetChild(name)!;
 
+    /// <summary>A main level's title is its number; a bonus level's is the bonus title, not its id.</summary>
+    [Theory]
+    [InlineData(12, "ui.level", "12")]
+    [InlineData(100001, "ui.bonus_level", "")]
+    public void The_title_names_a_bonus_level_by_its_bonus_title(int levelId, string key, string number)
+    {
+        Open(levelId);
+        Assert.Equal(QDRuna.UI.LangConfig.Current.GetLangByKey(key) + number, FGUI<GTextField>("n_textLevel").Text);
+    }
+
     /// <summary>A shuffle shows "No more moves!" and "Shuffling...", a board that cannot be shuffled the first line alone.</summary>
     [Theory]
     [InlineData(true)]

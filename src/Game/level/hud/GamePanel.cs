@@ -220,6 +220,13 @@ public sealed partial class GamePanel : FairyUIBase
         foreach (var item in tagetItemList) item.Tick(Runtime.Time.DeltaTimeAsDouble);
     }
 
+    /// <summary>The HUD's title: "Level N" for a main or event level, the start popup's bonus title for a bonus level.</summary>
+    public static string LevelTitle(int level)
+    {
+        var lang = LangConfig.Current;
+        return BonusDataManager.IsBonusLevel(level) ? lang.GetLangByKey("ui.bonus_level") : string.Format("{0}{1}", lang.GetLangByKey("ui.level"), level);
+    }
+
     /// <summary>Builds the display for the level: layout, level number, moves, goals and boosters.</summary>
     public void InitView()
     {
@@ -230,7 +237,7 @@ public sealed partial class GamePanel : FairyUIBase
         FGUIUtils.SetVisible(nomal, !isHardLevel);
         FGUIUtils.SetVisible(hard, isHardLevel);
         var lang = LangConfig.Current;
-        FGUIUtils.SetText(isHardLevel ? h_textLevel : n_textLevel, string.Format("{0}{1}", lang.GetLangByKey("ui.level"), model.id));
+        FGUIUtils.SetText(isHardLevel ? h_textLevel : n_textLevel, LevelTitle(model.id));
         curMoves = model.moves;
         UdpateMoves(0);
         FGUIUtils.SetText(textNomoves as GTextField, lang.GetLangByKey("ui.text_nomoves"));
