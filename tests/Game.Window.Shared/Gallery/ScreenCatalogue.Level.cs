@@ -63,14 +63,17 @@ internal static partial class ScreenCatalogue
         Window<LifeExitWindow>("level → settings → exit → quit: a life is lost", LifeExitWindow.Open) with { Leaves = true },
         Window<LifeExitWindowHard>("a hard level → exit → quit", () => FairyUIManager.Instance!.ShowWindow<LifeExitWindowHard>(WindowName.LifeExitWindowHard, PackageName.Game, Transitions)) with { Leaves = true },
         new ScreenEntry(nameof(CongratulationPanel), typeof(CongratulationPanel), ScreenKind.Panel, default, "level → the goals are reached: the congratulation", () => Popups.ShowCongratulationTip())
-            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false },
+            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false, Leaves = true },
         new ScreenEntry(nameof(CongratulationPanelHard), typeof(CongratulationPanelHard), ScreenKind.Panel, default, "a hard level → the goals are reached",
-            () => FairyUIManager.Instance!.ShowPanel(PanelName.CongratulationPanelHard, PackageName.Game)) { Closes = false },
+            () => FairyUIManager.Instance!.ShowPanel(PanelName.CongratulationPanelHard, PackageName.Game)) { Closes = false, Leaves = true },
         Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner()) with { Closes = false },
         Popup<UILevelReward>("a won hard level: the star award", "", () => UILevelReward.Show(null, null)) with { CloseBy = view => Named(view, "btnContinue"), Settle = 90, Leaves = true },
         new ScreenEntry(nameof(SucceedPanel), typeof(SucceedPanel), ScreenKind.Panel, default, "level → won: the success panel",
-            () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Closes = false, Settle = 120 },
+            () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Prepare = WonTheLevelsStar, Closes = false, Leaves = true, Settle = 120 },
     ];
+
+    /// <summary>The star a won level adds before its success panel shows (the panel counts up to it).</summary>
+    static void WonTheLevelsStar() => Game.User!.StarInfo.Base += 1;
 
     /// <summary>A give-up prompt's keep-playing button: its close gives the level up.</summary>
     static object? KeepPlaying(ScreenView view) => Named(view, "btnContinue") ?? Named(view, "btnKeepPlaying");

@@ -5,6 +5,8 @@ using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Home;
 using QDRuna.Level;
+using QDRuna.UI;
+using Platform;
 
 namespace Game.Tests.Window;
 
@@ -15,7 +17,15 @@ internal static class GalleryPlaces
 
     public static bool TitleQuiet => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && GalleryRun.NothingOpen;
 
-    public static bool LevelQuiet => LevelController.Current is { level: not null } level && level.IsOperatable(true) && GalleryRun.NothingOpen;
+    /// <summary>
+    /// A level in play, its HUD and board shown and free, and nothing over them: no window or popup, and no level-end
+    /// screen a level prompt would stand on.
+    /// </summary>
+    public static bool LevelQuiet => LevelController.Current is { level.isComplete: false } level && level.IsOperatable(true)
+        && GamePanel.Instance is { isHideType: false } && GalleryRun.NothingOpen && !LevelEndShows;
+
+    static bool LevelEndShows => GameObject.FindObjectsOfType<FairyUIBase>()
+        .Any(p => p is SucceedPanel or CongratulationPanel or CongratulationPanelHard && p.GameObject.ActiveInHierarchy);
 
     public static IEnumerator Title(PointerRoad road)
     {
@@ -39,6 +49,7 @@ internal static class GalleryPlaces
             seeded = true;
         }
         GalleryRun.HoldMapNotices();
+        TakeAwayLevelEnd();
         for (int attempt = 0; attempt < 3 && (seeded || !LevelQuiet); attempt++)
         {
             yield return GalleryRun.Clear(road, []);
@@ -47,6 +58,14 @@ internal static class GalleryPlaces
             for (int waited = 0; !LevelQuiet && waited < 1500; waited++) yield return null;
         }
         yield return road.Until("the level takes moves", () => LevelQuiet, 60);
+    }
+
+    /// <summary>A level-end screen the last entry left (a won level's success panel) goes, so the level is entered afresh below no panel.</summary>
+    static void TakeAwayLevelEnd()
+    {
+        if (!LevelEndShows) return;
+        foreach (var panel in new[] { PanelName.SucceedPanel, PanelName.CongratulationPanel, PanelName.CongratulationPanelHard })
+            FairyUIManager.Instance?.DestroyPanelImmediately(panel);
     }
 
     /// <summary>The gallery's level: a main level past the early tutorials, of the ordinary kind.</summary>

@@ -151,7 +151,8 @@ public sealed partial class SucceedPanel : FairyUIBase
         ReportResult(coinReward);
         showNum2 = (user?.CashBase ?? 0) - coinReward;
         FGUIUtils.SetText(coinNum, string.Format("{0}", showNum2));
-        FGUIUtils.SetText(starsNum, string.Format("{0}", (user?.StarInfo.Star ?? 0) - 1));
+        // The level's star is already counted; a panel over a level that gave none never shows a count below 0.
+        FGUIUtils.SetText(starsNum, string.Format("{0}", Math.Max(0, (user?.StarInfo.Star ?? 0) - 1)));
         createStar = false;
         if (FairyUIManager.Instance is { } manager && mainUI != null && manager.CheckScreenAdaptation())
         {
