@@ -155,7 +155,7 @@ public partial class StartGameWindow : FairyWindonBase
             whackTaskCompleteLabel?.CheckTaskChaneg();
         }
         CheckTutor();
-        TutorManager.Instance?.CheckStartWindow(btnStart, bombList, NextLevel);
+        TutorManager.Instance?.CheckStartWindow(btnStart, [.. bombItemList.Select(card => card.IsUnlock ? card.bombCard : null)], NextLevel);
         PlayActivityCardsIn();
     }
 
