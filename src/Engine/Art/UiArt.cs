@@ -42,7 +42,7 @@ public sealed class UiArt : IArtFamily
     public string Name => "UI";
     public IEnumerable<string> Names =>
     [
-        .. new[] { "Default", "Dialog", "Dark", "Header", "Wide" }.Select(f => $"UI/Frame/{f}"),
+        .. new[] { "Default", "Dialog", "Dark", "DarkHard", "Header", "Wide" }.Select(f => $"UI/Frame/{f}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
         "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
@@ -134,14 +134,11 @@ public sealed class UiArt : IArtFamily
                 Look.Gloss(p, new(70, 24), new(44, 8), 0.5f);
                 break;
             case "Dark":
-                var rim = new Color(0.86f, 0.64f, 0.32f);
-                Look.Solid(p, whole, rim, Paint.Wood(rim, 13, 18));
-                var well = Shape.RoundedRect(new(17, 15), new(206, 206), 24);
-                p.Outline(well, 2, Palette.Darker(rim, 0.45f));
-                p.Fill(well, Paint.Linear(new(0, 15), new(0, 221), new Color(0.2f, 0.25f, 0.46f), new Color(0.1f, 0.12f, 0.27f)));
-                p.Rim(well, 9, new Color(0.02f, 0.02f, 0.08f, 0.45f), Painter.TowardsLight);
-                p.Rim(well, 4, new Color(1, 1, 1, 0.18f), -Painter.TowardsLight);
-                Look.Gloss(p, new(80, 10), new(50, 4), 0.4f);
+                DarkWell(p, whole, new Color(0.86f, 0.64f, 0.32f), new Color(0.2f, 0.25f, 0.46f), new Color(0.1f, 0.12f, 0.27f));
+                break;
+            case "DarkHard":
+                // The hard level's panel: a gilded rim round a deep crimson well.
+                DarkWell(p, whole, new Color(0.95f, 0.72f, 0.26f), new Color(0.5f, 0.1f, 0.16f), new Color(0.27f, 0.04f, 0.1f));
                 break;
             case "Header":
                 var ribbon = Shape.RoundedRect(new(6, 64), new(228, 108), 40);
@@ -152,6 +149,18 @@ public sealed class UiArt : IArtFamily
                 return null;
         }
         return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>A wooden rim round a dark well lit from above, its colours from the top of the well to the bottom.</summary>
+    static void DarkWell(Painter p, Shape whole, Color rim, Color top, Color bottom)
+    {
+        Look.Solid(p, whole, rim, Paint.Wood(rim, 13, 18));
+        var well = Shape.RoundedRect(new(17, 15), new(206, 206), 24);
+        p.Outline(well, 2, Palette.Darker(rim, 0.45f));
+        p.Fill(well, Paint.Linear(new(0, 15), new(0, 221), top, bottom));
+        p.Rim(well, 9, new Color(0.02f, 0.02f, 0.08f, 0.45f), Painter.TowardsLight);
+        p.Rim(well, 4, new Color(1, 1, 1, 0.18f), -Painter.TowardsLight);
+        Look.Gloss(p, new(80, 10), new(50, 4), 0.4f);
     }
 
     /// <summary>A cream panel in a wooden rim, drawn at its own size so that its corners keep their round.</summary>
