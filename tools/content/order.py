@@ -155,4 +155,5 @@ GENERATORS = [
     "home.world_maps",
     "home.world_map_cutscenes",
     "home.welcome_story",
+    "level.level_quit_popups",
 ]
