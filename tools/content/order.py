@@ -156,4 +156,6 @@ GENERATORS = [
     "home.world_map_cutscenes",
     "home.welcome_story",
     "level.level_quit_popups",
+    "level.level_screen_texts",
+    "level.unlimited_prop_tutorial",
 ]
