@@ -104,8 +104,6 @@ internal static class FaultsMendedElsewhere
         ("MapUISocial", "SC1", "the quit question opened"), ("MapUISocial", "SC1", "reaches toolkit Window/ExitGameWindow"),
         ("MapUISocial", "SC1", "the back key reaches the screen below and asks to quit the game"),
         ("LevelRequirePreview", "SC1", "RequireIcon(Clone)/geshu"),
-        ("LuckyStreakPomptAddFive", "SC1", "an unfilled placeholder"), ("SnowBallPomptAddFive", "SC1", "an unfilled placeholder"),
-        ("TimeLimitedDecoAddFive", "SC1", "an unfilled placeholder"),
         ("BoardGameActivityMainUI", "SC1", "engine UI UI/Box/CollectAwardsView"),
         ("MiniTravelerHelp2Window", "SC1", "MiniTravelerHelp2Window/bg: drawn fully transparent"),
         // FX18: clubs and mail.

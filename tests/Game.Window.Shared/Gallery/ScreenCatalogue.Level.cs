@@ -2,6 +2,7 @@ using QDRuna.Activities;
 using QDRuna.Activities.Balloon;
 using QDRuna.Activities.Hunting;
 using QDRuna.App;
+using QDRuna.Board;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Home;
@@ -46,15 +47,15 @@ internal static partial class ScreenCatalogue
         new ScreenEntry(nameof(GuidePanel), typeof(GuidePanel), ScreenKind.Panel, default, "level → a booster's first use: the guide", OpenGuide)
             { Settle = 60, CloseBy = view => Named(view, "btnClose") },
         Popup<BalloonCollectPromptAddFive>("level of the balloon race → exit: the race prompt", nameof(PopupPanelManager.ShowBalloomPromptAddFive), () => Popups.ShowBalloomPromptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_Balloon_A), CloseBy = KeepPlaying, BackKey = false },
-        Popup<LuckyStreakPomptAddFive>("level of the lucky streak → exit", nameof(PopupPanelManager.ShowLuckyStreakPomptAddFive), () => Popups.ShowLuckyStreakPomptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_LuckyStreak), CloseBy = KeepPlaying, BackKey = false },
+        Popup<LuckyStreakPomptAddFive>("level of the lucky streak → exit", nameof(PopupPanelManager.ShowLuckyStreakPomptAddFive), () => Popups.ShowLuckyStreakPomptAddFive()) with { Prepare = InPlay<LuckyStreakActivityController>(ActivityType.DailyEvent_LuckyStreak, c => ((LuckyStreakActivityUserModel)c.GetUserModel()).streakCount = 3), CloseBy = KeepPlaying, BackKey = false },
         Popup<GuitarStreakPomptAddFive>("level of the guitar streak → exit", nameof(PopupPanelManager.ShowGuitarStreakPomptAddFive), () => Popups.ShowGuitarStreakPomptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_GuitarStreak), CloseBy = KeepPlaying, BackKey = false },
-        Popup<SnowBallPomptAddFive>("level of the snowball fight → exit", nameof(PopupPanelManager.ShowSnowBallPomptAddFive), () => Popups.ShowSnowBallPomptAddFive()) with { Prepare = Running(ActivityType.SnowballEvent), CloseBy = KeepPlaying, BackKey = false },
-        Popup<ToyCarRacingLevelQuitConfirm>("level of the toy-car race → exit", nameof(PopupPanelManager.ShowToyCarRacingLevelQuitConfirm), () => Popups.ShowToyCarRacingLevelQuitConfirm()) with { Prepare = Running(ActivityType.ToyCarEvent), CloseBy = KeepPlaying, BackKey = false },
-        Popup<BakeEventLevelQuitConfirm>("level of the bake event → exit", nameof(PopupPanelManager.ShowBakeEventLevelQuitConfirm), () => Popups.ShowBakeEventLevelQuitConfirm()) with { Prepare = Running(ActivityType.HappyCooking), CloseBy = KeepPlaying, BackKey = false },
-        Popup<TimeLimitedDecoAddFive>("level of the room decoration → exit", nameof(PopupPanelManager.ShowTimeLimitedDecoAddFive), () => Popups.ShowTimeLimitedDecoAddFive()) with { Prepare = Running(ActivityType.TimeLimitedDecor), CloseBy = KeepPlaying, BackKey = false },
+        Popup<SnowBallPomptAddFive>("level of the snowball fight → exit", nameof(PopupPanelManager.ShowSnowBallPomptAddFive), () => Popups.ShowSnowBallPomptAddFive()) with { Prepare = InPlay<SnowBallActivityController>(ActivityType.SnowballEvent, c => ((SnowBallActivityUserModel)c.GetUserModel()).playerSnowLevel = 3), CloseBy = KeepPlaying, BackKey = false },
+        Popup<ToyCarRacingLevelQuitConfirm>("level of the toy-car race → exit", nameof(PopupPanelManager.ShowToyCarRacingLevelQuitConfirm), () => Popups.ShowToyCarRacingLevelQuitConfirm()) with { Prepare = InPlay<ToyCarRacingActivityController>(ActivityType.ToyCarEvent, JoinTheRace), CloseBy = KeepPlaying, BackKey = false },
+        Popup<BakeEventLevelQuitConfirm>("level of the bake event → exit", nameof(PopupPanelManager.ShowBakeEventLevelQuitConfirm), () => Popups.ShowBakeEventLevelQuitConfirm()) with { Prepare = InPlay<ActivityController>(ActivityType.HappyCooking, _ => BakeTwoCakes()), CloseBy = KeepPlaying, BackKey = false },
+        Popup<TimeLimitedDecoAddFive>("level of the room decoration → exit", nameof(PopupPanelManager.ShowTimeLimitedDecoAddFive), () => Popups.ShowTimeLimitedDecoAddFive()) with { Prepare = InPlay<ActivityController>(ActivityType.TimeLimitedDecor, _ => Log.GotOneInInspiration()), CloseBy = KeepPlaying, BackKey = false },
         Popup<BeachActivityQuitLevel>("a beach level → exit", nameof(PopupPanelManager.ShowSummerPromptQuitLevel), () => Popups.ShowSummerPromptQuitLevel(false)) with { Prepare = Running(ActivityType.BranchLevelEvent), CloseBy = KeepPlaying, BackKey = false },
         Popup<HalloweenPromptQuitLevel>("a Halloween level → exit", nameof(PopupPanelManager.ShowHalloweenPromptQuitLevel), () => Popups.ShowHalloweenPromptQuitLevel(false)) with { Prepare = Running(ActivityType.Halloween_Event_A), CloseBy = KeepPlaying, BackKey = false },
-        Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = Running(ActivityType.Hunting), CloseBy = KeepPlaying, BackKey = false },
+        Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = HuntMadeBombs, CloseBy = KeepPlaying, BackKey = false },
         Popup<SpringLevelReward>("a won level while a spring tree grows: its drop of water", nameof(PopupPanelManager.ShowSpringSaleLevelReward), () => Popups.ShowSpringSaleLevelReward()),
         Popup<LevelBonusTurntablePopup>("a won level of the level-bonus wheel: the wheel", "", () => LevelBonusTurntablePopup.Show(null)),
         Window<MoveOverWindow>("level → out of moves", () => Popups.ShowAdd5Box(false)) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60 },
@@ -71,6 +72,45 @@ internal static partial class ScreenCatalogue
         new ScreenEntry(nameof(SucceedPanel), typeof(SucceedPanel), ScreenKind.Panel, default, "level → won: the success panel",
             () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Prepare = WonTheLevelsStar, Closes = false, Leaves = true, Settle = 120 },
     ];
+
+    /// <summary>
+    /// The event runs, its opening met, and counts the level in play as the level's start counted it, with something
+    /// its prompt warns of losing (a streak, a snow level, inspiration, pillows, cakes): the state in which leaving the
+    /// level opens the prompt.
+    /// </summary>
+    static Action InPlay<T>(ActivityType type, Action<T> progress) where T : ActivityController => () =>
+    {
+        if (ActivityManager.Instance?.GetController(type, false) is not T controller) return;
+        controller.UpdatePeriod();
+        // A player who plays on in the event has met its opening.
+        controller.GetUserModel().isOpenCutsceneFinished = true;
+        progress(controller);
+        if (Game.CurrLevelStatus is { } status) controller.OnLevelStart(status);
+    };
+
+    static LevelLog Log => LevelController.Current!.levelLog!;
+
+    /// <summary>The player races a car and has scored pillows in this level.</summary>
+    static void JoinTheRace(ToyCarRacingActivityController race)
+    {
+        var player = (ToyCarRacingActivityUserModel)race.GetUserModel();
+        (player.period, player.carId) = (1, 1);
+        if (Log.redElementCountForCarEvent == 0) Log.AddRedElementElimCount(6);
+    }
+
+    /// <summary>The hunt counts the level in play, and three bombs were made in it.</summary>
+    static void HuntMadeBombs()
+    {
+        InPlay<ActivityController>(ActivityType.Hunting, _ => { })();
+        while (Log.bombGenerateCountForEventC < 3) Log.AddOneBombForEventC(ElementModel.CreateBomb(BombType.Square, ElementColor.Red));
+    }
+
+    /// <summary>The bake event wants (at least) three cakes from this level and two are in the oven.</summary>
+    static void BakeTwoCakes()
+    {
+        if (Log.GetTargetCakeCount() < 3) Log.InitBakingEventData(3);
+        while (Log.GetCurrCakeCount() < 2) Log.CollectOneCake();
+    }
 
     /// <summary>The star a won level adds before its success panel shows (the panel counts up to it).</summary>
     static void WonTheLevelsStar() => Game.User!.StarInfo.Base += 1;
