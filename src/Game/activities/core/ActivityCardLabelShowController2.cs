@@ -70,6 +70,14 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
 
     public GProgressBar? ProgressBar => progressBar;
 
+    /// <summary>The card's glow goes with its figures.</summary>
+    public override void Dispose()
+    {
+        bgLightEffect?.DestroyTheEffect();
+        bgLightEffect = null;
+        base.Dispose();
+    }
+
     public bool IsFullPlaying => showFull?.Playing == true;
 
     protected override void ShowFigure(ActivityController controller, ActivityCardSpine? figure, bool forWonLevel)

@@ -39,6 +39,8 @@ public sealed partial class SucceedPanel : FairyUIBase
     GLoader? iconPlus;
     GObject? goldPos, starPos, picStar, groupActivityCard, iconGroup;
     GGraph? targetStarEffect, starModel;
+    /// <summary>The glow of the star that reached its counter, hosted by <see cref="targetStarEffect"/>.</summary>
+    GameObject? starArrived;
     GLoader3D? starSprin, goodJobSpine, roleSpine;
     /// <summary>The heading over the praise words' banner, in the player's language.</summary>
     GTextField? heading;
@@ -190,6 +192,11 @@ public sealed partial class SucceedPanel : FairyUIBase
         Timers.Inst.Remove(RestartWordsStill);
         if (starObj != null) AssetUtility.PoolDestroy(starObj);
         starObj = null;
+        // What the panel hosts goes with it, or it would stay drawn over the map and the next level.
+        activityCard1?.Dispose();
+        activityCard2?.Dispose();
+        if (starArrived is { IsDestroyed: false }) Destroy(starArrived);
+        starArrived = null;
     }
 
     protected override void Update()

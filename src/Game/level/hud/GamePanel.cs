@@ -162,10 +162,13 @@ public sealed partial class GamePanel : FairyUIBase
     }
 
     /// <summary>The moves' light effects live in the toolkit's layer, which outlasts the level: they go with the panel.</summary>
+    /// <summary>The effects the HUD hosts go with it, or they would stay drawn over the next screen.</summary>
     void DestroyStepEffects()
     {
         foreach (var effect in new[] { nStepEff, hStepEff, nfiveStepEffect, hfiveStepEffect })
             if (effect != null) Destroy(effect);
+        foreach (var light in new[] { textSkipEffectLight, openEffectLight, openEffectLight2, barLightEffect, collectActivieEffect, collectCompleteEffect, generatePlaneEffect })
+            light?.DestroyTheEffect();
     }
 
     static GameObject? PutEffect(string path, GGraph? effectHolder)

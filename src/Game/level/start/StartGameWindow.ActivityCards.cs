@@ -65,6 +65,14 @@ public partial class StartGameWindow
         _updateTime = UpdateTime;
     }
 
+    /// <summary>The window goes with the figures its event cards made, so none stays drawn over the level it starts.</summary>
+    public override void Dispose()
+    {
+        activityCard1?.Dispose();
+        activityCard2?.Dispose();
+        base.Dispose();
+    }
+
     /// <summary>The normal window hides the card group at every show; the hard one hides it once, when built.</summary>
     protected virtual void BeforeShowActivityCards() => FGUIUtils.SetVisible(groupActivityCard, false);
 
