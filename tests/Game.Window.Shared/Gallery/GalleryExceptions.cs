@@ -62,7 +62,6 @@ internal static class FaultsMendedElsewhere
         // speaker and the curtain its scene leaves when the gallery closes the dialogue, and the booster guide's Portuguese
         // run, after which the map's windows are left behind.
         ("TurntableActivityMainUI", "SC1", "picReward8/textRewardNum1:"),
-        ("LevelBonusTurntablePopup", "SC1", "did not open"),
         ("DialoguePanel", "SC1", "DialoguePanel/RBgImg: an empty loader"), ("DialoguePanel", "SC1", "left on the screen after closing: GComponent BlackCurtainPanel"),
         ("GuidePanel", "SC1", "the screen below did not come back after it closed"), ("GuidePanel", "SC1", "left on the screen after closing"),
         // FX11 (landed, for a second pass): the title's buttons and the update box in English.

@@ -57,18 +57,20 @@ internal static partial class ScreenCatalogue
         Popup<HalloweenPromptQuitLevel>("a Halloween level → exit", nameof(PopupPanelManager.ShowHalloweenPromptQuitLevel), () => Popups.ShowHalloweenPromptQuitLevel(false)) with { Prepare = Running(ActivityType.Halloween_Event_A), CloseBy = KeepPlaying, BackKey = false },
         Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = HuntMadeBombs, CloseBy = KeepPlaying, BackKey = false },
         Popup<SpringLevelReward>("a won level while a spring tree grows: its drop of water", nameof(PopupPanelManager.ShowSpringSaleLevelReward), () => Popups.ShowSpringSaleLevelReward()),
-        Popup<LevelBonusTurntablePopup>("a won level of the level-bonus wheel: the wheel", "", () => LevelBonusTurntablePopup.Show(null)),
-        Window<MoveOverWindow>("level → out of moves", () => Popups.ShowAdd5Box(false)) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60 },
-        Window<MoveOverWindowHard>("a hard level → out of moves", () => FairyUIManager.Instance!.ShowWindow<MoveOverWindowHard>(WindowName.MoveOverWindowHard, PackageName.Game, Transitions)) with { Settle = 60 },
+        Popup<LevelBonusTurntablePopup>("a won level of the level-bonus wheel: the success panel's settlement opens the wheel", "", SettleToTheBonusWheel)
+            with { Prepare = WonTheLevelsStar, Leaves = true, Settle = 60 },
+        Window<MoveOverWindow>("level → out of moves", OutOfMoves) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60, Leaves = true },
+        Window<MoveOverWindowHard>("a hard level → out of moves", OutOfMoves) with { Place = GalleryPlace.HardLevel, Settle = 60, Leaves = true },
         Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive),
         Window<LifeExitWindow>("level → settings → exit → quit: a life is lost", LifeExitWindow.Open) with { Leaves = true },
-        Window<LifeExitWindowHard>("a hard level → exit → quit", () => FairyUIManager.Instance!.ShowWindow<LifeExitWindowHard>(WindowName.LifeExitWindowHard, PackageName.Game, Transitions)) with { Leaves = true },
+        Window<LifeExitWindowHard>("a hard level → exit → quit", LifeExitWindow.Open) with { Place = GalleryPlace.HardLevel, Leaves = true },
         new ScreenEntry(nameof(CongratulationPanel), typeof(CongratulationPanel), ScreenKind.Panel, default, "level → the goals are reached: the congratulation", () => Popups.ShowCongratulationTip())
             { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false, Leaves = true },
         new ScreenEntry(nameof(CongratulationPanelHard), typeof(CongratulationPanelHard), ScreenKind.Panel, default, "a hard level → the goals are reached",
-            () => FairyUIManager.Instance!.ShowPanel(PanelName.CongratulationPanelHard, PackageName.Game)) { Closes = false, Leaves = true },
+            () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Closes = false, Leaves = true },
         Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner()) with { Closes = false },
-        Popup<UILevelReward>("a won hard level: the star award", "", () => UILevelReward.Show(null, null)) with { CloseBy = view => Named(view, "btnContinue"), Settle = 90, Leaves = true },
+        Popup<UILevelReward>("a won hard level: the star award", "", () => UILevelReward.Show(null, null))
+            with { Place = GalleryPlace.HardLevel, Prepare = WonTheLevelsCoins, CloseBy = view => Named(view, "btnContinue"), Settle = 150, Leaves = true },
         new ScreenEntry(nameof(SucceedPanel), typeof(SucceedPanel), ScreenKind.Panel, default, "level → won: the success panel",
             () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Prepare = WonTheLevelsStar, Closes = false, Leaves = true, Settle = 120 },
     ];
@@ -111,6 +113,37 @@ internal static partial class ScreenCatalogue
         if (Log.GetTargetCakeCount() < 3) Log.InitBakingEventData(3);
         while (Log.GetCurrCakeCount() < 2) Log.CollectOneCake();
     }
+
+    /// <summary>The level in play has used its moves: the level counts the failure and asks for the extra-moves offer.</summary>
+    static void OutOfMoves() => LevelController.Current!.OnLevelFail();
+
+    /// <summary>
+    /// The level is won while the level-bonus wheel counts it, and its success panel opens; once the panel takes its
+    /// tap, its settlement goes on past the event cards' awards to the step that opens the wheel, as it does after the
+    /// player's tap has flown the coins home.
+    /// </summary>
+    static void SettleToTheBonusWheel()
+    {
+        // The wheel has not turned for this level yet (the other language's pass turned it).
+        InPlay<TurntableBonusActivityController>(ActivityType.TurntableBonus, wheel =>
+        {
+            wheel.UserModel.showInLevels.Remove(Game.CurrLevelStatus?.Level ?? 0);
+            wheel.UserModel.isCompleted = false;
+        })();
+        if (ActivityManager.Instance?.GetController(ActivityType.TurntableBonus, false) is { } wheel && Game.CurrLevelStatus is { } status)
+            wheel.OnLevelWin(status);
+        FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game);
+        void Settle(object? _)
+        {
+            if (SucceedPanel.instance is not { TapReady: true } panel) return;
+            Platform.UI.Timers.Inst.Remove(Settle);
+            panel.CheckSuccessOverStep(SucceedPanel.SuccessStep.RewardOtherActivity);
+        }
+        Platform.UI.Timers.Inst.Add(0.1f, 0, Settle);
+    }
+
+    /// <summary>The coins a won level pays for its pass, on the HUD's counter as its figure brings them in.</summary>
+    static void WonTheLevelsCoins() => GamePanel.Instance?.AddCash(QDRuna.Board.LevelSetConfig.Current.PassLevelReward);
 
     /// <summary>The star a won level adds before its success panel shows (the panel counts up to it).</summary>
     static void WonTheLevelsStar() => Game.User!.StarInfo.Base += 1;

@@ -19,7 +19,7 @@ internal enum ScreenKind
 internal enum GalleryArea { Title, Home, Shop, Rewards, LevelStart, Level, Events, Games, Passes, EventMaps, Social }
 
 /// <summary>Where a screen opens: the scene and map it stands over.</summary>
-internal enum GalleryPlace { Title, Map, Level, HalloweenMap, BeachMap, DecorMap }
+internal enum GalleryPlace { Title, Map, Level, HardLevel, HalloweenMap, BeachMap, DecorMap }
 
 /// <summary>
 /// One screen a player can meet: the class the code's registries name it by, how the gallery opens it (its own show
