@@ -23,8 +23,6 @@ internal static class GalleryExceptions
         ("MapUIVisit", "the back key reaches the screen below and asks to quit the game",
             "on the map the back key asks to quit the game when no window or popup takes it, and the home overlays take none"),
         ("WhackHoleActivityTaskView", "：\"", "the award's title is followed by a full-width colon in every language"),
-        ("StartGameWindow", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
-        ("StartWindowHard", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
         ("MiniTravelerHelp2Window", "the screen below did not come back after it closed",
             "the mini traveler's intro leaves its first-time tutorial over the map when it closes"),
         ("SaveMoneyActivityMainUI", "did not open", "the sample event schedule holds no save-money bank, so its window has nothing to show and closes"),
@@ -63,13 +61,9 @@ internal static class FaultsMendedElsewhere
         // run, after which the map's windows are left behind.
         ("TurntableActivityMainUI", "SC1", "picReward8/textRewardNum1:"),
         ("DialoguePanel", "SC1", "DialoguePanel/RBgImg: an empty loader"), ("DialoguePanel", "SC1", "left on the screen after closing: GComponent BlackCurtainPanel"),
-        ("GuidePanel", "SC1", "the screen below did not come back after it closed"), ("GuidePanel", "SC1", "left on the screen after closing"),
         // FX11 (landed, for a second pass): the title's buttons and the update box in English.
         ("CoverPanel", "FX11", ""),
         ("UpdateGameBox", "FX11", ""),
-        // FX12 (landed, for a second pass): the game panel, the congratulation tip and the success panel.
-        ("GamePanel", "FX12", ""),
-        ("CongratulationTip", "FX12", ""), ("SucceedPanel", "FX12", ""),
         // FX14 (landed, for a second pass): the home map's tutorial, the tabbed box, the houses button.
         ("TutorialWindow", "FX14", ""), ("MapUIInfo", "FX14", ""),
         ("MapHud", "FX14", "MapUINormal/btnHouses"),
@@ -102,7 +96,6 @@ internal static class FaultsMendedElsewhere
         ("MapUICharacterInfo", "SC1", "btnBack/Content/title: shows the English \"Back\""),
         ("MapUISocial", "SC1", "the quit question opened"), ("MapUISocial", "SC1", "reaches toolkit Window/ExitGameWindow"),
         ("MapUISocial", "SC1", "the back key reaches the screen below and asks to quit the game"),
-        ("LevelRequirePreview", "SC1", "RequireIcon(Clone)/geshu"),
         ("BoardGameActivityMainUI", "SC1", "engine UI UI/Box/CollectAwardsView"),
         ("MiniTravelerHelp2Window", "SC1", "MiniTravelerHelp2Window/bg: drawn fully transparent"),
         // FX18: clubs and mail.

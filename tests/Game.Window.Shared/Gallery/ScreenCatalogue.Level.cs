@@ -38,12 +38,14 @@ internal static partial class ScreenCatalogue
     /// <summary>The level in play: its HUD, its popups and the level-end screens.</summary>
     static IEnumerable<ScreenEntry> LevelScreens() =>
     [
-        new ScreenEntry(nameof(GamePanel), typeof(GamePanel), ScreenKind.Panel, default, "map → play → Play: the level's HUD", () => { }) { Closes = false, Sample = true },
+        new ScreenEntry(nameof(GamePanel), typeof(GamePanel), ScreenKind.Panel, default, "map → play → Play: the level's HUD", () => { }) { Closes = false, Sample = true, Settle = 90 },
         Popup<LevelQuit>("level → settings → exit", nameof(PopupPanelManager.ShowQuitConfirmBox), () => Popups.ShowQuitConfirmBox()),
+        // Shot once its board has slid down (after 1.4 s) and its goals have popped in; then it slides up and the level begins again.
         Popup<LevelRequirePreview>("an event level's start: the goals slide in", nameof(PopupPanelManager.ShowLevelRequirePreviewBox), () => Popups.ShowLevelRequirePreviewBox())
-            with { Find = () => Platform.GameObject.FindObjectOfType<LevelRequirePreview>() is { } p && p.GameObject.ActiveInHierarchy ? p : null, Closes = false },
+            with { Find = () => Platform.GameObject.FindObjectOfType<LevelRequirePreview>() is { } p && p.GameObject.ActiveInHierarchy ? p : null, Closes = false, Leaves = true, Settle = 170 },
+        // The first Halloween level's introduction of the ice block, shot once it has slid down.
         Popup<ObstaclesIntroducePanel>("a beach or Halloween level that brings a new obstacle", nameof(PopupPanelManager.ShowObstaclesIntroducePanel),
-            () => Popups.ShowObstaclesIntroducePanel(ObstacleIntroductions.Build(200001, 0, true))),
+            () => Popups.ShowObstaclesIntroducePanel(ObstacleIntroductions.Build(300001, 0, false))) with { Settle = 60 },
         new ScreenEntry(nameof(GuidePanel), typeof(GuidePanel), ScreenKind.Panel, default, "level → a booster's first use: the guide", OpenGuide)
             { Settle = 60, CloseBy = view => Named(view, "btnClose") },
         Popup<BalloonCollectPromptAddFive>("level of the balloon race → exit: the race prompt", nameof(PopupPanelManager.ShowBalloomPromptAddFive), () => Popups.ShowBalloomPromptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_Balloon_A), CloseBy = KeepPlaying, BackKey = false },
@@ -58,7 +60,7 @@ internal static partial class ScreenCatalogue
         Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = HuntMadeBombs, CloseBy = KeepPlaying, BackKey = false },
         Popup<SpringLevelReward>("a won level while a spring tree grows: its drop of water", nameof(PopupPanelManager.ShowSpringSaleLevelReward), () => Popups.ShowSpringSaleLevelReward()),
         Popup<LevelBonusTurntablePopup>("a won level of the level-bonus wheel: the success panel's settlement opens the wheel", "", SettleToTheBonusWheel)
-            with { Prepare = WonTheLevelsStar, Leaves = true, Settle = 60 },
+            with { Prepare = WonTheLevel, Leaves = true, Settle = 60 },
         Window<MoveOverWindow>("level → out of moves", OutOfMoves) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60, Leaves = true },
         Window<MoveOverWindowHard>("a hard level → out of moves", OutOfMoves) with { Place = GalleryPlace.HardLevel, Settle = 60, Leaves = true },
         Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive),
@@ -68,11 +70,13 @@ internal static partial class ScreenCatalogue
             { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false, Leaves = true },
         new ScreenEntry(nameof(CongratulationPanelHard), typeof(CongratulationPanelHard), ScreenKind.Panel, default, "a hard level → the goals are reached",
             () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Closes = false, Leaves = true },
-        Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner()) with { Closes = false },
+        // Shot once it has slid down (0.85 s) and stays; when it has slid away the level plays out its end.
+        Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner())
+            with { Closes = false, Leaves = true, Settle = 60 },
         Popup<UILevelReward>("a won hard level: the star award", "", () => UILevelReward.Show(null, null))
             with { Place = GalleryPlace.HardLevel, Prepare = WonTheLevelsCoins, CloseBy = view => Named(view, "btnContinue"), Settle = 150, Leaves = true },
         new ScreenEntry(nameof(SucceedPanel), typeof(SucceedPanel), ScreenKind.Panel, default, "level → won: the success panel",
-            () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Prepare = WonTheLevelsStar, Closes = false, Leaves = true, Settle = 120 },
+            () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Prepare = WonTheLevel, Closes = false, Leaves = true, Settle = 120 },
     ];
 
     /// <summary>
@@ -144,6 +148,13 @@ internal static partial class ScreenCatalogue
 
     /// <summary>The coins a won level pays for its pass, on the HUD's counter as its figure brings them in.</summary>
     static void WonTheLevelsCoins() => GamePanel.Instance?.AddCash(QDRuna.Board.LevelSetConfig.Current.PassLevelReward);
+
+    /// <summary>A won level's star and coins, as its success panel counts them.</summary>
+    static void WonTheLevel()
+    {
+        WonTheLevelsStar();
+        WonTheLevelsCoins();
+    }
 
     /// <summary>The star a won level adds before its success panel shows (the panel counts up to it).</summary>
     static void WonTheLevelsStar() => Game.User!.StarInfo.Base += 1;

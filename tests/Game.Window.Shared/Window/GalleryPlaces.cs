@@ -22,7 +22,18 @@ internal static class GalleryPlaces
     /// screen a level prompt would stand on.
     /// </summary>
     public static bool LevelQuiet => LevelController.Current is { level.isComplete: false } level && level.IsOperatable(true)
-        && GamePanel.Instance is { isHideType: false } && GalleryRun.NothingOpen && !LevelEndShows;
+        && GamePanel.Instance is { isHideType: false } && LevelShows && GalleryRun.NothingOpen && !LevelEndShows;
+
+    /// <summary>The HUD on the stage at its full strength (not on its way in or out), and the board drawn.</summary>
+    static bool LevelShows => GamePanel.Instance?.GetChild("btnSettings") is { } settings && ShownInTree(settings)
+        && LevelController.Current?.board is { GameObject.ActiveInHierarchy: true };
+
+    static bool ShownInTree(Platform.UI.GObject part)
+    {
+        for (var shown = part; shown != null; shown = shown.Parent)
+            if (!shown.IsDisplayed || shown.Alpha < 0.99f) return false;
+        return part.OnStage;
+    }
 
     /// <summary>The gallery's level <paramref name="number"/> in play and quiet.</summary>
     static bool QuietIn(int number) => LevelQuiet && LevelController.Current?.level?.id == number;

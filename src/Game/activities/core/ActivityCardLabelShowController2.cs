@@ -126,6 +126,8 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
     void ShowTurntable(TurntableActivityController turntable, TurntableActivityCardSpine? figure)
     {
         var model = turntable.UserModel;
+        // The wheel's prize stands on its figure: the bar ends in no gift picture.
+        FGUIUtils.SetVisible(awardGiftIcon, false);
         int max = model.GetCurTurntableMaxDrawCount(), wins = model.GetCurWinCount();
         bgLightEffect ??= new UIEffectManager(TurntableActivityCardSpine.LightEffectPath, bgEffect);
         SetBar(max, Math.Max(0, wins - 1));
