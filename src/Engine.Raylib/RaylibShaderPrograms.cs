@@ -73,7 +73,7 @@ internal static class RaylibShaderPrograms
 
     // Waves in viewport units of the quad (which covers the view): a square or cross bomb (type 0, 1) pushes a ring of
     // width 0.05 at distance w outwards; a line bomb (2 horizontal, 3 vertical) pushes a band at distance w across its
-    // line. The push is z × 0.05 at the ring's middle. The colour-colour wave is a ring of radius "_ColorFactorSize"
+    // line. The push is z × 0.05 (BuiltinShaders.RipplePushPerStrength) at the ring's middle. The colour-colour wave is a ring of radius "_ColorFactorSize"
     // pushed by "_ColorFactor", "_ColorEdgeFactor" wide.
     const string Ripple = RaylibShaders.Header + Local + """
 
@@ -109,7 +109,7 @@ internal static class RaylibShaderPrograms
         """;
 
     // Inside the band "_Size" (min x, min y, max x, max y in viewport units of the quad) the picture waves across the
-    // band's length by up to "_Strength" × 0.02.
+    // band's length by up to "_Strength" × 0.02 (BuiltinShaders.BandPushPerStrength).
     const string Band = RaylibShaders.Header + Local + """
 
         uniform vec4 _Size;

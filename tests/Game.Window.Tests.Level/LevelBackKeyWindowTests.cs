@@ -16,7 +16,8 @@ namespace Game.Tests.Window;
 /// Escape in a level of the shipped program, booted as the desktop starts it and played only by pointer and keys:
 /// a level entered from the map's Level button and the start window's Play. After a move Escape opens the
 /// quit-level window with the level's goals and the life that would be lost; its back button or a tap on its
-/// background closes it and the level plays on; its quit button brings the map back with its HUD, where Escape
+/// background closes it and the level plays on; its quit button opens the level's start box again in its retry form,
+/// whose close brings the map back with its HUD, where Escape
 /// offers the quit box. Before any move Escape leaves at once. The first levels may
 /// be left only in the development profile; in the release profile Escape there leaves the level playing.
 /// </summary>
@@ -36,6 +37,10 @@ public class LevelBackKeyWindowTests
 
     /// <summary>The quit-level window has finished its show: its buttons take presses.</summary>
     static bool QuestionReady => QuitQuestion is { IsShowing: true, bantou.Touchable: true };
+
+    /// <summary>The level's start box in its retry form once it has shown.</summary>
+    static LevelStart? RetryBox => GameObject.FindObjectsOfType<LevelStart>()
+        .FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding() && LevelStartBase.IsRetry && p.buttonRetry is { GameObject.ActiveInHierarchy: true });
 
     static bool InLevel => LevelController.Current is { level: not null } && !Game.isMapScene;
 
@@ -82,7 +87,10 @@ public class LevelBackKeyWindowTests
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape opens the window once more", () => QuestionReady, 240);
         yield return road.Tap(QuitQuestion!.btnExit!);
-        yield return road.Until("the quit button brings the map with its HUD", () => HudReady, 1500);
+        yield return road.Until("the quit button opens the level's start box again in its retry form", () => RetryBox != null, 1500);
+        yield return road.Frames(20);
+        yield return road.Tap((RectTransform)RetryBox!.Transform.Find("Frame/btnClose")!);
+        yield return road.Until("the box's close brings the map with its HUD", () => HudReady, 1500);
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape on the map opens the quit box", () => ExitGameWindow.Instance is { isOpen: true, IsShowing: true }, 240);
         yield return road.Frames(30);

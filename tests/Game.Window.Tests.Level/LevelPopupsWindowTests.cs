@@ -9,7 +9,7 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program in the development profile: the settings menu's test buttons open the level popups that no
-/// road of the game opens, and each plays through by pointer: the quit confirmation goes back to the board, the goal
+/// road of the game opens, and each plays through by pointer: the quit confirmation shows the level's goals and goes back to the board, the goal
 /// preview leaves by itself, the add-five offer closes back to the board and then sells its moves, and the star
 /// award flies its coins and closes.
 /// </summary>
@@ -21,7 +21,7 @@ public class LevelPopupsWindowTests
     sealed class Seen
     {
         public bool quitResumed, previewLeft, movesAdded, starsClosed, addFiveCountsClear, closeKeptPlay;
-        public int movesBefore, movesAfter, quitGoals = -1;
+        public int movesBefore, movesAfter, quitGoals = -1, levelGoals;
         public List<string> addFiveGoalTexts = [];
     }
 
@@ -35,6 +35,10 @@ public class LevelPopupsWindowTests
         (RectTransform)popup.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == name);
 
     static bool CameIn(Transform? part, float x) => part is RectTransform rect && part.GameObject.ActiveInHierarchy && Math.Abs(rect.AnchoredPosition.X - x) < 1;
+
+    /// <summary>The event strip has come in to its place in the frame, or, holding no event's strip, stays away.</summary>
+    static bool StripSettled(UILevelReward reward) => reward.activityContent is { } strip
+        && (strip.Transform.ChildCount == 0 ? !strip.ActiveInHierarchy : CameIn(strip.Transform, 90));
 
     static IEnumerator OpenTest(PointerRoad road, string button)
     {
@@ -53,6 +57,7 @@ public class LevelPopupsWindowTests
         yield return road.Until("the quit confirmation shows", () => Shown<LevelQuit>() != null, 240);
         yield return road.Shot(Tour, "quit");
         seen.quitGoals = Shown<LevelQuit>()!.Requires.Count(r => r.Transform.Parent!.GameObject.ActiveSelf);
+        seen.levelGoals = LevelController.Current!.level!.targets.Count;
         yield return road.Tap(Child(Shown<LevelQuit>()!, "btnContinue"));
         yield return road.Until("continue goes back to the board", () => Shown<LevelQuit>() == null && !LevelController.Current!.BePauseGame, 240);
         seen.quitResumed = InPlay;
@@ -84,7 +89,7 @@ public class LevelPopupsWindowTests
         yield return OpenTest(road, "btnTestStars");
         yield return road.Until("the star award takes its click", () => GameObject.FindObjectOfType<UILevelReward>() is { curState: UIRewardState.ScreenStill }, 400);
         var reward = GameObject.FindObjectOfType<UILevelReward>()!;
-        yield return road.Until("the role and the activity strip have come in", () => CameIn(reward.roleHolder, -330) && CameIn(reward.activityContent?.Transform, 40), 120);
+        yield return road.Until("the role and the activity strip have come in", () => CameIn(reward.roleHolder, -330) && StripSettled(reward), 120);
         yield return road.Shot(Tour, "stars");
         yield return road.Tap(Child(reward, "btnContinue"));
         yield return road.Until("the coins fly out and the award closes", () => GameObject.FindObjectOfType<UILevelReward>() is not { GameObject.ActiveSelf: true }, 400);
@@ -113,7 +118,9 @@ public class LevelPopupsWindowTests
         var seen = new Seen();
         ShippedProgram.RunRoad(Tour, road => Road(road, seen), 6000, switches: ["--level", "60", "--dev"]);
         Assert.True(seen.quitResumed, "the board resumed after the quit confirmation");
-        Assert.Equal(0, seen.quitGoals);
+        // The quit confirmation shows what leaving gives up: every goal of the level.
+        Assert.Equal(seen.levelGoals, seen.quitGoals);
+        Assert.True(seen.levelGoals > 0);
         Assert.Equal(3, seen.addFiveGoalTexts.Count);
         Assert.All(seen.addFiveGoalTexts, text => Assert.StartsWith("<color=", text));
         Assert.True(seen.previewLeft);

@@ -13,7 +13,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// Levels played out of moves with their goals open, pressed by pointer. In the release profile from a fresh data
 /// folder: the map's level button starts level 13, the out-of-moves window drops its coin counter clear of the
-/// panel's level title, and its close opens the level's start box in its retry form with the video bonus; Retry takes
+/// panel's level title, and its close opens the level's start box in its retry form with the video bonus, each goal
+/// with the amount the level asks and no tag without its figure; Retry takes
 /// a life and plays the level again, and after the next loss the box's close leads to the map with its HUD. In the
 /// development profile (level 60 from the command line): the offer sells five moves for coins; the settings menu's
 /// "1 move" leaves one move, one swap opens the offer again, and after a retry "Win" wins the level.
@@ -70,6 +71,17 @@ public class LostLevelWindowTests
         yield return road.Until("the close opens the level's start box in its retry form", () => RetryBox != null, 900);
         yield return road.Frames(30);
         yield return road.Shot(tour, shot + "-retry");
+        CheckRetryBox(RetryBox!);
+    }
+
+    /// <summary>Each goal of the retry box shows the amount its level asks, and no tag of the box stands there blank.</summary>
+    static void CheckRetryBox(LevelStart box)
+    {
+        var asked = GameConfig.Instance!.GetLevel(LevelStartBase.LevelId)!.targets.Select(t => t.num.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var shown = box.ItemCollections.Where(r => r.GameObject.ActiveInHierarchy).Select(r => r.numLabel is { GameObject.ActiveInHierarchy: true } n ? n.Value : "");
+        if (!shown.SequenceEqual(asked)) throw new PointerRoad.RoadStop($"the goals show [{string.Join(", ", shown)}] for [{string.Join(", ", asked)}]");
+        var blank = box.GetComponentsInChildren<TagShow>().Where(t => t.GameObject.ActiveInHierarchy && string.IsNullOrEmpty(t.text?.Value)).Select(t => t.GameObject.Name).ToList();
+        if (blank.Count > 0) throw new PointerRoad.RoadStop("tags without a figure on the retry box: " + string.Join(", ", blank));
     }
 
     static IEnumerator ReleaseRoad(PointerRoad road)

@@ -158,4 +158,7 @@ GENERATORS = [
     "ui.system_boxes",
     "ui.phone_texts",
     "social.club_texts",
+    "level.level_quit_popups",
+    "level.level_screen_texts",
+    "level.unlimited_prop_tutorial",
 ]

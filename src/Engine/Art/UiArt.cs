@@ -19,7 +19,7 @@ public sealed class UiArt : IArtFamily
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
-        "Candy", "Shovel", "Water", "Club", "Duck",
+        "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -42,7 +42,7 @@ public sealed class UiArt : IArtFamily
     public string Name => "UI";
     public IEnumerable<string> Names =>
     [
-        .. new[] { "Default", "Dialog", "Dark", "Header", "Wide", "Banner" }.Select(f => $"UI/Frame/{f}"),
+        .. new[] { "Default", "Dialog", "Dark", "DarkHard", "Header", "Wide", "Banner" }.Select(f => $"UI/Frame/{f}"),
         .. Enumerable.Range(1, LetterPieces).Select(i => $"UI/LetterPiece/{i}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
         "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
@@ -168,14 +168,11 @@ public sealed class UiArt : IArtFamily
                 Look.Gloss(p, new(70, 24), new(44, 8), 0.5f);
                 break;
             case "Dark":
-                var rim = new Color(0.86f, 0.64f, 0.32f);
-                Look.Solid(p, whole, rim, Paint.Wood(rim, 13, 18));
-                var well = Shape.RoundedRect(new(17, 15), new(206, 206), 24);
-                p.Outline(well, 2, Palette.Darker(rim, 0.45f));
-                p.Fill(well, Paint.Linear(new(0, 15), new(0, 221), new Color(0.2f, 0.25f, 0.46f), new Color(0.1f, 0.12f, 0.27f)));
-                p.Rim(well, 9, new Color(0.02f, 0.02f, 0.08f, 0.45f), Painter.TowardsLight);
-                p.Rim(well, 4, new Color(1, 1, 1, 0.18f), -Painter.TowardsLight);
-                Look.Gloss(p, new(80, 10), new(50, 4), 0.4f);
+                DarkWell(p, whole, new Color(0.86f, 0.64f, 0.32f), new Color(0.2f, 0.25f, 0.46f), new Color(0.1f, 0.12f, 0.27f));
+                break;
+            case "DarkHard":
+                // The hard level's panel: a gilded rim round a deep crimson well.
+                DarkWell(p, whole, new Color(0.95f, 0.72f, 0.26f), new Color(0.5f, 0.1f, 0.16f), new Color(0.27f, 0.04f, 0.1f));
                 break;
             case "Header":
                 var ribbon = Shape.RoundedRect(new(6, 64), new(228, 108), 40);
@@ -186,6 +183,18 @@ public sealed class UiArt : IArtFamily
                 return null;
         }
         return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>A wooden rim round a dark well lit from above, its colours from the top of the well to the bottom.</summary>
+    static void DarkWell(Painter p, Shape whole, Color rim, Color top, Color bottom)
+    {
+        Look.Solid(p, whole, rim, Paint.Wood(rim, 13, 18));
+        var well = Shape.RoundedRect(new(17, 15), new(206, 206), 24);
+        p.Outline(well, 2, Palette.Darker(rim, 0.45f));
+        p.Fill(well, Paint.Linear(new(0, 15), new(0, 221), top, bottom));
+        p.Rim(well, 9, new Color(0.02f, 0.02f, 0.08f, 0.45f), Painter.TowardsLight);
+        p.Rim(well, 4, new Color(1, 1, 1, 0.18f), -Painter.TowardsLight);
+        Look.Gloss(p, new(80, 10), new(50, 4), 0.4f);
     }
 
     /// <summary>A cream panel in a wooden rim, drawn at its own size so that its corners keep their round.</summary>
@@ -527,6 +536,26 @@ public sealed class UiArt : IArtFamily
                 p.Circle(new(28.6f, 28.4f), 1.5f, Color.White);
                 Look.Gloss(p, new(30, 22), new(6, 4));
                 break;
+            case "Oven":
+                Oven(p);
+                break;
+            case "Snowball":
+                // A packed ball of snow: blue-white, shaded at its foot, with a few flecks of frost.
+                Look.Solid(p, Shape.Circle(new(48, 50), 38), new Color(0.93f, 0.97f, 1f),
+                    Paint.Radial(new(38, 38), 60, new Color(1f, 1f, 1f), new Color(0.7f, 0.8f, 0.93f)));
+                foreach (var (x, y) in new[] { (60f, 30f), (30f, 62f), (64f, 66f), (44f, 76f) }) p.Circle(new(x, y), 3, new Color(0.74f, 0.84f, 0.96f));
+                Look.Gloss(p, new(36, 34), new(10, 7));
+                break;
+            case "Pillow":
+                // A plump red cushion, its corners pulled out, a seam round it and a button in its middle.
+                var red = new Color(0.9f, 0.26f, 0.3f);
+                var pillow = Shape.RoundedRect(new(16, 22), new(64, 52), 20)
+                    .Union(Shape.UnionOf(new[] { new Vector2(16, 22), new(80, 22), new(16, 74), new(80, 74) }.Select(k => Shape.Circle(k, 8))));
+                Look.Solid(p, pillow, red);
+                p.Ring(c, 4, 3, Palette.Darker(red, 0.35f));
+                Look.Flat(p, Shape.RoundedRect(new(24, 30), new(48, 36), 14).Minus(Shape.RoundedRect(new(27, 33), new(42, 30), 12)), Palette.Lighter(red, 0.3f));
+                Look.Gloss(p, new(34, 34), new(9, 5));
+                break;
             case "Shovel":
                 Look.Flat(p, Shape.Line(new(70, 10), new(48, 52), 8), Palette.Wood);
                 Look.Solid(p, Shape.RoundedRect(new(58, 4), new(24, 12), 5), Palette.Darker(Palette.Wood, 0.2f));
@@ -593,6 +622,23 @@ public sealed class UiArt : IArtFamily
                 break;
         }
         return p;
+    }
+
+    /// <summary>
+    /// A baker's oven: a brick-red body with a dial row on top and a glass door, warm light behind it, on little feet.
+    /// </summary>
+    static void Oven(Painter p)
+    {
+        var body = new Color(0.78f, 0.34f, 0.24f);
+        Look.Solid(p, Shape.RoundedRect(new(12, 14), new(72, 70), 10), body);
+        Look.Flat(p, Shape.Rect(new(20, 86), new(10, 6)).Union(Shape.Rect(new(66, 86), new(10, 6))), Palette.Darker(body, 0.45f));
+        Look.Flat(p, Shape.RoundedRect(new(18, 20), new(60, 12), 4), Palette.Darker(body, 0.25f));
+        foreach (var x in new[] { 30f, 44f, 58f }) p.Circle(new(x, 26), 3.5f, new Color(1f, 0.84f, 0.36f));
+        var door = Shape.RoundedRect(new(20, 38), new(56, 38), 6);
+        Look.Flat(p, door.Grown(2), Palette.Darker(body, 0.4f));
+        p.Fill(door, Paint.Radial(new(48, 62), 36, new Color(1f, 0.78f, 0.4f), new Color(0.55f, 0.22f, 0.12f)));
+        Look.Flat(p, Shape.RoundedRect(new(32, 40), new(32, 5), 2.5f), new Color(0.82f, 0.84f, 0.88f));
+        Look.Gloss(p, new(30, 48), new(6, 4), 0.6f);
     }
 
     /// <summary>A wooden chest with gold bands; the open one has its lid raised over a heap of coins.</summary>

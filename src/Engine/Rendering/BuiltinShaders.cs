@@ -38,6 +38,12 @@ public static class BuiltinShaders
     /// <summary>How many waves the ripple evaluates at most; the length of its arrays.</summary>
     public const int RippleWaves = 50;
 
+    /// <summary>How far the ripple shader pushes the picture per unit of a wave's strength, in viewport units.</summary>
+    public const float RipplePushPerStrength = 0.05f;
+
+    /// <summary>How far the band shader waves the picture per unit of its "_Strength", in viewport units.</summary>
+    public const float BandPushPerStrength = 0.02f;
+
     static ShaderProperty Tex(string name) => new(name, ShaderPropertyType.Texture);
     static ShaderProperty Col(string name, Vector4 value) => new(name, ShaderPropertyType.Color, value);
     static ShaderProperty Num(string name, float value) => new(name, ShaderPropertyType.Float, new Vector4(value, 0, 0, 0));

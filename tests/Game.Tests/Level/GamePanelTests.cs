@@ -57,6 +57,28 @@ public sealed class GamePanelTests : IDisposable
 
     T FGUI<T>(string name) where T : GObject => (T)panel.GetChild(name)!;
 
+    /// <summary>A main level's title is its number; a bonus level's is the bonus title, not its id.</summary>
+    [Theory]
+    [InlineData(12, "ui.level", "12")]
+    [InlineData(100001, "ui.bonus_level", "")]
+    public void The_title_names_a_bonus_level_by_its_bonus_title(int levelId, string key, string number)
+    {
+        Open(levelId);
+        Assert.Equal(QDRuna.UI.LangConfig.Current.GetLangByKey(key) + number, FGUI<GTextField>("n_textLevel").Text);
+    }
+
+    /// <summary>A shuffle shows "No more moves!" and "Shuffling...", a board that cannot be shuffled the first line alone.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_no_moves_notice_says_shuffling_only_when_the_board_shuffles(bool shuffles)
+    {
+        Open(1);
+        if (shuffles) panel.PlayShuffleTextEffect();
+        else panel.PlayNoMovesNotice();
+        Assert.Equal((true, shuffles), (FGUI<GObject>("textNomoves").Visible, FGUI<GObject>("textReset").Visible));
+    }
+
     [Fact]
     public void Moves_at_zero_lock_the_panel_and_the_next_non_zero_count_unlocks_it()
     {

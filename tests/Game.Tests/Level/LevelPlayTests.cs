@@ -322,7 +322,10 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(0, user.GetStartProp(StartPropType.ColorBomb, true));
     }
 
-    /// <summary>A move, a taken pack or a spoon makes leaving a quit that keeps the life spent; otherwise the life comes back.</summary>
+    /// <summary>
+    /// A move, a taken pack or a spoon makes leaving a quit that keeps the life spent and opens the level's start box
+    /// again in its retry form; otherwise the life comes back and the map opens.
+    /// </summary>
     [Theory]
     [InlineData("none", true)]
     [InlineData("move", false)]
@@ -355,8 +358,10 @@ public sealed class LevelPlayTests : IDisposable
         }
         Assert.Equal(withoutMove ? LevelLogResult.QuitLevelWithoutSwap : LevelLogResult.QuitLevel, log.result);
         Assert.Equal(withoutMove ? 4 : 3, energy.Energy);
-        for (int frame = 0; frame < 120 && fw.Runtime.Scenes.ActiveScene.Name != SceneNames.BootScene; frame++) fw.Runtime.Step(Dt);
-        Assert.Equal(SceneNames.BootScene, fw.Runtime.Scenes.ActiveScene.Name);
+        string where = withoutMove ? SceneNames.BootScene : "LevelScene";
+        for (int frame = 0; frame < 120 && fw.Runtime.Scenes.ActiveScene.Name != where; frame++) fw.Runtime.Step(Dt);
+        Assert.Equal(where, fw.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(!withoutMove, LevelStartBase.IsRetry);
     }
 
     [Fact]

@@ -151,6 +151,20 @@ public sealed class LevelSceneTests : IDisposable
         Assert.InRange(hiddenAt, full - (shortened ? StartGoalBase.acceShowTime : 0) - 2 * Dt, full - (shortened ? StartGoalBase.acceShowTime : 0) + 2 * Dt);
     }
 
+    /// <summary>Level 10 asks for bubbles: the goal card shows the bubble's goal picture over its count, as a piece goal shows its piece.</summary>
+    [Fact]
+    public void The_goal_card_shows_the_picture_of_a_goal_that_is_no_piece()
+    {
+        LevelScene.Open(10);
+        fw.Runtime.Step(Dt);
+        var card = Platform.GameObject.Find("StartGoalPanel")!;
+        var goal = LevelController.Current!.level!.targets.Single();
+        Assert.NotEqual(ItemType.Element, goal.type);
+        var picture = card.GetComponentsInChildren<Platform.Rendering.SpriteRenderer>().Single(r => r.GameObject.Name == "goalPicture");
+        Assert.Same(AssetUtility.CreateRequireImage(goal.resource), picture.Sprite);
+        Assert.NotNull(picture.Sprite);
+    }
+
     [Fact]
     public void A_level_file_with_more_than_99_moves_starts_with_99()
     {

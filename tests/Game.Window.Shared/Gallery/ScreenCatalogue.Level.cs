@@ -2,6 +2,7 @@ using QDRuna.Activities;
 using QDRuna.Activities.Balloon;
 using QDRuna.Activities.Hunting;
 using QDRuna.App;
+using QDRuna.Board;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Home;
@@ -37,41 +38,127 @@ internal static partial class ScreenCatalogue
     /// <summary>The level in play: its HUD, its popups and the level-end screens.</summary>
     static IEnumerable<ScreenEntry> LevelScreens() =>
     [
-        new ScreenEntry(nameof(GamePanel), typeof(GamePanel), ScreenKind.Panel, default, "map → play → Play: the level's HUD", () => { }) { Closes = false, Sample = true },
+        new ScreenEntry(nameof(GamePanel), typeof(GamePanel), ScreenKind.Panel, default, "map → play → Play: the level's HUD", () => { }) { Closes = false, Sample = true, Settle = 90 },
         Popup<LevelQuit>("level → settings → exit", nameof(PopupPanelManager.ShowQuitConfirmBox), () => Popups.ShowQuitConfirmBox()),
+        // Shot once its board has slid down (after 1.4 s) and its goals have popped in; then it slides up and the level begins again.
         Popup<LevelRequirePreview>("an event level's start: the goals slide in", nameof(PopupPanelManager.ShowLevelRequirePreviewBox), () => Popups.ShowLevelRequirePreviewBox())
-            with { Find = () => Platform.GameObject.FindObjectOfType<LevelRequirePreview>() is { } p && p.GameObject.ActiveInHierarchy ? p : null, Closes = false },
+            with { Find = () => Platform.GameObject.FindObjectOfType<LevelRequirePreview>() is { } p && p.GameObject.ActiveInHierarchy ? p : null, Closes = false, Leaves = true, Settle = 170 },
+        // The first Halloween level's introduction of the ice block, shot once it has slid down.
         Popup<ObstaclesIntroducePanel>("a beach or Halloween level that brings a new obstacle", nameof(PopupPanelManager.ShowObstaclesIntroducePanel),
-            () => Popups.ShowObstaclesIntroducePanel(ObstacleIntroductions.Build(200001, 0, true))),
+            () => Popups.ShowObstaclesIntroducePanel(ObstacleIntroductions.Build(300001, 0, false))) with { Settle = 60 },
         new ScreenEntry(nameof(GuidePanel), typeof(GuidePanel), ScreenKind.Panel, default, "level → a booster's first use: the guide", OpenGuide)
             { Settle = 60, CloseBy = view => Named(view, "btnClose") },
         Popup<BalloonCollectPromptAddFive>("level of the balloon race → exit: the race prompt", nameof(PopupPanelManager.ShowBalloomPromptAddFive), () => Popups.ShowBalloomPromptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_Balloon_A), CloseBy = KeepPlaying, BackKey = false },
-        Popup<LuckyStreakPomptAddFive>("level of the lucky streak → exit", nameof(PopupPanelManager.ShowLuckyStreakPomptAddFive), () => Popups.ShowLuckyStreakPomptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_LuckyStreak), CloseBy = KeepPlaying, BackKey = false },
+        Popup<LuckyStreakPomptAddFive>("level of the lucky streak → exit", nameof(PopupPanelManager.ShowLuckyStreakPomptAddFive), () => Popups.ShowLuckyStreakPomptAddFive()) with { Prepare = InPlay<LuckyStreakActivityController>(ActivityType.DailyEvent_LuckyStreak, c => ((LuckyStreakActivityUserModel)c.GetUserModel()).streakCount = 3), CloseBy = KeepPlaying, BackKey = false },
         Popup<GuitarStreakPomptAddFive>("level of the guitar streak → exit", nameof(PopupPanelManager.ShowGuitarStreakPomptAddFive), () => Popups.ShowGuitarStreakPomptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_GuitarStreak), CloseBy = KeepPlaying, BackKey = false },
-        Popup<SnowBallPomptAddFive>("level of the snowball fight → exit", nameof(PopupPanelManager.ShowSnowBallPomptAddFive), () => Popups.ShowSnowBallPomptAddFive()) with { Prepare = Running(ActivityType.SnowballEvent), CloseBy = KeepPlaying, BackKey = false },
-        Popup<ToyCarRacingLevelQuitConfirm>("level of the toy-car race → exit", nameof(PopupPanelManager.ShowToyCarRacingLevelQuitConfirm), () => Popups.ShowToyCarRacingLevelQuitConfirm()) with { Prepare = Running(ActivityType.ToyCarEvent), CloseBy = KeepPlaying, BackKey = false },
-        Popup<BakeEventLevelQuitConfirm>("level of the bake event → exit", nameof(PopupPanelManager.ShowBakeEventLevelQuitConfirm), () => Popups.ShowBakeEventLevelQuitConfirm()) with { Prepare = Running(ActivityType.HappyCooking), CloseBy = KeepPlaying, BackKey = false },
-        Popup<TimeLimitedDecoAddFive>("level of the room decoration → exit", nameof(PopupPanelManager.ShowTimeLimitedDecoAddFive), () => Popups.ShowTimeLimitedDecoAddFive()) with { Prepare = Running(ActivityType.TimeLimitedDecor), CloseBy = KeepPlaying, BackKey = false },
+        Popup<SnowBallPomptAddFive>("level of the snowball fight → exit", nameof(PopupPanelManager.ShowSnowBallPomptAddFive), () => Popups.ShowSnowBallPomptAddFive()) with { Prepare = InPlay<SnowBallActivityController>(ActivityType.SnowballEvent, c => ((SnowBallActivityUserModel)c.GetUserModel()).playerSnowLevel = 3), CloseBy = KeepPlaying, BackKey = false },
+        Popup<ToyCarRacingLevelQuitConfirm>("level of the toy-car race → exit", nameof(PopupPanelManager.ShowToyCarRacingLevelQuitConfirm), () => Popups.ShowToyCarRacingLevelQuitConfirm()) with { Prepare = InPlay<ToyCarRacingActivityController>(ActivityType.ToyCarEvent, JoinTheRace), CloseBy = KeepPlaying, BackKey = false },
+        Popup<BakeEventLevelQuitConfirm>("level of the bake event → exit", nameof(PopupPanelManager.ShowBakeEventLevelQuitConfirm), () => Popups.ShowBakeEventLevelQuitConfirm()) with { Prepare = InPlay<ActivityController>(ActivityType.HappyCooking, _ => BakeTwoCakes()), CloseBy = KeepPlaying, BackKey = false },
+        Popup<TimeLimitedDecoAddFive>("level of the room decoration → exit", nameof(PopupPanelManager.ShowTimeLimitedDecoAddFive), () => Popups.ShowTimeLimitedDecoAddFive()) with { Prepare = InPlay<ActivityController>(ActivityType.TimeLimitedDecor, _ => Log.GotOneInInspiration()), CloseBy = KeepPlaying, BackKey = false },
         Popup<BeachActivityQuitLevel>("a beach level → exit", nameof(PopupPanelManager.ShowSummerPromptQuitLevel), () => Popups.ShowSummerPromptQuitLevel(false)) with { Prepare = Running(ActivityType.BranchLevelEvent), CloseBy = KeepPlaying, BackKey = false },
         Popup<HalloweenPromptQuitLevel>("a Halloween level → exit", nameof(PopupPanelManager.ShowHalloweenPromptQuitLevel), () => Popups.ShowHalloweenPromptQuitLevel(false)) with { Prepare = Running(ActivityType.Halloween_Event_A), CloseBy = KeepPlaying, BackKey = false },
-        Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = Running(ActivityType.Hunting), CloseBy = KeepPlaying, BackKey = false },
+        Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = HuntMadeBombs, CloseBy = KeepPlaying, BackKey = false },
         Popup<SpringLevelReward>("a won level while a spring tree grows: its drop of water", nameof(PopupPanelManager.ShowSpringSaleLevelReward), () => Popups.ShowSpringSaleLevelReward())
             with { Prepare = PlantSpringTree, Settle = 60, CloseBy = view => Named(view, "Frame") },
-        Popup<LevelBonusTurntablePopup>("a won level of the level-bonus wheel: the wheel", "", () => LevelBonusTurntablePopup.Show(null)),
-        Window<MoveOverWindow>("level → out of moves", () => Popups.ShowAdd5Box(false)) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60 },
-        Window<MoveOverWindowHard>("a hard level → out of moves", () => FairyUIManager.Instance!.ShowWindow<MoveOverWindowHard>(WindowName.MoveOverWindowHard, PackageName.Game, Transitions)) with { Settle = 60 },
+        Popup<LevelBonusTurntablePopup>("a won level of the level-bonus wheel: the success panel's settlement opens the wheel", "", SettleToTheBonusWheel)
+            with { Prepare = WonTheLevel, Leaves = true, Settle = 60 },
+        Window<MoveOverWindow>("level → out of moves", OutOfMoves) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60, Leaves = true },
+        Window<MoveOverWindowHard>("a hard level → out of moves", OutOfMoves) with { Place = GalleryPlace.HardLevel, Settle = 60, Leaves = true },
         Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive),
         Window<LifeExitWindow>("level → settings → exit → quit: a life is lost", LifeExitWindow.Open) with { Leaves = true },
-        Window<LifeExitWindowHard>("a hard level → exit → quit", () => FairyUIManager.Instance!.ShowWindow<LifeExitWindowHard>(WindowName.LifeExitWindowHard, PackageName.Game, Transitions)) with { Leaves = true },
+        Window<LifeExitWindowHard>("a hard level → exit → quit", LifeExitWindow.Open) with { Place = GalleryPlace.HardLevel, Leaves = true },
         new ScreenEntry(nameof(CongratulationPanel), typeof(CongratulationPanel), ScreenKind.Panel, default, "level → the goals are reached: the congratulation", () => Popups.ShowCongratulationTip())
-            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false },
+            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false, Leaves = true },
         new ScreenEntry(nameof(CongratulationPanelHard), typeof(CongratulationPanelHard), ScreenKind.Panel, default, "a hard level → the goals are reached",
-            () => FairyUIManager.Instance!.ShowPanel(PanelName.CongratulationPanelHard, PackageName.Game)) { Closes = false },
-        Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner()) with { Closes = false },
-        Popup<UILevelReward>("a won hard level: the star award", "", () => UILevelReward.Show(null, null)) with { CloseBy = view => Named(view, "btnContinue"), Settle = 90, Leaves = true },
+            () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Closes = false, Leaves = true },
+        // Shot once it has slid down (0.85 s) and stays; when it has slid away the level plays out its end.
+        Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner())
+            with { Closes = false, Leaves = true, Settle = 60 },
+        Popup<UILevelReward>("a won hard level: the star award", "", () => UILevelReward.Show(null, null))
+            with { Place = GalleryPlace.HardLevel, Prepare = WonTheLevelsCoins, CloseBy = view => Named(view, "btnContinue"), Settle = 150, Leaves = true },
         new ScreenEntry(nameof(SucceedPanel), typeof(SucceedPanel), ScreenKind.Panel, default, "level → won: the success panel",
-            () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Closes = false, Settle = 120 },
+            () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Prepare = WonTheLevel, Closes = false, Leaves = true, Settle = 120 },
     ];
+
+    /// <summary>
+    /// The event runs, its opening met, and counts the level in play as the level's start counted it, with something
+    /// its prompt warns of losing (a streak, a snow level, inspiration, pillows, cakes): the state in which leaving the
+    /// level opens the prompt.
+    /// </summary>
+    static Action InPlay<T>(ActivityType type, Action<T> progress) where T : ActivityController => () =>
+    {
+        if (ActivityManager.Instance?.GetController(type, false) is not T controller) return;
+        controller.UpdatePeriod();
+        // A player who plays on in the event has met its opening.
+        controller.GetUserModel().isOpenCutsceneFinished = true;
+        progress(controller);
+        if (Game.CurrLevelStatus is { } status) controller.OnLevelStart(status);
+    };
+
+    static LevelLog Log => LevelController.Current!.levelLog!;
+
+    /// <summary>The player races a car and has scored pillows in this level.</summary>
+    static void JoinTheRace(ToyCarRacingActivityController race)
+    {
+        var player = (ToyCarRacingActivityUserModel)race.GetUserModel();
+        (player.period, player.carId) = (1, 1);
+        if (Log.redElementCountForCarEvent == 0) Log.AddRedElementElimCount(6);
+    }
+
+    /// <summary>The hunt counts the level in play, and three bombs were made in it.</summary>
+    static void HuntMadeBombs()
+    {
+        InPlay<ActivityController>(ActivityType.Hunting, _ => { })();
+        while (Log.bombGenerateCountForEventC < 3) Log.AddOneBombForEventC(ElementModel.CreateBomb(BombType.Square, ElementColor.Red));
+    }
+
+    /// <summary>The bake event wants (at least) three cakes from this level and two are in the oven.</summary>
+    static void BakeTwoCakes()
+    {
+        if (Log.GetTargetCakeCount() < 3) Log.InitBakingEventData(3);
+        while (Log.GetCurrCakeCount() < 2) Log.CollectOneCake();
+    }
+
+    /// <summary>The level in play has used its moves: the level counts the failure and asks for the extra-moves offer.</summary>
+    static void OutOfMoves() => LevelController.Current!.OnLevelFail();
+
+    /// <summary>
+    /// The level is won while the level-bonus wheel counts it, and its success panel opens; once the panel takes its
+    /// tap, its settlement goes on past the event cards' awards to the step that opens the wheel, as it does after the
+    /// player's tap has flown the coins home.
+    /// </summary>
+    static void SettleToTheBonusWheel()
+    {
+        // The wheel has not turned for this level yet (the other language's pass turned it).
+        InPlay<TurntableBonusActivityController>(ActivityType.TurntableBonus, wheel =>
+        {
+            wheel.UserModel.showInLevels.Remove(Game.CurrLevelStatus?.Level ?? 0);
+            wheel.UserModel.isCompleted = false;
+        })();
+        if (ActivityManager.Instance?.GetController(ActivityType.TurntableBonus, false) is { } wheel && Game.CurrLevelStatus is { } status)
+            wheel.OnLevelWin(status);
+        FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game);
+        void Settle(object? _)
+        {
+            if (SucceedPanel.instance is not { TapReady: true } panel) return;
+            Platform.UI.Timers.Inst.Remove(Settle);
+            panel.CheckSuccessOverStep(SucceedPanel.SuccessStep.RewardOtherActivity);
+        }
+        Platform.UI.Timers.Inst.Add(0.1f, 0, Settle);
+    }
+
+    /// <summary>The coins a won level pays for its pass, on the HUD's counter as its figure brings them in.</summary>
+    static void WonTheLevelsCoins() => GamePanel.Instance?.AddCash(QDRuna.Board.LevelSetConfig.Current.PassLevelReward);
+
+    /// <summary>A won level's star and coins, as its success panel counts them.</summary>
+    static void WonTheLevel()
+    {
+        WonTheLevelsStar();
+        WonTheLevelsCoins();
+    }
+
+    /// <summary>The star a won level adds before its success panel shows (the panel counts up to it).</summary>
+    static void WonTheLevelsStar() => Game.User!.StarInfo.Base += 1;
 
     /// <summary>A give-up prompt's keep-playing button: its close gives the level up.</summary>
     static object? KeepPlaying(ScreenView view) => Named(view, "btnContinue") ?? Named(view, "btnKeepPlaying");

@@ -6,6 +6,8 @@ using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Home;
 using QDRuna.Level;
+using QDRuna.UI;
+using Platform;
 
 namespace Game.Tests.Window;
 
@@ -16,7 +18,35 @@ internal static class GalleryPlaces
 
     public static bool TitleQuiet => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && GalleryRun.NothingOpen;
 
-    public static bool LevelQuiet => LevelController.Current is { level: not null } level && level.IsOperatable(true) && GalleryRun.NothingOpen;
+    /// <summary>
+    /// A level in play, its HUD and board shown and free, and nothing over them: no window or popup, and no level-end
+    /// screen a level prompt would stand on.
+    /// </summary>
+    public static bool LevelQuiet => LevelController.Current is { level.isComplete: false } level && level.IsOperatable(true)
+        && GamePanel.Instance is { isHideType: false } && LevelShows && GalleryRun.NothingOpen && !LevelEndShows;
+
+    /// <summary>The HUD on the stage at its full strength (not on its way in or out), and the board drawn.</summary>
+    static bool LevelShows => GamePanel.Instance?.GetChild("btnSettings") is { } settings && ShownInTree(settings)
+        && LevelController.Current?.board is { GameObject.ActiveInHierarchy: true };
+
+    static bool ShownInTree(Platform.UI.GObject part)
+    {
+        for (var shown = part; shown != null; shown = shown.Parent)
+            if (!shown.IsDisplayed || shown.Alpha < 0.99f) return false;
+        return part.OnStage;
+    }
+
+    /// <summary>The gallery's level <paramref name="number"/> in play and quiet.</summary>
+    static bool QuietIn(int number) => LevelQuiet && LevelController.Current?.level?.id == number;
+
+    /// <summary>The gallery's ordinary level in play and quiet.</summary>
+    public static bool OrdinaryLevelQuiet => QuietIn(GalleryLevel);
+
+    /// <summary>The gallery's hard level in play and quiet.</summary>
+    public static bool HardLevelQuiet => QuietIn(GalleryHardLevel);
+
+    static bool LevelEndShows => GameObject.FindObjectsOfType<FairyUIBase>()
+        .Any(p => p is SucceedPanel or CongratulationPanel or CongratulationPanelHard && p.GameObject.ActiveInHierarchy);
 
     /// <summary>The level takes moves and has not gone on to its end (a banner of reached goals leads to the success panel).</summary>
     public static bool LevelPlaying => LevelQuiet && GameObject.FindObjectsOfType<SucceedPanel>().All(p => !p.GameObject.ActiveInHierarchy);
@@ -27,30 +57,45 @@ internal static class GalleryPlaces
         GalleryRun.HoldMapNotices();
     }
 
+    /// <summary>The gallery's ordinary level, as <see cref="Enter"/> plays it.</summary>
+    public static IEnumerator Level(PointerRoad road) => Enter(road, GalleryLevel);
+
+    /// <summary>The gallery's hard level, as <see cref="Enter"/> plays it.</summary>
+    public static IEnumerator HardLevel(PointerRoad road) => Enter(road, GalleryHardLevel);
+
     /// <summary>
     /// The player's next level, as a player who has reached it plays it: the player is given that level (so that the
     /// events whose prompts the level shows are running and count it), and the level is entered again from wherever a
-    /// screen has left the game (the map, a level-end screen).
+    /// screen has left the game (the map, a level-end screen, another level).
     /// </summary>
-    public static IEnumerator Level(PointerRoad road)
+    static IEnumerator Enter(PointerRoad road, int number)
     {
-        for (int waited = 0; waited < 600 && !LevelQuiet && !(Game.isMapScene && MainWindow.Instance != null); waited++) yield return null;
+        for (int waited = 0; waited < 600 && !QuietIn(number) && !(Game.isMapScene && MainWindow.Instance != null); waited++) yield return null;
         bool seeded = false;
-        if (Game.User is { } user && user.LevelStatus is not { Level: GalleryLevel, IsMainLevel: true })
+        if (Game.User is { } user && (user.LevelStatus.Level != number || !user.LevelStatus.IsMainLevel))
         {
-            user.LevelStatus = new QDRuna.Data.LevelStatus(user, GalleryLevel, QDRuna.Data.LevelGroupType.Main);
+            user.LevelStatus = new QDRuna.Data.LevelStatus(user, number, QDRuna.Data.LevelGroupType.Main);
             foreach (var controller in ActivityManager.Instance?.Controllers ?? []) controller.UpdatePeriod();
             seeded = true;
         }
         GalleryRun.HoldMapNotices();
-        for (int attempt = 0; attempt < 3 && (seeded || !LevelQuiet); attempt++)
+        TakeAwayLevelEnd();
+        for (int attempt = 0; attempt < 3 && (seeded || !QuietIn(number)); attempt++)
         {
             yield return GalleryRun.Clear(road, []);
             seeded = false;
-            Game.GotoLevelScene(GalleryLevel);
-            for (int waited = 0; !LevelQuiet && waited < 1500; waited++) yield return null;
+            Game.GotoLevelScene(number);
+            for (int waited = 0; !QuietIn(number) && waited < 1500; waited++) yield return null;
         }
-        yield return road.Until("the level takes moves", () => LevelQuiet, 60);
+        yield return road.Until($"level {number} takes moves", () => QuietIn(number), 60);
+    }
+
+    /// <summary>A level-end screen the last entry left (a won level's success panel) goes, so the level is entered afresh below no panel.</summary>
+    static void TakeAwayLevelEnd()
+    {
+        if (!LevelEndShows) return;
+        foreach (var panel in new[] { PanelName.SucceedPanel, PanelName.CongratulationPanel, PanelName.CongratulationPanelHard })
+            FairyUIManager.Instance?.DestroyPanelImmediately(panel);
     }
 
     /// <summary>The gallery's level: a main level past the early tutorials, of the ordinary kind.</summary>
@@ -129,6 +174,8 @@ internal static class GalleryPlaces
     /// <summary>The obstacle introduction at the level's start, once it has slid in.</summary>
     public static ObstaclesIntroducePanel? ObstacleIntroduction
         => GameObject.FindObjectsOfType<ObstaclesIntroducePanel>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
+    /// <summary>The gallery's hard level: the first hard main level after <see cref="GalleryLevel"/>.</summary>
+    public const int GalleryHardLevel = 45;
 
     public static readonly GalleryStop Map = new(_ => Nowhere(), () => GalleryRun.MapQuiet);
 

@@ -482,6 +482,11 @@ internal static class Gallery
 
     static IEnumerator Nothing() { yield break; }
 
+    /// <summary>The same over several places on a schedule of the area's own, written before the boot.</summary>
+    public static void Run(GalleryArea area, Action<Runtime> schedule, Func<PointerRoad, IEnumerator> toStart, GalleryPlace first,
+        IReadOnlyDictionary<GalleryPlace, GalleryStop> places, params string[] switches)
+        => Run(area.ToString(), ScreenCatalogue.Of(area), schedule, null, toStart, first, places, switches);
+
     /// <summary>The same over several places: the run starts at <paramref name="first"/> and goes to each place its entries open at.</summary>
     public static void Run(GalleryArea area, Func<PointerRoad, IEnumerator> toStart, GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, params string[] switches)
         => Run(area.ToString(), ScreenCatalogue.Of(area), null, null, toStart, first, places, switches);

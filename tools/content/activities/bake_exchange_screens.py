@@ -128,10 +128,11 @@ def exchange(sizes):
 def oven_skeleton():
     """The oven: "still_1" at rest and "plus" filling it over 10/3 s (the quit warning freezes it part way)."""
     ui.write("Skeletons/BakeOven.json", {
-        "bones": [{"name": "root"}, {"name": "fill", "parent": "root", "y": -0.5}],
+        "bones": [{"name": "root"}, {"name": "fill", "parent": "root", "y": -0.15}],
         "slots": [{"name": "oven", "bone": "root", "attachment": "oven"}, {"name": "fill", "bone": "fill", "attachment": "fill"}],
-        "skins": {"default": {"oven": {"oven": {"sprite": "UI/Frame/Default", "width": 1.6, "height": 1.4, "color": "#8D6E63FF"}},
-                              "fill": {"fill": {"sprite": "Feature/BakeCake", "width": 1.2, "height": 1.0, "color": "#FFCC80FF"}}}},
+        # The cake rises in the oven's glass door.
+        "skins": {"default": {"oven": {"oven": {"sprite": "UI/Icon/Oven", "width": 1.6, "height": 1.6}},
+                              "fill": {"fill": {"sprite": "Feature/BakeCake", "width": 0.8, "height": 0.6}}}},
         "animations": {
             "still_1": {"duration": 0.5, "bones": {"root": {"scale": even_scale([(0, 1)])}}},
             "plus": {"duration": 10 / 3, "bones": {"fill": {"scale": [{"time": 0, "x": 1, "y": 0}, {"time": 10 / 3, "x": 1, "y": 1}]}}}}})

@@ -342,7 +342,7 @@ def write_texts():
         ("TLD_Task_Cancel", "Not yet", "再想想", "Ainda não", "再想想"),
         ("TLD_Task_Confirm", "Decorate", "装饰", "Decorar", "裝飾"),
         ("TLD_GiveUp_Title", "Give up?", "放弃？", "Desistir?", "放棄？"),
-        ("TLD_GiveUp_Text", "You will lose the {0} inspiration of this level!", "你将失去本关的{0}点灵感！", "Você perderá a inspiração {0} deste nível!", "你將失去本關的{0}點靈感！"),
+        ("TLD_GiveUp_Text", "You will lose the {0} inspiration of this level!", "你将失去本关的{0}点灵感！", "Você perderá os {0} pontos de inspiração deste nível!", "你將失去本關的{0}點靈感！"),
         ("TLD_GiveUp_Keep", "Keep playing", "继续游戏", "Continuar", "繼續遊戲"),
         ("TLD_GiveUp_Quit", "Give up", "放弃", "Desistir", "放棄"),
         ("Voriz_Obtain_Tutorial_7", "Great! Win more levels to collect inspiration for the next piece.", "太好了！赢得更多关卡来收集下一件家具的灵感。",

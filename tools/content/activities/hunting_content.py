@@ -153,7 +153,7 @@ def quit_prompt():
     frame = ui.node("Frame", (900, 640), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (900, 110), (0, 265), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (700, 100), (0, 265), "ui.huntingPrompt_title", 46),
-        ui.node("bomb", (120, 120), (-90, 110), [ui.image("Effect/Dot", "#37474F")]),
+        ui.node("bomb", (120, 120), (-90, 110), [ui.image("Piece/Red/Square")]),
         ui.node("textCountCollected", (200, 100), (90, 110), [ui.label("0", 64, "#4e342e")]),
         ui.text("des", (760, 120), (0, -50), "ui.huntingPrompt_des", 32, "#4e342e"),
         ui.button("btnKeepPlaying", (330, 110), (-190, -220), "UI/Button/Green", [ui.text("title", (300, 60), (0, 0), "ui.huntingPrompt_keep", 34)]),

@@ -27,6 +27,7 @@ HIDDEN = "#F2F8FF00"
 RUNS = [{"activityID": 3801, "type": 38, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 3}]
 
 TEXTS = [
+    ("Snowball_GiveUp_Title", "Give up the snowballs?", "放弃雪球吗？", "Desistir das bolas de neve?", "放棄雪球嗎？"),
     ("Snowball_GiveUp_Des", "Leave now and your snow level drops, and the {0} points of a win are lost!",
      "现在离开，雪球等级会下降，还会失去过关可得的{0}分！",
      "Se sair agora, o seu nível de neve desce e perde os {0} pontos da vitória!",
@@ -142,12 +143,12 @@ def balls_skeleton():
     them go and "lv{a}Tolv{b}" melts the balls above b."""
     xs = [(i - (MAX_LV - 1) / 2) * 0.9 for i in range(MAX_LV)]
     slots = [{"name": "base", "bone": "root", "attachment": "base"}]
-    skin = {"base": {"base": {"sprite": "UI/Frame/Dark", "width": 4.9, "height": 1.05, "color": "#2A4A7A99"}}}
+    skin = {"base": {"base": {"sprite": "UI/Frame/Default", "width": 4.9, "height": 1.05, "color": "#D6EBFFFF"}}}
     bones = [{"name": "root"}]
     for i, x in enumerate(xs):
         bones.append({"name": "b%d" % i, "parent": "root", "x": x})
         slots.append({"name": "ball%d" % i, "bone": "b%d" % i, "attachment": "ball"})
-        skin["ball%d" % i] = {"ball": {"sprite": "Effect/Dot", "width": 0.75, "height": 0.75, "color": "#FFFFFFFF"}}
+        skin["ball%d" % i] = {"ball": {"sprite": "UI/Icon/Snowball", "width": 0.8, "height": 0.8, "color": "#FFFFFFFF"}}
 
     def shown(n, t=0):
         return {"ball%d" % i: {"color": [{"time": t, "color": BALL if i < n else HIDDEN}]} for i in range(MAX_LV)}
@@ -260,7 +261,7 @@ def start_box():
 def give_up():
     frame = ui.node("Frame", (900, 600), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (900, 110), (0, 245), [ui.image("UI/Button/Green", sliced=True)]),
-        ui.node("textTitle", (700, 100), (0, 245), [ui.label("Give up the snowballs?", 46)]),
+        ui.text("textTitle", (700, 100), (0, 245), "Snowball_GiveUp_Title", 46),
         ui.node("spine", (480, 110), (0, 90), [
             {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "SnowBalls", "AnimationName": "lv1"}},
             {"type": "Platform.UI.Widgets.SkeletonGraphic"}]),

@@ -142,7 +142,8 @@ def joined():
 
 def give_up():
     window("ToyCarRacing_GiveUp", "ToyCarRacingLevelQuitConfirm", (900, 600), "ToyCar_GiveUp_Title", [
-        ui.node("des", (760, 160), (0, 40), [ui.label("ToyCar_GiveUp_Des", 32, BROWN), ui.lang("ToyCar_GiveUp_Des")]),
+        ui.node("pillow", (130, 130), (0, 110), [ui.image("UI/Icon/Pillow")]),
+        ui.node("des", (760, 130), (0, -30), [ui.label("ToyCar_GiveUp_Des", 32, BROWN), ui.lang("ToyCar_GiveUp_Des")]),
         text_button("btnKeepPlaying", "ToyCar_Keep", "UI/Button/Green", (-190, -200), (330, 110)),
         text_button("btnClose", "ToyCar_Quit", "UI/Button/Red", (190, -200), (330, 110))])
 

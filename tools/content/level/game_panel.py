@@ -105,7 +105,6 @@ def settings():
         comp("jump", "TextButton", [40, 950], title="WIN"),
         comp("btnDead", "TextButton", [290, 950], title="1 MOVE"),
     ]
-    nodes += [image(name, "badge", [1700, 30], [4, 4], alpha=0, relations=right) for name in ("picBG1", "picBG2", "picBGHard1", "picBGHard2")]
     middle = ["middle-middle", "center-center"]
     nodes += [
         {"type": "group", "name": "changeBg"},
@@ -412,9 +411,10 @@ def require_icon():
             node("itemRenderBg", (110, 110), components=[img("UI/Badge", "#ffffff22")]),
             node("itemRender", (96, 96), components=[img("Piece/None")]),
             node("mubiao", (96, 96)),
-            node("numBg", (56, 40), (30, -44), components=[img("UI/Badge", "#3e2723cc")]),
-            node("geshu", (80, 40), (30, -44), components=[{"type": "Platform.UI.Widgets.Text", "fields": {
-                "Value": "0", "FontSize": 32, "Color": "#ffffff", "RaycastTarget": False}}]),
+            # The amount stands centred on its badge, up to three figures.
+            node("numBg", (72, 40), (30, -44), components=[img("UI/Badge", "#3e2723cc")]),
+            node("geshu", (72, 40), (30, -44), components=[{"type": "Platform.UI.Widgets.Text", "fields": {
+                "Value": "0", "FontSize": 32, "Color": "#ffffff", "Alignment": "MiddleCenter", "RaycastTarget": False}}]),
             node("Image", (50, 50), (34, -38), components=[img("UI/Icon/Check")], active=False),
             node("uncomplete", (50, 50), (34, -38), components=[img("UI/Icon/Close")], active=False),
         ],

@@ -168,7 +168,8 @@ def package():
             "bzjqtd": {"id": "bzjqtd", "art": "Piece/Red/Horizontal"},
             "bzjqte": {"id": "bzjqte", "art": "Piece/Red/Color"},
             "frame": {"id": "le00", "art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
-            "frameHard": {"id": "le01", "art": "UI/Frame/Header", "scale9": [40, 40, 40, 40]},
+            # The hard level's frame: the gilded rim round a crimson well of the hard level's HUD.
+            "frameHard": {"id": "le01", "art": "UI/Frame/DarkHard", "scale9": [40, 40, 40, 40]},
             "btnGreen": {"id": "le02", "art": "UI/Button/Green", "scale9": [46, 40, 46, 40]},
             "btnRed": {"id": "le03", "art": "UI/Button/Red", "scale9": [46, 40, 46, 40]},
             "btnBlue": {"id": "le04", "art": "UI/Button/Blue", "scale9": [46, 40, 46, 40]},

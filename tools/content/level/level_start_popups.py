@@ -64,10 +64,13 @@ def goal_icons():
         copy_ = copy.deepcopy(icon)
         copy_["name"] = "goal%d" % i
         copy_["anchoredPosition"] = [(i - 1.5) * 150, -10]
-        # The start's preview sets no number up: the icon shows the goal's picture only.
+        # The goal's amount stands centred on its badge, up to three figures; the icon shows it once set up.
         for child in copy_.get("children", []):
             if child["name"] in ("numBg", "geshu"):
                 child["active"] = False
+                child["sizeDelta"] = [72, 40]
+            if child["name"] == "geshu":
+                child["components"][0]["fields"]["Alignment"] = "MiddleCenter"
         icons.append(copy_)
     return icons
 
@@ -104,11 +107,12 @@ def prop_buttons():
 
 def tag_bar():
     """The tags beside the start: the win streak and the level chest, or the packs of a retry, in two slots."""
-    def tag(name, item, sprite):
-        return node(name, (150, 60), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True), {"type": "QDRuna.Level.TagShow", "fields": {"itemID": item}}],
+    def tag(name, item, sprite, event="Undefined"):
+        return node(name, (150, 60), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True),
+                                             {"type": "QDRuna.Level.TagShow", "fields": {"itemID": item, "activityType": event}}],
                     [node("label", (96, 60), (22, 0), [label("", 24)]), node("img", (50, 50), (-45, 0), [image(sprite)])], active=False)
     holder = node("tags", (10, 10), (0, 0), children=[
-        tag("streakTag", "None", "UI/Icon/Trophy"), tag("chestTag", "None", "UI/Icon/Gift"),
+        tag("streakTag", "None", "UI/Icon/Trophy", "RiDoKitchenStreak"), tag("chestTag", "None", "UI/Icon/Gift", "PassLevelChest"),
         tag("cardTag", "LivesDealPack", "UI/Icon/Life"), tag("buttonTag", "SeniorPack", "UI/Icon/Gift")], active=False)
     # Right of the goals, inside the frame: the two slots one above the other.
     return node("tagBar", (180, 150), (440, 150), [{"type": "QDRuna.Level.TagControl"}], [

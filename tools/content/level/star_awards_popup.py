@@ -1,13 +1,16 @@
 """The star-award popup's figures: the cheering role "StarAwardsRole" ("guzhang1" once, then "still" looping), the
 award burst "StarAwardsAward" ("appear" with the event "showCoin" that lights the coin label, then "still"), and the
 popup's parts in Templates/UIPopup/StarAwards.json: "roleHolder" with its skeleton, "awardSpine" behind the coin
-box and the activity strip "activityContent" that the level events' strips are placed in.
+box, the activity strip "activityContent" that the level events' strips are placed in, the continue button
+"btnContinue" with its caption "continueWord", and the title read from the language.
 
 Run from the repository root: python3 -m tools.content.level.star_awards_popup
 """
 import json
 import os
+from tools.content.lib import lang_tables
 from tools.content.lib import widgets
+from tools.content.level import level_start_popups as ui
 from tools.content.lib.presets import preset
 from tools.content.lib.skeletons import keys
 from tools.content.lib.files import write_json
@@ -15,7 +18,9 @@ from tools.content.lib.files import write_json
 CONTENT = "content"
 POPUP = os.path.join(CONTENT, "Templates", "UIPopup", "StarAwards.json")
 SKELETONS = os.path.join(CONTENT, "Skeletons")
-PARTS = ["roleHolder", "awardSpine", "activityContent"]
+PARTS = ["roleHolder", "awardSpine", "activityContent", "btnContinue"]
+TITLE_KEY = "ui.levelReward.title"
+TEXTS = [(TITLE_KEY, "Level reward", "关卡奖励", "Prémio do nível", "關卡獎勵")]
 
 node = preset(widgets.rect, order=("name", "at", "size", "components", "children"), lean=True, children_last=True)
 
@@ -70,7 +75,19 @@ def popup_parts():
     strip = node("activityContent", (40, -80), (600, 64), [
         {"type": "Platform.UI.Widgets.Image",
          "fields": {"Sprite": "UI/Frame/Default", "Type": "Sliced", "Border": [24, 24, 24, 24], "Color": "#ffcc80"}}])
-    return [award, role, strip]
+    # The strip stays inside the frame's right part, clear of the role and of the continue button below it.
+    strip["anchoredPosition"] = [90, -85]
+    strip["sizeDelta"] = [560, 64]
+    button = ui.button("btnContinue", (360, 110), (0, -195), "UI/Button/Green",
+                       [ui.text("continueWord", (340, 90), (0, 0), "rewardBox.continue", 44)])
+    return [award, role, strip, button]
+
+
+def keyed_title(frame):
+    """The title reads its text from the language (the layout's own words are its English)."""
+    title = next(c for c in frame["children"] if c["name"] == "textTitle")
+    title["components"] = [c for c in title["components"] if c["type"] != "QDRuna.UI.UITextLanguage"]
+    title["components"].append({"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": TITLE_KEY}})
 
 
 def patch_popup():
@@ -79,6 +96,7 @@ def patch_popup():
     frame = next(c for c in popup["children"] if c["name"] == "Frame")
     kept = [c for c in frame.get("children", []) if c["name"] not in PARTS]
     frame["children"] = kept + popup_parts()
+    keyed_title(frame)
     write(POPUP, popup)
 
 
@@ -86,6 +104,7 @@ def main():
     write(os.path.join(SKELETONS, "StarAwardsRole.json"), role_skeleton())
     write(os.path.join(SKELETONS, "StarAwardsAward.json"), award_skeleton())
     patch_popup()
+    lang_tables.add_texts(TEXTS)
 
 
 if __name__ == "__main__":

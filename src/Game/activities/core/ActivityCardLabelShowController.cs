@@ -113,8 +113,16 @@ public abstract class ActivityCardLabelShowController
         foreach (var figure in VisibleFigures()) figure.SetFadeOut();
     }
 
-    /// <summary>Forgets the figures; their objects go with the window.</summary>
-    public virtual void Dispose() => _figures.Clear();
+    /// <summary>
+    /// The card's screen goes: its figures go with it. A figure is hosted by the card, and a host that goes lets its
+    /// object go free where it stands, so a figure left alive would go on drawing over the next screen (a level).
+    /// </summary>
+    public virtual void Dispose()
+    {
+        foreach (var figure in _figures.Values)
+            if (!figure.GameObject.IsDestroyed) GameObject.Destroy(figure.GameObject);
+        _figures.Clear();
+    }
 
     /// <summary>Plays the card's award change once the card group has come in.</summary>
     public void DoAwardsChange(bool end)

@@ -70,6 +70,14 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
 
     public GProgressBar? ProgressBar => progressBar;
 
+    /// <summary>The card's glow goes with its figures.</summary>
+    public override void Dispose()
+    {
+        bgLightEffect?.DestroyTheEffect();
+        bgLightEffect = null;
+        base.Dispose();
+    }
+
     public bool IsFullPlaying => showFull?.Playing == true;
 
     protected override void ShowFigure(ActivityController controller, ActivityCardSpine? figure, bool forWonLevel)
@@ -118,6 +126,8 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
     void ShowTurntable(TurntableActivityController turntable, TurntableActivityCardSpine? figure)
     {
         var model = turntable.UserModel;
+        // The wheel's prize stands on its figure: the bar ends in no gift picture.
+        FGUIUtils.SetVisible(awardGiftIcon, false);
         int max = model.GetCurTurntableMaxDrawCount(), wins = model.GetCurWinCount();
         bgLightEffect ??= new UIEffectManager(TurntableActivityCardSpine.LightEffectPath, bgEffect);
         SetBar(max, Math.Max(0, wins - 1));

@@ -9,7 +9,8 @@ namespace QDRuna.Board;
 /// <summary>
 /// The waves of the bomb ripple, newest first: each lives 3 seconds, its strength and size read from its kind's
 /// curves, and the first <see cref="BombWaves"/> are handed to the ripple shader each frame. The colour-bomb pulse
-/// runs 4.8 seconds beside them.
+/// runs 4.8 seconds beside them. However many waves run (the level-end bonus sets off bomb after bomb), together
+/// they push the picture by at most <see cref="MaxPush"/>: the board ripples, and every piece stays in its cell.
 /// </summary>
 public sealed class EffectBombCalu : Behaviour
 {
@@ -17,6 +18,9 @@ public sealed class EffectBombCalu : Behaviour
     public const int BombWaves = BuiltinShaders.RippleWaves;
     public const float WaveLife = 3f;
     public const float ColorColorBombLife = 4.8f;
+
+    /// <summary>The most the waves together push the picture, in viewport units: a tenth of a cell across the board.</summary>
+    public const float MaxPush = 0.005f;
 
     /// <summary>One expanding wave: x and y its viewport point, z its strength, w its size or reach.</summary>
     public sealed class WavePoint
@@ -132,12 +136,14 @@ public sealed class EffectBombCalu : Behaviour
             if (wavePointsList[i].over) wavePointsList.RemoveAt(i);
         }
         _RecoderNum = Math.Min(MaxRecoderNum, wavePointsList.Count);
+        float scale = StrengthScale(_RecoderNum);
         for (int i = 0; i < wavePointsList.Count && i < BombWaves; i++)
         {
             while (bombType.Count <= i) bombType.Add(0);
             while (bombInfo.Count <= i) bombInfo.Add(Vector4.Zero);
             bombType[i] = wavePointsList[i].bombType;
-            bombInfo[i] = wavePointsList[i].position;
+            var position = wavePointsList[i].position;
+            bombInfo[i] = position with { Z = position.Z * scale };
         }
         if (Material is { } material)
         {
@@ -147,6 +153,21 @@ public sealed class EffectBombCalu : Behaviour
         }
         StepColorColorBomb(deltaTime);
     }
+
+    /// <summary>
+    /// What the strengths of the waves the shader evaluates, and the colour pulse's, are multiplied by so that their
+    /// pushes together stay within <see cref="MaxPush"/>; 1 while they do.
+    /// </summary>
+    float StrengthScale(int waves)
+    {
+        float total = ColorPulseStrength;
+        for (int i = 0; i < waves && i < wavePointsList.Count; i++) total += Math.Abs(wavePointsList[i].position.Z);
+        float push = total * BuiltinShaders.RipplePushPerStrength;
+        return push > MaxPush ? MaxPush / push : 1f;
+    }
+
+    float ColorPulseStrength => beStartColorColorBomb && colorColorBombTime <= ColorColorBombLife
+        ? Math.Abs(colorColorBombFactorCur.Evaluate((float)colorColorBombTime)) : 0f;
 
     void StepColorColorBomb(float deltaTime)
     {
@@ -165,7 +186,7 @@ public sealed class EffectBombCalu : Behaviour
     void SetColorFactors(float time)
     {
         if (Material is not { } material) return;
-        material.SetFloat("_ColorFactor", colorColorBombFactorCur.Evaluate(time));
+        material.SetFloat("_ColorFactor", colorColorBombFactorCur.Evaluate(time) * StrengthScale(_RecoderNum));
         material.SetFloat("_ColorEdgeFactor", colorColorBombEdgeFactorCur.Evaluate(time));
         material.SetFloat("_ColorFactorSize", colorColorBombSizeCur.Evaluate(time));
     }

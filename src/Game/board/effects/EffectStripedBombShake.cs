@@ -54,10 +54,14 @@ public sealed class EffectStripedBombShake : Behaviour
     {
         if (!RippleOn) return;
         _time += Time.DeltaTime;
-        effectMaterial?.SetFloat("_Strength", _StrengthAniCur.Evaluate((float)_time));
+        effectMaterial?.SetFloat("_Strength", BandStrength(_StrengthAniCur.Evaluate((float)_time)));
         bombSize = Band(curPos, _BombSpeedAniCur.Evaluate((float)_time));
         effectMaterial?.SetVector("_Size", bombSize);
     }
+
+    /// <summary>The curve's strength, held to the ripple's most push so that the pieces in the band stay in their cells.</summary>
+    public static float BandStrength(float strength)
+        => Math.Clamp(strength, -EffectBombCalu.MaxPush / BuiltinShaders.BandPushPerStrength, EffectBombCalu.MaxPush / BuiltinShaders.BandPushPerStrength);
 
     /// <summary>The band's rectangle (min x, min y, max x, max y) reaching <paramref name="reach"/> each way from the point.</summary>
     public Vector4 Band(Vector3 at, float reach)

@@ -47,6 +47,19 @@ public sealed class AI
         return CollectOnBoard(type, null) < cap;
     }
 
+    /// <summary>
+    /// Whether one more piece of the type keeps within the level's cap for it ("dropController"): the pieces on the
+    /// board and those the generators have made that are still on their way in stay below it. The item generator
+    /// manager's default draw asks it of every kind, music notes as the rest; without a cap, or before any level has
+    /// handed over its weights, every kind may come.
+    /// </summary>
+    public bool WithinKindCap(ElementType type)
+    {
+        if (_levelGeneratorModels == null) return true;
+        int cap = CapOf(type);
+        return cap <= 0 || CollectOnBoard(type, null) + Engine.Instance.NewPiecesComingIn(type) < cap;
+    }
+
     /// <summary>The most pieces of the type the level's caps allow on the board; 0 for no cap.</summary>
     int CapOf(ElementType type)
     {

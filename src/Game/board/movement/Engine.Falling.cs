@@ -55,6 +55,16 @@ public sealed partial class Engine
             }
     }
 
+    /// <summary>New pieces of the type made by the generators and still on their way to their generator cell, on no cell yet.</summary>
+    public int NewPiecesComingIn(ElementType type)
+    {
+        int count = 0;
+        foreach (var queue in _newElems.Values)
+            foreach (var cmd in queue)
+                if (!cmd.isGenCellArrived && cmd.element?.type == type) count++;
+        return count;
+    }
+
     /// <summary>The commander dropped a finished step; it is used again once no generator's queue holds it.</summary>
     void ReleaseMoveCommand(MoveElementCmd cmd)
     {

@@ -89,6 +89,8 @@ public partial class MoveElementCmd
     }
 
     public bool isGenCellArrived => _isGenCellArrived;
+    /// <summary>The piece the command moves; none once it is forgotten.</summary>
+    public ElementModel? element => _elemModel;
     public int currRow => _elemModel?.row ?? -1;
     public int currCol => _elemModel?.col ?? -1;
 

@@ -7,7 +7,10 @@ namespace QDRuna.Board;
 /// One shuffle of the plain pieces among their own cells. It first chooses the colours of up to four match
 /// units (places where one swap makes a line of three), then fills the other shuffle cells so that no line of
 /// three or 2×2 square forms, backtracking on dead ends. Pieces are placed on the board as the search goes;
-/// a failed search, or one that runs out of its step budget, puts every old piece back.
+/// a failed search puts every old piece back. When that search runs out of its step budget, which it can on a
+/// board dominated by one colour, a second search with a budget of its own fills the cells in board order and
+/// takes the first arrangement that leaves a swap; a board on which neither finds one has no shuffle, a game
+/// outcome (the level is lost), logged as a warning.
 /// </summary>
 sealed class ShuffleSearch
 {
@@ -46,8 +49,50 @@ sealed class ShuffleSearch
         FixSingleChoiceCells();
         if (checkCells.Count == 0 || units.Count == 0) return false;
         if (ChooseAvailbeFormUnit(0, units)) return true;
-        if (exhausted) QDDebug.LogError("[Matcher]Shuffle: no arrangement within " + MaxSteps + " steps");
+        if (exhausted && FillInBoardOrder()) return true;
+        if (exhausted) QDDebug.LogWarning("[Matcher]Shuffle: no arrangement within " + MaxSteps + " steps");
+        PutOldPiecesBack();
+        return false;
+    }
+
+    void PutOldPiecesBack()
+    {
         foreach (var (cell, info) in shuffleInfos) engine.ReplaceCellElement(cell, info.oldElement);
+    }
+
+    /// <summary>
+    /// The second search, from the board as it was: each shuffle cell in board order takes the colour with the
+    /// most pieces left that completes no line of three or square with the cells settled before it; true at the
+    /// first full arrangement that leaves a swap making a match.
+    /// </summary>
+    bool FillInBoardOrder()
+    {
+        PutOldPiecesBack();
+        keyElements.Clear();
+        var cells = swappedCellModels.FindAll(shuffleInfos.ContainsKey);
+        foreach (var cell in cells)
+        {
+            shuffleInfos[cell].newElement = null;
+            var key = cell.GetMatchKey();
+            if (!keyElements.TryGetValue(key, out var pool)) keyElements[key] = pool = [];
+            pool.Add(shuffleInfos[cell].oldElement);
+        }
+        steps = 0;
+        return FillFrom(0, cells);
+    }
+
+    bool FillFrom(int index, List<CellModel> cells)
+    {
+        if (index == cells.Count) return engine.GetAllSwapablePairs(range) != null;
+        var cell = cells[index];
+        foreach (var key in OrderKeyList([.. keyElements.Keys]))
+        {
+            if (PoolSize(key) == 0 || exhausted) break;
+            var piece = Place(cell, key);
+            if (!CompletesReadyMatch(cell) && FillFrom(index + 1, cells)) return true;
+            shuffleInfos[cell].newElement = null;
+            keyElements[key].Insert(0, piece);
+        }
         return false;
     }
 

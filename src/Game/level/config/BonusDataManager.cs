@@ -94,6 +94,9 @@ public sealed class BonusDataManager
     /// <summary>Every opened main level is passed and a bonus level can be played.</summary>
     public bool isBonus => user is { } player && player.CurrMaxLevel >= MaxOpenedLevel && GetBonusLevel() != -1;
 
+    /// <summary>Whether the level's number lies in the bonus levels' range.</summary>
+    public static bool IsBonusLevel(int level) => level > GameConfig.MAX_NORMAL_LEVEL_ID && level <= GameConfig.MAX_BONUS_LEVEL_ID;
+
     /// <summary>
     /// The bonus level to play next, or -1 without configured bonus levels. An empty queue is refilled with every
     /// configured level, last to first, and shuffled; a queued id no longer configured is dropped.

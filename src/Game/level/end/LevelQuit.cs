@@ -7,14 +7,14 @@ using QDRuna.UI;
 namespace QDRuna.Level;
 
 /// <summary>
-/// The "Quit level?" popup: its quit button and a tap on the dark overlay leave the level; its continue and close
-/// buttons and the back key go back to the board. With unlimited lives it shows the level's goals.
+/// The "Quit level?" popup: what leaving costs (a life, or nothing while unlimited lives run: its two templates), the
+/// level's goals as they stand, and its buttons. Its quit button and a tap on the dark overlay leave the level; its
+/// continue and close buttons and the back key go back to the board.
 /// </summary>
 public class LevelQuit : PopupPanel
 {
     public const string PanelPath = "UIPopup/LevelQuitConfirm";
     public const string PanelPath1 = "UIPopup/LevelQuitConfirmUnlimitedLife";
-    const int SlotCount = 4;
 
     public Require[] Requires = [];
     bool _quitChosen;
@@ -24,13 +24,15 @@ public class LevelQuit : PopupPanel
         mainContent ??= Transform.Find("Frame");
         if (mainContent != null)
         {
-            AddButton(mainContent, "btnContinue", "ui.moveOver_continue", new Vector2(-200, -190), PopupBuilder.ConfirmColor, OnContinueClick);
-            AddButton(mainContent, "btnQuit", "ui.quit", new Vector2(200, -190), PopupBuilder.SecondaryColor, OnQuitClick);
-            if (Requires.Length == 0) Requires = RequireRow.Make(mainContent, SlotCount, 20);
+            Bind(mainContent, "btnContinue", OnContinueClick);
+            Bind(mainContent, "btnQuit", OnQuitClick);
+            if (Requires.Length == 0) Requires = mainContent.Find("goals")?.GetComponentsInChildren<Require>(true) ?? [];
             RequireRow.Show(Requires, [], RequireType.LevelAddFive, QDRuna.Board.LevelSkinType.Normal);
         }
         base.Awake();
     }
+
+    static void Bind(Transform frame, string name, Action onClick) => frame.Find(name)?.GetComponent<Button>()?.OnClick.AddListener(() => onClick());
 
     /// <summary>A button whose title is the language key's text in the player's language.</summary>
     internal static void AddButton(Transform frame, string name, string titleKey, Vector2 position, Platform.Rendering.Color color, Action onClick)
@@ -53,7 +55,6 @@ public class LevelQuit : PopupPanel
     {
         base.OnShowEffectStart();
         _quitChosen = false;
-        if (GameManager.Instance?.User?.EnergyStatus is not { IsUnLimitEnergy: true }) return;
         if (LevelController.Current is { level: { } level } controller)
             RequireRow.Show(Requires, level.targets, RequireType.LevelAddFive, controller.levelSkinType);
     }

@@ -107,9 +107,8 @@ public sealed partial class SucceedPanel
         SoundManager.Instance?.RewardsArrive();
         star?.Play();
         FGUIUtils.SetVisible(picStar, false);
-        if (targetStarEffect == null || AssetUtility.InstantiatePrefab(StarArriveEffect) is not { } effect) return;
-        starArriveObj = effect;
-        targetStarEffect.SetNativeObject(new GoWrapper(effect));
+        if (targetStarEffect != null && starArrived == null && AssetUtility.InstantiatePrefab(StarArriveEffect) is { } effect)
+            targetStarEffect.SetNativeObject(new GoWrapper(starArrived = effect));
     }
 
     /// <summary>Runs the settlement from a step; step 0 and values outside 1 to 4 do nothing.</summary>

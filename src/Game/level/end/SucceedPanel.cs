@@ -39,6 +39,8 @@ public sealed partial class SucceedPanel : FairyUIBase
     GLoader? iconPlus;
     GObject? goldPos, starPos, picStar, groupActivityCard, iconGroup;
     GGraph? targetStarEffect, starModel;
+    /// <summary>The glow of the star that reached its counter, hosted by <see cref="targetStarEffect"/>.</summary>
+    GameObject? starArrived;
     GLoader3D? starSprin, goodJobSpine, roleSpine;
     /// <summary>The heading over the praise words' banner, in the player's language.</summary>
     GTextField? heading;
@@ -54,8 +56,6 @@ public sealed partial class SucceedPanel : FairyUIBase
     bool createCoin, createStar;
     string skilName = "", appearName = "", stillName = "", disappearName = "";
     GameObject? starObj;
-    /// <summary>The glow of the star arrived in the counter: it lives as long as the panel.</summary>
-    GameObject? starArriveObj;
     Vector2 roleInitPos, savePos;
     static readonly Vector2 ptOffset = new(124, 141);
 
@@ -153,7 +153,8 @@ public sealed partial class SucceedPanel : FairyUIBase
         ReportResult(coinReward);
         showNum2 = (user?.CashBase ?? 0) - coinReward;
         FGUIUtils.SetText(coinNum, string.Format("{0}", showNum2));
-        FGUIUtils.SetText(starsNum, string.Format("{0}", (user?.StarInfo.Star ?? 0) - 1));
+        // The level's star is already counted; a panel over a level that gave none never shows a count below 0.
+        FGUIUtils.SetText(starsNum, string.Format("{0}", Math.Max(0, (user?.StarInfo.Star ?? 0) - 1)));
         createStar = false;
         if (FairyUIManager.Instance is { } manager && mainUI != null && manager.CheckScreenAdaptation())
         {
@@ -191,8 +192,11 @@ public sealed partial class SucceedPanel : FairyUIBase
         Timers.Inst.Remove(RestartWordsStill);
         if (starObj != null) AssetUtility.PoolDestroy(starObj);
         starObj = null;
-        if (starArriveObj is { IsDestroyed: false }) AssetUtility.PoolDestroy(starArriveObj);
-        starArriveObj = null;
+        // What the panel hosts goes with it, or it would stay drawn over the map and the next level.
+        activityCard1?.Dispose();
+        activityCard2?.Dispose();
+        if (starArrived is { IsDestroyed: false }) Destroy(starArrived);
+        starArrived = null;
     }
 
     protected override void Update()

@@ -84,13 +84,15 @@ public class UILevelReward : PopupPanel
         _button?.OnClick.AddListener(OnClick);
     }
 
-    /// <summary>The role, the award and the activity strip the layout carries.</summary>
+    /// <summary>The role, the award, the activity strip and the continue button the layout carries.</summary>
     void FindParts(Transform frame)
     {
         roleHolder ??= frame.Find("roleHolder");
         role.spine ??= roleHolder?.GameObject.GetComponentInChildren<Platform.Animation.SkeletonAnimation>(true);
         award.spine ??= frame.Find("awardSpine")?.GameObject.GetComponent<Platform.Animation.SkeletonAnimation>();
         activityContent ??= frame.Find("activityContent")?.GameObject;
+        _button ??= frame.Find("btnContinue")?.GameObject.GetComponent<Button>();
+        continueWord ??= frame.Find("btnContinue/continueWord")?.GameObject.GetComponent<Text>();
     }
 
     /// <summary>The coin box, the hint and the continue button, where the layout does not carry them.</summary>
@@ -207,9 +209,17 @@ public class UILevelReward : PopupPanel
         activityContent?.SetActive(false);
         yield return new WaitForSecondsRealtime(delayAppearActivity);
         if (activityContent == null) yield break;
-        activityContent.SetActive(true);
         var place = activityContent.Transform.Position;
         activityContent.Transform.Position = place + new Vector3(5.5f, 0, 0);
+        activityContent.SetActive(true);
+        // An event's strip that does not run this level takes itself away when it starts: an empty strip stays hidden.
+        yield return null;
+        yield return null;
+        if (!HostsActivityStrip)
+        {
+            activityContent.SetActive(false);
+            yield break;
+        }
         activityContent.RunAction(new Actions.QDSequence(new Actions.QDDelayTime(0.5f), new Actions.QDEaseInOut(new Actions.QDMoveTo(0.7f, place, true), 3), new Actions.QDDelayTime(0.05f)));
     }
 

@@ -10,8 +10,8 @@ namespace QDRuna.Level;
 
 /// <summary>
 /// The two failure roads: out of moves (or a clock run out) opens the extra-moves offer, whose decline or useless
-/// pack records the loss; no swap left and no shuffle possible records the loss at once. Both end the attempt and
-/// take the player back.
+/// pack records the loss; no swap left and no shuffle possible records the loss at once and shows its notice. Both
+/// end the attempt and take the player back.
 /// </summary>
 public sealed partial class LevelController
 {
@@ -21,7 +21,30 @@ public sealed partial class LevelController
     /// <summary>The clocks' time-over animation plays this long before the failed box.</summary>
     public const float ClockTimeOverDelay = 1f;
 
+    /// <summary>The "No more moves!" notice of a board that cannot be shuffled shows this long before the attempt ends.</summary>
+    public const float NoShuffleNoticeLength = 2f;
+
     bool _attemptEnded;
+
+    /// <summary>
+    /// No swap left and no shuffle possible: play stops and the loss is recorded; the HUD shows its "No more moves!"
+    /// notice over the board, and when it has been read the attempt ends. No extra moves are offered: they would not
+    /// give the board a swap.
+    /// </summary>
+    void FailWithoutShuffle()
+    {
+        PlayStep = LevelPlayStep.Ended;
+        LevelEndWithFailure();
+        AddLevelPlayCount();
+        GamePanel.Instance?.PlayNoMovesNotice();
+        StartRoutine(EndAttemptAfterNotice());
+    }
+
+    IEnumerator EndAttemptAfterNotice()
+    {
+        yield return new WaitForSeconds(NoShuffleNoticeLength);
+        EndLevelThenShowStartBox();
+    }
 
     /// <summary>Out of moves: play stops and the extra-moves offer opens after a short wait.</summary>
     public void OnLevelFail()

@@ -1,5 +1,6 @@
 using QDRuna.App;
 using QDRuna.Board;
+using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.UI;
 
@@ -68,12 +69,39 @@ public sealed partial class LevelController
         LevelScene.BackToMap();
     }
 
-    /// <summary>Leaves after a move: a quit is counted and the life stays spent.</summary>
+    /// <summary>
+    /// Leaves after a move: a quit is counted (the events hear of a failure) and the life stays spent. The level's
+    /// start box opens again in its retry form, unless a beach or Halloween level leaves the event too little energy
+    /// for another try, or there is no window manager: then the map.
+    /// </summary>
     public void ComfirmQuitGame()
     {
-        if (GameManager.Instance is { } manager) manager.GameResult = GameResult.Quit;
+        var manager = GameManager.Instance;
+        if (manager != null) manager.GameResult = GameResult.Quit;
         LevelSuccOrFail(LevelLogResult.QuitLevel);
-        LevelScene.BackToMap();
+        if (manager?.CurrLevelStatus is { } status) Activities.ActivityManager.Instance?.OnLevelFaild(status);
+        if (FairyUIManager.Instance == null || (manager?.CurrLevelStatus is { } played && NoEnergyForAnotherTry(played)))
+        {
+            LevelScene.BackToMap();
+            return;
+        }
+        RetryStartBox.Open(level?.id ?? manager?.CurrLevelStatus?.Level ?? 0);
+    }
+
+    /// <summary>
+    /// A beach (else Halloween) level whose event gives awards here, with its controller gone, its period over, or
+    /// less than two event energy before this level: quitting leads to the map.
+    /// </summary>
+    static bool NoEnergyForAnotherTry(LevelStatus status)
+    {
+        if (Activities.ActivityManager.Instance is not { } activities) return false;
+        foreach (var type in new[] { Activities.ActivityType.BranchLevelEvent, Activities.ActivityType.Halloween_Event_A })
+        {
+            if (!activities.IsCanGetAwardsInLevel(type, status)) continue;
+            return activities.GetController(type, false) is not Activities.MapEventActivityController controller
+                   || activities.GetPeriod(type) != Activities.ActivityPeriod.Started || controller.GetCurEnergy(true) < 2;
+        }
+        return false;
     }
 
     /// <summary>Pauses or resumes the board: a paused engine does no per-frame work.</summary>

@@ -61,9 +61,7 @@ public sealed partial class LevelController
             }
             else
             {
-                LevelEndWithFailure();
-                AddLevelPlayCount();
-                EndLevelThenShowStartBox();
+                FailWithoutShuffle();
                 return;
             }
         }

@@ -267,7 +267,6 @@ public sealed partial class GamePanel
             target?.TweenMoveX(to, showTime).SetEase(ease);
         }
         var right = new List<GObject?> { btnSettings, btnMusic, btnSound, btnExit };
-        foreach (var name in new[] { "picBG2", "picBG1", "picBGHard1", "picBGHard2" }) right.Add(FGUIUtils.GetGObject(mainUI, name));
         right.AddRange(props);
         right.AddRange(lockList);
         foreach (var target in right)

@@ -21,7 +21,7 @@ public sealed partial class GamePanel
 
     static readonly string[] SettingsChildren =
     [
-        "picBG1", "picBG2", "picBGHard1", "picBGHard2", "changeBg", "listBackGround", "btnChangeBgL", "btnChangeBgR", "btnYes",
+        "changeBg", "listBackGround", "btnChangeBgL", "btnChangeBgR", "btnYes",
         "picFlowerCollection",
     ];
 

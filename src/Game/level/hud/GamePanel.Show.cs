@@ -181,6 +181,14 @@ public sealed partial class GamePanel
         FGUIUtils.SetVisible(textReset, true);
     }
 
+    /// <summary>The board has no swap and cannot be shuffled: "No more moves!" alone, without the shuffle's line.</summary>
+    public void PlayNoMovesNotice()
+    {
+        noMoves?.Play();
+        FGUIUtils.SetVisible(textNomoves, true);
+        FGUIUtils.SetVisible(textReset, false);
+    }
+
     /// <summary>The end show was skipped: the effect camera goes dark and the fly-in items on the panel hide.</summary>
     public void HideAllFlyItems()
     {

@@ -162,10 +162,13 @@ public sealed partial class GamePanel : FairyUIBase
     }
 
     /// <summary>The moves' light effects live in the toolkit's layer, which outlasts the level: they go with the panel.</summary>
+    /// <summary>The effects the HUD hosts go with it, or they would stay drawn over the next screen.</summary>
     void DestroyStepEffects()
     {
         foreach (var effect in new[] { nStepEff, hStepEff, nfiveStepEffect, hfiveStepEffect })
             if (effect != null) Destroy(effect);
+        foreach (var light in new[] { textSkipEffectLight, openEffectLight, openEffectLight2, barLightEffect, collectActivieEffect, collectCompleteEffect, generatePlaneEffect })
+            light?.DestroyTheEffect();
     }
 
     static GameObject? PutEffect(string path, GGraph? effectHolder)
@@ -222,6 +225,13 @@ public sealed partial class GamePanel : FairyUIBase
         foreach (var item in tagetItemList) item.Tick(Runtime.Time.DeltaTimeAsDouble);
     }
 
+    /// <summary>The HUD's title: "Level N" for a main or event level, the start popup's bonus title for a bonus level.</summary>
+    public static string LevelTitle(int level)
+    {
+        var lang = LangConfig.Current;
+        return BonusDataManager.IsBonusLevel(level) ? lang.GetLangByKey("ui.bonus_level") : string.Format("{0}{1}", lang.GetLangByKey("ui.level"), level);
+    }
+
     /// <summary>Builds the display for the level: layout, level number, moves, goals and boosters.</summary>
     public void InitView()
     {
@@ -232,7 +242,7 @@ public sealed partial class GamePanel : FairyUIBase
         FGUIUtils.SetVisible(nomal, !isHardLevel);
         FGUIUtils.SetVisible(hard, isHardLevel);
         var lang = LangConfig.Current;
-        FGUIUtils.SetText(isHardLevel ? h_textLevel : n_textLevel, string.Format("{0}{1}", lang.GetLangByKey("ui.level"), model.id));
+        FGUIUtils.SetText(isHardLevel ? h_textLevel : n_textLevel, LevelTitle(model.id));
         curMoves = model.moves;
         UdpateMoves(0);
         FGUIUtils.SetText(textNomoves as GTextField, lang.GetLangByKey("ui.text_nomoves"));

@@ -98,6 +98,7 @@ public sealed class Require : Behaviour
         switch (type)
         {
             case RequireType.LevelRequirePreview:
+            case RequireType.LevelStartPreview:
                 ShowNum = true;
                 num = targetModel.numReq;
                 ShowCompleted = false;

@@ -19,6 +19,8 @@ public class LevelRequirePreview : PopupPanel
     const float SlideDownDelay = 1.4f, SlideDownTime = 0.85f, SlideUpTime = 0.5f;
     const float PopInTime = 0.5f, PopInStep = 0.05f;
     const double Tolerance = 1e-6;
+    /// <summary>The goals stand larger on the board than in a row of the HUD's size.</summary>
+    const float GoalScale = 1.4f;
 
     public Require[] Requires = [];
     public bool isBgTouched;
@@ -34,7 +36,11 @@ public class LevelRequirePreview : PopupPanel
     protected override void Awake()
     {
         mainContent ??= Transform.Find("Frame");
-        if (Requires.Length == 0 && mainContent != null) Requires = RequireRow.Make(mainContent, SlotCount, -40);
+        if (Requires.Length == 0 && mainContent != null)
+        {
+            Requires = RequireRow.Make(mainContent, SlotCount, -40);
+            foreach (var slot in Requires) RequireRow.Holder(slot).LocalScale = new Vector3(GoalScale, GoalScale, 1);
+        }
         base.Awake();
         extraY = (Camera.Main?.OrthographicSize ?? 5f) * 100 + 250;
         slideDown = Slide("YunSlideDown", SlideDownTime, SlideDownDelay);

@@ -155,7 +155,8 @@ public abstract class LevelStartBase : PopupPanel
     {
         var set = new TutorObj(TUTOR_START_NAME);
         set.AddSceneObject("start", buttonPlay?.GameObject);
-        for (int i = 0; i < TutorPropNames.Length; i++) set.AddSceneObject(TutorPropNames[i], i < props.Length ? props[i].GameObject : null);
+        for (int i = 0; i < TutorPropNames.Length; i++)
+            set.AddSceneObject(TutorPropNames[i], i < props.Length && i < StartPropTypeList.Count && PropConfig.Current.IsPropUnlock(StartPropTypeList[i], _levelid - 1) ? props[i].GameObject : null);
         buttonPlay?.OnClick.AddListener(OnTutorDone);
         if (TutorManager.Instance is not { } tutor) return;
         tutor.Register(TUTOR_START_NAME, set);

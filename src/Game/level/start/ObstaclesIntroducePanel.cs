@@ -48,13 +48,45 @@ public class ObstaclesIntroducePanel : PopupPanel
     public double LockTimeLeft => _vidioLength;
     public LevelVideoTutorialConfig.Item? Item => _itemConfig;
 
+    /// <summary>The obstacle's picture on the video's screen while the video has no frame to show.</summary>
+    public Image? _poster;
+
     protected override void Awake()
     {
         mainContent ??= Transform.Find("Frame");
+        FindParts();
         BuildContent();
         base.Awake();
         _continueButton?.OnClick.AddListener(Continue);
         if (_videoPlayer != null) _videoPlayer.ErrorReceived += (_, _) => FreeButton();
+    }
+
+    /// <summary>The video's screen with its poster, the description and the continue button the layout carries.</summary>
+    void FindParts()
+    {
+        if (mainContent is not { } frame) return;
+        _videoPlayer ??= frame.Find("video")?.GameObject.GetComponent<VideoPlayer>();
+        _poster ??= frame.Find("video/poster")?.GameObject.GetComponent<Image>();
+        _des ??= frame.Find("des")?.GameObject.GetComponent<UITextLanguage>();
+        _continueButton ??= frame.Find("btnContinue")?.GameObject.GetComponent<Button>();
+    }
+
+    /// <summary>
+    /// The picture of the obstacle a video introduces, named after the video's file ("iceblock.mp4" the ice, "chain.mp4"
+    /// the chain); none for a video of no known obstacle.
+    /// </summary>
+    public static string? PosterOf(string videoPath)
+    {
+        var file = Path.GetFileNameWithoutExtension(videoPath);
+        var kind = Platform.Art.ObstacleArt.Kinds.FirstOrDefault(k => file.StartsWith(k, StringComparison.OrdinalIgnoreCase));
+        return kind == null ? null : $"Obstacle/{kind}/1";
+    }
+
+    void ShowPoster(string videoPath)
+    {
+        if (_poster == null) return;
+        _poster.Sprite = PosterOf(videoPath) is { } art ? AssetUtility.LoadSpriteAsset(art) : null;
+        _poster.GameObject.SetActive(_poster.Sprite != null);
     }
 
     /// <summary>The video area, description and continue button, where the layout does not carry them.</summary>
@@ -106,6 +138,7 @@ public class ObstaclesIntroducePanel : PopupPanel
         }
         if (_videoPlayer != null) _videoPlayer.Url = entry.url;
         _itemConfig = entry.itemConfig;
+        ShowPoster(_itemConfig.videoPath);
         Run(_slideDown, OnSlideDownEnd, atStart: true);
         characterSpine?.UpdateView(entry.initSkinId ?? "", characterSpine.initAnimationName, characterSpine.loop);
         if (!IsFirstViewing()) FreeButton();

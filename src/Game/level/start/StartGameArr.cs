@@ -23,6 +23,9 @@ public static class StartGameArr
     public const string textSelect = "textSelect";
     public const string btnStart = "btnStart";
     public const string btnBackground = "btnBackground";
+    /// <summary>The caption field of the background button and its text: the board background choice.</summary>
+    public const string textTitle = "textTitle";
+    public const string changeBackground = "ui.changeBack.title";
     public const string cardTag = "cardTag";
     public const string text1 = "text1";
     public const string diffuseEffect = "diffuseEffect";

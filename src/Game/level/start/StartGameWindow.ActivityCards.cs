@@ -7,7 +7,9 @@ namespace QDRuna.Level;
 
 /// <summary>
 /// The start window's two event cards: each shows the first running event of its kinds; a tap opens that event's
-/// window, whose close goes back to this window. Taps are ignored while the window hides.
+/// window, whose close goes back to this window. Taps are ignored while the window hides. The cards stand in a column
+/// of the window's own, right of the boosters: while a card shows, the frame widens by the column and the window
+/// stays centred on the screen.
 /// </summary>
 public partial class StartGameWindow
 {
@@ -33,8 +35,24 @@ public partial class StartGameWindow
     Transition? activityCardConInAni, activityCardConOutAni, activityCardConInAni1, activityCardConOutAni1;
     TimerCallback? _updateTime;
 
+    /// <summary>The frame as its layout lays it out, for the width it goes back to without a card.</summary>
+    GComponent? _cardFrame;
+    GObject? _cardFrameBack, _cardFrameClose;
+    float _frameX, _frameWidth, _closeX;
+
+    /// <summary>The space between the boosters' part of the frame and the card column, and round the column.</summary>
+    const float CardColumnMargin = 20;
+
+    /// <summary>How far below the frame's top the card column begins: clear of the frame's close button.</summary>
+    const float CardsTop = 120;
+
     void InitActivityCards()
     {
+        _cardFrame = FGUIUtils.GetGComponent(ContentPane, "frame");
+        _cardFrameBack = _cardFrame?.GetChild("bg");
+        _cardFrameClose = _cardFrame?.GetChild("closeButton");
+        if (_cardFrame != null && _cardFrameBack != null) (_frameX, _frameWidth) = (_cardFrame.X, _cardFrameBack.Width);
+        if (_cardFrameClose != null) _closeX = _cardFrameClose.X;
         groupActivityCard = FGUIUtils.GetGComponent(ContentPane, StartGameArr.GroupActivityCard);
         btnActivity1 = FGUIUtils.GetGButton(groupActivityCard, StartGameArr.btnActivity1);
         btnActivity2 = FGUIUtils.GetGButton(groupActivityCard, StartGameArr.btnActivity2);
@@ -45,6 +63,14 @@ public partial class StartGameWindow
         activityCardConOutAni = groupActivityCard?.GetTransition(StartGameArr._out);
         activityCardConOutAni1 = groupActivityCard?.GetTransition(StartGameArr._out2);
         _updateTime = UpdateTime;
+    }
+
+    /// <summary>The window goes with the figures its event cards made, so none stays drawn over the level it starts.</summary>
+    public override void Dispose()
+    {
+        activityCard1?.Dispose();
+        activityCard2?.Dispose();
+        base.Dispose();
     }
 
     /// <summary>The normal window hides the card group at every show; the hard one hides it once, when built.</summary>
@@ -78,8 +104,22 @@ public partial class StartGameWindow
     bool Card1Active => activityCard1?.CheckActivityCardActive() == true;
     bool Card2Active => activityCard2?.CheckActivityCardActive() == true;
 
+    /// <summary>Widens the frame by the card column while a card shows, or gives it back its own width.</summary>
+    void FitCardColumn(bool cards)
+    {
+        if (_cardFrame == null || _cardFrameBack == null || groupActivityCard == null) return;
+        float column = cards ? groupActivityCard.Width + CardColumnMargin : 0;
+        _cardFrame.X = _frameX - column / 2;
+        _cardFrame.SetSize(_frameWidth + column, _cardFrame.Height);
+        _cardFrameBack.Width = _frameWidth + column;
+        if (_cardFrameClose != null) _cardFrameClose.X = _closeX + column;
+        var topLeft = _cardFrame.PivotAsAnchor ? _cardFrame.XY - _cardFrame.Pivot * _cardFrame.Size : _cardFrame.XY;
+        groupActivityCard.SetXY(topLeft.X + _frameWidth, topLeft.Y + CardsTop);
+    }
+
     void PlayActivityCardsIn()
     {
+        FitCardColumn(Card1Active || Card2Active);
         if (Card1Active)
         {
             FGUIUtils.SetVisible(groupActivityCard, true);

@@ -155,7 +155,7 @@ public partial class StartGameWindow : FairyWindonBase
             whackTaskCompleteLabel?.CheckTaskChaneg();
         }
         CheckTutor();
-        TutorManager.Instance?.CheckStartWindow(btnStart, bombList, NextLevel);
+        TutorManager.Instance?.CheckStartWindow(btnStart, [.. bombItemList.Select(card => card.IsUnlock ? card.bombCard : null)], NextLevel);
         PlayActivityCardsIn();
     }
 
@@ -186,6 +186,7 @@ public partial class StartGameWindow : FairyWindonBase
         if (btnStart != null) btnStart.Title = lang.GetLangByKey(retry ? StartGameArr.retry : StartGameArr.play);
         if (retry && caption != null && lang.CurLangCode != "en") caption.LetterSpacing = 5;
         FGUIUtils.SetVisible(btnBackground, ShowsBackgroundButton(CurrentReason, user?.CurrMaxLevel ?? 0, user?.unlockLevel));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnBackground, StartGameArr.textTitle), lang.GetLangByKey(StartGameArr.changeBackground));
     }
 
     /// <summary>The background button: never in the retry form, always after a new background, else from its unlock level.</summary>

@@ -15,7 +15,7 @@ namespace QDRuna.Level;
 /// tap), then hidden; when it is gone the level begins (<see cref="LevelController.LevelDoStart"/>) and
 /// "startGoalHide" tells the level scene to fade the board in. The sequence runs on the level's own timers.
 /// The goals show on a wooden card in front of the level camera (7 × 3.4 units): the title and, per goal, its piece
-/// and its count.
+/// (or the goal's picture) and its count.
 /// </summary>
 public sealed class StartGoalBase
 {
@@ -77,15 +77,31 @@ public sealed class StartGoalBase
         label.Transform.LocalPosition = position;
     }
 
-    /// <summary>A goal's piece as the board draws it; goals of other kinds show their count only.</summary>
+    /// <summary>The height a goal's picture stands at on the card, in world units.</summary>
+    const float GoalPictureHeight = 1.2f;
+
+    /// <summary>A piece goal's piece as the board draws it; a goal of another kind (an obstacle, a floor layer) its goal picture.</summary>
     void AddGoalPicture(TargetModel goal, Vector3 position)
     {
-        if (goal.type != ItemType.Element) return;
+        if (goal.type == ItemType.Element && AddPiece(goal, position)) return;
+        if (AssetUtility.CreateRequireImage(goal.resource) is not { } sprite) return;
+        var picture = new GameObject("goalPicture").AddComponent<SpriteRenderer>();
+        picture.Sprite = sprite;
+        picture.SortingOrder = CardOrder + 1;
+        picture.Transform.SetParent(_card!.Transform, false);
+        picture.Transform.LocalPosition = position;
+        float height = sprite.Size.Y > 0 ? sprite.Size.Y : 1;
+        picture.Transform.LocalScale = Vector3.One * (GoalPictureHeight / height);
+    }
+
+    bool AddPiece(TargetModel goal, Vector3 position)
+    {
         var piece = new ElementModel((ElementType)goal.subType, 0, goal.color, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
-        if (AssetUtility.CreateElement(piece, false) is not { } view) return;
+        if (AssetUtility.CreateElement(piece, false) is not { } view) return false;
         view.Transform.SetParent(_card!.Transform, false);
         view.Transform.LocalPosition = position;
         view.SetOrderLayerId(CardOrder + 1, -100);
+        return true;
     }
 
     /// <summary>A tap before the goals are held shortens their display; only the first tap counts.</summary>

@@ -8,7 +8,8 @@ namespace QDRuna.Level;
 /// <summary>
 /// The tag bar of the level-start popup, arranged every frame: on a retry a buyable pack card and the pack button
 /// (arrangement 1), or the button and the win-streak tag when every card pack is sold out (2); otherwise the
-/// running win-streak and level-chest events (0). The win-streak tag waits until the player has had a streak.
+/// running win-streak and level-chest events (0). The win-streak tag waits until the player has had a streak, and
+/// a tag with no figure to show (a pack sold out) stays away.
 /// </summary>
 public sealed class TagControl : TagSlots
 {
@@ -45,6 +46,7 @@ public sealed class TagControl : TagSlots
     {
         AssembleTag();
         Refresh();
+        ShowFigures();
     }
 
     protected override void OnDisable() => Reset();

@@ -49,6 +49,7 @@ public sealed class TagManager : TagSlots
         if (_activityController != null && Streak(_activityController) > 0) showZeroWins = true;
         if (!successfulSettlement && LevelStartBase.IsRetry) InitfailedTagList();
         else InitDefaultTagList();
+        ShowFigures();
     }
 
     TagShow? Default(int i) => i < defaultTagList.Count ? defaultTagList[i] : null;

@@ -1,13 +1,20 @@
+using System.Globalization;
 using Platform;
 using Platform.UI.Widgets;
+using QDRuna.Activities;
 using QDRuna.Economy;
 
 namespace QDRuna.Level;
 
-/// <summary>One tag of a start or result screen's tag bar: an event's tag, or a pack's (<see cref="itemID"/>).</summary>
+/// <summary>
+/// One tag of a start or result screen's tag bar: an event's tag (<see cref="activityType"/>), or a pack's
+/// (<see cref="itemID"/>). Its label shows the tag's figure: the pack's price, the win streak, the level chest's
+/// passed levels.
+/// </summary>
 public sealed class TagShow : Behaviour
 {
     public SDKItemID itemID;
+    public ActivityType activityType;
     public Button? btn;
     public Text? text;
     public Image? img;
@@ -22,6 +29,30 @@ public sealed class TagShow : Behaviour
 
     /// <summary>The tag's pack can still be bought: its coin-shop row has a purchasable item that allows it.</summary>
     public bool CanBuy() => DiamondPayConfig.Current?.GetPayItemByID(itemID)?.iapItem?.CanBuy() == true;
+
+    /// <summary>The figure the tag's label shows; empty when the tag has nothing to show (a pack sold out, an event not running).</summary>
+    public string Figure()
+    {
+        if (itemID != SDKItemID.None)
+            return IAPConfig.Current?.GetIAPItemByID(itemID) is { } pack && pack.CanBuy() ? pack.GetPriceString(0) : "";
+        var events = ActivityManager.Instance;
+        return activityType switch
+        {
+            ActivityType.RiDoKitchenStreak when events?.GetController<RiDoKitchenStreakActivityController>(activityType) is { } streak
+                => streak.GetWinStreak(false).ToString(CultureInfo.InvariantCulture),
+            ActivityType.PassLevelChest when events?.GetController<PassLevelChestActivityController>(activityType) is { } chest
+                => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(chest.UserModel.passLevelCount, PassLevelChestActivityUserModel.MaxCount), PassLevelChestActivityUserModel.MaxCount),
+            _ => "",
+        };
+    }
+
+    /// <summary>Writes the figure into the label; false when there is none, and the tag should not show.</summary>
+    public bool ShowFigure()
+    {
+        var figure = Figure();
+        if (text != null) text.Value = figure;
+        return figure.Length > 0;
+    }
 
     /// <summary>Activates the tag, its image and its first child.</summary>
     public void Activate(bool firstChild = true)

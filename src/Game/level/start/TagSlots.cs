@@ -43,6 +43,14 @@ public abstract class TagSlots : Behaviour
         tag.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
+    /// <summary>Every tag shown in a slot shows its figure; a tag with none goes, so no blank pill stands in a slot.</summary>
+    protected void ShowFigures()
+    {
+        foreach (var slot in new[] { item1Trans, item2Trans })
+            foreach (var tag in slot?.GetComponentsInChildren<TagShow>() ?? [])
+                if (!tag.ShowFigure()) tag.GameObject.SetActive(false);
+    }
+
     /// <summary>Moves a tag back under the holder and switches it off.</summary>
     public void ResetPosition(TagShow? tag)
     {

@@ -135,6 +135,7 @@ public sealed class StreakPopupsTests : IDisposable
         var lucky = Shown<LuckyStreakPomptAddFive>(() => PopupPanelManager.Current!.ShowLuckyStreakPomptAddFive());
         Assert.Same(AssetUtility.LoadSpriteAsset(LuckyStreakActivityMainUI.GradeIconPath(luckyGrade)), lucky.icon!.Sprite);
         Assert.Equal($"<color=#FC3F05>{streak}</color>", lucky.text!.arg);
+        Assert.Equal(LuckyStreakPomptAddFive.TextChild, lucky.text.GameObject.Name);
     }
 
     LuckyStreakActivityMainUI LuckyPopup(int streak)

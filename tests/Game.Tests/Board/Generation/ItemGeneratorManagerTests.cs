@@ -99,4 +99,29 @@ public sealed class ItemGeneratorManagerTests
         Assert.DoesNotContain("RedCarpet", text);
         Assert.StartsWith("{\"UseNewMethod\":true,\"itemGenerators\":[{\"generatorID\":1}]", text);
     }
+
+    /// <summary>
+    /// The level's cap of one piece per kind ("dropController" maxIn 1) holds for the manager's drops as for the board
+    /// generators', for a music note as for a cupcake: with none of the kind on the board it may come, with one or two
+    /// it does not.
+    /// </summary>
+    [Theory]
+    [InlineData(ElementType.MusicNote, 0)]
+    [InlineData(ElementType.MusicNote, 1)]
+    [InlineData(ElementType.MusicNote, 2)]
+    [InlineData(ElementType.CupCake, 0)]
+    [InlineData(ElementType.CupCake, 1)]
+    [InlineData(ElementType.CupCake, 2)]
+    public void The_drop_cap_of_a_kind_holds_for_the_manager(ElementType kind, int onBoard)
+    {
+        string piece = kind == ElementType.MusicNote ? """{"type":6,"subType":1}""" : """{"type":3}""";
+        using var g = new GenerationLevel(Manager($$"""{"generatorID":1,{{DefaultOf(Red, piece)}}}""")
+                + $$""","levelGenerator":{"colorWeight":[1000],"dropController":[{"type":{{(int)kind}},"maxIn":1}]}""",
+            picture: ["G..", new string('k', onBoard) + new string('.', 3 - onBoard)],
+            legend: BoardFixture.Legend(('k', $$"""{"element":{{piece}}}""")));
+        g.level.SetupGenerators(false, true);
+        int drops = Enumerable.Range(0, 60).Count(_ => g.Drop()?.type == kind);
+        if (onBoard == 0) Assert.InRange(drops, 1, 60);
+        else Assert.Equal(0, drops);
+    }
 }

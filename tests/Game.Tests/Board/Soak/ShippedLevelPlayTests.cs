@@ -68,25 +68,18 @@ public sealed class ShippedLevelPlayTests
         }
     }
 
-    /// <summary>
-    /// An empty cell whose upstream cell holds a piece free to fall into it, with no border between: the fall
-    /// stopped short. (A cell under a chained or planked piece, or a fixed obstacle, may stay empty.)
-    /// </summary>
-    static bool MustFill(GridModel grid, CellModel cell)
-        => cell.isEmpty && !cell.isForbidReceive && cell.prev is { moveable: true } above
-           && !grid.IsBorderBlock(cell.row, cell.col, above.row - cell.row, above.col - cell.col);
-
-    /// <summary>Every cell that takes a piece holds one, each piece on its own cell (a big piece on all of its cells), no goal below zero.</summary>
+    /// <summary>No empty cell a piece could still fall or slide into, each piece on its own cell (a big piece on all of its cells), no goal below zero.</summary>
     static void AssertWhole(HeadlessPlay play)
     {
         var grid = play.level.currentGrid!;
+        var unfilled = PlayedCells.ReachableEmptyCells(grid);
+        Assert.True(unfilled.Count == 0, $"level {play.level.id}: after swap {play.swaps} a piece could still fall or slide into {string.Join(' ', unfilled)}");
         var seen = new HashSet<ElementModel>();
         var range = grid.activeRange;
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
             {
                 if (grid.GetActiveCellAt(row, col) is not { enable: true } cell) continue;
-                Assert.False(MustFill(grid, cell), $"level {play.level.id}: cell {cell} stays empty under a piece free to fall, after swap {play.swaps}");
                 if (cell.element is not { } piece || piece.isRanged) continue;
                 Assert.True(seen.Add(piece), $"level {play.level.id}: one piece on two cells at {cell}");
                 Assert.Equal((cell.row, cell.col), (piece.row, piece.col));

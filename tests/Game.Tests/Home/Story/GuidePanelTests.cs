@@ -61,6 +61,21 @@ public sealed class GuidePanelTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_in_a_level_is_taken_by_the_guide_held_at_first_and_then_closing_it()
+    {
+        Assert.False(QDRuna.Level.LevelBackKeyScene.GuideTakesBack());
+        var panel = Open(null);
+        Assert.True(QDRuna.Level.LevelBackKeyScene.GuideTakesBack());
+        kit.Runtime.RunFrames(30);
+        Assert.Same(panel, GuidePanel.instance);
+
+        Assert.True(QDRuna.Level.LevelBackKeyScene.GuideTakesBack());
+        kit.Runtime.RunFrames(30);
+        Assert.Null(GuidePanel.instance);
+        Assert.False(QDRuna.Level.LevelBackKeyScene.GuideTakesBack());
+    }
+
+    [Fact]
     public void Game_time_stands_still_while_the_panel_lives_however_often_it_is_enabled()
     {
         Assert.Equal(1f, Time.TimeScale);

@@ -106,8 +106,14 @@ public sealed class TutorLevelTests : IDisposable
         Assert.Empty(empty);
     }
 
-    [Fact]
-    public void Level_five_names_the_start_step_the_level_six_start_window_shows_over_its_targets()
+    /// <summary>
+    /// Level five's steps lead to the start step of level six's start window: it shows over an unlocked booster's
+    /// card, and with every card locked it has nothing to point at, so it is passed without showing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Level_five_names_the_start_step_the_level_six_start_window_shows_over_an_unlocked_card(bool unlocked)
     {
         Steps(1);
         tutor = TutorManager.Instance!;
@@ -115,10 +121,10 @@ public sealed class TutorLevelTests : IDisposable
         Assert.Equal(10500, tutor.Rows[10400].nextIndex);
         TutorManager.CurrentSceneTutor = 10500;
         var play = new Platform.UI.GButton();
-        Assert.True(tutor.CheckStartWindow(play, [], 6));
+        Assert.Equal(unlocked, tutor.CheckStartWindow(play, [unlocked ? new Platform.UI.GButton() : null, null, null], 6));
         Assert.Same(play, tutor.GetTutorObj(TutorManager.StartScene)!.tutorDict["start"]);
         Steps(30);
-        Assert.True(TutorManager.isTutorAct());
+        Assert.Equal(unlocked, TutorManager.isTutorAct());
 
         TutorManager.UnRegist(TutorManager.StartScene);
         Assert.Null(tutor.GetTutorObj(TutorManager.StartScene));

@@ -35,12 +35,16 @@ public sealed class UILevelRewardTests : IDisposable
     }
 
     [Fact]
-    public void The_layout_shows_the_role_the_award_and_the_activity_strip_and_the_award_lights_the_coins()
+    public void The_layout_shows_the_role_and_the_award_keeps_an_empty_activity_strip_away_and_the_award_lights_the_coins()
     {
         var popup = Open(23);
         Assert.True(popup.roleHolder!.GameObject.ActiveInHierarchy);
-        Assert.True(popup.activityContent!.ActiveInHierarchy);
-        Assert.Equal(0, popup.activityContent.Transform.ChildCount);
+        Assert.Equal(0, popup.activityContent!.Transform.ChildCount);
+        Assert.False(popup.activityContent.ActiveInHierarchy);
+        // The continue button and the title are the layout's: a green button with its caption, a title from the language.
+        Assert.Equal("UI/Button/Green", popup._button!.GameObject.GetComponent<Platform.UI.Widgets.Image>()!.Sprite!.Name);
+        Assert.Same(popup._button.Transform, popup.continueWord!.Transform.Parent);
+        Assert.Equal("ui.levelReward.title", popup.Transform.Find("Frame/textTitle")!.GameObject.GetComponent<QDRuna.UI.UITextLanguage>()!.langKey);
         Assert.Contains(popup.role.spine!.AnimationState!.GetCurrent(0)!.Name, new[] { "guzhang1", "still" });
         Assert.Equal("still", popup.award.spine!.AnimationState!.GetCurrent(0)!.Name);
         Assert.Equal(1f, popup.LabelCoinReward!.Color.A, 3);

@@ -18,7 +18,9 @@ public sealed class StartGameWindowTests : IDisposable
     {
         GameManager.Instance!.User = user;
         GameManager.Instance.CurrSceneType = SceneType.MapScene;
+        // The packages the launch loads: the start windows' background button is the shop's green button.
         FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+        FairyUIPackageManage.Instance.LoadPackage(PackageName.Shop);
         PropConfig.Current.Init();
         user.LevelStatus = new LevelStatus(user, 21, LevelGroupType.Main);
     }

@@ -4,7 +4,7 @@ namespace QDRuna.Board;
 
 /// <summary>
 /// The default drop: a weighted random choice among the generator's pieces, within limits per round, per level
-/// and on the board, with weights reduced once a goal is shown complete, a colour-run rule per generator cell
+/// and on the board and the level's cap per kind, with weights reduced once a goal is shown complete, a colour-run rule per generator cell
 /// and the manager's pair drops.
 /// </summary>
 public sealed class GenerateConditionDefault : IGenerateCondition
@@ -110,6 +110,7 @@ public sealed class GenerateConditionDefault : IGenerateCondition
                 prototype = key;
             if (_itemCounter.GetBoardRelyOnCounts(prototype) == 0) continue;
             if (ReachedLimit(prototype) || (prototype.CountedEp is { } countedUnder && ReachedLimit(countedUnder))) continue;
+            if (!AI.Instance.WithinKindCap(prototype.type)) continue;
             _validElements.Add(prototype);
             _validElementsWeight.Add(limiter.ReachLimit(prototype.color) ? 1 : ActualWeight(configured, weight));
         }

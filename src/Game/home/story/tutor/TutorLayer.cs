@@ -243,12 +243,20 @@ public sealed class TutorLayer : Behaviour
 
     public void OnButoBtnShow() => _btnShowed = true;
 
+    /// <summary>The step counts as passed: the player's tutorial moves on to the step after it (its level's tutorial passed when the next step is another level's).</summary>
+    public static void RecordPassed(TutorItem item)
+    {
+        var user = GameManager.Instance?.User;
+        if (item.tutoIndex / 100 != item.nextIndex / 100) user?.SetTutorPassed(item.actLv);
+        if (user != null) user.TutorIndex = item.nextIndex;
+        TutorManager.CurrentSceneTutor = item.nextIndex;
+        LevelController._inLvTutorIndex = item.nextIndex;
+    }
+
     /// <summary>The end of the step: pass, window reset, index reached, chain or close, level flags; returns the step kind.</summary>
     public int TutoDone()
     {
         var item = tutorItem;
-        var user = GameManager.Instance?.User;
-        if (item.tutoIndex / 100 != item.nextIndex / 100) user?.SetTutorPassed(item.actLv);
         var window = _curTutorWindow;
         if (window != null)
         {
@@ -256,9 +264,7 @@ public sealed class TutorLayer : Behaviour
             window.touchDown = null;
             window.onBottomPanelClick = null;
         }
-        if (user != null) user.TutorIndex = item.nextIndex;
-        TutorManager.CurrentSceneTutor = item.nextIndex;
-        LevelController._inLvTutorIndex = item.nextIndex;
+        RecordPassed(item);
         if (item.actNext >= 1) TutorManager.Instance?.ActiveNext(item.nextIndex, item.delayActive);
         else window?.Hide();
         if (LevelController.Current is { } level)

@@ -134,6 +134,12 @@ public sealed class TutorManager : MSingleton<TutorManager>
         if (otherLevel && !(currentScene == LEVEL_SCENE && User?.CurrMaxLevel == row.actLv + 1)) return false;
         if (!_activeDict.TryGetValue(row.actScene, out var set)) return false;
         if (otherLevel && row.tutoType == SWAP_TYPE) return false;
+        if (set.PointsAtNothing(row.gameObjNames))
+        {
+            TutorLayer.RecordPassed(row);
+            GameManager.Instance?.SaveData();
+            return false;
+        }
         _tutoLayerList.Add(TutorLayer.Create(set, row, 0));
         tutorLevel.Add(currentSceneLv);
         return true;
@@ -203,9 +209,10 @@ public sealed class TutorManager : MSingleton<TutorManager>
 
     /// <summary>
     /// The level start window's targets (the play button and the start-prop cards "startStrip", "startSquare",
-    /// "startColor") are registered under "start", then a step due for the level shows over the window.
+    /// "startColor", a locked card as none) are registered under "start", then a step due for the level shows over
+    /// the window; a step that points only at locked cards is passed without showing.
     /// </summary>
-    public bool CheckStartWindow(GObject? play, IReadOnlyList<GObject> cards, int level)
+    public bool CheckStartWindow(GObject? play, IReadOnlyList<GObject?> cards, int level)
     {
         var set = new TutorObj(StartScene);
         set.AddObject("start", play);
