@@ -81,11 +81,6 @@ internal static class FaultsMendedElsewhere
         ("SpringLevelReward", "FX15", ""),
         // FX16 (landed, for a second pass): the season pass windows, the whack-a-mole round, the map events.
         ("SeasonActivityMainUI", "FX16", ""), ("GiftWindow3", "FX16", ""), ("WhackMokeCloseWindow", "FX16", "goal"), ("ParrotSeasonActivityMainUI", "FX16", ""), ("WhackMoleActivityMainUI", "FX16", ""),
-        ("HalloweenActivityMapUI", "FX16", ""), ("HalloweenActivityMainUI", "FX16", ""), ("HalloweenActivityIntroUI", "FX16", ""),
-        ("HalloweenActivityStatusUI", "FX16", ""), ("HalloweenActivityBuyEnergyUI", "FX16", ""), ("HalloweenActivityPreIntroUI", "FX16", ""),
-        ("LevelStartHalloween", "FX16", ""), ("BeachActivityMapUI", "FX16", ""), ("BeachActivityMainUI", "FX16", ""),
-        ("BeachActivityIntroUI", "FX16", ""), ("BeachActivityBuyEnergyUI", "FX16", ""), ("BeachActivityTimeUp", "FX16", ""),
-        ("BeachActivityLevelStart", "FX16", ""),
         // FX17 (landed, for a second pass): the balloon race, the mini traveler's board, the food truck, the flower
         // garden's tutorial.
         ("BalloonActivityMainUI", "FX17", ""),

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform;
 using Platform.Media;
 using Platform.Rendering;
@@ -57,31 +56,15 @@ public class ObstaclesIntroducePanel : PopupPanel
         if (_videoPlayer != null) _videoPlayer.ErrorReceived += (_, _) => FreeButton();
     }
 
-    /// <summary>The video area, description and continue button, where the layout does not carry them.</summary>
+    /// <summary>The layout's video screen ("video"), description ("des") and continue button ("btnContinue").</summary>
     void BuildContent()
     {
-        if (mainContent is not { } frame) return;
-        if (_videoPlayer == null)
-        {
-            var video = PopupBuilder.Node(frame, "video", new Vector2(0, 40), new Vector2(640, 300));
-            video.AddComponent<Image>().Color = new Platform.Rendering.Color(0.12f, 0.16f, 0.22f);
-            _videoPlayer = video.AddComponent<VideoPlayer>();
-        }
-        if (_des == null)
-        {
-            var text = PopupBuilder.Label(frame, "des", "", new Vector2(0, -150), new Vector2(800, 60), 34);
-            _des = text.GetComponent<UITextLanguage>();
-        }
-        if (_continueButton == null)
-        {
-            var node = PopupBuilder.Node(frame, "btnContinue", new Vector2(0, -225), new Vector2(360, 90));
-            node.AddComponent<Image>().Color = PopupBuilder.ConfirmColor;
-            _continueButton = node.AddComponent<Button>();
-            var label = PopupBuilder.Label(node.Transform, "title", "rewardBox.continue", Vector2.Zero, new Vector2(360, 90), 40);
-            label.Color = Platform.Rendering.Color.White;
-            label.RaycastTarget = false;
-        }
+        _videoPlayer ??= Find("video")?.GetComponent<VideoPlayer>();
+        _des ??= Find("des")?.GetComponent<UITextLanguage>();
+        _continueButton ??= Find("btnContinue")?.GetComponent<Button>();
     }
+
+    Transform? Find(string name) => GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.GameObject.Name == name);
 
     protected override PopupEffectType GetEffectTypeByWayType(PopupPanelWayType way) => PopupEffectType.NONE;
 
