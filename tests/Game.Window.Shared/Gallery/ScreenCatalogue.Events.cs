@@ -24,9 +24,9 @@ internal static partial class ScreenCatalogue
         Popup<ToyCarRacingActivitySelectTeamUI>("toy-car race → join: choose a team", nameof(PopupPanelManager.ShowToyCarRacingActivitySelectTeamUI),
             () => Popups.ShowToyCarRacingActivitySelectTeamUI()) with { Prepare = Running(ActivityType.ToyCarEvent) },
         Popup<ToyCarRacingActivityStartRaceUI>("toy-car race → a team chosen: the race starts", nameof(PopupPanelManager.ShowToyCarRacingActivityStartRaceUI),
-            () => Popups.ShowToyCarRacingActivityStartRaceUI()) with { Prepare = Running(ActivityType.ToyCarEvent) },
+            () => Popups.ShowToyCarRacingActivityStartRaceUI()) with { Prepare = JoinedTheRace },
         Popup<ToyCarRacingActivityMainUI>("toy-car race → its event button once joined", nameof(PopupPanelManager.ShowToyCarRacingActivityMainUI),
-            () => Popups.ShowToyCarRacingActivityMainUI()) with { Prepare = Running(ActivityType.ToyCarEvent) },
+            () => Popups.ShowToyCarRacingActivityMainUI()) with { Prepare = JoinedTheRace },
         Popup<BakeActivityIntroUI>("opens by itself on arrival while the bake event runs", nameof(PopupPanelManager.ShowBakeActivityIntroUI),
             () => Popups.ShowBakeActivityIntroUI(false)) with { Prepare = Running(ActivityType.HappyCooking) },
         Popup<BakeActivityMainUI>("bake event → its event button", nameof(PopupPanelManager.ShowBakeActivityMainUI),
@@ -139,6 +139,17 @@ internal static partial class ScreenCatalogue
     {
         Running(ActivityType.MiniTravelerActivity)();
         if (ActivityManager.Instance?.GetController<MiniTravelerActivityController>(ActivityType.MiniTravelerActivity)?.UserModel is { } record) record.tutor = true;
+    }
+
+    /// <summary>The toy-car race runs and the player has joined the green team, as its team window's join does.</summary>
+    static void JoinedTheRace()
+    {
+        Running(ActivityType.ToyCarEvent)();
+        if (ActivityManager.Instance?.GetController<ToyCarRacingActivityController>(ActivityType.ToyCarEvent)?.UserModel is { } record)
+        {
+            record.period = 1;
+            record.carId = 3;
+        }
     }
 
     static Action Running(ActivityType type) => () => ActivityManager.Instance?.GetController(type, false)?.UpdatePeriod();
