@@ -79,8 +79,6 @@ internal static class FaultsMendedElsewhere
         ("GoldLackWindow", "FX15", ""),
         ("SpringTreeInfoUI", "FX15", ""), ("SpringTreeAddWaterPromptUI", "FX15", ""), ("SpringTreeChoseWaterNumUI", "FX15", ""),
         ("SpringLevelReward", "FX15", ""),
-        // FX16 (landed, for a second pass): the season pass windows, the whack-a-mole round, the map events.
-        ("SeasonActivityMainUI", "FX16", ""), ("GiftWindow3", "FX16", ""), ("WhackMokeCloseWindow", "FX16", "goal"), ("ParrotSeasonActivityMainUI", "FX16", ""), ("WhackMoleActivityMainUI", "FX16", ""),
         // FX17 (landed, for a second pass): the balloon race, the mini traveler's board, the food truck, the flower
         // garden's tutorial.
         ("BalloonActivityMainUI", "FX17", ""),
@@ -94,7 +92,6 @@ internal static class FaultsMendedElsewhere
         // the dice board, over which the reward box of its roll comes up while it is checked; the mini traveler's intro,
         // whose hide fades its background out and whose next show leaves it faded.
         ("OpenGiftView", "SC1", "has no close and the back key does not close it"), ("VideoAdsRewardBox", "SC1", "its close does not close it"),
-        ("PassLevelChestActivityMainUI", "SC1", "the close button is not drawn or takes no press"),
         ("MapUICharacterInfo", "SC1", "btnBack/Content/title: shows the English \"Back\""),
         ("MapUISocial", "SC1", "the quit question opened"), ("MapUISocial", "SC1", "reaches toolkit Window/ExitGameWindow"),
         ("MapUISocial", "SC1", "the back key reaches the screen below and asks to quit the game"),
