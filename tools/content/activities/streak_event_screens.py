@@ -200,10 +200,11 @@ def performance():
         fade("tanchu", "frame", 1, 0, 0.2)]}
     frame_children = [img("bg", "frame", [0, 0], [1000, 820]),
                       text("textTitle", [100, 30], [800, 90], 56),
-                      text("textMainText", [80, 130], [840, 130], 30, autoSize="none"),
+                      # Dark on the light frame, without the white titles' outline, so the body reads.
+                      text("textMainText", [80, 130], [840, 140], 32, "#3e2723", outline=0, autoSize="none"),
                       {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [30, 30]},
                       {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [910, 10]},
-                      {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [320, 600]},
+                      {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [320, 580]},
                       {"type": "component", "name": "btnContinue", "src": "PlayButton", "xy": [340, 690]}]
     for k in (1, 2, 3):
         frame_children.append({"type": "component", "name": "picReward%d" % k, "src": "Step", "xy": [100 + (k - 1) * 280, 300 - (k - 1) * 30]})
