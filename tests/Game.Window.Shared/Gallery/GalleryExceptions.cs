@@ -22,7 +22,6 @@ internal static class GalleryExceptions
             "on the map the back key asks to quit the game when no window or popup takes it, and the home overlays take none"),
         ("MapUIVisit", "the back key reaches the screen below and asks to quit the game",
             "on the map the back key asks to quit the game when no window or popup takes it, and the home overlays take none"),
-        ("WhackHoleActivityTaskView", "：\"", "the award's title is followed by a full-width colon in every language"),
         ("StartGameWindow", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
         ("StartWindowHard", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
         ("MiniTravelerHelp2Window", "the screen below did not come back after it closed",

@@ -82,8 +82,8 @@ internal static partial class ScreenCatalogue
         Popup<BoardGameActivityRandomView>("board game → a chance field: its card", nameof(PopupPanelManager.ShowBoardGameActivityRandomView), () => Popups.ShowBoardGameActivityRandomView())
             with { Prepare = Running(ActivityType.BoardGame), CloseBy = view => view.Screen is BoardGameActivityRandomView { CanClose: true } card ? card.Transform : null },
         Window<WhackMoleActivityMainWindow>("opens by itself on arrival while the whack-a-mole runs", WhackMoleActivityMainWindow.ShowWindow) with { Prepare = Running(ActivityType.WhackMole) },
-        Window<WhackMoleActivityMainUI>("whack-a-mole → play: the round", () => WhackMoleActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.WhackMole), Settle = 60 },
-        Window<WhackHoleActivityTaskView>("whack-a-mole → its missions", () => WhackHoleActivityTaskView.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.WhackMole) },
+        Window<WhackMoleActivityMainUI>("whack-a-mole → play: the round", () => WhackMoleActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = WhackMoleUnderWay, Settle = 60 },
+        Window<WhackHoleActivityTaskView>("whack-a-mole → its missions", () => WhackHoleActivityTaskView.ShowWindow(WindowName.None, null)) with { Prepare = WhackMoleUnderWay },
         Window<WhackMokeHelpWindow>("whack-a-mole → its help", () => WhackMokeHelpWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.WhackMole) },
         Window<WhackMokeCloseWindow>("whack-a-mole round → close: the give-up question", () => WhackMokeCloseWindow.Open(() => { }, () => { })) with { Prepare = Running(ActivityType.WhackMole) },
         Window<WhackMoleScoreWindow>("whack-a-mole round → its end: the score", () => WhackMoleScoreWindow.Open(() => { }, () => { })) with { Prepare = Running(ActivityType.WhackMole) },
@@ -189,6 +189,15 @@ internal static partial class ScreenCatalogue
             record.period = 1;
             record.carId = 3;
         }
+    }
+
+    /// <summary>The whack-a-mole runs past its start cutscene, so today's missions are drawn as on the map.</summary>
+    static void WhackMoleUnderWay()
+    {
+        Running(ActivityType.WhackMole)();
+        if (ActivityManager.Instance?.GetController<WhackMoleActivityController>(ActivityType.WhackMole) is not { } whack) return;
+        whack.UserModel.isOpenCutsceneTriggered = whack.UserModel.isOpenCutsceneFinished = true;
+        whack.CheckDayTaskRefresh();
     }
 
     static Action Running(ActivityType type) => () => ActivityManager.Instance?.GetController(type, false)?.UpdatePeriod();
