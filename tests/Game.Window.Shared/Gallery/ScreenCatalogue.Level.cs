@@ -46,12 +46,12 @@ internal static partial class ScreenCatalogue
         new ScreenEntry(nameof(GuidePanel), typeof(GuidePanel), ScreenKind.Panel, default, "level → a booster's first use: the guide", OpenGuide)
             { Settle = 60, CloseBy = view => Named(view, "btnClose") },
         Popup<BalloonCollectPromptAddFive>("level of the balloon race → exit: the race prompt", nameof(PopupPanelManager.ShowBalloomPromptAddFive), () => Popups.ShowBalloomPromptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_Balloon_A), CloseBy = KeepPlaying, BackKey = false },
-        Popup<LuckyStreakPomptAddFive>("level of the lucky streak → exit", nameof(PopupPanelManager.ShowLuckyStreakPomptAddFive), () => Popups.ShowLuckyStreakPomptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_LuckyStreak), CloseBy = KeepPlaying, BackKey = false },
+        Popup<LuckyStreakPomptAddFive>("level of the lucky streak → exit", nameof(PopupPanelManager.ShowLuckyStreakPomptAddFive), () => Popups.ShowLuckyStreakPomptAddFive()) with { Prepare = CountsInThisLevel(ActivityType.DailyEvent_LuckyStreak), CloseBy = KeepPlaying, BackKey = false },
         Popup<GuitarStreakPomptAddFive>("level of the guitar streak → exit", nameof(PopupPanelManager.ShowGuitarStreakPomptAddFive), () => Popups.ShowGuitarStreakPomptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_GuitarStreak), CloseBy = KeepPlaying, BackKey = false },
-        Popup<SnowBallPomptAddFive>("level of the snowball fight → exit", nameof(PopupPanelManager.ShowSnowBallPomptAddFive), () => Popups.ShowSnowBallPomptAddFive()) with { Prepare = Running(ActivityType.SnowballEvent), CloseBy = KeepPlaying, BackKey = false },
+        Popup<SnowBallPomptAddFive>("level of the snowball fight → exit", nameof(PopupPanelManager.ShowSnowBallPomptAddFive), () => Popups.ShowSnowBallPomptAddFive()) with { Prepare = CountsInThisLevel(ActivityType.SnowballEvent), CloseBy = KeepPlaying, BackKey = false },
         Popup<ToyCarRacingLevelQuitConfirm>("level of the toy-car race → exit", nameof(PopupPanelManager.ShowToyCarRacingLevelQuitConfirm), () => Popups.ShowToyCarRacingLevelQuitConfirm()) with { Prepare = Running(ActivityType.ToyCarEvent), CloseBy = KeepPlaying, BackKey = false },
         Popup<BakeEventLevelQuitConfirm>("level of the bake event → exit", nameof(PopupPanelManager.ShowBakeEventLevelQuitConfirm), () => Popups.ShowBakeEventLevelQuitConfirm()) with { Prepare = Running(ActivityType.HappyCooking), CloseBy = KeepPlaying, BackKey = false },
-        Popup<TimeLimitedDecoAddFive>("level of the room decoration → exit", nameof(PopupPanelManager.ShowTimeLimitedDecoAddFive), () => Popups.ShowTimeLimitedDecoAddFive()) with { Prepare = Running(ActivityType.TimeLimitedDecor), CloseBy = KeepPlaying, BackKey = false },
+        Popup<TimeLimitedDecoAddFive>("level of the room decoration → exit", nameof(PopupPanelManager.ShowTimeLimitedDecoAddFive), () => Popups.ShowTimeLimitedDecoAddFive()) with { Prepare = CountsInThisLevel(ActivityType.TimeLimitedDecor), CloseBy = KeepPlaying, BackKey = false },
         Popup<BeachActivityQuitLevel>("a beach level → exit", nameof(PopupPanelManager.ShowSummerPromptQuitLevel), () => Popups.ShowSummerPromptQuitLevel(false)) with { Prepare = Running(ActivityType.BranchLevelEvent), CloseBy = KeepPlaying, BackKey = false },
         Popup<HalloweenPromptQuitLevel>("a Halloween level → exit", nameof(PopupPanelManager.ShowHalloweenPromptQuitLevel), () => Popups.ShowHalloweenPromptQuitLevel(false)) with { Prepare = Running(ActivityType.Halloween_Event_A), CloseBy = KeepPlaying, BackKey = false },
         Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = Running(ActivityType.Hunting), CloseBy = KeepPlaying, BackKey = false },
@@ -73,6 +73,25 @@ internal static partial class ScreenCatalogue
     ];
 
     /// <summary>A give-up prompt's keep-playing button: its close gives the level up.</summary>
+    /// <summary>
+    /// The leave prompts that tell what the level in play is worth to its event: a boot of their own runs every event
+    /// from the player's arrival, so the level counts for them.
+    /// </summary>
+    internal static bool InAnEventsLevel(ScreenEntry entry)
+        => entry.Screen == typeof(LuckyStreakPomptAddFive) || entry.Screen == typeof(SnowBallPomptAddFive) || entry.Screen == typeof(TimeLimitedDecoAddFive);
+
+    /// <summary>
+    /// The event runs past its start cutscene and the level in play began while it did, so the level counts for it
+    /// (the gallery reaches the level without the map's greetings).
+    /// </summary>
+    static Action CountsInThisLevel(ActivityType type) => () =>
+    {
+        Running(type)();
+        if (ActivityManager.Instance?.GetController(type, false) is not { } controller || GameManager.Instance?.CurrLevelStatus is not { } level) return;
+        controller.GetUserModel().isOpenCutsceneTriggered = controller.GetUserModel().isOpenCutsceneFinished = true;
+        controller.OnLevelStart(level);
+    };
+
     static object? KeepPlaying(ScreenView view) => Named(view, "btnContinue") ?? Named(view, "btnKeepPlaying");
 
     static void OpenRecommendation<T>(WindowName name) where T : FairyWindonBase, new()

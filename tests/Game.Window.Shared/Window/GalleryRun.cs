@@ -449,6 +449,19 @@ internal static class Gallery
         GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places)
         => Run($"{area}-{part}", ScreenCatalogue.Of(area).Where(only).ToList(), null, afterBoot, toStart, first, places, []);
 
+    /// <summary>
+    /// The area's entries that <paramref name="only"/> takes, in a boot of their own named <paramref name="part"/> on a
+    /// schedule of their own written before the boot.
+    /// </summary>
+    public static void RunOnSchedule(GalleryArea area, string part, Func<ScreenEntry, bool> only, Action<Runtime> schedule, Func<PointerRoad, IEnumerator> toStart,
+        GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, params string[] switches)
+        => Run($"{area}-{part}", ScreenCatalogue.Of(area).Where(only).ToList(), schedule, null, toStart, first, places, switches);
+
+    /// <summary>The same for the area's entries that <paramref name="only"/> takes, on the shipped schedule.</summary>
+    public static void Run(GalleryArea area, Func<ScreenEntry, bool> only, Func<PointerRoad, IEnumerator> toStart, GalleryPlace first,
+        IReadOnlyDictionary<GalleryPlace, GalleryStop> places, params string[] switches)
+        => Run(area.ToString(), ScreenCatalogue.Of(area).Where(only).ToList(), null, null, toStart, first, places, switches);
+
     static void Run(string name, IReadOnlyList<ScreenEntry> entries, Action<Runtime>? schedule, Action<Runtime>? afterBoot, Func<PointerRoad, IEnumerator> toStart,
         GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, string[] switches)
     {

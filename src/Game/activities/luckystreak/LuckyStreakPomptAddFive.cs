@@ -14,6 +14,8 @@ public class LuckyStreakPomptAddFive : StreakGiveUpPrompt<LuckyStreakPomptAddFiv
 {
     public const string CLOSE_EVENT = "LuckyStreakPomptAddFive_CLOSE_EVENT";
     public const string IconChild = "icon";
+    /// <summary>The line that tells the streak at stake (the title above it is a text of its own).</summary>
+    public const string DesChild = "des";
     public const string StreakMarkup = "<color=#FC3F05>{0}</color>";
 
     public Image? icon;
@@ -27,7 +29,7 @@ public class LuckyStreakPomptAddFive : StreakGiveUpPrompt<LuckyStreakPomptAddFiv
     {
         base.Awake();
         icon ??= GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.GameObject.Name == IconChild);
-        text ??= GetComponentInChildren<UITextLanguage>(true);
+        text ??= GetComponentsInChildren<UITextLanguage>(true).FirstOrDefault(t => t.GameObject.Name == DesChild);
     }
 
     protected override void OnShowEffectStart()

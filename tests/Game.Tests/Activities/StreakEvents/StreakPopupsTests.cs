@@ -134,7 +134,7 @@ public sealed class StreakPopupsTests : IDisposable
         Assert.Equal(guitarSkin[^1] - '0', guitar._awardIconAnim.Skeleton.Slots.Count(slot => slot.Attachment != null));
         var lucky = Shown<LuckyStreakPomptAddFive>(() => PopupPanelManager.Current!.ShowLuckyStreakPomptAddFive());
         Assert.Same(AssetUtility.LoadSpriteAsset(LuckyStreakActivityMainUI.GradeIconPath(luckyGrade)), lucky.icon!.Sprite);
-        Assert.Equal($"<color=#FC3F05>{streak}</color>", lucky.text!.arg);
+        Assert.Equal(($"<color=#FC3F05>{streak}</color>", LuckyStreakPomptAddFive.DesChild), (lucky.text!.arg, lucky.text.GameObject.Name));
     }
 
     LuckyStreakActivityMainUI LuckyPopup(int streak)
