@@ -103,7 +103,7 @@ internal static partial class ScreenCatalogue
     static IEnumerable<ScreenEntry> PassScreens() =>
     [
         Window<SeasonActivityMainUI>("map → the season pass button while the pass runs", () => SeasonActivityMainUI.ShowWindow(WindowName.None, null, null))
-            with { Settle = 90, Sample = true, Prepare = SeenThePassTutorials },
+            with { Settle = 90, Sample = true, Prepare = ThePassRunsPastItsTutorials },
         Window<SeasonPurchaseWindow>("season pass → buy", () => SeasonPurchaseWindow.ShowWindow(WindowName.None)) with { Settle = 60 },
         Window<Season1GuideWindow>("season pass → its guide", () => Season1GuideWindow.ShowWindow(WindowName.None)),
         Window<Season1InfoWindow>("season pass → its info", () => FairyUIManager.Instance!.ShowWindow<Season1InfoWindow>(WindowName.Season1InfoWindow, PackageName.PassSeason1,
@@ -147,6 +147,17 @@ internal static partial class ScreenCatalogue
             pass.SetLastExpInMy(pass.curExp);
             pass.SetLastMaxExpInMy(pass.curMaxExp);
         }
+    }
+
+    /// <summary>
+    /// The season pass runs, started for a day where the schedule runs none (the other window sizes' runs are on the
+    /// shipped schedule), and its tutorials are behind the player.
+    /// </summary>
+    static void ThePassRunsPastItsTutorials()
+    {
+        if (SeasonActivityMainUI.RunningPass() == null && ActivityManager.Instance?.GetController(ActivityType.PassCard, true) is { } pass)
+            global::Game.Tests.Window.DevelopmentRoad.StartTheEvent(pass, ActivityType.PassCard, 301);
+        SeenThePassTutorials();
     }
 
     /// <summary>The passes' first-visit tutorials are behind the player: the windows show as they do from the fourth visit on.</summary>
