@@ -416,7 +416,7 @@ def beach_overlay():
 
 def progress_bar(name, size, pos, active=True):
     """A bar of the art library: its back nine-sliced, its fill cut by the fill amount."""
-    return node(name, size, pos, [image("UI/Bar/Back", None, (18, 18, 18, 18)), {"type": "QDRuna.UI.ProgressBar"}], [
+    return node(name, size, pos, [image("UI/Bar/Back", None, (17, 17, 17, 17)), {"type": "QDRuna.UI.ProgressBar"}], [
         node("fill", (size[0] - 8, size[1] - 8), (0, 0), [{"type": W + "Image", "fields": {
             "Sprite": "UI/Bar/Fill", "Type": "Filled", "FillMethod": "Horizontal", "FillAmount": 0}}])], active=active)
 

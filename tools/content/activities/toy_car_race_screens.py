@@ -182,7 +182,7 @@ def gift(i, x):
 
 def main_window():
     width = 760
-    bar = ui.node("progressBar", (width, 36), (0, -372), [ui.image("UI/Bar/Back", sliced=(18, 18, 18, 18))], [
+    bar = ui.node("progressBar", (width, 36), (0, -372), [ui.image("UI/Bar/Back", sliced=(17, 17, 17, 17))], [
         ui.node("fill", (width - 8, 28), (0, 0), [{"type": "Platform.UI.Widgets.Image",
                                                   "fields": {"Sprite": "UI/Bar/Fill", "Type": "Filled", "FillAmount": 0, "FillMethod": "Horizontal"}}]),
         ui.node("seprator1", (6, 44), (-width / 2 + width * 0.185, 0), [ui.image("UI/White", BROWN)], active=False),
