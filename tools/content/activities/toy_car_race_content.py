@@ -80,7 +80,8 @@ def track_cutscene(spot, crash):
     the lane with a spin, and lands back on it."""
     x, y = spot[0], spot[1] + 1.02 * TRACK_SCALE
     left, right = x - STRAIGHT * TRACK_SCALE, x + STRAIGHT * TRACK_SCALE
-    car = {"name": "Car", "position": [left, y, 2], "scale": [0.26, 0.26, 1],
+    size = round(0.26 / 0.6 * TRACK_SCALE, 3)  # the car in proportion to the track
+    car = {"name": "Car", "position": [left, y, 2], "scale": [size, size, 1],
            "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": CAR_ART % 1, "SortingOrder": 910}}]}
     if crash:
         mid = (left + right) / 2
@@ -152,10 +153,11 @@ def car(name, n):
         {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}]}
 
 
-# Where the track lies on each map, drawn at 0.6 (3.84 x 1.56 units): on the House's paved square at the bottom right,
-# below the newcomer pack's star and left of the Level button, clear of the HUD's bottom bar.
-TRACK_SCALE = 0.6
-TRACK_SPOTS = {"House": [6.1, -6.8, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
+# Where the track lies on each map, drawn at 0.5 (3.2 x 1.3 units): on the House's paved square at the bottom right,
+# below the newcomer pack's star and the Christmas snowman and gifts, left of the Level button, clear of the HUD's
+# bottom bar.
+TRACK_SCALE = 0.5
+TRACK_SPOTS = {"House": [6.1, -7.15, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
 
 
 def tracks():
