@@ -49,10 +49,29 @@ public class ToyCarRaceWindowTests
         }
     }
 
+    /// <summary>Whether the track's picture, with all its lanes, lies inside the screen and clear of the map HUD's buttons.</summary>
+    static string TrackPlace(ToyCarRacingActivityMapController track)
+    {
+        var ground = track.GetComponentsInChildren<Platform.Rendering.SpriteRenderer>(true).First(r => r.GameObject.Name == "Ground").Bounds;
+        var camera = Platform.Rendering.Camera.Main!;
+        var low = camera.WorldToScreenPoint(ground.Min);
+        var high = camera.WorldToScreenPoint(ground.Max);
+        var screen = Runtime.Current.Screen;
+        if (low.X < 0 || low.Y < 0 || high.X > screen.Width || high.Y > screen.Height) return $"outside the screen: {low} to {high}";
+        for (int i = 0; i <= 6; i++)
+            for (int j = 0; j <= 3; j++)
+            {
+                var at = new System.Numerics.Vector2(low.X + (high.X - low.X) * i / 6, low.Y + (high.Y - low.Y) * j / 3);
+                if (PointerRoad.HitAt(at) is { } hud) return $"under the HUD's {hud.Name} at {at}";
+            }
+        return "inside the screen, clear of the HUD";
+    }
+
     [Fact]
     public void The_track_stands_on_the_map_and_a_won_level_drives_the_players_car_on_and_opens_the_milestone_gift()
     {
         bool trackStands = false, carsLoop = false, joined = false, raceWindow = false, giftOpened = false;
+        string trackPlace = "";
         int scoreAfter = 0;
         float carBefore = 0, carAfter = 0;
         IEnumerator Road(PointerRoad road)
@@ -68,6 +87,7 @@ public class ToyCarRaceWindowTests
             trackStands = track is { GameObject.ActiveInHierarchy: true };
             carsLoop = track != null && track._carAnims.SelectMany(c => c.GetComponentsInChildren<Platform.Animation.SkeletonAnimation>(true))
                 .Any(s => s.AnimationState?.GetCurrent(0)?.Name == ToyCarRacingActivityMapController._carLoopAnimName);
+            if (track != null) trackPlace = TrackPlace(track);
             yield return road.Shot(Shots, "track-on-the-map");
             if (!trackStands) throw new PointerRoad.RoadStop($"no track on the map: placed {track != null}, bundles {Race.IsResReady}, {Race.GetPeriod()} {Race.GetStatus()}, start cutscene {Race.UserModel.isOpenCutsceneTriggered}");
 
@@ -112,6 +132,7 @@ public class ToyCarRaceWindowTests
         }
         ShippedProgram.RunRoad(Shots, Road, 15000, EventSchedule.AllAtOnce);
         Assert.True(trackStands, "the track stands on the house map");
+        Assert.Equal("inside the screen, clear of the HUD", trackPlace);
         Assert.True(carsLoop, "its cars loop");
         Assert.True(joined, "the team window joined car 3");
         Assert.True(scoreAfter > ScoreBeforeTheLevel, $"the level's red pieces earned pillows: {scoreAfter}");

@@ -14,7 +14,7 @@ namespace Game.Tests.Window;
 /// A player at level 8 arrives on the map of the shipped program with the sample schedule, the whack-a-mole event
 /// running with "collect red pieces" five pieces short among today's missions. The won level's panel shows the
 /// mission's bar filling from where it stood; back on the map the event's button, the round's mission button and the
-/// card claim the reached mission.
+/// card claim the reached mission, once the event's first opening of the mission window has shown its hammer rewards' tutorial.
 /// </summary>
 [Collection("Window")]
 public class WhackMoleMissionWindowTests
@@ -26,6 +26,8 @@ public class WhackMoleMissionWindowTests
     static GameManager Game => GameManager.Instance!;
 
     static WhackMoleActivityController Event => ActivityManager.Instance!.GetController<WhackMoleActivityController>(ActivityType.WhackMole)!;
+
+    static GButton? TutorialContinue => GRoot.Inst.Children.OfType<TutorialWindow>().FirstOrDefault(w => w.IsShowing)?.btnContinue;
 
     static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
 
@@ -48,6 +50,7 @@ public class WhackMoleMissionWindowTests
         var barValues = new List<double>();
         int before = 0, after = 0, hammers = 0, hammersAfter = 0;
         bool claimed = false;
+        string tutorial = "";
         IEnumerator Road(PointerRoad road)
         {
             yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
@@ -85,8 +88,12 @@ public class WhackMoleMissionWindowTests
             yield return road.Frames(40);
             yield return road.Tap(PointerRoad.Find(WhackMoleActivityMainUI.Instance!.ContentPane!, "btnActivityMission")!);
             yield return road.Until("the mission window", () => WhackHoleActivityTaskView.instance is { IsShowing: true }, 600);
-            yield return road.Frames(60);
+            yield return road.Until("the hammer rewards' tutorial", () => TutorialContinue is { Visible: true, Touchable: true }, 600);
+            tutorial = TutorialManager.Current!.Tutorial!.GameObject.Name;
+            yield return road.Frames(30);
             yield return road.Shot(Shots, "missions");
+            yield return road.Tap(TutorialContinue!);
+            yield return road.Until("the tutorial ends", () => TutorialManager.Current?.Tutorial == null, 300);
             hammers = Event.UserModel.whackMoleHammer;
             var card = WhackHoleActivityTaskView.instance!.taskManage!.cardItems.First(c => c._mission?.missionId == Red);
             yield return road.Tap(card.card!);
@@ -98,6 +105,7 @@ public class WhackMoleMissionWindowTests
         Assert.True(after >= before + 5, $"red pieces counted: {before} -> {after}");
         Assert.True(barValues[0] < barValues[^1], $"the bar filled: {barValues[0]} -> {barValues[^1]}");
         Assert.Equal(before, barValues[0]);
+        Assert.Equal(WhackHoleActivityTaskView.Tutorial, tutorial);
         Assert.True(claimed);
         Assert.Equal(hammers + 2, hammersAfter);
     }

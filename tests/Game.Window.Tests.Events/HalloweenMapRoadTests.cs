@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform;
+using Platform.Media;
 using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
@@ -17,7 +18,8 @@ namespace Game.Tests.Window;
 /// top bar shows the candy counter, with the event's full three candies, in the lives button's place. The map's
 /// play button opens the event's first level, which introduces its jelly ice with a video before play: the continue
 /// button stays locked through the first viewing, and once pressed the level is played by pointer to the win, which
-/// back on the event map counts for the period and gives back the candy the level started with.
+/// back on the event map counts for the period and gives back the candy the level started with. The start box reads
+/// the event level as its stage and win, and the introduction's screen plays the video's frames.
 /// </summary>
 [Collection("Window")]
 public class HalloweenMapRoadTests
@@ -64,12 +66,23 @@ public class HalloweenMapRoadTests
 
         yield return road.Tap((RectTransform)HalloweenActivityMapUI.Instance!.levelBtn!.Transform);
         yield return road.Until("the event's start box takes presses", () => Shown<LevelStartHalloween>()?.buttonPlay is { Interactable: true }, 600);
+        var start = Shown<LevelStartHalloween>()!;
+        seen.Add("start header " + start.levelTitle!.GetComponent<Platform.UI.Widgets.Text>()!.Value + " tags "
+            + start.GetComponentsInChildren<LevelStartActivityEntry>(true).Count(e => e.GameObject.ActiveInHierarchy));
+        yield return road.Shot("halloween-map", "level start");
         SharedRandom.InitState(BoardSeed);
         yield return road.Tap((RectTransform)Shown<LevelStartHalloween>()!.buttonPlay!.Transform);
         yield return road.Until("the level introduces its obstacle", () => Shown<ObstaclesIntroducePanel>() != null, 1500);
         var intro = Shown<ObstaclesIntroducePanel>()!;
         seen.Add("intro " + intro.Item?.descriptionKey + " locked " + !intro.ContinueEnabled);
-        yield return road.Frames(75);
+        var screen = intro.GetComponentsInChildren<VideoStandInFrames>(true).Single();
+        var framesSeen = new HashSet<string>();
+        for (int frame = 0; frame < 150; frame += 5)
+        {
+            yield return road.Frames(5);
+            if (screen.GetComponent<Platform.UI.Widgets.Image>()?.Sprite?.Name is { } picture) framesSeen.Add(picture);
+        }
+        seen.Add($"video {screen.Frames.Count} frames, {(framesSeen.Count >= 3 ? "playing" : framesSeen.Count + " shown")}");
         yield return road.Shot("halloween-map", "obstacle introduction");
         yield return road.Until("the first viewing frees the continue button", () => intro.ContinueEnabled, 1200);
         yield return road.Tap((RectTransform)intro._continueButton!.Transform);
@@ -97,6 +110,6 @@ public class HalloweenMapRoadTests
         ShippedProgram.RunRoad("halloween-map", road => Road(road, seen), 12000,
             afterBoot: runtime => SampleSchedule.ArriveDuring(runtime, ActivityType.Halloween_Event_A));
         Assert.Equal(["main popup on arrival, event Started", "map Halloween", "status " + KelEnvStatus.HalloweenMap, "points 16 on HalloweenPoint_0_0",
-            "characters C1,C4", "counter True 3 lives False", "intro video.obstacle.iceblock locked True", "level 300001", "won by pointer", "period 0 wins 1 candies 3 next 300002"], seen);
+            "characters C1,C4", "counter True 3 lives False", "start header Level 1-1 tags 0", "intro video.obstacle.iceblock locked True", "video 6 frames, playing", "level 300001", "won by pointer", "period 0 wins 1 candies 3 next 300002"], seen);
     }
 }

@@ -32,7 +32,7 @@ public sealed class ArtLibrary
     ArtLibrary(Runtime runtime)
     {
         this.runtime = runtime;
-        IArtFamily[] builtIn = [new PieceArt(), new ObstacleArt(), new FloorArt(), new UiArt(), new MapArt(), new CharacterArt(), new EffectArt(), new MaskArt(), new OutlineArt(), new BundleArt(), new DialogueArt(), new FeatureArt(), new PassArt()];
+        IArtFamily[] builtIn = [new PieceArt(), new ObstacleArt(), new FloorArt(), new UiArt(), new MapArt(), new CharacterArt(), new EffectArt(), new MaskArt(), new OutlineArt(), new BundleArt(), new DialogueArt(), new FeatureArt(), new PassArt(), new VideoArt()];
         foreach (var family in builtIn) AddFamily(family);
         builtInFamilies.UnionWith(builtIn);
     }

@@ -12,7 +12,8 @@ namespace Platform.Art;
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
 /// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
 /// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>) and the
-/// toy-car race's cars (<see cref="ToyCarArt"/>).
+/// toy-car race's cars (<see cref="ToyCarArt"/>), the Halloween event's (<see cref="HalloweenArt"/>) and the beach party's
+/// (<see cref="BeachArt"/>) and the whack-a-mole round's (<see cref="WhackMoleArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -27,6 +28,9 @@ public sealed class BundleArt : IArtFamily
     readonly StreakEventArt streakEvents = new();
     readonly ToyCarArt toyCars = new();
     readonly FoodTruckArt foodTruck = new();
+    readonly HalloweenArt halloween = new();
+    readonly BeachArt beach = new();
+    readonly WhackMoleArt whackMole = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -42,6 +46,9 @@ public sealed class BundleArt : IArtFamily
         .. StreakEventArt.Names,
         .. ToyCarArt.Names,
         .. FoodTruckArt.Names,
+        .. HalloweenArt.Names,
+        .. BeachArt.Names,
+        .. WhackMoleArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
@@ -51,6 +58,9 @@ public sealed class BundleArt : IArtFamily
         if (name.Full.StartsWith(PiggyBankArt.Root, StringComparison.Ordinal)) return piggyBank.Draw(name.Full[PiggyBankArt.Root.Length..]);
         if (name.Full.StartsWith(FlowerPlantingArt.Root, StringComparison.Ordinal)) return flowerPlanting.Draw(name.Full[FlowerPlantingArt.Root.Length..]);
         if (name.Full.StartsWith(FoodTruckArt.Root, StringComparison.Ordinal)) return foodTruck.Draw(name.Full[FoodTruckArt.Root.Length..]);
+        if (name.Full.StartsWith(HalloweenArt.Root, StringComparison.Ordinal)) return halloween.Draw(name.Full[HalloweenArt.Root.Length..]);
+        if (name.Full.StartsWith(BeachArt.Root, StringComparison.Ordinal)) return beach.Draw(name.Full[BeachArt.Root.Length..]);
+        if (name.Full.StartsWith(WhackMoleArt.Root, StringComparison.Ordinal)) return whackMole.Draw(name.Full[WhackMoleArt.Root.Length..]);
         if (streakEvents.Draw(name.Full) is { } streak) return streak;
         if (name.Full.StartsWith(ToyCarArt.Root, StringComparison.Ordinal)) return toyCars.Draw(name.Full[ToyCarArt.Root.Length..]);
         if (!name.Full.StartsWith(Root, StringComparison.Ordinal) || name.Parts.Count < 4) return null;

@@ -91,6 +91,13 @@ public abstract class Paint
         return t >= 0 ? Palette.Lighter(colour, t) : Palette.Darker(colour, -t);
     });
 
+    /// <summary>This paint at a fraction of its opacity, to lay one texture thinly over another.</summary>
+    public Paint Faded(float opacity) => new Custom(p =>
+    {
+        var c = At(p);
+        return c.WithAlpha(c.A * opacity);
+    });
+
     /// <summary>A worn, grimy look laid over any paint: blotches of <paramref name="grime"/> from noise.</summary>
     public static Paint Worn(Paint under, Color grime, int seed, float amount = 0.5f) => new Custom(p =>
     {

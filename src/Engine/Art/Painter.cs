@@ -119,6 +119,17 @@ public sealed class Painter
             }
     }
 
+    /// <summary>Clears the picture outside the shape, keeping its smoothed edge.</summary>
+    public void KeepWithin(Shape shape)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                float keep = Math.Clamp(0.5f - shape.Distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (keep < 1) pixels[y * Width + x].W *= keep;
+            }
+    }
+
     /// <summary>A smaller copy of the picture (<paramref name="scale"/> below 1), each pixel the average of those it covers.</summary>
     public Painter Shrunk(float scale)
     {

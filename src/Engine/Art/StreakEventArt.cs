@@ -9,7 +9,10 @@ namespace Platform.Art;
 /// 64 × 96), ".../GuitarStreak_LevelIcon" (the play buttons' badge, 72 × 72), "DailyEventLuckyStreak/LuckyStreak_GradeIcon{1..6}"
 /// (a grade's clover badge with one to six stars, 128 × 128) and ".../LuckyStreak_LevelIcon" (the play buttons' badge, 72 × 72);
 /// the kitchen streak's card figure below "Art/AbResources/KelUI/Activity/RiDoKitchenActivity/": "CardPumpkin" (the
-/// pumpkin of a run not yet climbed) and "CardMagician" (Lily in her magician's hat, with her wand), 100 × 100.
+/// pumpkin of a run not yet climbed) and "CardMagician" (Lily in her magician's hat, with her wand), 100 × 100; Lily's
+/// parts for the window's skeleton, "Lily/Robe" (her star-sprinkled robe with its sleeves and hands, 180 × 220),
+/// "Lily/Head" (her face with red hair under a tall pointed hat, 160 × 200) and "Lily/Wand" (her wand, 90 × 90); and
+/// "TitleRibbon" (the window title's purple ribbon with folded gold-edged ends, 840 × 108).
 /// </summary>
 public sealed class StreakEventArt
 {
@@ -34,6 +37,7 @@ public sealed class StreakEventArt
         .. Enumerable.Range(1, 6).Select(n => LuckyRoot + "LuckyStreak_GradeIcon" + n),
         LuckyRoot + "LuckyStreak_LevelIcon",
         KitchenRoot + "CardPumpkin", KitchenRoot + "CardMagician",
+        KitchenRoot + "Lily/Robe", KitchenRoot + "Lily/Head", KitchenRoot + "Lily/Wand", KitchenRoot + "TitleRibbon",
     ];
 
     /// <summary>The drawing of a full name, or null when it is none of these.</summary>
@@ -53,6 +57,10 @@ public sealed class StreakEventArt
             {
                 "CardPumpkin" => CardPumpkin(),
                 "CardMagician" => CardMagician(),
+                "Lily/Robe" => LilyRobe(),
+                "Lily/Head" => LilyHead(),
+                "Lily/Wand" => LilyWand(),
+                "TitleRibbon" => TitleRibbon(),
                 _ => null,
             };
         if (!full.StartsWith(LuckyRoot, StringComparison.Ordinal)) return null;
@@ -136,6 +144,66 @@ public sealed class StreakEventArt
         Look.Solid(p, Shape.Ellipse(new(44, 50), new(30, 7)), Palette.Darker(HatPurple, 0.15f), shadow: false);
         p.Star(new(42, 32), 5, 2.2f, 5, Gold);
         p.Star(new(52, 42), 3.5f, 1.6f, 5, Gold);
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing LilyRobe()
+    {
+        var p = new Painter(180, 220);
+        var robe = Shape.Polygon([new(62, 18), new(118, 18), new(150, 200), new(30, 200)]).Union(Shape.Ellipse(new(90, 200), new(62, 14)));
+        Look.Solid(p, robe, HatPurple);
+        foreach (var (x, y, r) in new[] { (70f, 80f, 5f), (108f, 112f, 4f), (80f, 150f, 6f), (122f, 170f, 4f), (58f, 178f, 4f) }) p.Star(new(x, y), r * 1.8f, r * 0.8f, 5, Gold);
+        Look.Flat(p, Shape.RoundedRect(new(56, 14), new(68, 18), 8), Palette.Lighter(HatPurple, 0.25f));
+        var sleeves = Shape.Polygon([new(64, 30), new(22, 110), new(40, 122), new(74, 60)]).Union(Shape.Polygon([new(116, 30), new(158, 96), new(142, 110), new(108, 60)]));
+        Look.Solid(p, sleeves, Palette.Darker(HatPurple, 0.1f), 1, false);
+        Look.Solid(p, Shape.Circle(new(30, 118), 11), Skin, 0.8f, false);
+        Look.Solid(p, Shape.Circle(new(150, 104), 11), Skin, 0.8f, false);
+        p.Fill(Shape.RoundedRect(new(62, 196), new(22, 16), 6).Union(Shape.RoundedRect(new(98, 196), new(22, 16), 6)), Palette.Ink);
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing LilyHead()
+    {
+        var p = new Painter(160, 200);
+        var face = new Vector2(80, 138);
+        Look.Solid(p, Shape.Ellipse(face + new Vector2(0, 10), new(52, 44)).Union(Shape.Ellipse(face + new Vector2(-42, 30), new(14, 28)))
+            .Union(Shape.Ellipse(face + new Vector2(42, 30), new(14, 28))), LilyHair);
+        Look.Solid(p, Shape.Circle(face, 38), Skin, 1, false);
+        Look.Flat(p, Shape.Ellipse(face + new Vector2(-10, -26), new(30, 12)), LilyHair);
+        p.Ellipse(face + new Vector2(-14, 2), new(4, 5.5f), Palette.Ink);
+        p.Ellipse(face + new Vector2(14, 2), new(4, 5.5f), Palette.Ink);
+        p.Circle(face + new Vector2(-12, 0), 1.4f, Color.White);
+        p.Circle(face + new Vector2(16, 0), 1.4f, Color.White);
+        p.Fill(Shape.Path(Shape.Curve(face + new Vector2(-10, 16), face + new Vector2(0, 24), face + new Vector2(10, 16), 8), 3), Palette.Darker(Skin, 0.55f));
+        p.Circle(face + new Vector2(-24, 12), 6, new Color(0.95f, 0.55f, 0.55f, 0.55f));
+        p.Circle(face + new Vector2(24, 12), 6, new Color(0.95f, 0.55f, 0.55f, 0.55f));
+        Look.Solid(p, Shape.Polygon([new(30, 106), new(130, 106), new(92, 6), new(70, 16)]), HatPurple);
+        Look.Solid(p, Shape.Ellipse(new(80, 106), new(64, 12)), Palette.Darker(HatPurple, 0.15f), 1, false);
+        p.Fill(Shape.RoundedRect(new(36, 90), new(88, 10), 4), Gold);
+        p.Star(new(78, 60), 9, 4, 5, Gold);
+        p.Star(new(96, 36), 6, 2.6f, 5, Gold);
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing LilyWand()
+    {
+        var p = new Painter(90, 90);
+        Look.Solid(p, Shape.Line(new(18, 78), new(58, 32), 6), Palette.Darker(Palette.Wood, 0.35f), 0.7f, false);
+        Look.Solid(p, Shape.Star(new(62, 26), 20, 9, 5), Gold, 0.8f);
+        Look.Gloss(p, new(56, 20), new(5, 3), 0.6f);
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing TitleRibbon()
+    {
+        var p = new Painter(840, 108);
+        var fold = Palette.Darker(HatPurple, 0.3f);
+        Look.Solid(p, Shape.Polygon([new(4, 30), new(90, 30), new(90, 100), new(4, 100), new(34, 65)]), fold, 1, false);
+        Look.Solid(p, Shape.Polygon([new(836, 30), new(750, 30), new(750, 100), new(836, 100), new(806, 65)]), fold, 1, false);
+        var band = Shape.RoundedRect(new(60, 8), new(720, 84), 18);
+        Look.Solid(p, band, HatPurple);
+        p.Outline(band.Grown(-6), 3, Gold);
+        foreach (var x in new[] { 100f, 740f }) p.Star(new(x, 50), 12, 5, 5, Gold);
         return ArtDrawing.Centred(p);
     }
 

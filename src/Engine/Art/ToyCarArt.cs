@@ -7,8 +7,9 @@ namespace Platform.Art;
 /// The toy-car race's cars, below "Art/AbResources/Activity/DailyEventToyCar/": "Car{1..5}" (a team's toy racing car
 /// seen from the side, nose to the right, 240 × 150), "Car{1..5}/Body" (the same car without its wheels, for the
 /// skeletons that turn them, 240 × 150), "Car/Wheel" (a wheel, 64 × 64), "Car/Puff" (a puff of exhaust, 80 × 64) and
-/// "Track" (the home map's toy race track seen from above: a looped asphalt lane with striped kerbs round a grass
-/// infield and a chequered start line, 360 × 130).
+/// "Track" (the home map's toy race track seen from above: five looped asphalt lanes with striped kerbs round a thin
+/// grass infield and a chequered start line, 640 × 260), "Lanes" (the race window's straight: five asphalt lanes
+/// between striped kerbs, 900 × 600) and "Dashes" (a dashed white lane line that scrolls along it, 1440 × 10).
 /// The teams' colours are red, blue, green, yellow and purple, in team order.
 /// </summary>
 public sealed class ToyCarArt
@@ -32,7 +33,7 @@ public sealed class ToyCarArt
     public static IEnumerable<string> Names =>
     [
         .. Enumerable.Range(1, Teams).SelectMany(n => new[] { $"{Root}Car{n}", $"{Root}Car{n}/Body" }),
-        Root + "Car/Wheel", Root + "Car/Puff", Root + "Track",
+        Root + "Car/Wheel", Root + "Car/Puff", Root + "Track", Root + "Lanes", Root + "Dashes",
     ];
 
     /// <summary>The drawing of a name below <see cref="Root"/> (given without it), or null.</summary>
@@ -41,6 +42,8 @@ public sealed class ToyCarArt
         if (rest == "Car/Wheel") return ArtDrawing.Centred(Wheel());
         if (rest == "Car/Puff") return Puff();
         if (rest == "Track") return Track();
+        if (rest == "Lanes") return Lanes();
+        if (rest == "Dashes") return Dashes();
         var parts = rest.Split('/');
         if (parts[0].Length != 4 || !parts[0].StartsWith("Car", StringComparison.Ordinal) || !int.TryParse(parts[0][3..], out int team)
             || team < 1 || team > Teams) return null;
@@ -52,25 +55,71 @@ public sealed class ToyCarArt
         };
     }
 
+    /// <summary>The map track's size and its five lanes' centre lines: straights of this half length, lane k's turns of radius <see cref="LaneRadius"/>.</summary>
+    public const int TrackWidth = 640, TrackHeight = 260;
+    public const float TrackStraight = 160, LaneWidth = 20;
+
+    /// <summary>The radius (pixels) of lane k's turns, lane 0 the outer one.</summary>
+    public static float LaneRadius(int k) => TrackHeight / 2f - 8 - LaneWidth / 2 - k * LaneWidth;
+
+    /// <summary>
+    /// The home map's race track seen from above: a stadium loop of five asphalt lanes split by dashed white lines, red
+    /// and white kerbs outside, a thin grass infield and a chequered start line across all lanes.
+    /// </summary>
     static ArtDrawing Track()
     {
-        var p = new Painter(360, 130);
-        var outer = Shape.RoundedRect(new(6, 6), new(346, 112), 56);
-        var infield = Shape.RoundedRect(new(58, 40), new(242, 44), 22);
-        p.Shadow(outer, Look.ShadowOffset, 4, Look.ShadowColour);
-        p.Fill(outer.Grown(3), Look.OutlineOf(Palette.Cream));
-        for (int i = 0; i < 36; i++)
-            p.Fill(outer.Within(Shape.Rect(new(i * 10, 0), new(10, 130))), i % 2 == 0 ? new Color(0.92f, 0.26f, 0.22f) : Palette.Cream);
-        var lane = Shape.RoundedRect(new(14, 14), new(330, 96), 48);
+        var p = new Painter(TrackWidth, TrackHeight);
+        var c = new Vector2(TrackWidth / 2f, TrackHeight / 2f);
+        Shape Loop(float half) => Shape.RoundedRect(c - new Vector2(TrackStraight + half, half), new(2 * (TrackStraight + half), 2 * half), half);
+        float outer = TrackHeight / 2f - 2, inner = LaneRadius(Teams - 1) - LaneWidth / 2;
+        p.Shadow(Loop(outer), Look.ShadowOffset, 4, Look.ShadowColour);
+        for (int i = 0; i < 64; i++)
+            p.Fill(Loop(outer).Within(Shape.Rect(new(i * 10, 0), new(10, TrackHeight))), i % 2 == 0 ? new Color(0.92f, 0.26f, 0.22f) : Palette.Cream);
+        p.Outline(Loop(outer), 2.5f, Look.OutlineOf(Palette.Cream));
         var asphalt = new Color(0.38f, 0.38f, 0.42f);
-        p.Fill(lane, Paint.Lit(new(14, 14), new(330, 96), asphalt, 0.15f, 0.15f));
-        p.Fill(infield.Grown(8), Palette.Cream);
-        p.Fill(infield, Paint.Grass(new Color(0.45f, 0.74f, 0.3f), 17));
-        for (int x = 80; x < 290; x += 26) p.Line(new(x, 27), new(x + 12, 27), 2.5f, Palette.Cream.WithAlpha(0.8f));
-        for (int row = 0; row < 2; row++)
-            for (int col = 0; col < 4; col++)
-                p.Rect(new(170 + row * 8, 86 + col * 6), new(8, 6), (row + col) % 2 == 0 ? Color.White : Palette.Ink);
-        Look.Gloss(p, new(110, 30), new(60, 8), 0.3f);
+        p.Fill(Loop(outer - 6), Paint.Lit(c - new Vector2(TrackWidth / 2f, TrackHeight / 2f), new(TrackWidth, TrackHeight), asphalt, 0.12f, 0.15f));
+        for (int k = 1; k < Teams; k++)
+        {
+            float r = LaneRadius(k) + LaneWidth / 2;
+            var ring = Loop(r).Minus(Loop(r - 1.6f));
+            for (float x = 0; x < TrackWidth; x += 22) p.Fill(ring.Within(Shape.Rect(new(x, 0), new(12, TrackHeight))), Palette.Cream.WithAlpha(0.85f));
+        }
+        p.Fill(Loop(inner).Grown(3), Palette.Cream);
+        p.Fill(Loop(inner), Paint.Grass(new Color(0.45f, 0.74f, 0.3f), 17));
+        float top = c.Y - outer + 6;
+        for (int row = 0; row < (int)((outer - 6 - inner) / 6); row++)
+            for (int col = 0; col < 2; col++)
+                p.Rect(new(c.X + col * 7, top + row * 6), new(7, 6), (row + col) % 2 == 0 ? Color.White : Palette.Ink);
+        Look.Gloss(p, c + new Vector2(-180, -outer + 18), new(70, 8), 0.25f);
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>Five lanes of 118 pixels between 6-pixel kerbs, the asphalt a little lighter in the middle of each.</summary>
+    static ArtDrawing Lanes()
+    {
+        const int w = 900, h = 600, lane = 118;
+        var p = new Painter(w, h);
+        var asphalt = new Color(0.4f, 0.4f, 0.45f);
+        p.Rect(Vector2.Zero, new(w, h), asphalt);
+        for (int k = 0; k < Teams; k++)
+        {
+            float top = 5 + k * lane;
+            p.Rect(new(0, top), new(w, lane), Paint.Linear(new(0, top), new(0, top + lane), Palette.Darker(asphalt, 0.08f), Palette.Lighter(asphalt, 0.06f)));
+            if (k > 0) p.Rect(new(0, top - 1.5f), new(w, 3), Palette.Cream.WithAlpha(0.55f));
+        }
+        for (int i = 0; i < w / 20; i++)
+        {
+            var kerb = i % 2 == 0 ? new Color(0.92f, 0.26f, 0.22f) : Palette.Cream;
+            p.Rect(new(i * 20, 0), new(20, 6), kerb);
+            p.Rect(new(i * 20, h - 6), new(20, 6), kerb);
+        }
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing Dashes()
+    {
+        var p = new Painter(1440, 10);
+        for (int x = 0; x < 1440; x += 96) p.RoundedRect(new(x + 4, 1), new(56, 8), 4, Palette.Cream.WithAlpha(0.9f));
         return ArtDrawing.Centred(p);
     }
 

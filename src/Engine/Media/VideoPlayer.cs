@@ -16,6 +16,9 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>The local file to play.</summary>
     public string Url { get; set; } = "";
 
+    /// <summary>Starts over at the end instead of stopping (the end is reported each time).</summary>
+    public bool IsLooping { get; set; }
+
     public bool IsPrepared { get; private set; }
     public bool IsPlaying { get; private set; }
 
@@ -67,7 +70,8 @@ public sealed class VideoPlayer : Behaviour
         if (!IsPlaying) return;
         _time += Runtime.Time.DeltaTimeAsDouble;
         if (_time < PlaceholderLength - EndTolerance) return;
-        IsPlaying = false;
+        if (IsLooping) _time = 0;
+        else IsPlaying = false;
         LoopPointReached?.Invoke(this);
     }
 

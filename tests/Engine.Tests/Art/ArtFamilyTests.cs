@@ -31,6 +31,8 @@ public class ArtFamilyTests : CoreTest
     [InlineData("Map/Area/Entrance/Worn", "Map/Area/Entrance")]
     [InlineData("UI/Button/Green", "UI/Button/Green/Pressed")]
     [InlineData("Obstacle/Ice/1", "Obstacle/Ice/3")]
+    [InlineData("Video/iceblock/0", "Video/iceblock/1")]
+    [InlineData("Art/AbResources/Activity/BeachPartyEvent/Sandcastle/3", "Art/AbResources/Activity/BeachPartyEvent/Sandcastle/4")]
     public void Looks_that_must_differ_do(string a, string b)
         => Assert.NotEqual(Hash(Art.Drawing(a)!.Picture), Hash(Art.Drawing(b)!.Picture));
 

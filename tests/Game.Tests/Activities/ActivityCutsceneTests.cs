@@ -4,6 +4,7 @@ using QDRuna.Activities;
 using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.Utils;
+using Platform;
 
 namespace Game.Tests.Activities;
 
@@ -72,11 +73,52 @@ public sealed class ActivityCutsceneTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_cutscene_keeps_its_triggered_mark_and_plays_nothing()
+    public void A_start_cutscene_that_cannot_play_counts_as_played_and_says_so()
     {
         controller.startCutscene = "NoSuchCutscene";
+        using var log = new Game.Tests.App.ThreadLogCapture();
         Assert.Null(controller.CheckPlayStartCutscene());
-        Assert.Equal((true, false, ActivityStatus.ReadyToStart), (controller.GetUserModel().isOpenCutsceneTriggered, controller.isPlayingCutscene, controller.GetStatus()));
+        var model = controller.GetUserModel();
+        Assert.Equal((true, true, false, ActivityStatus.Normal), (model.isOpenCutsceneTriggered, model.isOpenCutsceneFinished, controller.isPlayingCutscene, controller.GetStatus()));
+        Assert.Equal([ActivityType.PetGift], openFinished);
+        Assert.Contains("cutscene NoSuchCutscene", controller.calls);
+        Assert.Contains(log.Warnings, l => l.Contains("NoSuchCutscene"));
         Assert.Null(controller.PlayCutscene("", QDRuna.Home.CutsceneStartType.Event));
+    }
+
+    [Fact]
+    public void A_close_cutscene_that_cannot_play_ends_the_instance()
+    {
+        controller.CheckPlayStartCutscene();
+        rt.Frames(21);
+        controller.Close();
+        controller.closeCutscene = "NoSuchCutscene";
+        controller.everythingFinished = true;
+        Assert.True(controller.TryPlayCloseCutscene());
+        Assert.Equal((true, ActivityStatus.Undefined), (controller.GetUserModel().isCloseCutsceneFinished, controller.GetStatus()));
+    }
+
+    [Fact]
+    public void An_event_whose_start_cutscene_resolves_to_nothing_opens_on_arrival_and_its_window_shows_once()
+    {
+        var steps = new GameObject("RiDoKitchenStreakConfig").AddComponent<RiDoKitchenStreakConfig>();
+        steps.Init(KitchenStreak.RiDoKitchenStreakFixture.Table(2, 4));
+        int windows = 0;
+        var kitchen = new RiDoKitchenStreakActivityController(() => steps, () => windows++) { Environment = controller.Environment };
+        kitchen.Init();
+        kitchen.SetConfigData(ActivityTestRuntime.Config(Open, Close));
+        kitchen.SetUserModel(null, Open);
+        using var log = new Game.Tests.App.ThreadLogCapture();
+
+        kitchen.OnReadyToEnterMapScene(MapType.House, true);
+        Assert.Equal((ActivityPeriod.Started, ActivityStatus.ReadyToStart), (kitchen.GetPeriod(), kitchen.GetStatus()));
+        Assert.True(kitchen.CheckBlockMapSceneAutoShow(MapType.House));
+
+        Assert.Equal(ActivityStatus.Normal, kitchen.GetStatus());
+        Assert.Equal(1, windows);
+        Assert.Contains(log.Warnings, l => l.Contains(RiDoKitchenStreakActivityController.StartCutscenePath));
+        var level = new LevelStatus(user, 5, LevelGroupType.Main);
+        kitchen.OnLevelStart(level);
+        Assert.True(kitchen.IsCanGetAwardsInLevel(level));
     }
 }

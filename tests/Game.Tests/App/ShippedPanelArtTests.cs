@@ -21,7 +21,6 @@ public sealed class ShippedPanelArtTests
         ["Turntable/MainTable/GrounpTable3"] = "the level-coloured disc behind the wheel face, seen as the wheel's rim",
         ["Turntable/MainTable/GrounpTable4"] = "the level-coloured disc behind the wheel face, seen as the wheel's rim",
         ["Turntable/PlayerHead/special"] = "a soft glow behind the winner's head",
-        ["WhackMoleActivity/Hole/rim"] = "the dark opening of a mole's hole in the grass",
         ["Game/LilyBottle/glass"] = "the glass of the lily bottle, its liquid levels filled over it",
         ["Game/LilyBottle/buff1"] = "a liquid level of the lily bottle, filled by its amount",
         ["Game/LilyBottle/buff2"] = "a liquid level of the lily bottle, filled by its amount",

@@ -20,5 +20,8 @@ public sealed class ThreadLogCapture : IDisposable
     /// <summary>The lines written at the error level.</summary>
     public IReadOnlyList<string> Errors => [.. lines.Where(l => l.level == LogLevel.Error).Select(l => l.line)];
 
+    /// <summary>The lines written at the warning level.</summary>
+    public IReadOnlyList<string> Warnings => [.. lines.Where(l => l.level == LogLevel.Warning).Select(l => l.line)];
+
     public void Dispose() => Log.RemoveSink(sink);
 }

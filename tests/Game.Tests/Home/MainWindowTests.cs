@@ -98,6 +98,23 @@ public sealed class MainWindowTests : IDisposable
         Assert.True(window.uIIsShow);
     }
 
+    [Theory]
+    [InlineData(KelEnvStatus.Normal, true)]
+    [InlineData(KelEnvStatus.TimeLimitedDecorHousesList, false)]
+    public void Half_a_second_after_loading_the_widgets_slide_in_unless_the_decorations_house_list_covers_the_map(KelEnvStatus status, bool slides)
+    {
+        var window = Open();
+        var root = new GameObject("KelEnvController");
+        root.SetActive(false);
+        var home = root.AddComponent<KelEnvController>();
+        home.uiRoot = new GameObject("UI");
+        root.SetActive(true);
+        home.Status = status;
+        window.LoadingComplete();
+        kit.Settle();
+        Assert.Equal(slides, window.uIIsShow);
+    }
+
     [Fact]
     public void A_finished_cutscene_shields_the_buttons_until_the_slide_in_has_run()
     {

@@ -8,10 +8,17 @@ internal static class GalleryExceptions
 {
     static readonly (string Screen, string Fault, string Reason)[] intended =
     [
+        // SC1 (second pass), found after RD2's road landed: the level-bonus wheel that the gallery does not get open, the
+        // first build's dialogue without a right-hand speaker and the curtain its scene leaves when the gallery closes the
+        // dialogue, and the booster guide's Portuguese run, after which the map's windows are left behind.
+        // video reward box that their presses do not close, the character strip's back button laid out in English; the
+        // friend list opened after the editor and the task list, over which the quit question comes up; the level goal
+        // preview's counts that run out of their boxes; the dice board, over which the reward box of its roll comes up
+        // while it is checked; the mini traveler's intro, whose hide fades its background out and whose next show leaves
+        // it faded.
         ("SettingLanguageWindow", "shows Chinese script", "the language choice names each language in its own script"),
         ("LanguageSettingBox", "shows Chinese script", "the language choice names each language in its own script"),
         ("BlackCurtainPanel", "blackCurtain/white: drawn fully transparent", "the white curtain rests transparent until a cutscene fades to white"),
-        ("WhackHoleActivityTaskView", "：\"", "the award's title is followed by a full-width colon in every language"),
         ("WorldRankPopup", "userName1: shows the English", "the ranking's rows show the players' names as they chose them"),
         ("TestWindow", "shows the English", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),

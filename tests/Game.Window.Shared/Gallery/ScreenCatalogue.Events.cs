@@ -24,9 +24,9 @@ internal static partial class ScreenCatalogue
         Popup<ToyCarRacingActivitySelectTeamUI>("toy-car race → join: choose a team", nameof(PopupPanelManager.ShowToyCarRacingActivitySelectTeamUI),
             () => Popups.ShowToyCarRacingActivitySelectTeamUI()) with { Prepare = Running(ActivityType.ToyCarEvent) },
         Popup<ToyCarRacingActivityStartRaceUI>("toy-car race → a team chosen: the race starts", nameof(PopupPanelManager.ShowToyCarRacingActivityStartRaceUI),
-            () => Popups.ShowToyCarRacingActivityStartRaceUI()) with { Prepare = Running(ActivityType.ToyCarEvent) },
+            () => Popups.ShowToyCarRacingActivityStartRaceUI()) with { Prepare = JoinedTheRace },
         Popup<ToyCarRacingActivityMainUI>("toy-car race → its event button once joined", nameof(PopupPanelManager.ShowToyCarRacingActivityMainUI),
-            () => Popups.ShowToyCarRacingActivityMainUI()) with { Prepare = Running(ActivityType.ToyCarEvent) },
+            () => Popups.ShowToyCarRacingActivityMainUI()) with { Prepare = JoinedTheRace },
         Popup<BakeActivityIntroUI>("opens by itself on arrival while the bake event runs", nameof(PopupPanelManager.ShowBakeActivityIntroUI),
             () => Popups.ShowBakeActivityIntroUI(false)) with { Prepare = Running(ActivityType.HappyCooking) },
         Popup<BakeActivityMainUI>("bake event → its event button", nameof(PopupPanelManager.ShowBakeActivityMainUI),
@@ -82,8 +82,8 @@ internal static partial class ScreenCatalogue
         Popup<BoardGameActivityRandomView>("board game → a chance field: its card", nameof(PopupPanelManager.ShowBoardGameActivityRandomView), () => Popups.ShowBoardGameActivityRandomView())
             with { Prepare = Running(ActivityType.BoardGame), CloseBy = view => view.Screen is BoardGameActivityRandomView { CanClose: true } card ? card.Transform : null },
         Window<WhackMoleActivityMainWindow>("opens by itself on arrival while the whack-a-mole runs", WhackMoleActivityMainWindow.ShowWindow) with { Prepare = Running(ActivityType.WhackMole) },
-        Window<WhackMoleActivityMainUI>("whack-a-mole → play: the round", () => WhackMoleActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.WhackMole), Settle = 60 },
-        Window<WhackHoleActivityTaskView>("whack-a-mole → its missions", () => WhackHoleActivityTaskView.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.WhackMole) },
+        Window<WhackMoleActivityMainUI>("whack-a-mole → play: the round", () => WhackMoleActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = WhackMoleUnderWay, Settle = 60 },
+        Window<WhackHoleActivityTaskView>("whack-a-mole → its missions", () => WhackHoleActivityTaskView.ShowWindow(WindowName.None, null)) with { Prepare = WhackMoleUnderWay },
         Window<WhackMokeHelpWindow>("whack-a-mole → its help", () => WhackMokeHelpWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.WhackMole) },
         Window<WhackMokeCloseWindow>("whack-a-mole round → close: the give-up question", () => WhackMokeCloseWindow.Open(() => { }, () => { })) with { Prepare = Running(ActivityType.WhackMole) },
         Window<WhackMoleScoreWindow>("whack-a-mole round → its end: the score", () => WhackMoleScoreWindow.Open(() => { }, () => { })) with { Prepare = Running(ActivityType.WhackMole) },
@@ -102,21 +102,71 @@ internal static partial class ScreenCatalogue
     /// <summary>The season passes, their purchase, guide, info and push windows, and the level chest track.</summary>
     static IEnumerable<ScreenEntry> PassScreens() =>
     [
-        Window<SeasonActivityMainUI>("map → the season pass button while the pass runs", () => SeasonActivityMainUI.ShowWindow(WindowName.None, null, null)) with { Settle = 90, Sample = true },
+        Window<SeasonActivityMainUI>("map → the season pass button while the pass runs", () => SeasonActivityMainUI.ShowWindow(WindowName.None, null, null))
+            with { Settle = 90, Sample = true, Prepare = ThePassRunsPastItsTutorials },
         Window<SeasonPurchaseWindow>("season pass → buy", () => SeasonPurchaseWindow.ShowWindow(WindowName.None)) with { Settle = 60 },
         Window<Season1GuideWindow>("season pass → its guide", () => Season1GuideWindow.ShowWindow(WindowName.None)),
         Window<Season1InfoWindow>("season pass → its info", () => FairyUIManager.Instance!.ShowWindow<Season1InfoWindow>(WindowName.Season1InfoWindow, PackageName.PassSeason1,
             new FairyWindowInfo("frame/show", "tanchu", null, null, false))),
-        Window<SeasonPushWindow>("opens by itself once a day while the season pass runs", SeasonPushWindow.ShowWindow),
-        Window<ParrotSeasonActivityMainUI>("map → the parrot pass button while the parrot pass runs", () => ParrotSeasonActivityMainUI.ShowWindow(WindowName.None, null, null)) with { Settle = 90 },
+        Window<SeasonPushWindow>("opens by itself once a day while the season pass runs", SeasonPushWindow.ShowWindow) with { Prepare = ThePassesAtLevelThree },
+        Window<ParrotSeasonActivityMainUI>("map → the parrot pass button while the parrot pass runs", () => ParrotSeasonActivityMainUI.ShowWindow(WindowName.None, null, null))
+            with { Settle = 90, Prepare = SeenThePassTutorials },
         Window<ParrotSeasonPurchaseWindow>("parrot pass → buy", () => ParrotSeasonPurchaseWindow.ShowWindow(WindowName.None)) with { Settle = 60 },
         Window<ParrotSeason1GuideWindow>("parrot pass → its guide", () => ParrotSeason1GuideWindow.ShowWindow(WindowName.None)),
         Window<ParrotSeason1InfoWindow>("parrot pass → its info", () => FairyUIManager.Instance!.ShowWindow<ParrotSeason1InfoWindow>(WindowName.Season2InfoWindow, PackageName.PassSeason2,
             new FairyWindowInfo("frame/show", "tanchu", null, null, false))),
-        Window<ParrotSeasonPushWindow>("opens by itself once a day while the parrot pass runs", ParrotSeasonPushWindow.ShowWindow),
+        Window<ParrotSeasonPushWindow>("opens by itself once a day while the parrot pass runs", ParrotSeasonPushWindow.ShowWindow) with { Prepare = ThePassesAtLevelThree },
         Popup<PassLevelChestActivityMainUI>("opens by itself on arrival while a reached level chest is unopened", "", () => PassLevelChestActivityMainUI.Show())
-            with { Prepare = Running(ActivityType.PassLevelChest), Settle = 90 },
+            with { Prepare = TheChestTrackUnderWay, Settle = 90 },
     ];
+
+    /// <summary>
+    /// The level chest runs (the schedule starts it ten minutes after the boot; the gallery starts it now), its opening
+    /// scene seen, with four levels won and the first chest, at three, opened.
+    /// </summary>
+    static void TheChestTrackUnderWay()
+    {
+        if (ActivityManager.Instance?.GetController<PassLevelChestActivityController>(ActivityType.PassLevelChest) is not { } chest) return;
+        global::Game.Tests.Window.DevelopmentRoad.StartTheEvent(chest, ActivityType.PassLevelChest, 101, () => PassLevelChestActivityConfig.Instance.beStartCutsceneTrigger = true);
+        chest.UserModel.passLevelCount = 4;
+        chest.UserModel.passLevelCountLastMainUIShown = 3;
+    }
+
+    /// <summary>
+    /// Both passes at level 3, as after the day's first wins, which bring the reminder: its list previews the golden
+    /// rewards of the levels reached.
+    /// </summary>
+    static void ThePassesAtLevelThree()
+    {
+        foreach (var pass in new SeasonPassUserModel?[] { SeasonActivityMainUI.RunningPass()?.UserModel, ParrotSeasonActivityMainUI.RunningPass()?.UserModel })
+        {
+            if (pass == null) continue;
+            for (int win = 0; win < 100 && pass.lv < 3; win++) pass.AddExp(5);
+            // The pass windows have shown this progress already: they open without the level-up sequence.
+            pass.SetLastLvInMy(pass.lv);
+            pass.SetLastExpInMy(pass.curExp);
+            pass.SetLastMaxExpInMy(pass.curMaxExp);
+        }
+    }
+
+    /// <summary>
+    /// The season pass runs, started for a day where the schedule runs none (the other window sizes' runs are on the
+    /// shipped schedule), and its tutorials are behind the player.
+    /// </summary>
+    static void ThePassRunsPastItsTutorials()
+    {
+        if (SeasonActivityMainUI.RunningPass() == null && ActivityManager.Instance?.GetController(ActivityType.PassCard, true) is { } pass)
+            global::Game.Tests.Window.DevelopmentRoad.StartTheEvent(pass, ActivityType.PassCard, 301);
+        SeenThePassTutorials();
+    }
+
+    /// <summary>The passes' first-visit tutorials are behind the player: the windows show as they do from the fourth visit on.</summary>
+    static void SeenThePassTutorials()
+    {
+        if (QDRuna.App.GameManager.Instance?.User is not { } user) return;
+        user.tongXinZhenTutor = user.tongXinZhenTutor2 = user.tongXinZhenTutor3 = true;
+        user.tongXinZhenParrotTutor = user.tongXinZhenParrotTutor2 = user.tongXinZhenParrotTutor3 = true;
+    }
 
     /// <summary>The rank race's start tutorials are behind the player: the window shows as it does from the second visit on.</summary>
     static void SeenRankRaceTutorials()
@@ -139,6 +189,26 @@ internal static partial class ScreenCatalogue
     {
         Running(ActivityType.MiniTravelerActivity)();
         if (ActivityManager.Instance?.GetController<MiniTravelerActivityController>(ActivityType.MiniTravelerActivity)?.UserModel is { } record) record.tutor = true;
+    }
+
+    /// <summary>The toy-car race runs and the player has joined the green team, as its team window's join does.</summary>
+    static void JoinedTheRace()
+    {
+        Running(ActivityType.ToyCarEvent)();
+        if (ActivityManager.Instance?.GetController<ToyCarRacingActivityController>(ActivityType.ToyCarEvent)?.UserModel is { } record)
+        {
+            record.period = 1;
+            record.carId = 3;
+        }
+    }
+
+    /// <summary>The whack-a-mole runs past its start cutscene, so today's missions are drawn as on the map.</summary>
+    static void WhackMoleUnderWay()
+    {
+        Running(ActivityType.WhackMole)();
+        if (ActivityManager.Instance?.GetController<WhackMoleActivityController>(ActivityType.WhackMole) is not { } whack) return;
+        whack.UserModel.isOpenCutsceneTriggered = whack.UserModel.isOpenCutsceneFinished = true;
+        whack.CheckDayTaskRefresh();
     }
 
     static Action Running(ActivityType type) => () => ActivityManager.Instance?.GetController(type, false)?.UpdatePeriod();

@@ -148,11 +148,16 @@ internal static class ScreenScan
         };
     }
 
+    /// <summary>The stage rectangle around a local rectangle's four corners: a turned object's box holds all of it.</summary>
     static RectangleF StageRect(GObject target, float x, float y, float width, float height)
     {
-        var a = target.LocalToGlobal(new Vector2(x, y));
-        var b = target.LocalToGlobal(new Vector2(x + width, y + height));
-        return RectangleF.FromLTRB(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var corner in new[] { new Vector2(x, y), new Vector2(x + width, y), new Vector2(x, y + height), new Vector2(x + width, y + height) })
+        {
+            var at = target.LocalToGlobal(corner);
+            (left, top, right, bottom) = (Math.Min(left, at.X), Math.Min(top, at.Y), Math.Max(right, at.X), Math.Max(bottom, at.Y));
+        }
+        return RectangleF.FromLTRB(left, top, right, bottom);
     }
 
     /// <summary>The art library's bar pictures, stretched by whatever shows a bar.</summary>

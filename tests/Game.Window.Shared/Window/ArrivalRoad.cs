@@ -35,8 +35,9 @@ internal static class ArrivalRoad
             for (int i = 0; i < box.ChildCount; i++)
                 if (box.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<PopupPanel>() is { } popup) shown.Add(popup);
         shown.AddRange(FairyUIManager.currOpingWindow);
-        // The mini traveler's first-time tutorial over the map stands outside the open windows; its continue takes it away.
-        if (QDRuna.Home.TutorialManager.Current?.Tutorial?.GameObject.Name.Contains(MiniTravelerHelp2Window.TutorialName, StringComparison.Ordinal) == true
+        // The mini traveler's and the whack-a-mole's first-time tutorials over the map stand outside the open windows;
+        // their continue takes them away.
+        if (QDRuna.Home.TutorialManager.Current?.Tutorial?.GameObject.Name is { } name && ShippedProgram.IsEventTutorialOverTheMap(name)
             && GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing) is { } tutorial) shown.Add(tutorial);
         return shown;
     }

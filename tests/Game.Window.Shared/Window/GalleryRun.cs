@@ -500,6 +500,11 @@ internal static class Gallery
         GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, Action<Runtime>? beforeBoot = null)
         => Run($"{area}-{part}", ScreenCatalogue.Of(area).Where(only).ToList(), beforeBoot, afterBoot, toStart, first, places, []);
 
+    /// <summary>The same for the area's entries that <paramref name="only"/> takes, on the shipped schedule.</summary>
+    public static void Run(GalleryArea area, Func<ScreenEntry, bool> only, Func<PointerRoad, IEnumerator> toStart, GalleryPlace first,
+        IReadOnlyDictionary<GalleryPlace, GalleryStop> places, params string[] switches)
+        => Run(area.ToString(), ScreenCatalogue.Of(area).Where(only).ToList(), null, null, toStart, first, places, switches);
+
     static void Run(string name, IReadOnlyList<ScreenEntry> entries, Action<Runtime>? schedule, Action<Runtime>? afterBoot, Func<PointerRoad, IEnumerator> toStart,
         GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, string[] switches)
     {

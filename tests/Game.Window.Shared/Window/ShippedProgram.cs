@@ -110,7 +110,7 @@ internal static class ShippedProgram
     /// <summary>
     /// What to press to get a greeting window off the map. A season pass window opens by itself at the end of its
     /// pass's opening cutscene, and its first-visit tutorial shows over it a moment later (over the map, when the window
-    /// has already gone); the mini traveler's intro leaves its first-time tutorial over the map; the flower garden's
+    /// has already gone); the mini traveler's intro and the whack-a-mole's start window leave their first-time tutorials over the map; the flower garden's
     /// first opening shows its tutorial over it too: while such a tutorial
     /// runs, its continue; then the window's close button (also for a streak window whose continue starts a level);
     /// else what <paramref name="other"/> finds. Each only once
@@ -120,13 +120,18 @@ internal static class ShippedProgram
     {
         var window = QDRuna.UI.FairyUIManager.currOpingWindow.FirstOrDefault(w => w.IsShowing && HasFirstVisitTutorial(w));
         if (QDRuna.Home.TutorialManager.Current?.Tutorial is { } tutorial && (window != null || tutorial.GameObject.Name.Contains(QDRuna.Activities.PassMainOpening.First, StringComparison.Ordinal)
-            || tutorial.GameObject.Name.Contains(QDRuna.Activities.MiniTravelerHelp2Window.TutorialName, StringComparison.Ordinal)))
+            || IsEventTutorialOverTheMap(tutorial.GameObject.Name)))
             return GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing)?.btnContinue is { Visible: true, Touchable: true } next
                 && PointerRoad.LandsIn(PointerRoad.ScreenPoint(next), next) ? next : null;
         window ??= QDRuna.UI.FairyUIManager.currOpingWindow.FirstOrDefault(w => w.IsShowing && ContinueStartsALevel(w));
         var button = window == null ? other() : window.CloseButton is { Touchable: true } close ? close : null;
         return button != null && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button) ? button : null;
     }
+
+    /// <summary>A first-time tutorial an event's window leaves over the map when it closes: the mini traveler's intro's, the whack-a-mole start window's.</summary>
+    public static bool IsEventTutorialOverTheMap(string tutorial)
+        => tutorial.Contains(QDRuna.Activities.MiniTravelerHelp2Window.TutorialName, StringComparison.Ordinal)
+            || tutorial.Contains(QDRuna.Activities.WhackMoleActivityMainWindow.StartTutorial, StringComparison.Ordinal);
 
     /// <summary>A streak event's window whose continue opens the next level's start window: a road leaves it by its X.</summary>
     static bool ContinueStartsALevel(QDRuna.UI.FairyWindonBase window)

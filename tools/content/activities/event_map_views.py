@@ -55,33 +55,74 @@ def move(duration, start, end, bounce=1.08):
     return {"duration": duration, "bones": {"body": {"scale": scale_keys((0, start), (duration * 0.7, mid), (duration, end))}}}
 
 
+HALLOWEEN_ART = "Art/AbResources/Activity/HalloweenEvent/"
+BEACH_ART = "Art/AbResources/Activity/BeachPartyEvent/"
+CASTLE_ART = BEACH_ART + "Sandcastle/"
+CASTLE_SIZE = 2.6  # the castle pictures' side in units at skeleton scale 1 (300 pixels, the foot 18 pixels up)
+CASTLE_FOOT = 0.16
+
+
+def castle_box(k):
+    """Width and height (units at skeleton scale 1) of the castle's picture at height k, as the art library draws it."""
+    px = 300 / CASTLE_SIZE
+    top = 26 + (110 + k * 10 if k >= 6 else 70 + k * 6 if k >= 4 else {0: 4, 1: 30, 2: 40, 3: 55}[k])
+    return (2 * (110 + k * 2) / px, (top + 10) / px)
+
+
 def castle_height(k):
-    """The castle's size for its still animation k: 0 rubble, 1 the first heap, up to 9."""
-    return (0.5 + 0.08 * k, 0.25 + 0.16 * k)
+    """The castle's size for its still animation k (0 rubble, 1 the first heap, up to 9): its picture's extent."""
+    return castle_box(min(k, HEIGHTS))
 
 
 def sandcastle():
-    anims = {"still%d" % k: hold(1.0, castle_height(k)) for k in range(HEIGHTS + 1)}
+    """The sandcastle: one picture per height, swapped by its animations, which bounce as it grows and shake as it falls."""
+    def at(k):
+        return [{"time": 0, "name": "h%d" % k}]
+
+    def hold_at(k):
+        return {"duration": 1.0, "slots": {"body": {"attachment": at(k)}}}
+
+    def grow(a, b):
+        return {"duration": 0.8, "slots": {"body": {"attachment": [{"time": 0, "name": "h%d" % a}, {"time": 0.3, "name": "h%d" % b}]}},
+                "bones": {"body": {"scale": scale_keys((0, (1, 1)), (0.3, (0.92, 1.1)), (0.55, (1.06, 0.96)), (0.8, (1, 1)))}}}
+
+    def fall(k):
+        return {"duration": 1.0, "slots": {"body": {"attachment": [{"time": 0, "name": "h%d" % k}, {"time": 0.45, "name": "h0"}]}},
+                "bones": {"body": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.15, "angle": 5}, {"time": 0.3, "angle": -5}, {"time": 0.45, "angle": 0}],
+                                   "scale": scale_keys((0, (1, 1)), (0.45, (1.05, 0.9)), (1.0, (1, 1)))}}}
+
+    anims = {"still%d" % k: hold_at(k) for k in range(HEIGHTS + 1)}
     for n in range(HEIGHTS):
-        anims["strike%d" % n] = move(0.8, castle_height(max(n, 1) if n else 0), castle_height(n + 1 if n else 2))
+        anims["strike%d" % n] = grow(n, n + 1 if n else 2)
     for k in range(HEIGHTS):
-        fall = castle_height(k)
-        anims["broke%d" % k] = {"duration": 1.0, "bones": {"body": {
-            "scale": scale_keys((0, fall), (0.3, (fall[0] * 1.05, fall[1] * 0.95)), (1.0, castle_height(0))),
-            "rotate": [{"time": 0, "angle": 0}, {"time": 0.15, "angle": 6}, {"time": 0.3, "angle": -6}, {"time": 0.5, "angle": 0}]}}}
-    return skeleton("UI/White", 2.4, 2.0, "#E0B060FF", anims, y=1.0)
+        anims["broke%d" % k] = fall(k)
+    pictures = {"h%d" % k: {"sprite": CASTLE_ART + str(k), "width": CASTLE_SIZE, "height": CASTLE_SIZE, "y": CASTLE_SIZE / 2 - CASTLE_FOOT}
+                for k in range(HEIGHTS + 1)}
+    return {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "h1"}],
+        "skins": {"default": {"body": pictures}},
+        "animations": anims,
+    }
 
 
 def castle_progress():
-    """The HUD's castle: "still_w" for w wins and "a_b" growing (or falling) from a to b wins."""
-    def size(w):
-        return (0.35 + 0.08 * w, 0.35 + 0.08 * w)
-    anims = {"still_%d" % w: hold(0.5, size(w)) for w in range(HEIGHTS)}
+    """The HUD's castle: "still_w" for w wins and "a_b" growing (or falling) from a to b wins, each showing the castle
+    the map shows at that count (the height one above the wins)."""
+    def at(w):
+        return {"attachment": [{"time": 0, "name": "h%d" % min(w + 1, HEIGHTS)}]}
+
+    anims = {"still_%d" % w: {"duration": 0.5, "slots": {"body": at(w)}} for w in range(HEIGHTS)}
     for a in range(HEIGHTS):
         for b in range(HEIGHTS):
             if a != b:
-                anims["%d_%d" % (a, b)] = move(0.6, size(a), size(b))
-    return skeleton("UI/Icon/Shovel", 1.6, 1.6, "#FFFFFFFF", anims)
+                anims["%d_%d" % (a, b)] = {"duration": 0.6, "slots": {"body": {"attachment": [
+                    {"time": 0, "name": "h%d" % min(a + 1, HEIGHTS)}, {"time": 0.25, "name": "h%d" % min(b + 1, HEIGHTS)}]}},
+                    "bones": {"body": {"scale": scale_keys((0, (1, 1)), (0.25, (0.9, 1.1)), (0.45, (1.06, 0.96)), (0.6, (1, 1)))}}}
+    pictures = {"h%d" % k: {"sprite": CASTLE_ART + str(k), "width": 1.6, "height": 1.6} for k in range(HEIGHTS + 1)}
+    return {"bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
+            "slots": [{"name": "body", "bone": "body", "attachment": "h1"}],
+            "skins": {"default": {"body": pictures}}, "animations": anims}
 
 
 def slot(sprite):
@@ -91,8 +132,8 @@ def slot(sprite):
         "strike_1": move(0.4, (1, 1), (1, 1), 1.25), "strike_2": move(0.6, (1, 1), (0.55, 0.55), 1.1)})
 
 
-def figure(sprite, colour, size=1.4):
-    return skeleton(sprite, size, size, colour, {
+def figure(sprite, colour, size=1.4, height=None):
+    return skeleton(sprite, size, height or size, colour, {
         "strike": move(1.2, (0.6, 0.6), (1, 1), 1.2), "strike_1": move(0.5, (1, 1), (1, 1), 1.15),
         "strike_2": move(0.6, (1, 1), (1, 1), 0.9), "in": move(0.4, (0.2, 0.2), (1, 1)), "out": move(0.3, (1, 1), (0.2, 0.2), 1),
         "still": hold(1.0, (1, 1))})
@@ -108,8 +149,9 @@ def write_skeletons():
     write(os.path.join(SKELETONS, "CastleProgress.json"), castle_progress())
     write(os.path.join(SKELETONS, "CandySlot.json"), slot("UI/Icon/Candy"))
     write(os.path.join(SKELETONS, "ShovelSlot.json"), slot("UI/Icon/Shovel"))
-    write(os.path.join(SKELETONS, "Leaf.json"), figure("Map/Tree", "#7CB342FF", 1.2))
-    write(os.path.join(SKELETONS, "Helper.json"), figure("UI/Icon/Gift", "#FFB74DFF", 1.6))
+    write(os.path.join(SKELETONS, "Leaf.json"), figure(BEACH_ART + "Map/Palm", "#FFFFFFFF", 1.4, 2.1))
+    write(os.path.join(SKELETONS, "Helper.json"), figure("Character/C1/Portrait", "#FFFFFFFF", 1.6))
+    write(os.path.join(SKELETONS, "CastleIntro.json"), figure(CASTLE_ART + "9", "#FFFFFFFF", 2.2))
     write(os.path.join(SKELETONS, "RewardCheck.json"), reward_check())
 
 
@@ -118,8 +160,8 @@ def write_skeletons():
 def castle_group(k):
     """The tappable parts of height k: the castle's body at that height and a flag above it."""
     w, h = castle_height(k + 1 if k else 1)
-    body = {"name": "body", "position": [0, h, 0], "components": [{"type": "BoxCollider", "fields": {"Size": [2.4 * w, 2.0 * h, 1]}}]}
-    flag = {"name": "flag", "position": [0, 2.0 * h + 0.3, 0], "components": [{"type": "BoxCollider", "fields": {"Size": [0.6, 0.6, 1]}}]}
+    body = {"name": "body", "position": [0, round(h / 2, 4), 0], "components": [{"type": "BoxCollider", "fields": {"Size": [round(w, 4), round(h, 4), 1]}}]}
+    flag = {"name": "flag", "position": [0, round(h + 0.3, 4), 0], "components": [{"type": "BoxCollider", "fields": {"Size": [0.6, 0.6, 1]}}]}
     return {"name": "collider_%d" % k, "children": [body, flag]}
 
 
@@ -299,7 +341,7 @@ def buy_energy(name, component, kind, data, event):
             button("btnHome", (240, 90), (-200, -240), "Home", "UI/Button/Blue", key=event + "_Home"),
             node("flyProp", (60, 60), (0, 40), [{"type": "QDRuna.Level.FlyProp"}])]
     if component.endswith("BeachActivityBuyEnergyUI"):
-        body += [spine("leafLeft", "Leaf", (160, 160), (-420, -260), "in"), spine("leafRight", "Leaf", (160, 160), (420, -260), "in")]
+        body += [spine("leafLeft", "Leaf", (140, 210), (-520, -205), "in"), spine("leafRight", "Leaf", (140, 210), (520, -205), "in")]
     return popup(name, component, event + "_BuyTitle", "More %ss" % kind, body)
 
 
@@ -350,7 +392,7 @@ def overlay_buttons(event):
     return [
         button("btnHome", (110, 110), (80, 80), "", "UI/Button/Blue", (0, 0), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Back")])]),
         button("btnIntro", (110, 110), (-80, -200), "", "UI/Button/Orange", (1, 1), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Info")])]),
-        button("btnSetting", (110, 110), (-80, -330), "", "UI/Button/Orange", (1, 1), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Info", "#ffffffaa")])]),
+        button("btnSetting", (110, 110), (-80, -330), "", "UI/Button/Orange", (1, 1), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Settings")])]),
     ]
 
 
@@ -372,16 +414,26 @@ def beach_overlay():
             "children": [sliding(top), progress, sliding(play), *map(sliding, overlay_buttons("BeachParty")), award_view("progPrefab"), award_view("goldPrefab")]}
 
 
+def progress_bar(name, size, pos, active=True):
+    """A bar of the art library: its back nine-sliced, its fill cut by the fill amount."""
+    return node(name, size, pos, [image("UI/Bar/Back", None, (17, 17, 17, 17)), {"type": "QDRuna.UI.ProgressBar"}], [
+        node("fill", (size[0] - 8, size[1] - 8), (0, 0), [{"type": W + "Image", "fields": {
+            "Sprite": "UI/Bar/Fill", "Type": "Filled", "FillMethod": "Horizontal", "FillAmount": 0}}])], active=active)
+
+
 def halloween_overlay():
-    bars = []
-    for k in range(4):
-        bars.append(node("p%dProgress" % (k + 1), (520, 50), (0, 20), [image("UI/White", "#3b2a4aff"), {"type": "QDRuna.UI.ProgressBar"}], [
-            node("fill", (520, 50), (0, 0), [{"type": W + "Image", "fields": {"Sprite": "UI/White", "Color": "#ff8f00ff", "Type": "Filled", "FillAmount": 0}}])],
-            active=k == 0))
-    top = node("Top", (700, 220), (0, -200), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
-        label("timeLabel", (400, 60), (0, 70), "", 34), *bars,
-        node("btnProgress", (600, 80), (0, 20), [image("UI/White", "#00000001"), {"type": W + "Button"}]),
-        label("levelLabel", (200, 60), (0, -55), "1-1", 36)], anchor=(0.5, 1))
+    bars = [progress_bar("p%dProgress" % (k + 1), (540, 44), (0, 4), active=k == 0) for k in range(4)]
+    for bar in bars:
+        bar["components"][0]["fields"].update(Color="#8e7aa8ff", RaycastTarget=False)
+        bar["children"][0]["components"][0]["fields"].update(Color="#ffb74dff", RaycastTarget=False)
+    # The bar's frame takes its presses: the HUD's fades bring every picture in it to full opacity, so no see-through
+    # press area may lie there.
+    top = node("Top", (720, 250), (0, -185), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
+        node("clock", (52, 52), (-80, 72), [image("UI/Icon/Clock")]),
+        label("timeLabel", (300, 50), (104, 72), "", 32, align="MiddleLeft"),
+        node("btnProgress", (580, 68), (0, 4), [image("UI/Frame/Dark", "#4a3560ff", (30, 30, 30, 30)), {"type": W + "Button"}]), *bars,
+        node("pumpkin", (64, 64), (314, 4), [image(HALLOWEEN_ART + "Map/Pumpkin")]),
+        label("levelLabel", (200, 60), (0, -70), "1-1", 36)], anchor=(0.5, 1))
     play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="Halloween_Play")
     return {"name": "MapUIHalloween_Normal", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": A + "HalloweenActivityMapUI"}], "children": [sliding(top), sliding(play), *map(sliding, overlay_buttons("Halloween"))]}
@@ -389,21 +441,23 @@ def halloween_overlay():
 
 def status_box():
     periods = []
+    pumpkin = HALLOWEEN_ART + "Map/Pumpkin"
     for i in range(4):
-        periods.append(node("period%d" % i, (180, 300), (-300 + 200 * i, -20), [], [
-            node("skinShadow", (120, 120), (0, 60), [image("UI/Icon/Gift", "#00000080")]),
-            node("skin", (120, 120), (0, 60), [image("UI/Icon/Gift")], active=False),
-            node("checkmark", (60, 60), (50, 110), [image("UI/Icon/Check")], active=False),
-            node("progress", (150, 30), (0, -60), [image("UI/White", "#3b2a4aff"), {"type": "QDRuna.UI.ProgressBar"}], [
-                node("fill", (150, 30), (0, 0), [{"type": W + "Image", "fields": {"Sprite": "UI/White", "Color": "#ff8f00ff", "Type": "Filled", "FillAmount": 0}}])]),
-            label("name", (180, 40), (0, -110), "Stage %d" % (i + 1), 28)]))
+        periods.append(node("period%d" % i, (190, 320), (-315 + 210 * i, -30), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
+            node("skinShadow", (130, 120), (0, 60), [image(pumpkin, "#6b5a8aff")]),
+            node("skin", (130, 120), (0, 60), [image(pumpkin)], active=False),
+            node("checkmark", (64, 64), (58, 118), [image("UI/Icon/Check")], active=False),
+            progress_bar("progress", (160, 34), (0, -50)),
+            label("name", (190, 40), (0, -110), "Stage %d" % (i + 1), 28, key="Halloween_Stage%d" % (i + 1))]))
     return popup("HalloweenAwardBox", A + "HalloweenActivityStatusUI", "Halloween_AwardTitle", "Halloween rewards", periods, (960, 560))
 
 
-def main_popup(name, component, title_key, title, line_key, line, extra=()):
-    body = [label("line", (760, 160), (0, 40), line, 36, key=line_key),
-            button("btnOk", (320, 110), (0, -200), "Let's go", key=title_key + "_Ok"), *extra]
-    return popup(name, component, title_key, title, body)
+def main_popup(name, component, title_key, title, line_key, line, banner, extra=()):
+    """An event's invitation: its picture under the title, its line and the button onto its map."""
+    body = [node("banner", (600, 262), (0, 95), [image(banner)]),
+            label("line", (760, 90), (0, -95), line, 34, key=line_key),
+            button("btnOk", (320, 110), (0, -255), "Let's go", key=title_key + "_Ok"), *extra]
+    return popup(name, component, title_key, title, body, (900, 700))
 
 
 def gift_box(name, component, title, with_buy):
@@ -437,24 +491,29 @@ def write_popups():
     write(os.path.join(h, "Halloween_AttemptsLostPopup.json"), quit_prompt("Halloween_AttemptsLostPopup", A + "HalloweenPromptQuitLevel", "CandySlot", "Halloween"))
     write(os.path.join(b, "BeachParty_ShovelReduce.json"), quit_prompt("BeachParty_ShovelReduce", A + "BeachActivityQuitLevel", "ShovelSlot", "BeachParty"))
     write(os.path.join(h, "HalloweenInfoPopup.json"), popup("HalloweenInfoPopup", A + "HalloweenActivityIntroUI", "Halloween_InfoTitle", "How to play",
-          [label("line", (780, 300), (0, 0), "Win levels to light the pumpkins. Each play costs a candy.", 34, key="Halloween_InfoLine")]))
+          [node("banner", (600, 262), (0, 70), [image(HALLOWEEN_ART + "Banner")]),
+           label("line", (780, 120), (0, -165), "Win levels to light the pumpkins. Each play costs a candy.", 34, key="Halloween_InfoLine")], (900, 640)))
     write(os.path.join(b, "BeachParty_ExplainPopup.json"), popup("BeachParty_ExplainPopup", A + "BeachActivityIntroUI", "BeachParty_InfoTitle", "Build the sandcastle",
-          [spine("spine", "Helper", (220, 220), (0, 60), None),
+          [spine("spine", "CastleIntro", (240, 240), (0, 70), None),
            label("line", (780, 120), (0, -110), "Every win raises the castle. Losing your last shovel breaks it.", 32, key="BeachParty_InfoLine"),
-           node("tapToContinue", (500, 60), (0, -240), [{"type": W + "CanvasGroup"}, text("Tap to continue", 30)]),
-           node("btnTap", (900, 620), (0, 0), [image("UI/White", "#00000001"), {"type": W + "Button"}])]))
+           node("tapToContinue", (500, 60), (0, -240), [{"type": W + "CanvasGroup"}, *widgets.words("Tap to continue", 30, "#5a3a1a", "BeachParty_TapToContinue")]),
+           # Over the body, below the header: a tap anywhere there closes the popup, and the close button stays free.
+           node("btnTap", (900, 500), (0, -60), [image("UI/White", "#00000001"), {"type": W + "Button"}])]))
     write(os.path.join(h, "HalloweenIntroPopup.json"), main_popup("HalloweenIntroPopup", A + "HalloweenActivityMainUI", "Halloween_MainTitle", "Halloween",
-          "Halloween_MainLine", "Play the Halloween levels and win spooky rewards!"))
+          "Halloween_MainLine", "Play the Halloween levels and win spooky rewards!", HALLOWEEN_ART + "Banner"))
     write(os.path.join(b, "Beachparty_MainPanel.json"), main_popup("Beachparty_MainPanel", A + "BeachActivityMainUI", "BeachParty_MainTitle", "Beach party",
-          "BeachParty_MainLine", "Build the sandcastle on the beach: 8 wins in a row!",
-          [label("timeLabel", (400, 60), (0, -90), "", 34), spine("decoL", "Leaf", (160, 160), (-420, -260), "in"), spine("decoR", "Leaf", (160, 160), (420, -260), "in")]))
+          "BeachParty_MainLine", "Build the sandcastle on the beach: 8 wins in a row!", BEACH_ART + "Banner",
+          [node("clock", (48, 48), (-80, -160), [image("UI/Icon/Clock")]), label("timeLabel", (300, 50), (104, -160), "", 32, align="MiddleLeft"),
+           spine("decoL", "Leaf", (140, 210), (-520, -245), "in"), spine("decoR", "Leaf", (140, 210), (520, -245), "in")]))
     write(os.path.join(h, "HalloweenAwardBox.json"), status_box())
     write(os.path.join(h, "HalloweenPreEventInfoPopup.json"), popup("HalloweenPreEventInfoPopup", A + "HalloweenActivityPreIntroUI", "Halloween_PreTitle", "Halloween is coming",
-          [label("line", (780, 200), (0, 60), "Reach the level and finish the task to join.", 34, key="Halloween_PreLine"),
-           node("levelCheckMark", (60, 60), (-300, -80), [image("UI/Icon/Check")]), node("taskCheckMark", (60, 60), (-300, -160), [image("UI/Icon/Check")])]))
+          [node("banner", (600, 262), (0, 70), [image(HALLOWEEN_ART + "Banner")]),
+           label("line", (780, 120), (0, -165), "Reach the level and finish the task to join.", 34, key="Halloween_PreLine"),
+           node("levelCheckMark", (60, 60), (-330, -165), [image("UI/Icon/Check")]), node("taskCheckMark", (60, 60), (330, -165), [image("UI/Icon/Check")])], (900, 640)))
     write(os.path.join(b, "BeachParty_TimeUp.json"), popup("BeachParty_TimeUp", A + "BeachActivityTimeUp", "BeachParty_TimeUpTitle", "The party is over",
-          [label("line", (760, 200), (0, 40), "The beach party has ended. See you next time!", 34, key="BeachParty_TimeUpLine"),
-           button("btnOk", (300, 110), (0, -200), "OK", key="BeachParty_TimeUp_Ok")], close=False))
+          [node("banner", (600, 262), (0, 95), [image(BEACH_ART + "Banner")]),
+           label("line", (760, 90), (0, -95), "The beach party has ended. See you next time!", 34, key="BeachParty_TimeUpLine"),
+           button("btnOk", (300, 110), (0, -255), "OK", key="BeachParty_TimeUp_Ok")], (900, 700), close=False))
     write(os.path.join(b, "MapUIBeachParty_Normal.json"), beach_overlay())
     write(os.path.join(h, "MapUIHalloween_Normal.json"), halloween_overlay())
     write(os.path.join(c, "Halloween_BlackCat.json"), gift_box("Halloween_BlackCat", A + "HalloweenGiftBox", "Black cat sale", True))
@@ -464,8 +523,8 @@ def write_popups():
 def start_box():
     """The beach level start box: the level start's goals, props and Play in sea colours, with its two leaves."""
     path = os.path.join(ACTIVITY, "BeachPartyEvent", "BeachParty_StartBox.json")
-    box = level_start_popups.level_start("BeachParty_StartBox", A + "BeachActivityLevelStart", "#d8f3ff", "#ffe0b2")
-    box["children"] += [spine("leafLeft", "Leaf", (160, 160), (-420, -300), "in"), spine("leafRight", "Leaf", (160, 160), (420, -300), "in")]
+    box = level_start_popups.level_start("BeachParty_StartBox", A + "BeachActivityLevelStart", "#d8f3ff", "#ffe0b2", event_rows=False)
+    box["children"] += [spine("leafLeft", "Leaf", (140, 210), (-620, -285), "in"), spine("leafRight", "Leaf", (140, 210), (620, -285), "in")]
     write(path, box)
 
 
@@ -499,6 +558,11 @@ TEXTS = [
     ("BeachParty_MainLine", "Build the sandcastle on the beach: 8 wins in a row!", "在海滩上建造沙堡：连胜8关！", "Construa o castelo na praia: 8 vitórias seguidas!", "在海灘上建造沙堡：連勝8關！"),
     ("BeachParty_MainTitle_Ok", "Let's go", "出发", "Vamos", "出發"),
     ("Halloween_AwardTitle", "Halloween rewards", "万圣节奖励", "Prêmios de Halloween", "萬聖節獎勵"),
+    ("Halloween_Stage1", "Stage 1", "第1阶段", "Etapa 1", "第1階段"),
+    ("Halloween_Stage2", "Stage 2", "第2阶段", "Etapa 2", "第2階段"),
+    ("Halloween_Stage3", "Stage 3", "第3阶段", "Etapa 3", "第3階段"),
+    ("Halloween_Stage4", "Stage 4", "第4阶段", "Etapa 4", "第4階段"),
+    ("BeachParty_TapToContinue", "Tap to continue", "点击继续", "Toque para continuar", "點擊繼續"),
     ("Halloween_PreTitle", "Halloween is coming", "万圣节即将到来", "O Halloween está chegando", "萬聖節即將到來"),
     ("Halloween_PreLine", "Reach the level and finish the task to join.", "达到等级并完成任务即可参加。", "Alcance o nível e conclua a tarefa para participar.", "達到等級並完成任務即可參加。"),
     ("BeachParty_TimeUpTitle", "The party is over", "派对结束了", "A festa acabou", "派對結束了"),

@@ -26,6 +26,15 @@ LUCKY_ART = "Art/AbResources/Activity/DailyEventLuckyStreak/"
 MAPS = ["House", "Island", "Downtown"]
 GRADES = 6
 
+# The guitar streak's window reads the keys of the music streak's first popup; its title names the guitar streak.
+WINDOW_TEXTS = [
+    ("MusicStreak_BasePop_Title", "Guitar streak", "吉他连胜", "Sequência da guitarra", "吉他連勝"),
+    ("MusicStreak_BasePop_Content", "Win levels in a row: the longer your streak, the more boosters Carlos's band throws onto your next board!",
+     "连续过关：连胜越多，卡洛斯的乐队在下一关抛给你的道具越多！",
+     "Vença níveis seguidos: quanto maior a sequência, mais reforços a banda do Carlos lança no próximo tabuleiro!",
+     "連續過關：連勝越多，卡洛斯的樂隊在下一關拋給你的道具越多！"),
+]
+
 TEXTS = [
     ("sb.Tap_on_Carlos_1", "Want to hear a song?", "想听首歌吗？", "Quer ouvir uma canção?", "想聽首歌嗎？"),
     ("sb.Tap_on_Carlos_2", "Win a level and I'll play for you!", "过一关，我就为你弹一曲！",
@@ -59,7 +68,7 @@ write = shared.write
 def guitar_window():
     def text(name, xy, size, font, color="#ffffff", **extra):
         return dict(type="text", name=name, xy=xy, size=size, text="", fontSize=font, color=color, align="center",
-                    valign="middle", autoSize="shrink", touchable=False, **extra)
+                    valign="middle", touchable=False, **{"autoSize": "shrink", **extra})
     window = {"size": [1920, 1080], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000", "alpha": 0.5,
          "relations": ["width-width", "height-height"]},
@@ -71,9 +80,9 @@ def guitar_window():
         {"name": "tanchu", "items": [{"time": 0, "type": "alpha", "target": "frame", "from": 1, "to": 0, "duration": 0.2}]}]}
     frame = {"size": [1000, 780], "opaque": False, "children": [
         {"type": "image", "name": "bg", "src": "frameDialog", "xy": [0, 0], "size": [1000, 780], "touchable": False},
-        text("title", [100, 30], [800, 90], 56, stroke=2, strokeColor="#3e2723"),
-        {"type": "image", "name": "picGuitarist", "src": "guitarist", "xy": [380, 140], "size": [240, 320], "touchable": False},
-        text("textInfo", [80, 470], [840, 120], 32, "#4e342e"),
+        text("title", [100, 56], [800, 84], 54, stroke=2, strokeColor="#3e2723"),
+        {"type": "image", "name": "picGuitarist", "src": "guitarist", "xy": [400, 150], "size": [200, 270], "touchable": False},
+        text("textInfo", [80, 440], [840, 140], 36, "#4e342e", autoSize="none"),
         {"type": "component", "name": "picCountDown", "src": "AcitivityShowCountDown", "xy": [320, 600]},
         {"type": "component", "name": "btnStart", "src": "AcitivityShowButton", "xy": [620, 620]},
         {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [910, 10]},
@@ -236,11 +245,12 @@ def lucky_popup():
         ui.node("gift", (90, 90), (0, 0), [ui.image("UI/Icon/Gift")]),
         ui.node("grade", (56, 56), (38, -38), [ui.image(LUCKY_ART + "LuckyStreak_GradeIcon%d" % k)])]) for k in range(1, GRADES + 1)]
     highlight = ui.node("highlight", (130, 130), (0, 0), [ui.image("UI/Frame/Default", "#ffd54a80", sliced=True)], active=False)
-    bubble = ui.node("chatBubble", (720, 120), (0, -140), [ui.image("UI/Bubble", sliced=True)], [
-        ui.node("text", (680, 100), (0, 0), [ui.label("", 28, "#5a3a1a"), ui.lang("LuckyStreak_Bubble_A")])], active=False)
-    timer = ui.node("time", (300, 60), (0, -235), [ui.image("UI/Frame/Dark", sliced=True)], [
-        ui.node("timeLabel", (280, 56), (0, 0), [ui.label("", 30)])])
-    carriage = ui.node("carriage", (160, 160), (-330, -150), [ui.image("Feature/TrainCarriage")])
+    # Below the gift row: the carriage at the left, its bubble beside it, the time left under the bubble.
+    bubble = ui.node("chatBubble", (600, 110), (90, -132), [ui.image("UI/Bubble", sliced=True)], [
+        ui.node("text", (560, 96), (0, 0), [ui.label("", 28, "#5a3a1a"), ui.lang("LuckyStreak_Bubble_A")])], active=False)
+    timer = ui.node("time", (300, 56), (90, -250), [ui.image("UI/Frame/Dark", sliced=True)], [
+        ui.node("timeLabel", (280, 52), (0, 0), [ui.label("", 30)])])
+    carriage = ui.node("carriage", (140, 140), (-340, -170), [ui.image("Feature/TrainCarriage")])
     close = ui.node("btnClose", (80, 80), (410, 265), [ui.image("UI/Badge"), ui.BUTTON], [
         ui.node("title", (60, 60), (0, 0), [ui.label("X", 36)])])
     write(LUCKY + "MapUILuckyStreak.json", popup("MapUILuckyStreak", "QDRuna.Activities.LuckyStreakActivityMainUI", [
@@ -273,3 +283,4 @@ if __name__ == "__main__":
     start_box()
     bubble_curve()
     lang_tables.add_texts(TEXTS)
+    lang_tables.set_texts(WINDOW_TEXTS)

@@ -84,20 +84,24 @@ def event_map(ground, objects):
         ]}
 
 
+HALLOWEEN_ART = "Art/AbResources/Activity/HalloweenEvent/"
+BEACH_ART = "Art/AbResources/Activity/BeachPartyEvent/"
+
+
 def write_maps():
+    # Each map is one picture of its whole ground, covering the camera's range (24 x 16 units) at 50 pixels per unit,
+    # with a few standing things in front of it; the characters' points lie on its open middle.
     maps = {
         "Halloween": [
-            sprite("Night", [0, 0, 1.3], [320, 240, 1], "UI/White", "#2b1d3f", -2),
-            sprite("Graveyard", [0, -1, 1.2], [120, 60, 1], "UI/White", "#4e4a3a", -1),
-            sprite("Moon", [-6, 5, 1.1], [1.6, 1.6, 1], "UI/Icon/Gold", "#fff3c4", 0),
-            sprite("Pumpkin", [2, -1, 1], [1.4, 1.4, 1], "UI/Icon/Candy", None, 3),
-            sprite("DeadTree", [-3, 0.5, 1], None, "Map/Tree", "#6d5a6e", 3),
+            sprite("Night", [0, 0, 1.3], None, HALLOWEEN_ART + "Map/Night", None, -2),
+            sprite("DeadTree", [-8.6, -0.4, 1], [1.3, 1.3, 1], HALLOWEEN_ART + "Map/DeadTree", None, 3),
+            sprite("DeadTreeRight", [7.6, -2.6, 1], [1.1, 1.1, 1], HALLOWEEN_ART + "Map/DeadTree", None, 3),
+            sprite("Pumpkin", [-5.6, -3.6, 1], [1.2, 1.2, 1], HALLOWEEN_ART + "Map/Pumpkin", None, 3),
+            sprite("PumpkinRight", [5.8, 0.4, 1], None, HALLOWEEN_ART + "Map/Pumpkin", None, 3),
         ],
         "BeachParty": [
-            sprite("Sea", [0, 0, 1.3], [320, 240, 1], "UI/White", "#29b6f6", -2),
-            sprite("Sand", [0, -1, 1.2], [120, 64, 1], "UI/White", "#ffd98a", -1),
-            sprite("Shovel", [2.5, -1.5, 1], [1.2, 1.2, 1], "UI/Icon/Shovel", None, 3),
-            sprite("Palm", [-4, 1, 1], None, "Map/Tree", None, 3),
+            sprite("Beach", [0, 0, 1.3], None, BEACH_ART + "Map/Beach", None, -2),
+            sprite("Palm", [-7.4, 0.6, 1], [1.1, 1.1, 1], BEACH_ART + "Map/Palm", None, 3),
         ],
     }
     objects = {"Halloween": event_map_views.halloween_map_nodes(), "BeachParty": event_map_views.beach_map_nodes()}

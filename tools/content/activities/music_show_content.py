@@ -16,11 +16,6 @@ GROUPS = [
 ]
 
 TEXTS = [
-    ("MusicStreak_BasePop_Title", "Music show", "演出排练", "Espetáculo de música", "演出排練"),
-    ("MusicStreak_BasePop_Content", "Win levels in a row: the longer your streak, the more boosters the band throws onto your next board!",
-     "连续过关：连胜越多，乐队在下一关抛给你的道具越多！",
-     "Vença níveis seguidos: quanto maior a sequência, mais reforços a banda lança no próximo tabuleiro!",
-     "連續過關：連勝越多，樂隊在下一關拋給你的道具越多！"),
     ("ui.musicShow_progress", "Streak: {0} / {1}", "连胜：{0} / {1}", "Sequência: {0} / {1}", "連勝：{0} / {1}"),
     ("ui.musicShow_btn", "Continue", "继续", "Continuar", "繼續"),
     ("RehearseWinStreakActivity.exitTip", "Leave now and the band forgets your streak!",

@@ -36,6 +36,7 @@ TEXTS = [
      "Vença mais níveis para chegar a este nível", "贏得更多關卡以達到該等級"),
     ("ui.rewardTips_OrdinaryReward", "Your reward", "你的奖励", "O seu prémio", "你的獎勵"),
     ("ui.rewardTips_WelcomeCastle", "Welcome gift", "欢迎礼物", "Presente de boas-vindas", "歡迎禮物"),
+    ("SeasonActivity.LevelFree", "FREE", "免费", "GRÁTIS", "免費"),
     ("SeasonBoxCard.Title", "Final boxes", "终极宝箱", "Baús finais", "終極寶箱"),
     ("SeasonBoxCard.Tip1", "Keep earning experience", "继续获得经验", "Continue a ganhar experiência", "繼續獲得經驗"),
     ("SeasonBoxCard.Tip2", "to fill more boxes", "来装满更多宝箱", "para encher mais baús", "來裝滿更多寶箱"),
@@ -49,6 +50,9 @@ TEXTS = [
     ("ui.ParrotSeason.locked", "Claim the level 1 golden reward first", "请先领取1级黄金奖励",
      "Receba primeiro o prémio dourado do nível 1", "請先領取1級黃金獎勵"),
     ("ui.parrotSeasonBtnTip_btnStr", "Preview", "预览", "Ver", "預覽"),
+    ("ui.ParrotSeason.PreviewName1", "Parrot perch", "鹦鹉栖架", "Poleiro do papagaio", "鸚鵡棲架"),
+    ("ui.ParrotSeason.PreviewName2", "Parrot's tale", "鹦鹉的故事", "História do papagaio", "鸚鵡的故事"),
+    ("ui.ParrotSeason.PreviewName3", "Golden perch", "黄金栖架", "Poleiro dourado", "黃金棲架"),
 ]
 
 PICTURES = {
@@ -158,7 +162,9 @@ def charge_card(parrot):
     ] + claim_parts(w, h) + [img("n32", "lock", (w - 60, 8), (52, 52))]
     controllers = []
     if parrot:
-        children[3:3] = [loader("loadSpecial", (55, 12), (100, 100)),
+        # The reward's picture shows on the normal page, the preview's on the special one.
+        children[2]["display"] = {"controller": "c1", "pages": ["normal"]}
+        children[3:3] = [dict(loader("loadSpecial", (55, 12), (100, 100)), display={"controller": "c1", "pages": ["special"]}),
                          group("groupName", (0, 114), (w, 40), visible=False),
                          in_group(text("textName", (0, 114), (w, 40), 26, "#6a1b9a"), "groupName")]
         controllers = [{"name": "c1", "pages": ["normal", "special"]}]
@@ -173,7 +179,11 @@ def level_badge():
                      in_group(img("pic" + colour, "badge", (0, 0), (100, 100), color=tint), "group" + colour),
                      in_group(text("text" + colour, (0, 20), (100, 60), 40, "#ffffff", stroke=2, strokeColor="#37474f"),
                               "group" + colour)]
-    children += [text("levelFree", (0, 72), (100, 30), 22, "#2e7d32", "FREE", visible=False), graph("dengJiBtnEffect", (50, 50))]
+    # The level-0 mark stands on a green pill over the badge's lower edge, drawn above the divider between the tracks.
+    children += [group("levelFree", (4, 66), (92, 36), visible=False),
+                 in_group(img("levelFreeBg", "tipBar", (4, 66), (92, 36)), "levelFree"),
+                 in_group(text("levelFreeText", (4, 66), (92, 36), 22, "#ffffff", "FREE", stroke=2, strokeColor="#1b5e20"), "levelFree"),
+                 graph("dengJiBtnEffect", (50, 50))]
     return button((100, 100), children)
 
 
@@ -210,10 +220,11 @@ def row():
 
 
 def free_item():
+    # The welcome row's lock marker stands beside its level badge, so the badge keeps its presses and its "free" mark shows.
     return {"size": list(CELL), "children": [
         comp("n34", "WelcomeCard", (20, 10)),
-        comp("picLevel", "LevelBadge", (75, 248)),
-        comp("n35", "LockMarker", (75, 248), visible=False),
+        comp("picLevel", "LevelBadge", (130, 248)),
+        comp("n35", "LockMarker", (22, 248), visible=False),
         comp("n23", "FreeCard", (20, 366)),
     ]}
 
@@ -272,10 +283,11 @@ def group_item():
 
 
 def push_slot():
-    # One reward of the push windows' list: page 0 empty, 1 an amount, 2 a star-like amount.
+    # One reward of the push windows' list: page 0 the pass itself (the list's first slot), 1 an amount, 2 a star-like amount.
     return {"size": [130, 150], "extension": "Label",
-            "controllers": [{"name": "c1", "pages": ["empty", "normal", "special"]}],
+            "controllers": [{"name": "c1", "pages": ["pass", "normal", "special"]}],
             "children": [
+                dict(img("pass", "passCard", (20, 0), (90, 120)), display={"controller": "c1", "pages": ["pass"]}),
                 {"type": "loader", "name": "n25", "xy": [15, 0], "size": [100, 100], "fill": "scale", "align": "center",
                  "valign": "middle", "display": {"controller": "c1", "pages": ["normal", "special"]}},
                 dict(text("textNormal", (0, 104), (130, 40), 28, "#4e342e"),
@@ -319,6 +331,7 @@ def components(parrot):
 
 def pictures(parrot):
     made = dict(PICTURES)
+    made["passCard"] = "UI/ShopCard/pack_parrot_pass" if parrot else "UI/ShopCard/pack_pass"
     if parrot:
         made.update(PARROT_PICTURES)
     return made

@@ -99,11 +99,12 @@ def package():
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
         img("bg", "frame", [560, 200], [800, 680]),
         text("textTitle", [610, 230], [700, 90], 56, "#4e342e"),
-        img("picPlaneBg", "badge", [835, 330], [250, 250]),
-        img("picPlane", "plane", [860, 355], [200, 200]),
-        text("textMainText", [620, 600], [680, 130], 32, "#4e342e", autoSize="none"),
-        {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [760, 722]},
-        {"type": "component", "name": "btnCountDown", "src": "ContinueButton", "xy": [810, 780]},
+        img("picPlaneBg", "badge", [835, 305], [250, 250]),
+        img("picPlane", "plane", [860, 330], [200, 200]),
+        text("textMainText", [620, 562], [680, 120], 32, "#4e342e", autoSize="none"),
+        # The time left stands above Continue: its clock, drawn left of the text, clear of the button.
+        {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [760, 688]},
+        {"type": "component", "name": "btnCountDown", "src": "ContinueButton", "xy": [810, 774]},
         {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [560, 200]},
         {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [590, 225]},
     ], "transitions": [

@@ -34,6 +34,7 @@ TEXTS = [
      "現在離開，雪球等級會下降，還會失去過關可得的{0}分！"),
     ("Snowball_GiveUp_Continue", "Keep playing", "继续游戏", "Continuar", "繼續遊戲"),
     ("Snowball_GiveUp_Quit", "Give up", "放弃", "Desistir", "放棄"),
+    ("Snowball_StartBox_Title", "Snowball fight", "雪球大战", "Bolas de neve", "雪球大戰"),
     ("Snowball_Reward_Title", "Snowball fight", "雪球大战", "Guerra de bolas de neve", "雪球大戰"),
     ("Snowball_Reward_Content", "Well thrown! Here is the reward of your final rank.",
      "扔得漂亮！这是你最终排名的奖励。", "Bem atirado! Eis a recompensa da sua posição final.",
@@ -249,13 +250,15 @@ def board_templates():
 
 
 def start_box():
-    spine = ui.node("spine", (480, 110), (0, 0), [
+    """The snowball strip of the level-start window: one row above its header, inside the screen at 16:9 (the header
+    ends 390 units above the centre, the screen 540), and narrow enough to stay clear of the top bar's counters."""
+    plate = ui.image("UI/Frame/Dark", "#1d3b5cd9", sliced=True)
+    spine = ui.node("spine", (420, 100), (130, 0), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "SnowBalls", "AnimationName": "lv0"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
-    title = ui.node("title", (480, 40), (0, 72), [ui.label("Snowball fight", 30, "#ffffff")])
-    # The level-start window puts the box at its centre; the balls sit above its frame.
-    write(SNOW + "SnowBall_StartBox.json", ui.node("SnowBall_StartBox", (500, 120), (0, 0), [{"type": "QDRuna.Activities.SnowBallStartBoxUI"}],
-                                                   [ui.node("content", (500, 120), (0, 455), children=[spine, title])]))
+    title = ui.text("title", (230, 90), (-225, 0), "Snowball_StartBox_Title", 30)
+    write(SNOW + "SnowBall_StartBox.json", ui.node("SnowBall_StartBox", (720, 110), (0, 0), [{"type": "QDRuna.Activities.SnowBallStartBoxUI"}],
+                                                   [ui.node("content", (720, 110), (0, 462), [plate], [spine, title])]))
 
 
 def give_up():

@@ -20,6 +20,7 @@ KITCHEN = "Templates/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/"
 MUSIC = "Templates/Art/AbResources/KelUI/Activity/MusicShowActivity/"
 PLANE = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/"
 KITCHEN_ART = "Art/AbResources/KelUI/Activity/RiDoKitchenActivity/"
+RIBBON = KITCHEN_ART + "TitleRibbon"
 # The kitchen card's prop picture per step: the strongest prop the step brings.
 KITCHEN_STEP_PICTURES = ["Piece/None/Horizontal", "Piece/None/Square", "Piece/None/Square", "Piece/Red/Color", "Piece/None/Square",
                          "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color"]
@@ -77,16 +78,17 @@ def package():
         "row": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
         "btnGreen": "UI/Button/Green", "badge": "UI/Badge", "check": "UI/Icon/Check", "star": "UI/Icon/Star",
         # The title pictures, one per language group.
-        "titleCn": {"id": "gi63h", "art": "UI/Frame/Header"},
-        "titleEn": {"id": "tet112", "art": "UI/Frame/Header"},
-        "titlePt": {"id": "slcr27", "art": "UI/Frame/Header"},
+        # The title pictures, one per language group: the ribbon the window's title stands on.
+        "titleCn": {"id": "gi63h", "art": RIBBON},
+        "titleEn": {"id": "tet112", "art": RIBBON},
+        "titlePt": {"id": "slcr27", "art": RIBBON},
     }
     rows = [{"url": "WinStreakItem", "name": "row%d" % i} for i in range(ROWS)]
     window = {"size": [1920, 1080], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000", "alpha": 0.5,
          "relations": ["width-width", "height-height"]},
         {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [260, 90]},
-        {"type": "loader", "name": "loaderTitle", "xy": [560, 100], "size": [800, 120], "fill": "scale", "touchable": False},
+        {"type": "loader", "name": "loaderTitle", "xy": [260, 196], "size": [840, 108], "fill": "scaleFree", "touchable": False},
         {"type": "component", "name": "textConent", "src": "TextGroupCn", "xy": [300, 210], "visible": False},
         {"type": "component", "name": "textConentEng", "src": "TextGroupEng", "xy": [300, 210], "visible": False},
         {"type": "loader3d", "name": "riDoSpine", "xy": [420, 760], "size": [0, 0], "touchable": False},
@@ -118,14 +120,20 @@ def package():
         img("picBG1", "check", [20, 20], [70, 70], visible=False),
         {"type": "component", "name": "picRewardBG", "src": "RowReward", "xy": [110, 5]},
     ]}
+    # The step's number on its badge, then the props the step puts on the board, each with its amount.
+    awards = []
+    for i in range(4):
+        awards += [{"type": "loader", "name": "award%d" % i, "xy": [110 + i * 80, 2], "size": [70, 70], "fill": "scale",
+                    "align": "center", "valign": "middle", "touchable": False},
+                   text("count%d" % i, [110 + i * 80, 70], [70, 28], 22, "#5a3a1a")]
     reward = {"size": [430, 100], "extension": "Label", "opaque": False, "children": [
         holder("itemEffect", [50, 50]),
         {"type": "component", "name": "picRank", "src": "RowRank", "xy": [0, 5]},
-        img("icon", "star", [330, 10], [80, 80]),
+        *awards,
     ]}
-    rank = {"size": [300, 90], "extension": "Label", "opaque": False, "children": [
+    rank = {"size": [90, 90], "extension": "Label", "opaque": False, "children": [
         img("bg", "badge", [0, 0], [90, 90]),
-        text("title", [100, 0], [200, 90], 36),
+        text("title", [0, 0], [90, 86], 38),
     ]}
     button = {"size": [360, 110], "extension": {"type": "Button", "sound": ""},
               "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
@@ -139,16 +147,17 @@ def package():
 
 
 def character():
-    # The magician in three parts: a robe, a head and a wand that swings while she waits.
+    # Lily the magician in three parts of the art library: her robe with its sleeves, her head under the starry hat,
+    # and the wand that swings while she waits.
     skeleton = {
-        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}, {"name": "head", "parent": "body", "y": 1.6},
-                  {"name": "wand", "parent": "body", "x": 0.9, "y": 0.9}],
-        "slots": [{"name": "body", "bone": "body", "attachment": "body"}, {"name": "head", "bone": "head", "attachment": "head"},
-                  {"name": "wand", "bone": "wand", "attachment": "wand"}],
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}, {"name": "head", "parent": "body", "y": 1.75},
+                  {"name": "wand", "parent": "body", "x": 0.95, "y": 1.0}],
+        "slots": [{"name": "wand", "bone": "wand", "attachment": "wand"}, {"name": "body", "bone": "body", "attachment": "body"},
+                  {"name": "head", "bone": "head", "attachment": "head"}],
         "skins": {"default": {
-            "body": {"body": {"sprite": "UI/Badge", "width": 1.8, "height": 2.2, "y": 0.6, "color": "#8E6BC8FF"}},
-            "head": {"head": {"sprite": "Mask/Circle", "width": 1.1, "height": 1.1, "color": "#FFD8B8FF"}},
-            "wand": {"wand": {"sprite": "UI/Icon/Star", "width": 0.7, "height": 0.7, "color": "#FFE082FF"}}}},
+            "body": {"body": {"sprite": KITCHEN_ART + "Lily/Robe", "width": 1.8, "height": 2.2, "y": 0.6}},
+            "head": {"head": {"sprite": KITCHEN_ART + "Lily/Head", "width": 1.6, "height": 2.0, "y": 0.45}},
+            "wand": {"wand": {"sprite": KITCHEN_ART + "Lily/Wand", "width": 0.9, "height": 0.9, "y": 0.3}}}},
         "animations": {
             "in": {"duration": 0.5, "bones": {"body": {"scale": [{"time": 0, "x": 0, "y": 0}, {"time": 0.35, "x": 1.1, "y": 1.1},
                                                                  {"time": 0.5, "x": 1, "y": 1}]}}},
@@ -191,10 +200,11 @@ def performance():
         fade("tanchu", "frame", 1, 0, 0.2)]}
     frame_children = [img("bg", "frame", [0, 0], [1000, 820]),
                       text("textTitle", [100, 30], [800, 90], 56),
-                      text("textMainText", [80, 130], [840, 130], 30, autoSize="none"),
+                      # Dark on the light frame, without the white titles' outline, so the body reads.
+                      text("textMainText", [80, 130], [840, 140], 32, "#3e2723", outline=0, autoSize="none"),
                       {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [30, 30]},
                       {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [910, 10]},
-                      {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [320, 600]},
+                      {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [320, 580]},
                       {"type": "component", "name": "btnContinue", "src": "PlayButton", "xy": [340, 690]}]
     for k in (1, 2, 3):
         frame_children.append({"type": "component", "name": "picReward%d" % k, "src": "Step", "xy": [100 + (k - 1) * 280, 300 - (k - 1) * 30]})

@@ -14,8 +14,6 @@ from tools.content.lib.awards import award
 MAPS = ["House", "Island", "Downtown"]
 PROP, LIVES_TIME, COINS = 1, 4, 5
 CRASH = "Cutscenes/Art/AbResources/Activity/DailyEventToyCar/Cutscenes/"
-# The map's track cars and the event's cutscenes show the red team's toy car of the art library.
-TRACK_CAR = "Art/AbResources/Activity/DailyEventToyCar/Car1"
 
 RUNS = [{"activityID": 3001, "type": 30, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 4}]
 
@@ -77,46 +75,102 @@ def tables():
     table("ToyCarActivityTeamAwards", {str(i + 1): {"awards": a} for i, a in enumerate(TEAM_AWARDS)})
 
 
+def track_cutscene(spot, crash):
+    """A team's toy car racing along the track's top straight (outer lane) at the map's spot; in a crash it hops off
+    the lane with a spin, and lands back on it."""
+    x, y = spot[0], spot[1] + 1.02 * TRACK_SCALE
+    left, right = x - STRAIGHT * TRACK_SCALE, x + STRAIGHT * TRACK_SCALE
+    size = round(0.26 / 0.6 * TRACK_SCALE, 3)  # the car in proportion to the track
+    car = {"name": "Car", "position": [left, y, 2], "scale": [size, size, 1],
+           "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": CAR_ART % 1, "SortingOrder": 910}}]}
+    if crash:
+        mid = (left + right) / 2
+        items = [{"kind": "transform", "time": 0, "duration": 0.8, "fields": {"position": [mid, y, 2]}},
+                 {"kind": "transform", "time": 0.8, "duration": 0.5, "fields": {"position": [mid + 0.3, y + 0.6, 2], "rotation": [0, 0, 200]}},
+                 {"kind": "transform", "time": 1.3, "duration": 0.5, "fields": {"position": [mid + 0.6, y, 2], "rotation": [0, 0, 360]}},
+                 {"kind": "transform", "time": 1.8, "duration": 0.7, "fields": {"position": [right, y, 2]}}]
+    else:
+        items = [{"kind": "transform", "time": 0.2, "duration": 2.1, "fields": {"position": [right, y, 2]}}]
+    return {"duration": 2.5, "objects": [car], "groups": [{"name": "Car", "actor": "Car", "tracks": [{"name": "Drive", "items": items}]}]}
+
+
 def cutscenes():
     for kind in ("Begin", "Lose", "Win"):
         for m in MAPS:
-            shared.write("Cutscenes/Activity/Activity_ToyCar%s_%s.json" % (kind, m), shared.cutscene("ToyCar", TRACK_CAR))
+            shared.write("Cutscenes/Activity/Activity_ToyCar%s_%s.json" % (kind, m), track_cutscene(TRACK_SPOTS[m], False))
     for name in ("E_DailyEvent_RaceTrack_CarBoom", "E_DailyEvent_RaceTrack_CarBoom2"):
-        shared.write(CRASH + name + ".json", shared.cutscene("CrashCar", TRACK_CAR))
+        shared.write(CRASH + name + ".json", track_cutscene(TRACK_SPOTS["House"], True))
 
 
-def track_skeleton():
-    """A toy car driving its loop "2_xunhuan" round the track, turning round at both ends to face the way it goes."""
-    loop = [{"time": t, "x": x, "y": y} for t, x, y in [(0, -1.6, 0), (1, 0, 0.35), (2, 1.6, 0), (3, 0, -0.35), (4, -1.6, 0)]]
-    facing = [{"time": t, "x": x, "y": 1} for t, x in [(0, 1), (1.9, 1), (2.1, -1), (3.9, -1), (4, 1)]]
-    shared.write("Skeletons/ToyCarTrackCar.json", {
-        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
-        "slots": [{"name": "car", "bone": "body", "attachment": "car"}],
-        "skins": {"default": {"car": {"car": {"sprite": TRACK_CAR, "width": 0.72, "height": 0.45}}}},
-        "animations": {"2_xunhuan": {"duration": 4, "bones": {"body": {"translate": loop, "scale": facing}}}}})
+CAR_ART = "Art/AbResources/Activity/DailyEventToyCar/Car%d"
+TEAMS = 5
+# The track picture of the art library: 640 x 260 pixels at 100 per unit, straights 1.6 units either side of the
+# middle, lane k's centre line turning at radius 1.12 - 0.2 k (lane 0 the outer one).
+STRAIGHT, LANE_RADII = 1.6, [round(1.12 - 0.2 * k, 2) for k in range(TEAMS)]
+LOOP_SECONDS = 4.0
 
 
-def car(name, x, y, extra=None):
-    """A toy car on the track's lane at (x, y), small enough to ride the lane."""
-    return {"name": name, "position": [x, y, 0], "scale": [0.6, 0.6, 1], "children": [{"name": "Spine", "components": [
-        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "ToyCarTrackCar", "Loop": True, "AnimationName": "2_xunhuan"}},
-        {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}] + (extra or [])}
+def lane_loop(radius):
+    """Keys of one lap round a stadium lane, even in speed: the top straight to the right, the right turn, the bottom
+    straight to the left, the left turn; the car faces the way it goes, turning round in the middle of each turn."""
+    import math
+    turn = math.pi * radius
+    length = 4 * STRAIGHT + 2 * turn
+    points = []
+    for i in range(9):
+        points.append((2 * STRAIGHT * i / 8, -STRAIGHT + 2 * STRAIGHT * i / 8, radius))
+    for i in range(1, 9):
+        a = math.pi / 2 - math.pi * i / 8
+        points.append((2 * STRAIGHT + turn * i / 8, STRAIGHT + radius * math.cos(a), radius * math.sin(a)))
+    for i in range(1, 9):
+        points.append((2 * STRAIGHT + turn + 2 * STRAIGHT * i / 8, STRAIGHT - 2 * STRAIGHT * i / 8, -radius))
+    for i in range(1, 9):
+        a = -math.pi / 2 - math.pi * i / 8
+        points.append((4 * STRAIGHT + turn + turn * i / 8, -STRAIGHT + radius * math.cos(a), radius * math.sin(a)))
+    t = lambda along: round(LOOP_SECONDS * along / length, 4)
+    translate = [{"time": t(d), "x": round(x, 4), "y": round(y, 4)} for d, x, y in points]
+    right, left = t(2 * STRAIGHT + turn / 2), t(4 * STRAIGHT + 1.5 * turn)
+    facing = [{"time": 0, "x": 1, "y": 1}, {"time": right, "x": 1, "y": 1}, {"time": round(right + 0.05, 4), "x": -1, "y": 1},
+              {"time": left, "x": -1, "y": 1}, {"time": round(left + 0.05, 4), "x": 1, "y": 1}, {"time": LOOP_SECONDS, "x": 1, "y": 1}]
+    return translate, facing
 
 
-# Where the track lies on each map: on the House's paved square at the bottom right, clear of the HUD's buttons.
-TRACK_SPOTS = {"House": [6.15, -7.15, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
+def track_skeletons():
+    """Team n's toy car driving its loop "2_xunhuan" round lane n - 1 of the track."""
+    for n in range(1, TEAMS + 1):
+        translate, facing = lane_loop(LANE_RADII[n - 1])
+        shared.write("Skeletons/ToyCarTrackCar%d.json" % n, {
+            "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
+            "slots": [{"name": "car", "bone": "body", "attachment": "car"}],
+            "skins": {"default": {"car": {"car": {"sprite": CAR_ART % n, "width": 0.6, "height": 0.375}}}},
+            "animations": {"2_xunhuan": {"duration": LOOP_SECONDS, "bones": {"body": {"translate": translate, "scale": facing}}}}})
+
+
+def car(name, n):
+    """Team n's car on the track, riding its own lane."""
+    return {"name": name, "children": [{"name": "Spine", "components": [
+        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "ToyCarTrackCar%d" % n, "Loop": True, "AnimationName": "2_xunhuan"}},
+        {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}]}
+
+
+# Where the track lies on each map, drawn at 0.5 (3.2 x 1.3 units): on the House's paved square at the bottom right,
+# below the newcomer pack's star and the Christmas snowman and gifts, left of the Level button, clear of the HUD's
+# bottom bar.
+TRACK_SCALE = 0.5
+TRACK_SPOTS = {"House": [6.1, -7.15, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
 
 
 def tracks():
     for m in MAPS:
         shared.write("Templates/Art/AbResources/Activity/DailyEventToyCar/ToyCarRaceTrack_%s.json" % m, {
-            "name": "ToyCarRaceTrack_" + m, "position": TRACK_SPOTS[m],
+            "name": "ToyCarRaceTrack_" + m, "position": TRACK_SPOTS[m], "scale": [TRACK_SCALE, TRACK_SCALE, 1],
             "components": [{"type": "QDRuna.Activities.ToyCarRacingActivityMapController"},
-                           {"type": "BoxCollider", "fields": {"Size": [3.6, 1.3, 0.4], "Center": [0, 0, 0]}}],
+                           {"type": "BoxCollider", "fields": {"Size": [6.4, 2.6, 0.4], "Center": [0, 0, 0]}}],
             "children": [
                 {"name": "Ground", "components": [{"type": "Platform.Rendering.SpriteRenderer",
                                                     "fields": {"Sprite": "Art/AbResources/Activity/DailyEventToyCar/Track", "SortingOrder": 5}}]},
-                {"name": "Cars", "children": [car("Car1", -0.8, 0.36), car("Car2", 0.6, 0.36), car("FlyCar", -0.1, -0.32)]}]})
+                # The fifth car is the one whose laps may end in a crash scene.
+                {"name": "Cars", "children": [car("Car%d" % n, n) for n in range(1, TEAMS)] + [car("FlyCar", TEAMS)]}]})
 
 
 def gift_boxes():
@@ -149,7 +203,7 @@ if __name__ == "__main__":
     gift_boxes()
     tables()
     cutscenes()
-    track_skeleton()
+    track_skeletons()
     tracks()
     shared.RUNS = RUNS
     shared.schedule()

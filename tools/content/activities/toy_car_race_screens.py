@@ -18,7 +18,10 @@ CAR_COLOURS = ["#e84a3a", "#3a7ae8", "#3ab85a", "#f0c030", "#9a4ae0"]
 CAR_ART = "Art/AbResources/Activity/DailyEventToyCar/"
 CAR_W, CAR_H = 1.4, 0.875
 WHEEL, WHEEL_X, WHEEL_Y = 0.373, (0.327, 0.338), -0.239
-LANE_LEFT, LANE_GAP, FIRST_LANE_Y = -400, 118, 170
+LANE_LEFT, LANE_GAP, FIRST_LANE_Y = -400, 118, 236
+BUTTON_COLOURS = ["UI/Button/Red", "UI/Button/Blue", "UI/Button/Green", "UI/Button/Yellow", "UI/Button/Purple"]
+# The rivals' and the player's pictures before the window sets them.
+AVATAR = "Character/C1/Portrait"
 
 TEXTS = [
     ("ToyCar_Title", "Toy car race", "玩具车比赛", "Corrida de carrinhos", "玩具車比賽"),
@@ -78,9 +81,12 @@ def skeletons():
         "still": {"duration": 0.6, "bones": {"body": {"scale": even_scale([(0, 1), (0.3, 1.2), (0.6, 1)])}}}})
 
 
-def ui_skeleton(name, data, size, position, animation="still", loop=True, active=True):
+def ui_skeleton(name, data, size, position, animation="still", loop=True, active=True, skin=None):
+    fields = {"SkeletonDataName": data, "AnimationName": animation, "Loop": loop}
+    if skin:
+        fields["InitialSkinName"] = skin
     return ui.node(name, size, position, [
-        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": data, "AnimationName": animation, "Loop": loop}},
+        {"type": "Platform.Animation.SkeletonAnimation", "fields": fields},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}], active=active)
 
 
@@ -133,7 +139,7 @@ def choose():
 
 def joined():
     names = [ui.node("carName%d" % (i + 1), (600, 70), (0, -60), children=[
-        ui.node("bg", (600, 70), (0, 0), [ui.image("UI/White", CAR_COLOURS[i])]),
+        ui.node("bg", (600, 70), (0, 0), [ui.image(BUTTON_COLOURS[i], sliced=True)]),
         ui.node("name", (560, 60), (0, 0), [ui.label("Car", 36)])], active=False) for i in range(5)]
     window("ToyCarRacing_Joined", "ToyCarRacingActivityStartRaceUI", (900, 640), "ToyCar_Joined", [
         ui.node("carContainer", (300, 200), (0, 100))] + names + [
@@ -158,8 +164,8 @@ def lane(i):
             {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "ToyCarBubble", "AnimationName": "still"}},
             {"type": "Platform.UI.Widgets.SkeletonGraphic"}], [ui.node("scoreLabel", (110, 50), (0, 0), [ui.label("0", 30, BROWN)])], active=False)])
     car["anchoredPosition"] = [0, 0]
-    pieces = [ui.node("trackLine%d" % n, (1440, 8), (720, -48), [ui.image("UI/White", "#ffffff80")]),
-              ui.node("trackLine%d_1" % n, (1440, 8), (2160, -48), [ui.image("UI/White", "#ffffff80")])]
+    pieces = [ui.node("trackLine%d" % n, (1440, 10), (720, 0), [ui.image(CAR_ART + "Dashes")]),
+              ui.node("trackLine%d_1" % n, (1440, 10), (2160, 0), [ui.image(CAR_ART + "Dashes")])]
     return ui.node("lane%d" % n, (10, 110), (LANE_LEFT, y), children=[
         ui.node("selectedTrack%d" % n, (900, 104), (400, 0), [ui.image("UI/White", "#fff2a060")], active=False),
         ui.node("startLine%d" % n, (8, 104), (40, 0), [ui.image("UI/White", "#ffffff")]),
@@ -167,29 +173,33 @@ def lane(i):
 
 
 def gift(i, x):
+    box = ui_skeleton("box", "ToyCarGiftBox", (110, 110), (0, 10), "still1", skin="bao_%d" % (i + 1))
+    box["scale"] = [0.32, 0.32, 1]
     return ui.node("gift%d" % (i + 1), (110, 110), (x, 0), children=[
-        ui_skeleton("box", "ToyCarGiftBox", (110, 110), (0, 10), "still1"),
+        box,
         ui.node("num", (110, 40), (0, -70), [ui.label("0", 28, BROWN)]),
         ui.node("check", (50, 50), (35, -20), [ui.image("UI/Icon/Check")], active=False)])
 
 
 def main_window():
     width = 760
-    bar = ui.node("progressBar", (width, 36), (0, -430), [ui.image("UI/White", "#d8c8b0")], [
-        ui.node("fill", (width, 36), (0, 0), [{"type": "Platform.UI.Widgets.Image",
-                                              "fields": {"Sprite": "UI/White", "Color": "#f0a030", "Type": "Filled", "FillAmount": 0, "FillMethod": "Horizontal"}}]),
+    bar = ui.node("progressBar", (width, 36), (0, -372), [ui.image("UI/Bar/Back", sliced=(17, 17, 17, 17))], [
+        ui.node("fill", (width - 8, 28), (0, 0), [{"type": "Platform.UI.Widgets.Image",
+                                                  "fields": {"Sprite": "UI/Bar/Fill", "Type": "Filled", "FillAmount": 0, "FillMethod": "Horizontal"}}]),
         ui.node("seprator1", (6, 44), (-width / 2 + width * 0.185, 0), [ui.image("UI/White", BROWN)], active=False),
         ui.node("seprator2", (6, 44), (-width / 2 + width * 0.505, 0), [ui.image("UI/White", BROWN)], active=False),
         gift(0, -width / 2 + width * 0.185), gift(1, -width / 2 + width * 0.505), gift(2, width / 2)])
-    heads = ui.node("heads", (100, 600), (-520, -65), children=[
-        ui.node("head%d" % (i + 1), (90, 90), (0, 235 - i * LANE_GAP), [ui.image("UI/White", CAR_COLOURS[i])],
-                [ui.node("frame", (100, 100), (0, 0), [ui.image("UI/Frame/Dialog", "#ffd54a", sliced=True)], active=False)]) for i in range(5)])
-    track = ui.node("track", (900, 600), (0, -60), [ui.image("UI/White", "#6a6a6a"), {"type": "Platform.UI.Widgets.RectMask2D"}],
+    # The teams' pictures, one beside each lane, framed in the lane's colour.
+    heads = ui.node("heads", (100, 600), (-505, 0), children=[
+        ui.node("head%d" % (i + 1), (86, 86), (0, FIRST_LANE_Y - i * LANE_GAP), [ui.image(AVATAR)], [
+            ui.node("ring", (104, 104), (0, 0), [ui.image("Effect/Ring", CAR_COLOURS[i], raycast=False)]),
+            ui.node("frame", (112, 112), (0, 0), [ui.image("Effect/Ring", "#ffd54a", raycast=False)], active=False)]) for i in range(5)])
+    track = ui.node("track", (900, 600), (45, 0), [ui.image(CAR_ART + "Lanes"), {"type": "Platform.UI.Widgets.RectMask2D"}],
                     [lane(i) for i in range(5)])
-    window("ToyCarRacing_Main", "ToyCarRacingActivityMainUI", (1000, 1100), "ToyCar_Title", [
-        time_label((0, 420)),
-        ui.node("myHeadIcon", (90, 90), (-400, 420), [ui.image("UI/White", "#ffd54a")]),
-        ui.node("scoreLabel", (200, 60), (380, 420), [ui.label("0", 40, BROWN)]),
+    window("ToyCarRacing_Main", "ToyCarRacingActivityMainUI", (1120, 980), "ToyCar_Title", [
+        time_label((0, 340)),
+        ui.node("myHeadIcon", (80, 80), (-420, 340), [ui.image(AVATAR)]),
+        ui.node("scoreLabel", (160, 60), (430, 340), [ui.label("0", 40, BROWN)]),
         track, heads, bar], scale=0.86)
 
 

@@ -104,8 +104,9 @@ def slot_children():
         text("textRewardNum", [0, 88], [110, 40], 30, "#ffffff", stroke=2, strokeColor="#3e2723"),
         img("Reward1", "prize1", [5, 0], [100, 100]),
         img("Reward2", "prize2", [5, 0], [100, 100]),
-        text("textRewardNum1", [0, 88], [110, 40], 28, "#fff59d", stroke=2, strokeColor="#3e2723"),
-        text("textRewardNum2", [0, 88], [110, 40], 28, "#e1bee7", stroke=2, strokeColor="#3e2723"),
+        # The grand prize's tag, wider than the slot as far as the gap to the next slot allows, so it stays readable.
+        text("textRewardNum1", [-20, 86], [150, 44], 28, "#fff59d", stroke=2, strokeColor="#3e2723"),
+        text("textRewardNum2", [-20, 86], [150, 44], 28, "#e1bee7", stroke=2, strokeColor="#3e2723"),
     ]
 
 

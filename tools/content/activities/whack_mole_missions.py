@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """The whack-a-mole missions' content: the mission window, its cards and the in-level banner (components merged
 into the WhackMoleActivity package by whack_mole_package.py), the mission-kind icons, the event's start and close
-cutscenes and the language rows. Run whack_mole_package.py, which calls this module."""
+cutscenes, its three tutorials and the language rows. Run whack_mole_package.py, which calls this module."""
 import json
 import os
 
@@ -74,7 +74,7 @@ def task_card():
                 text("awardNum", (290, 370), (100, 60), 34, "#5d4037", stroke=0, align="left", display=live),
                 comp("btnGet", "TaskGetButton", (CARD_W // 2 - 120, 430), display=pages("c1", "0", "1")),
                 image("claimed", "check", (CARD_W // 2 - 45, 420), (90, 90), display=pages("c1", "2")),
-                text("allDone", (30, 100), (CARD_W - 60, 320), 40, "#5d4037", stroke=0, display=pages("c1", "3")),
+                text("allDone", (30, 100), (CARD_W - 60, 320), 40, "#5d4037", stroke=0, fit="none", display=pages("c1", "3")),
                 graph("effect", (CARD_W // 2, CARD_H // 2))],
             "transitions": [
                 {"name": "finish", "items": [{"time": 0, "type": "scale", "from": [1, 1], "to": [1.08, 1.08], "duration": 0.15},
@@ -264,8 +264,41 @@ def add_missions():
         f.write("\n")
 
 
+# The event's tutorials: after its start window on the first start, on the round window once the first hammer is
+# spent (pointing at the missions), and on the missions window (pointing at the hammer rewards).
+TUTORIALS = {
+    "Tutorial_WhackMole1": {"DialogContent": "whackMole.tutorial.start", "DialogPos": [510, 700]},
+    "Tutorial_WhackMole3": {"windowName": "WhackMoleActivityWindow", "targetPath": "btnActivityMission", "targetMask": True,
+                            "targetMaskOffest": [-14, -20], "targetMaskSize": [288, 138],
+                            "DialogContent": "whackMole.tutorial.missions", "DialogPos": [600, 680]},
+    "Tutorial_WhackMole4": {"windowName": "WhackMokeTaskWindow", "targetPath": "frame/generalCard", "targetMask": True,
+                            "targetMaskOffest": [-10, -10], "targetMaskSize": [560, 540],
+                            "DialogContent": "whackMole.tutorial.rewards", "DialogPos": [800, 320]},
+}
+
+TEXTS += [
+    # The award's label on the mission window and its cards, each language with its own colon.
+    ("whackMole.grandPrizeLabel", "Grand prize:", "头奖：", "Prêmio máximo:", "頭獎："),
+    ("whackMole.tutorial.start", "Tap the whack-a-mole button on the map: every round costs one hammer.",
+     "点击地图上的打地鼠按钮：每局消耗一把锤子。", "Toque no botão Acerte a Toupeira no mapa: cada rodada custa um martelo.",
+     "點擊地圖上的打地鼠按鈕：每局消耗一把錘子。"),
+    ("whackMole.tutorial.missions", "Out of hammers? Missions in levels earn you more.",
+     "锤子用完了？完成关卡任务可以获得更多。", "Sem martelos? As missões nas fases dão mais.", "錘子用完了？完成關卡任務可以獲得更多。"),
+    ("whackMole.tutorial.rewards", "Every hammer you use fills this bar: claim its rewards here!",
+     "每使用一把锤子，进度条就会增长：在这里领取奖励！", "Cada martelo usado enche esta barra: resgate os prêmios aqui!",
+     "每使用一把錘子，進度條就會增長：在這裡領取獎勵！"),
+]
+
+
+def tutorial(name, fields):
+    data = {"delayShow": 0.3, "showMaskBg": True, "showDialog": True, "clickOverToStop": True, **fields}
+    write(os.path.join(ROOT, "Templates", "Tutorials", name + ".json"), {"name": name, "components": [{"type": "QDRuna.Home.Tutorial", "fields": data}]})
+
+
 def write_content():
     add_missions()
+    for name, fields in TUTORIALS.items():
+        tutorial(name, fields)
     for name, path in CUTSCENES.items():
         write(os.path.join(ROOT, "Cutscenes", "Activity", name + ".json"), cutscene(path))
     lang_tables.add_texts(TEXTS)

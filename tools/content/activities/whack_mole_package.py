@@ -11,6 +11,8 @@ from tools.content.lib.elements import image
 from tools.content.lib.presets import preset
 
 text = preset(elements.text, font=36, color="#ffffff", outline=2, touch=False)
+# A text on a window's light panel.
+body = preset(elements.text, font=36, color="#4e342e", touch=False)
 graph = preset(elements.graph, size=(10, 10), touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
@@ -20,7 +22,8 @@ HOLE_W, HOLE_H = 260, 200
 GRID_X, GRID_Y = 560, 300
 BOXES = {"gift_yellow": "#ffd54f", "gift_green": "#81c784", "gift_blue": "#64b5f6", "gift_pink": "#f48fb1",
          "gift_red": "#e57373", "gift_purple": "#ba68c8"}
-KINDS = {"Mole": ("PetMole", 4, 1, 1), "RaccoonCat": ("PetRaccoonCat", 6, 2, 0), "Rabbit": ("PetRabbit", 2, 1, 0)}
+WHACK_ART = "Art/AbResources/KelUI/Activity/WhackMoleActivity/"
+KINDS = {"Mole": ("Mole", 4, 1, 1), "RaccoonCat": ("RaccoonCat", 6, 2, 0), "Rabbit": ("Rabbit", 2, 1, 0)}
 TAUNTS = {"Mole": ["win0", "win1", "specialIdle0", "specialIdle1"],
           "RaccoonCat": ["win0", "win1", "win2", "win3", "specialIdle0", "specialIdle1"],
           "Rabbit": ["specialIdle0", "win0"]}
@@ -86,9 +89,12 @@ def main_window():
         "size": [W, H],
         "controllers": [{"name": "c1", "pages": ["start", "play", "end", "skip"]}],
         "children": [
-            elements.graph("BG", (0, 0), (W, H), "#7cb342", relations=["width-width", "height-height"]),
-            image("BG1", "field", (GRID_X - 40, GRID_Y - 60), (COLS * (HOLE_W + 20) + 60, ROWS * (HOLE_H + 20) + 80),
-                  color="#c8a27a", touchable=False),
+            image("BG", "meadow", (0, 0), (W, H), touchable=False, relations=["width-width", "height-height"]),
+            image("BG1", "field", (GRID_X - 40, GRID_Y - 60), (COLS * (HOLE_W + 20) + 60, ROWS * (HOLE_H + 20) + 80), touchable=False),
+            # The round's animals wait beside the field on the start page.
+            image("decoMole", "mole", (GRID_X - 300, GRID_Y + 420), (220, 176), touchable=False, display={"controller": "c1", "pages": ["start"]}),
+            image("decoRabbit", "rabbit", (GRID_X + COLS * (HOLE_W + 20) + 60, GRID_Y + 380), (200, 160), touchable=False,
+                  display={"controller": "c1", "pages": ["start"]}),
             {"type": "component", "name": "HoleAnim1", "src": "HoleAnimGrid", "xy": [0, 0]},
             {"type": "component", "name": "HoleItem1", "src": "HoleItemGrid", "xy": [0, 0]},
             {"type": "component", "name": "PlayScore", "src": "PlayScore", "xy": [560, 40]},
@@ -100,7 +106,8 @@ def main_window():
             {"type": "component", "name": "btnHelp", "src": "BtnHelp", "xy": [1720, 150]},
             {"type": "component", "name": "btnActivityMission", "src": "BtnMission", "xy": [1560, 880],
              "display": {"controller": "c1", "pages": ["start"]}},
-            {"type": "component", "name": "btnStart", "src": "StartLabel", "xy": [810, 900], "display": {"controller": "c1", "pages": ["start"]}},
+            # Below the last row of holes, so a press on it never lands on a hole.
+            {"type": "component", "name": "btnStart", "src": "StartLabel", "xy": [810, GRID_Y + ROWS * (HOLE_H + 20) - 20], "display": {"controller": "c1", "pages": ["start"]}},
             {"type": "component", "name": "btnSkip", "src": "BtnSkip", "xy": [1560, 880], "display": {"controller": "c1", "pages": ["play"]}},
             {"type": "component", "name": "picTip", "src": "PicTip", "xy": [0, 0], "visible": False},
             {"type": "component", "name": "frame", "src": "CloseFrame", "xy": [0, 0], "relations": ["width-width"]},
@@ -118,12 +125,13 @@ def components():
         "HoleAnimGrid": anim_grid,
         "HoleItemGrid": hole_grid,
         "AnimSlot": {"size": [HOLE_W, HOLE_H], "opaque": False, "overflow": "hidden", "children": [
-            {"type": "loader3d", "name": "animalSpine", "xy": [30, 0], "size": [HOLE_W - 60, HOLE_H - 30],
+            image("opening", "holeBack", (0, 0), (HOLE_W, HOLE_H), touchable=False),
+            # At rest the animal stands in the opening, its lower edge behind the mound of the hole's front layer.
+            {"type": "loader3d", "name": "animalSpine", "xy": [30, 44], "size": [HOLE_W - 60, HOLE_H - 30],
              "align": "center", "valign": "bottom", "touchable": False},
             text("n1", (0, HOLE_H - 40), (HOLE_W, 36), 24, visible=False)]},
         "Hole": {"size": [HOLE_W, HOLE_H], "opaque": False, "children": [
-            {"type": "graph", "name": "rim", "xy": [20, HOLE_H - 60], "size": [HOLE_W - 40, 60], "shape": "ellipse",
-             "fill": "#3e2723", "touchable": False},
+            image("rim", "holeFront", (0, 0), (HOLE_W, HOLE_H), touchable=False),
             {"type": "component", "name": "BtnWhackHole", "src": "HoleButton", "xy": [0, 0]},
             graph("effect", (HOLE_W // 2, HOLE_H // 2))]},
         "HoleButton": {"size": [HOLE_W, HOLE_H], "extension": {"type": "Button", "sound": ""},
@@ -184,28 +192,34 @@ def components():
                          text("DS", (0, 0), (200, 80), 56, "#fff59d", display={"controller": "c1", "pages": ["mole"]})],
                      "transitions": [{"name": "show", "items": [
                          {"time": 0, "type": "alpha", "from": 1, "to": 0, "duration": 0.8}]}]},
+        # The result: under the column heads, a row per animal (its picture, its hits, its points), then the total.
         "WhackMoleScoreWindow": {"size": [W, H],
                                  "controllers": [{"name": "c1", "pages": ["played", "skipped"]}],
                                  "children": popup_frame((900, 700), [
                                      text("title", (0, 30), (900, 80), 56),
-                                     text("text1_1", (100, 160), (300, 70)), text("text1_2", (500, 160), (300, 70)),
-                                     text("text2_1", (100, 250), (300, 70)), text("text2_2", (500, 250), (300, 70)),
-                                     text("text3_1", (100, 340), (300, 70)), text("text3_2", (500, 340), (300, 70)),
-                                     text("textAll", (100, 450), (300, 80), 44), text("textAllNum", (500, 450), (300, 80), 56, "#fff59d"),
-                                     text("textJump", (0, 560), (900, 70), 34, display={"controller": "c1", "pages": ["skipped"]})]),
+                                     body("textHits", (300, 130), (220, 50), 30, "#8d6e63"),
+                                     body("textPoints", (560, 130), (220, 50), 30, "#8d6e63")] + [
+                                     child for k, look in enumerate(["mole", "raccoon", "rabbit"]) for child in (
+                                         image("icon%d" % (k + 1), look, (170, 180 + 90 * k), (100, 80), touch=False),
+                                         body("text%d_1" % (k + 1), (300, 185 + 90 * k), (220, 70), 44, text="0"),
+                                         body("text%d_2" % (k + 1), (560, 185 + 90 * k), (220, 70), 44, text="0"))] + [
+                                     body("textAll", (100, 470), (420, 80), 44, "#5d4037"),
+                                     body("textAllNum", (560, 470), (220, 80), 56, "#e65100", text="0"),
+                                     body("textJump", (0, 580), (900, 70), 34, "#8d6e63", display={"controller": "c1", "pages": ["skipped"]})]),
                                  "transitions": [fade_in("tanru"), fade_out("tanchu")]},
         "WhackMokeCloseWindow": {"size": [W, H], "children": popup_frame((900, 640), [
             text("title", (0, 30), (900, 80), 56),
             text("textDescribe", (60, 120), (780, 120), 36),
-            {"type": "component", "name": "goal1", "src": "Goal", "xy": [90, 270]},
-            {"type": "component", "name": "goal2", "src": "Goal", "xy": [350, 270]},
-            {"type": "component", "name": "goal3", "src": "Goal", "xy": [610, 270]},
+            # The hits so far, under each animal's picture.
+            {"type": "component", "name": "goal1", "src": "Goal", "xy": [90, 250], "icon": "ui://WhackMoleActivity/mole"},
+            {"type": "component", "name": "goal2", "src": "Goal", "xy": [350, 250], "icon": "ui://WhackMoleActivity/raccoon"},
+            {"type": "component", "name": "goal3", "src": "Goal", "xy": [610, 250], "icon": "ui://WhackMoleActivity/rabbit"},
             {"type": "component", "name": "btnExit", "src": "ExitButton", "xy": [120, 480]},
             {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [480, 480]}]),
             "transitions": [fade_in("tanru"), fade_out("tanchu")]},
-        "Goal": {"size": [200, 140], "extension": "Label", "opaque": False, "children": [
-            {"type": "loader", "name": "icon", "size": [90, 90], "xy": [55, 0]},
-            text("textNum", (0, 90), (200, 50), 40)]},
+        "Goal": {"size": [200, 180], "extension": "Label", "opaque": False, "children": [
+            {"type": "loader", "name": "icon", "size": [150, 120], "xy": [25, 0], "fill": "scale", "align": "center", "valign": "middle"},
+            body("textNum", (0, 124), (200, 56), 44, text="0")]},
         "ExitButton": button((300, 110), "Red"),
         "ContinueButton": button((300, 110), "Green"),
         "WhackMokeHelpWindow": {"size": [W, H], "children": popup_frame((1000, 760), [
@@ -245,7 +259,9 @@ def package():
     pictures = {"coin": "UI/Icon/Gold", "clock": "UI/Icon/Clock", "badge": "UI/Badge",
                 "barBack": "UI/Bar/Back", "barFill": "UI/Bar/Fill",
                 "frame": {"art": "UI/Frame/Dialog", "scale9": [40, 40, 40, 40]},
-                "field": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+                "field": {"art": WHACK_ART + "Field", "scale9": [70, 70, 70, 70]}, "meadow": WHACK_ART + "Meadow",
+                "holeBack": WHACK_ART + "HoleBack", "holeFront": WHACK_ART + "HoleFront", "mole": WHACK_ART + "Mole", "rabbit": WHACK_ART + "Rabbit",
+                "raccoon": WHACK_ART + "RaccoonCat",
                 "darkPanel": {"art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
                 "btnGreen": "UI/Button/Green", "btnBlue": "UI/Button/Blue", "btnRed": "UI/Button/Red",
                 "btnOrange": "UI/Button/Orange", "btnPurple": "UI/Button/Purple", "WhackSpoon": "UI/Icon/Hammer",
@@ -260,7 +276,7 @@ def package():
 def animal(look, taunts, hits):
     """The animal's picture on a head bone under a body bone: "out" pops it up out of its hole, taunts turn and bob
     the head, hits squash the body."""
-    skin = {"animal": {"animal": {"sprite": "Character/" + look, "width": 1.6, "height": 1.2, "y": 0.6}}}
+    skin = {"animal": {"animal": {"sprite": WHACK_ART + look, "width": 1.6, "height": 1.28, "y": 0.64}}}
     pop = {"body": {"translate": [{"time": 0, "x": 0, "y": -0.6}, {"time": 0.2, "x": 0, "y": 0.08}, {"time": 0.3, "x": 0, "y": 0}],
                     "scale": [{"time": 0, "x": 0.9, "y": 1.1}, {"time": 0.2, "x": 1.05, "y": 0.95}, {"time": 0.3, "x": 1, "y": 1}]}}
     anims = {"out": {"duration": 0.3, "bones": pop}, "in": {"duration": 0.3, "bones": {"head": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.3, "angle": -20}]}}},
@@ -290,6 +306,8 @@ TEXTS = [
      "Sem martelos: complete missões para ganhar mais.", "錘子用完了：完成任務獲得更多。"),
     ("ui.whackMoleScore_Title", "Round over", "本轮结束", "Fim da rodada", "本輪結束"),
     ("ui.whackMoleScore_Sum", "Total", "总分", "Total", "總分"),
+    ("whackMole.score.hits", "Hits", "击中", "Acertos", "擊中"),
+    ("whackMole.score.points", "Points", "得分", "Pontos", "得分"),
     ("ui.whackMoleScore_Jump", "The round was skipped: the first gift is yours.", "本轮已跳过：获得第一个礼物。",
      "A rodada foi pulada: o primeiro presente é seu.", "本輪已跳過：獲得第一個禮物。"),
     ("ui.whackMokeClose_des", "Leave the round? Your hammer comes back.", "离开本轮？锤子会退还。",

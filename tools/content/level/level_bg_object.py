@@ -3,7 +3,8 @@
 pieces and the fade-in overlay; the corner pictures "Level/Bg/Corner{slot}" (built-in PNGs); and the corner
 skeletons "Level/Bg/Slot{slot}Corner{k}" (k: left-up, left-down, right-up, right-down), each with the skins "lu",
 "ld", "ru", "rd" and the looping animation "still". Slots hold the chooser's backgrounds 1, 2 and 0 (the adapter
-maps background 0 to slot 2, 1 to 0, 2 to 1). Run from the repository root after tools/content/level/level_backgrounds.py:
+maps background 0 to slot 2, 1 to 0, 2 to 1); and the Halloween and beach levels' own background objects, one
+picture each. Run from the repository root after tools/content/level/level_backgrounds.py:
     python3 -m tools.content.level.level_bg_object
 """
 import math
@@ -82,6 +83,24 @@ def template():
         "children": children}
 
 
+# The map events' levels stand on backdrops of their own (the art library draws them at the 1920 x 1080 design size):
+# one picture whatever background the player chose, without corner pieces.
+EVENT_BACKDROPS = {
+    "HalloweenEvent": ("Art/AbResources/Activity/HalloweenEvent/LevelBg", "#ffffffff"),
+    "BeachPartyEvent": ("Art/AbResources/Activity/BeachPartyEvent/LevelBg", "#e8eef4ff"),
+}
+
+
+def event_template(picture, colour):
+    low = -32768
+    return {"name": "LevelBg", "components": [{"type": "QDRuna.Level.LevelBgAdapter", "fields": {"bgList": [picture] * len(SLOTS), "spineObj": []}}],
+            "children": [
+                {"name": "bgSprite", "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {
+                    "Sprite": picture, "Color": colour, "SortingOrder": low}}]},
+                {"name": "changeBgSprite", "active": False, "position": [0, 0, -0.01], "components": [
+                    {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": picture, "Color": colour[:7] + "00", "SortingOrder": low + 1}}]}]}
+
+
 write = preset(write_json, ascii=True)
 
 
@@ -91,6 +110,8 @@ def main():
         for k in range(4):
             write(os.path.join("content", "Skeletons", "Level", "Bg", "Slot%dCorner%d.json" % (slot, k)), skeleton(slot))
     write(os.path.join("content", "Templates", "Level", "Bg", "LevelBg.json"), template())
+    for folder, (picture, colour) in EVENT_BACKDROPS.items():
+        write(os.path.join("content", "Templates", "Art", "AbResources", "Activity", folder, "LevelBg", "LevelBg.json"), event_template(picture, colour))
 
 
 if __name__ == "__main__":

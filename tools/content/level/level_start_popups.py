@@ -5,6 +5,8 @@
   hard backgrounds and the titles, four goal icons (copies of "Level/Require/RequireIcon"), three start-prop
   buttons (copies of "UIPopup/StartPropButton", each with its description bubble), Play and Retry with the toy
   car's holder, the video-bonus button and its icon, the running events' row and the tag bar;
+- "Popup/ObstaclesIntroducePanel" and the Halloween event's "HalloweenObstacleIntroductionsPopup": the new obstacle's
+  video, its description and the continue button;
 - "UIPopup/EnergyBox" and "UIPopup/EnergyUnlimitedBox": the countdown, the refill for coins, mail, ask and send;
   the unlimited time;
 - the bubble's animator "StartPropDes";
@@ -134,7 +136,8 @@ def activity_row():
             node("label1", (200, 60), (0, -38), children=[entry("levelChest", "PassLevelChest", "UI/Icon/Gift")])])])
 
 
-def level_start(name, component, tint, hard_tint):
+def level_start(name, component, tint, hard_tint, event_rows=True):
+    """The start popup; <event_rows> adds the running events' row and the tag bar, which only the main start drives."""
     backdrop = [
         node("nomalBG", (1100, 780), (0, 0), [image("UI/Frame/Default", tint, sliced=True)]),
         node("hardBG", (1100, 780), (0, 0), [image("UI/Frame/Default", hard_tint, sliced=True)], [
@@ -163,15 +166,32 @@ def level_start(name, component, tint, hard_tint):
         button("watchVideoButton", (170, 110), (330, -310), "UI/Button/Orange", [
             node("play", (60, 60), (-40, 0), [image("UI/Icon/Play")]),
             node("icon", (70, 70), (35, 0), [image("UI/Icon/Gift")])], active=False),
-        activity_row(),
+        *([activity_row()] if event_rows else []),
         node("btnClose", (80, 80), (520, 360), [image("UI/Icon/Close"), BUTTON]),
-        tag_bar(),
+        *([tag_bar()] if event_rows else []),
     ])
     snow = {"items": [{"activityObjPath": "Assets/Art/AbResources/Activity/DailyEventSnowBall/SnowBall_StartBoxDeco.prefab",
                        "activityObjParentPath": "Frame/Body/Top", "normalObjPath": ""}]}
     return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": component, "fields": {"_snowBallObjsConfig": snow} if component.endswith(".LevelStart") else {}}],
             "children": [frame]}
+
+
+def obstacle_introduction(name, tint, header):
+    """The "New obstacle" popup of the event levels: the video's screen (its stand-in frames play while the video
+    does), the obstacle's description and the continue button."""
+    video = node("video", (480, 300), (0, 40), [image("Video/iceblock/0"), {"type": "Platform.Media.VideoPlayer", "fields": {"IsLooping": True}},
+                                               {"type": "Platform.Media.VideoStandInFrames"}])
+    frame = node("Frame", (900, 620), (0, 0), [image("UI/Frame/Default", tint, sliced=True)], [
+        node("Header", (900, 110), (0, 255), [image(header, sliced=True)]),
+        text("textTitle", (700, 100), (0, 258), "obstacle.new_title", 48),
+        node("screen", (500, 320), (0, 40), [image("UI/Frame/Dark", "#2a2a3aff", sliced=True)]),
+        video,
+        node("des", (800, 60), (0, -160), [label("", 32, "#5a3a1a"), lang("")]),
+        button("btnContinue", (360, 100), (0, -240), "UI/Button/Green", [text("title", (340, 90), (0, 0), "rewardBox.continue", 40)]),
+    ])
+    return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [{"type": "QDRuna.Level.ObstaclesIntroducePanel"}], "children": [frame]}
 
 
 def energy_box():
@@ -231,6 +251,7 @@ def bubble_animator():
 
 TEXTS = [
     ("ui.goals", "Goals", "目标", "Objetivos", "目標"),
+    ("obstacle.new_title", "New obstacle", "新障碍", "Novo obstáculo", "新障礙"),
     ("ui.bonus_level", "Bonus level", "奖励关卡", "Nível bónus", "獎勵關卡"),
     ("ui.next_life_in", "Next life in", "下一条生命", "Próxima vida em", "下一條生命"),
     ("ui.free_lives_mail", "Free lives", "免费生命", "Vidas grátis", "免費生命"),
@@ -247,7 +268,10 @@ TEXTS = [
 def main():
     write("Templates/UIPopup/LevelStart.json", level_start("LevelStart", "QDRuna.Level.LevelStart", "#fff6e6", "#f3d9ff"))
     write("Templates/Art/AbResources/Activity/HalloweenEvent/HalloweenPreLevelPopup.json",
-          level_start("HalloweenPreLevelPopup", "QDRuna.Activities.LevelStartHalloween", "#ffd9a8", "#e0b0ff"))
+          level_start("HalloweenPreLevelPopup", "QDRuna.Activities.LevelStartHalloween", "#ffd9a8", "#e0b0ff", event_rows=False))
+    write("Templates/Popup/ObstaclesIntroducePanel.json", obstacle_introduction("ObstaclesIntroducePanel", "#fff6e6", "UI/Button/Green"))
+    write("Templates/Art/AbResources/Activity/HalloweenEvent/HalloweenObstacleIntroductionsPopup.json",
+          obstacle_introduction("HalloweenObstacleIntroductionsPopup", "#f3e6ff", "UI/Button/Purple"))
     write("Templates/UIPopup/EnergyBox.json", energy_box())
     write("Templates/UIPopup/EnergyUnlimitedBox.json", energy_unlimited_box())
     write("Animators/StartPropDes.json", bubble_animator())

@@ -141,13 +141,13 @@ public sealed partial class BakeActivityController : ActivityController
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (Environment.IsActiveMainMapScene && _userModel.lastLevelCakeGot)
         {
             ShowExchangePopup(true);
             return true;
         }
-        if (CheckPlayCloseCutscene() != null || CheckAutoShowIntroUI()) return true;
+        if (TryPlayCloseCutscene() || CheckAutoShowIntroUI()) return true;
         if (!Environment.IsActiveMainMapScene || _userModel.cakesCountOneDay < MaxCakeCountOneDay || _userModel.hasAlertedMaxCakeCount) return false;
         return ShowMaxCakeCountAlert();
     }

@@ -165,7 +165,7 @@ public sealed partial class BalloonActivityController : ActivityController
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (Environment.IsActiveMainMapScene)
         {
             if (_userModel.period == 1 && CheckAwardsCache()) return true;
@@ -177,7 +177,7 @@ public sealed partial class BalloonActivityController : ActivityController
                 return true;
             }
         }
-        if (CheckPlayCloseCutscene() == null) return false;
+        if (!TryPlayCloseCutscene()) return false;
         if (_userModel.period == 2) PayRankAwards();
         return true;
     }

@@ -398,9 +398,9 @@ public sealed class BeachActivityController : MapEventActivityController, IObsta
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
         isBlockDone = false;
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (CheckAutoShowMainUI()) return true;
-        if (CheckPlayCloseCutscene() != null) return true;
+        if (TryPlayCloseCutscene()) return true;
         if (BeachMapBlockAction(mapType)) return true;
         isBlockDone = true;
         return false;

@@ -90,7 +90,7 @@ public sealed class BoardGameActivityController : DiceGameActivityController
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
         if (!AreaConfig.IsNormalMap(mapType)) return false;
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (_userModel.PassLevelMaxNotice)
         {
             _userModel.PassLevelMaxNotice = false;
@@ -105,7 +105,7 @@ public sealed class BoardGameActivityController : DiceGameActivityController
             QDDebug.LogError("[BoardGameActivityController] AutoPlayCutsceneType = " + AutoPlayCutsceneType + ", mapType = " + mapType);
             AutoPlayCutsceneType = -1;
         }
-        else if (_userModel.Step == BoardGameActivtyStep.None && !_userModel.HasRoll) return CheckPlayCloseCutscene() != null;
+        else if (_userModel.Step == BoardGameActivtyStep.None && !_userModel.HasRoll) return TryPlayCloseCutscene();
         if (_mainUIAutoShownThisEntry) return false;
         _mainUIAutoShownThisEntry = true;
         PopupPanelManager.Current?.ShowBoardGameActivityMainUI(true);

@@ -87,10 +87,10 @@ public sealed class MiniTravelerActivityController : DiceGameActivityController
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
         if (!AreaConfig.IsNormalMap(mapType)) return false;
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (_userModel.lastDiceCountInMainBtn < 1)
         {
-            if (!GetIsCanAutoShowMainUI() || !_userModel.autoShowPreWidnow) return CheckPlayCloseCutscene() != null;
+            if (!GetIsCanAutoShowMainUI() || !_userModel.autoShowPreWidnow) return TryPlayCloseCutscene();
             _userModel.autoShowPreWidnow = false;
             MiniTravelerHelp2Window.TO_STARTWINDOW = true;
             MiniTravelerHelp2Window.ShowWindow(WindowName.MiniTravelerHelp2Window, null);

@@ -89,7 +89,7 @@ public sealed class PassLevelChestActivityController : ActivityController
     /// <summary>The start cutscene when due; else the window while a chest waits for it.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         return GetIsCanAutoShowMainUI() && _showWindow();
     }
 }

@@ -103,10 +103,14 @@ public class PassLevelChestActivityMainUI : PopupPanel
         popup.HidePopupPanel(request);
     }
 
-    /// <summary>The back key never closes the window once it has begun to show.</summary>
+    /// <summary>
+    /// The back key never closes the window once it has begun to show; it is taken all the same, so it does not reach
+    /// the map below, where it would ask to quit the game.
+    /// </summary>
     public override bool CanEscape()
     {
-        if (!base.CanEscape() || beProgressAni) return false;
+        if (!base.CanEscape()) return false;
+        if (beProgressAni) return true;
         OnClose();
         return true;
     }

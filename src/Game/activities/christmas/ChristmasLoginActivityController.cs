@@ -177,7 +177,7 @@ public sealed class ChristmasLoginActivityController : ActivityController
     /// <summary>The start cutscene, the tutorial popup, the calendar of a new claim, the last day's missed cutscene or the close cutscene.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (_isCanShowTutoUI && HasPopups())
         {
             _isCanShowTutoUI = false;
@@ -199,7 +199,7 @@ public sealed class ChristmasLoginActivityController : ActivityController
             _userModel.MarkDayCutsceneStarted(day);
             return true;
         }
-        return CheckPlayCloseCutscene() != null;
+        return TryPlayCloseCutscene();
     }
 
     protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)

@@ -24,8 +24,27 @@ public abstract partial class ActivityController
         => IsNeedPlayCloseCutscene() ? PlayCutscene(GetCloseCutscenePath(CurrentMap), CutsceneStartType.Event) : null;
 
     /// <summary>
+    /// Plays the open cutscene when it is due, for a map-entry check: true when it was due, whether it plays now or
+    /// could not and counted as played (its end may have opened the event's window).
+    /// </summary>
+    public bool TryPlayStartCutscene()
+    {
+        if (!IsNeedPlayStartCutscene()) return false;
+        PlayCutscene(GetStartCutscenePath(CurrentMap), CutsceneStartType.Event);
+        return true;
+    }
+
+    /// <summary>The close cutscene's form of <see cref="TryPlayStartCutscene"/>.</summary>
+    public bool TryPlayCloseCutscene()
+    {
+        if (!IsNeedPlayCloseCutscene()) return false;
+        PlayCutscene(GetCloseCutscenePath(CurrentMap), CutsceneStartType.Event);
+        return true;
+    }
+
+    /// <summary>
     /// Plays one of the event's cutscenes through the cutscene manager. The open and close cutscenes mark
-    /// themselves triggered first; a failed play keeps that mark.
+    /// themselves triggered first; one that cannot play counts as played, so the event still starts or ends.
     /// </summary>
     public Cutscene? PlayCutscene(string? path, CutsceneStartType startType)
     {
@@ -49,6 +68,11 @@ public abstract partial class ActivityController
         isPlayingCutscene = false;
         curPlayingCutscene = null;
         RefreshResidentElements();
+        if (path == GetStartCutscenePath(CurrentMap) || path == GetCloseCutscenePath(CurrentMap))
+        {
+            QDDebug.LogWarning($"[ActivityController] {GetActivityName()}: the cutscene {path} cannot play; it counts as played.");
+            OnCutsceneEnded(path, path);
+        }
         return null;
     }
 
@@ -67,8 +91,13 @@ public abstract partial class ActivityController
         isPlayingCutscene = false;
         curPlayingCutscene = null;
         EventManager.UnregisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneFinishEvent, OnCutsceneFinished);
+        OnCutsceneEnded(path, cutscene.GameObject.Name);
+    }
+
+    /// <summary>What the end of one of the event's cutscenes sets, whether it played or could not.</summary>
+    void OnCutsceneEnded(string path, string name)
+    {
         var user = GetUserModel();
-        string name = cutscene.GameObject.Name;
         if (path == GetStartCutscenePath(CurrentMap))
         {
             user.isOpenCutsceneFinished = true;

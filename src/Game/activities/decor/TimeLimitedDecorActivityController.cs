@@ -169,7 +169,7 @@ public class TimeLimitedDecorActivityController : ActivityController
             return true;
         }
         if (house.UnlockedAllObjs()) return false;
-        return CheckPlayCloseCutscene() != null;
+        return TryPlayCloseCutscene();
     }
 
     /// <summary>The event closes when its time is up, or early once every task of its house is unlocked.</summary>

@@ -197,10 +197,10 @@ public sealed class FindDucksActivityController : ActivityController
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
         if (!Environment.IsActiveMainMapScene) return false;
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (!_ducks.UnderDailyCap && !_userModel.hasAlertedMaxDuckCount && _userModel.ducksCache == 0 && _delayInfoEnergys.Count == 0)
             return ShowMaxDuckCountAlert();
-        return CheckPlayCloseCutscene() != null;
+        return TryPlayCloseCutscene();
     }
 
     /// <summary>The daily-limit alert; marked shown only when it could be shown.</summary>

@@ -164,12 +164,12 @@ public sealed partial class FoodTruckActivityController : ActivityController
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (CheckMidCutscenePlay()) return true;
         if (IsNeedPlayCloseCutscene())
         {
             IcecreamCar.instance?.RefreshCustomer(0);
-            if (CheckPlayCloseCutscene() != null) return true;
+            if (TryPlayCloseCutscene()) return true;
         }
         if (mapType != MapType.House || !_shouldMoveCamera) return false;
         _shouldMoveCamera = false;

@@ -127,7 +127,7 @@ public sealed class GuitarStreakActivityController : ActivityController, IStreak
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayCloseCutscene() != null) return true;
+        if (TryPlayCloseCutscene()) return true;
         var map = Environment.User?.CurrentMap ?? MapType.House;
         bool firstAway = map is MapType.Island or MapType.Downtown && ActivityManager.IsStarted2Closed(GetPeriod())
                          && !_userModel.isCloseCutsceneFinished && !_userModel.isFirstOpened;

@@ -396,7 +396,7 @@ public sealed class HalloweenActivityController : MapEventActivityController, IO
                 return true;
             }
         }
-        return CheckPlayCloseCutscene() != null;
+        return TryPlayCloseCutscene();
     }
 
     bool CheckHalloweenMapBlocks()

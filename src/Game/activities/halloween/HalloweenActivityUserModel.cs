@@ -9,12 +9,12 @@ namespace QDRuna.Activities;
 /// their refill clock, the counted starts per level, the per-period award and cutscene flags and the map-entry
 /// flags. A closed event whose close cutscene was triggered writes only the base part.
 /// </summary>
-public sealed class HalloweenActivityUserModel : ActivityUserModel, IMapEventEnergyModel
+public sealed class HalloweenActivityUserModel : ActivityUserModel, IMapEventEnergyModel, IStagedWinEvent
 {
     public const int PERIOD_AMOUNT = 4;
 
     int _energyLeft;
-    public int period;
+    public int period { get; set; }
     public int winCount { get; set; }
     public int lastWinCount;
     public int totalWinCount;

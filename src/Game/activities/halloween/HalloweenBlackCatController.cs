@@ -35,7 +35,7 @@ public sealed class HalloweenBlackCatController : ActivityController
     /// <summary>The sale has no start cutscene: it is normal as soon as it starts.</summary>
     protected override void OnStarted() => _userModel.isOpenCutsceneTriggered = _userModel.isOpenCutsceneFinished = true;
 
-    public override bool CheckBlockMapSceneAutoShow(MapType mapType) => Environment.IsActiveMainMapScene && CheckPlayCloseCutscene() != null;
+    public override bool CheckBlockMapSceneAutoShow(MapType mapType) => Environment.IsActiveMainMapScene && TryPlayCloseCutscene();
 
     /// <summary>A sale that was never bought closes without its cutscene.</summary>
     protected override void OnClosed(bool byServer)

@@ -90,7 +90,7 @@ public sealed class LuckyStreakActivityController : ActivityController, IStreakC
     }
 
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
-        => CheckPlayStartCutscene() != null || CheckPlayCloseCutscene() != null;
+        => TryPlayStartCutscene() || TryPlayCloseCutscene();
 
     public override string? GetStartCutscenePath(MapType mapType)
     {

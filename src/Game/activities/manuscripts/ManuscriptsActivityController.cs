@@ -132,7 +132,7 @@ public sealed class ManuscriptsActivityController : ActivityController
     /// <summary>The start cutscene when due; else the main window once per run.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (!GetIsCanAutoShowMainUI()) return false;
         _userModel.beShowMainUI = true;
         ManuscriptsActivityMainUI.TO_STARTWINDOW = true;

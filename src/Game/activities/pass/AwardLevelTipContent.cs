@@ -27,6 +27,9 @@ public class AwardLevelTipContent
     public readonly GObject? freeFlag;
     public readonly int lv;
     public bool hasReach;
+    /// <summary>The level-0 mark's word.</summary>
+    public const string FreeKey = "SeasonActivity.LevelFree";
+
     readonly GComponent parent;
     readonly Func<int?>? passLevel;
 
@@ -74,10 +77,14 @@ public class AwardLevelTipContent
             : null;
     }
 
+    /// <summary>Shows or hides the badge itself.</summary>
+    public void SetShown(bool shown) => FGUIUtils.SetVisible(parent, shown);
+
     public void Refresh(bool hasReach)
     {
         this.hasReach = hasReach;
         FGUIUtils.SetVisible(freeFlag, lv == 0);
+        if (lv == 0) FGUIUtils.SetText(FGUIUtils.GetGTextField(parent, "levelFreeText"), PassTrackParts.Lang(FreeKey));
         var group = GroupOf(lv);
         FGUIUtils.SetVisible(groupBlue, group == 0);
         FGUIUtils.SetVisible(groupPink, group == 1);

@@ -21,6 +21,7 @@ public abstract class PassGuideWindow : FairyWindonBase
     ];
 
     public GameObject? lz1, lz2;
+    GComponent? _frame;
     readonly Action _closeClick;
     readonly List<Platform.UI.TimerCallback> _timers = [];
 
@@ -34,12 +35,13 @@ public abstract class PassGuideWindow : FairyWindonBase
         FairyUIPackageManage.Instance?.LoadPackage(package);
         ContentPane = UIPackage.CreateObject(package, GetWindowName().ToString()) as GComponent;
         base.OnInit();
-        var frame = FGUIUtils.GetGComponent(ContentPane, "frame");
+        // The texts, the badge and the lights lie in the frame, which carries the show and hide transitions.
+        var frame = _frame = FGUIUtils.GetGComponent(ContentPane, "frame");
         tanru ??= frame?.GetTransition("show");
         tanchu ??= frame?.GetTransition("hide");
         bantou ??= FGUIUtils.GetGGraph(frame, "bantou");
-        lz1 = PassTrackParts.MakeEffect(FGUIUtils.GetGGraph(ContentPane, "n5/lightEffect"), "Effects/Particle/txz/txz_Guide_light2");
-        lz2 = PassTrackParts.MakeEffect(FGUIUtils.GetGGraph(ContentPane, "effectPrime"), "Effects/Particle/txz/txz_Guide_light1");
+        lz1 = PassTrackParts.MakeEffect(FGUIUtils.GetGGraph(frame, "n5/lightEffect"), "Effects/Particle/txz/txz_Guide_light2");
+        lz2 = PassTrackParts.MakeEffect(FGUIUtils.GetGGraph(frame, "effectPrime"), "Effects/Particle/txz/txz_Guide_light1");
     }
 
     protected override void BeforeShowAnimation()
@@ -63,7 +65,7 @@ public abstract class PassGuideWindow : FairyWindonBase
 
     protected override void UpdateChangeLang()
     {
-        foreach (var (child, key) in Texts) FGUIUtils.SetText(FGUIUtils.GetGTextField(ContentPane, child), PassTrackParts.Lang(key));
+        foreach (var (child, key) in Texts) FGUIUtils.SetText(FGUIUtils.GetGTextField(_frame, child), PassTrackParts.Lang(key));
     }
 
     protected override void OnShown()

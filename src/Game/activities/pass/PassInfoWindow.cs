@@ -33,8 +33,8 @@ public abstract class PassInfoWindow : FairyWindonBase
     protected override void BeforeShowAnimation()
     {
         base.BeforeShowAnimation();
-        FGUIUtils.SetText(FGUIUtils.GetGTextField(ContentPane, "title"), PassTrackParts.Lang(TitleKey));
-        for (int i = 0; i < Lines.Length; i++) FGUIUtils.SetText(FGUIUtils.GetGTextField(ContentPane, Lines[i]), PassTrackParts.Lang(LineKeys[i]));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(ContentPane, "frame/title"), PassTrackParts.Lang(TitleKey));
+        for (int i = 0; i < Lines.Length; i++) FGUIUtils.SetText(FGUIUtils.GetGTextField(ContentPane, "frame/" + Lines[i]), PassTrackParts.Lang(LineKeys[i]));
         Light(FirstLightAt, lightEffect1Obj);
         Light(SecondLightAt, lightEffect2Obj);
     }

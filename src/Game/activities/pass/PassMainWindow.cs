@@ -60,6 +60,9 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
     protected abstract ActivityController? FindController();
     protected abstract int RowCount { get; }
     protected abstract PassExpAwardContent MakeRow(GComponent cell, int lv);
+    /// <summary>The names of the golden and free tracks and the welcome gift's title.</summary>
+    public const string RoadBuyKey = "SeasonActivity.RoadBuy", RoadFreeKey = "SeasonActivity.RoadFree", WelcomeGiftKey = "ui.rewardTips_WelcomeCastle";
+
     protected abstract SeasonAwardFreeItemContent MakeFreeRow(GComponent cell);
     protected abstract SeasonFinalBoxContent MakeFinalBox(GComponent cell);
     protected abstract PassOpening ChooseOpening(UserModel player);
@@ -139,12 +142,27 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         {
             FGUIUtils.GetGButton(head, "btnRoadBuy")?.OnClick.Set(OnClickBuy);
             FGUIUtils.GetGButton(head, "btnRoadFree")?.OnClick.Set(OnClickGuide);
+            _trackHead = head;
         }
-        if (awardsListContent.AddItemFromPool("ui://" + pkg + "/GroupFreeItem") is GComponent free) freeAwardContent = MakeFreeRow(free);
+        if (awardsListContent.AddItemFromPool("ui://" + pkg + "/GroupFreeItem") is GComponent free)
+        {
+            freeAwardContent = MakeFreeRow(free);
+            _freeRow = free;
+        }
         expAwardItems.Clear();
         for (int lv = 1; lv <= RowCount; lv++)
             if (awardsListContent.AddItemFromPool("ui://" + pkg + "/GroupRoad") is GComponent cell) expAwardItems.Add(MakeRow(cell, lv));
         if (awardsListContent.AddItemFromPool("ui://" + pkg + "/GroupFinalGift") is GComponent box) finalBoxContent = MakeFinalBox(box);
+    }
+
+    GComponent? _trackHead, _freeRow;
+
+    /// <summary>The tracks' names and the welcome gift's title in the player's language, which may have changed since the list was built.</summary>
+    void ShowTrackNames()
+    {
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(_trackHead, "textRoadBuy"), PassTrackParts.Lang(RoadBuyKey));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(_trackHead, "textRoadFree"), PassTrackParts.Lang(RoadFreeKey));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(FGUIUtils.GetGComponent(_freeRow, "n34"), "title"), PassTrackParts.Lang(WelcomeGiftKey));
     }
 
     protected override void BeforeShowAnimation()
@@ -153,6 +171,7 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         var controller = FindController();
         if (controller != _controller || expAwardItems.Count == 0) LoadAwardList();
         if (_userModel == null) return;
+        ShowTrackNames();
         RefreshItemsView();
         RefreshView();
         FGUIUtils.SetText(windowTitle, PassTrackParts.Lang(TitleKey));

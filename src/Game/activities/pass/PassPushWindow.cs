@@ -106,7 +106,8 @@ public sealed class SeasonPushWindow : PassPushWindow
 
     protected override PackageName Package => PackageName.PassSeason1;
     protected override SDKItemID PackId => SDKItemID.PassCard;
-    protected override string ItemUrl => "ui://su9mbtkiw09h4s";
+    /// <summary>The reward slot of this game's PassSeason1 package (id "lsu5s5gm").</summary>
+    protected override string ItemUrl => "ui://lsu5s5gmw09h4s";
     public override WindowName GetWindowName() => WindowName.Season1PushWindow;
     protected override SeasonPassUserModel? FindUserModel() => SeasonActivityMainUI.RunningPass()?.UserModel;
     protected override void OpenPurchase() => SeasonPurchaseWindow.ShowWindow(WindowName.Season1PushWindow);

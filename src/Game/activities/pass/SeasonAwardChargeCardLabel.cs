@@ -90,11 +90,15 @@ public class SeasonAwardChargeCardLabel
 }
 
 /// <summary>
-/// The paid card of the parrot pass: a gift shows its picture; a skin or a cutscene shows its preview picture and
-/// name on the second page (the skins of levels 1 and 20, the cutscene of level 10), the name while not taken.
+/// The paid card of the parrot pass: a gift shows its picture and several rewards the golden track's box; a skin or a
+/// cutscene shows its preview picture and name on the second page (the skins of levels 1 and 20, any cutscene; a skin
+/// elsewhere its icon), the name while not taken.
 /// </summary>
 public sealed class ParrotSeasonAwardChargeCardLabel : SeasonAwardChargeCardLabel
 {
+    /// <summary>The picture of a paid card holding a list of several rewards.</summary>
+    public const string SeveralRewardsBox = "Pass/Box/charge_1";
+
     public readonly GLoader? loadSpecial;
     public readonly Controller? c1;
     public readonly GObject? groupName;
@@ -120,15 +124,21 @@ public sealed class ParrotSeasonAwardChargeCardLabel : SeasonAwardChargeCardLabe
                 ShowBox("");
                 if (entry.lv == 20) ShowPreview("ui://w15ia5g0hj755a", "ui.ParrotSeason.PreviewName3");
                 else if (entry.lv == 1) ShowPreview("ui://w15ia5g0hj755b", "ui.ParrotSeason.PreviewName1");
+                else ShowSkin(slot);
                 break;
             case PassportSeasonExpLvAwards.PassportSeasonExpLvAwardsEnum.Cutscene:
                 SetPage(1);
                 ShowBox("");
                 ShowPreview("ui://w15ia5g0hj7558", "ui.ParrotSeason.PreviewName2");
                 break;
-            default:
+            case PassportSeasonExpLvAwards.PassportSeasonExpLvAwardsEnum.Gift:
                 SetPage(0);
                 ShowBox(ParrotSeasonAwardCardLabel.GiftPicture(slot));
+                break;
+            default:
+                // Several rewards of a list: the golden track's box, as the server pass shows them.
+                SetPage(0);
+                ShowBox(SeveralRewardsBox);
                 break;
         }
     }
@@ -136,6 +146,13 @@ public sealed class ParrotSeasonAwardChargeCardLabel : SeasonAwardChargeCardLabe
     void SetPage(int page)
     {
         if (c1 != null) c1.SelectedIndex = page;
+    }
+
+    /// <summary>A skin on a level without a preview picture of its own: the skin's icon, under the first skin's name.</summary>
+    void ShowSkin(PassportSeasonExpLvAwards slot)
+    {
+        FGUIUtils.SetTexture(loadSpecial, AssetUtility.CreateSkinImage(slot.skinAward + "_" + slot.skinIndex.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        FGUIUtils.SetText(textName, PassTrackParts.Lang("ui.ParrotSeason.PreviewName1"));
     }
 
     void ShowPreview(string url, string nameKey)

@@ -91,7 +91,7 @@ public abstract class SeasonPassController<TModel> : ActivityController where TM
     /// <summary>The opening cutscene, else the gain of experience not yet shown; true while either holds the map.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null || CheckPlayCloseCutscene() != null) return true;
+        if (TryPlayStartCutscene() || TryPlayCloseCutscene()) return true;
         if (_userModel.lastAnimExp < _userModel.exp)
         {
             if (addCountAnim) return true;

@@ -81,13 +81,13 @@ public sealed class SailingOnActivityController : ActivityController, ISailingOn
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
         if (!IsNormalMap(mapType)) return false;
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (GetPeriod() == ActivityPeriod.Started && _userModel.isOpenCutsceneFinished && _userModel.autoShowPreWidnow)
         {
             _userModel.autoShowPreWidnow = false;
             return true;
         }
-        return CheckPlayCloseCutscene() != null;
+        return TryPlayCloseCutscene();
     }
 
     /// <summary>The close cutscene counts as played; a reached grade still unpaid is paid now, without a window.</summary>

@@ -164,7 +164,7 @@ public sealed partial class SnowBallActivityController : ActivityController, ISn
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null || CheckPlayCloseCutscene() != null) return true;
+        if (TryPlayStartCutscene() || TryPlayCloseCutscene()) return true;
         if (!Environment.IsActiveMainMapScene || GetStatus() != ActivityStatus.Normal) return false;
         var period = GetPeriod();
         if (period == ActivityPeriod.TimeUp) return !_userModel.hasGotOverAwards && ShowMainWindow(4);

@@ -185,7 +185,7 @@ public sealed partial class ToyCarRacingActivityController : ActivityController,
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
         if (!Environment.IsActiveMainMapScene) return false;
-        if (CheckPlayStartCutscene() != null)
+        if (TryPlayStartCutscene())
         {
             _userModel.RefreshNPCs();
             return true;
@@ -193,7 +193,7 @@ public sealed partial class ToyCarRacingActivityController : ActivityController,
         if (_flyPillowComplete && ActivityManager.IsStarted2TimeUp(GetPeriod()) && GetStatus() == ActivityStatus.Normal
             && _userModel.HasWaitingMilestone && ShowMainWindow())
             return true;
-        if (CheckPlayCloseCutscene() == null) return false;
+        if (!TryPlayCloseCutscene()) return false;
         if (_userModel.awardsGotLog[ToyCarRacingActivityUserModel.TeamAwardEntry] == 1)
         {
             _grantedTeamAwards = _tables().GetTeamAwards();

@@ -60,6 +60,9 @@ public class ToyCarRacingActivityMainUI : PopupPanel
 
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The built-in avatars ("Avata" and a number) a rival shows when no head picture of its own is there.</summary>
+    const string RivalAvatar = "Avata";
+
     protected override void OnShowEffectStart()
     {
         _isShown = false;
@@ -71,14 +74,23 @@ public class ToyCarRacingActivityMainUI : PopupPanel
             return;
         }
         var record = controller.UserModel;
+        var portrait = FacebookHelper.Instance?.GetUserHeadPortrait();
+        if (myHeadIcon != null && portrait != null) myHeadIcon.Sprite = portrait;
         int rival = 0;
         for (int i = 0; i < headIcons.Length; i++)
         {
             bool mine = record.carId == i + 1;
             playerHeadIconFrames[i]?.SetActive(mine);
-            if (mine || headIcons[i] is not { } icon) continue;
-            string path = rival < record.npcs.Count ? record.npcs[rival++].headPicPath : "";
-            if (path.Length > 0 && AssetBundleManager.Instance?.LoadAsset<Sprite>(path) is { } picture) icon.Sprite = picture;
+            if (headIcons[i] is not { } icon) continue;
+            if (mine)
+            {
+                if (portrait != null) icon.Sprite = portrait;
+                continue;
+            }
+            string path = rival < record.npcs.Count ? record.npcs[rival].headPicPath : "";
+            rival++;
+            icon.Sprite = (path.Length > 0 ? AssetBundleManager.Instance?.LoadAsset<Sprite>(path) : null)
+                ?? AssetUtility.CreateIconImage(RivalAvatar + N(rival), RivalAvatar + "0") ?? icon.Sprite;
         }
         for (int i = 0; i < 3; i++)
         {

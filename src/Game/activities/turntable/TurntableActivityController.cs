@@ -59,7 +59,7 @@ public sealed class TurntableActivityController : ActivityController
     /// <summary>The start cutscene when due; else the info window once; else the wheel window for an owed spin.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (GetIsCanAutoShowMainUI())
         {
             _userModel.beShowMainUI = true;

@@ -19,6 +19,8 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
     public const string Tutorial = "Tutorial_WhackMole4";
     /// <summary>The window's title; the round's mission button shows it too.</summary>
     public const string TitleKey = "ui.WhackTaskViewTitle";
+    /// <summary>The award's label with the language's colon, on this window and on the mission cards.</summary>
+    public const string GrandPrizeKey = "whackMole.grandPrizeLabel";
     public const int AwardClaimable = 0, AwardInProgress = 1, AwardAllClaimed = 3;
     const float BarDelay = 0.3f, BarTime = 1f;
     static readonly Vector2 ClockOffset = new(-30, -35);
@@ -129,7 +131,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
         var lang = LangConfig.Current;
         FGUIUtils.SetText(title, lang.GetLangByKey(TitleKey));
         FGUIUtils.SetText(cardTitle, lang.GetLangByKey("ui.WhackTaskTitle"));
-        FGUIUtils.SetText(awardTitle, lang.GetLangByKey("ui.grandPrize") + "：");
+        FGUIUtils.SetText(awardTitle, lang.GetLangByKey(WhackHoleActivityTaskView.GrandPrizeKey));
         FGUIUtils.SetText(compeletTitle, lang.GetLangByKey("ui.WhackTaskAllCompeletTip"));
         WhackMoleActivityTaskOne.SetSpacedText(title1, lang.GetLangByKey("ui.receive"));
         WhackMoleActivityTaskOne.SetSpacedText(title2, lang.GetLangByKey("ui.unreceive"));

@@ -92,14 +92,14 @@ public sealed class WhackMoleActivityController : ActivityController, IWhackMole
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
         if (!IsNormalMap(mapType)) return false;
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (GetIsCanAutoShowMainUI() && _userModel.autoShowPreWidnow)
         {
             _userModel.autoShowPreWidnow = false;
             WhackMoleActivityMainWindow.ShowWindow();
             return true;
         }
-        return CheckPlayCloseCutscene() != null;
+        return TryPlayCloseCutscene();
     }
 
     /// <summary>The start cutscene gives the first hammer; the close cutscene pays one colour bomb when hammers are left.</summary>

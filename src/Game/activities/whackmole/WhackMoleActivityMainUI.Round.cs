@@ -104,6 +104,16 @@ public sealed partial class WhackMoleActivityMainUI
         scoreView?.Reset();
         isJump = false;
         ClearStreaks();
+        CheckMissionTutorial();
+    }
+
+    /// <summary>After the first hammer ever spent, on the event's first start, the tutorial shows where hammers come from.</summary>
+    void CheckMissionTutorial()
+    {
+        if (_userModel is not { tutorOne: false, tutorTwo: false } record || record.whackMoleHammerGet - record.whackMoleHammer != 1
+            || (ActivityManager.Instance?.GetActivityStartTimes(ActivityType.WhackMole) ?? 0) > 1) return;
+        record.tutorOne = true;
+        Home.TutorialManager.Current?.Play(MissionTutorial);
     }
 
     void ClearStreaks()

@@ -5,10 +5,16 @@ using QDRuna.Utils;
 
 namespace QDRuna.Activities;
 
-/// <summary>The event's start window: what the round is about, the event clock, the help button and "continue".</summary>
+/// <summary>
+/// The event's start window: what the round is about, the event clock, the help button and "continue". Left on the
+/// event's first start, it plays the start tutorial; not while it steps aside for the help window.
+/// </summary>
 public sealed class WhackMoleActivityMainWindow : FairyWindonBase
 {
+    public const string StartTutorial = "Tutorial_WhackMole1";
+
     WhackMoleActivityUserModel? _userModel;
+    bool canShowTutor;
     GTextField? lastTimeTextField;
     ActivityClockLabel? clockLabel;
     double _lastTimeLeft = -1;
@@ -35,6 +41,7 @@ public sealed class WhackMoleActivityMainWindow : FairyWindonBase
 
     protected override void BeforeShowAnimation()
     {
+        canShowTutor = false;
         _userModel = ActivityManager.Instance?.GetUserModel<WhackMoleActivityUserModel>(ActivityType.WhackMole);
         var lang = LangConfig.Current;
         if (FGUIUtils.GetGTextField(ContentPane, "textTitle") is { } title) title.Text = lang.GetLangByKey("ui.WhackMokeHelpTitle");
@@ -57,6 +64,8 @@ public sealed class WhackMoleActivityMainWindow : FairyWindonBase
     {
         base.BeforeHideAnimation();
         clockLabel?.HideClockAni(false);
+        if (!canShowTutor && (ActivityManager.Instance?.GetActivityStartTimes(ActivityType.WhackMole) ?? 0) <= 1)
+            Home.TutorialManager.Current?.Play(StartTutorial);
     }
 
     protected override void Update(object? param)
@@ -74,6 +83,7 @@ public sealed class WhackMoleActivityMainWindow : FairyWindonBase
     /// <summary>Steps aside for the help window, which brings this window back when it closes.</summary>
     void OnClickHelp()
     {
+        canShowTutor = true;
         FairyUIManager.Instance?.HideWindow(WindowName.WhackMoleMainWindow);
         WhackMokeHelpWindow.ShowWindow(WindowName.WhackMoleMainWindow, () => FairyUIManager.Instance?.GoBackLastWindow(1));
     }

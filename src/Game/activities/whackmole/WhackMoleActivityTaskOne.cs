@@ -98,7 +98,7 @@ public sealed class WhackMoleActivityTaskOne
             return;
         }
         if (textDes != null && _mission != null) textDes.Text = Title(_mission);
-        if (awardTitle != null) awardTitle.Text = lang.GetLangByKey("ui.grandPrize") + "：";
+        if (awardTitle != null) awardTitle.Text = lang.GetLangByKey(WhackHoleActivityTaskView.GrandPrizeKey);
         SetSpacedText(title1, lang.GetLangByKey("ui.receive"));
         SetSpacedText(title2, lang.GetLangByKey("ui.unreceive"));
         FGUIUtils.SetVisible(title1, State == Claimable);

@@ -4,7 +4,10 @@ using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>One animal slot under a hole: the skeleton loader "animalSpine" with its rest position, the name label "n1" and the animal in it.</summary>
+/// <summary>
+/// One animal slot under a hole: the skeleton loader "animalSpine" with its rest position and the animal in it. The
+/// slot's label "n1" stays hidden: the animal's picture tells its kind, and its type's name is no text for a player.
+/// </summary>
 public sealed class WhackMoleAnimView
 {
     /// <summary>Coins per flying coin icon.</summary>
@@ -47,11 +50,6 @@ public sealed class WhackMoleAnimView
         animModel = model;
         model.SetAnimView(animRoot, initAnimPos);
         model.ShowAnimUpOut();
-        if (animName != null)
-        {
-            animName.Text = model.AnimType.ToString();
-            animName.Visible = true;
-        }
     }
 
     /// <summary>Strikes the animal with its score; a kind with coins pays them at once and flies them to the coin label.</summary>
@@ -68,7 +66,7 @@ public sealed class WhackMoleAnimView
     /// <summary>The slot's stage point plus (100, 100), where its coins leave from.</summary>
     public Vector2 GetCoinPos() => root.LocalToGlobal(Vector2.Zero) + new Vector2(100, 100);
 
-    /// <summary>Drops its animal and hides the name label.</summary>
+    /// <summary>Drops its animal and keeps the label hidden.</summary>
     public WhackMoleAnimModel? SetHoleAnimLeave()
     {
         var model = animModel;

@@ -3,7 +3,7 @@ using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The result of a round: hits and score per kind and the total; page 1 after a skip. Closing it goes on to the reward.</summary>
+/// <summary>The result of a round: under the column heads, hits and points per kind, and the total; page 1 after a skip. Closing it goes on to the reward.</summary>
 public sealed class WhackMoleScoreWindow : FairyWindonBase
 {
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
@@ -41,6 +41,8 @@ public sealed class WhackMoleScoreWindow : FairyWindonBase
     {
         var lang = LangConfig.Current;
         Set("title", lang.GetLangByKey("ui.whackMoleScore_Title"));
+        Set("textHits", lang.GetLangByKey("whackMole.score.hits"));
+        Set("textPoints", lang.GetLangByKey("whackMole.score.points"));
         Set("textAll", lang.GetLangByKey("ui.whackMoleScore_Sum"));
         Set("textJump", lang.GetLangByKey("ui.whackMoleScore_Jump"));
         base.BeforeShowAnimation();

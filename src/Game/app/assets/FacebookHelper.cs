@@ -68,8 +68,8 @@ public sealed class FacebookHelper : Behaviour
 
     public Sprite? GetPictureById(string id, Sdk.Tracker.GetFacebookPicLocation location) => null;
 
-    /// <summary>The icon of an empty name, which no template has.</summary>
-    public Sprite? GetUserHeadPortrait() => AssetUtility.CreateIconImage("", null);
+    /// <summary>The player's portrait: without a social network, the built-in avatar the player chose.</summary>
+    public Sprite? GetUserHeadPortrait() => GameManager.Instance?.User is { } user ? AssetUtility.CreateHeadIconImage(user.avataId, null) : null;
 
     /// <summary>A centred sprite of the image file at the path; none when the file is missing or not a picture.</summary>
     public static Sprite? ReadLocalSprite(string path)

@@ -59,7 +59,7 @@ public sealed class SpringSaleActivityController : ActivityController
     /// opened by itself. The window waits for this turn so it never lands over another greeting of the arrival.
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
-        => Environment.IsMainMapScene && (CheckPlayStartCutscene() != null || CheckAutoShowMainUI());
+        => Environment.IsMainMapScene && (TryPlayStartCutscene() || CheckAutoShowMainUI());
 
     /// <summary>Opens the pack window once a game day when it is due; the day counts as shown only when the window could open.</summary>
     bool CheckAutoShowMainUI()

@@ -78,6 +78,13 @@ public sealed class GiftWindow3 : FairyWindonBase
 
     protected override void UpdateChangeLang() => UpdateLangView();
 
+    /// <summary>Each showing reads the language of the moment: a language changed while the window was away shows too.</summary>
+    protected override void BeforeShowAnimation()
+    {
+        UpdateLangView();
+        base.BeforeShowAnimation();
+    }
+
     public void UpdateLangView()
     {
         var lang = LangConfig.Current;

@@ -305,7 +305,9 @@ public sealed partial class MainWindow : FairyWindonBase
 
     public void CutsceneCancel() => After(CutsceneCancelDelay, CutsceneFinshi);
 
-    static bool MapIsFree() => FairyUIManager.HaveWindowPenetrationClick && KelEnvController.Current?.Status != KelEnvStatus.Cutscene;
+    /// <summary>No window holds the presses, no cutscene plays and the decoration's house list does not cover the map.</summary>
+    static bool MapIsFree() => FairyUIManager.HaveWindowPenetrationClick
+        && KelEnvController.Current?.Status is not (KelEnvStatus.Cutscene or KelEnvStatus.TimeLimitedDecorHousesList);
 
     /// <summary>Neither slide plays and the widgets are in: a tutorial step may show on the window.</summary>
     public bool GetUIIsStop() => show is not { Playing: true } && hide is not { Playing: true } && uIIsShow;

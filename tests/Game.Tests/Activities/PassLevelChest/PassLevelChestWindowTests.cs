@@ -92,11 +92,11 @@ public sealed class PassLevelChestWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_is_refused_once_shown_and_the_window_closes_when_the_time_runs_out()
+    public void The_back_key_is_taken_but_closes_nothing_once_shown_and_the_window_closes_when_the_time_runs_out()
     {
         ShowAt(7, 6, 12);
         var window = Window;
-        Assert.False(window.CanEscape());
+        Assert.True(window.CanEscape(), "the key goes no further than the window");
         Assert.False(window.IsHiding());
         Model.timeLeft = 0;
         stage.Frames(60);

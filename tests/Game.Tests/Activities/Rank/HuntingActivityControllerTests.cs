@@ -99,6 +99,8 @@ public sealed class HuntingActivityControllerTests : IDisposable
         Assert.NotEqual(ActivityPeriod.Started, controller.GetPeriod());
         controller.CheckBombsAfterLevel(6);
         ShowMap(controller);
+        Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House), "the close cutscene, which cannot play here, takes its turn");
+        Assert.True(controller.UserModel.isCloseCutsceneFinished);
         Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House));
         Assert.False(controller.CheckBlockMapSceneAutoShow(MapType.House));
         Assert.Equal((6, 6, false), (record.lastBombCountInBtn, record.bombCount, record.hasGotBaseAwards));

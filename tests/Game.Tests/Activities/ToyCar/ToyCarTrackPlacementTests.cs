@@ -20,8 +20,9 @@ public sealed class ToyCarTrackPlacementTests : IDisposable
     [Fact]
     public void The_track_stands_once_the_start_cutscene_was_triggered_and_goes_when_the_race_is_over()
     {
-        foreach (var file in new[] { "Resources/GameConfig/ActivityMapItem.json", "Skeletons/ToyCarTrackCar.json",
-                                     "Templates/Art/AbResources/Activity/DailyEventToyCar/ToyCarRaceTrack_House.json" })
+        string[] files = ["Resources/GameConfig/ActivityMapItem.json", "Templates/Art/AbResources/Activity/DailyEventToyCar/ToyCarRaceTrack_House.json",
+                          .. Enumerable.Range(1, 5).Select(n => $"Skeletons/ToyCarTrackCar{n}.json")];
+        foreach (var file in files)
             _rt.Content(file, File.ReadAllText(Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, file)));
         ActivityCommonConfig.Instance.Init();
         var user = UserModel.Create(true, null, UserDataDeserializeType.Local);
@@ -37,7 +38,7 @@ public sealed class ToyCarTrackPlacementTests : IDisposable
         Assert.NotNull(track);
         Assert.True(race.GetIsMapItemsReady());
         Assert.False(track!.GameObject.ActiveSelf, "hidden until the start cutscene");
-        Assert.Equal(3, track._carAnims.Count);
+        Assert.Equal(5, track._carAnims.Count);
 
         race.UserModel.isOpenCutsceneTriggered = true;
         race.UpdateMapItemsStatus(KelEnvStatus.Normal);

@@ -82,4 +82,21 @@ public sealed class GiftWindow3Tests : IDisposable
         Assert.Equal(glows, new[] { w.headEffect, w.goldEffect, w.addEffect, w.lifeEffect });
         Assert.Equal("HGAL", Lit(w));
     }
+
+    [Fact]
+    public void A_window_opened_again_after_the_language_changed_reads_the_new_language()
+    {
+        var w = Open();
+        var input = new Platform.Input.ScriptedInput();
+        kit.Runtime.Input.Source = input;
+        Until(9);
+        input.Click(Game.Tests.Window.PointerRoad.ScreenPoint(w.ContentPane!));
+        Until(10);
+        Assert.False(w.IsShowing);
+        LangConfig.Current.SetAndSaveLangCode("pt", false);
+        LangConfig.Current.Init();
+        Assert.Same(w, Open());
+        Until(11);
+        Assert.Equal(("Passe da temporada", "Toque para continuar"), (w.title!.Text, w.textContinue!.Text));
+    }
 }

@@ -108,7 +108,7 @@ public sealed class DogTreasureActivityController : ActivityController
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
         if (!Environment.IsActiveMainMapScene) return false;
-        if (CheckPlayStartCutscene() != null || CheckPlayCloseCutscene() != null) return true;
+        if (TryPlayStartCutscene() || TryPlayCloseCutscene()) return true;
         if (_bones.UnderDailyCap || _userModel.hasAlertedMaxBoneCount || _userModel.bonesCache > 0)
         {
             if (!GetIsCanAutoShowMainUI()) return false;

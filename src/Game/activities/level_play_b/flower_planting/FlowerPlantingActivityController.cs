@@ -130,13 +130,13 @@ public sealed class FlowerPlantingActivityController : ActivityController
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (Environment.IsActiveMainMapScene && _userModel.CheckCanGetAward(_userModel.lastLevelCakeGroup))
         {
             ShowMainWindow();
             return true;
         }
-        if (CheckPlayCloseCutscene() != null) return true;
+        if (TryPlayCloseCutscene()) return true;
         if (_userModel.lastFlowersInMainBtn >= 1)
         {
             if (!addBombCountAni)

@@ -124,7 +124,7 @@ public sealed class RiDoKitchenStreakActivityController : ActivityController
     /// <summary>The start cutscene when due; otherwise the event window, once per run, on the normal map.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (!Environment.IsActiveMainMapScene || GetPeriod() != ActivityPeriod.Started || !_userModel.isOpenCutsceneFinished || _userModel.beShowMainUI)
             return false;
         _userModel.beShowMainUI = true;

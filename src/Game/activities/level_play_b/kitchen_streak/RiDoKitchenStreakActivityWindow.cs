@@ -168,7 +168,11 @@ public sealed class RiDoKitchenStreakActivityWindow : FairyWindonBase
     /// <summary>Marks the row of the shown win count and scrolls it into view (the first row for none, the last past nine).</summary>
     void RefrashListBuff()
     {
-        foreach (var row in winStreakItemUIs) row.Refresh(_userModel);
+        foreach (var row in winStreakItemUIs)
+        {
+            row.Refresh(_userModel);
+            row.ShowAwards(RiDoKitchenStreakConfig.Instance.GetWinStreakItemData(row.Step)?.awardList ?? []);
+        }
         int count = _userModel?.GetStreakCountOnUI() ?? 0;
         listBuff?.ScrollToView(ScrollRow(count));
     }

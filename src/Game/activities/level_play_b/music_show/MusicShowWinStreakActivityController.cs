@@ -117,7 +117,7 @@ public sealed class MusicShowWinStreakActivityController : ActivityController, I
     /// <summary>The start cutscene when due; otherwise the main window, once per run.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (!GetIsCanAutoShowMainUI()) return false;
         _userModel.beShowMainUI = true;
         OpenMainWindow();

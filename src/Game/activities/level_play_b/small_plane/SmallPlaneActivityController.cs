@@ -142,7 +142,7 @@ public sealed class SmallPlaneActivityController : ActivityController
     /// <summary>The main window, once per run, on the normal map.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (!Environment.IsActiveMainMapScene || GetPeriod() != ActivityPeriod.Started || !_userModel.isOpenCutsceneFinished || _userModel.beShowMainUI)
             return false;
         ShowMainWindow();

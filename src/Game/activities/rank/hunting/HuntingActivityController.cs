@@ -65,7 +65,7 @@ public sealed class HuntingActivityController : RankActivityController<HuntingAc
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null || CheckPlayCloseCutscene() != null) return true;
+        if (TryPlayStartCutscene() || TryPlayCloseCutscene()) return true;
         if (_userModel.lastBombCountInBtn < _userModel.bombCount)
         {
             if (addBombCountAni) return true;

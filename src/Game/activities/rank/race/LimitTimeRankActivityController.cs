@@ -36,8 +36,8 @@ public sealed class LimitTimeRankActivityController : RankActivityController<Lim
     /// <summary>The start cutscene when due; the closing cutscene together with the race window; else the window while a milestone waits.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
-        if (CheckPlayCloseCutscene() != null)
+        if (TryPlayStartCutscene()) return true;
+        if (TryPlayCloseCutscene())
         {
             LimitTimeRankActivityMainUI.Show();
             return true;

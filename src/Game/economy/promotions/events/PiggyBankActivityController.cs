@@ -93,7 +93,7 @@ public sealed class PiggyBankActivityController : ActivityController
     /// <summary>The start cutscene when one is due; else the first opening of a started bank on the main map.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
-        if (CheckPlayStartCutscene() != null) return true;
+        if (TryPlayStartCutscene()) return true;
         if (!GetIsCanAutoShowMainUI()) return false;
         _userModel.period = 1;
         RefreshResidentElements();
