@@ -7,7 +7,6 @@ using QDRuna.App;
 using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
-using Platform;
 
 namespace Game.Tests.Window;
 
