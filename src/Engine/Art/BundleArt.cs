@@ -11,8 +11,8 @@ namespace Platform.Art;
 /// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
 /// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
-/// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>) and the
-/// toy-car race's cars (<see cref="ToyCarArt"/>).
+/// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>), the
+/// sketchbook's card figure (<see cref="ManuscriptsArt"/>) and the toy-car race's cars (<see cref="ToyCarArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -27,6 +27,7 @@ public sealed class BundleArt : IArtFamily
     readonly StreakEventArt streakEvents = new();
     readonly ToyCarArt toyCars = new();
     readonly FoodTruckArt foodTruck = new();
+    readonly ManuscriptsArt manuscripts = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -42,6 +43,7 @@ public sealed class BundleArt : IArtFamily
         .. StreakEventArt.Names,
         .. ToyCarArt.Names,
         .. FoodTruckArt.Names,
+        .. ManuscriptsArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
@@ -51,6 +53,7 @@ public sealed class BundleArt : IArtFamily
         if (name.Full.StartsWith(PiggyBankArt.Root, StringComparison.Ordinal)) return piggyBank.Draw(name.Full[PiggyBankArt.Root.Length..]);
         if (name.Full.StartsWith(FlowerPlantingArt.Root, StringComparison.Ordinal)) return flowerPlanting.Draw(name.Full[FlowerPlantingArt.Root.Length..]);
         if (name.Full.StartsWith(FoodTruckArt.Root, StringComparison.Ordinal)) return foodTruck.Draw(name.Full[FoodTruckArt.Root.Length..]);
+        if (name.Full.StartsWith(ManuscriptsArt.Root, StringComparison.Ordinal)) return manuscripts.Draw(name.Full[ManuscriptsArt.Root.Length..]);
         if (streakEvents.Draw(name.Full) is { } streak) return streak;
         if (name.Full.StartsWith(ToyCarArt.Root, StringComparison.Ordinal)) return toyCars.Draw(name.Full[ToyCarArt.Root.Length..]);
         if (!name.Full.StartsWith(Root, StringComparison.Ordinal) || name.Parts.Count < 4) return null;

@@ -50,6 +50,8 @@ TEXTS = [
     ("ChristmasLogin_Calendar_AllDone", "You opened every day. Merry Christmas!", "所有日子都打开了，圣诞快乐！",
      "Você abriu todos os dias. Feliz Natal!", "所有日子都打開了，聖誕快樂！"),
     ("ChristmasLogin_Calendar_Close", "Wonderful!", "太棒了！", "Maravilha!", "太棒了！"),
+    ("ui.congratulations", "Congratulations", "恭喜", "Parabéns", "恭喜"),
+    ("ui.bonus", "Bonus", "奖励", "Bônus", "獎勵"),
     ("ChristmasLogin_Start_Title", "Christmas is coming", "圣诞节就要到了", "O Natal está chegando", "聖誕節就要到了"),
     ("ChristmasLogin_Start_Tip", "Win a level each day to open a day of the Christmas calendar. Fourteen days, fourteen surprises for your home!",
      "每天赢得一关，打开圣诞日历的一天。十四天，十四份给家园的惊喜！",
@@ -266,7 +268,7 @@ def calendar_popup():
     play = lambda name, deco, position: ui.node(name, (300, 100), position, [ui.image("UI/Button/Green", sliced=True), ui.BUTTON], [
         ui.node(deco + "ColorDeco", (70, 70), (-110, 30), [ui.image("Effect/Star", "#ff5a3a")]),
         ui.node(deco + "SnowDeco", (70, 70), (-110, 30), [ui.image("Effect/Dot", "#e8f4ff")]),
-        ui.node("normalLvText" if deco == "normal" else "bonusText", (200, 60), (10, 0), [ui.label("1" if deco == "normal" else "Bonus", 38)])])
+        ui.node("normalLvText" if deco == "normal" else "bonusText", (200, 60), (10, 0), [ui.label("1", 38)] if deco == "normal" else [ui.label("ui.bonus", 38), ui.lang("ui.bonus")])])
     reward = ui.node("rewardObj", (900, 560), (0, 0), [ui.image("UI/Frame/Default", "#00000099", sliced=True), ui.BUTTON], [
         ui_skeleton("rewardSpine", (300, 300), (0, 40), "XmasCalendarReward", skin="1"),
         ui.text("rewardTip", (500, 60), (0, -200), "ChristmasLogin_Calendar_Close", 36)], active=False)
@@ -518,6 +520,9 @@ def christmas_congratulation():
     """The congratulation popup of a level the Christmas event counts: the default one in the Christmas dress."""
     with open(os.path.join(shared.ROOT, "Templates/UIPopup/congratulation.json"), encoding="utf-8") as f:
         popup = json.load(f)
+    title = next(c for c in next(c for c in popup["children"] if c["name"] == "Frame")["children"] if c["name"] == "textTitle")
+    if not any(c["type"] == ui.lang("")["type"] for c in title["components"]):
+        title["components"].append(ui.lang("ui.congratulations"))
     dressing.variant(popup, "ChristmasLogincongratulation", dressing.dress, os.path.join(shared.ROOT, XMAS + "ChristmasLogincongratulation.json"))
 
 

@@ -396,7 +396,7 @@ def status_box():
             node("checkmark", (60, 60), (50, 110), [image("UI/Icon/Check")], active=False),
             node("progress", (150, 30), (0, -60), [image("UI/White", "#3b2a4aff"), {"type": "QDRuna.UI.ProgressBar"}], [
                 node("fill", (150, 30), (0, 0), [{"type": W + "Image", "fields": {"Sprite": "UI/White", "Color": "#ff8f00ff", "Type": "Filled", "FillAmount": 0}}])]),
-            label("name", (180, 40), (0, -110), "Stage %d" % (i + 1), 28)]))
+            label("name", (180, 40), (0, -110), "Halloween_Stage%d" % (i + 1), 28, key="Halloween_Stage%d" % (i + 1))]))
     return popup("HalloweenAwardBox", A + "HalloweenActivityStatusUI", "Halloween_AwardTitle", "Halloween rewards", periods, (960, 560))
 
 
@@ -433,7 +433,7 @@ def write_popups():
     write(os.path.join(b, "BeachParty_ExplainPopup.json"), popup("BeachParty_ExplainPopup", A + "BeachActivityIntroUI", "BeachParty_InfoTitle", "Build the sandcastle",
           [spine("spine", "Helper", (220, 220), (0, 60), None),
            label("line", (780, 120), (0, -110), "Every win raises the castle. Losing your last shovel breaks it.", 32, key="BeachParty_InfoLine"),
-           node("tapToContinue", (500, 60), (0, -240), [{"type": W + "CanvasGroup"}, text("Tap to continue", 30)]),
+           node("tapToContinue", (500, 60), (0, -240), [{"type": W + "CanvasGroup"}, text("ui.top_to_continue", 30), lang("ui.top_to_continue")]),
            node("btnTap", (900, 620), (0, 0), [image("UI/White", "#00000001"), {"type": W + "Button"}])]))
     write(os.path.join(h, "HalloweenIntroPopup.json"), main_popup("HalloweenIntroPopup", A + "HalloweenActivityMainUI", "Halloween_MainTitle", "Halloween",
           "Halloween_MainLine", "Play the Halloween levels and win spooky rewards!"))
@@ -491,6 +491,12 @@ TEXTS = [
     ("BeachParty_MainLine", "Build the sandcastle on the beach: 8 wins in a row!", "在海滩上建造沙堡：连胜8关！", "Construa o castelo na praia: 8 vitórias seguidas!", "在海灘上建造沙堡：連勝8關！"),
     ("BeachParty_MainTitle_Ok", "Let's go", "出发", "Vamos", "出發"),
     ("Halloween_AwardTitle", "Halloween rewards", "万圣节奖励", "Prêmios de Halloween", "萬聖節獎勵"),
+    ("Halloween_GoalsTitle", "Halloween goals", "万圣节目标", "Metas de Halloween", "萬聖節目標"),
+    ("ui.newObstacle", "New obstacle", "新障碍", "Novo obstáculo", "新障礙"),
+    ("Halloween_Stage1", "Stage 1", "第1阶段", "Fase 1", "第1階段"),
+    ("Halloween_Stage2", "Stage 2", "第2阶段", "Fase 2", "第2階段"),
+    ("Halloween_Stage3", "Stage 3", "第3阶段", "Fase 3", "第3階段"),
+    ("Halloween_Stage4", "Stage 4", "第4阶段", "Fase 4", "第4階段"),
     ("Halloween_PreTitle", "Halloween is coming", "万圣节即将到来", "O Halloween está chegando", "萬聖節即將到來"),
     ("Halloween_PreLine", "Reach the level and finish the task to join.", "达到等级并完成任务即可参加。", "Alcance o nível e conclua a tarefa para participar.", "達到等級並完成任務即可參加。"),
     ("BeachParty_TimeUpTitle", "The party is over", "派对结束了", "A festa acabou", "派對結束了"),

@@ -224,7 +224,7 @@ def window():
         ui_skeleton("progressBarSpine", "FoodTruckIceCream", (200, 420), (-80, -90)),
         ui.button("btnGiftBox", (180, 180), (300, -90), "UI/Frame/Default", [], active=True),
         gift_boxes,
-        ui.node("giftBoxLevel", (200, 60), (300, -210), [ui.label("LV.2", 34, brown)]),
+        ui.node("giftBoxLevel", (200, 60), (300, -210), [ui.label("", 34, brown)]),
         ui.node("timeLabel", (300, 60), (300, 200), [ui.label("", 32, brown)]),
         ui.button("btnPlay", (320, 110), (0, -300), "UI/Button/Green", [ui.text("title", (290, 70), (0, 0), "FoodTruck_Play", 38)]),
         ui.node("btnClose", (80, 80), (520, 330), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),

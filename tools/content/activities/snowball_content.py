@@ -31,6 +31,7 @@ TEXTS = [
      "现在离开，雪球等级会下降，还会失去过关可得的{0}分！",
      "Se sair agora, o seu nível de neve desce e perde os {0} pontos da vitória!",
      "現在離開，雪球等級會下降，還會失去過關可得的{0}分！"),
+    ("Snowball_GiveUp_Title", "Give up the snowballs?", "放弃雪球吗？", "Desistir das bolas de neve?", "放棄雪球嗎？"),
     ("Snowball_GiveUp_Continue", "Keep playing", "继续游戏", "Continuar", "繼續遊戲"),
     ("Snowball_GiveUp_Quit", "Give up", "放弃", "Desistir", "放棄"),
     ("Snowball_Reward_Title", "Snowball fight", "雪球大战", "Guerra de bolas de neve", "雪球大戰"),
@@ -251,7 +252,7 @@ def start_box():
     spine = ui.node("spine", (480, 110), (0, 0), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "SnowBalls", "AnimationName": "lv0"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
-    title = ui.node("title", (480, 40), (0, 72), [ui.label("Snowball fight", 30, "#ffffff")])
+    title = ui.node("title", (480, 40), (0, 72), [ui.label("Snowball_Reward_Title", 30, "#ffffff"), ui.lang("Snowball_Reward_Title")])
     # The level-start window puts the box at its centre; the balls sit above its frame.
     write(SNOW + "SnowBall_StartBox.json", ui.node("SnowBall_StartBox", (500, 120), (0, 0), [{"type": "QDRuna.Activities.SnowBallStartBoxUI"}],
                                                    [ui.node("content", (500, 120), (0, 455), children=[spine, title])]))
@@ -260,7 +261,7 @@ def start_box():
 def give_up():
     frame = ui.node("Frame", (900, 600), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (900, 110), (0, 245), [ui.image("UI/Button/Green", sliced=True)]),
-        ui.node("textTitle", (700, 100), (0, 245), [ui.label("Give up the snowballs?", 46)]),
+        ui.node("textTitle", (700, 100), (0, 245), [ui.label("Snowball_GiveUp_Title", 46), ui.lang("Snowball_GiveUp_Title")]),
         ui.node("spine", (480, 110), (0, 90), [
             {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "SnowBalls", "AnimationName": "lv1"}},
             {"type": "Platform.UI.Widgets.SkeletonGraphic"}]),

@@ -25,6 +25,12 @@ PACKS = [  # SDK id, charge id, tree, price, rewards (type, sub-type, amount)
     (940, 40, "Cacao", 19.99, [(5, 0, 8000), (4, 0, 14400), (1, 4, 3)]),
 ]
 TEXTS = [
+    ("SpringSale_Purchase_Title", "Spring sale", "春季特卖", "Promoção de primavera", "春季特賣"),
+    ("SpringSale_Preopen_Title", "Spring sale soon", "春季特卖即将开始", "Promoção de primavera em breve", "春季特賣即將開始"),
+    ("SpringSale_AddDrop_Title", "Water the tree", "给树浇水", "Regue a árvore", "給樹澆水"),
+    ("SpringSale_ChangeDrop_Title", "Choose the water", "选择水量", "Escolha a água", "選擇水量"),
+    ("SpringSale_Explain_Title", "The spring tree", "春天的树", "A árvore da primavera", "春天的樹"),
+    ("SpringSale_Water", "Water", "浇水", "Regar", "澆水"),
     ("SpringSale_water_Content", "Pour water on the {0}: it still needs {1} drops.", "给{0}浇水：还需要{1}滴水。",
      "Regue a {0}: ainda faltam {1} gotas.", "給{0}澆水：還需要{1}滴水。"),
     ("SpringSale_AddDrop_Content", "No water left! Win a level to collect a drop.", "没有水了！通关即可获得一滴水。",
@@ -223,18 +229,20 @@ def label_ui(name, size, pos, value="", colour="#4e342e", width=600, height=60, 
 
 
 def button(name, size, pos, face="UI/Button/Green", caption=None, active=True, children=()):
+    """A button; its `caption` is the language key of its title."""
     kids = list(children)
     if caption:
-        kids.append(label_ui("title", 36, (0, 0), caption, "#ffffff", size[0] - 20, size[1] - 10))
+        kids.append(label_ui("title", 36, (0, 0), caption, "#ffffff", size[0] - 20, size[1] - 10, key=caption))
     return ui(name, size=size, pos=pos, active=active,
                 components=[image("#ffffff", face, Type="Sliced", Border=[46, 40, 46, 40]), comp("Platform.UI.Widgets.Button")],
                 children=kids)
 
 
 def frame_popup(name, cls, size, title, children, root_components=()):
+    """A framed popup under a header whose `title` is a language key."""
     header = ui("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
                   components=[image("#ffffff", "UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])],
-                  children=[label_ui("textTitle", 46, (0, 0), title, "#ffffff", 700, 100)])
+                  children=[label_ui("textTitle", 46, (0, 0), title, "#ffffff", 700, 100, key=title)])
     header.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
     close = ui("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
                  components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
@@ -257,7 +265,7 @@ def amount_window():
                  children=[label_ui("sign", 60, (0, 0), sign, "#ffffff", 100, 100)]),
             ui(name.replace("btn", "").lower() + "Disable", (110, 110), components=[image("#9e9e9e", "UI/Button/Green")],
                  children=[label_ui("sign", 60, (0, 0), sign, "#eeeeee", 100, 100)], active=False)])
-    return frame_popup("SpringSale_ChangeDropBox", "QDRuna.Economy.SpringTreeChoseWaterNumUI", (900, 620), "Choose the water", [
+    return frame_popup("SpringSale_ChangeDropBox", "QDRuna.Economy.SpringTreeChoseWaterNumUI", (900, 620), "SpringSale_ChangeDrop_Title", [
         ui("stock", (260, 70), (0, 170), components=[image("#ffffff", "UI/Frame/Default", **BORDER)], children=[
             ui("stockIcon", (56, 56), (-80, 0), [image("#ffffff", WATER)]),
             label_ui("totalNum", 40, (30, 0), "0", width=140)]),
@@ -265,15 +273,15 @@ def amount_window():
         stepper("btnMinus", (-200, -60), "-"),
         label_ui("currentNum", 64, (0, -60), "1", width=200, height=100),
         stepper("btnPlus", (200, -60), "+"),
-        button("btnConfirm", (320, 100), (0, -215), caption="Water"),
+        button("btnConfirm", (320, 100), (0, -215), caption="SpringSale_Water"),
     ])
 
 
 def add_water_prompt():
-    return frame_popup("SpringSale_AddDropBox", "QDRuna.Economy.SpringTreeAddWaterPromptUI", (860, 520), "Water the tree", [
+    return frame_popup("SpringSale_AddDropBox", "QDRuna.Economy.SpringTreeAddWaterPromptUI", (860, 520), "SpringSale_AddDrop_Title", [
         ui("drop", (140, 140), (0, 90), [image("#ffffff", WATER)]),
         label_ui("desc", 34, (0, -40), "No water left! Win a level to collect a drop.", width=760, height=100, key="SpringSale_AddDrop_Content"),
-        button("btnPlay", (320, 100), (0, -180), caption="Play"),
+        button("btnPlay", (320, 100), (0, -180), caption="ui.play"),
     ])
 
 
@@ -288,7 +296,7 @@ def info_window():
             reward_view("award0", (-40, 0)), reward_view("award1", (90, 0)), reward_view("award2", (220, 0)),
             ui("completedMark", (90, 90), (360, 0), [image("#66bb6a", "UI/Icon/Check")], active=False),
             ui("expiredMark", (90, 90), (360, 0), [image("#e53935", "UI/Icon/Close")], active=False)]))
-    return frame_popup("SpringSale_ExplainPopup", "QDRuna.Economy.SpringTreeInfoUI", (940, 760), "The spring tree", rows + [
+    return frame_popup("SpringSale_ExplainPopup", "QDRuna.Economy.SpringTreeInfoUI", (940, 760), "SpringSale_Explain_Title", rows + [
         label_ui("desc", 28, (0, -330), "Water your trees before their time runs out to harvest their rewards.", width=840, height=70,
                  key="SpringSale_Explain_Content")])
 
@@ -319,7 +327,7 @@ def pack_row(i, tree, colour):
 
 
 def pack_window():
-    return frame_popup("SpringSale_Purchase", "QDRuna.Economy.SpringSaleActivityMainUI", (960, 780), "Spring sale",
+    return frame_popup("SpringSale_Purchase", "QDRuna.Economy.SpringSaleActivityMainUI", (960, 780), "SpringSale_Purchase_Title",
                        [pack_row(i, t, c) for i, (t, _, c) in enumerate(TREES)] + [
                            ui("helpBtn", (80, 80), (50, -50), anchor=(0, 1),
                                 components=[image("#ffffff", "UI/Badge"), comp("Platform.UI.Widgets.Button")],
@@ -328,7 +336,7 @@ def pack_window():
 
 
 def notice():
-    return frame_popup("SpringSale_Preopen", "QDRuna.Economy.SpringSaleActivityPreopenUI", (860, 520), "Spring sale soon", [
+    return frame_popup("SpringSale_Preopen", "QDRuna.Economy.SpringSaleActivityPreopenUI", (860, 520), "SpringSale_Preopen_Title", [
         ui("trees", (300, 160), (0, 80), [image("#8BC34A", "UI/Icon/Gift")]),
         label_ui("textDesc", 32, (0, -70), "The spring sale is coming soon: plant trees and harvest their gifts!", width=760, height=100,
                  key="SpringSale_Preopen_Content"),

@@ -4,7 +4,6 @@ using Platform.UI;
 using QDRuna.App;
 using QDRuna.Home;
 using QDRuna.UI;
-using QDRuna.Utils;
 
 namespace QDRuna.Activities;
 
@@ -288,7 +287,7 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
         if (_userModel.timeLeft != _lastTimeLeft)
         {
             _lastTimeLeft = _userModel.timeLeft;
-            if (textCountDown != null) textCountDown.Text = StringUtil.FormatTime((int)_lastTimeLeft);
+            if (textCountDown != null) textCountDown.Text = UserInfo.FormatUnlimitedTime((int)_lastTimeLeft);
         }
         StepFrame(dt);
         whackMoleAnimGrid?.Update(dt);
