@@ -12,7 +12,8 @@ namespace Platform.Art;
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
 /// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
 /// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>), the
-/// sketchbook's card figure (<see cref="ManuscriptsArt"/>) and the toy-car race's cars (<see cref="ToyCarArt"/>).
+/// sketchbook's card figure (<see cref="ManuscriptsArt"/>), the duck hunt's ducks (<see cref="DucksArt"/>) and the toy-car
+/// race's cars (<see cref="ToyCarArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -28,6 +29,7 @@ public sealed class BundleArt : IArtFamily
     readonly ToyCarArt toyCars = new();
     readonly FoodTruckArt foodTruck = new();
     readonly ManuscriptsArt manuscripts = new();
+    readonly DucksArt ducks = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -44,6 +46,7 @@ public sealed class BundleArt : IArtFamily
         .. ToyCarArt.Names,
         .. FoodTruckArt.Names,
         .. ManuscriptsArt.Names,
+        .. DucksArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
@@ -53,6 +56,7 @@ public sealed class BundleArt : IArtFamily
         if (name.Full.StartsWith(PiggyBankArt.Root, StringComparison.Ordinal)) return piggyBank.Draw(name.Full[PiggyBankArt.Root.Length..]);
         if (name.Full.StartsWith(FlowerPlantingArt.Root, StringComparison.Ordinal)) return flowerPlanting.Draw(name.Full[FlowerPlantingArt.Root.Length..]);
         if (name.Full.StartsWith(FoodTruckArt.Root, StringComparison.Ordinal)) return foodTruck.Draw(name.Full[FoodTruckArt.Root.Length..]);
+        if (name.Full.StartsWith(DucksArt.Root, StringComparison.Ordinal)) return ducks.Draw(name.Full[DucksArt.Root.Length..]);
         if (name.Full.StartsWith(ManuscriptsArt.Root, StringComparison.Ordinal)) return manuscripts.Draw(name.Full[ManuscriptsArt.Root.Length..]);
         if (streakEvents.Draw(name.Full) is { } streak) return streak;
         if (name.Full.StartsWith(ToyCarArt.Root, StringComparison.Ordinal)) return toyCars.Draw(name.Full[ToyCarArt.Root.Length..]);

@@ -19,10 +19,13 @@ SPRING = "Templates/Art/AbResources/Activity/SpringSale/"
 MAPS = {"House": (0.0, -5.0), "Island": (0.0, -5.0)}
 # Tree views of the area: type, local position, tint of the crown.
 TREES = [("Apple", (-2.7, -0.4), "#8BC34AFF"), ("Cherry", (0.0, 0.4), "#F48FB1FF"), ("Cacao", (2.6, -0.2), "#A1887FFF")]
-PACKS = [  # SDK id, charge id, tree, price, rewards (type, sub-type, amount)
-    (938, 38, "Apple", 4.99, [(5, 0, 1500), (4, 0, 3600), (6, 0, 5)]),
-    (939, 39, "Cherry", 9.99, [(5, 0, 3500), (4, 0, 7200), (1, 3, 2)]),
-    (940, 40, "Cacao", 19.99, [(5, 0, 8000), (4, 0, 14400), (1, 4, 3)]),
+# The store table names a pack's rewards by platform item id: 2 coins, 3 stars, 5 unlimited lives (seconds), 100 + kind a
+# start prop.
+COINS, STARS, UNLIMITED_LIVES, START_PROP = 2, 3, 5, 100
+PACKS = [  # SDK id, charge id, tree, price, rewards (platform item id, amount)
+    (938, 38, "Apple", 4.99, [(COINS, 1500), (UNLIMITED_LIVES, 3600), (STARS, 5)]),
+    (939, 39, "Cherry", 9.99, [(COINS, 3500), (UNLIMITED_LIVES, 7200), (START_PROP + 3, 2)]),
+    (940, 40, "Cacao", 19.99, [(COINS, 8000), (UNLIMITED_LIVES, 14400), (START_PROP + 4, 3)]),
 ]
 TEXTS = [
     ("SpringSale_Purchase_Title", "Spring sale", "春季特卖", "Promoção de primavera", "春季特賣"),
@@ -350,11 +353,12 @@ def packs():
     rows = iap["IAPConfig"]["IAPConf"]
     names = {938: "SpringApplePack", 939: "SpringCherryPack", 940: "SpringCacaoPack"}
     for sdk, charge, tree, price, awards in PACKS:
-        if not any(r.get("iapKey") == sdk for r in rows):
-            rows.append({"chargeId": charge, "iapKey": sdk, "iapNamKey": "iap.name." + names[sdk], "icon": "pack_spring_" + tree.lower(),
-                         "desKey": "iap.name." + names[sdk], "buyType": 1,
-                         "awards": [{"type": t, "subType": s, "num": n} if s else {"type": t, "num": n} for t, s, n in awards],
-                         "discount": 0, "discountItemId": 0})
+        row = next((r for r in rows if r.get("iapKey") == sdk), None)
+        if row is None:
+            row = {"chargeId": charge, "iapKey": sdk, "iapNamKey": "iap.name." + names[sdk], "icon": "pack_spring_" + tree.lower(),
+                   "desKey": "iap.name." + names[sdk], "buyType": 1, "awards": [], "discount": 0, "discountItemId": 0}
+            rows.append(row)
+        row["awards"] = [{"type": item, "num": n} for item, n in awards]
     write("Resources/GameConfig/IAPConfig.json", iap, indent=2)
     pay = read("Resources/GameConfig/DiamondPayConfig.json")
     gifts = pay["DiamondPayConfig"]["giftPayItems"]

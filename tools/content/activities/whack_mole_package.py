@@ -100,7 +100,8 @@ def main_window():
             {"type": "component", "name": "btnHelp", "src": "BtnHelp", "xy": [1720, 150]},
             {"type": "component", "name": "btnActivityMission", "src": "BtnMission", "xy": [1560, 880],
              "display": {"controller": "c1", "pages": ["start"]}},
-            {"type": "component", "name": "btnStart", "src": "StartLabel", "xy": [810, 900], "display": {"controller": "c1", "pages": ["start"]}},
+            # The start button (the hammers left) stands in the right column above the missions, clear of the holes.
+            {"type": "component", "name": "btnStart", "src": "StartLabel", "xy": [1560, 720], "display": {"controller": "c1", "pages": ["start"]}},
             {"type": "component", "name": "btnSkip", "src": "BtnSkip", "xy": [1560, 880], "display": {"controller": "c1", "pages": ["play"]}},
             {"type": "component", "name": "picTip", "src": "PicTip", "xy": [0, 0], "visible": False},
             {"type": "component", "name": "frame", "src": "CloseFrame", "xy": [0, 0], "relations": ["width-width"]},

@@ -115,6 +115,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
     protected override void BeforeShowAnimation()
     {
         base.BeforeShowAnimation();
+        WhackMoleActivityMainUI.Instance?.ShowClockAndClose(false);
         activityUserMode = Record;
         clock?.ShowClockAni(false);
         SetTexts();
@@ -149,6 +150,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
         base.BeforeHideAnimation();
         clock?.HideClockAni(false);
         WhackMoleActivityMainUI.Instance?.Refresh();
+        WhackMoleActivityMainUI.Instance?.ShowClockAndClose(true);
     }
 
     protected override void Update(object? param)

@@ -203,6 +203,13 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
         if (btnStart != null) btnStart.Title = (_userModel?.whackMoleHammer ?? 0).ToString();
     }
 
+    /// <summary>The mission window stands over the round: the round's event clock and close button step aside while it shows.</summary>
+    public void ShowClockAndClose(bool shown)
+    {
+        FGUIUtils.SetVisible(picCountDown, shown);
+        FGUIUtils.SetVisible(CloseButton, shown);
+    }
+
     public void ShowWhackBGM(bool isShow)
     {
         var sound = SoundManager.Instance;
