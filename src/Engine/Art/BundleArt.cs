@@ -12,8 +12,8 @@ namespace Platform.Art;
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
 /// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
 /// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>), the
-/// sketchbook's card figure (<see cref="ManuscriptsArt"/>), the duck hunt's ducks (<see cref="DucksArt"/>) and the toy-car
-/// race's cars (<see cref="ToyCarArt"/>).
+/// sketchbook's card figure (<see cref="ManuscriptsArt"/>), the duck hunt's ducks (<see cref="DucksArt"/>), the snowball
+/// fight's (<see cref="SnowballArt"/>) and the toy-car race's cars (<see cref="ToyCarArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -30,6 +30,7 @@ public sealed class BundleArt : IArtFamily
     readonly FoodTruckArt foodTruck = new();
     readonly ManuscriptsArt manuscripts = new();
     readonly DucksArt ducks = new();
+    readonly SnowballArt snowball = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -47,6 +48,7 @@ public sealed class BundleArt : IArtFamily
         .. FoodTruckArt.Names,
         .. ManuscriptsArt.Names,
         .. DucksArt.Names,
+        .. SnowballArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
@@ -56,6 +58,7 @@ public sealed class BundleArt : IArtFamily
         if (name.Full.StartsWith(PiggyBankArt.Root, StringComparison.Ordinal)) return piggyBank.Draw(name.Full[PiggyBankArt.Root.Length..]);
         if (name.Full.StartsWith(FlowerPlantingArt.Root, StringComparison.Ordinal)) return flowerPlanting.Draw(name.Full[FlowerPlantingArt.Root.Length..]);
         if (name.Full.StartsWith(FoodTruckArt.Root, StringComparison.Ordinal)) return foodTruck.Draw(name.Full[FoodTruckArt.Root.Length..]);
+        if (name.Full.StartsWith(SnowballArt.Root, StringComparison.Ordinal)) return snowball.Draw(name.Full[SnowballArt.Root.Length..]);
         if (name.Full.StartsWith(DucksArt.Root, StringComparison.Ordinal)) return ducks.Draw(name.Full[DucksArt.Root.Length..]);
         if (name.Full.StartsWith(ManuscriptsArt.Root, StringComparison.Ordinal)) return manuscripts.Draw(name.Full[ManuscriptsArt.Root.Length..]);
         if (streakEvents.Draw(name.Full) is { } streak) return streak;

@@ -152,7 +152,7 @@ def board():
     cheer = node("Cheer", (96, 128), components=[image(ART + "Cheer"), {"type": "QDRuna.Activities.BoardGameActivityCheer"}])
     cells = node("Cells", (10, 10), children=anchors)
     return node("Board", (ANCHOR + 200, ANCHOR + 200), (-250, -10), [image("UI/Frame/Default", sliced=True)],
-                [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image("UI/White", "#7cc28a")]), cells, pool, die, cheer],
+                [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image(ART + "Felt")]), cells, pool, die, cheer],
                 localScale=[0.92, 0.92, 1])
 
 
@@ -170,7 +170,7 @@ def main_popup():
     ])
     content = node("Content", (1700, 1000), children=[
         node("Frame", (1700, 1000), components=[image("UI/Frame/Dialog", sliced=True)]),
-        node("Side", (600, 960), (600, 0), [image("UI/White", "#3aa35c")]),
+        node("Side", (600, 960), (600, 0), [image("UI/Frame/Dark", None, True)]),
         board(),
         ui_root,
         node("btnClose", (96, 96), (800, 450), [image("UI/Icon/Close"), button()]),
@@ -184,13 +184,14 @@ def main_popup():
 
 
 def random_view():
+    # The card's title stands on a ribbon across its top, clear of the card's own colour.
     card = node("Card", (480, 640), (0, 20), [image(ART + "Card/card_coins"), button()], [
-        node("_cardLabel", (440, 80), (0, 250), [text("", 44, "#ffffff")]),
+        node("ribbon", (500, 100), (0, 250), [image("UI/Button/Orange", None, (46, 40, 46, 40))]),
+        node("_cardLabel", (440, 80), (0, 252), [text("", 44, "#ffffff")]),
         node("_numPropLabel", (300, 70), (0, -210), [text("", 52, "#7a4a10")], active=False),
         node("_numMoveLabel", (300, 70), (0, -210), [text("", 52, "#2e7d32")], active=False),
     ])
     popup = stretch("BoardGameRandomView", [{"type": "QDRuna.Activities.BoardGameActivityRandomView"}], [
-        node("Glow", (700, 700), (0, 20), [image("Effect/Glow", "#ffe07a")]),
         card,
         node("_continueLabel", (600, 70), (0, -380), [text("", 40, "#ffffff"), lang("BoardGame_Continue")], active=False),
     ])

@@ -252,14 +252,14 @@ def ui_skeleton(name, size, position, data, skin=None, active=True):
 
 
 def thing(d, dressed, tint="#ffffff"):
-    return ui.node("picture", (104, 104), (0, 16), [ui.image(day_thing(d, dressed), tint, PreserveAspect=True)])
+    return ui.node("picture", (96, 96), (0, 22), [ui.image(day_thing(d, dressed), tint, PreserveAspect=True)])
 
 
 def calendar_cell(d):
     """A day: locked (its thing still bare, a lock), the next day to claim (dressed, in a lit border), or opened."""
     col, row = (d - 1) % 7, (d - 1) // 7
     size = (140, 170)
-    label = lambda colour: ui.node("day", (120, 40), (0, -62), [ui.label(str(d), 32, colour)])
+    label = lambda colour: ui.node("day", (120, 40), (0, -52), [ui.label(str(d), 30, colour)])
     locked = ui.node("notArrive", size, (0, 0), [ui.image("UI/Frame/Default", "#c9d6e3", sliced=True), ui.BUTTON], [
         thing(d, False, "#dde6ee"), ui.node("lock", (44, 44), (42, 56), [ui.image("UI/Icon/Lock")]), label("#44546a")])
     arriving = ui.node("arriving", size, (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True), ui.BUTTON], [

@@ -214,8 +214,11 @@ def reward_bubble():
 
 def window():
     brown, cream = "#5a3a1a", "#fff6e6"
+    # The next reward's gift box, a bigger box for each later count; the press goes through it to the gift button.
+    colours = ["Yellow", "Green", "Blue", "Pink", "Red", "Purple"]
     gift_boxes = ui.node("giftBoxImages", (160, 160), (300, -90), [], [
-        ui.node("giftBox%d" % c, (140, 140), (0, 0), [ui.image("UI/Icon/Gift")], active=False) for c in REWARD_COUNTS])
+        ui.node("giftBox%d" % c, (140, 140), (0, 0), [ui.image("UI/Gift/" + colours[min(i, len(colours) - 1)], raycast=False)], active=False)
+        for i, c in enumerate(REWARD_COUNTS)])
     frame = ui.node("Frame", (1100, 760), (0, 0), [ui.image("UI/Frame/Default", cream, sliced=True)], [
         ui.node("Header", (1100, 120), (0, 320), [ui.image("UI/Button/Blue", sliced=True)]),
         ui.text("textTitle", (800, 100), (0, 320), "FoodTruck_Title", 48),
