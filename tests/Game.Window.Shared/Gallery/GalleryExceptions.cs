@@ -61,7 +61,6 @@ internal static class FaultsMendedElsewhere
         // slot, the level-bonus wheel that the gallery does not get open, the first build's dialogue without a right-hand
         // speaker and the curtain its scene leaves when the gallery closes the dialogue, and the booster guide's Portuguese
         // run, after which the map's windows are left behind.
-        ("TurntableActivityMainUI", "SC1", "picReward8/textRewardNum1:"),
         ("LevelBonusTurntablePopup", "SC1", "did not open"),
         ("DialoguePanel", "SC1", "DialoguePanel/RBgImg: an empty loader"), ("DialoguePanel", "SC1", "left on the screen after closing: GComponent BlackCurtainPanel"),
         ("GuidePanel", "SC1", "the screen below did not come back after it closed"), ("GuidePanel", "SC1", "left on the screen after closing"),
@@ -88,16 +87,12 @@ internal static class FaultsMendedElsewhere
         ("BeachActivityLevelStart", "FX16", ""),
         // FX17 (landed, for a second pass): the balloon race, the mini traveler's board, the food truck, the flower
         // garden's tutorial.
-        ("BalloonActivityMainUI", "FX17", ""),
-        ("MiniTravelerActivityMainUI", "FX17", ""), ("FoodTruckActivityMainUI", "FX17", ""),
         ("FlowerPlantingActivityMainUI", "FX17", ""),
         // SC1: found by the gallery on screens no open issue carries, left for a second pass: the event gift box and the
         // video reward box that their presses do not close, the pass's level chest whose close does not show, the
         // character strip's back button laid out in English; the friend list opened after the editor and the task list,
         // over which the quit question comes up; the level goal preview's counts that run out of their boxes; the events'
         // leave-the-level prompts, opened by the gallery in a level the event gives nothing for, with their count unfilled;
-        // the dice board, over which the reward box of its roll comes up while it is checked; the mini traveler's intro,
-        // whose hide fades its background out and whose next show leaves it faded.
         ("OpenGiftView", "SC1", "has no close and the back key does not close it"), ("VideoAdsRewardBox", "SC1", "its close does not close it"),
         ("PassLevelChestActivityMainUI", "SC1", "the close button is not drawn or takes no press"),
         ("MapUICharacterInfo", "SC1", "btnBack/Content/title: shows the English \"Back\""),
@@ -106,8 +101,6 @@ internal static class FaultsMendedElsewhere
         ("LevelRequirePreview", "SC1", "RequireIcon(Clone)/geshu"),
         ("LuckyStreakPomptAddFive", "SC1", "an unfilled placeholder"), ("SnowBallPomptAddFive", "SC1", "an unfilled placeholder"),
         ("TimeLimitedDecoAddFive", "SC1", "an unfilled placeholder"),
-        ("BoardGameActivityMainUI", "SC1", "engine UI UI/Box/CollectAwardsView"),
-        ("MiniTravelerHelp2Window", "SC1", "MiniTravelerHelp2Window/bg: drawn fully transparent"),
         // FX18: clubs and mail.
         ("CollegeDetailsWindow", "FX18", ""),
         ("CollegeChangeWindow", "FX18", ""), ("CollegeMessegeWindow", "FX18", ""),

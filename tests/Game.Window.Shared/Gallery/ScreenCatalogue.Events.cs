@@ -150,12 +150,16 @@ internal static partial class ScreenCatalogue
         Popups.ShowBox(info);
     }
 
-    /// <summary>The board game runs and the rolls it was given are played: the board opens idle, waiting for the next die.</summary>
+    /// <summary>
+    /// The board game runs, its board was opened before (the start cell's gift taken) and the rolls it was given are
+    /// played: the board opens idle, waiting for the next die.
+    /// </summary>
     static void RunningWithItsRollsPlayed()
     {
         Running(ActivityType.BoardGame)();
-        if (ActivityManager.Instance?.GetController<BoardGameActivityController>(ActivityType.BoardGame)?.UserModel is { } record)
-            while (record.HasRoll) record.UseRoll();
+        if (ActivityManager.Instance?.GetController<BoardGameActivityController>(ActivityType.BoardGame)?.UserModel is not { } record) return;
+        record.InitAward = true;
+        while (record.HasRoll) record.UseRoll();
     }
 
     static Action Running(ActivityType type) => () => ActivityManager.Instance?.GetController(type, false)?.UpdatePeriod();

@@ -184,12 +184,13 @@ def main_popup():
 
 
 def random_view():
-    # The card's title stands on a ribbon across its top, clear of the card's own colour.
-    card = node("Card", (480, 640), (0, 20), [image(ART + "Card/card_coins"), button()], [
-        node("ribbon", (500, 100), (0, 250), [image("UI/Button/Orange", None, (46, 40, 46, 40))]),
-        node("_cardLabel", (440, 80), (0, 252), [text("", 44, "#ffffff")]),
-        node("_numPropLabel", (300, 70), (0, -210), [text("", 52, "#7a4a10")], active=False),
-        node("_numMoveLabel", (300, 70), (0, -210), [text("", 52, "#2e7d32")], active=False),
+    # The card's title stands on a ribbon across its top, clear of the card's own colour. The card takes no press:
+    # a tap on it, as anywhere, reaches the dark overlay behind, which closes it once it is in.
+    card = node("Card", (480, 640), (0, 20), [image(ART + "Card/card_coins", raycast=False)], [
+        node("ribbon", (500, 100), (0, 250), [image("UI/Button/Orange", None, (46, 40, 46, 40), raycast=False)]),
+        node("_cardLabel", (440, 80), (0, 252), [text("", 44, "#ffffff", raycast=False)]),
+        node("_numPropLabel", (300, 70), (0, -210), [text("", 52, "#7a4a10", raycast=False)], active=False),
+        node("_numMoveLabel", (300, 70), (0, -210), [text("", 52, "#2e7d32", raycast=False)], active=False),
     ])
     popup = stretch("BoardGameRandomView", [{"type": "QDRuna.Activities.BoardGameActivityRandomView"}], [
         card,

@@ -300,12 +300,12 @@ BAR_H, BAR_POS = 660, (-560, -40)
 STEP_TOPS = [194, 410, 652]
 STEPS = ["first", "second", "third"]
 def tick_skeleton():
-    """The tick of a score step: "still_0" an empty ring, "strike" the tick popping in, "still_1" the tick kept."""
+    """The tick of a score step: "still_0" a faint tick still to earn, "strike" the tick popping in, "still_1" the tick kept."""
     tick = {"tick": {"sprite": "UI/Icon/Check", "width": 0.5, "height": 0.5, "color": "#43A047FF"}}
     write("Skeletons/SnowBallTick.json", {
         "bones": [{"name": "root"}, {"name": "tick", "parent": "root"}],
         "slots": [{"name": "ring", "bone": "root", "attachment": "ring"}, {"name": "tick", "bone": "tick", "attachment": "tick"}],
-        "skins": {"default": {"ring": {"ring": {"sprite": "UI/Badge", "width": 0.55, "height": 0.55, "color": "#E3F2FDFF"}}, "tick": tick}},
+        "skins": {"default": {"ring": {"ring": {"sprite": "UI/Icon/Check", "width": 0.55, "height": 0.55, "color": "#5A3A1A33"}}, "tick": tick}},
         "animations": {
             "still_0": {"duration": 0.5, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}]}}},
             "strike": {"duration": 0.6, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}, {"time": 0.2, "color": "#43A047FF"}]}},
@@ -322,7 +322,7 @@ def skeleton_ui(name, size, position, data, animation="", active=True):
 
 
 def sign(name, picture, number=None, tint="#ffffff"):
-    children = [ui.node(number, (60, 60), (0, 0), [ui.label("", 30, "#3e2723")])] if number else None
+    children = [ui.node(number, (60, 60), (0, 0), [ui.label("", 30, "#ffffff")])] if number else None
     return ui.node(name, (70, 70), (-390, 0), [ui.image(picture, tint)], children, active=False)
 
 
@@ -333,7 +333,7 @@ def rank_row(name, tint):
     row = ui.node(name, (LIST_W - 20, ROW_H - 6), (0, 0), [ui.image("UI/Frame/Default", tint, sliced=True),
                                                           {"type": "QDRuna.Activities.SnowBallActivityRankListCell"}], [
         sign("firstRankObj", "UI/Medal/1"), sign("secondRankObj", "UI/Medal/2"), sign("thirdRankObj", "UI/Medal/3"),
-        sign("fifteenRankObj", "UI/Badge", "fifteenRankText", "#90CAF9"),
+        sign("fifteenRankObj", "UI/Button/Blue", "fifteenRankText"),
         ui.node("otherRankObj", (90, 60), (-390, 0), [ui.label("", 32, "#5a3a1a")], active=False),
         ui.node("headIcon", (76, 76), (-290, 0), [ui.image(DEFAULT_PORTRAIT)]),
         ui.node("userName", (380, 60), (-30, 0), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
