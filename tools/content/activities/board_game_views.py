@@ -157,8 +157,9 @@ def board():
 
 
 def main_popup():
-    ui_root = node("_UIRoot", (520, 900), (620, 0), children=[
-        node("textTitle", (520, 90), (0, 330), [text("", 56, "#ffffff"), lang("BoardGame_Title")]),
+    # The interface stands on the side panel, inside the frame; the rules button keeps clear of the title.
+    ui_root = node("_UIRoot", (520, 900), (560, 0), children=[
+        node("textTitle", (400, 90), (-50, 330), [text("", 52, "#ffffff", ResizeTextForBestFit=True, ResizeTextMaxSize=52), lang("BoardGame_Title")]),
         node("timeBg", (360, 70), (0, 240), [image("UI/Frame/Dark", sliced=True)], [
             node("clock", (56, 56), (-140, 0), [image("UI/Icon/Clock")]),
             node("_timeLabel", (260, 70), (30, 0), [text("", 38, "#ffffff")]),
@@ -166,11 +167,11 @@ def main_popup():
         node("_rollsLabel", (420, 70), (0, 150), [text("", 44, "#ffffff")]),
         label_button("_playButton", (0, -200), "Green", "BoardGame_Play"),
         label_button("_bonusButton", (0, -200), "Orange", "BoardGame_Bonus", active=False),
-        node("btnIntro", (90, 90), (200, 330), [image("UI/Icon/Info"), button()]),
+        node("btnIntro", (90, 90), (205, 330), [image("UI/Icon/Info"), button()]),
     ])
     content = node("Content", (1700, 1000), children=[
         node("Frame", (1700, 1000), components=[image("UI/Frame/Dialog", sliced=True)]),
-        node("Side", (600, 960), (600, 0), [image("UI/Frame/Dark", None, True)]),
+        node("Side", (540, 940), (560, 0), [image("UI/Frame/Dark", None, True)]),
         board(),
         ui_root,
         node("btnClose", (96, 96), (800, 450), [image("UI/Icon/Close"), button()]),
