@@ -8,7 +8,8 @@ namespace QDRuna.Activities;
 /// <summary>
 /// The "Roll the dice" card reveal of the popup board: the random card the board drew flies in with its picture
 /// (its skin), its title and its amount (an award's amount, or "x" and the cells of a move card); once it is in, a
-/// tap anywhere (on the dark overlay, which the card lets presses through to) closes it, and the end of its closing fires <see cref="VIEW_CLOSED"/> for the board.
+/// tap anywhere (on the dark overlay, which the card lets presses through to) closes it, and the end of its closing
+/// fires <see cref="VIEW_CLOSED"/> for the board.
 /// </summary>
 public class BoardGameActivityRandomView : PopupPanel
 {

@@ -40,7 +40,7 @@ public sealed class MiniTravelerActivityCellBase
         GridConfig = gridConfig;
         SideType = sideType;
         selectTra = grid?.GetTransition("choose2");
-        // The glow the select effect fades in and out; it stays hidden between selections.
+        // The glow the select effect fades in and out (a cell of a group has none); it stays hidden between selections.
         selectGlow = grid?.GetChild("select");
         switch (gridConfig?.CellType)
         {
@@ -99,7 +99,7 @@ public sealed class MiniTravelerActivityCellBase
     {
         if (IsSelected) return;
         IsSelected = true;
-        FGUIUtils.SetVisible(selectGlow, true);
+        if (selectGlow != null) selectGlow.Visible = true;
         selectTra?.Play(-1, 0, null);
     }
 
@@ -108,7 +108,7 @@ public sealed class MiniTravelerActivityCellBase
         if (!IsSelected) return;
         IsSelected = false;
         selectTra?.Stop();
-        FGUIUtils.SetVisible(selectGlow, false);
+        if (selectGlow != null) selectGlow.Visible = false;
     }
 
     /// <summary>Where the token stands on the cell, in the board's space: the label's centre plus its parents' places below the board.</summary>

@@ -184,8 +184,13 @@ public sealed class SucceedPanelTests : IDisposable
         dog.UpdatePeriod();
         dog.UserModel.isOpenCutsceneTriggered = dog.UserModel.isOpenCutsceneFinished = true;
         QDRuna.Activities.ActivityManager.Instance!.AddController(dog);
+        // Only this test's lines: the tests of other classes log on their own threads meanwhile.
         var errors = new List<string>();
-        void Hear(Platform.LogLevel level, string line) { if (level == Platform.LogLevel.Error) errors.Add(line); }
+        int thread = Environment.CurrentManagedThreadId;
+        void Hear(Platform.LogLevel level, string line)
+        {
+            if (level == Platform.LogLevel.Error && Environment.CurrentManagedThreadId == thread) errors.Add(line);
+        }
         Platform.Log.AddSink(Hear);
         try
         {
