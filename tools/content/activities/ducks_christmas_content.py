@@ -551,9 +551,6 @@ def christmas_congratulation():
     """The congratulation popup of a level the Christmas event counts: the default one in the Christmas dress."""
     with open(os.path.join(shared.ROOT, "Templates/UIPopup/congratulation.json"), encoding="utf-8") as f:
         popup = json.load(f)
-    title = next(c for c in next(c for c in popup["children"] if c["name"] == "Frame")["children"] if c["name"] == "textTitle")
-    if not any(c["type"] == ui.lang("")["type"] for c in title["components"]):
-        title["components"].append(ui.lang("ui.congratulations"))
     dressing.variant(popup, "ChristmasLogincongratulation", dressing.dress, os.path.join(shared.ROOT, XMAS + "ChristmasLogincongratulation.json"))
 
 
