@@ -131,4 +131,62 @@ public class LuckyWheelRoadWindowTests
             "mark kept True", "tutorial again False", "spin owed True",
         ], seen.steps);
     }
+
+    /// <summary>Waits a while on the map: whether the wheel stayed closed; then whether the Level button opens the start window.</summary>
+    static IEnumerator LeftForTheMap(PointerRoad road, Seen seen, string how)
+    {
+        yield return road.Until($"{how} leaves the wheel", () => WheelWindow == null, 300);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the level's end goes on to the map", () => Game.isMapScene && MainWindow.Instance is { uIIsShow: true });
+        int waited = 0;
+        yield return road.Until("the wheel stays away from the map", () => WheelWindow != null || ++waited > 300, 400);
+        seen.steps.Add($"{how}: wheel back {WheelWindow != null}");
+        yield return ShippedProgram.OpenStartWindow(road);
+        seen.steps.Add($"{how}: Level opens the start window {StartGameWindow.instance is { IsShowing: true }}");
+    }
+
+    /// <summary>From the start window: Play, the level won, and the success panel's tap, which brings the wheel again.</summary>
+    static IEnumerator PlayOnToTheWheel(PointerRoad road, int level)
+    {
+        yield return road.Frames(60);
+        yield return road.Tap(StartGameWindow.instance!.btnStart!);
+        yield return road.Until($"level {level} in play", () => LevelController.Current is { level: not null } current && current.IsOperatable(true)
+            && Game.CurrLevelStatus?.Level == level, 1200);
+        yield return ArrivalRoad.PlayToTheWin(road);
+        yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
+        yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+        yield return road.Until("the success panel's tap opens the wheel", () => WheelWindow != null, 1500);
+    }
+
+    [Fact]
+    public void After_a_win_the_wheel_closes_by_its_close_button_and_by_Escape_and_stays_away_until_the_next_level()
+    {
+        var seen = new Seen();
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+            Game.User!.LevelStatus = new LevelStatus(Game.User, 7, LevelGroupType.Main);
+            FirstMinutes.MarkMet(Game.User);
+            yield return road.Tap(CoverPanel.instance!.StartButton!);
+            yield return road.Until("the map and the wheel's run", () => Game.isMapScene
+                && ActivityManager.Instance?.GetController<TurntableActivityController>(ActivityType.Turntable) != null, 1500);
+            Wheel.UserModel.tutor = true;
+            yield return ToTheWheel(road, 7);
+            yield return road.Until("the wheel has come in", () => WheelWindow is { SpinButton.Touchable: true, CloseButton.Touchable: true }, 600);
+            yield return road.Frames(60);
+            var close = WheelWindow!.CloseButton!;
+            seen.steps.Add($"close drawn {PointerRoad.DrawnOnScreen(close)}, press reaches it {PointerRoad.LandsIn(PointerRoad.ScreenPoint(close), close)}");
+            yield return road.Shot("lucky-wheel-left", "close-button");
+            yield return road.Tap(close);
+            yield return LeftForTheMap(road, seen, "the close button");
+            yield return PlayOnToTheWheel(road, 8);
+            yield return road.Key(Key.Escape);
+            yield return LeftForTheMap(road, seen, "Escape");
+        }
+        ShippedProgram.RunRoad("lucky-wheel-left", Road, FrameBudget, EventSchedule.Only(ActivityType.Turntable));
+        Assert.Equal([
+            "close drawn True, press reaches it True",
+            "the close button: wheel back False", "the close button: Level opens the start window True",
+            "Escape: wheel back False", "Escape: Level opens the start window True",
+        ], seen.steps);
+    }
 }

@@ -7,8 +7,9 @@ namespace Platform.Art;
 /// The dice board's pictures, below "Art/AbResources/Activity/BoardGame/": "Cell/{JackPot|Rerool|Random|GroupAward|
 /// GroupAwardLit|NormalAward}" (a cell's tile, 128 × 128), "Dice/{1..6}" (the die's faces, 128 × 128), "Cheer"
 /// (the token, 96 × 128), "Pool/{1..4}" (the jackpot's coin heap by level, 200 × 160) and "Card/{skin}" (a random
-/// card, 240 × 320, its sign from the skin's name: coins, move, throw, dance or anything else for nothing) and
-/// "BoardGame_LevelIcon" (the play buttons' badge, a small die, 72 × 72).
+/// card, 240 × 320, its sign from the skin's name: coins, move, throw, dance or anything else for nothing),
+/// "BoardGame_LevelIcon" (the play buttons' badge, a small die, 72 × 72) and "Felt" (the green baize inside the ring
+/// of cells, with a gold border and dice-dot corners, 256 × 256).
 /// </summary>
 public sealed class BoardGameArt
 {
@@ -26,7 +27,7 @@ public sealed class BoardGameArt
     [
         .. new[] { "JackPot", "Rerool", "Random", "GroupAward", "GroupAwardLit", "NormalAward" }.Select(k => Root + "Cell/" + k),
         .. Enumerable.Range(1, 6).Select(n => Root + "Dice/" + n),
-        Root + "Cheer", Root + "BoardGame_LevelIcon",
+        Root + "Cheer", Root + "BoardGame_LevelIcon", Root + "Felt",
         .. Enumerable.Range(1, 4).Select(n => Root + "Pool/" + n),
         Root + "Card/card_coins", Root + "Card/card_move", Root + "Card/card_throw", Root + "Card/card_dance", Root + "Card/card_empty",
     ];
@@ -43,8 +44,21 @@ public sealed class BoardGameArt
             ["Pool", var level] when int.TryParse(level, out int n) && n is >= 1 and <= 4 => Pool(n),
             ["Card", var skin] => Card(skin),
             ["BoardGame_LevelIcon"] => LevelIcon(),
+            ["Felt"] => Felt(),
             _ => null,
         };
+    }
+
+    static ArtDrawing Felt()
+    {
+        var p = new Painter(256, 256);
+        var baize = new Color(0.42f, 0.72f, 0.48f);
+        p.Rect(Vector2.Zero, new(256, 256), Paint.Fabric(baize, 61));
+        p.Rect(Vector2.Zero, new(256, 256), Paint.Radial(new(128, 128), 190, Color.White.WithAlpha(0.12f), Palette.Ink.WithAlpha(0.12f)));
+        p.Outline(Shape.RoundedRect(new(12, 12), new(232, 232), 18), 4, Gold.WithAlpha(0.8f));
+        foreach (var corner in new Vector2[] { new(34, 34), new(222, 34), new(34, 222), new(222, 222) })
+            p.Circle(corner, 6, Palette.Cream.WithAlpha(0.7f));
+        return ArtDrawing.Centred(p);
     }
 
     ArtDrawing? Cell(string kind)

@@ -11,9 +11,10 @@ namespace Platform.Art;
 /// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
 /// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
-/// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>) and the
-/// toy-car race's cars (<see cref="ToyCarArt"/>), the Halloween event's (<see cref="HalloweenArt"/>) and the beach party's
-/// (<see cref="BeachArt"/>) and the whack-a-mole round's (<see cref="WhackMoleArt"/>).
+/// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>), the
+/// sketchbook's card figure (<see cref="ManuscriptsArt"/>), the duck hunt's ducks (<see cref="DucksArt"/>), the snowball
+/// fight's (<see cref="SnowballArt"/>), the toy-car race's cars (<see cref="ToyCarArt"/>), the Halloween event's
+/// (<see cref="HalloweenArt"/>), the beach party's (<see cref="BeachArt"/>) and the whack-a-mole round's (<see cref="WhackMoleArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -31,6 +32,9 @@ public sealed class BundleArt : IArtFamily
     readonly HalloweenArt halloween = new();
     readonly BeachArt beach = new();
     readonly WhackMoleArt whackMole = new();
+    readonly ManuscriptsArt manuscripts = new();
+    readonly DucksArt ducks = new();
+    readonly SnowballArt snowball = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -49,6 +53,9 @@ public sealed class BundleArt : IArtFamily
         .. HalloweenArt.Names,
         .. BeachArt.Names,
         .. WhackMoleArt.Names,
+        .. ManuscriptsArt.Names,
+        .. DucksArt.Names,
+        .. SnowballArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
@@ -61,6 +68,9 @@ public sealed class BundleArt : IArtFamily
         if (name.Full.StartsWith(HalloweenArt.Root, StringComparison.Ordinal)) return halloween.Draw(name.Full[HalloweenArt.Root.Length..]);
         if (name.Full.StartsWith(BeachArt.Root, StringComparison.Ordinal)) return beach.Draw(name.Full[BeachArt.Root.Length..]);
         if (name.Full.StartsWith(WhackMoleArt.Root, StringComparison.Ordinal)) return whackMole.Draw(name.Full[WhackMoleArt.Root.Length..]);
+        if (name.Full.StartsWith(SnowballArt.Root, StringComparison.Ordinal)) return snowball.Draw(name.Full[SnowballArt.Root.Length..]);
+        if (name.Full.StartsWith(DucksArt.Root, StringComparison.Ordinal)) return ducks.Draw(name.Full[DucksArt.Root.Length..]);
+        if (name.Full.StartsWith(ManuscriptsArt.Root, StringComparison.Ordinal)) return manuscripts.Draw(name.Full[ManuscriptsArt.Root.Length..]);
         if (streakEvents.Draw(name.Full) is { } streak) return streak;
         if (name.Full.StartsWith(ToyCarArt.Root, StringComparison.Ordinal)) return toyCars.Draw(name.Full[ToyCarArt.Root.Length..]);
         if (!name.Full.StartsWith(Root, StringComparison.Ordinal) || name.Parts.Count < 4) return null;

@@ -9,9 +9,9 @@ namespace Platform.Art;
 /// "UI/Button/{Green|Blue|Red|Yellow|Orange|Purple|Grey}" (240 × 96), "UI/Bar/{Back|Fill}" (240 × 36),
 /// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Backdrop/Focus" (a screen shadow clear in its middle), "UI/Bubble" (a speech balloon, 240 × 240,
 /// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down) and "UI/Icon/{name}" (96 × 96) for
-/// the names in <see cref="Icons"/>.
+/// the names in <see cref="Icons"/>; the gift boxes "UI/Gift/{colour}" (96 × 96) in the colours of <see cref="GiftColours"/>.
 /// </summary>
-public sealed class UiArt : IArtFamily
+public sealed partial class UiArt : IArtFamily
 {
     public static readonly IReadOnlyList<string> Icons =
     [
@@ -50,6 +50,7 @@ public sealed class UiArt : IArtFamily
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
         "UI/Chest/Body", "UI/Chest/Lid",
+        .. GiftColours.Keys.Select(c => $"UI/Gift/{c}"),
     ];
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
@@ -69,6 +70,7 @@ public sealed class UiArt : IArtFamily
         "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1)),
         "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
         "Chest" when name.Parts.Count == 2 && name.Part(1) is "Body" or "Lid" => ChestPart(name.Part(1) == "Lid"),
+        "Gift" when name.Parts.Count == 2 && GiftColours.TryGetValue(name.Part(1), out var gift) => GiftBox(gift),
         _ => null,
     };
 

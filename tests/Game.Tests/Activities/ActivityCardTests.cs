@@ -237,6 +237,30 @@ public sealed class ActivityCardTests : IDisposable
         Assert.Equal(1, continued);
     }
 
+    static Platform.Rendering.Sprite? GiftPicture(GComponent card) => ((GLoader)((GComponent)card.GetChild("picTagBar")!).GetChild("loaderGoal")!).Texture;
+
+    [Fact]
+    public void The_manuscripts_and_dog_cards_show_a_gift_picture_for_every_box_of_the_shipped_tables()
+    {
+        ManuscriptsActivityConfig.Instance.Init();
+        var manuscripts = Start(new ManuscriptsActivityController());
+        var steps = manuscripts.RewardSteps;
+        var missing = new List<string>();
+        for (int box = 1; box <= Math.Min(ManuscriptsGiftIcon.Last, steps.Count); box++)
+        {
+            manuscripts.UserModel.levelCount = steps[box - 1].levelCount - 1;
+            var component = Card();
+            new ActivityCardLabelShowController2(component).Show(false);
+            if (GiftPicture(component) is not { } picture || picture != UITool.GetBoxSprite(box)) missing.Add("manuscripts box " + box);
+        }
+        Dog(1, 0);
+        var dogCard = Card();
+        new ActivityCardLabelShowController2(dogCard).Show(false);
+        if (GiftPicture(dogCard) == null) missing.Add("dog");
+        Assert.True(missing.Count == 0, "no gift picture: " + string.Join(", ", missing));
+        Assert.Equal(ManuscriptsGiftIcon.Last, Enumerable.Range(1, ManuscriptsGiftIcon.Last).Select(UITool.GetBoxSprite).OfType<Platform.Rendering.Sprite>().Distinct().Count());
+    }
+
     [Theory]
     [InlineData(0, "gift_yellow")]
     [InlineData(3, "gift_green")]

@@ -129,6 +129,40 @@ public partial class EventLayoutTextTests
         Assert.True(seen >= 200, $"only {seen} labels found in the event templates");
     }
 
+    [GeneratedRegex("[A-Za-z]")]
+    private static partial Regex LatinLetter();
+
+    [GeneratedRegex(@"^[xX]\d+$")]
+    private static partial Regex CountText();
+
+    /// <summary>Template texts that stand for a name the code always writes over them: a rank row's player, a race's car.</summary>
+    static readonly string[] NamePlaceholders = ["Name", "Car"];
+
+    /// <summary>
+    /// The words an engine-UI label of an event template writes itself, without a language component: none, apart from
+    /// single signs, numbers, counts ("x1") and the name placeholders.
+    /// </summary>
+    static IEnumerable<string> OwnWords(JsonNode template)
+        => Labels(template, "").Where(l => l.engine && !l.shownByLanguage && l.text.Length > 1 && LatinLetter().IsMatch(l.text)
+                && !CountText().IsMatch(l.text) && !NamePlaceholders.Contains(l.text))
+            .Select(l => $"{l.path}: \"{l.text}\"");
+
+    [Fact]
+    public void No_label_of_the_events_bundle_templates_writes_words_without_a_language_component()
+    {
+        var root = Path.Combine(Content, "Templates", "Art", "AbResources");
+        var faults = Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .SelectMany(file => OwnWords(Read(Path.GetRelativePath(Content, file))).Select(fault => Path.GetRelativePath(root, file) + fault)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData("Bake shop", null, true)]
+    [InlineData("Bake shop", "HappyCooking_Exchange_Title", false)]
+    [InlineData("x1", null, false)]
+    public void A_word_of_an_event_template_needs_its_language_component(string value, string? langKey, bool fault)
+        => Assert.Equal(fault, OwnWords(Fixture(value, langKey)).Any());
+
     /// <summary>A label of an engine-UI layout: its text and, when given, its language component's key.</summary>
     static JsonNode Fixture(string value, string? langKey)
     {

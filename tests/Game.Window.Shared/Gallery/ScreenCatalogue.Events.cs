@@ -12,7 +12,8 @@ internal static partial class ScreenCatalogue
     static IEnumerable<ScreenEntry> EventScreens() =>
     [
         Popup<BalloonActivityMainUI>("opens by itself on arrival from level 8 while the balloon race runs; then its event button", nameof(PopupPanelManager.ShowBalloonActivityMainUI),
-            () => Popups.ShowBalloonActivityMainUI(false)) with { Prepare = Running(ActivityType.DailyEvent_Balloon_A), Sample = true },
+            // The panels come down onto the screen on a curve of 1.2 s.
+            () => Popups.ShowBalloonActivityMainUI(false)) with { Prepare = Running(ActivityType.DailyEvent_Balloon_A), Sample = true, Settle = 90 },
         Popup<LuckyStreakActivityMainUI>("opens by itself on arrival while the lucky streak runs; then its event button", nameof(PopupPanelManager.ShowLuckyStreakActivityMainUI),
             () => Popups.ShowLuckyStreakActivityMainUI(Source)) with { Prepare = Running(ActivityType.DailyEvent_LuckyStreak) },
         Popup<FindDucksActivityMainUI>("opens by itself on arrival while the duck hunt runs", nameof(PopupPanelManager.ShowFindDucksActivityMainUI),
@@ -76,10 +77,10 @@ internal static partial class ScreenCatalogue
     /// <summary>The dice, wheel and mini-games: the board game, the mini traveler, the wheels, the whack-a-mole, the food truck, the flower garden.</summary>
     static IEnumerable<ScreenEntry> GameScreens() =>
     [
-        Popup<BoardGameActivityMainUI>("opens by itself on arrival while a roll of the board game is left", nameof(PopupPanelManager.ShowBoardGameActivityMainUI),
-            () => Popups.ShowBoardGameActivityMainUI(false)) with { Prepare = Running(ActivityType.BoardGame), Settle = 40 },
+        Popup<BoardGameActivityMainUI>("opens by itself on arrival while a roll of the board game is left; shown once its rolls are played", nameof(PopupPanelManager.ShowBoardGameActivityMainUI),
+            () => Popups.ShowBoardGameActivityMainUI(false)) with { Prepare = RunningWithItsRollsPlayed, Settle = 40 },
         Popup<BoardGameActivityIntroUI>("board game → its help", nameof(PopupPanelManager.ShowBoardGameActivityIntroUI), () => Popups.ShowBoardGameActivityIntroUI(false)) with { Prepare = Running(ActivityType.BoardGame) },
-        Popup<BoardGameActivityRandomView>("board game → a chance field: its card", nameof(PopupPanelManager.ShowBoardGameActivityRandomView), () => Popups.ShowBoardGameActivityRandomView())
+        Popup<BoardGameActivityRandomView>("board game → a chance field: its card", nameof(PopupPanelManager.ShowBoardGameActivityRandomView), ShowTheCoinsCard)
             with { Prepare = Running(ActivityType.BoardGame), CloseBy = view => view.Screen is BoardGameActivityRandomView { CanClose: true } card ? card.Transform : null },
         Window<WhackMoleActivityMainWindow>("opens by itself on arrival while the whack-a-mole runs", WhackMoleActivityMainWindow.ShowWindow) with { Prepare = Running(ActivityType.WhackMole) },
         Window<WhackMoleActivityMainUI>("whack-a-mole → play: the round", () => WhackMoleActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = WhackMoleUnderWay, Settle = 60 },
@@ -209,6 +210,24 @@ internal static partial class ScreenCatalogue
         if (ActivityManager.Instance?.GetController<WhackMoleActivityController>(ActivityType.WhackMole) is not { } whack) return;
         whack.UserModel.isOpenCutsceneTriggered = whack.UserModel.isOpenCutsceneFinished = true;
         whack.CheckDayTaskRefresh();
+    /// <summary>The chance field's card the board drew: the coins card of the shipped table.</summary>
+    static void ShowTheCoinsCard()
+    {
+        var info = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(BoardGameActivityRandomView));
+        info.data = BoardGameActivityConfig.Current.GetRandomGridResult("R_Coins");
+        Popups.ShowBox(info);
+    }
+
+    /// <summary>
+    /// The board game runs, its board was opened before (the start cell's gift taken) and the rolls it was given are
+    /// played: the board opens idle, waiting for the next die.
+    /// </summary>
+    static void RunningWithItsRollsPlayed()
+    {
+        Running(ActivityType.BoardGame)();
+        if (ActivityManager.Instance?.GetController<BoardGameActivityController>(ActivityType.BoardGame)?.UserModel is not { } record) return;
+        record.InitAward = true;
+        while (record.HasRoll) record.UseRoll();
     }
 
     static Action Running(ActivityType type) => () => ActivityManager.Instance?.GetController(type, false)?.UpdatePeriod();

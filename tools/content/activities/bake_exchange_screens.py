@@ -17,6 +17,7 @@ from tools.content.lib.skeletons import slot_colours
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 BAKE = "Templates/Art/AbResources/Activity/DailyEventBakingEvent/"
+EXCHANGE_TITLE, BONUS = "HappyCooking_Exchange_Title", "ui.bonus"
 COLOURS = ["#F48FB1FF", "#FFCC80FF", "#A5D6A7FF", "#90CAF9FF", "#CE93D8FF"]
 
 
@@ -110,13 +111,13 @@ def exchange(sizes):
         awards.append(skeleton("award%d" % g, (110, 110), (x, 170 - n * 130), "BakeAward"))
     frame = ui.node("Frame", (1500, 900), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (1500, 110), (0, 395), [ui.image("UI/Button/Purple", sliced=True)]),
-        ui.node("textTitle", (1100, 100), (0, 395), [ui.label("Bake shop", 48)]),
+        ui.node("textTitle", (1100, 100), (0, 395), [ui.label(EXCHANGE_TITLE, 48), ui.lang(EXCHANGE_TITLE)]),
         ui.node("timeLabel", (420, 60), (0, 300), [ui.label("", 32, "#6d4c41")]),
         ui.node("cakes", (1500, 600), (0, 0), children=places),
         ui.node("awards", (1500, 600), (0, 0), children=awards),
         ui.node("rewardCountLabel", (600, 60), (-380, -390), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
         ui.button("normalLevelBtn", (330, 110), (200, -370), "UI/Button/Green", [ui.node("normalLevelBtnLabel", (300, 70), (0, 0), [ui.label("", 40)])]),
-        ui.button("bonusLevelBtn", (330, 110), (200, -370), "UI/Button/Purple", [ui.node("bonusLevelBtnLabel", (300, 70), (0, 0), [ui.label("Bonus", 40)])], active=False),
+        ui.button("bonusLevelBtn", (330, 110), (200, -370), "UI/Button/Purple", [ui.node("bonusLevelBtnLabel", (300, 70), (0, 0), [ui.label(BONUS, 40), ui.lang(BONUS)])], active=False),
         ui.node("btnInfo", (90, 90), (-660, 395), [ui.image("UI/Icon/Info"), ui.BUTTON]),
         ui.node("btnClose", (80, 80), (690, 395), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
     ])
@@ -185,6 +186,8 @@ TEXTS = [
      "在关卡中收集蛋糕坯填满烤箱。每满一炉烤出一个蛋糕，集齐一套就能领取奖励！",
      "Recolha pedaços de bolo nos níveis para encher o forno. Cada forno cheio coze um bolo; um conjunto completo dá um prémio!",
      "在關卡中收集蛋糕坯填滿烤箱。每滿一爐烤出一個蛋糕，集齊一套就能領取獎勵！"),
+    (EXCHANGE_TITLE, "Bake shop", "烘焙小店", "Pastelaria", "烘焙小店"),
+    (BONUS, "Bonus", "奖励", "Bônus", "獎勵"),
     ("HappyCooking_RedeemTimes", "Rewards collected", "已兑换次数", "Prémios recebidos", "已兌換次數"),
     ("HappyCooking_GiveUp_Title", "Give up the cakes?", "放弃蛋糕吗？", "Desistir dos bolos?", "放棄蛋糕嗎？"),
     ("HappyCooking_GiveUp_Oven", "You have {0} cake pieces in the oven. Leave now and they are lost!",

@@ -152,13 +152,14 @@ def board():
     cheer = node("Cheer", (96, 128), components=[image(ART + "Cheer"), {"type": "QDRuna.Activities.BoardGameActivityCheer"}])
     cells = node("Cells", (10, 10), children=anchors)
     return node("Board", (ANCHOR + 200, ANCHOR + 200), (-250, -10), [image("UI/Frame/Default", sliced=True)],
-                [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image("UI/White", "#7cc28a")]), cells, pool, die, cheer],
+                [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image(ART + "Felt")]), cells, pool, die, cheer],
                 localScale=[0.92, 0.92, 1])
 
 
 def main_popup():
-    ui_root = node("_UIRoot", (520, 900), (620, 0), children=[
-        node("textTitle", (520, 90), (0, 330), [text("", 56, "#ffffff"), lang("BoardGame_Title")]),
+    # The interface stands on the side panel, inside the frame; the rules button keeps clear of the title.
+    ui_root = node("_UIRoot", (520, 900), (560, 0), children=[
+        node("textTitle", (400, 90), (-50, 330), [text("", 52, "#ffffff", ResizeTextForBestFit=True, ResizeTextMaxSize=52), lang("BoardGame_Title")]),
         node("timeBg", (360, 70), (0, 240), [image("UI/Frame/Dark", sliced=True)], [
             node("clock", (56, 56), (-140, 0), [image("UI/Icon/Clock")]),
             node("_timeLabel", (260, 70), (30, 0), [text("", 38, "#ffffff")]),
@@ -166,11 +167,11 @@ def main_popup():
         node("_rollsLabel", (420, 70), (0, 150), [text("", 44, "#ffffff")]),
         label_button("_playButton", (0, -200), "Green", "BoardGame_Play"),
         label_button("_bonusButton", (0, -200), "Orange", "BoardGame_Bonus", active=False),
-        node("btnIntro", (90, 90), (200, 330), [image("UI/Icon/Info"), button()]),
+        node("btnIntro", (90, 90), (205, 330), [image("UI/Icon/Info"), button()]),
     ])
     content = node("Content", (1700, 1000), children=[
         node("Frame", (1700, 1000), components=[image("UI/Frame/Dialog", sliced=True)]),
-        node("Side", (600, 960), (600, 0), [image("UI/White", "#3aa35c")]),
+        node("Side", (540, 940), (560, 0), [image("UI/Frame/Dark", None, True)]),
         board(),
         ui_root,
         node("btnClose", (96, 96), (800, 450), [image("UI/Icon/Close"), button()]),
@@ -184,13 +185,15 @@ def main_popup():
 
 
 def random_view():
-    card = node("Card", (480, 640), (0, 20), [image(ART + "Card/card_coins"), button()], [
-        node("_cardLabel", (440, 80), (0, 250), [text("", 44, "#ffffff")]),
-        node("_numPropLabel", (300, 70), (0, -210), [text("", 52, "#7a4a10")], active=False),
-        node("_numMoveLabel", (300, 70), (0, -210), [text("", 52, "#2e7d32")], active=False),
+    # The card's title stands on a ribbon across its top, clear of the card's own colour. The card takes no press:
+    # a tap on it, as anywhere, reaches the dark overlay behind, which closes it once it is in.
+    card = node("Card", (480, 640), (0, 20), [image(ART + "Card/card_coins", raycast=False)], [
+        node("ribbon", (500, 100), (0, 250), [image("UI/Button/Orange", None, (46, 40, 46, 40), raycast=False)]),
+        node("_cardLabel", (440, 80), (0, 252), [text("", 44, "#ffffff", raycast=False)]),
+        node("_numPropLabel", (300, 70), (0, -210), [text("", 52, "#7a4a10", raycast=False)], active=False),
+        node("_numMoveLabel", (300, 70), (0, -210), [text("", 52, "#2e7d32", raycast=False)], active=False),
     ])
     popup = stretch("BoardGameRandomView", [{"type": "QDRuna.Activities.BoardGameActivityRandomView"}], [
-        node("Glow", (700, 700), (0, 20), [image("Effect/Glow", "#ffe07a")]),
         card,
         node("_continueLabel", (600, 70), (0, -380), [text("", 40, "#ffffff"), lang("BoardGame_Continue")], active=False),
     ])

@@ -18,6 +18,7 @@ from tools.content.lib.skeletons import keys
 MAPS = ["House", "Island", "Downtown"]
 DUCKS = "Templates/Art/AbResources/Activity/DailyEventFindingDucks/"
 XMAS = "Templates/Art/AbResources/Activity/ChristmasLogin/"
+DUCK_ART = "Art/AbResources/Activity/DailyEventFindingDucks/"
 XMAS_DAY_CUTSCENES = "Cutscenes/Art/AbResources/Activity/ChristmasLogin/Cutscenes/"
 AFTER_PHASE_SECONDS = 3 * 86400
 
@@ -50,6 +51,8 @@ TEXTS = [
     ("ChristmasLogin_Calendar_AllDone", "You opened every day. Merry Christmas!", "所有日子都打开了，圣诞快乐！",
      "Você abriu todos os dias. Feliz Natal!", "所有日子都打開了，聖誕快樂！"),
     ("ChristmasLogin_Calendar_Close", "Wonderful!", "太棒了！", "Maravilha!", "太棒了！"),
+    ("ui.congratulations", "Congratulations", "恭喜", "Parabéns", "恭喜"),
+    ("ui.bonus", "Bonus", "奖励", "Bônus", "獎勵"),
     ("ChristmasLogin_Start_Title", "Christmas is coming", "圣诞节就要到了", "O Natal está chegando", "聖誕節就要到了"),
     ("ChristmasLogin_Start_Tip", "Win a level each day to open a day of the Christmas calendar. Fourteen days, fourteen surprises for your home!",
      "每天赢得一关，打开圣诞日历的一天。十四天，十四份给家园的惊喜！",
@@ -119,8 +122,8 @@ def duck_skeletons():
         if color:
             attachment["color"] = color
         return attachment
-    mom_skin = lambda color: {"body": {"body": body("Piece/Yellow", 0.9, 0.8, 0.4, color)},
-                              "head": {"head": body("Piece/Yellow", 0.5, 0.5, 0.95, color)}}
+    mom_skin = lambda color: {"body": {"body": body(DUCK_ART + "MotherDuckBody", 1.2, 0.8, 0.4, color)},
+                              "head": {"head": body(DUCK_ART + "MotherDuckHead", 0.7, 0.64, 0.95, color)}}
     shared.write("Skeletons/FindDucksMom.json", {
         "bones": [{"name": "root"}, {"name": "body", "parent": "root"}, {"name": "head", "parent": "body"}],
         "slots": [{"name": "body", "bone": "body", "attachment": "body"}, {"name": "head", "bone": "head", "attachment": "head"}],
@@ -139,14 +142,14 @@ def duck_skeletons():
     shared.write("Skeletons/FindDucksMapDuck.json", {
         "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
         "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
-        "skins": {"default": {"body": {"body": body("Piece/Yellow", 0.55, 0.5, 0.3)}}},
+        "skins": {"default": {"body": {"body": body(DUCK_ART + "Duckling", 0.6, 0.54, 0.3)}}},
         "animations": {"idle": {"duration": 1.6, "bones": {"body": {"rotate": keys("rotate", [(0, -6), (0.8, 6), (1.6, -6)])}}}},
     })
     colours = ["#fff3c0ff", "#ffd98aff", "#f6f0e0ff", "#ffe0b0ff", "#fff8a0ff"]
     shared.write("Skeletons/FindDucksFlyDuck.json", {
         "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
         "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
-        "skins": {str(n + 1): {"body": {"body": body("Piece/Yellow", 0.8, 0.72, 0, c)}} for n, c in enumerate(colours)},
+        "skins": {str(n + 1): {"body": {"body": body(DUCK_ART + "Duckling", 0.8, 0.72, 0, c)}} for n, c in enumerate(colours)},
         "animations": {"in": {"duration": 1.0, "bones": {"body": {
             "translate": keys("translate", [(0, 0, 0), (0.4, 0, 1.2), (1.0, 0.6, 3.0)]),
             "scale": keys("scale", [(0, 0.3, 0.3), (0.4, 1.2, 1.2), (1.0, 0.6, 0.6)])}}}},
@@ -203,24 +206,31 @@ def duck_objects():
             {"type": "Platform.UI.Widgets.SkeletonGraphic"}]}]})
 
 
+# The calendar's days show the Christmas things of the home map in turn: bare before the day opens, dressed after.
+XMAS_THINGS = ["Pine", "Wreath", "Snowman", "Gifts"]
+CALENDAR_FRAME = (1160, 800)
+
+
+def day_thing(d, dressed=True):
+    return "Map/Xmas/" + XMAS_THINGS[(d - 1) % len(XMAS_THINGS)] + ("" if dressed else "/Plain")
+
+
 def calendar_skeletons():
-    """The strike mark of a claimed day and the reward picture with one skin per day."""
-    star = {"sprite": "Effect/Star", "width": 0.7, "height": 0.7, "x": 0, "y": 0, "color": "#e8402aff"}
+    """The strike mark of a claimed day (a red tick) and the reward picture with one skin per day: that day's thing."""
+    tick = {"sprite": "UI/Icon/Check", "width": 0.6, "height": 0.6, "x": 0, "y": 0, "color": "#ffffffff"}
     shared.write("Skeletons/XmasCalendarMark.json", {
         "bones": [{"name": "root"}, {"name": "mark", "parent": "root"}],
         "slots": [{"name": "mark", "bone": "mark", "attachment": "mark"}],
-        "skins": {"default": {"mark": {"mark": star}}},
+        "skins": {"default": {"mark": {"mark": tick}}},
         "animations": {
-            "still_0": {"duration": 0.1, "slots": {"mark": {"color": [{"time": 0, "color": "#e8402a00"}, {"time": 0.1, "color": "#e8402a00"}]}}},
-            "still_1": {"duration": 0.1, "slots": {"mark": {"color": [{"time": 0, "color": "#e8402aff"}, {"time": 0.1, "color": "#e8402aff"}]}}},
+            "still_0": {"duration": 0.1, "slots": {"mark": {"color": [{"time": 0, "color": "#ffffff00"}, {"time": 0.1, "color": "#ffffff00"}]}}},
+            "still_1": {"duration": 0.1, "slots": {"mark": {"color": [{"time": 0, "color": "#ffffffff"}, {"time": 0.1, "color": "#ffffffff"}]}}},
             "strike": {"duration": 0.6, "bones": {"mark": {"scale": keys("scale", [(0, 2.4, 2.4), (0.4, 0.9, 0.9), (0.6, 1, 1)]),
                                                          "rotate": keys("rotate", [(0, -40), (0.6, 0)])}},
-                       "slots": {"mark": {"color": [{"time": 0, "color": "#e8402a00"}, {"time": 0.3, "color": "#e8402aff"}]}}},
+                       "slots": {"mark": {"color": [{"time": 0, "color": "#ffffff00"}, {"time": 0.3, "color": "#ffffffff"}]}}},
         },
     })
-    colours = ["#ffd24aff", "#ff7a5aff", "#7ad1ffff", "#9aeb7aff", "#ff9ad8ff", "#ffe08aff", "#c8a0ffff"]
-    skins = {str(d): {"gift": {"gift": {"sprite": "Effect/Star", "width": 2.2, "height": 2.2, "x": 0, "y": 0,
-                                        "color": colours[(d - 1) % len(colours)]}}} for d in range(1, 15)}
+    skins = {str(d): {"gift": {"gift": {"sprite": day_thing(d), "width": 2.0, "height": 2.2, "x": 0, "y": 0}}} for d in range(1, 15)}
     shared.write("Skeletons/XmasCalendarReward.json", {
         "bones": [{"name": "root"}, {"name": "gift", "parent": "root"}],
         "slots": [{"name": "gift", "bone": "gift", "attachment": "gift"}],
@@ -241,17 +251,38 @@ def ui_skeleton(name, size, position, data, skin=None, active=True):
                                           {"type": "Platform.UI.Widgets.SkeletonGraphic"}], active=active)
 
 
+def thing(d, dressed, tint="#ffffff"):
+    return ui.node("picture", (96, 96), (0, 22), [ui.image(day_thing(d, dressed), tint, PreserveAspect=True)])
+
+
 def calendar_cell(d):
+    """A day: locked (its thing still bare, a lock), the next day to claim (dressed, in a lit border), or opened."""
     col, row = (d - 1) % 7, (d - 1) // 7
-    label = lambda name: ui.node(name, (100, 50), (0, -38), [ui.label(str(d), 30, "#5a3a1a")])
-    locked = ui.node("notArrive", (110, 130), (0, 0), [ui.image("UI/Frame/Default", "#b8c4d0", sliced=True), ui.BUTTON], [label("day")])
-    arriving = ui.node("arriving", (110, 130), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True), ui.BUTTON], [
-        ui.node("normalBorder", (118, 138), (0, 0), [ui.image("UI/Frame/Default", "#ffd24a80", sliced=True)]),
-        ui.node("redBorder", (118, 138), (0, 0), [ui.image("UI/Frame/Default", "#e8402a90", sliced=True)]),
-        label("day")])
-    arrived = ui.node("arrived", (110, 130), (0, 0), [ui.image("UI/Frame/Default", "#ffe9c8", sliced=True), ui.BUTTON], [
-        label("day"), ui_skeleton("mark", (100, 100), (0, 12), "XmasCalendarMark")])
-    return ui.node("day%d" % d, (110, 130), (-360 + 120 * col, 90 - 150 * row), [], [locked, arriving, arrived])
+    size = (140, 170)
+    label = lambda colour: ui.node("day", (120, 40), (0, -52), [ui.label(str(d), 30, colour)])
+    locked = ui.node("notArrive", size, (0, 0), [ui.image("UI/Frame/Default", "#c9d6e3", sliced=True), ui.BUTTON], [
+        thing(d, False, "#dde6ee"), ui.node("lock", (44, 44), (42, 56), [ui.image("UI/Icon/Lock")]), label("#44546a")])
+    arriving = ui.node("arriving", size, (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True), ui.BUTTON], [
+        ui.node("normalBorder", (150, 180), (0, 0), [ui.image("UI/Frame/Default", "#ffd24a90", sliced=True)]),
+        ui.node("redBorder", (150, 180), (0, 0), [ui.image("UI/Frame/Default", "#e8402aa0", sliced=True)]),
+        thing(d, True), label("#5a3a1a")])
+    arrived = ui.node("arrived", size, (0, 0), [ui.image("UI/Frame/Default", "#ffe9c8", sliced=True), ui.BUTTON], [
+        thing(d, True), label("#5a3a1a"),
+        ui.node("markBack", (60, 60), (40, 52), [ui.image("UI/Badge", "#43a047")]),
+        ui_skeleton("mark", (60, 60), (40, 52), "XmasCalendarMark")])
+    return ui.node("day%d" % d, size, (-450 + 150 * col, 150 - 190 * row), [], [locked, arriving, arrived])
+
+
+def play_button(name, deco, position):
+    """A play button: its Christmas decoration on the left (coloured while a win claims a day, snowy otherwise), and
+    "Level" over the level number, or "Bonus" for a bonus level."""
+    art = "Art/AbResources/Activity/ChristmasLogin/ChristmasLvBtn"
+    caption = ([ui.node("levelCaption", (220, 40), (30, 24), [ui.label("hud.level", 28), ui.lang("hud.level")]),
+                ui.node("normalLvText", (220, 56), (30, -16), [ui.label("1", 46)])] if deco == "normal"
+               else [ui.node("bonusText", (220, 70), (30, 0), [ui.label("ui.bonus", 40), ui.lang("ui.bonus")])])
+    return ui.node(name, (360, 120), position, [ui.image("UI/Button/Green", sliced=True), ui.BUTTON], [
+        ui.node(deco + "ColorDeco", (90, 90), (-125, 6), [ui.image(art + "Color")]),
+        ui.node(deco + "SnowDeco", (90, 90), (-125, 6), [ui.image(art + "Snow")])] + caption)
 
 
 def calendar_popup():
@@ -259,21 +290,21 @@ def calendar_popup():
     with open(path, encoding="utf-8") as f:
         popup = json.load(f)
     frame = popup["children"][0]
+    frame["sizeDelta"] = list(CALENDAR_FRAME)
     kept = [c for c in frame["children"] if c["name"] in ("Header", "textTitle", "btnClose")]
     for c in kept:
         if c["name"] == "textTitle":
             c["components"] = [ui.label("Christmas Calendar", 40), ui.lang("ChristmasLogin_Calendar_Title")]
-    play = lambda name, deco, position: ui.node(name, (300, 100), position, [ui.image("UI/Button/Green", sliced=True), ui.BUTTON], [
-        ui.node(deco + "ColorDeco", (70, 70), (-110, 30), [ui.image("Effect/Star", "#ff5a3a")]),
-        ui.node(deco + "SnowDeco", (70, 70), (-110, 30), [ui.image("Effect/Dot", "#e8f4ff")]),
-        ui.node("normalLvText" if deco == "normal" else "bonusText", (200, 60), (10, 0), [ui.label("1" if deco == "normal" else "Bonus", 38)])])
-    reward = ui.node("rewardObj", (900, 560), (0, 0), [ui.image("UI/Frame/Default", "#00000099", sliced=True), ui.BUTTON], [
-        ui_skeleton("rewardSpine", (300, 300), (0, 40), "XmasCalendarReward", skin="1"),
-        ui.text("rewardTip", (500, 60), (0, -200), "ChristmasLogin_Calendar_Close", 36)], active=False)
+    # The day's reward stands over the calendar on a panel of its own, above the play buttons, whose captions it
+    # leaves clear; the dimmed frame around it takes the press that closes it.
+    reward = ui.node("rewardObj", CALENDAR_FRAME, (0, 0), [ui.image("UI/White", "#00000099"), ui.BUTTON], [
+        ui.node("rewardPanel", (620, 500), (0, 50), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+            ui_skeleton("rewardSpine", (280, 280), (0, 60), "XmasCalendarReward", skin="1"),
+            ui.text("rewardTip", (560, 70), (0, -160), "ChristmasLogin_Calendar_Close", 40, "#5a3a1a")])], active=False)
     frame["children"] = kept + [calendar_cell(d) for d in range(1, 15)] + [
-        ui.text("notArriveNotifyText", (760, 50), (0, -150), "ChristmasLogin_Calendar_Tip", 30, "#5a3a1a"),
-        ui.text("arrivedAllNotifyText", (760, 50), (0, -150), "ChristmasLogin_Calendar_AllDone", 30, "#5a3a1a", active=False),
-        play("normalPlayBtn", "normal", (0, -220)), play("bonusPlayBtn", "bonus", (0, -220)), reward]
+        ui.text("notArriveNotifyText", (900, 50), (0, -185), "ChristmasLogin_Calendar_Tip", 32, "#5a3a1a"),
+        ui.text("arrivedAllNotifyText", (900, 50), (0, -185), "ChristmasLogin_Calendar_AllDone", 32, "#5a3a1a", active=False),
+        play_button("normalPlayBtn", "normal", (0, -300)), play_button("bonusPlayBtn", "bonus", (0, -300)), reward]
     shared.write(XMAS + "ChristmasLoginCalendar.json", popup)
 
 
@@ -299,16 +330,18 @@ def start_popup():
 
 def duck_popup_skeleton():
     """The mother and the babies in the popup: "in" and "still"."""
-    shared.write("Skeletons/FindDucksPopupDuck.json", {
-        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
-        "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
-        "skins": {"default": {"body": {"body": {"sprite": "UI/Icon/Duck", "width": 1.0, "height": 1.0, "x": 0, "y": 0.5}}}},
-        "animations": {
-            "in": {"duration": 0.5, "bones": {"body": {"scale": keys("scale", [(0, 0.2, 0.2), (0.35, 1.1, 1.1), (0.5, 1, 1)])}}},
-            "still": {"duration": 2.0, "bones": {"body": {"rotate": keys("rotate", [(0, -4), (1, 4), (2, -4)]),
-                                                         "scale": keys("scale", [(0, 1, 1), (1, 1.03, 0.97), (2, 1, 1)])}}},
-        },
-    })
+    animations = {
+        "in": {"duration": 0.5, "bones": {"body": {"scale": keys("scale", [(0, 0.2, 0.2), (0.35, 1.1, 1.1), (0.5, 1, 1)])}}},
+        "still": {"duration": 2.0, "bones": {"body": {"rotate": keys("rotate", [(0, -4), (1, 4), (2, -4)]),
+                                                     "scale": keys("scale", [(0, 1, 1), (1, 1.03, 0.97), (2, 1, 1)])}}},
+    }
+    for name, art, (w, h) in (("FindDucksPopupDuck", "Duckling", (1.0, 0.9)), ("FindDucksPopupMother", "MotherDuck", (1.4, 1.2))):
+        shared.write("Skeletons/%s.json" % name, {
+            "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
+            "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
+            "skins": {"default": {"body": {"body": {"sprite": DUCK_ART + art, "width": w, "height": h, "x": 0, "y": h / 2}}}},
+            "animations": animations,
+        })
 
 
 def framed(path, title_key, title, children):
@@ -326,26 +359,26 @@ def framed(path, title_key, title, children):
 
 
 def bubble(name, key, active):
-    return ui.node(name, (420, 150), (180, 110), [ui.image("UI/Frame/Default", "#ffffff", sliced=True)],
+    return ui.node(name, (420, 150), (180, 45), [ui.image("UI/Frame/Default", "#ffffff", sliced=True)],
                    [ui.text("text", (390, 130), (0, 0), key, 26, "#5a3a1a")], active=active)
 
 
 def duck_main_popup():
+    """The mother duck beside her tip, a row of five babies (a duck's outline for each one still to find) and the
+    unlimited lives the five bring."""
     babies = []
     for k in range(1, 6):
-        x = -330 + 110 * k
-        babies.append(ui.node("baby%dShadow" % k, (80, 40), (x, -150), [ui.image("Effect/Dot", "#00000040")]))
-        babies.append(ui_skeleton("baby%d" % k, (80, 80), (x, -150), "FindDucksPopupDuck"))
-    for b in babies:
-        if b["name"].startswith("baby") and not b["name"].endswith("Shadow"):
-            b["scale"] = [0.5, 0.5, 1]
+        x = -340 + 110 * k
+        babies.append(ui.node("baby%dShadow" % k, (80, 72), (x, -120), [ui.image(DUCK_ART + "Duckling", "#5a3a1a40", PreserveAspect=True)]))
+        babies.append(dict(ui_skeleton("baby%d" % k, (80, 80), (x, -150), "FindDucksPopupDuck"), scale=[0.8, 0.8, 1]))
     framed(DUCKS + "FindingDucks.json", "DailyEvent_Ducks_Title", "Find the Ducks", [
-        ui_skeleton("mother", (160, 160), (-220, 40), "FindDucksPopupDuck")] + babies + [
+        ui_skeleton("mother", (160, 160), (-220, -40), "FindDucksPopupMother")] + babies + [
         bubble("introBubble", "DailyEvent_Ducks_Intro", True),
         bubble("fullBubble", "DailyEvent_Ducks_Full", False),
         bubble("helpBubble", "DailyEvent_Ducks_Help", False),
-        ui.node("timeLabel", (300, 50), (0, 190), [ui.label("", 30, "#5a3a1a")]),
-        ui.node("unlimitEnergyTimeLabel", (200, 50), (300, -150), [ui.label("", 30, "#e8402a")]),
+        ui.node("timeLabel", (300, 50), (0, 140), [ui.label("", 30, "#5a3a1a")]),
+        ui.node("livesIcon", (70, 70), (330, -110), [ui.image("UI/Icon/Life")]),
+        ui.node("unlimitEnergyTimeLabel", (200, 44), (330, -165), [ui.label("", 28, "#e8402a")]),
         ui.button("helpBtn", (80, 80), (-380, -230), "UI/Button/Blue", [ui.node("q", (60, 60), (0, 0), [ui.label("?", 40)])]),
         ui.button("playBtn", (300, 100), (0, -230), "UI/Button/Green", [ui.text("title", (280, 60), (0, 0), "ui.start", 36)]),
     ])
@@ -384,17 +417,15 @@ def duck_lives_popup():
 
 
 def duck_offer_view(name, mother, active):
-    # The duck and the prices above a row of framed reward slots: the coins first, then up to three other rewards.
-    def slot(slot_name, x, icon):
-        return ui.node(slot_name, (150, 150), (x, -80), [ui.image("UI/Frame/Default", "#fff8e1", sliced=True)], [
-            ui.node("Icon", (84, 84), (0, 18), [ui.image(icon)]),
-            ui.node("Num", (140, 40), (0, -48), [ui.label("", 26, "#5a3a1a")])])
-    props = [slot("PropItem%d" % n, -255 + 170 * n, "UI/Icon/Gift") for n in (1, 2, 3)]
+    props = [ui.node("PropItem%d" % n, (110, 110), (-120 + 120 * n, -40), [], [
+        ui.node("Icon", (80, 80), (0, 10), [ui.image("Effect/Star")]),
+        ui.node("Num", (110, 40), (0, -40), [ui.label("", 26, "#5a3a1a")])]) for n in (1, 2, 3)]
     return ui.node(name, (860, 400), (0, 10), [], [
-        ui_skeleton("duck", (170, 170), (-250, 60), "FindDucksPopupDuck"),
-        ui.node("OriginalPrice", (260, 44), (200, 100), [ui.label("", 28, "#8a7a6a")]),
-        ui.node("CurrentPrice", (260, 56), (200, 50), [ui.label("", 36, "#e8402a")]),
-        slot("GoldInfo", -255, "UI/Icon/Gold")] + props, active=active)
+        ui_skeleton("duck", (160, 160), (-300, 40), "FindDucksPopupDuck"),
+        ui.node("GoldInfo", (200, 80), (-300, -110), [ui.image("Effect/Glow", "#ffd24a")], [
+            ui.node("Num", (200, 60), (0, 0), [ui.label("", 32, "#5a3a1a")])]),
+        ui.node("OriginalPrice", (200, 40), (280, 120), [ui.label("", 26, "#8a7a6a")]),
+        ui.node("CurrentPrice", (200, 50), (280, 70), [ui.label("", 32, "#e8402a")])] + props, active=active)
 
 
 def duck_offer():

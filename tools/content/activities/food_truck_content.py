@@ -214,8 +214,11 @@ def reward_bubble():
 
 def window():
     brown, cream = "#5a3a1a", "#fff6e6"
+    # The next reward's gift box, a bigger box for each later count; the press goes through it to the gift button.
+    colours = ["Yellow", "Green", "Blue", "Pink", "Red", "Purple"]
     gift_boxes = ui.node("giftBoxImages", (160, 160), (300, -90), [], [
-        ui.node("giftBox%d" % c, (140, 140), (0, 0), [ui.image("UI/Icon/Gift")], active=False) for c in REWARD_COUNTS])
+        ui.node("giftBox%d" % c, (140, 140), (0, 0), [ui.image("UI/Gift/" + colours[min(i, len(colours) - 1)], raycast=False)], active=False)
+        for i, c in enumerate(REWARD_COUNTS)])
     frame = ui.node("Frame", (1100, 760), (0, 0), [ui.image("UI/Frame/Default", cream, sliced=True)], [
         ui.node("Header", (1100, 120), (0, 320), [ui.image("UI/Button/Blue", sliced=True)]),
         ui.text("textTitle", (800, 100), (0, 320), "FoodTruck_Title", 48),
@@ -224,7 +227,7 @@ def window():
         ui_skeleton("progressBarSpine", "FoodTruckIceCream", (200, 420), (-80, -90)),
         ui.button("btnGiftBox", (180, 180), (300, -90), "UI/Frame/Default", [], active=True),
         gift_boxes,
-        ui.node("giftBoxLevel", (200, 60), (300, -210), [ui.label("LV.2", 34, brown)]),
+        ui.node("giftBoxLevel", (200, 60), (300, -210), [ui.label("", 34, brown)]),
         ui.node("timeLabel", (300, 60), (300, 200), [ui.label("", 32, brown)]),
         ui.button("btnPlay", (320, 110), (0, -300), "UI/Button/Green", [ui.text("title", (290, 70), (0, 0), "FoodTruck_Play", 38)]),
         ui.node("btnClose", (80, 80), (520, 330), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),

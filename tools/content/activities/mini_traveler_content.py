@@ -105,7 +105,7 @@ def cell_component():
         children.append({"type": "loader", "name": name, "xy": [24, 10], "size": [80, 80], "fill": "scale", "align": "center",
                          "valign": "middle", "visible": False})
     children += [text("textNumber", [0, 88], [CELL, 36], 28),
-                 img("select", "glow", [-6, -6], [CELL + 12, CELL + 12], alpha=0, touchable=False),
+                 img("select", "glow", [-6, -6], [CELL + 12, CELL + 12], alpha=0, touchable=False, visible=False),
                  graph("winEffect1", [64, 64], [4, 4]), graph("winEffect2", [64, 64], [4, 4])]
     return {"size": [CELL, CELL], "opaque": False, "children": children,
             "transitions": [{"name": "choose2", "items": [fade("select", 0, 1, 0.3), fade("select", 1, 0, 0.3, 0.3)]}]}
@@ -114,7 +114,7 @@ def cell_component():
 def group_cell():
     return {"size": [CELL, CELL], "opaque": False, "children": [
         img("picBGNo", "cellGroup", [0, 0], [CELL, CELL]), img("picBGYes", "cellGroupLit", [0, 0], [CELL, CELL], visible=False),
-        img("select", "glow", [-6, -6], [CELL + 12, CELL + 12], alpha=0, touchable=False),
+        img("select", "glow", [-6, -6], [CELL + 12, CELL + 12], alpha=0, touchable=False, visible=False),
         graph("groupEffect", [64, 64], [4, 4])],
         "transitions": [{"name": "choose2", "items": [fade("select", 0, 1, 0.3), fade("select", 1, 0, 0.3, 0.3)]}]}
 
@@ -158,7 +158,8 @@ def gift_button(pic):
 def level_button(pic):
     return button([240, 130], [
         pressed(img("bg", pic, [0, 0], [240, 130])),
-        text("title", [20, 20], [200, 90], 50, visible=False), text("title2", [20, 20], [200, 90], 60)])
+        text("caption", [20, 8], [200, 40], 30),
+        text("title", [20, 40], [200, 80], 46, visible=False), text("title2", [20, 40], [200, 80], 54)])
 
 
 def main_window():

@@ -203,25 +203,33 @@ def ice_cream_skeleton():
     write("Skeletons/ManuscriptsIceCream.json", sprite_skeleton([cone] + [scoop(i) for i in range(1, SCOOPS + 1)], animations))
 
 
+CARD_ART = "Art/AbResources/KelUI/Activity/ManuscriptsActivity/"
+
+
 def card_skeletons():
-    cart = [("cart", "UI/Frame/Default", 1.3, 0.8, "#FFCCBCFF", 0, -0.2), ("scoop", "Mask/Circle", 0.6, 0.5, "#F8BBD0FF", 0, 0.45)]
-    write("Skeletons/ManuscriptsCard.json", sprite_skeleton(cart, {"still": bob("scoop", 1.0, 1.1)}))
-    prop = [("gift", "UI/Icon/Gift", 0.9, 0.9, "#FFFFFFFF", 0, 0)]
-    write("Skeletons/ManuscriptsAwardProp.json", sprite_skeleton(prop, {"add": bob("gift", 0.6, 1.3)}))
+    book = [("book", CARD_ART + "CardSketchbook", 1.4, 1.17, "#FFFFFFFF", 0, 0)]
+    write("Skeletons/ManuscriptsCard.json", sprite_skeleton(book, {"still": bob("book", 1.0, 1.06)}))
+    prop = [("pencil", CARD_ART + "CardPencil", 1.0, 0.4, "#FFFFFFFF", 0, 0)]
+    write("Skeletons/ManuscriptsAwardProp.json", sprite_skeleton(prop, {"add": bob("pencil", 0.6, 1.3)}))
 
 
-def skeleton_node(name, data, animation, loop, position):
-    return {"name": name, "position": position, "components": [{"type": "Platform.Animation.SkeletonAnimation",
-            "fields": {"SkeletonDataName": data, "AnimationName": animation, "Loop": loop}}]}
+def skeleton_node(name, data, animation, loop, position, scale=None):
+    node = {"name": name, "position": position, "components": [
+        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": data, "AnimationName": animation, "Loop": loop}},
+        {"type": "Platform.Animation.SkeletonRenderer"}]}
+    if scale:
+        node["scale"] = scale
+    return node
 
 
 def card_figure():
+    # The sketchbook with its pencil, about 100 px across in the card's corner, drawn where the card hosts it.
     os.makedirs(os.path.join(ROOT, MANUSCRIPTS), exist_ok=True)
     write(MANUSCRIPTS + "ManuscriptsActivityCardSpine.json", {
-        "name": "ManuscriptsActivityCardSpine",
+        "name": "ManuscriptsActivityCardSpine", "scale": [0.7, 0.7, 1],
         "components": [{"type": "QDRuna.Activities.ManuscriptsActivityCardSpine"}],
-        "children": [skeleton_node("cardSpine", "ManuscriptsCard", "still", True, [-0.6, 0, 0]),
-                     skeleton_node("awardProp", "ManuscriptsAwardProp", "add", False, [0.7, 0.2, 0])]})
+        "children": [skeleton_node("cardSpine", "ManuscriptsCard", "still", True, [-0.15, 0.08, 0]),
+                     skeleton_node("awardProp", "ManuscriptsAwardProp", "add", False, [0.3, -0.42, 0], [0.6, 0.6, 1])]})
 
 
 STAR_AWARDS = "Templates/UIPopup/StarAwards.json"

@@ -19,6 +19,10 @@ from tools.content.lib.awards import award as reward
 
 ROOT = shared.ROOT
 SNOW = "Templates/Art/AbResources/Activity/DailyEventSnowBall/"
+SNOW_ART = "Art/AbResources/Activity/DailyEventSnowBall/"
+SNOWBALL = SNOW_ART + "Snowball"
+# The picture a rank row shows until the code gives it the player's or a rival's.
+DEFAULT_PORTRAIT = "Character/Racer0/Portrait"
 MAX_LV = 5
 COINS, LIVES, UNLIMITED, START_PROP = 5, 3, 4, 1
 BALL = "#F2F8FFFF"
@@ -32,6 +36,7 @@ TEXTS = [
      "现在离开，雪球等级会下降，还会失去过关可得的{0}分！",
      "Se sair agora, o seu nível de neve desce e perde os {0} pontos da vitória!",
      "現在離開，雪球等級會下降，還會失去過關可得的{0}分！"),
+    ("Snowball_GiveUp_Title", "Give up the snowballs?", "放弃雪球吗？", "Desistir das bolas de neve?", "放棄雪球嗎？"),
     ("Snowball_GiveUp_Continue", "Keep playing", "继续游戏", "Continuar", "繼續遊戲"),
     ("Snowball_GiveUp_Quit", "Give up", "放弃", "Desistir", "放棄"),
     ("Snowball_StartBox_Title", "Snowball fight", "雪球大战", "Bolas de neve", "雪球大戰"),
@@ -100,10 +105,12 @@ def snowman_skeleton():
              "nose": (0.05, 3.65, 0.22, "#FF8A3DFF"), "scarf": (0, 3.15, 1.2, "#D84343FF")}
     slots = [{"name": n, "bone": "body", "attachment": n} for n in parts]
     slots += [{"name": "arm", "bone": "arm", "attachment": "arm"}, {"name": "ball", "bone": "arm", "attachment": "ball"}]
-    skin = {n: {n: {"sprite": "Effect/Dot", "x": x, "y": y, "width": s, "height": s * (0.35 if n == "scarf" else 1), "color": c}}
+    snow = ("bottom", "middle", "head")
+    skin = {n: {n: {"sprite": SNOWBALL if n in snow else "Effect/Dot", "x": x, "y": y, "width": s, "height": s * (0.35 if n == "scarf" else 1),
+                    "color": "#FFFFFFFF" if n in snow else c}}
             for n, (x, y, s, c) in parts.items()}
     skin["arm"] = {"arm": {"sprite": "UI/Frame/Default", "x": 0.5, "y": 0, "width": 1.0, "height": 0.18, "color": "#7A4E2DFF"}}
-    skin["ball"] = {"ball": {"sprite": "Effect/Dot", "x": 1.05, "y": 0, "width": 0.5, "height": 0.5, "color": BALL}}
+    skin["ball"] = {"ball": {"sprite": SNOWBALL, "x": 1.05, "y": 0, "width": 0.5, "height": 0.5}}
     write("Skeletons/SnowBallMan.json", {
         "bones": [{"name": "root"}, {"name": "body", "parent": "root"}, {"name": "arm", "parent": "body", "x": 0.7, "y": 2.7}],
         "slots": slots, "skins": {"default": skin}, "events": {"throw": {}},
@@ -144,12 +151,12 @@ def balls_skeleton():
     them go and "lv{a}Tolv{b}" melts the balls above b."""
     xs = [(i - (MAX_LV - 1) / 2) * 0.9 for i in range(MAX_LV)]
     slots = [{"name": "base", "bone": "root", "attachment": "base"}]
-    skin = {"base": {"base": {"sprite": "UI/Frame/Default", "width": 4.9, "height": 1.05, "color": "#D6EBFFFF"}}}
+    skin = {"base": {"base": {"sprite": SNOW_ART + "Tray", "width": 4.9, "height": 1.1, "y": -0.3}}}
     bones = [{"name": "root"}]
     for i, x in enumerate(xs):
         bones.append({"name": "b%d" % i, "parent": "root", "x": x})
         slots.append({"name": "ball%d" % i, "bone": "b%d" % i, "attachment": "ball"})
-        skin["ball%d" % i] = {"ball": {"sprite": "UI/Icon/Snowball", "width": 0.8, "height": 0.8, "color": "#FFFFFFFF"}}
+        skin["ball%d" % i] = {"ball": {"sprite": SNOWBALL, "width": 0.75, "height": 0.75, "color": "#FFFFFFFF"}}
 
     def shown(n, t=0):
         return {"ball%d" % i: {"color": [{"time": t, "color": BALL if i < n else HIDDEN}]} for i in range(MAX_LV)}
@@ -287,9 +294,7 @@ def chest():
             {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "SnowBallChest", "InitialSkinName": "bao_1"}},
             {"type": "Platform.UI.Widgets.SkeletonGraphic"}]}]}, {"name": "rewardItemMoveBeginPos"}]})
     write(SNOW + "ActorSpineAward.json", ui.node("ActorSpineAward", (260, 260), (0, 0), children=[
-        ui.node("body", (220, 220), (0, -10), [ui.image("Effect/Dot", "#F2F8FF")]),
-        ui.node("head", (150, 150), (0, 150), [ui.image("Effect/Dot", "#F2F8FF")]),
-        ui.node("scarf", (170, 40), (0, 80), [ui.image("UI/Frame/Default", "#D84343", sliced=True)])]))
+        ui.node("snowman", (220, 300), (0, 30), [ui.image("Map/Xmas/Snowman", PreserveAspect=True)])]))
 
 
 # ---- windows ----
@@ -299,12 +304,12 @@ BAR_H, BAR_POS = 660, (-560, -40)
 STEP_TOPS = [194, 410, 652]
 STEPS = ["first", "second", "third"]
 def tick_skeleton():
-    """The tick of a score step: "still_0" an empty ring, "strike" the tick popping in, "still_1" the tick kept."""
-    tick = {"tick": {"sprite": "Effect/Star", "width": 0.5, "height": 0.5, "color": "#43A047FF"}}
+    """The tick of a score step: "still_0" a faint tick still to earn, "strike" the tick popping in, "still_1" the tick kept."""
+    tick = {"tick": {"sprite": "UI/Icon/Check", "width": 0.5, "height": 0.5, "color": "#43A047FF"}}
     write("Skeletons/SnowBallTick.json", {
         "bones": [{"name": "root"}, {"name": "tick", "parent": "root"}],
         "slots": [{"name": "ring", "bone": "root", "attachment": "ring"}, {"name": "tick", "bone": "tick", "attachment": "tick"}],
-        "skins": {"default": {"ring": {"ring": {"sprite": "Effect/Ring", "width": 0.55, "height": 0.55, "color": "#FFFFFFFF"}}, "tick": tick}},
+        "skins": {"default": {"ring": {"ring": {"sprite": "UI/Icon/Check", "width": 0.55, "height": 0.55, "color": "#5A3A1A33"}}, "tick": tick}},
         "animations": {
             "still_0": {"duration": 0.5, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}]}}},
             "strike": {"duration": 0.6, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}, {"time": 0.2, "color": "#43A047FF"}]}},
@@ -320,9 +325,9 @@ def skeleton_ui(name, size, position, data, animation="", active=True):
                                           {"type": "Platform.UI.Widgets.SkeletonGraphic"}], active=active)
 
 
-def sign(name, tint, number=None):
-    children = [ui.node(number, (60, 60), (0, 0), [ui.label("", 30, "#3e2723")])] if number else None
-    return ui.node(name, (70, 70), (-390, 0), [ui.image("Effect/Dot", tint)], children, active=False)
+def sign(name, picture, number=None, tint="#ffffff"):
+    children = [ui.node(number, (60, 60), (0, 0), [ui.label("", 30, "#ffffff")])] if number else None
+    return ui.node(name, (70, 70), (-390, 0), [ui.image(picture, tint)], children, active=False)
 
 
 def rank_row(name, tint):
@@ -331,10 +336,10 @@ def rank_row(name, tint):
              for g, c in [("firstGiftBox", "#F4B400"), ("secondGiftBox", "#B0BEC5"), ("thirdGiftBox", "#C77B3B"), ("fifteenGiftBox", "#42A5F5")]]
     row = ui.node(name, (LIST_W - 20, ROW_H - 6), (0, 0), [ui.image("UI/Frame/Default", tint, sliced=True),
                                                           {"type": "QDRuna.Activities.SnowBallActivityRankListCell"}], [
-        sign("firstRankObj", "#F4B400"), sign("secondRankObj", "#B0BEC5"), sign("thirdRankObj", "#C77B3B"),
-        sign("fifteenRankObj", "#90CAF9", "fifteenRankText"),
+        sign("firstRankObj", "UI/Medal/1"), sign("secondRankObj", "UI/Medal/2"), sign("thirdRankObj", "UI/Medal/3"),
+        sign("fifteenRankObj", "UI/Button/Blue", "fifteenRankText"),
         ui.node("otherRankObj", (90, 60), (-390, 0), [ui.label("", 32, "#5a3a1a")], active=False),
-        ui.node("headIcon", (76, 76), (-290, 0), [ui.image("Effect/Dot", "#CBF0F8")]),
+        ui.node("headIcon", (76, 76), (-290, 0), [ui.image(DEFAULT_PORTRAIT)]),
         ui.node("userName", (380, 60), (-30, 0), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
         ui.node("scoreText", (160, 60), (250, 0), [ui.label("0", 34, "#1565C0")])] + gifts, anchor=(0.5, 1))
     row["pivot"] = [0.5, 1]
@@ -363,8 +368,8 @@ def bar():
 
 
 def player_marker():
-    icon = ui.node("playerIconObj", (90, 90), (0, 0), [ui.image("Effect/Dot", "#FFFFFF")],
-                   [ui.node("playerIcon", (76, 76), (0, 0), [ui.image("Effect/Dot", "#FFE082")])], anchor=(0.5, 0))
+    icon = ui.node("playerIconObj", (90, 90), (0, 0), [ui.image("UI/Badge", "#FFFFFF")],
+                   [ui.node("playerIcon", (76, 76), (0, 0), [ui.image(DEFAULT_PORTRAIT)])], anchor=(0.5, 0))
     return ui.node("playerIconParent", (60, BAR_H), BAR_POS, children=[icon])
 
 
@@ -388,7 +393,10 @@ def main_window():
         ui.text("overText", (500, 50), (450, 340), "Snowball_Main_Over", 32, "#D84343", active=False),
         bar(), player_marker()] + [step_button(i, s) for i, s in enumerate(STEPS)] + [
         rank_list(),
-        ui.button("normalLevelBtn", (360, 110), (200, -410), "UI/Button/Green", [ui.node("normalLevelBtnLabel", (330, 80), (0, 0), [ui.label("1", 44)])]),
+        # "Level" over the number of the level the map's play button starts.
+        ui.button("normalLevelBtn", (360, 110), (200, -410), "UI/Button/Green", [
+            ui.node("levelCaption", (330, 40), (0, 24), [ui.label("hud.level", 28), ui.lang("hud.level")]),
+            ui.node("normalLevelBtnLabel", (330, 56), (0, -14), [ui.label("1", 44)])]),
         ui.button("bonusLevelBtn", (360, 110), (200, -410), "UI/Button/Green", [ui.text("title", (330, 80), (0, 0), "Snowball_Main_Bonus", 40)], active=False),
     ])
     write(SNOW + "MapUISnowBallBox.json", {"name": "MapUISnowBallBox", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
@@ -400,7 +408,7 @@ def info_skeleton():
     """The rules window's snowball: "chuxian" brings it in, "moren" lets it breathe."""
     write("Skeletons/SnowBallExplain.json", {
         "bones": [{"name": "root"}], "slots": [{"name": "ball", "bone": "root", "attachment": "ball"}],
-        "skins": {"default": {"ball": {"ball": {"sprite": "Effect/Dot", "width": 1.4, "height": 1.4, "color": BALL}}}},
+        "skins": {"default": {"ball": {"ball": {"sprite": SNOWBALL, "width": 1.4, "height": 1.4}}}},
         "animations": {"chuxian": {"duration": 0.45, "bones": {"root": {"scale": even_scale([(0, 0.1), (0.3, 1.2), (0.45, 1)])}}},
                        "moren": {"duration": 1.6, "bones": {"root": {"scale": even_scale([(0, 1), (0.8, 1.08), (1.6, 1)])}}}}})
 
@@ -437,10 +445,8 @@ def notice():
 
 
 def postcard():
-    hills = [ui.node("hill%d" % i, (w, w), (x, -170), [ui.image("Effect/Dot", "#F2F8FF")]) for i, (x, w) in enumerate([(-220, 420), (160, 520)])]
-    frame = ui.node("Frame", (900, 600), (0, 0), [ui.image("UI/Frame/Default", "#9ED0FF", sliced=True)], hills + [
-        ui.node("snowman", (120, 120), (-40, 20), [ui.image("Effect/Dot", "#FFFFFF")]),
-        ui.node("snowmanHead", (80, 80), (-40, 110), [ui.image("Effect/Dot", "#FFFFFF")]),
+    frame = ui.node("Frame", (900, 600), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        ui.node("picture", (860, 440), (0, -60), [ui.image(SNOW_ART + "Postcard")]),
         ui.text("des", (760, 80), (0, 230), "Snowball_Postcard_Des", 32, "#1A3A6A")])
     bg = ui.node("bgBtn", (0, 0), (0, 0), [ui.image("UI/White", "#00000000"), ui.BUTTON], [frame], anchor=(0, 0))
     bg["anchorMax"] = [1, 1]
@@ -460,7 +466,7 @@ def schedule():
 
 def cutscene():
     """The snowman walks in, then the postcard shows and holds the cutscene until it is closed."""
-    scene = shared.cutscene("Snowman", "Effect/Dot")
+    scene = shared.cutscene("Snowman", "Map/Xmas/Snowman")
     scene["duration"] = 3.0
     scene["groups"].append({"name": "Director", "tracks": [{"name": "Postcard", "items": [
         {"kind": "snowBallPostcard", "time": 2.2, "fields": {}}]}]})

@@ -104,9 +104,9 @@ def slot_children():
         text("textRewardNum", [0, 88], [110, 40], 30, "#ffffff", stroke=2, strokeColor="#3e2723"),
         img("Reward1", "prize1", [5, 0], [100, 100]),
         img("Reward2", "prize2", [5, 0], [100, 100]),
-        # The grand prize's tag, wider than the slot as far as the gap to the next slot allows, so it stays readable.
-        text("textRewardNum1", [-20, 86], [150, 44], 28, "#fff59d", stroke=2, strokeColor="#3e2723"),
-        text("textRewardNum2", [-20, 86], [150, 44], 28, "#e1bee7", stroke=2, strokeColor="#3e2723"),
+        # The grand prize's label breaks onto a second line in its slot rather than run past it.
+        text("textRewardNum1", [0, 78], [110, 28], 24, "#fff59d", fit="height", stroke=2, strokeColor="#3e2723"),
+        text("textRewardNum2", [0, 78], [110, 28], 24, "#e1bee7", fit="height", stroke=2, strokeColor="#3e2723"),
     ]
 
 
@@ -232,11 +232,12 @@ def window():
     move = lambda t, a, b, d=0.3: {"time": 0, "type": "xy", "target": t, "from": a, "to": b, "duration": d}
     frame = {"size": [20, 20], "opaque": False, "children": [graph("fx", (0, 0))],
              "transitions": [fade("show", "fx", 0, 1, 0.3), fade("hide", "fx", 1, 0, 0.25)]}
+    # The wheel's frame holds its close, in the top right corner above the winner card: the wheel may be left before its spin.
+    wheel_frame = dict(frame, children=frame["children"] + [comp("closeButton", "ui://Common/CloseButton", [590, -490])])
     return {
         "size": [1920, 1080],
         "children": [
             {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
-            comp("frame", "WindowFrame", [950, 530]),
             comp("picCurtainsLight", "CurtainsLeft", [0, 0]),
             comp("picCurtainsRight", "CurtainsRight", [1660, 0]),
             comp("picGift", "GiftGroup", [300, 820]),
@@ -248,6 +249,7 @@ def window():
             comp("btnGold", "GoldBar", [305, -2000]),
             graph("coinPos", (350, 65)), graph("enterPos", (85, 65)), graph("starPos", (1710, 955)),
             comp("updateTip", "UpdateTip", [680, 500], visible=False),
+            comp("frame", "WheelFrame", [950, 530]),
         ],
         "transitions": [
             {"name": "tanru", "items": [{"time": 0, "type": "alpha", "target": "picMainTurnTable", "from": 0, "to": 1, "duration": 0.3}]},
@@ -259,7 +261,7 @@ def window():
         ],
     }, {"CurtainsLeft": curtains_left, "CurtainsRight": curtains_right, "GiftGroup": gifts,
         "LevelButtonEasy": level_button("btnGreen"), "LevelButtonHard": level_button("btnPurple"),
-        "LifeBar": life, "GoldBar": gold, "UpdateTip": tip, "WindowFrame": frame}
+        "LifeBar": life, "GoldBar": gold, "UpdateTip": tip, "WindowFrame": frame, "WheelFrame": wheel_frame}
 
 
 def info_window():

@@ -186,8 +186,6 @@ def components():
 
 def pictures():
     p = {"check": "UI/Icon/Check"}
-    for box in range(1, 6):
-        p["lb2_0%d" % box] = "UI/Icon/Gift"
     for name, (ident, art) in ICONS.items():
         p[name] = {"id": ident, "art": art}
     return p

@@ -8,7 +8,8 @@ namespace QDRuna.Activities;
 /// <summary>
 /// The "Roll the dice" card reveal of the popup board: the random card the board drew flies in with its picture
 /// (its skin), its title and its amount (an award's amount, or "x" and the cells of a move card); once it is in, a
-/// tap closes it, and the end of its closing fires <see cref="VIEW_CLOSED"/> for the board.
+/// tap anywhere (on the dark overlay, which the card lets presses through to) closes it, and the end of its closing
+/// fires <see cref="VIEW_CLOSED"/> for the board.
 /// </summary>
 public class BoardGameActivityRandomView : PopupPanel
 {
@@ -38,7 +39,6 @@ public class BoardGameActivityRandomView : PopupPanel
         _numPropLabel = Label("_numPropLabel");
         _numMoveLabel = Label("_numMoveLabel");
         _continueLabel = TransformUtil.FindSubChild(Transform, "_continueLabel")?.GameObject;
-        _card?.GameObject.GetComponent<Button>()?.OnClick.AddListener(BoxOverlayClick);
     }
 
     Text? Label(string name) => TransformUtil.FindSubChild(Transform, name)?.GameObject.GetComponent<Text>();

@@ -20,6 +20,7 @@ public sealed class MiniTravelerActivityCellBase
     GObject? yesLabel, noLabel, propImg;
     GTextField? textNumber;
     Transition? selectTra;
+    GObject? selectGlow;
     bool _grouped;
 
     public BoardGameActivityGridConfig? GridConfig { get; private set; }
@@ -39,6 +40,8 @@ public sealed class MiniTravelerActivityCellBase
         GridConfig = gridConfig;
         SideType = sideType;
         selectTra = grid?.GetTransition("choose2");
+        // The glow the select effect fades in and out (a cell of a group has none); it stays hidden between selections.
+        selectGlow = grid?.GetChild("select");
         switch (gridConfig?.CellType)
         {
             case BoardGameActivtyCellType.JackPot or BoardGameActivtyCellType.Rerool or BoardGameActivtyCellType.Random:
@@ -96,6 +99,7 @@ public sealed class MiniTravelerActivityCellBase
     {
         if (IsSelected) return;
         IsSelected = true;
+        if (selectGlow != null) selectGlow.Visible = true;
         selectTra?.Play(-1, 0, null);
     }
 
@@ -104,6 +108,7 @@ public sealed class MiniTravelerActivityCellBase
         if (!IsSelected) return;
         IsSelected = false;
         selectTra?.Stop();
+        if (selectGlow != null) selectGlow.Visible = false;
     }
 
     /// <summary>Where the token stands on the cell, in the board's space: the label's centre plus its parents' places below the board.</summary>

@@ -116,7 +116,7 @@ public sealed partial class MiniTravelerActivityMainUI
 
     // ---- level buttons ----
 
-    /// <summary>Both level buttons show the next level: in "title" from 100 on, in "title2" below.</summary>
+    /// <summary>Both level buttons show "Level" over the next level: in "title" from 100 on, in "title2" below.</summary>
     public void UpdateLevelView()
     {
         int next = (GameManager.Instance?.User?.CurrMaxLevel ?? 0) + 1;
@@ -130,6 +130,7 @@ public sealed partial class MiniTravelerActivityMainUI
             string text = next.ToString(CultureInfo.InvariantCulture);
             FGUIUtils.SetText(title, text);
             FGUIUtils.SetText(title2, text);
+            FGUIUtils.SetText(FGUIUtils.GetGTextField(button, "caption"), LangConfig.Current.GetLangByKey("hud.level"));
             FGUIUtils.SetVisible(title, next > 99);
             FGUIUtils.SetVisible(title2, next < 100);
         }

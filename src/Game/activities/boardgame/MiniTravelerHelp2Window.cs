@@ -75,6 +75,8 @@ public sealed class MiniTravelerHelp2Window : FairyWindonBase
         {
             pane.Alpha = 1;
             pane.SetScale(1, 1);
+            // The hide fades the panel out; a later show brings it back.
+            if (pane.GetChild("bg") is { } bg) bg.Alpha = 1;
         }
         var lang = LangConfig.Current;
         FGUIUtils.SetText(textTitle, lang.GetLangByKey("ui.miniTravelerHelp2_title"));

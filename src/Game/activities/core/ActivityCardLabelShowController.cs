@@ -28,7 +28,8 @@ public abstract class ActivityCardLabelShowController
     {
         this.card = card;
         title = FGUIUtils.GetGTextField(card, "title");
-        textTime = FGUIUtils.GetGTextField(card, "textTime");
+        // The level start windows' cards show the time left; the level-won panel's cards have no time text.
+        textTime = card?.GetChild("textTime") as GTextField;
         holder = FGUIUtils.GetGObject(card, HolderName) as GGraph;
         change = card?.GetTransition("change");
     }
@@ -85,10 +86,10 @@ public abstract class ActivityCardLabelShowController
 
     public bool CheckActivityCardActive() => card is { Visible: true } && _controller != null;
 
-    /// <summary>Writes the event's time left when it changed; "00:00:00" once it has run out.</summary>
+    /// <summary>Writes the event's time left when it changed, on a card with a time text; "00:00:00" once it has run out.</summary>
     public void Update()
     {
-        if (_controller == null) return;
+        if (_controller == null || textTime == null) return;
         var model = _controller.GetUserModel();
         string text = model != null && model.timeLeft > 0 ? UserInfo.FormatUnlimitedTime((int)model.timeLeft) : NoTimeLeft;
         if (text == _lastTimeLeft) return;

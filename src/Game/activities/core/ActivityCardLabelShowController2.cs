@@ -152,7 +152,7 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
 
     void SetGiftIcon(int icon)
     {
-        if (awardGiftIcon != null) awardGiftIcon.Texture = ImageUtil.GetSprite("lb2_0" + icon);
+        if (awardGiftIcon != null) awardGiftIcon.Texture = UITool.GetBoxSprite(icon);
     }
 
     protected override void PlayFigureChange(bool end)

@@ -9,7 +9,7 @@ namespace QDRuna.Activities;
 /// <summary>
 /// The turntable event (type 12): every counted win adds a win toward the next spin; the level-end card grants
 /// the spin and opens the wheel window. On the map it plays its start cutscene, opens its info window once, and
-/// reopens the wheel window while a granted spin is still owed.
+/// reopens the wheel window while a granted spin is still owed, unless the player left the wheel since the last level began.
 /// </summary>
 public sealed class TurntableActivityController : ActivityController
 {
@@ -18,6 +18,7 @@ public sealed class TurntableActivityController : ActivityController
     public const int PageLogId = 83;
 
     readonly TurntableActivityUserModel _userModel;
+    bool _owedSpinSetAside;
 
     public TurntableActivityController(TurntableConfig? config = null) => _userModel = new TurntableActivityUserModel(config);
 
@@ -42,6 +43,14 @@ public sealed class TurntableActivityController : ActivityController
         _userModel.isOpenCutsceneTriggered = true;
         _userModel.isOpenCutsceneFinished = true;
     }
+
+    /// <summary>
+    /// The player left the wheel before its spin: the spin stays owed, and the map offers it again only after the
+    /// next level has begun (or after a restart), not at once.
+    /// </summary>
+    public void SetAsideOwedSpin() => _owedSpinSetAside = true;
+
+    protected override void OnLevelStarted(LevelStatus levelStatus) => _owedSpinSetAside = false;
 
     protected override void OnLevelWined(LevelStatus levelStatus)
     {
@@ -68,7 +77,7 @@ public sealed class TurntableActivityController : ActivityController
             Tracker.Instance?.TrackShowPage(PageLogId);
             return true;
         }
-        if (CheckAutoShowIntroUI() && _userModel._needRePump)
+        if (CheckAutoShowIntroUI() && _userModel._needRePump && !_owedSpinSetAside)
         {
             TurntableActivityMainUI.ShowWindow(WindowName.MainTurnTableWindow, null);
             return true;

@@ -183,6 +183,7 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
         SetButton(OnClickDrawBtn);
         PlaySound(OpenSound);
         canClose = true;
+        FGUIUtils.SetVisible(CloseButton, true);
     }
 
     protected override void OnShown()
@@ -213,6 +214,7 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
         // The spin is what the wheel's tutorial asks for: the press through its hole ends the step.
         if (TutorManager.IsInstantiated && TutorManager.Instance!.StepTargets(TutorObjName.turnTabel)) TutorManager.Instance.TutoDone();
         canClose = false;
+        FGUIUtils.SetVisible(CloseButton, false);
         SoundManager.Instance?.ButtonOn();
         SetButton(null);
         motion.Press(_userModel.GetDrawRewards());
@@ -325,10 +327,14 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
 
     // ---- leaving ----
 
-    /// <summary>The window's own close at the end of the spin's shows; user closes are refused mid-spin.</summary>
+    /// <summary>
+    /// The window's own close at the end of the spin's shows, or the player's (the close button, the back key)
+    /// before the spin, which leaves the spin owed until the wheel's next arrival; user closes are refused mid-spin.
+    /// </summary>
     public override void MyCloseEventHandler()
     {
         if (!canClose && !_leaving) return;
+        if (!_leaving && IsShowing && _userModel is { _needRePump: true }) _controller?.SetAsideOwedSpin();
         base.MyCloseEventHandler();
     }
 

@@ -117,6 +117,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
     protected override void BeforeShowAnimation()
     {
         base.BeforeShowAnimation();
+        WhackMoleActivityMainUI.Instance?.ShowClockAndClose(false);
         activityUserMode = Record;
         clock?.ShowClockAni(false);
         SetTexts();
@@ -151,6 +152,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
         base.BeforeHideAnimation();
         clock?.HideClockAni(false);
         WhackMoleActivityMainUI.Instance?.Refresh();
+        WhackMoleActivityMainUI.Instance?.ShowClockAndClose(true);
     }
 
     protected override void Update(object? param)
@@ -181,7 +183,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
         }
         SetCardState(AwardInProgress);
         curBoxType = gift._boxType;
-        if (giftIcon != null) giftIcon.Url = "ui://" + PackageName.WhackMoleActivity + "/" + BoxPicture(curBoxType);
+        if (giftIcon != null) giftIcon.Texture = UITool.GetBoxSprite(curBoxType);
         if (bar == null) return;
         if (bar.Max > 0 && bar.Value >= bar.Max && !_isRefrash)
         {
@@ -194,9 +196,6 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
         Timers.Inst.Add(BarDelay, 1, _ => bar.TweenValue(value, BarTime));
         if (value >= gift._count) SetCardState(AwardClaimable);
     }
-
-    /// <summary>The gift picture of a box type; the package draws "lb2_0{n}" as its coloured gift boxes.</summary>
-    public static string BoxPicture(int boxType) => string.Format(CultureInfo.InvariantCulture, "lb2_0{0}", boxType);
 
     public int AwardCardState => cardState?.SelectedIndex ?? AwardAllClaimed;
 

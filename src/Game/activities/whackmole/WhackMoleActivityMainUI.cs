@@ -4,7 +4,6 @@ using Platform.UI;
 using QDRuna.App;
 using QDRuna.Home;
 using QDRuna.UI;
-using QDRuna.Utils;
 
 namespace QDRuna.Activities;
 
@@ -205,6 +204,13 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
         if (btnStart != null) btnStart.Title = (_userModel?.whackMoleHammer ?? 0).ToString();
     }
 
+    /// <summary>The mission window stands over the round: the round's event clock and close button step aside while it shows.</summary>
+    public void ShowClockAndClose(bool shown)
+    {
+        FGUIUtils.SetVisible(picCountDown, shown);
+        FGUIUtils.SetVisible(CloseButton, shown);
+    }
+
     public void ShowWhackBGM(bool isShow)
     {
         var sound = SoundManager.Instance;
@@ -289,7 +295,7 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
         if (_userModel.timeLeft != _lastTimeLeft)
         {
             _lastTimeLeft = _userModel.timeLeft;
-            if (textCountDown != null) textCountDown.Text = StringUtil.FormatTime((int)_lastTimeLeft);
+            if (textCountDown != null) textCountDown.Text = UserInfo.FormatUnlimitedTime((int)_lastTimeLeft);
         }
         StepFrame(dt);
         whackMoleAnimGrid?.Update(dt);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.UI;
 using QDRuna.UI;
-using QDRuna.Utils;
 
 namespace QDRuna.Activities;
 
@@ -77,7 +76,7 @@ public sealed class WhackMoleActivityMainWindow : FairyWindonBase
         }
         if (_userModel.timeLeft == _lastTimeLeft) return;
         _lastTimeLeft = _userModel.timeLeft;
-        if (lastTimeTextField != null) lastTimeTextField.Text = StringUtil.FormatTime((int)_lastTimeLeft);
+        if (lastTimeTextField != null) lastTimeTextField.Text = UserInfo.FormatUnlimitedTime((int)_lastTimeLeft);
     }
 
     /// <summary>Steps aside for the help window, which brings this window back when it closes.</summary>

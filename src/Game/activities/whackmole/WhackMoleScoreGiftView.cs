@@ -22,7 +22,7 @@ public sealed class WhackMoleScoreGiftView
         scoreGText = FGUIUtils.GetGTextField(view, "score");
         loadGift = FGUIUtils.GetGObject(view, "loadGift") as GLoader;
         if (scoreGText != null) scoreGText.Text = gradeScore.ToString();
-        if (loadGift != null) loadGift.Url = GetBoxSprite();
+        if (loadGift != null) loadGift.Texture = UITool.GetBoxSprite(grade?.boxType ?? 0);
         (view as GButton)?.OnClick.Set(OnClickToGift);
     }
 
@@ -32,9 +32,6 @@ public sealed class WhackMoleScoreGiftView
     public GComponent View => view;
 
     public void Reset() => view.SetScale(1, 1);
-
-    /// <summary>The picture of the grade's gift box.</summary>
-    public string GetBoxSprite() => BoxName.Length > 0 ? "ui://WhackMoleActivity/" + BoxName : "";
 
     public void OnClickToGift()
     {

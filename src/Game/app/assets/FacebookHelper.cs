@@ -68,8 +68,8 @@ public sealed class FacebookHelper : Behaviour
 
     public Sprite? GetPictureById(string id, Sdk.Tracker.GetFacebookPicLocation location) => null;
 
-    /// <summary>The player's portrait: without a social network, the built-in avatar the player chose.</summary>
-    public Sprite? GetUserHeadPortrait() => GameManager.Instance?.User is { } user ? AssetUtility.CreateHeadIconImage(user.avataId, null) : null;
+    /// <summary>The player's own portrait: with no social-network picture, the avatar the player chose.</summary>
+    public Sprite? GetUserHeadPortrait() => AssetUtility.CreateHeadIconImage(UI.HeadIcon.AvatarIndex(GameManager.Instance?.User?.avataId ?? 0), null);
 
     /// <summary>A centred sprite of the image file at the path; none when the file is missing or not a picture.</summary>
     public static Sprite? ReadLocalSprite(string path)

@@ -40,8 +40,10 @@ public sealed class SpringSaleActivityIAPItemUI : Behaviour
         payItem = offer;
         iapItem = offer == null ? null : IAPConfig.Current?.GetIAPItemByKey(offer.iapKey);
         if (textPrice != null) textPrice.Value = iapItem == null ? "" : QDPurchaseManager.Instance?.PriceStringOfItem(iapItem.iapID) ?? "";
-        if (textOriginalPrice != null) textOriginalPrice.Value = offer?.GetOriginalPriceString() ?? "";
-        if (textOffPrice != null) textOffPrice.Value = offer?.GetOffStr() ?? "";
+        // The crossed-out price stands beside a discount only: without one the price shows once, on the button.
+        string off = offer?.GetOffStr() ?? "";
+        if (textOriginalPrice != null) textOriginalPrice.Value = off.Length > 0 ? offer!.GetOriginalPriceString() : "";
+        if (textOffPrice != null) textOffPrice.Value = off;
         loadingImage?.SetActive(false);
         ShowBought(!canPurchase);
         ShowRewards(iapItem?.awardItems ?? []);

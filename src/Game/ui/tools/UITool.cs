@@ -172,8 +172,11 @@ public sealed class UITool : MSingleton<UITool>
 
     public bool CompareText(string str1, string str2) => string.Equals(str1.ToLowerInvariant(), str2.ToLowerInvariant(), StringComparison.Ordinal);
 
-    /// <summary>The gift box picture "lb2_0{index}".</summary>
-    public Sprite? GetBoxSprite(int index) => ImageUtil.GetSprite("lb2_0" + index);
+    /// <summary>
+    /// The gift box picture of a box type, "lb2_0{index}" of the UI atlases: "lb2_01" (yellow) to "lb2_06" (purple),
+    /// the one lookup of every card and reward view that shows a gift box; none for another index.
+    /// </summary>
+    public static Sprite? GetBoxSprite(int index) => ImageUtil.GetSprite("lb2_0" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Runs a light effect along a progress bar: from the bar's current value to the target (at most the full

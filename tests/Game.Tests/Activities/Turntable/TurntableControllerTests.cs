@@ -47,4 +47,17 @@ public sealed class TurntableControllerTests : IDisposable
         controller.Refresh(1);
         Assert.True(controller.GetIsCanClose());
     }
+
+    [Fact]
+    public void An_owed_spin_the_player_left_comes_back_on_the_map_only_after_the_next_level_began()
+    {
+        var controller = Started();
+        controller.UserModel.beShowMainUI = true;
+        controller.UserModel._needRePump = true;
+        Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House));
+        controller.SetAsideOwedSpin();
+        Assert.False(controller.CheckBlockMapSceneAutoShow(MapType.House));
+        controller.OnLevelStart(new LevelStatus(_runtime.User, 5, LevelGroupType.Main));
+        Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House));
+    }
 }

@@ -247,4 +247,21 @@ public sealed class SpringTreeWindowsTests : IDisposable
         row.ShowRewards([Item(SysteItemType.Energy, 2), Item(SysteItemType.Star, 5), Item(SysteItemType.Diamond, 300)]);
         Assert.False(row.goldAwardItemView.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(SpringTreeType.Apple, 1500, 3600)]
+    [InlineData(SpringTreeType.Cacao, 8000, 14400)]
+    public void A_shipped_pack_shows_its_coins_its_unlimited_lives_as_a_time_and_its_price_once(SpringTreeType tree, int coins, int seconds)
+    {
+        SpringSale();
+        Assert.True(SpringSaleActivityMainUI.Open("test", false));
+        var row = Row(Shown<SpringSaleActivityMainUI>(), tree);
+        Assert.Equal((SysteItemType.Diamond, coins), (row.goldAwardItemView!.AwardItem!.type, row.goldAwardItemView.AwardItem.num));
+        var lives = row.awardItemViews[0].AwardItem!;
+        Assert.Equal((SysteItemType.UnlimitEnergy, seconds), (lives.type, lives.num));
+        Assert.Equal(lives.numToString(), row.awardItemViews[0]._awardBottomText!.Value);
+        Assert.DoesNotContain("x", lives.numToString());
+        Assert.NotEqual("", row.textPrice!.Value);
+        Assert.Equal("", row.textOriginalPrice!.Value);
+    }
 }

@@ -170,6 +170,43 @@ public sealed class SucceedPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_won_level_with_an_event_card_running_logs_no_error()
+    {
+        // The development log, which writes the lines the release profile keeps quiet.
+        if (QDRuna.App.GameBaseInit.Instance is { } init) init.beShowLog = true;
+        else new Platform.GameObject("GameBaseInit").AddComponent<QDRuna.App.GameBaseInit>().beShowLog = true;
+        foreach (var package in new[] { PackageName.Common, PackageName.UI }) FairyUIPackageManage.Instance!.LoadPackage(package);
+        var dog = new QDRuna.Activities.DogTreasureActivityController();
+        dog.Environment = new Game.Tests.Activities.FakeEnvironment(new Game.Tests.Activities.FakeServerClock(1000), new Game.Tests.Activities.FakeBundles(), fx.User);
+        dog.Init();
+        dog.SetConfigData(Game.Tests.Activities.ActivityTestRuntime.Config(1000, 1_000_000));
+        dog.SetUserModel(null, 1000);
+        dog.UpdatePeriod();
+        dog.UserModel.isOpenCutsceneTriggered = dog.UserModel.isOpenCutsceneFinished = true;
+        QDRuna.Activities.ActivityManager.Instance!.AddController(dog);
+        // Only this test's lines: the tests of other classes log on their own threads meanwhile.
+        var errors = new List<string>();
+        int thread = Environment.CurrentManagedThreadId;
+        void Hear(Platform.LogLevel level, string line)
+        {
+            if (level == Platform.LogLevel.Error && Environment.CurrentManagedThreadId == thread) errors.Add(line);
+        }
+        Platform.Log.AddSink(Hear);
+        try
+        {
+            CreditWin(20);
+            var panel = OpenPanel();
+            Assert.True(fx.StepUntil(() => panel.TapReady, 100));
+            Assert.True(panel.GetChild("btnCard1") is Platform.UI.GComponent { Visible: true } cards && cards.GetChild("btnActivity2") is { Visible: true });
+        }
+        finally
+        {
+            Platform.Log.RemoveSink(Hear);
+        }
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
+    [Fact]
     public void The_water_drop_step_waits_for_good_and_the_steps_never_go_back()
     {
         var steps = RewardPanelController.current;

@@ -1,0 +1,86 @@
+using System.Collections;
+using Platform.UI;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.UI;
+using static QDRuna.Activities.WhackMoleActivityMainUI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The whack-a-mole run of the sample schedule's day 56, four days long, as a seasoned player meets it: the start
+/// window and the round count the days left, and every hole of the round takes a press, on the start screen and in
+/// play, with one close button in view while the missions stand over the round.
+/// </summary>
+[Collection("Window")]
+public class WhackMoleArrivalRoadWindowTests
+{
+    static GameManager Game => GameManager.Instance!;
+
+    static WhackMoleActivityMainWindow? Intro => FairyUIManager.currOpingWindow.OfType<WhackMoleActivityMainWindow>().FirstOrDefault(w => w.IsShowing);
+
+    static string ClockOf(FairyWindonBase window) => ((GTextField)((GComponent)window.ContentPane!.GetChild("picCountDown")!).GetChild("textCountDown")!).Text;
+
+    static IEnumerable<GObject> HoleButtons(WhackMoleActivityMainUI round)
+        => ((GComponent)round.ContentPane!.GetChild("HoleItem1")!).Children.OfType<GComponent>().Select(h => h.GetChild("BtnWhackHole")).OfType<GObject>();
+
+    /// <summary>How many of the round's holes a press at their middle reaches.</summary>
+    static int HolesTakingAPress(WhackMoleActivityMainUI round) => HoleButtons(round).Count(b => PointerRoad.LandsIn(PointerRoad.ScreenPoint(b), b));
+
+    static (System.Numerics.Vector2 min, System.Numerics.Vector2 max) Box(GObject o) => (o.LocalToRoot(System.Numerics.Vector2.Zero), o.LocalToRoot(o.Size));
+
+    /// <summary>How many holes the hammer-count button's drawn box covers.</summary>
+    static int HolesUnderTheStartButton(WhackMoleActivityMainUI round)
+    {
+        var start = Box(round.StartButton!);
+        return HoleButtons(round).Select(Box).Count(h => h.min.X < start.max.X && start.min.X < h.max.X && h.min.Y < start.max.Y && start.min.Y < h.max.Y);
+    }
+
+    static int CloseButtonsInView() => FairyUIManager.currOpingWindow.Count(w => w.IsShowing && w.CloseButton is { } close && PointerRoad.DrawnOnScreen(close));
+
+    [Fact]
+    public void The_day_56_run_counts_its_days_and_every_hole_of_the_round_takes_a_press()
+    {
+        const string Shots = "whack-a-mole-day-56";
+        var seen = new List<string>();
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+            Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
+            FirstMinutes.MarkMet(Game.User);
+            yield return road.Tap(CoverPanel.instance!.StartButton!);
+            yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => Intro != null);
+            yield return road.Until("the start window has come in", () => Intro is { CloseButton.Touchable: true }, 600);
+            yield return road.Frames(30);
+            yield return road.Shot(Shots, "start-window");
+            seen.Add("start window " + ClockOf(Intro!));
+            yield return road.Tap(Intro!.CloseButton!);
+            yield return road.Until("the start window closes by its X", () => Intro == null, 300);
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
+            yield return road.Tap(WhackMoleActivityEntry.Instance!.Button!);
+            yield return road.Until("the entry opens the round", () => Instance is { IsShowing: true }, 600);
+            yield return road.Frames(60);
+            yield return road.Shot(Shots, "round");
+            var round = Instance!;
+            seen.Add($"round {ClockOf(round)}, {HolesTakingAPress(round)} holes take a press on the start screen, {HolesUnderTheStartButton(round)} under the start button");
+            yield return road.Tap(round.ContentPane!.GetChild("btnActivityMission")!);
+            yield return road.Until("the missions open", () => FairyUIManager.Instance!.CheckWindowIsShow(WindowName.WhackMokeTaskWindow) is { IsShowing: true }, 300);
+            yield return road.Frames(60);
+            yield return road.Shot(Shots, "missions");
+            seen.Add($"{CloseButtonsInView()} close button in view over the missions");
+            yield return road.Tap(FairyUIManager.Instance!.CheckWindowIsShow(WindowName.WhackMokeTaskWindow)!.CloseButton!);
+            yield return road.Until("the missions close", () => FairyUIManager.Instance!.CheckWindowIsShow(WindowName.WhackMokeTaskWindow) == null, 300);
+            ActivityManager.Instance!.GetUserModel<WhackMoleActivityUserModel>(ActivityType.WhackMole)!.AddWhackMoleHammer(1);
+            round.Refresh();
+            yield return road.Tap(round.StartButton!);
+            yield return road.Until("play begins", () => round.PlayStep == WhackPlayStep.Playing, 600);
+            yield return road.Shot(Shots, "play");
+            seen.Add($"{HolesTakingAPress(round)} holes take a press in play");
+        }
+        ShippedProgram.RunRoad(Shots, Road, 5000, EventSchedule.OnDay(56));
+        Assert.Equal(["start window 4 days", "round 4 days, 9 holes take a press on the start screen, 0 under the start button", "1 close button in view over the missions",
+            "9 holes take a press in play"], seen);
+    }
+}
