@@ -210,6 +210,8 @@ internal static partial class ScreenCatalogue
         if (ActivityManager.Instance?.GetController<WhackMoleActivityController>(ActivityType.WhackMole) is not { } whack) return;
         whack.UserModel.isOpenCutsceneTriggered = whack.UserModel.isOpenCutsceneFinished = true;
         whack.CheckDayTaskRefresh();
+    }
+
     /// <summary>The chance field's card the board drew: the coins card of the shipped table.</summary>
     static void ShowTheCoinsCard()
     {
