@@ -103,8 +103,9 @@ def car(name, x, y, extra=None):
         {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}] + (extra or [])}
 
 
-# Where the track lies on each map: on the House's paved square at the bottom right, clear of the HUD's buttons.
-TRACK_SPOTS = {"House": [6.15, -7.15, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
+# Where the track lies on each map: on the House's lawn left of the house, the one stretch of open ground wide enough
+# that the HUD's buttons leave clear in a 16:9 window as in a 4:3 one.
+TRACK_SPOTS = {"House": [-11.75, -0.6, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
 
 
 def tracks():
