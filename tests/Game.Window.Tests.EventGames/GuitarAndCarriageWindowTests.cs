@@ -70,9 +70,9 @@ public class GuitarAndCarriageWindowTests
             {
                 if (tap > 4) throw new PointerRoad.RoadStop("the carriage never opened the lucky popup");
                 yield return ArrivalRoad.MeetTheArrivalWindows(road, met);
-                var carriage = LuckyStreakCarriage.Instance!.Transform.Position;
-                var screen = Camera.Main!.WorldToScreenPoint(carriage + new Vector3(0, 0.2f, 0));
-                road.TapAt(new Vector2(screen.X, screen.Y));
+                Vector3 Carriage() => LuckyStreakCarriage.Instance!.Transform.Position + new Vector3(0, 0.2f, 0);
+                yield return MapScroll.BringIntoView(road, Carriage);
+                road.TapAt(MapScroll.ScreenOf(Carriage()));
                 int covered = 0;
                 yield return road.Until("the carriage opens the lucky popup, or an event's window comes first",
                     () => Shown<LuckyStreakActivityMainUI>() != null || (ArrivalRoad.Shown().Any(w => w is not LuckyStreakActivityMainUI) && ++covered >= 30), 300);

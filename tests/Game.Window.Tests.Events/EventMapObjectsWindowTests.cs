@@ -12,9 +12,10 @@ using PressProbe = Game.Tests.Gallery.PressProbe;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The events' objects on the home map of a player at level 8 with every event running, in the view the map opens
-/// on, in the views it opens on with C1 born at its other garden points (the camera starts on C1) and in the one it
-/// rests in after a won level: each stands on open ground, on the screen or a scroll away, clear of the house (its
+/// The events' objects on the home map of a player at level 8 with every event running, in a 16:9 window and a 4:3
+/// one (whose side buttons come further down over the garden), in the view the map opens on, in the views it opens on
+/// with C1 born at its other garden points (the camera starts on C1) and in the one it rests in after a won level:
+/// each stands on open ground, on the screen or a scroll away, clear of the house (its
 /// walls, porch and steps), of the other events' objects and of the HUD's buttons, and a press on it reaches it; and
 /// the level played from there: nothing the map drew (its objects that outlive the scene, as the Christmas decoration
 /// does) is in the level's draw list.
@@ -163,11 +164,11 @@ public class EventMapObjectsWindowTests
         && renderer.GetType().Name is not ("StageRenderer" or "ImmediateGuiRenderer");
 
     /// <summary>Waits until the map's camera has come to rest, then shoots and measures the view.</summary>
-    static IEnumerator MeasureAtRest(PointerRoad road, Seen seen, string view)
+    static IEnumerator MeasureAtRest(PointerRoad road, Seen seen, string view, string shots)
     {
         yield return road.Until($"the camera rests ({view})", () => MapManager.Current?.mapCamera is { PendingMoves: 0 }, 600);
         yield return road.Frames(60);
-        yield return road.Shot(Shots, view.Replace(' ', '-'));
+        yield return road.Shot(shots, view.Replace(' ', '-'));
         seen.views.Add(MeasureTheMap(view));
     }
 
@@ -176,18 +177,18 @@ public class EventMapObjectsWindowTests
         .Where(point => point.pointItemEditorConfig is { type: 0, obj: "C1", order: > 0 })
         .OrderBy(point => point.id, StringComparer.Ordinal)];
 
-    static IEnumerator Road(PointerRoad road, Seen seen)
+    static IEnumerator Road(PointerRoad road, Seen seen, string shots)
     {
         yield return SavedPlayer.StartAt(road, 8);
         yield return road.Until("the map", () => Game.isMapScene, 1500);
         yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
-        yield return MeasureAtRest(road, seen, "first view");
+        yield return MeasureAtRest(road, seen, "first view", shots);
         foreach (var item in Runtime.Current.Rendering.LastFrame.Items)
             if (IsWorld(item.Owner)) seen.mapRoots.Add(Root(item.Owner!.GameObject));
         foreach (var point in BirthPointsOfC1())
         {
             MapManager.Current!.mapCamera!.ViewPosition(point.Transform.Position, -1);
-            yield return MeasureAtRest(road, seen, "camera on " + point.id);
+            yield return MeasureAtRest(road, seen, "camera on " + point.id, shots);
         }
 
         // The lucky wheel's spin after a win has a road of its own; here the win goes straight back to the map.
@@ -195,21 +196,25 @@ public class EventMapObjectsWindowTests
         SharedRandom.InitState(BoardSeed);
         yield return ArrivalRoad.PlayFromTheMap(road, 8);
         yield return road.Frames(30);
-        yield return road.Shot(Shots, "level");
+        yield return road.Shot(shots, "level");
         foreach (var item in Runtime.Current.Rendering.LastFrame.Items)
             if (IsWorld(item.Owner) && seen.mapRoots.Contains(Root(item.Owner!.GameObject)))
                 seen.mapDrawnInLevel.Add(Root(item.Owner!.GameObject).Name + "/" + item.Owner!.GameObject.Name);
         yield return ArrivalRoad.PlayToTheWin(road);
         yield return ArrivalRoad.BackToTheMapAfterTheWin(road);
         yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
-        yield return MeasureAtRest(road, seen, "after a level");
+        yield return MeasureAtRest(road, seen, "after a level", shots);
     }
 
-    [Fact]
-    public void Event_objects_stand_clear_of_the_house_each_other_and_the_hud_wherever_the_camera_starts_and_nothing_of_the_map_is_drawn_in_a_level()
+    /// <summary>The window's shapes the map is laid out for: the 16:9 the program opens with and the 4:3 of an older screen.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Event_objects_stand_clear_of_the_house_each_other_and_the_hud_wherever_the_camera_starts_and_nothing_of_the_map_is_drawn_in_a_level(int width, int height)
     {
         var seen = new Seen();
-        ShippedProgram.RunRoad(Shots, road => Road(road, seen), FrameBudget, EventSchedule.AllAtOnce);
+        var shots = $"{Shots}-{width}x{height}";
+        ShippedProgram.RunRoad(shots, road => Road(road, seen, shots), FrameBudget, (width, height), EventSchedule.AllAtOnce, null);
         Assert.True(seen.mapDrawnInLevel.Count == 0, string.Join(", ", seen.mapDrawnInLevel.Distinct()));
         Assert.True(seen.views.Count >= 4, "views measured: " + string.Join(", ", seen.views.Select(v => v.name)));
         Assert.Equal("after a level", seen.views[^1].name);

@@ -11,9 +11,9 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program from a saved player who has all of the House but its last task: the player builds it by
 /// pointer and then the sail to the Island it opens, which brings the player to the Island; the world map shows the
-/// Island newly opened, its icons change to the House and back through the map-switch animation, and on the Island the
-/// player builds its first task. A saved player who has finished the Island goes on to Downtown through the world map
-/// and builds Downtown's first task.
+/// Island newly opened (its picture clears of the mist), Downtown under mist, and its icons change to the House and
+/// back through the map-switch animation; on the Island the player builds its first task, talking it over with Kai. A saved player who has finished the Island goes on to Downtown through the world map
+/// (every map's picture clear) and builds Downtown's first task.
 /// </summary>
 [Collection("Window")]
 public class IslandRoadWindowTests
@@ -81,6 +81,10 @@ public class IslandRoadWindowTests
             && GameObject.FindObjectOfType<WorldMapBox>() is not { GameObject.ActiveSelf: true } && LoadingTips.Instance is not { GameObject.ActiveSelf: true }, 900);
     }
 
+    /// <summary>The picture each icon of the box shows now: its map's own, under mist while locked.</summary>
+    static string[] Pictures(WorldMapBox box)
+        => [.. box._worldMapPoints.Select(p => p._anim?.Skeleton?.FindSlot("pin")?.Attachment?.SpriteName ?? "none")];
+
     static IEnumerator Road(PointerRoad road)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
@@ -100,13 +104,17 @@ public class IslandRoadWindowTests
         var box = (WorldMapBox?)null;
         yield return HomeOverlaysWindowTests.OpenWorldMap(road, MapUINormal.Instance!, b => box = b);
         Assert.Equal("strike", box!._worldMapPoints[1].animName);
+        Assert.Equal("UI/WorldMap/Island/Locked", Pictures(box)[1]);
         yield return road.Until("the icons take taps", () => !box._isPlayAnim, 240);
+        yield return road.Until("the Island's padlock bursts and its picture clears", () => Pictures(box)[1] == "UI/WorldMap/Island", 120);
+        Assert.Equal(["UI/WorldMap/House", "UI/WorldMap/Island", "UI/WorldMap/Downtown/Locked"], Pictures(box));
         yield return road.Shot("island-road", "world-map");
         yield return ChangeMap(road, box, 0, MapType.House);
         yield return ShippedProgram.ContinueThroughPopups(road, "the House's buttons", () => MapHud.Free && MapUINormal.Instance is { } n && n.IsActive());
         yield return HomeOverlaysWindowTests.OpenWorldMap(road, MapUINormal.Instance!, b => box = b);
         Assert.Equal(["in_1_A", "in_1", "in_0"], box!._worldMapPoints.Select(p => p.animName));
         yield return road.Until("the icons take taps again", () => !box._isPlayAnim, 240);
+        Assert.Equal(["UI/WorldMap/House", "UI/WorldMap/Island", "UI/WorldMap/Downtown/Locked"], Pictures(box));
         yield return ChangeMap(road, box, 1, MapType.Island);
         yield return road.Until("the Island's areas loaded", () => IslandLoaded, 900);
 
@@ -117,7 +125,7 @@ public class IslandRoadWindowTests
             spoken.Add(DialoguePanel.instance!.Item!.id);
             return road.Shot("island-road", $"sandcastle-line-{line}");
         });
-        Assert.Equal(["CU_IMEntranceExamineSandCastle_1"], spoken);
+        Assert.Equal(["CU_IMEntranceExamineSandCastle_1", "CU_IMEntranceExamineSandCastle_2", "CU_IMEntranceExamineSandCastle_3", "CU_IMEntranceExamineSandCastle_4"], spoken);
         Assert.Equal(stars - TaskConfig.Current.GetItem(IslandFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_IMEntranceInvestigateMysteriousFigure").Status);
         yield return road.Until("the built sandcastle wears its first look", () => GameObject.FindObjectOfType<IslandMapWishingTree>()?.CurrentSkinIndex == 1, 600);
@@ -146,6 +154,7 @@ public class IslandRoadWindowTests
         yield return HomeOverlaysWindowTests.OpenWorldMap(road, MapUINormal.Instance!, b => box = b);
         Assert.Equal(["in_1", "in_1_A", "in_1"], box!._worldMapPoints.Select(p => p.animName));
         yield return road.Until("the icons take taps", () => !box._isPlayAnim, 240);
+        Assert.Equal(["UI/WorldMap/House", "UI/WorldMap/Island", "UI/WorldMap/Downtown"], Pictures(box));
         yield return road.Shot("downtown-road", "world-map");
         yield return ChangeMap(road, box, 2, MapType.Downtown);
         yield return road.Until("Downtown's areas loaded", () => Loaded(MapType.Downtown), 900);

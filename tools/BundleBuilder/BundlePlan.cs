@@ -36,14 +36,14 @@ public static class GamePlans
         var skins = RowKeys(tables, "SkinConfig");
         var areas = AreasByOrder(tables);
         BundleEntry Picture(string assetPath, string art) => new(assetPath, () => drawPng(art));
-        IEnumerable<BundleEntry> AreaPictures(IEnumerable<(string Name, List<string> Tasks)> group)
-            => group.SelectMany(a => new[] { Picture($"{Areas}{a.Name}/{a.Name}_HD.png", "Map/Area/" + a.Name) }
-                .Concat(Templates(content, $"Areas/{a.Name}Prefab")));
-        IEnumerable<BundleEntry> LockEntries((string Name, List<string> Tasks) a)
-            => new[] { Picture($"{Areas}AreasLock/{a.Name}/{a.Name}.png", $"Map/Area/{a.Name}/Locked") }
-                .Concat(Templates(content, $"Areas/{a.Name}Lock"))
-                .Concat(HasTemplate(content, $"Areas/{a.Name}Lock")
-                    ? Enumerable.Range(0, AreaTiles).Select(i => new BundleEntry($"{Areas}AreasLock/{a.Name}/{a.Name}_HD_{i:D2}.png", () => drawTile($"Map/Area/{a.Name}/Locked", i)))
+        IEnumerable<BundleEntry> AreaPictures(IEnumerable<string> group)
+            => group.SelectMany(a => new[] { Picture($"{Areas}{a}/{a}_HD.png", "Map/Area/" + a) }
+                .Concat(Templates(content, $"Areas/{a}Prefab")));
+        IEnumerable<BundleEntry> LockEntries(string a)
+            => new[] { Picture($"{Areas}AreasLock/{a}/{a}.png", $"Map/Area/{a}/Locked") }
+                .Concat(Templates(content, $"Areas/{a}Lock"))
+                .Concat(HasTemplate(content, $"Areas/{a}Lock")
+                    ? Enumerable.Range(0, AreaTiles).Select(i => new BundleEntry($"{Areas}AreasLock/{a}/{a}_HD_{i:D2}.png", () => drawTile($"Map/Area/{a}/Locked", i)))
                     : []);
         BundlePlan Plan(string name, IEnumerable<BundleEntry> entries, string[] dependencies, bool packaged, bool unloadBeforeLoadPlay = false)
             => new(name, [.. entries, .. SourceFiles(content, name)], dependencies, packaged, UnloadBeforeLoadPlay: unloadBeforeLoadPlay);
@@ -58,7 +58,7 @@ public static class GamePlans
             Plan("fourareasprefab", AreaPictures(areas.Skip(1).Take(4)), ["shader", "env_house_common"], packaged: false),
             Plan("otherareas", AreaPictures(areas.Skip(5)), ["shader", "env_house_common"], packaged: false),
             Plan("roomlock", areas.SelectMany(LockEntries), ["shader"], packaged: false),
-            Plan("taskicons", areas.SelectMany(a => a.Tasks.Select(t => Picture($"Assets/Art/AbResources/KelUI/TaskIcons/{a.Name}/{t}.png", "Map/Decor/" + t))), [], packaged: false),
+            Plan("taskicons", TaskIcons(tables).Select(icon => Picture($"Assets/{Platform.Art.TaskIconArt.Root}{icon}.png", Platform.Art.TaskIconArt.Root + icon)), [], packaged: false),
         };
         for (int n = 1; n <= Characters; n++)
         {
@@ -174,11 +174,18 @@ public static class GamePlans
 
     static List<string> RowKeys(string folder, string name) => [.. Table(folder, name).EnumerateObject().Select(p => p.Name)];
 
+    /// <summary>The icon of every task row the task table loads (a row whose prerequisites start with "PendingEditing" or "Obsolete" does not exist for the game).</summary>
+    static IEnumerable<string> TaskIcons(string folder)
+        => Table(folder, "TaskConfig").EnumerateObject()
+            .Where(row => !(row.Value.TryGetProperty("active", out var active) && active.GetArrayLength() > 0 && active[0].GetString() is "PendingEditing" or "Obsolete"))
+            .Select(row => row.Value.TryGetProperty("icon", out var icon) ? icon.GetString() ?? "" : "")
+            .Where(icon => icon.Length > 0).Distinct().ToList();
+
     /// <summary>
-    /// The areas with their tasks, the entrance first, then map by map as the maps first appear in the table (the
-    /// House's rooms before any other map's, an order numbering each map's areas afresh), then by their order.
+    /// The areas, the entrance first, then map by map as the maps first appear in the table (the House's rooms
+    /// before any other map's, an order numbering each map's areas afresh), then by their order.
     /// </summary>
-    static List<(string Name, List<string> Tasks)> AreasByOrder(string folder)
+    static List<string> AreasByOrder(string folder)
     {
         var rows = Table(folder, "AreaConfig").EnumerateObject().ToList();
         static string MapOf(JsonProperty area) => area.Value.TryGetProperty("mapType", out var map) ? map.GetString() ?? "" : "";
@@ -187,7 +194,6 @@ public static class GamePlans
             .Select((area, index) => (area, index))
             .OrderBy(x => x.area.Name == "Entrance" ? -1 : 0).ThenBy(x => maps.IndexOf(MapOf(x.area)))
             .ThenBy(x => x.area.Value.TryGetProperty("order", out var o) ? o.GetInt32() : 0).ThenBy(x => x.index)
-            .Select(x => (x.area.Name, x.area.Value.TryGetProperty("finish", out var finish)
-                ? finish.EnumerateArray().Select(t => t.GetString() ?? "").Where(t => t.Length > 0).ToList() : []))];
+            .Select(x => x.area.Name)];
     }
 }

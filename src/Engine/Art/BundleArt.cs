@@ -8,7 +8,8 @@ namespace Platform.Art;
 /// extension taken off), drawn from the other families:
 /// "Art/AbResources/KelUI/SkinIcons/{object}_{skin}" and ".../SkinIcons/{area}/{object}_{skin}" (a skin's round icon),
 /// "Art/AbResources/KelEnv/UI/SkinEdit/{object}_Edit" (the skin editor's icon),
-/// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
+/// "Art/AbResources/KelUI/TaskIcons/{area}/{task}" (a task's picture, <see cref="TaskIconArt"/>; the area pictures in
+/// that folder a badge with the sign of their name's verb),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
 /// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
 /// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>), the
@@ -35,13 +36,14 @@ public sealed class BundleArt : IArtFamily
     readonly ManuscriptsArt manuscripts = new();
     readonly DucksArt ducks = new();
     readonly SnowballArt snowball = new();
+    readonly TaskIconArt taskIcons = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
     [
         Root + "KelUI/SkinIcons/LivingRoomSofa_1", Root + "KelEnv/UI/SkinEdit/EntranceGate_Edit",
-        Root + "KelUI/TaskIcons/TaskIcons/Entrance/CleanPath", Root + "KelUI/TaskIcons/TaskIcons/Entrance/FixGate",
-        Root + "KelUI/TaskIcons/TaskIcons/Entrance/PaintGate", Root + "KelUI/TaskIcons/TaskIcons/Entrance/MeetNeighbors",
+        Root + "KelUI/TaskIcons/Entrance/EntranceComplete",
+        .. TaskIconArt.Names,
         Root + "KelUI/Character/C1/HeadIcon_C1", Root + "KelUI/Character/C2/Photo_C2",
         .. BoardGameArt.Names,
         .. TurntableArt.Names,
@@ -81,6 +83,8 @@ public sealed class BundleArt : IArtFamily
                 return Badge(map.Draw(ArtName.Parse($"Map/Decor/{decor}/{skin}")), round: true);
             case "KelEnv/UI" when name.Parts.Count == 5 && name.Part(3) == "SkinEdit" && file.EndsWith("_Edit", StringComparison.Ordinal):
                 return Badge(map.Draw(ArtName.Parse($"Map/Decor/{file[..^"_Edit".Length]}")), round: false);
+            case "KelUI/TaskIcons" when file.StartsWith("T_", StringComparison.Ordinal):
+                return name.Parts.Count == 5 ? taskIcons.Draw(name.Part(3), file) : null;
             case "KelUI/TaskIcons":
                 return TaskBadge(file);
             case "KelUI/Character" when name.Parts.Count == 5:

@@ -6,9 +6,10 @@ namespace Platform.Art;
 /// <summary>
 /// Pictures of the story dialogue: the speakers' emotion icons "Dialogue/Emo/{Smile|Surprise|Love|Sweat}" (a round
 /// balloon of 128 × 128 with the feeling drawn on it), the side backdrops "Dialogue/Bg/{Garden|Workshop}" (640 × 1080,
-/// a scene seen through an arched frame) and the centre spotlight "Dialogue/Spot" (512 × 512, a soft warm glow).
+/// a scene seen through an arched frame) and those of the Island's and Downtown's places (<see cref="Places"/>), and
+/// the centre spotlight "Dialogue/Spot" (512 × 512, a soft warm glow).
 /// </summary>
-public sealed class DialogueArt : IArtFamily
+public sealed partial class DialogueArt : IArtFamily
 {
     public static readonly IReadOnlyList<string> Emotions = ["Smile", "Surprise", "Love", "Sweat"];
     public static readonly IReadOnlyList<string> Backdrops = ["Garden", "Workshop"];
@@ -16,11 +17,12 @@ public sealed class DialogueArt : IArtFamily
     static readonly Color Balloon = new(1f, 0.98f, 0.92f), Ink = new(0.24f, 0.17f, 0.12f);
 
     public string Name => "Dialogue";
-    public IEnumerable<string> Names => [.. Emotions.Select(e => $"Dialogue/Emo/{e}"), .. Backdrops.Select(b => $"Dialogue/Bg/{b}"), "Dialogue/Spot"];
+    public IEnumerable<string> Names => [.. Emotions.Select(e => $"Dialogue/Emo/{e}"), .. Backdrops.Concat(Places).Select(b => $"Dialogue/Bg/{b}"), "Dialogue/Spot"];
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
     {
         "Emo" when Emotions.Contains(name.Part(1)) => ArtDrawing.Centred(Emotion(name.Part(1))),
+        "Bg" when Places.Contains(name.Part(1)) => ArtDrawing.Centred(Place(name.Part(1))),
         "Bg" when Backdrops.Contains(name.Part(1)) => ArtDrawing.Centred(Backdrop(name.Part(1))),
         "Spot" => ArtDrawing.Centred(Spot()),
         _ => null,

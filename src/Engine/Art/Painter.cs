@@ -152,6 +152,33 @@ public sealed class Painter
         return result;
     }
 
+    /// <summary>A larger copy of the picture (<paramref name="scale"/> above 1), each pixel blended from the four it falls between.</summary>
+    public Painter Enlarged(float scale)
+    {
+        int w = Math.Max(1, (int)(Width * scale)), h = Math.Max(1, (int)(Height * scale));
+        var result = new Painter(w, h);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float sx = (x + 0.5f) / scale - 0.5f, sy = (y + 0.5f) / scale - 0.5f;
+                int x0 = (int)MathF.Floor(sx), y0 = (int)MathF.Floor(sy);
+                float fx = sx - x0, fy = sy - y0;
+                var top = Vector4.Lerp(Premultiplied(x0, y0), Premultiplied(x0 + 1, y0), fx);
+                var bottom = Vector4.Lerp(Premultiplied(x0, y0 + 1), Premultiplied(x0 + 1, y0 + 1), fx);
+                var v = Vector4.Lerp(top, bottom, fy);
+                if (v.W > 0) result.pixels[y * w + x] = new Vector4(v.X / v.W, v.Y / v.W, v.Z / v.W, v.W);
+            }
+        return result;
+    }
+
+    Vector4 Premultiplied(int x, int y)
+    {
+        x = Math.Clamp(x, 0, Width - 1);
+        y = Math.Clamp(y, 0, Height - 1);
+        var v = pixels[y * Width + x];
+        return new Vector4(v.X * v.W, v.Y * v.W, v.Z * v.W, v.W);
+    }
+
     /// <summary>The picture as a texture (rows from the bottom, as textures keep them).</summary>
     public Texture2D ToTexture(string name)
     {

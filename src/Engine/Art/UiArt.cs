@@ -8,8 +8,9 @@ namespace Platform.Art;
 /// (the default panel at 700 × 340, for a card drawn as one sprite), "UI/Frame/Banner" (the same at 600 × 120, a notice banner),
 /// "UI/Button/{Green|Blue|Red|Yellow|Orange|Purple|Grey}" (240 × 96), "UI/Bar/{Back|Fill}" (240 × 36),
 /// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Backdrop/Focus" (a screen shadow clear in its middle), "UI/Bubble" (a speech balloon, 240 × 240,
-/// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down) and "UI/Icon/{name}" (96 × 96) for
-/// the names in <see cref="Icons"/>; the gift boxes "UI/Gift/{colour}" (96 × 96) in the colours of <see cref="GiftColours"/>.
+/// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down), "UI/Icon/{name}" (96 × 96) for
+/// the names in <see cref="Icons"/>, the gift boxes "UI/Gift/{colour}" (96 × 96) in the colours of <see cref="GiftColours"/>
+/// and the world map box's pictures "UI/WorldMap/{map}" (<see cref="WorldMapArt"/>).
 /// </summary>
 public sealed partial class UiArt : IArtFamily
 {
@@ -19,7 +20,7 @@ public sealed partial class UiArt : IArtFamily
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
-        "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow",
+        "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -51,7 +52,10 @@ public sealed partial class UiArt : IArtFamily
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
         "UI/Chest/Body", "UI/Chest/Lid",
         .. GiftColours.Keys.Select(c => $"UI/Gift/{c}"),
+        .. WorldMapArt.Names,
     ];
+
+    readonly WorldMapArt worldMaps = new();
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
     {
@@ -71,6 +75,7 @@ public sealed partial class UiArt : IArtFamily
         "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
         "Chest" when name.Parts.Count == 2 && name.Part(1) is "Body" or "Lid" => ChestPart(name.Part(1) == "Lid"),
         "Gift" when name.Parts.Count == 2 && GiftColours.TryGetValue(name.Part(1), out var gift) => GiftBox(gift),
+        "WorldMap" when name.Parts.Count == 2 || name.Parts.Count == 3 && name.Part(2) == "Locked" => worldMaps.Draw(name.Part(1), name.Parts.Count == 3),
         _ => null,
     };
 
@@ -611,6 +616,44 @@ public sealed partial class UiArt : IArtFamily
                     Look.Solid(p, Shape.Ellipse(new(x, y + r * 2.3f), new(r * 1.35f, r * 1.1f)).Within(Shape.Rect(new(x - r * 2, y + r * 0.9f), new(r * 4, r * 1.6f))), colour, 1, false);
                     Look.Solid(p, Shape.Circle(new(x, y), r), new Color(1f, 0.87f, 0.74f), 1, false);
                 }
+            case "Search":
+                Look.Flat(p, Shape.Line(new(58, 58), new(84, 84), 12), Palette.Wood);
+                Look.Solid(p, Shape.Ring(new(40, 40), 24, 9), new Color(0.62f, 0.64f, 0.7f));
+                p.Fill(Shape.Circle(new(40, 40), 19.5f), new Color(0.72f, 0.9f, 1f, 0.8f));
+                Look.Gloss(p, new(33, 32), new(8, 6));
+                break;
+            case "Flame":
+                var flame = Shape.Circle(new(48, 62), 26).Union(Shape.Polygon([new(48, 4), new(72, 50), new(24, 50)]));
+                Look.Solid(p, flame, new Color(1f, 0.5f, 0.15f));
+                p.Fill(Shape.Circle(new(48, 68), 14).Union(Shape.Polygon([new(48, 34), new(61, 64), new(35, 64)])), new Color(1f, 0.88f, 0.35f));
+                break;
+            case "Sprout":
+                Look.Solid(p, Shape.Polygon([new(28, 62), new(68, 62), new(62, 88), new(34, 88)]), new Color(0.8f, 0.45f, 0.3f));
+                Look.Flat(p, Shape.Line(new(48, 62), new(48, 30), 6), new Color(0.3f, 0.62f, 0.28f));
+                Look.Solid(p, Shape.Ellipse(new(32, 30), new(17, 9)).Union(Shape.Ellipse(new(64, 22), new(17, 9))), new Color(0.38f, 0.75f, 0.32f), 1, false);
+                break;
+            case "Sparkle":
+                Look.Solid(p, Shape.Star(new(42, 50), 36, 10, 4), new Color(1f, 0.85f, 0.25f));
+                Look.Solid(p, Shape.Star(new(74, 22), 16, 5, 4), new Color(1f, 0.92f, 0.5f), 1, false);
+                Look.Solid(p, Shape.Star(new(76, 76), 11, 4, 4), new Color(1f, 0.92f, 0.5f), 1, false);
+                break;
+            case "Nail":
+                Look.Flat(p, Shape.Path(Shape.Curve(new(48, 36), new(20, 70), new(48, 86)), 5).Union(Shape.Path(Shape.Curve(new(48, 36), new(76, 70), new(48, 86)), 5)),
+                    new Color(0.85f, 0.7f, 0.35f));
+                Look.Solid(p, Shape.Polygon([new(44, 30), new(52, 30), new(49, 58), new(47, 58)]), new Color(0.6f, 0.63f, 0.68f), 1, false);
+                Look.Solid(p, Shape.RoundedRect(new(32, 14), new(32, 16), 6), new Color(0.7f, 0.72f, 0.78f));
+                break;
+            case "Key":
+                var bit = Shape.Line(new(44, 50), new(86, 50), 10).Union(Shape.Rect(new(70, 50), new(8, 22))).Union(Shape.Rect(new(58, 50), new(7, 16)));
+                Look.Solid(p, bit.Union(Shape.Ring(new(28, 50), 18, 9)), new Color(1f, 0.78f, 0.2f));
+                Look.Gloss(p, new(22, 40), new(6, 4));
+                break;
+            case "Anchor":
+                var iron = new Color(0.42f, 0.5f, 0.66f);
+                var anchorShape = Shape.Line(new(48, 26), new(48, 82), 9).Union(Shape.Line(new(30, 36), new(66, 36), 8))
+                    .Union(Shape.Path(Shape.Curve(new(16, 58), new(26, 92), new(48, 84)), 8)).Union(Shape.Path(Shape.Curve(new(80, 58), new(70, 92), new(48, 84)), 8))
+                    .Union(Shape.Ring(new(48, 16), 9, 6));
+                Look.Solid(p, anchorShape, iron);
                 break;
             case "Chest":
                 Chest(p, false);

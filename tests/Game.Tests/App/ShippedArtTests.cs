@@ -65,7 +65,7 @@ public sealed class ShippedArtTests : IDisposable
     {
         Assert.NotNull(AssetUtility.CreateSkinImage("LivingRoomSofa_2"));
         Assert.NotNull(AssetUtility.CreateEditorViewIcon("EntranceGate_Edit"));
-        Assert.NotNull(AssetUtility.CreateTaskIcon("TaskIcons/Entrance/FixGate"));
+        Assert.NotNull(AssetUtility.CreateTaskIcon("Entrance/T_EntranceFixGate"));
         Assert.NotNull(AssetUtility.CreateCharacterHeadIcon("C2", unlock: true));
         Assert.NotNull(AssetUtility.CreateCharacterHeadIcon("C2", unlock: false));
         Assert.NotNull(AssetUtility.CreateCharacterPhoto("C4"));

@@ -86,6 +86,81 @@ public class ShippedTaskTableTests
         Assert.True(longest <= LongestStretchWithoutTask, $"{longest} levels in a row without a task to buy (last bought at level {lastBuy} of {levels})");
     }
 
+    /// <summary>
+    /// Every live task's icon, looked up as the task card, the new-task popup, the map's task item and the dialogue's
+    /// task card look it up, is a picture, and one of its own: the lookup has no stand-in for a task it does not know,
+    /// and no task shares another's picture.
+    /// </summary>
+    [Fact]
+    public void Every_live_task_shows_a_picture_of_its_own()
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        TaskConfig.Current.Init(false);
+        Assert.Null(QDRuna.App.AssetUtility.CreateTaskIcon("Entrance/T_EntranceNoSuchTask"));
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        var faults = new List<string>();
+        foreach (var task in TaskConfig.Current.items.Values)
+        {
+            if (QDRuna.App.AssetUtility.CreateTaskIcon(task.icon) is not { } icon)
+            {
+                faults.Add($"{task.id}: no picture at {task.icon}");
+                continue;
+            }
+            var pixels = PixelsOf(icon);
+            if (seen.TryGetValue(pixels, out var other)) faults.Add($"{task.id} shows the picture of {other}");
+            else seen[pixels] = task.id;
+        }
+        Assert.True(TaskConfig.Current.items.Count >= 50, "live tasks: " + TaskConfig.Current.items.Count);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The sprite's pixels, as a digest.</summary>
+    static string PixelsOf(Platform.Rendering.Sprite sprite)
+    {
+        var texture = (Platform.Rendering.Texture2D)sprite.Texture;
+        var bytes = new List<byte>();
+        for (int y = (int)sprite.Rect.Y; y < (int)sprite.Rect.YMax; y++)
+            for (int x = (int)sprite.Rect.X; x < (int)sprite.Rect.XMax; x++)
+            {
+                var c = texture.GetPixel(x, y);
+                bytes.AddRange([(byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * 255)]);
+            }
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes.ToArray()));
+    }
+
+    /// <summary>
+    /// The decor rows and the achievements wait only on tasks the table loads: a task that is skipped or missing never
+    /// finishes, so its decor would stay worn and its achievement out of reach for good.
+    /// </summary>
+    [Fact]
+    public void The_decor_and_the_achievements_wait_only_on_live_tasks()
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        TaskConfig.Current.Init(false);
+        var tables = Path.Combine(rt.ContentDirectory, "Resources", "GameConfig");
+        var dead = new List<string>();
+        void Check(string owner, System.Text.Json.Nodes.JsonNode? list)
+        {
+            foreach (var task in Flat(list).Where(t => t.Length > 0))
+                if (TaskConfig.Current.GetItem(task) == null) dead.Add($"{owner}: {task}");
+        }
+        foreach (var (decor, row) in Rows(tables, "ObjectConfig"))
+            foreach (var column in new[] { "active", "show", "hide" }) Check($"ObjectConfig {decor} {column}", row[column]);
+        foreach (var (achievement, row) in Rows(tables, "GooglePlay")) Check("GooglePlay " + achievement, row["taskId"]);
+        Assert.True(dead.Count == 0, string.Join("\n", dead));
+    }
+
+    static IEnumerable<(string Key, System.Text.Json.Nodes.JsonObject Row)> Rows(string tables, string name)
+        => System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(tables, name + ".json")))![name]!.AsObject()
+            .Select(p => (p.Key, p.Value!.AsObject()));
+
+    static IEnumerable<string> Flat(System.Text.Json.Nodes.JsonNode? node) => node switch
+    {
+        System.Text.Json.Nodes.JsonArray list => list.SelectMany(Flat),
+        System.Text.Json.Nodes.JsonValue value => [value.ToString()],
+        _ => [],
+    };
+
     /// <summary>The main levels a player can open: those shipped up to the level set's bound.</summary>
     static int OpenableMainLevelCount()
     {

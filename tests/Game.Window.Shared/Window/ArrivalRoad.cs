@@ -44,6 +44,7 @@ internal static class ArrivalRoad
 
     static bool ReadyForATap(object window) => window switch
     {
+        TurntableActivityMainUI => Spin() != null,
         PopupPanel popup => !popup.IsShowingOrHiding() && CloseOf(popup) != null,
         FairyWindonBase toolkit => toolkit.IsShowing && ButtonOf(toolkit) != null,
         _ => false,
@@ -86,6 +87,11 @@ internal static class ArrivalRoad
 
     static IEnumerator TapClose(PointerRoad road, object window)
     {
+        if (window is TurntableActivityMainUI)
+        {
+            yield return SpinTheWheel(road);
+            yield break;
+        }
         if (window is PopupPanel popup) road.TapAt(ScreenPoint(CloseOf(popup)!), $"tap on the close of {popup.GameObject.Name}");
         else road.TapAt(PointerRoad.ScreenPoint(ButtonOf((FairyWindonBase)window)!));
         yield return null;
@@ -103,10 +109,14 @@ internal static class ArrivalRoad
     /// Closes every window the map opens by itself, the one in front first, until the map has stayed free for a
     /// while; never are two events' windows up at once. The answer lists the events' windows in their order; with
     /// <paramref name="shots"/> each event window is photographed there before its tap. With <paramref name="stop"/>
-    /// the road stops as soon as it holds, leaving that window to the caller.
+    /// the road stops as soon as it holds, leaving that window to the caller. <paramref name="closed"/> receives every
+    /// window and popup the road closed on the map, each once, by its type, with the map queue's action that last put
+    /// something on screen (from a won level, the road first closes the level end's own on its way to the map).
     /// </summary>
-    internal static IEnumerator MeetTheArrivalWindows(PointerRoad road, List<string> met, string? shots = null, Func<bool>? stop = null)
+    internal static IEnumerator MeetTheArrivalWindows(PointerRoad road, List<string> met, string? shots = null, Func<bool>? stop = null,
+        List<(string Window, QDRuna.Home.IOrderActionType ShownBy)>? closed = null)
     {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         for (int tap = 1; ; tap++)
         {
             int quiet = 0;
@@ -128,30 +138,39 @@ internal static class ArrivalRoad
                 if (shots != null) yield return road.Shot(shots, front.GetType().Name);
             }
             int waited = 0;
+            if (BackOnTheMap && seen.Add(front)) closed?.Add((front.GetType().Name, QDRuna.Home.OrderActionManager.LastShown));
             yield return TapClose(road, front);
             // A board that still finishes its roll ignores the tap, as it does a player's: the player taps again.
             yield return road.Until($"{front.GetType().Name} closes on its button or stays", () => !Shown().Contains(front) || Front(Shown()) != front || ++waited >= 120, 600);
         }
     }
 
-    /// <summary>Presses the map's play button and the start window's Play until level <paramref name="number"/> is in play.</summary>
+    /// <summary>
+    /// Presses the map's play button (its hard form for a hard level) and the start window's Play until level
+    /// <paramref name="number"/> is in play.
+    /// </summary>
     internal static IEnumerator PlayFromTheMap(PointerRoad road, int number = 8)
     {
         var hits = new List<string>();
-        yield return road.Until("the map's play button takes presses", () => HudReady && MainWindow.Instance!.btnLeveleasy is { Touchable: true }, 600);
-        yield return ShippedProgram.OpenStartWindow(road);
-        for (int press = 1; press <= 3 && StartGameWindow.instance is { IsShowing: true }; press++)
+        yield return road.Until("the map's play button takes presses", () => HudReady && PlayButton is { Touchable: true }, 600);
+        bool hard = PlayButton == MainWindow.Instance!.btnLevelhard;
+        StartGameWindow? Start() => hard ? StartWindowHard.instance : StartGameWindow.instance;
+        yield return ShippedProgram.OpenStartWindow(road, hard);
+        for (int press = 1; press <= 3 && Start() is { IsShowing: true }; press++)
         {
             yield return road.Frames(60);
-            var play = StartGameWindow.instance!.btnStart!;
+            var play = Start()!.btnStart!;
             hits.Add($"{PointerRoad.HitAt(PointerRoad.ScreenPoint(play))?.Name ?? "nothing"} tutor {QDRuna.Home.TutorManager.isTutorAct()} lives {Game.User?.EnergyStatus}");
             yield return road.Tap(play);
             int waited = 0;
-            yield return road.Until("the start window closes", () => StartGameWindow.instance is not { IsShowing: true } || ++waited > 180, 400);
+            yield return road.Until("the start window closes", () => Start() is not { IsShowing: true } || ++waited > 180, 400);
         }
         yield return road.Until($"level {number} in play (Play pressed on {string.Join("; ", hits)})", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
             && Game.CurrLevelStatus?.Level == number, 1200);
     }
+
+    /// <summary>The map's play button shown for the player's next level: the easy one, or the hard one for a hard level.</summary>
+    static GButton? PlayButton => MainWindow.Instance is { } main ? main.btnLevelhard is { Visible: true } hard ? hard : main.btnLeveleasy : null;
 
     internal static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
 
@@ -173,6 +192,25 @@ internal static class ArrivalRoad
             else if (PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
         }
         yield return road.Until("the map after the level", () => BackOnTheMap, 600);
+    }
+
+    /// <summary>The lucky wheel's Spin button once a press reaches it, or none.</summary>
+    static GButton? Spin() => TurntableActivityMainUI.Instance is { IsShowing: true, SpinButton: { Touchable: true } spin }
+        && PointerRoad.LandsIn(PointerRoad.ScreenPoint(spin), spin) ? spin : null;
+
+    /// <summary>
+    /// The lucky wheel a won level opens, whose way out is its free spin (the only one under its first tutorial): Spin
+    /// pressed, the wheel stopped and its prize collected by the same button, as the player presses it, until it closes.
+    /// </summary>
+    internal static IEnumerator SpinTheWheel(PointerRoad road)
+    {
+        yield return road.Until("the wheel's Spin takes a press", () => Spin() != null || TurntableActivityMainUI.Instance is not { IsShowing: true }, 900);
+        for (int press = 0; press < 12 && TurntableActivityMainUI.Instance is { IsShowing: true }; press++)
+        {
+            if (Spin() is { } spin) yield return road.Tap(spin);
+            yield return road.Frames(120);
+        }
+        yield return road.Until("the wheel closes", () => TurntableActivityMainUI.Instance is not { IsShowing: true }, 2400);
     }
 
     /// <summary>

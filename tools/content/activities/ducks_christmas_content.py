@@ -436,16 +436,18 @@ def duck_offer():
         duck_offer_view("_babyView", False, True), duck_offer_view("_mamaView", True, False), buy])
 
 
-# The decorated objects: id, art-library picture, map position (the foot), threshold. They stand on the House's lawn
-# left of the porch steps (the wreath on its post, the fir below the balloon) and on the paved square right of the
-# garden (the snowman with the gift pile), clear of the house and of the HUD wherever in the garden the camera starts. The event's progress stays 0, so a threshold of 0 or less wears the Christmas look whenever the map is
-# entered; the gift pile (threshold 1) keeps its plain crate.
-DECORATIONS = [("XmasPine", "Map/Xmas/Pine", (-4.43, -5.98), -1), ("XmasWreath", "Map/Xmas/Wreath", (-3.25, -4.5), -1),
-               ("XmasSnowman", "Map/Xmas/Snowman", (4.7, -6.15), -1), ("XmasGifts", "Map/Xmas/Gifts", (5.7, -6.32), 1)]
+# The decorated objects: id, art-library picture, map position (the foot), size, threshold. The fir and the wreath on
+# its post stand on the lawn left of the house, the gift pile on the paved square right of the garden and the snowman
+# on the lawn beyond it, clear of the house and of the HUD wherever in the garden the camera starts, in a 16:9 window
+# as in a 4:3 one (whose side buttons come further down over the garden). The event's progress stays 0, so a
+# threshold of 0 or less wears the Christmas look whenever the map is entered; the gift pile (threshold 1) keeps its
+# plain crate.
+DECORATIONS = [("XmasPine", "Map/Xmas/Pine", (-12.6, -3.7), 1, -1), ("XmasWreath", "Map/Xmas/Wreath", (-10.7, -3.5), 1, -1),
+               ("XmasSnowman", "Map/Xmas/Snowman", (8.8, -7.5), 0.92, -1), ("XmasGifts", "Map/Xmas/Gifts", (5.7, -5.85), 1, 1)]
 
 
-def decorated_object(obj, picture, at, threshold):
-    skins = [{"name": str(i), "children": [sprite("Picture", picture if i == 1 else picture + "/Plain", (0, 0), 1, order=5)]} for i in (0, 1)]
+def decorated_object(obj, picture, at, size, threshold):
+    skins = [{"name": str(i), "children": [sprite("Picture", picture if i == 1 else picture + "/Plain", (0, 0), size, order=5)]} for i in (0, 1)]
     return {"name": obj, "position": [at[0], at[1], 0],
             "components": [{"type": "QDRuna.Home.MapEnviromentObject"},
                            {"type": "QDRuna.Activities.ChristmasMapObejct", "fields": {"_progress": threshold}}],
@@ -455,7 +457,7 @@ def decorated_object(obj, picture, at, threshold):
 def decoration_rows():
     """Map-object rows of the decorated objects: always shown, no build stages, in the entrance area."""
     def rows(data):
-        for obj, _, _, _ in DECORATIONS:
+        for obj, *_ in DECORATIONS:
             data["ObjectConfig"].setdefault(obj, {"active": [], "show": [], "hide": [], "clickPoint": [], "areaId": "Entrance"})
     edit("Resources/GameConfig/ObjectConfig.json", rows)
 

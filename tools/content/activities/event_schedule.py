@@ -5,7 +5,10 @@ round of events that a live game would run, a few at a time, starting over with 
 The events that greet a player on the map with their opening cutscene and window run in two lanes, one after the
 other, the second lane starting a day later so that no two of them open on the same day; the calendar's fortnight
 of daily shows runs beside the season pass, which opens before it and brings nothing daily. Offers, promotions, the
-level bonus wheel and the savings box, which open from their entries only, run beside them. Times are seconds after
+level bonus wheel and the savings box run beside them; they open from their entries, but for the lives pack, which
+offers itself on the map once a day while it runs and so runs on days that no lane opens or closes an event on (a
+player past level 40, greeted daily by the calendar and the parrot pass, meets a lane's change of events too, and no
+more than four windows in all). Times are seconds after
 the schedule's start (day 0 is the first run of the simulated services on a data folder); a test picks its day by
 setting that start ("gameParamsStartedAt" in sdk/settings.json), a tester by --event-day N in the development
 profile.
@@ -68,9 +71,10 @@ LANE_B = [
     (24, 69, 4),   # food truck
 ]
 
-# Offers, promotions, the level bonus wheel and the savings box: no arrival show, beside the lanes.
+# Offers, promotions, the level bonus wheel and the savings box, beside the lanes; the lives pack (22), which offers
+# itself on the map each day, between the Halloween map's opening and the sailing's close.
 BESIDE = [
-    (4, 0, 7), (21, 0, 14), (17, 7, 7), (19, 14, 7), (28, 21, 7), (20, 28, 7), (4, 35, 7), (22, 42, 7),
+    (4, 0, 7), (21, 0, 14), (17, 7, 7), (19, 14, 7), (28, 21, 7), (20, 28, 7), (4, 35, 7), (22, 50, 3),
     (34, 48, 8), (33, 48, 8), (18, 56, 7), (41, 63, 7), (29, 70, 7),
 ]
 

@@ -166,8 +166,9 @@ def player_skeleton():
 
 # Idle spots around the map item's place (x, y, name, facing turn in degrees); "sit" spots are seats.
 SPOTS = [(0, 0, "p1", 0), (-0.45, 0.2, "sit", 90), (0.45, -0.1, "p2", 0), (0.15, 0.25, "p3", 0), (-0.3, -0.25, "sit", -90)]
-# Where the player plays on each map: on the House's lawn right of the porch.
-PLAYER_SPOTS = {"House": [4.8, -3.95, 0], "Island": [1.6, -3.1, 0], "Downtown": [1.6, -3.1, 0]}
+# Where the player plays on each map: on the House's lawn left of the house, clear of the HUD's buttons in a 16:9
+# window as in a 4:3 one, wherever among its idle spots the player stands.
+PLAYER_SPOTS = {"House": [-12.8, -5.2, 0], "Island": [1.6, -3.1, 0], "Downtown": [1.6, -3.1, 0]}
 FACINGS = [("NPCLeftUp", "back", -1), ("NPCRightUp", "back", 1), ("NPCRight", "default", 1), ("NPCLeft", "default", -1)]
 
 

@@ -186,8 +186,9 @@ def map_objects():
         "enter": {"duration": 0.6, "bones": {"body": {"translate": [
             {"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 0.3}, {"time": 0.4, "x": 0, "y": -0.05}, {"time": 0.6, "x": 0, "y": 0}]}}},
     })
-    # Where the carriage waits and its size on each map: on the House's gravel road below the hens and the fountain.
-    spots = {"House": ([-4.92, -6.97, 0], 0.85), "Island": ([-3.2, -2.6, 0], 1), "Downtown": ([-3.2, -2.6, 0], 1)}
+    # Where the carriage waits and its size on each map: at the House's car park by the road on the left, clear of
+    # the HUD's buttons in a 16:9 window as in a 4:3 one.
+    spots = {"House": ([-13.0, -7.35, 0], 0.85), "Island": ([-3.2, -2.6, 0], 1), "Downtown": ([-3.2, -2.6, 0], 1)}
     for area in MAPS:
         position, size = spots[area]
         write(LUCKY + "LuckyStreakCarriage_" + area + ".json", {

@@ -15,7 +15,8 @@ import os
 from tools.content.home import build_scenes  # noqa: E402
 from tools.content.home import house_map  # noqa: E402
 from tools.content.home import house_build_stories  # noqa: E402
-from tools.content.lib.lang_tables import set_texts  # noqa: E402
+from tools.content.home import world_story  # noqa: E402
+from tools.content.lib.lang_tables import retire_texts, set_texts  # noqa: E402
 
 ROOT = house_map.ROOT
 TABLES = house_map.TABLES
@@ -167,6 +168,11 @@ def write(relative, node):
 
 
 def backdrop(area):
+    """The side backdrop of a close-up line said in the area: an Island or Downtown area's own place (its kind in
+    tools/content/home/world_story.py), the garden at the House's entrance, the workshop in its rooms."""
+    place = next((a.kind for a in world_story.AREAS if a.id == area), None)
+    if place:
+        return 'Dialogue/Bg/' + place.capitalize()
     return 'Dialogue/Bg/Garden' if area == 'Entrance' else 'Dialogue/Bg/Workshop'
 
 
@@ -181,8 +187,18 @@ def closeup_row(speaker, listener, emote, area, next_id):
             'npcEmo': f'Emo_{emote}' if emote else '', 'npcEmoOffset': [100, -1180]}
 
 
-def story_lines(task, story, area, builder):
-    """The close-up rows of the task's story, chained per group, and their texts; the first row of each group."""
+def partner(group, k, fallback):
+    """The one line k of a conversation is said to: the next speaker who is someone else, else the last one before, else the fallback."""
+    speaker = group[k][0]
+    after = [line[0] for line in group[k + 1:] if line[0] != speaker]
+    before = [line[0] for line in group[:k] if line[0] != speaker]
+    return after[0] if after else before[-1] if before else fallback
+
+
+def story_lines(task, story, area, builder, conversation=False):
+    """The close-up rows of the task's story, chained per group, and their texts; the first row of each group. Each
+    line's listener is the builder's helper (the builder when the helper talks), or in a conversation the one
+    the line answers or is answered by."""
     rows, texts, firsts = {}, [], []
     n = 0
     for group in (story.before, story.after):
@@ -193,6 +209,8 @@ def story_lines(task, story, area, builder):
         firsts.append(ids[0])
         for k, (speaker, emote, *words) in enumerate(group):
             listener = story.helper if speaker == builder else builder
+            if conversation:
+                listener = partner(group, k, listener)
             rows[ids[k]] = closeup_row(speaker, listener, emote, area, ids[k + 1] if k + 1 < len(ids) else '')
             texts.append(('Cu.default.' + ids[k], *words))
     return rows, texts, firsts
@@ -266,6 +284,20 @@ def check_structures(tasks):
         raise ValueError('\n'.join(shared))
 
 
+def retire_tasks():
+    """Takes the close-up lines of the retired House tasks out of the Closeup table, and their texts and the tasks' names out of the language tables."""
+    with open(CLOSEUP, encoding='utf-8') as f:
+        data = json.load(f)
+    prefixes = tuple(f'CU_{task[2:]}_' for task in house_build_stories.RETIRED)
+    lines = [key for key in data['Closeup'] if key.startswith(prefixes)]
+    for key in lines:
+        del data['Closeup'][key]
+    with open(CLOSEUP, 'w', encoding='utf-8') as f:
+        json.dump(data, f, indent=2, ensure_ascii=False)
+        f.write('\n')
+    retire_texts([f'Cu.default.{key}' for key in lines] + [f'task.name.{task}' for task in house_build_stories.RETIRED])
+
+
 def write_closeups(rows):
     with open(CLOSEUP, encoding='utf-8') as f:
         data = json.load(f)
@@ -281,6 +313,7 @@ def main():
     scenes, rows, texts = house_builds(tasks, table('ObjectConfig'), house)
     for path, node in scenes.items():
         write(path, node)
+    retire_tasks()
     write_closeups(rows)
     set_texts(texts)
     check_structures(tasks)

@@ -11,7 +11,7 @@
 - Templates/Popup/MapUIWorldMap: the world map box with one icon per map (House, Island, Downtown), each a
   skeleton "WorldMapIcon" with its lock tip;
 - Skeletons/WorldMapIcon: the icon's entrances and loops ("in_0", "still_0", "in_1", "still_1", "in_1_A",
-  "still_1_A", "strike");
+  "still_1_A", "strike"), one skin per map with the map's own picture, under mist while locked and clear once open;
 - Templates/MapSwitchAnim and Skeletons/MapSwitch: the map-switch cover ("in" folds over the screen, "out"
   unfolds off it);
 - Skeletons/MapDoor: the house's front door ("open", "open_still", "close", "close_still"; the door itself stands
@@ -54,7 +54,7 @@ MAPS = [("House", "#e57373", (-280, 10)), ("Island", "#4fc3f7", (0, 60)), ("Down
 
 def icon(name, color, pos):
     skeleton = rect("anim", (0.5, 0.5), (0, 0), (10, 10), [
-        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "WorldMapIcon"}},
+        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "WorldMapIcon", "InitialSkinName": name}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
     # The tip rises from above the icon's padlock, dark and bold on the box's light frame.
     tip_text = text("Locked", 40, "#3b2a1a")
@@ -77,7 +77,9 @@ def world_map():
     write("Templates/Popup/MapUIWorldMap.json", {**stretch("MapUIWorldMap", [{"type": "QDRuna.Home.WorldMapBox"}], [frame])})
 
 
-def pin_anim(duration, scale=None, rotate=None, lock=None, glow=None, pin_color=None):
+def pin_anim(duration, pictures, scale=None, rotate=None, lock=None, glow=None):
+    """One of the icon's animations: the map's picture shown (its "locked" or "open" look, at the times given), the
+    pin's pop and turn, the padlock's and the glow's scale."""
     bones = {}
     if scale:
         bones["pin"] = {"scale": keys("scale", scale)}
@@ -87,37 +89,39 @@ def pin_anim(duration, scale=None, rotate=None, lock=None, glow=None, pin_color=
         bones["lock"] = {"scale": keys("scale", lock)}
     if glow:
         bones["glow"] = {"scale": keys("scale", glow)}
-    anim = {"duration": duration, "bones": bones}
-    if pin_color:
-        anim["slots"] = {"pin": {"color": [{"time": t, "color": c} for t, c in pin_color]}}
-    return anim
+    return {"duration": duration, "bones": bones, "slots": {"pin": {"attachment": [{"time": t, "name": n} for t, n in pictures]}}}
+
+
+WORLD_MAP_PICTURE = 1.9
 
 
 def icon_skeleton():
-    grey, gold, white = "#9e9e9eff", "#ffd54fff", "#ffffffff"
+    """The world map icon: each map's skin holds its own picture, "locked" (under mist) and "open"; the padlock and
+    the glow of the current map are shared."""
+    picture = {"width": WORLD_MAP_PICTURE, "height": WORLD_MAP_PICTURE}
+    skins = {"default": {
+        "glow": {"glow": {"sprite": "Effect/Glow", "width": 2.8, "height": 2.8, "color": "#fff59d99"}},
+        "lock": {"lock": {"sprite": "UI/Icon/Lock", "width": 0.6, "height": 0.6}}}}
+    for name, _, _ in MAPS:
+        skins[name] = {"pin": {"open": dict(picture, sprite=f"UI/WorldMap/{name}"), "locked": dict(picture, sprite=f"UI/WorldMap/{name}/Locked")}}
+    locked, opened = [(0, "locked")], [(0, "open")]
     write("Skeletons/WorldMapIcon.json", {
         "bones": [{"name": "root"}, {"name": "glow", "parent": "root"}, {"name": "pin", "parent": "root", "y": 0.2},
                   {"name": "lock", "parent": "pin"}],
-        "slots": [{"name": "glow", "bone": "glow", "attachment": "glow"}, {"name": "pin", "bone": "pin", "attachment": "pin"},
+        "slots": [{"name": "glow", "bone": "glow", "attachment": "glow"}, {"name": "pin", "bone": "pin", "attachment": "open"},
                   {"name": "lock", "bone": "lock", "attachment": "lock"}],
-        "skins": {"default": {
-            "glow": {"glow": {"sprite": "Effect/Glow", "width": 2.2, "height": 2.2, "color": "#fff59d99"}},
-            "pin": {"pin": {"sprite": "UI/Badge", "width": 1.1, "height": 1.1}},
-            "lock": {"lock": {"sprite": "UI/Icon/Lock", "width": 0.6, "height": 0.6}}}},
+        "skins": skins,
         "animations": {
-            "in_0": pin_anim(0.4, scale=[(0, 0), (0.3, 1.15), (0.4, 1)], lock=[(0, 1), (0.4, 1)], glow=[(0, 0), (0.4, 0)],
-                             pin_color=[(0, grey), (0.4, grey)]),
-            "still_0": pin_anim(1.0, lock=[(0, 1), (0.5, 1.08), (1.0, 1)], glow=[(0, 0), (1.0, 0)], pin_color=[(0, grey), (1.0, grey)]),
-            "in_1": pin_anim(0.4, scale=[(0, 0), (0.3, 1.15), (0.4, 1)], lock=[(0, 0), (0.4, 0)], glow=[(0, 0), (0.4, 0)],
-                             pin_color=[(0, white), (0.4, white)]),
-            "still_1": pin_anim(1.2, scale=[(0, 1), (0.6, 1.05), (1.2, 1)], lock=[(0, 0), (1.2, 0)], glow=[(0, 0), (1.2, 0)],
-                                pin_color=[(0, white), (1.2, white)]),
-            "in_1_A": pin_anim(0.5, scale=[(0, 0), (0.35, 1.25), (0.5, 1.1)], lock=[(0, 0), (0.5, 0)], glow=[(0, 0), (0.5, 1)],
-                               pin_color=[(0, gold), (0.5, gold)]),
-            "still_1_A": pin_anim(1.0, scale=[(0, 1.1), (0.5, 1.18), (1.0, 1.1)], lock=[(0, 0), (1.0, 0)],
-                                  glow=[(0, 1), (0.5, 1.15), (1.0, 1)], pin_color=[(0, gold), (1.0, gold)]),
-            "strike": pin_anim(0.6, rotate=[(0, 0), (0.15, -12), (0.3, 12), (0.45, 0)], lock=[(0, 1), (0.3, 1.4), (0.6, 0)],
-                               glow=[(0, 0), (0.6, 1)], pin_color=[(0, grey), (0.6, white)]),
+            "in_0": pin_anim(0.4, locked, scale=[(0, 0), (0.3, 1.15), (0.4, 1)], lock=[(0, 1), (0.4, 1)], glow=[(0, 0), (0.4, 0)]),
+            "still_0": pin_anim(1.0, locked, lock=[(0, 1), (0.5, 1.08), (1.0, 1)], glow=[(0, 0), (1.0, 0)]),
+            "in_1": pin_anim(0.4, opened, scale=[(0, 0), (0.3, 1.15), (0.4, 1)], lock=[(0, 0), (0.4, 0)], glow=[(0, 0), (0.4, 0)]),
+            "still_1": pin_anim(1.2, opened, scale=[(0, 1), (0.6, 1.05), (1.2, 1)], lock=[(0, 0), (1.2, 0)], glow=[(0, 0), (1.2, 0)]),
+            "in_1_A": pin_anim(0.5, opened, scale=[(0, 0), (0.35, 1.25), (0.5, 1.1)], lock=[(0, 0), (0.5, 0)], glow=[(0, 0), (0.5, 1)]),
+            "still_1_A": pin_anim(1.0, opened, scale=[(0, 1.1), (0.5, 1.18), (1.0, 1.1)], lock=[(0, 0), (1.0, 0)],
+                                  glow=[(0, 1), (0.5, 1.15), (1.0, 1)]),
+            # The padlock swells and bursts; as it goes the mist clears off the map's picture.
+            "strike": pin_anim(0.6, [(0, "locked"), (0.3, "open")], rotate=[(0, 0), (0.15, -12), (0.3, 12), (0.45, 0)],
+                               lock=[(0, 1), (0.3, 1.4), (0.6, 0)], glow=[(0, 0), (0.6, 1)]),
         }})
 
 

@@ -12,6 +12,10 @@ from collections import namedtuple
 
 Story = namedtuple('Story', 'helper start end before after')
 
+# Tasks taken out of the House's story (an old fountain and a reading corner no chain led to): the task table, the
+# decor rows, the close-up table and the language tables lose what they held of them.
+RETIRED = ('T_EntranceOldFountain', 'T_BedroomReadingCorner')
+
 STORIES = {
     'T_EntranceCleanPath': Story(None, [], ['camera', 'pan', 'stroll', 'sparkles', 'wave', 'sign'], [], []),
     'T_EntranceFixGate': Story(None,
@@ -55,11 +59,6 @@ STORIES = {
          'Então vai precisar de bolo e de uma vizinha que conhece cada tábua que range.', '那你需要蛋糕，還需要一個熟悉每塊吱呀地板的鄰居。'),
         ('C1', 'Smile', 'Come in, the living room is next!', '请进，下一站是客厅！',
          'Entre, a sala é a próxima!', '請進，下一站是客廳！')]),
-    'T_EntranceOldFountain': Story(None,
-        ['camera', 'stroll', 'look', 'dialogue', 'spray', 'glow'],
-        ['camera', 'spray', 'pan'], [
-        ('C1', 'Surprise', 'An old fountain under the moss! I wonder if it still runs.', '青苔下面有个旧喷泉！不知道还能不能喷水。',
-         'Uma fonte antiga debaixo do musgo! Será que ainda funciona?', '青苔下面有個舊噴泉！不知道還能不能噴水。')], []),
     'T_LivingRoomCleanFloor': Story('C2',
         ['curtain', 'camera', 'dialogue', 'walk', 'sweep', 'puffs', 'puffs', 'sparkles', 'helperStroll', 'dialogue', 'cheer'],
         ['camera', 'sparkles', 'sweep'], [
@@ -156,9 +155,4 @@ STORIES = {
          'Tem um bilhete atrás da moldura: "A ilha está esperando." Que ilha?', '畫框後面有張字條：「小島在等你。」哪個小島？'),
         ('C1', 'Smile', 'Only one way to find out. The attic has an old sail!', '只有一个办法能知道。阁楼里有一张旧船帆！',
          'Só tem um jeito de descobrir. O sótão tem uma vela antiga!', '只有一個辦法能知道。閣樓裡有一張舊船帆！')]),
-    'T_BedroomReadingCorner': Story('C9',
-        ['camera', 'stroll', 'dialogue', 'read', 'glow', 'helperStroll', 'helperSit'],
-        [], [
-        ('C1', 'Love', 'A chair, a lamp and a stack of Grandma\'s books. My favourite corner.', '一把椅子、一盏灯，再加一摞奶奶的书。我最爱的角落。',
-         'Uma poltrona, uma luminária e uma pilha de livros da vovó. Meu cantinho favorito.', '一把椅子、一盞燈，再加一摞奶奶的書。我最愛的角落。')], []),
 }

@@ -2,7 +2,8 @@
 """Writes the build cutscenes of the Island's and Downtown's tasks below content/Cutscenes/, as the House's are
 written (tools/content/home/home_cutscenes.py): per task its start-build cutscene "{area}/{sBuildCSID}" and its end-build
 cutscene "{area}/{eBuildCSID}", each told by the task's own story (tools/content/home/world_build_stories.py, put together by
-tools/content/home/build_scenes.py), with the close-up lines it says written to the Closeup table and the language tables. The
+tools/content/home/build_scenes.py), with the close-up conversation it holds written to the Closeup table (each line
+before the backdrop of its place) and the language tables. The
 decor spots follow tools/content/home/world_story.py (the area's centre plus the decor's spot), as tools/content/home/world_maps.py places
 them; the sail to the Island is built on the House map, so its scenes play at the decor of the House's last task.
 
@@ -29,6 +30,15 @@ def house_spot(task_id, tasks):
     return home.decor_spots(objects, house)[home.task_decor(task_id, objects)]
 
 
+def check_conversation(task, lines):
+    """Stops unless the task's close-up is a conversation of two to six lines between people of its place: two of them
+    at least, each one of the area's characters or of the task's builders."""
+    people = set(story.area(task.area).characters) | {task.builder, *task.helpers}
+    speakers = {line[0] for line in lines}
+    if not 2 <= len(lines) <= 6 or len(speakers) < 2 or not speakers <= people:
+        raise ValueError(f'{task.id}: {len(lines)} lines by {sorted(speakers)}, not a conversation of 2 to 6 lines between {sorted(people)}')
+
+
 def main():
     tasks = home.table('TaskConfig')
     areas = {k: v for k, v in home.table('AreaConfig').items() if v['mapType'] in story.MAPS}
@@ -38,8 +48,9 @@ def main():
         row = tasks[task.id]
         told = world_build_stories.STORIES[task.id]
         helper = task.helpers[0] if task.helpers else None
+        check_conversation(task, told.before)
         tale = home.house_build_stories.Story(helper, told.start, told.end, told.before, [])
-        lines, line_texts, firsts = home.story_lines(task.id, tale, task.area, task.builder)
+        lines, line_texts, firsts = home.story_lines(task.id, tale, task.area, task.builder, conversation=True)
         rows.update(lines)
         texts.extend(line_texts)
         if task.id == story.SAIL_TASK:

@@ -3,7 +3,8 @@
 
 - table rows, added or replaced by key and never reordered: the areas (AreaConfig, the island's old "IslandBeach"
   placeholder becoming its four areas), the tasks (TaskConfig, the sail to the island waiting on the House's last
-  task and the flight to Downtown on the island's last), the decor objects (ObjectConfig), the characters' points
+  task and the flight to Downtown on the island's last; every row's icon its picture "{area}/{task}", the House's
+  retired tasks taken out), the decor objects (ObjectConfig, no row naming a retired task), the characters' points
   (AllMapPointConfig), the map row of Downtown (MapConfig), the characters (CharactorConfig, CharacterInfo, FunFacts),
   the skin sets (SkinConfig, SkinInfoConfig) and every text in the four languages;
 - the map templates "Default/{Island|Downtown}Default/KelEnv" (map manager, ground, walkable ground, the chapter
@@ -26,6 +27,7 @@ from tools.content.home import map_extras  # noqa: E402
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
 from tools.content.home.task_list_overlay import night_tint  # noqa: E402
 from tools.content.home import world_story as story  # noqa: E402
+from tools.content.home import house_build_stories  # noqa: E402
 from tools.content.lib.scene import box, sprite  # noqa: E402
 from tools.content.lib.files import read_json as load, write_json as save
 
@@ -188,9 +190,16 @@ def area_rows(rows):
                          'mapType': a.map, 'areaCompleteIcon': a.id + 'Complete'})
 
 
+def task_icon(task_id, area_id):
+    """A task's picture, below the task icons' folder of the bundles and the art library: "{area}/{task}"."""
+    return f'{area_id}/{task_id}'
+
+
 def task_rows(rows):
+    for retired in house_build_stories.RETIRED:
+        rows.pop(retired, None)
     for t in story.TASKS:
-        row = {'intID': t.int_id, 'active': t.active, 'star': t.star, 'icon': f'TaskIcons/{t.area}/{t.id[2:]}', 'buildTime': t.build_time,
+        row = {'intID': t.int_id, 'active': t.active, 'star': t.star, 'icon': task_icon(t.id, t.area), 'buildTime': t.build_time,
                'areaId': t.area, 'buildCharactors': [t.builder] + t.helpers, 'unLockCharactor': t.unlock_characters,
                'unLockFunFact': t.fun_facts, 'localMailWhenFinish': [], 'sBuildCSID': f'CS_{t.id[2:]}Start', 'eBuildCSID': f'CS_{t.id[2:]}End'}
         if t.build_time > 0:
@@ -200,9 +209,28 @@ def task_rows(rows):
         if t.skin:
             row['buildForSkin'] = True
         put(rows, t.id, row)
+    for task_id, row in rows.items():
+        row['icon'] = task_icon(task_id, row['areaId'])
+
+
+def without_retired(tasks):
+    """A decor row's task list (build stages may be lists of their own) without the retired House tasks."""
+    kept = []
+    for entry in tasks:
+        if isinstance(entry, list):
+            entry = without_retired(entry)
+            if entry:
+                kept.append(entry)
+        elif entry not in house_build_stories.RETIRED:
+            kept.append(entry)
+    return kept
 
 
 def object_rows(rows):
+    for row in rows.values():
+        for column in ('active', 'show', 'hide'):
+            if column in row:
+                row[column] = without_retired(row[column])
     for d in story.DECOR:
         row = {'active': d.active, 'show': d.show, 'hide': [''] if d.show else [], 'clickPoint': [], 'areaId': d.area,
                'clickSound': 'path_click'}

@@ -2,7 +2,8 @@
 
 `add_texts` takes rows of (key, en, cn, pt, zh); a key already in the tables keeps its row and texts, a new key
 gets the next row in all four; `set_texts` also rewrites the texts of keys already there.
-Retired keys (RETIRED) lose their rows first, the later rows moving up.
+Retired keys (RETIRED) lose their rows first, the later rows moving up; `retire_texts` takes out the rows of other
+keys a script retires the same way.
 """
 import json
 import os
@@ -25,8 +26,8 @@ def _write(name, data):
         f.write("\n")
 
 
-def _drop_retired(rows, langs):
-    for index in sorted((rows.pop(key) for key in RETIRED if key in rows), reverse=True):
+def _drop_retired(rows, langs, retired=RETIRED):
+    for index in sorted((rows.pop(key) for key in retired if key in rows), reverse=True):
         for code, data in langs.items():
             del data["langConf_" + code][index]
         for key, row in rows.items():
@@ -55,3 +56,13 @@ def add_texts(texts, rewrite=False):
 
 def set_texts(texts):
     add_texts(texts, rewrite=True)
+
+
+def retire_texts(keys):
+    """Takes the keys' rows out of the four tables, the later rows moving up; keys not in the tables are passed over."""
+    tables = _read("langConfKeys.json")
+    langs = {code: _read("langConf_%s.json" % code) for code in CODES}
+    _drop_retired(tables["langConf"], langs, tuple(keys))
+    _write("langConfKeys.json", tables)
+    for code, data in langs.items():
+        _write("langConf_%s.json" % code, data)

@@ -53,6 +53,8 @@ public abstract class PassPushWindow : FairyWindonBase
         title = FGUIUtils.GetGTextField(ContentPane, "title");
         textDic = FGUIUtils.GetGTextField(ContentPane, "textDic");
         get = FGUIUtils.GetGButton(ContentPane, "get");
+        // The pane has no frame, whose close the window would take by itself: its own close button is the way out.
+        CloseButton = FGUIUtils.GetGButton(ContentPane, "closeButton");
         items = FGUIUtils.GetGComponent(ContentPane, "Items");
         listRewards = FGUIUtils.GetGObject(items, "listRewards") as GList;
         get?.OnClick.Set(OnClickBuy);

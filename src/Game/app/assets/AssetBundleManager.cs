@@ -125,6 +125,10 @@ public sealed partial class AssetBundleManager : MSingleton<AssetBundleManager>,
     public bool IsBundleAsset(string assetName)
         => !string.IsNullOrEmpty(GetAssetBundleName(assetName, false)) || !string.IsNullOrEmpty(GetSceneBundleName(assetName, false));
 
+    /// <summary>Whether the bundle holding the asset path is on the device (downloaded or packaged), so that loading it does not fail.</summary>
+    public bool IsBundleAssetOnDevice(string assetPath)
+        => GetAssetBundleName(assetPath, false) is { Length: > 0 } bundle && _assets != null && _assets.TryGetValue(bundle, out var info) && info.exists;
+
     public AssetInfo? TryGetAssetInfo(string bundleName)
     {
         if (_assets != null && _assets.TryGetValue(bundleName, out var info)) return info;

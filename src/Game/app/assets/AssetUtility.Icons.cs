@@ -58,8 +58,20 @@ public static partial class AssetUtility
     public static Sprite? CreateSkinImage(string skinName)
         => LoadSprite($"Assets/Art/AbResources/KelUI/SkinIcons/{skinName}.png") ?? LoadSprite("Map/Decor/" + skinName);
 
+    /// <summary>The bundle path of a task's icon: the name itself when it is a path, else its picture below "KelUI/TaskIcons/".</summary>
+    public static string TaskIconPath(string name)
+        => name.StartsWith("Assets/", StringComparison.Ordinal) ? name : $"Assets/Art/AbResources/KelUI/TaskIcons/{name}.png";
+
+    /// <summary>
+    /// A task's icon: from the task icons' bundle once it is on the device, else the built-in drawing of the same
+    /// path (the bundle carries those drawings); none when nothing draws it.
+    /// </summary>
     public static Sprite? CreateTaskIcon(string name)
-        => LoadSprite(name.StartsWith("Assets/", StringComparison.Ordinal) ? name : $"Assets/Art/AbResources/KelUI/TaskIcons/{name}.png");
+    {
+        var path = TaskIconPath(name);
+        if (AssetBundleManager.Instance is { } bundles && bundles.IsBundleAssetOnDevice(path) && bundles.LoadAsset<Sprite>(path) is { } bundled) return bundled;
+        return LoadSprite(path);
+    }
 
     public static Sprite? CreateEditorViewIcon(string name) => LoadSprite($"Assets/Art/AbResources/KelEnv/UI/SkinEdit/{name}.png");
 

@@ -159,6 +159,47 @@ public sealed class ShippedCutsceneTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The Island's and Downtown's builds hold conversations as the House's do: each task's close-up chain has two to
+    /// six lines between at least two speakers, each of them a character of the task's area or one of its builders,
+    /// and every line stands before its place's own backdrop: one that the art library draws, shared by no other area
+    /// and by none of the House's lines.
+    /// </summary>
+    [Fact]
+    public void The_later_maps_tasks_hold_conversations_before_backdrops_of_their_own_places()
+    {
+        var rows = ReadContent("Resources/GameConfig/Closeup.json")["Closeup"]!.AsObject();
+        AreaConfig.Current.Init(false);
+        var mapOf = AreaConfig.Current.items.ToDictionary(a => a.id, a => a.MapType);
+        var art = Platform.Art.ArtLibrary.For(runtime);
+        var faults = new List<string>();
+        var backdrops = new Dictionary<string, HashSet<string>>();
+        foreach (var task in BuildCutscenes().GroupBy(s => s.Task))
+        {
+            var row = TaskConfig.Current.GetItem(task.Key)!;
+            var first = task.SelectMany(s => s.Scene["groups"]!.AsArray()).SelectMany(g => g!["tracks"]!.AsArray()).SelectMany(t => t!["items"]!.AsArray())
+                .Where(i => (string?)i!["kind"] == "dialogue").Select(i => (string)i!["fields"]!["id"]!).First();
+            var chain = new List<JsonObject>();
+            for (string? id = first; !string.IsNullOrEmpty(id) && chain.Count < 10; id = (string?)rows[id]?["next"]) chain.Add(rows[id]!.AsObject());
+            if (!backdrops.TryGetValue(row.areaId, out var place)) backdrops[row.areaId] = place = [];
+            place.UnionWith(chain.Select(r => (string?)r["leftBg"] ?? ""));
+            if (mapOf[row.areaId] == "House") continue;
+            var people = AreaConfig.Current.GetItem(row.areaId)!.charactors.Concat(row.buildCharactors).ToHashSet();
+            var speakers = chain.Select(r => (string)r["speakId"]!).ToList();
+            if (chain.Count is < 2 or > 6 || speakers.Distinct().Count() < 2) faults.Add($"{task.Key}: {chain.Count} lines by {string.Join(", ", speakers.Distinct())}");
+            foreach (var stranger in speakers.Where(s => !people.Contains(s)).Distinct()) faults.Add($"{task.Key}: {stranger} is no one of {row.areaId}");
+        }
+        var house = backdrops.Where(b => mapOf[b.Key] == "House").SelectMany(b => b.Value).ToHashSet();
+        foreach (var (area, names) in backdrops.Where(b => mapOf[b.Key] != "House"))
+        {
+            if (names.Count != 1 || names.Single() is not { Length: > 0 } name || !art.Has(name)) { faults.Add($"{area}: backdrops {string.Join(", ", names)}"); continue; }
+            if (house.Contains(name)) faults.Add($"{area}: the House's backdrop {name}");
+            foreach (var other in backdrops.Where(b => b.Key != area && mapOf[b.Key] != "House" && b.Value.Contains(name))) faults.Add($"{area}: {name} is {other.Key}'s too");
+        }
+        Assert.True(backdrops.Count(b => mapOf[b.Key] != "House") >= 8, "areas of the later maps: " + string.Join(", ", backdrops.Keys));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>A line that names a character by its placeholder (the player's "&lt;P0&gt;" is the main character) is spoken by someone else.</summary>
     [Fact]
     public void No_dialogue_line_greets_its_own_speaker_by_name()

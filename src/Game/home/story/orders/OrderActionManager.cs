@@ -18,6 +18,13 @@ public static class OrderActionManager
 
     static Dictionary<int, IOrderAction> Actions => registry.Value;
 
+    sealed class Shown { public IOrderActionType type = IOrderActionType.Start; }
+
+    static readonly RuntimeScoped<Shown> lastShown = new(() => new Shown());
+
+    /// <summary>The type of the action whose true answer ended the latest pass, the one that put something on screen last; <see cref="IOrderActionType.Start"/> before any.</summary>
+    public static IOrderActionType LastShown => lastShown.Value.type;
+
     /// <summary>Stores the action under its type number, replacing (and releasing) any action stored there; a null action is ignored.</summary>
     public static void RegisterAction(IOrderAction? action)
     {
@@ -55,7 +62,9 @@ public static class OrderActionManager
         for (int type = FirstAskedType; type <= LastAskedType; type++)
         {
             if (!Actions.TryGetValue(type, out var action)) continue;
-            if (Run(action)) return;
+            if (!Run(action)) continue;
+            lastShown.Value.type = (IOrderActionType)type;
+            return;
         }
     }
 

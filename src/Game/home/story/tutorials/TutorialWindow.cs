@@ -65,8 +65,10 @@ public sealed class TutorialWindow : FairyWindonBase
     {
         holder.Value.instance = this;
         FairyUIPackageManage.Instance?.LoadPackage(PackageName.UI);
+        // The pane follows the window, which covers the screen: a pane made full screen by itself would grow once more
+        // with the window when the window is made full screen (by the screen's extra height on a 4:3 screen).
         ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), ComponentName) as GComponent;
-        ContentPane?.MakeFullScreen();
+        MakeFullScreen();
         if (FGUIAttributeManager.Instance?.GetAttr<TutorialWindowFGUIAttr>() is { } attr) fGUIAttr = attr;
         base.OnInit();
         var pane = ContentPane;
