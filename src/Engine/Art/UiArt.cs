@@ -616,6 +616,7 @@ public sealed partial class UiArt : IArtFamily
                     Look.Solid(p, Shape.Ellipse(new(x, y + r * 2.3f), new(r * 1.35f, r * 1.1f)).Within(Shape.Rect(new(x - r * 2, y + r * 0.9f), new(r * 4, r * 1.6f))), colour, 1, false);
                     Look.Solid(p, Shape.Circle(new(x, y), r), new Color(1f, 0.87f, 0.74f), 1, false);
                 }
+                break;
             case "Search":
                 Look.Flat(p, Shape.Line(new(58, 58), new(84, 84), 12), Palette.Wood);
                 Look.Solid(p, Shape.Ring(new(40, 40), 24, 9), new Color(0.62f, 0.64f, 0.7f));
