@@ -96,7 +96,7 @@ public sealed partial class CellModel
         if (conf.addition != null) PlaceAddition(AdditionModel.Factory.CreateLayer(conf.addition));
         if (conf.element != null)
         {
-            element = new ElementModel(conf.element);
+            element = PieceStorage.Make(conf.element);
             element.SetPosition(row, col);
             mode = CellReceiveMode.Forbidden;
         }
