@@ -89,7 +89,7 @@ public sealed partial class Engine
         for (int i = 0; i < n; i++)
         {
             var piece = candidates[i].element!;
-            var climber = PieceStorage.Make(ElementType.Climber, 0, piece.color, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
+            var climber = BoardStorage.Piece(ElementType.Climber, 0, piece.color, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
             ReplaceElementAnimated(piece, climber, 0.2f);
         }
         return true;

@@ -50,7 +50,7 @@ public sealed class GeneratorModel
         _lastColorIndex = index;
         var (type, hp, subType) = (model.type, HpOf(model), model.subType);
         AI.Instance.RecodeCreate(type, round);
-        return PieceStorage.Make(type, subType, (ElementColor)(index + 1), hp, 1, 1, ElementColor.None, 0, 0, Utils.Direction.None);
+        return BoardStorage.Piece(type, subType, (ElementColor)(index + 1), hp, 1, 1, ElementColor.None, 0, 0, Utils.Direction.None);
     }
 
     bool InRhythm(int round)

@@ -19,7 +19,7 @@ public sealed partial class LevelModel
     bool _movesLessThanMaxClockCount;
     GridModel? _currGrid;
     readonly List<PropsType> _propsInLvList;
-    readonly PieceStorage.Lease _pieces;
+    readonly BoardStorage.Lease _storage;
 
     public int id { get; }
     public int seedId { get; }
@@ -38,7 +38,7 @@ public sealed partial class LevelModel
 
     LevelModel(LevelConfig conf, SeedConfig seed)
     {
-        _pieces = PieceStorage.BeginLevel();
+        _storage = BoardStorage.BeginLevel();
         id = conf.id;
         _moves = originalMoves = LevelMovesServer.Instance.GetMovesByServer(id, conf.moves);
         isShowDirection = conf.isShowDirection;
@@ -67,8 +67,8 @@ public sealed partial class LevelModel
         QDExtension.RandomShuffle(flyMobCreateList);
     }
 
-    /// <summary>The level has ended: the pieces made for it go back to the board's storage for the next level.</summary>
-    public void ReturnPieces() => _pieces.End();
+    /// <summary>The level has ended: its cells and pieces go back to the board's storage for the next level.</summary>
+    public void ReturnCellsAndPieces() => _storage.End();
 
     /// <summary>
     /// The level of a configuration, playing the last seed whose id is <paramref name="seedId"/>, else the
