@@ -13,6 +13,8 @@ public sealed partial class Engine
         public readonly Stack<List<CellModel>> spareCellLists = new();
         public readonly List<SwapablePair> swapSearchPairs = [];
         public readonly SwapSearchStorage searchStorage = new();
+        /// <summary>The pairs and matches of the check whether a swap is left, which are only looked at.</summary>
+        public readonly SwapSearchStorage checkStorage = new();
         /// <summary>Only reads the board; its last empty scan is of its grid, so a new level's grid is scanned afresh.</summary>
         public readonly Matcher matcher = new();
     }
