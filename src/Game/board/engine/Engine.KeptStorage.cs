@@ -10,6 +10,7 @@ public sealed partial class Engine
     sealed class KeptStorage
     {
         public readonly Stack<MoveElementCmd> moveCmdPool = new();
+        public readonly Stack<ElimElementCmd> plainElimCmdPool = new();
         public readonly Stack<List<CellModel>> spareCellLists = new();
         public readonly List<SwapablePair> swapSearchPairs = [];
         public readonly SwapSearchStorage searchStorage = new();

@@ -98,7 +98,7 @@ public sealed partial class Engine : Behaviour
     void Create()
     {
         _roundInfo = new RoundInfo();
-        _commander = new Commander(SetCellAllowReceive, ReleaseMoveCommand);
+        _commander = new Commander(SetCellAllowReceive, ReleaseMoveCommand, ReleaseFinishedCommand);
         _elimChecker = new ElimChecker();
         state = EngineState.Created;
     }
