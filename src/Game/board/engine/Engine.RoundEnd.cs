@@ -18,8 +18,7 @@ public sealed partial class Engine
         var r = _roundInfo;
         if (Once(ref r.isClimberMoved))
         {
-            var climbers = GetClimberCells();
-            if (climbers.Count > 0)
+            if (GetClimberCells() is { } climbers)
             {
                 MoveClimbers(climbers);
                 return true;
@@ -31,8 +30,7 @@ public sealed partial class Engine
         if (Once(ref r.isLittleMushroomGrowuped) && LittleMushroomGrowUp()) return true;
         if (Once(ref r.isBubbleMoved))
         {
-            var bubbles = GetBubbleWrappedCells();
-            if (bubbles.Count > 0)
+            if (GetBubbleWrappedCells() is { } bubbles)
             {
                 BreakBubbles(bubbles);
                 return true;

@@ -54,7 +54,7 @@ public sealed partial class Engine
             foreach (var cell in info.matchCells)
             {
                 _currCheckMatchCells.Add(cell);
-                TryAddSideShake(cell.pos, null, 0.1f, 0.2f);
+                TryAddSideShake(cell.pos, SIDE_DIRECTIONS, 0.1f, 0.2f);
             }
             AddCommond(new MatchCmd(info, 0));
             _currCheckMatchCells.Clear();
