@@ -13,11 +13,19 @@ public sealed partial class Engine
     {
         if (grid == null) return null;
         var scan = RentCellList();
+        GetActiveCells(grid, filter, false, scan);
+        return Chosen(scan, shuffle, max);
+    }
+
+    /// <summary>As above, into <paramref name="into"/> (cleared first), for a caller that only looks at the cells and keeps the list.</summary>
+    public void GetActiveCells(GridModel grid, CellFilter? filter, bool shuffle, List<CellModel> into)
+    {
+        into.Clear();
         var range = grid.activeRange;
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col) is { } cell && (filter == null || filter(cell))) scan.Add(cell);
-        return Chosen(scan, shuffle, max);
+                if (grid.GetActiveCellAt(row, col) is { } cell && (filter == null || filter(cell))) into.Add(cell);
+        if (shuffle) DataUtil.ShuffleList(into, 0, int.MaxValue);
     }
 
     /// <summary>The active cells holding a piece of the type (and colour, unless none).</summary>
