@@ -22,7 +22,8 @@ public sealed class BoardStorageTests : IDisposable
 
     /// <summary>
     /// Every instance field of a cell or piece and of its base, by name, and of what it owns (its layers, obstacle,
-    /// piece, an umbrella's colours) the same way; a piece's number is left out, and a cell met again reads as its place.
+    /// piece, an umbrella's colours) the same way; a piece's number is left out, a cell met again reads as its place,
+    /// and an empty list (kept to be filled again) reads as none.
     /// </summary>
     static Dictionary<string, object?> Values(object model, int depth = 2)
     {
@@ -37,7 +38,9 @@ public sealed class BoardStorageTests : IDisposable
     {
         null => null,
         CellModel cell when depth < 2 => $"cell {cell.row},{cell.col}",
-        System.Collections.IEnumerable items and not string => string.Join(";", items.Cast<object?>().Select(i => Text(Described(i, depth - 1)))),
+        System.Collections.IEnumerable items and not string => items.Cast<object?>().Any()
+            ? string.Join(";", items.Cast<object?>().Select(i => Text(Described(i, depth - 1))))
+            : null,
         _ when depth > 0 && value.GetType().Namespace == typeof(CellModel).Namespace && !value.GetType().IsEnum => Text(Values(value, depth - 1)),
         _ => value,
     };

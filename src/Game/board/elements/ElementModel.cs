@@ -92,7 +92,7 @@ public sealed partial class ElementModel : ItemModel
         _changes = null;
         ResetItem();
         _triggerCD = 0;
-        minPosWeights = default;
+        minPosWeights.Forget();
         _flags = 0;
         isMoving = false;
         alternateElement = null;

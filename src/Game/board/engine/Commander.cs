@@ -22,9 +22,9 @@ public sealed partial class Commander
     readonly List<int> _removals = [];
     readonly List<MoveElementCmd> _finishedMoves = [];
     readonly List<BaseCommand> _finishedOthers = [];
-    readonly Action<CellModel> _releaseRecv;
-    readonly Action<MoveElementCmd>? _dropMove;
-    readonly Action<BaseCommand>? _dropOther;
+    Action<CellModel> _releaseRecv;
+    Action<MoveElementCmd>? _dropMove;
+    Action<BaseCommand>? _dropOther;
     bool _isUpdating;
 
     /// <param name="releaseRecv">Called when a cell's receive delay runs out.</param>
@@ -32,6 +32,28 @@ public sealed partial class Commander
     /// <param name="dropOther">Called with each finished command once it has left the other list, so it can be used again.</param>
     public Commander(Action<CellModel> releaseRecv, Action<MoveElementCmd>? dropMove = null, Action<BaseCommand>? dropOther = null)
     {
+        _releaseRecv = releaseRecv;
+        _dropMove = dropMove;
+        _dropOther = dropOther;
+    }
+
+    /// <summary>Empty again, for a new engine, with its callbacks (as a new commander, its lists already grown).</summary>
+    public void Restart(Action<CellModel> releaseRecv, Action<MoveElementCmd>? dropMove, Action<BaseCommand>? dropOther)
+    {
+        _moveElemCmds.Clear();
+        _otherCmds.Clear();
+        _wholeTimeCmds.Clear();
+        _secondBombCmds.Clear();
+        _delayStartCmds.Clear();
+        _startingCmds.Clear();
+        _delayRecvCells.Clear();
+        _delayRecvTimes.Clear();
+        _delayDropCells.Clear();
+        _delayDropTimes.Clear();
+        _removals.Clear();
+        _finishedMoves.Clear();
+        _finishedOthers.Clear();
+        _isUpdating = false;
         _releaseRecv = releaseRecv;
         _dropMove = dropMove;
         _dropOther = dropOther;

@@ -9,7 +9,7 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     /// <summary>The registered cells with the first step of their shake, the step that decides what plays.</summary>
-    readonly Dictionary<CellModel, ElementShakeInfo> _sideShakeCells = [];
+    Dictionary<CellModel, ElementShakeInfo> _sideShakeCells => _kept.sideShakeCells;
 
     /// <summary>The cells registered for the next batch of shakes.</summary>
     public IReadOnlyCollection<CellModel> sideShakeCells => _sideShakeCells.Keys;

@@ -33,6 +33,7 @@ public sealed partial class LevelController
 
     Routine? _swapHintCoroutine;
     Routine? _fullyIdle;
+    bool _idleHintOn;
     readonly List<Element> _swapHintElems = [];
     readonly List<Obstacle?> _swapHintObstacleViews = [];
     Element? _swapHintMover;
@@ -41,8 +42,8 @@ public sealed partial class LevelController
     /// <summary>The pair the hint shows: a pair of its own, as the swap search sets up its pairs again each time.</summary>
     public SwapablePair? swapHintPair { get; set; }
 
-    /// <summary>Whether the idle routine of the cotton candy runs.</summary>
-    public bool isIdleHintRunning => _fullyIdle != null;
+    /// <summary>Whether the idle hint of the cotton candy is on (it runs a routine only where there is cotton candy).</summary>
+    public bool isIdleHintRunning => _idleHintOn;
 
     public void StartGuideActions()
     {
@@ -73,16 +74,20 @@ public sealed partial class LevelController
         swapHintPair = null;
     }
 
+    /// <summary>The idle hint is on; it puffs only where the board has cotton candy, and without any runs no routine.</summary>
     public void StartIdleHint()
     {
         StopIdleHint();
-        if (!inTutor && IdleHintCells() is { } cells) _fullyIdle = StartRoutine(CheckAndMakeIdleHint(cells));
+        if (inTutor) return;
+        _idleHintOn = true;
+        if (IdleHintCells() is { } cells) _fullyIdle = StartRoutine(CheckAndMakeIdleHint(cells));
     }
 
     public void StopIdleHint()
     {
         StopRoutine(_fullyIdle);
         _fullyIdle = null;
+        _idleHintOn = false;
     }
 
     IEnumerator SwapHintRoutine()
