@@ -37,6 +37,7 @@ public sealed class NewLauncher : Behaviour
         LaunchPackages.Load();
         GameManager.WindowManager().ShowPanel(PanelName.LauncherPanel, PackageName.Load);
         if (AutoPlaySpine.Instance is { } cover) cover.showLoadingFinsh = StartLoad;
+        LaunchPictures.DrawStartAhead();
         Log.Info("[NewLauncher] The launcher panel plays the cover animation's loading.");
     }
 
@@ -87,6 +88,14 @@ public sealed class NewLauncher : Behaviour
         manager.LaunchComplete += GameManagerLaunchFinished;
         launchSubscribed = true;
         manager.Launch();
+        StartRoutine(DrawMapAheadOnceThePlayerIsLoaded(manager));
+    }
+
+    /// <summary>Once the launch has loaded the player, the pictures of the player's home map are made ahead.</summary>
+    static IEnumerator DrawMapAheadOnceThePlayerIsLoaded(GameManager manager)
+    {
+        while (manager.User == null && !manager.IsDestroyed) yield return null;
+        if (manager.User is { } user) LaunchPictures.DrawMapAhead(user);
     }
 
     void GameManagerLaunchFinished()
