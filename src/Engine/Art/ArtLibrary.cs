@@ -143,9 +143,9 @@ public sealed class ArtLibrary
     /// <summary>
     /// Makes the drawings of the names ahead, on threads beside the caller's, for names a built-in family draws (a
     /// name drawn as another, a picture of the resources or a name nothing draws is left to the first use). Answers
-    /// at once; what is asked for before its drawing is done waits for it.
+    /// at once, with the work that ends when they are made; what is asked for before its drawing is done waits for it.
     /// </summary>
-    public void DrawAhead(IEnumerable<string> names)
+    public Task DrawAhead(IEnumerable<string> names)
     {
         var due = new List<Lazy<ArtDrawing?>>();
         foreach (var name in names.Distinct(StringComparer.Ordinal))
@@ -156,8 +156,8 @@ public sealed class ArtLibrary
             var drawing = BuiltIn(name, family, parsed);
             if (!drawing.IsValueCreated) due.Add(drawing);
         }
-        if (due.Count == 0) return;
-        Task.Run(() => Parallel.ForEach(due, new ParallelOptions { MaxDegreeOfParallelism = AheadThreads }, MakeAhead));
+        if (due.Count == 0) return Task.CompletedTask;
+        return Task.Run(() => Parallel.ForEach(due, new ParallelOptions { MaxDegreeOfParallelism = AheadThreads }, MakeAhead));
     }
 
     static void MakeAhead(Lazy<ArtDrawing?> drawing)
