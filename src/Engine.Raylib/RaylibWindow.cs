@@ -212,17 +212,22 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     }
 
     const int GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlColorBufferBit = 0x4000;
+    const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
 
-    /// <summary>Copies the surface's unshown regions into the back buffer and puts them on screen; input is read as a
-    /// frame's end reads it.</summary>
+    /// <summary>
+    /// Copies the surface's unshown regions into the back buffer and puts them on screen; input is read as a frame's
+    /// end reads it. The regions go over as textured quads of one draw, texel for pixel without blending: a
+    /// framebuffer copy per region would make the software renderer finish its work once per region.
+    /// </summary>
     void PresentParts(SubBufferCopy parts, int h)
     {
         Rlgl.DisableScissorTest();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, surface.Id);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
         foreach (var r in unshownRegions)
-            BlitFramebuffer(r.X, h - r.YMax, r.XMax, h - r.Y, r.X, h - r.YMax, r.XMax, h - r.Y, GlColorBufferBit);
-        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
+            Raylib.DrawTexturePro(surface.Texture, new Rectangle(r.X, h - r.YMax, r.Width, -r.Height),
+                new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
         foreach (var r in unshownRegions) parts.Copy(r.X, h - r.YMax, r.Width, r.Height);
         Raylib.PollInputEvents();
     }

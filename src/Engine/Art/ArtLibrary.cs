@@ -11,12 +11,16 @@ namespace Platform.Art;
 /// Small drawings share atlas pages so they batch; large ones get a texture each. A name nothing draws gets a
 /// magenta-and-black placeholder and one log line, never a failure. The built-in families' drawings are made once
 /// per process and shared by every runtime: such a family draws a name the same way each time, and a drawing is only
-/// read once made.
+/// read once made, so drawings known to come can be made ahead on other threads (<see cref="DrawAhead"/>) while the
+/// runtime waits; a name asked for while it is being drawn waits for that drawing.
 /// </summary>
 public sealed class ArtLibrary
 {
     static readonly ConditionalWeakTable<Runtime, ArtLibrary> all = new();
-    static readonly ConcurrentDictionary<string, ArtDrawing?> builtInDrawings = new(StringComparer.Ordinal);
+    static readonly ConcurrentDictionary<string, Lazy<ArtDrawing?>> builtInDrawings = new(StringComparer.Ordinal);
+
+    /// <summary>Threads at most that make drawings ahead at once: they run beside the game's own frames.</summary>
+    static readonly int AheadThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
     readonly Runtime runtime;
     readonly Dictionary<string, IArtFamily> families = new(StringComparer.Ordinal);
@@ -128,13 +132,54 @@ public sealed class ArtLibrary
         if (FromResources(name) is { } picture) return picture;
         var parsed = ArtName.Parse(name);
         if (!families.TryGetValue(parsed.Family, out var family)) return null;
-        return builtInFamilies.Contains(family) ? builtInDrawings.GetOrAdd(name, _ => family.Draw(parsed)) : family.Draw(parsed);
+        return builtInFamilies.Contains(family) ? BuiltIn(name, family, parsed).Value : family.Draw(parsed);
     }
+
+    /// <summary>The drawing of a built-in family's name, made on first use by whichever thread comes first.</summary>
+    static Lazy<ArtDrawing?> BuiltIn(string name, IArtFamily family, ArtName parsed)
+        => builtInDrawings.TryGetValue(name, out var known) ? known
+            : builtInDrawings.GetOrAdd(name, _ => new Lazy<ArtDrawing?>(() => family.Draw(parsed), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    /// <summary>
+    /// Makes the drawings of the names ahead, on threads beside the caller's, for names a built-in family draws (a
+    /// name drawn as another, a picture of the resources or a name nothing draws is left to the first use). Answers
+    /// at once, with the work that ends when they are made; what is asked for before its drawing is done waits for it.
+    /// </summary>
+    public Task DrawAhead(IEnumerable<string> names)
+    {
+        var due = new List<Lazy<ArtDrawing?>>();
+        foreach (var name in names.Distinct(StringComparer.Ordinal))
+        {
+            if (aliases.ContainsKey(name) || sprites.ContainsKey(name) || IsResourcePicture(name)) continue;
+            var parsed = ArtName.Parse(name);
+            if (!families.TryGetValue(parsed.Family, out var family) || !builtInFamilies.Contains(family)) continue;
+            var drawing = BuiltIn(name, family, parsed);
+            if (!drawing.IsValueCreated) due.Add(drawing);
+        }
+        if (due.Count == 0) return Task.CompletedTask;
+        return Task.Run(() => Parallel.ForEach(due, new ParallelOptions { MaxDegreeOfParallelism = AheadThreads }, MakeAhead));
+    }
+
+    static void MakeAhead(Lazy<ArtDrawing?> drawing)
+    {
+        try
+        {
+            _ = drawing.Value;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"[Art] A drawing made ahead failed: {e.Message}");
+        }
+    }
+
+    bool IsResourcePicture(string name)
+        => Platform.Storage.StoragePaths.IsSafeRelative(name) && runtime.Resources.Locate(name) is { } file
+           && file.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>A PNG picture shipped under the name (content can replace any drawing this way).</summary>
     ArtDrawing? FromResources(string name)
     {
-        if (!Platform.Storage.StoragePaths.IsSafeRelative(name) || runtime.Resources.Locate(name) is not { } file || !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return null;
+        if (!IsResourcePicture(name)) return null;
         var bytes = runtime.Resources.LoadBytes(name);
         var image = bytes == null ? null : PngCodec.Decode(bytes);
         if (image == null) return null;

@@ -89,6 +89,17 @@ public class ArtFamilyTests : CoreTest
         return n;
     }
 
+    [Theory]
+    [InlineData("Map/Area/Bedroom/Locked")]
+    [InlineData("UI/ShopCard/pack_daily")]
+    [InlineData("Character/C3/Portrait")]
+    public async Task A_picture_drawn_ahead_on_other_threads_has_the_pixels_of_one_drawn_here(string name)
+    {
+        await Art.DrawAhead([name, "Nothing/Draws/This"]);
+        var parsed = ArtName.Parse(name);
+        Assert.Equal(Hash(Art.FamilyNamed(parsed.Family)!.Draw(parsed)!.Picture), Hash(Art.Drawing(name)!.Picture));
+    }
+
     static string Hash(Painter p)
     {
         var bytes = new List<byte>();

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform;
 using QDRuna.Activities;
 using QDRuna.Data;
 using QDRuna.Economy;
@@ -29,6 +30,7 @@ public sealed partial class GameManager
     /// <summary>The manifest's result code is not examined: a missing manifest still leads to the tables.</summary>
     void OnAssetBundleManagerInited(int code)
     {
+        Log.Info("[GameManager] Launch: the bundle manifest is read.");
         if (AssetBundleManager.Instance is { } bundles) bundles.maxAssetDownloaders = 1;
         LoadConfigs();
     }
@@ -45,6 +47,7 @@ public sealed partial class GameManager
     void OnConfigsLoaded()
     {
         if (GameConfig.Instance is { } config) config.LoadComplete -= OnConfigsLoaded;
+        Log.Info("[GameManager] Launch: the tables are loaded.");
         StartRoutine(InitGame());
     }
 
@@ -61,6 +64,7 @@ public sealed partial class GameManager
         _ = ServerArchivesManager.Instance;
         InitUser();
         GameBaseInit.LogInfo("GameManager.InitGame()  InitUser玩家数据");
+        Log.Info("[GameManager] Launch: the player is loaded.");
         yield return null;
 
         CommunityManager.Instance?.Init();
@@ -102,8 +106,10 @@ public sealed partial class GameManager
 
         ImageUtil.LoadAtlasMap(ItemIconAtlas);
         yield return ImageUtil.LoadAllAync();
+        Log.Info("[GameManager] Launch: the atlases are loaded.");
 
         CloudArchiveManager.Instance?.GetAchiveStatus();
+        Log.Info("[GameManager] Launch complete.");
         RaiseLaunchComplete();
         UpdateDownloadResourceStatus();
         GameBaseInit.LogInfo("GameManager.InitGame()  UpdateDownlodResourceStatus  更新下载状态");

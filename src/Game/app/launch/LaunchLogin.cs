@@ -25,6 +25,7 @@ internal static class LaunchLogin
             loginFinishCall = result =>
             {
                 if (result.resultType != ServerResultType.Success) Log.Warning($"[{launcher}] The login did not succeed; the game starts offline.");
+                else Log.Info($"[{launcher}] Logged in.");
                 launch();
             },
         });

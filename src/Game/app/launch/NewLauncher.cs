@@ -37,6 +37,8 @@ public sealed class NewLauncher : Behaviour
         LaunchPackages.Load();
         GameManager.WindowManager().ShowPanel(PanelName.LauncherPanel, PackageName.Load);
         if (AutoPlaySpine.Instance is { } cover) cover.showLoadingFinsh = StartLoad;
+        LaunchPictures.DrawStartAhead();
+        Log.Info("[NewLauncher] The launcher panel plays the cover animation's loading.");
     }
 
     protected override void Start() => UIManager.Instance?.CreateUIHierarchy();
@@ -52,6 +54,7 @@ public sealed class NewLauncher : Behaviour
     /// <summary>The cover animation's loading has played: launch, or go straight to the title screen after a launch.</summary>
     public void StartLoad()
     {
+        Log.Info("[NewLauncher] The cover animation's loading called back.");
         if (GameManager.Instance is { isLaunched: true }) LaunchActionFinished();
         else StartRoutine(StartLaunchAction());
         SetValue(preLoadingProgress);
@@ -62,7 +65,11 @@ public sealed class NewLauncher : Behaviour
         if (LauncherPanel.Instance is { } panel) panel.CurrValue = value;
     }
 
-    void StartLauncherLoadingStep(LauncherLoadingStep step) => _launcherLoadingStep = step;
+    void StartLauncherLoadingStep(LauncherLoadingStep step)
+    {
+        _launcherLoadingStep = step;
+        Log.Info($"[NewLauncher] Step {step}.");
+    }
 
     IEnumerator StartLaunchAction()
     {
@@ -81,6 +88,14 @@ public sealed class NewLauncher : Behaviour
         manager.LaunchComplete += GameManagerLaunchFinished;
         launchSubscribed = true;
         manager.Launch();
+        StartRoutine(DrawMapAheadOnceThePlayerIsLoaded(manager));
+    }
+
+    /// <summary>Once the launch has loaded the player, the pictures of the player's home map are made ahead.</summary>
+    static IEnumerator DrawMapAheadOnceThePlayerIsLoaded(GameManager manager)
+    {
+        while (manager.User == null && !manager.IsDestroyed) yield return null;
+        if (manager.User is { } user) LaunchPictures.DrawMapAhead(user);
     }
 
     void GameManagerLaunchFinished()
@@ -159,6 +174,7 @@ public sealed class NewLauncher : Behaviour
             SetValue(0.2f + warming.preloadProgress * 0.15f);
             yield return null;
         }
+        Log.Info("[NewLauncher] The map's pools are preloaded.");
         var load = Runtime.Current.Scenes.LoadSceneAsync(SceneNames.LevelMapScene, LoadSceneMode.Additive);
         load.AllowSceneActivation = false;
         SetValue(0.4f);
@@ -166,6 +182,7 @@ public sealed class NewLauncher : Behaviour
         load.AllowSceneActivation = true;
         SetValue(0.45f);
         yield return null;
+        Log.Info("[NewLauncher] The map scene is loaded.");
         while (true)
         {
             if (LevelMapScene.LoadProgress is { } progress)
@@ -175,6 +192,7 @@ public sealed class NewLauncher : Behaviour
             }
             yield return null;
         }
+        Log.Info("[NewLauncher] The map's areas are loaded.");
         SetValue(1f);
         AssetBundleManager.Instance?.UnloadForLoadFinish(false);
         Runtime.Current.Resources.UnloadUnusedAssets();
@@ -192,6 +210,7 @@ public sealed class NewLauncher : Behaviour
         var windows = GameManager.WindowManager();
         windows.DestroyPanel(PanelName.LauncherPanel);
         windows.ShowPanel(PanelName.CoverPanel, PackageName.Load);
+        Log.Info("[NewLauncher] The title screen takes over.");
         GameManager.Instance?.MarkSyncUserData();
         GameServerHelper.Instance?.GetFrequentlyUpdateData();
         MaintenanceWatcher.Instance?.Init();

@@ -392,7 +392,7 @@ public sealed class ElimColorCmd : BaseCommand
         {
             var cell = engine.grid?.GetCellAt(target.row, target.col);
             if (cell == null || (mirrorMatch && _bombsGen![0].matchCells.Contains(cell))) continue;
-            engine.TryAddSideShake(cell.pos, null, 0.1f, 0.2f);
+            engine.TryAddSideShake(cell.pos, Engine.SIDE_DIRECTIONS, 0.1f, 0.2f);
             engine.EliminateCell(cell, ElimSource.Bomb | ElimSource.ColorBomb, false, _jamSourceCell, null, 0f, 0f);
             engine.SetCellRecvDelayTime(cell, ReceiveDelay);
             if (engine.GetDelayBornElement(target) is { } born) PlaceBorn(cell, target, born);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using QDRuna.Level;
 
 namespace QDRuna.Board;
@@ -8,11 +9,21 @@ namespace QDRuna.Board;
 /// </summary>
 public class ElimElementCmd : BaseCommand
 {
-    protected readonly ElementModel _element;
-    protected readonly Element? _view;
+    protected ElementModel _element;
+    protected Element? _view;
 
     /// <summary>The goal index is accepted and not kept.</summary>
-    public ElimElementCmd(ElementModel element, int targetIndex)
+    public ElimElementCmd(ElementModel element, int targetIndex) => Aim(element);
+
+    /// <summary>A finished command, out of the commander's lists, set up again for another piece.</summary>
+    internal void Reuse(ElementModel element)
+    {
+        ClearCommandState();
+        Aim(element);
+    }
+
+    [MemberNotNull(nameof(_element))]
+    void Aim(ElementModel element)
     {
         _element = element;
         _view = LevelController.Current?.currGridView?.GetElement(element);

@@ -213,11 +213,13 @@ public class ElimSquarePlaneCmd : BaseCommand
         var jam = _gridModel.GetCellAt(_row, _col);
         int sum = 0;
         float recv = _power == 3 ? 0.65f : 0.5f;
-        foreach (var cell in engine.GetAdjacentCells(_row, _col, 1, 0, null, true, _power != 1, 1))
+        var around = engine.RentAdjacentCells(_row, _col, 1, null, true, _power != 1, 1, ringOnly: false);
+        foreach (var cell in around)
         {
             sum += engine.EliminateCell(cell, ElimSource.Bomb, false, jam, null, 0f, 0f);
             engine.SetCellRecvDelayTime(cell, recv);
         }
+        engine.GiveBack(around);
         EffectController.Current?.ShowElimScore(_row, _col, sum, _element.color, 6);
         engine.StartSideEliminate();
         _bombCount += 1;
@@ -237,9 +239,12 @@ public class ElimSquarePlaneCmd : BaseCommand
 
     void GenerateMissiles()
     {
-        var candidates = Engine.Instance.GetActiveCells(_gridModel, s_targetCellFilter, true);
-        if (candidates == null)
+        var engine = Engine.Instance;
+        var candidates = engine.RentCellList();
+        if (_gridModel != null) engine.GetActiveCells(_gridModel, s_targetCellFilter, true, candidates);
+        if (candidates.Count == 0)
         {
+            engine.GiveBack(candidates);
             for (int i = 0; i < _planeObjs.Count; i++)
             {
                 var obj = _planeObjs[i];
@@ -256,6 +261,7 @@ public class ElimSquarePlaneCmd : BaseCommand
             _targetCells.Add(best[0]);
             staticMarkedCells.Mark(best[0].cell);
         }
+        engine.GiveBack(candidates);
         SoundManager.Instance?.PlayCandelabraSound(SoundManager.CandelabraSoundType.Fire);
     }
 

@@ -90,7 +90,7 @@ public sealed partial class MatchCmd : BaseCommand
 
     void ElimateBorders()
     {
-        if (engine.grid is not { } grid) return;
+        if (engine.grid is not { borders.Count: > 0 } grid) return;
         foreach (var border in grid.GetRectBorders(_info.matchCells, false)) engine.EliminateBorder(border);
     }
 

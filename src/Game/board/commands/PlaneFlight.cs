@@ -18,6 +18,9 @@ public sealed class PlaneFlight
     public static Vector3[] FirstCurveOffsets => [Vector3.Zero, new(-0.6f, 0.8f, 0), new(-1.6f, 0.9f, 0), new(-2f, 0.2f, 0)];
     public static Vector3[] SecondCurveOffsets => [Vector3.Zero, new(-0.5f, -0.8f, 0), new(0.6f, -0.6f, 0), Vector3.Zero];
 
+    // The shipped curves a flight only reads, made once.
+    static readonly Vector3[] ShippedFirstCurve = FirstCurveOffsets, ShippedSecondCurve = SecondCurveOffsets;
+
     /// <summary>The smallest curve step walked: a step of 0 or less would never reach the curve's end.</summary>
     const float MinBezierStep = 0.001f;
 
@@ -46,8 +49,8 @@ public sealed class PlaneFlight
         _acceleration = acceleration;
         _maxSpeed = maxSpeed;
         _bezierStep = bezierStep;
-        _offsets1 = firstCurveOffsets ?? FirstCurveOffsets;
-        _offsets2 = secondCurveOffsets ?? SecondCurveOffsets;
+        _offsets1 = firstCurveOffsets ?? ShippedFirstCurve;
+        _offsets2 = secondCurveOffsets ?? ShippedSecondCurve;
         _lineTime = lineTime;
         speed = lineSpeed;
         isFlying = true;

@@ -91,11 +91,13 @@ public abstract class RingBlastCmd : BaseCommand
         var jam = engine.grid?.GetCellAt(c.row, c.col);
         float fly = ElimStepDelay * (_power - k) + 0.3f;
         float receive = ElimStepDelay * (_power - k) + 0.1f;
-        foreach (var cell in engine.GetAdjacentCellsByStep(c.row, c.col, k, 0, null, true, corners, _cornerSize))
+        var ring = engine.RentAdjacentCells(c.row, c.col, k, null, true, corners, _cornerSize, ringOnly: true);
+        foreach (var cell in ring)
         {
             engine.EliminateCell(cell, ElimSource.Bomb, false, jam, null, 0f, fly);
             engine.SetCellRecvDelayTime(cell, receive);
         }
+        engine.GiveBack(ring);
         engine.StartSideEliminate();
         _timeCount = 0;
         elimStep += 1;

@@ -54,7 +54,7 @@ public sealed class TransferSpeicalPiecesCmd : BaseCommand
         {
             if (_gridModel.GetCellAt(from.row, from.col)?.element is not { } kept) continue;
             if (_gridModel.GetCellAt(to.row, to.col)?.element is not { } old) continue;
-            var copy = new ElementModel(kept.type, kept.subType, kept.color, kept.hp, 1, 1, ElementColor.None, 0, 0, Direction.None);
+            var copy = BoardStorage.Piece(kept.type, kept.subType, kept.color, kept.hp, 1, 1, ElementColor.None, 0, 0, Direction.None);
             engine.ReplaceElement(old, copy, true, true);
             _grid?.GetElement(copy)?.ShowBombAnim();
         }

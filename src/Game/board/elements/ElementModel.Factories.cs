@@ -6,7 +6,7 @@ namespace QDRuna.Board;
 public sealed partial class ElementModel
 {
     static ElementModel Make(ElementType type, int subType, ElementColor color, int hp)
-        => new(type, subType, color, hp, 1, 1, ElementColor.None, 0, 0, Direction.None);
+        => BoardStorage.Piece(type, subType, color, hp, 1, 1, ElementColor.None, 0, 0, Direction.None);
 
     public static ElementModel CreateJelly(ElementColor color) => Make(ElementType.Jelly, 0, color, 1);
     public static ElementModel CreateMarkedJelly(ElementColor color) => Make(ElementType.MarkedJelly, 0, color, 1);

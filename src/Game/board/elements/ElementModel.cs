@@ -14,7 +14,7 @@ namespace QDRuna.Board;
 public sealed partial class ElementModel : ItemModel
 {
     ElementColor _color;
-    readonly ElementColor _madeOfColor;
+    ElementColor _madeOfColor;
     int _triggerCD;
     StreamWeights minPosWeights;
     BoardChanges? _changes;
@@ -43,10 +43,10 @@ public sealed partial class ElementModel : ItemModel
 
     public ElementType type { get; set { field = value; _changes?.Note(); } }
     public int subType { get; set { field = value; _changes?.Note(); } }
-    public ElementColor targetColor { get; }
-    public int targetNum { get; }
-    public int colorGroupId { get; }
-    public Direction direction { get; }
+    public ElementColor targetColor { get; private set; }
+    public int targetNum { get; private set; }
+    public int colorGroupId { get; private set; }
+    public Direction direction { get; private set; }
     public bool hasInspiration { get => Has(PieceFlags.HasInspiration); set => Set(PieceFlags.HasInspiration, value); }
     public bool isTrigger { get => Has(PieceFlags.Trigger); private set => Set(PieceFlags.Trigger, value); }
     public bool allowMultiSideElim { get => Has(PieceFlags.AllowMultiSideElim); private set => Set(PieceFlags.AllowMultiSideElim, value); }
@@ -76,6 +76,33 @@ public sealed partial class ElementModel : ItemModel
 
     public ElementModel(ElementType type, int subType, ElementColor color, int hp, int rowSpan, int colSpan,
         ElementColor targetColor, int targetNum, int colorId, Direction direction)
+        => Init(type, subType, color, hp, rowSpan, colSpan, targetColor, targetNum, colorId, direction);
+
+    public ElementModel(ElementConfig conf)
+        : this(conf.type, conf.subType, conf.color, conf.hp, conf.rowSpan, conf.colSpan,
+            conf.targetColor, conf.targetNum, conf.colorGroupId, conf.direction) { }
+
+    /// <summary>
+    /// Makes this piece again as a new one of the given kind (a piece of a level that has ended, taken back by the
+    /// board's storage): every value as a new piece has it, and a number of its own.
+    /// </summary>
+    internal void Remake(ElementType type, int subType, ElementColor color, int hp, int rowSpan, int colSpan,
+        ElementColor targetColor, int targetNum, int colorId, Direction direction)
+    {
+        _changes = null;
+        ResetItem();
+        _triggerCD = 0;
+        minPosWeights.Forget();
+        _flags = 0;
+        isMoving = false;
+        alternateElement = null;
+        _umbrella = null;
+        _moveInfo = default;
+        Init(type, subType, color, hp, rowSpan, colSpan, targetColor, targetNum, colorId, direction);
+    }
+
+    void Init(ElementType type, int subType, ElementColor color, int hp, int rowSpan, int colSpan,
+        ElementColor targetColor, int targetNum, int colorId, Direction direction)
     {
         this.type = type;
         this.subType = subType;
@@ -96,10 +123,6 @@ public sealed partial class ElementModel : ItemModel
         forbiddenRecieveDelayTime = ElementKindRules.ReceiveDelayOf(type, direction);
         InitSkinType();
     }
-
-    public ElementModel(ElementConfig conf)
-        : this(conf.type, conf.subType, conf.color, conf.hp, conf.rowSpan, conf.colSpan,
-            conf.targetColor, conf.targetNum, conf.colorGroupId, conf.direction) { }
 
     /// <summary>The colour; a change rebuilds the name.</summary>
     public ElementColor color

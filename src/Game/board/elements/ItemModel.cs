@@ -14,8 +14,8 @@ public class ItemModel
     int _hp = 1;
 
     // Items key the board's dictionaries and sets; a number of their own spares the runtime's per-object hash, slow
-    // on its first use for each object. Equality stays by reference.
-    readonly int _hash = Interlocked.Increment(ref s_lastHash);
+    // on its first use for each object. Equality stays by reference; an item made again takes a new number.
+    int _hash = Interlocked.Increment(ref s_lastHash);
 
     protected bool _isSwappable;
     protected bool _isMovable;
@@ -160,4 +160,20 @@ public class ItemModel
     }
 
     public override int GetHashCode() => _hash;
+
+    /// <summary>Makes the item as new, with a number of its own, before it is made again as another item.</summary>
+    protected void ResetItem()
+    {
+        _hash = Interlocked.Increment(ref s_lastHash);
+        _hp = 1;
+        _isSwappable = _isMovable = _isElimByMatch = _isSideElimByMatch = _isElimByBomb = _isElimByFireWork = _isSupportMoveToLawnmower = false;
+        _flags = 0;
+        row = col = -1;
+        rowSpan = colSpan = 1;
+        maxHp = lastHp = 1;
+        levelSkinType = LevelSkinType.Normal;
+        hpBeforeClear = -1;
+        forbiddenRecieveDelayTime = 0;
+        elimLocker = null;
+    }
 }

@@ -14,6 +14,15 @@ public struct StreamWeights
     /// <summary>True once the map is started; an empty map is still a map.</summary>
     public bool isMade { get; private set; }
 
+    /// <summary>Back to a map never started, keeping its list for a piece made again.</summary>
+    public void Forget()
+    {
+        isMade = false;
+        _firstRoot = null;
+        _firstWeight = 0;
+        _others?.Clear();
+    }
+
     /// <summary>Starts the map afresh, empty.</summary>
     public void Restart()
     {

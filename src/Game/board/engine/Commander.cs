@@ -12,23 +12,51 @@ public sealed partial class Commander
     readonly List<BaseCommand> _otherCmds = [];
     readonly List<BaseCommand> _wholeTimeCmds = [];
     readonly List<BaseCommand> _secondBombCmds = [];
-    readonly List<BaseCommand> _delayStartCmds = [];
+    List<BaseCommand> _delayStartCmds = [];
+    // The commands being started at the end of a pass; those they schedule in turn wait in the other list.
+    List<BaseCommand> _startingCmds = [];
     readonly List<CellModel> _delayRecvCells = [];
     readonly Dictionary<CellModel, float> _delayRecvTimes = [];
     readonly List<CellModel> _delayDropCells = [];
     readonly Dictionary<CellModel, float> _delayDropTimes = [];
     readonly List<int> _removals = [];
     readonly List<MoveElementCmd> _finishedMoves = [];
-    readonly Action<CellModel> _releaseRecv;
-    readonly Action<MoveElementCmd>? _dropMove;
+    readonly List<BaseCommand> _finishedOthers = [];
+    Action<CellModel> _releaseRecv;
+    Action<MoveElementCmd>? _dropMove;
+    Action<BaseCommand>? _dropOther;
     bool _isUpdating;
 
     /// <param name="releaseRecv">Called when a cell's receive delay runs out.</param>
     /// <param name="dropMove">Called with each finished move command once it has left the move list, so it can be used again.</param>
-    public Commander(Action<CellModel> releaseRecv, Action<MoveElementCmd>? dropMove = null)
+    /// <param name="dropOther">Called with each finished command once it has left the other list, so it can be used again.</param>
+    public Commander(Action<CellModel> releaseRecv, Action<MoveElementCmd>? dropMove = null, Action<BaseCommand>? dropOther = null)
     {
         _releaseRecv = releaseRecv;
         _dropMove = dropMove;
+        _dropOther = dropOther;
+    }
+
+    /// <summary>Empty again, for a new engine, with its callbacks (as a new commander, its lists already grown).</summary>
+    public void Restart(Action<CellModel> releaseRecv, Action<MoveElementCmd>? dropMove, Action<BaseCommand>? dropOther)
+    {
+        _moveElemCmds.Clear();
+        _otherCmds.Clear();
+        _wholeTimeCmds.Clear();
+        _secondBombCmds.Clear();
+        _delayStartCmds.Clear();
+        _startingCmds.Clear();
+        _delayRecvCells.Clear();
+        _delayRecvTimes.Clear();
+        _delayDropCells.Clear();
+        _delayDropTimes.Clear();
+        _removals.Clear();
+        _finishedMoves.Clear();
+        _finishedOthers.Clear();
+        _isUpdating = false;
+        _releaseRecv = releaseRecv;
+        _dropMove = dropMove;
+        _dropOther = dropOther;
     }
 
     public bool isUpdating => _isUpdating;
@@ -143,6 +171,7 @@ public sealed partial class Commander
             {
                 _removals.Add(i);
                 if (_dropMove != null && cmd is MoveElementCmd move && ReferenceEquals(list, _moveElemCmds)) _finishedMoves.Add(move);
+                else if (_dropOther != null && ReferenceEquals(list, _otherCmds)) _finishedOthers.Add(cmd);
             }
             else if (cmd is ISecondBombCommand { isSecondBombStart: false, bombCount: 1 })
             {
@@ -153,6 +182,7 @@ public sealed partial class Commander
         if (_removals.Count == 0) return;
         RemoveMarked(list);
         if (_finishedMoves.Count > 0) DropFinishedMoves();
+        if (_finishedOthers.Count > 0) DropFinishedOthers();
     }
 
     /// <summary>Hands the finished move commands, now out of the move list, to their owner.</summary>
@@ -160,6 +190,13 @@ public sealed partial class Commander
     {
         foreach (var cmd in _finishedMoves) _dropMove!(cmd);
         _finishedMoves.Clear();
+    }
+
+    /// <summary>Hands the finished commands of the other list, now out of it, to their owner.</summary>
+    void DropFinishedOthers()
+    {
+        foreach (var cmd in _finishedOthers) _dropOther!(cmd);
+        _finishedOthers.Clear();
     }
 
     /// <summary>Drops the commands at the marked indices (ascending) in one pass, keeping the order of the rest.</summary>
@@ -181,9 +218,9 @@ public sealed partial class Commander
     void StartDelayedCommands()
     {
         if (_delayStartCmds.Count == 0) return;
-        var starting = _delayStartCmds.ToArray();
-        _delayStartCmds.Clear();
-        foreach (var cmd in starting) cmd.Start();
+        (_startingCmds, _delayStartCmds) = (_delayStartCmds, _startingCmds);
+        foreach (var cmd in _startingCmds) cmd.Start();
+        _startingCmds.Clear();
     }
 
     static void Hold(List<CellModel> cells, Dictionary<CellModel, float> times, CellModel cell, float delayTime)

@@ -12,33 +12,56 @@ public sealed partial class Engine
     public List<CellModel>? GetActiveCells(GridModel? grid, CellFilter? filter, bool shuffle, int max = 0)
     {
         if (grid == null) return null;
-        List<CellModel>? cells = null;
+        var scan = RentCellList();
+        GetActiveCells(grid, filter, false, scan);
+        return Chosen(scan, shuffle, max);
+    }
+
+    /// <summary>As above, into <paramref name="into"/> (cleared first), for a caller that only looks at the cells and keeps the list.</summary>
+    public void GetActiveCells(GridModel grid, CellFilter? filter, bool shuffle, List<CellModel> into)
+    {
+        into.Clear();
         var range = grid.activeRange;
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col) is { } cell && (filter == null || filter(cell))) (cells ??= []).Add(cell);
-        return Chosen(cells, shuffle, max);
+                if (grid.GetActiveCellAt(row, col) is { } cell && (filter == null || filter(cell))) into.Add(cell);
+        if (shuffle) DataUtil.ShuffleList(into, 0, int.MaxValue);
     }
 
     /// <summary>The active cells holding a piece of the type (and colour, unless none).</summary>
     public List<CellModel>? GetActiveCells(GridModel? grid, ElementType type, ElementColor color, bool shuffle, int max = 0)
     {
         if (grid == null) return null;
-        List<CellModel>? cells = null;
+        var scan = RentCellList();
         var range = grid.activeRange;
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
                 if (grid.GetActiveCellAt(row, col) is { element: { } e } cell && e.type == type && (color == ElementColor.None || e.color == color))
-                    (cells ??= []).Add(cell);
-        return Chosen(cells, shuffle, max);
+                    scan.Add(cell);
+        return Chosen(scan, shuffle, max);
     }
 
-    /// <summary>The scan's cells shuffled when asked and cut to at most <paramref name="max"/>; null for none (a scan that finds nothing makes no list).</summary>
-    static List<CellModel>? Chosen(List<CellModel>? cells, bool shuffle, int max)
+    /// <summary>
+    /// The scan's cells (gathered in a lent list, so a scan grows no list cell by cell) shuffled when asked and cut to
+    /// at most <paramref name="max"/>, in a list of their own sized to them; null for none.
+    /// </summary>
+    List<CellModel>? Chosen(List<CellModel> scan, bool shuffle, int max)
     {
-        if (cells == null) return null;
-        if (shuffle) DataUtil.ShuffleList(cells, 0, int.MaxValue);
-        if (max > 0 && cells.Count > max) cells.RemoveRange(max, cells.Count - max);
+        List<CellModel>? cells = null;
+        if (scan.Count > 0)
+        {
+            if (shuffle) DataUtil.ShuffleList(scan, 0, int.MaxValue);
+            cells = Copied(scan, max > 0 ? Math.Min(max, scan.Count) : scan.Count);
+        }
+        GiveBack(scan);
+        return cells;
+    }
+
+    /// <summary>The first <paramref name="count"/> cells of a scan in a new list of that size.</summary>
+    static List<CellModel> Copied(List<CellModel> scan, int count)
+    {
+        var cells = new List<CellModel>(count);
+        for (int i = 0; i < count; i++) cells.Add(scan[i]);
         return cells;
     }
 }

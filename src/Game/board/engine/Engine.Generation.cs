@@ -41,16 +41,19 @@ public sealed partial class Engine
         return colors;
     }
 
-    /// <summary>The pieces of the type (and colour, unless none) on the grid outside its active range.</summary>
-    public List<ElementModel> GetUnActiveCells(GridModel grid, ElementType type, ElementColor color)
+    /// <summary>How many pieces of the type (and colour, unless none) lie on the grid outside its active range, added to <paramref name="into"/> when given.</summary>
+    public int CountUnActiveCells(GridModel grid, ElementType type, ElementColor color, List<ElementModel>? into)
     {
-        var pieces = new List<ElementModel>();
+        int count = 0;
         for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
             for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
                 if (!grid.IsActiveCell(row, col) && grid.GetCellAt(row, col)?.element is { } e && e.type == type
                     && (color == ElementColor.None || e.color == color) && e.row == row && e.col == col)
-                    pieces.Add(e);
-        return pieces;
+                {
+                    count++;
+                    into?.Add(e);
+                }
+        return count;
     }
 
     /// <summary>The cells a music note on the cell may move to next: the usable cell one step along the cell's flow.</summary>

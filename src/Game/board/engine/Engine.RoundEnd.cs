@@ -18,8 +18,7 @@ public sealed partial class Engine
         var r = _roundInfo;
         if (Once(ref r.isClimberMoved))
         {
-            var climbers = GetClimberCells();
-            if (climbers.Count > 0)
+            if (GetClimberCells() is { } climbers)
             {
                 MoveClimbers(climbers);
                 return true;
@@ -31,8 +30,7 @@ public sealed partial class Engine
         if (Once(ref r.isLittleMushroomGrowuped) && LittleMushroomGrowUp()) return true;
         if (Once(ref r.isBubbleMoved))
         {
-            var bubbles = GetBubbleWrappedCells();
-            if (bubbles.Count > 0)
+            if (GetBubbleWrappedCells() is { } bubbles)
             {
                 BreakBubbles(bubbles);
                 return true;
@@ -89,7 +87,7 @@ public sealed partial class Engine
         for (int i = 0; i < n; i++)
         {
             var piece = candidates[i].element!;
-            var climber = new ElementModel(ElementType.Climber, 0, piece.color, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
+            var climber = BoardStorage.Piece(ElementType.Climber, 0, piece.color, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
             ReplaceElementAnimated(piece, climber, 0.2f);
         }
         return true;

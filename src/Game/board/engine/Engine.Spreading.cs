@@ -207,5 +207,14 @@ public sealed partial class Engine
 
     /// <summary>Random cells anywhere in the active range that can be wrapped in a bubble, up to the nozzle's spawn number.</summary>
     public CellModel[] GetBubbleNozzleTargets(CellModel nozzleCell)
-        => [.. GetActiveCells(grid, CellModel.VerifyBubbleWrapped, true, GameConfig.GetSpawnNumber(ElementType.BubbleNozzle)) ?? []];
+    {
+        if (grid == null) return [];
+        var cells = RentCellList();
+        GetActiveCells(grid, CellModel.VerifyBubbleWrapped, true, cells);
+        int max = GameConfig.GetSpawnNumber(ElementType.BubbleNozzle);
+        var targets = new CellModel[max > 0 ? Math.Min(max, cells.Count) : cells.Count];
+        cells.CopyTo(0, targets, 0, targets.Length);
+        GiveBack(cells);
+        return targets;
+    }
 }

@@ -98,7 +98,8 @@ public sealed partial class Engine : Behaviour
     void Create()
     {
         _roundInfo = new RoundInfo();
-        _commander = new Commander(SetCellAllowReceive, ReleaseMoveCommand);
+        RestartKeptStorage();
+        _commander = _kept.commander;
         _elimChecker = new ElimChecker();
         state = EngineState.Created;
     }

@@ -89,9 +89,7 @@ public sealed class AI
                     count++;
                     into?.Add(e);
                 }
-        var outside = Engine.Instance.GetUnActiveCells(grid, type, ElementColor.None);
-        into?.AddRange(outside);
-        return count + outside.Count;
+        return count + Engine.Instance.CountUnActiveCells(grid, type, ElementColor.None, into);
     }
 
     /// <summary>

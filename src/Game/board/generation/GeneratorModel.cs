@@ -48,9 +48,9 @@ public sealed class GeneratorModel
         if (colors.All(w => w <= 0)) return null;
         int index = DrawColorIndex(colors);
         _lastColorIndex = index;
-        var setting = new ElementConfig(model.type, (ElementColor)(index + 1), HpOf(model), model.subType);
-        AI.Instance.RecodeCreate(model.type, round);
-        return new ElementModel(setting);
+        var (type, hp, subType) = (model.type, HpOf(model), model.subType);
+        AI.Instance.RecodeCreate(type, round);
+        return BoardStorage.Piece(type, subType, (ElementColor)(index + 1), hp, 1, 1, ElementColor.None, 0, 0, Utils.Direction.None);
     }
 
     bool InRhythm(int round)

@@ -109,7 +109,7 @@ public sealed partial class GridModel
         {
             var container = cell.obstacle!;
             if (container.hidenElement != null) continue;
-            var jelly = new ElementModel(ElementType.Jelly, 0, ElementColor.None, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
+            var jelly = BoardStorage.Piece(ElementType.Jelly, 0, ElementColor.None, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
             jelly.SetPosition(container.row, container.col);
             container.hidenElement = jelly;
         }

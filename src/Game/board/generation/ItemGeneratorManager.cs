@@ -50,7 +50,7 @@ public sealed class ItemGeneratorManager
             }
             if (generator.GenerateElementPrototype(pos) is not { } prototype) return null;
             itemCounter.CountEP(prototype);
-            element = new ElementModel(prototype.type, prototype.subType, prototype.color, prototype.hp, 1, 1, ElementColor.None, 0, 0, Utils.Direction.None);
+            element = BoardStorage.Piece(prototype.type, prototype.subType, prototype.color, prototype.hp, 1, 1, ElementColor.None, 0, 0, Utils.Direction.None);
         }
         element.SetPosition(pos.row, pos.col);
         return element;

@@ -54,7 +54,7 @@ public sealed partial class Engine
             foreach (var cell in info.matchCells)
             {
                 _currCheckMatchCells.Add(cell);
-                TryAddSideShake(cell.pos, null, 0.1f, 0.2f);
+                TryAddSideShake(cell.pos, SIDE_DIRECTIONS, 0.1f, 0.2f);
             }
             AddCommond(new MatchCmd(info, 0));
             _currCheckMatchCells.Clear();
@@ -101,10 +101,10 @@ public sealed partial class Engine
             ElementType.Umbrella => CreateUmbrellaCommand(element, index, ChooseUmbrellaColor(element, source, side)),
             ElementType.Lawnmower or ElementType.TrainCarriage => null,
             _ when element.isBomb || HasOwnCommand(element.type) => CreateSpecialElementCommand(element, index),
-            _ => (BaseCommand)new ElimElementCmd(element, index),
+            _ => PlainElimCommand(element),
         };
         if (cmd == null && element.type is not (ElementType.Lawnmower or ElementType.TrainCarriage))
-            cmd = new ElimElementCmd(element, index);
+            cmd = PlainElimCommand(element);
         if (cmd != null) AddCommond(cmd);
     }
 
@@ -145,7 +145,21 @@ public sealed partial class Engine
         cellModel.RemoveElement();
         if (element == null) return;
         element.hp = 0;
-        AddCommond(new ElimElementCmd(element, -1));
+        AddCommond(PlainElimCommand(element));
+    }
+
+    /// <summary>The elimination command of a piece with no command of its own: one the commander finished, set up again, where there is one.</summary>
+    ElimElementCmd PlainElimCommand(ElementModel element)
+    {
+        if (!_kept.plainElimCmdPool.TryPop(out var cmd)) return new ElimElementCmd(element, -1);
+        cmd.Reuse(element);
+        return cmd;
+    }
+
+    /// <summary>The commander dropped a finished command; a plain elimination is used again (nothing else holds one).</summary>
+    void ReleaseFinishedCommand(BaseCommand cmd)
+    {
+        if (cmd.GetType() == typeof(ElimElementCmd)) _kept.plainElimCmdPool.Push((ElimElementCmd)cmd);
     }
 
     public void ClearCell(CellModel? cell, float recieveDelayTime)

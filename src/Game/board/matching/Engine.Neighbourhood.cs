@@ -22,22 +22,41 @@ public sealed partial class Engine
         bool includeCorner, int cornerSize)
         => Adjacent(row, col, distance, amount, filter, includeSelf, includeCorner, cornerSize, ringOnly: true);
 
+    /// <summary>
+    /// The cells of <see cref="GetAdjacentCells"/> (or of its outer ring, with <paramref name="ringOnly"/>) in a lent list,
+    /// for a caller that only walks them and hands the list back (<see cref="GiveBack"/>).
+    /// </summary>
+    internal List<CellModel> RentAdjacentCells(int row, int col, int distance, CellFilter? filter, bool includeSelf, bool includeCorner,
+        int cornerSize, bool ringOnly)
+    {
+        var scan = RentCellList();
+        if (grid != null && distance >= 0) Gather(row, col, distance, filter, includeSelf, includeCorner, cornerSize, ringOnly, scan);
+        return scan;
+    }
+
     List<CellModel> Adjacent(int row, int col, int distance, int amount, CellFilter? filter, bool includeSelf, bool includeCorner,
         int cornerSize, bool ringOnly)
     {
-        var cells = new List<CellModel>();
-        if (grid == null || distance < 0) return cells;
+        if (grid == null || distance < 0) return [];
+        var scan = RentCellList();
+        Gather(row, col, distance, filter, includeSelf, includeCorner, cornerSize, ringOnly, scan);
+        if (amount > 0 && amount < scan.Count) DataUtil.ShuffleList(scan, 0, int.MaxValue);
+        var cells = Copied(scan, amount > 0 ? Math.Min(amount, scan.Count) : scan.Count);
+        GiveBack(scan);
+        return cells;
+    }
+
+    void Gather(int row, int col, int distance, CellFilter? filter, bool includeSelf, bool includeCorner, int cornerSize, bool ringOnly,
+        List<CellModel> scan)
+    {
         for (int r = row - distance; r <= row + distance; r++)
             for (int c = col - distance; c <= col + distance; c++)
             {
                 if (ringOnly && Math.Max(Math.Abs(r - row), Math.Abs(c - col)) != distance) continue;
                 if (r == row && c == col && !includeSelf) continue;
                 if (!includeCorner && NearCorner(r - row, c - col, distance, cornerSize)) continue;
-                if (grid.GetActiveCellAt(r, c) is { } cell && (filter == null || filter(cell))) cells.Add(cell);
+                if (grid!.GetActiveCellAt(r, c) is { } cell && (filter == null || filter(cell))) scan.Add(cell);
             }
-        if (amount <= 0 || amount >= cells.Count) return cells;
-        DataUtil.ShuffleList(cells, 0, int.MaxValue);
-        return cells.GetRange(0, amount);
     }
 
     static bool NearCorner(int dRow, int dCol, int distance, int cornerSize)

@@ -9,16 +9,16 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     /// <summary>The registered cells with the first step of their shake, the step that decides what plays.</summary>
-    readonly Dictionary<CellModel, ElementShakeInfo> _sideShakeCells = [];
+    Dictionary<CellModel, ElementShakeInfo> _sideShakeCells => _kept.sideShakeCells;
 
     /// <summary>The cells registered for the next batch of shakes.</summary>
     public IReadOnlyCollection<CellModel> sideShakeCells => _sideShakeCells.Keys;
 
-    /// <summary>Offers the cell one step along each direction (the side directions when none are given) a shake there and back.</summary>
-    public void TryAddSideShake(GridPosition startPos, Vector2[]? sideDirs, float magnitude, float time)
+    /// <summary>Offers the cell one step along each of the directions a shake there and back.</summary>
+    public void TryAddSideShake(GridPosition startPos, ReadOnlySpan<Vector2> sideDirs, float magnitude, float time)
     {
         if (grid == null) return;
-        foreach (var d in sideDirs ?? SIDE_DIRECTIONS)
+        foreach (var d in sideDirs)
         {
             var cell = grid.GetActiveCellAt(startPos.row + (int)d.Y, startPos.col + (int)d.X);
             if (cell != null) TryShakeElementOnCell(cell, new ElementShakeInfo(d * magnitude, time));

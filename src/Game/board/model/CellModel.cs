@@ -18,16 +18,16 @@ public sealed partial class CellModel
     BoardChanges? _changes;
     OpenCellCount? _openCells;
 
-    public int row { get; }
-    public int col { get; }
+    public int row { get; private set; }
+    public int col { get; private set; }
 
     /// <summary>From the cell's fixed place, sparing the runtime's per-object hash; equality stays by reference.</summary>
     public override int GetHashCode() => (row << 10) ^ col;
     public int posWeight;
     public bool enable { get; } = true;
     public bool isEnabled { get; } = true;
-    public bool isShaft { get; }
-    public bool isExit { get; }
+    public bool isShaft { get; private set; }
+    public bool isExit { get; private set; }
     public bool hasSoundFlag;
     public bool isFill { get; set; }
     public MouseState MouseState { get; set; }
@@ -53,7 +53,7 @@ public sealed partial class CellModel
     public int generatorId { get; private set; } = -1;
     public bool generatorEnable;
     public int teleporterId { get; private set; }
-    public Vector2 rawDirection { get; }
+    public Vector2 rawDirection { get; private set; }
     public Vector2 direction { get; private set; }
     public CellModel? root;
     public CellModel? prev;
@@ -64,8 +64,8 @@ public sealed partial class CellModel
     HashSet<CellModel>? _affectedNextHeadCells;
     public bool matched { get; set { field = value; _changes?.Note(); } }
     public bool couldBeCross;
-    public int cameraTarget { get; }
-    public int cameraMoveToId { get; }
+    public int cameraTarget { get; private set; }
+    public int cameraMoveToId { get; private set; }
     public CellReceiveMode mode
     {
         get;
@@ -80,7 +80,43 @@ public sealed partial class CellModel
     public bool hasJam { get; set; }
     public CollectionModel? collectionModel { get; set; }
 
-    public CellModel(int row, int col, CellConfig conf)
+    public CellModel(int row, int col, CellConfig conf) => Init(row, col, conf);
+
+    /// <summary>
+    /// Makes this cell again as a new cell of a setting (a cell of a level that has ended, taken back by the board's
+    /// storage): every value as a new cell has it.
+    /// </summary>
+    internal void Remake(int row, int col, CellConfig conf)
+    {
+        _changes = null;
+        _openCells = null;
+        _addition = null;
+        _reciveLockCount = _dropLockCount = _lockByOtherCount = 0;
+        _canBeCrossedCells = null;
+        posWeight = 0;
+        hasSoundFlag = false;
+        MouseState = default;
+        Curtain = null;
+        Plank = null;
+        element = null;
+        obstacle = null;
+        conveyor = null;
+        roadNodeModel = null;
+        dyeRug = null;
+        generatorId = -1;
+        generatorEnable = false;
+        teleporterId = 0;
+        ResetStreamData();
+        _affectedNextHeadCells = null;
+        matched = false;
+        couldBeCross = false;
+        mode = CellReceiveMode.Allowable;
+        inDirection = default;
+        collectionModel = null;
+        Init(row, col, conf);
+    }
+
+    void Init(int row, int col, CellConfig conf)
     {
         this.row = row;
         this.col = col;
@@ -96,7 +132,7 @@ public sealed partial class CellModel
         if (conf.addition != null) PlaceAddition(AdditionModel.Factory.CreateLayer(conf.addition));
         if (conf.element != null)
         {
-            element = new ElementModel(conf.element);
+            element = BoardStorage.Piece(conf.element);
             element.SetPosition(row, col);
             mode = CellReceiveMode.Forbidden;
         }

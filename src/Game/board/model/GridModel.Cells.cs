@@ -55,7 +55,7 @@ public sealed partial class GridModel
     CellModel BuildCell(int row, int col, CellConfig setting, List<CellModel> curtainAnchors, List<CellModel> plankAnchors,
         List<ElementModel> largeElements, List<CellModel> fanCandidates)
     {
-        var cell = new CellModel(row, col, setting);
+        var cell = BoardStorage.Cell(row, col, setting);
         cell.JoinBoard(this);
         if (cell.HasCurtain()) curtainAnchors.Add(cell);
         if (cell.HasPlank())

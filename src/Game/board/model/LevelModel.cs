@@ -19,6 +19,7 @@ public sealed partial class LevelModel
     bool _movesLessThanMaxClockCount;
     GridModel? _currGrid;
     readonly List<PropsType> _propsInLvList;
+    readonly BoardStorage.Lease _storage;
 
     public int id { get; }
     public int seedId { get; }
@@ -37,6 +38,7 @@ public sealed partial class LevelModel
 
     LevelModel(LevelConfig conf, SeedConfig seed)
     {
+        _storage = BoardStorage.BeginLevel();
         id = conf.id;
         _moves = originalMoves = LevelMovesServer.Instance.GetMovesByServer(id, conf.moves);
         isShowDirection = conf.isShowDirection;
@@ -64,6 +66,9 @@ public sealed partial class LevelModel
         CountDynamicTargets();
         QDExtension.RandomShuffle(flyMobCreateList);
     }
+
+    /// <summary>The level has ended: its cells and pieces go back to the board's storage for the next level.</summary>
+    public void ReturnCellsAndPieces() => _storage.End();
 
     /// <summary>
     /// The level of a configuration, playing the last seed whose id is <paramref name="seedId"/>, else the

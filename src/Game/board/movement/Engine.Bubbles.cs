@@ -6,9 +6,9 @@ namespace QDRuna.Board;
 /// </summary>
 public sealed partial class Engine
 {
-    /// <summary>The active cells wrapped in a bubble, from the lowest row up, each row by rising column.</summary>
-    List<CellModel> GetBubbleWrappedCells()
-        => GetActiveCells(grid, c => c.obstacle is { type: ObstacleType.Bubble }, false) ?? [];
+    /// <summary>The active cells wrapped in a bubble, from the lowest row up, each row by rising column; none when none is.</summary>
+    List<CellModel>? GetBubbleWrappedCells()
+        => GetActiveCells(grid, c => c.obstacle is { type: ObstacleType.Bubble }, false);
 
     /// <summary>Removes the bubbles that must go and takes their cells out of the list; what remains stays wrapped.</summary>
     void BreakBubbles(List<CellModel> cells)

@@ -11,9 +11,9 @@ public sealed partial class Engine
 {
     public const string ClimberConfigError = "气球关卡配置异常：";
 
-    /// <summary>The active cells holding a climber with neither an obstacle nor a plank, lowest row first.</summary>
-    List<CellModel> GetClimberCells()
-        => GetActiveCells(grid, c => c.element is { type: ElementType.Climber } && c.obstacle == null && c.Plank == null, false) ?? [];
+    /// <summary>The active cells holding a climber with neither an obstacle nor a plank, lowest row first; none when none does.</summary>
+    List<CellModel>? GetClimberCells()
+        => GetActiveCells(grid, c => c.element is { type: ElementType.Climber } && c.obstacle == null && c.Plank == null, false);
 
     /// <summary>
     /// The chains that move this round, each the cell of the dropping piece followed by its climbers from the top

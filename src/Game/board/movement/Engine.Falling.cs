@@ -13,7 +13,7 @@ public sealed partial class Engine
 {
     const int MaxFallWalkSteps = 10000;
 
-    readonly Dictionary<CellModel, List<MoveElementCmd>> _newElems = [];
+    Dictionary<CellModel, List<MoveElementCmd>> _newElems => _kept.newElems;
 
     // Finished move commands, set up again for the next steps: a falling step costs no new command.
     Stack<MoveElementCmd> _moveCmdPool => _kept.moveCmdPool;

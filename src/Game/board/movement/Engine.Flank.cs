@@ -188,9 +188,10 @@ public sealed partial class Engine
         return false;
     }
 
-    List<CellModel> RentCellList() => _spareCellLists.TryPop(out var list) ? list : [];
+    /// <summary>A list of cells from the engine's spares, for work that hands it back (<see cref="GiveBack"/>) when done.</summary>
+    internal List<CellModel> RentCellList() => _spareCellLists.TryPop(out var list) ? list : [];
 
-    void GiveBack(List<CellModel> list)
+    internal void GiveBack(List<CellModel> list)
     {
         list.Clear();
         _spareCellLists.Push(list);

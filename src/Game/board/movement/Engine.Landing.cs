@@ -9,11 +9,12 @@ namespace QDRuna.Board;
 /// </summary>
 public sealed partial class Engine
 {
-    readonly Dictionary<ElementModel, Vector2> _moveDoneElements = [];
-    readonly Dictionary<ElementModel, Vector2> _lastFrameMoveDoneElements = [];
+    Dictionary<ElementModel, Vector2> _moveDoneElements => _kept.moveDoneElements;
+    Dictionary<ElementModel, Vector2> _lastFrameMoveDoneElements => _kept.lastFrameMoveDoneElements;
 
     /// <summary>The landing's split of the pieces done moving this frame, refilled by each frame's landing.</summary>
-    readonly List<ElementModel> _landingResting = [], _landingMovingAgain = [];
+    List<ElementModel> _landingResting => _kept.landingResting;
+    List<ElementModel> _landingMovingAgain => _kept.landingMovingAgain;
 
     /// <summary>The pieces that arrived this frame with the direction of their last step; move commands fill it.</summary>
     public Dictionary<ElementModel, Vector2> MoveDoneElements => _moveDoneElements;

@@ -27,7 +27,7 @@ public sealed class ConvertColorCopierCmd(CellModel cell, ElementColor color) : 
         colorCopierView = _gridView?.GetElement(copier);
         colorCopierView?.ShowAnim("Mirror_change", false, 0f, true);
         SoundManager.Instance?.MirrorTransform();
-        var jelly = new ElementModel(ElementType.Jelly, 0, _targetColor, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
+        var jelly = BoardStorage.Piece(ElementType.Jelly, 0, _targetColor, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
         Engine.Instance.ReplaceElement(copier, jelly, false, false);
         if (_gridView == null) return;
         var view = App.AssetUtility.CreateElement(jelly, !_gridView.cameraViewport.IsIn(jelly.range));

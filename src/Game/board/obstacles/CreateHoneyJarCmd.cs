@@ -73,7 +73,7 @@ public sealed class CreateHoneyJarCmd(ElementModel elementModel, CellModel targe
         _landNextUpdate = false;
         var engine = Engine.Instance;
         var grid = LevelController.Current?.currGridView;
-        engine.TryAddSideShake(_target.pos, null, 0.1f, 0.2f);
+        engine.TryAddSideShake(_target.pos, Engine.SIDE_DIRECTIONS, 0.1f, 0.2f);
         if (grid?.GetView(_target.element) is { } replaced) grid.DestroyItem(replaced, true);
         _target.ReplaceElement(_elementModel);
         _elementModel.SetPosition(_target.row, _target.col);

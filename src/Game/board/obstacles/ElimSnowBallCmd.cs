@@ -51,7 +51,7 @@ public sealed class ElimSnowBallCmd(CellModel? cell, int scoreOneBall) : BaseCom
         {
             engine.EliminateCell(_cell, ElimSource.Bomb, false, _cell);
             engine.SetCellRecvDelayTime(_cell, 0.5f);
-            engine.TryAddSideShake(_cell.pos, null, 0.1f, 0.2f);
+            engine.TryAddSideShake(_cell.pos, Engine.SIDE_DIRECTIONS, 0.1f, 0.2f);
         }
         _bombDone = true;
         _timeCount = 0;

@@ -18,8 +18,8 @@ public sealed partial class Engine
         if (grid == null || !IsSearchRange(grid, range)) return null;
         var pairs = _swapSearchPairs;
         pairs.Clear();
-        _searchStorage.Restart();
-        _searching = true;
+        _kept.searchStorage.Restart();
+        _searchingIn = _kept.searchStorage;
         try
         {
             for (int row = range.minRow; row <= range.maxRow; row++)
@@ -31,17 +31,18 @@ public sealed partial class Engine
                         if (PairWithNeighbour(grid, range, cell, dRow, dCol) is { } pair) pairs.Add(pair);
                 }
         }
-        finally { _searching = false; }
+        finally { _searchingIn = null; }
         if (pairs.Count == 0) return null;
         pairs.Sort(HeaviestFirst);
         return pairs;
     }
 
     List<SwapablePair> _swapSearchPairs => _kept.swapSearchPairs;
-    SwapSearchStorage _searchStorage => _kept.searchStorage;
-
-    /// <summary>True while <see cref="GetAllSwapablePairs"/> runs: the pairs and matches it finds are set up in its storage.</summary>
-    bool _searching;
+    /// <summary>
+    /// While <see cref="GetAllSwapablePairs"/> or <see cref="CheckSwappable"/> runs, the storage the pairs and matches
+    /// it finds are set up in; none otherwise.
+    /// </summary>
+    SwapSearchStorage? _searchingIn;
 
     static readonly Comparison<SwapablePair> HeaviestFirst = (a, b) => b.weight.CompareTo(a.weight);
 
@@ -65,8 +66,15 @@ public sealed partial class Engine
         return null;
     }
 
-    /// <summary>True while the player still has a valid swap on the grid's active range.</summary>
-    public bool CheckSwappable() => grid != null && GetRandomSwapablePairs(grid, grid.activeRange) != null;
+    /// <summary>True while the player still has a valid swap on the grid's active range; the swap found is only looked at.</summary>
+    public bool CheckSwappable()
+    {
+        if (grid == null) return false;
+        _kept.checkStorage.Restart();
+        _searchingIn = _kept.checkStorage;
+        try { return GetRandomSwapablePairs(grid, grid.activeRange) != null; }
+        finally { _searchingIn = null; }
+    }
 
     static bool IsSearchRange(GridModel g, GridRange range)
         => g.activeRange.Contains(range) && (range.rowSpan > 1 || range.colSpan > 1);

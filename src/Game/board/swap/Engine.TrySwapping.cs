@@ -32,7 +32,7 @@ public sealed partial class Engine
     }
 
     SwapablePair Pair(SwapType type, CellModel activeCell, CellModel passiveCell, MatchInfo? active, MatchInfo? passive)
-        => _searching ? _searchStorage.NextPair().Describe(type, activeCell, passiveCell, active, passive)
+        => _searchingIn is { } storage ? storage.NextPair().Describe(type, activeCell, passiveCell, active, passive)
             : new SwapablePair(type, activeCell, passiveCell, active, passive);
 
     SwapablePair? TrySpecialWithPlain(SwapType type, CellModel activeCell, CellModel passiveCell)
@@ -72,9 +72,9 @@ public sealed partial class Engine
     /// <summary>The match through the cell with its own piece's place as the birth cell; in the search's storage while it runs.</summary>
     MatchInfo? MatchAt(CellModel cell)
     {
-        if (!_searching) return _matcher.GetMatchAt(grid!, cell, cell.pos);
-        var match = _matcher.GetMatchAt(grid!, cell, cell.pos, _searchStorage.PeekMatch());
-        if (match != null) _searchStorage.TakeMatch();
+        if (_searchingIn is not { } storage) return _matcher.GetMatchAt(grid!, cell, cell.pos);
+        var match = _matcher.GetMatchAt(grid!, cell, cell.pos, storage.PeekMatch());
+        if (match != null) storage.TakeMatch();
         return match;
     }
 

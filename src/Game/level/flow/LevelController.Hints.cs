@@ -18,6 +18,14 @@ public sealed partial class LevelController
     /// <summary>Seconds between two cotton-candy puffs at most.</summary>
     public const float IdleHintInterval = 3f;
 
+    // The hints' waits, the same every time, made once (the swap hint's again when its interval is changed).
+    static readonly WaitForSeconds IdleHintWait = new(IdleHintInterval);
+    WaitForSeconds? _swapHintWait;
+
+    WaitForSeconds SwapHintWait => _swapHintWait is { } wait && wait.Seconds == GameConfig.HINT_INTERVAL
+        ? wait
+        : _swapHintWait = new WaitForSeconds(GameConfig.HINT_INTERVAL);
+
     const string CottonCandyStillEffect = "Effects/Particle/CottonCandy/CottonCandy_still";
 
     /// <summary>Bomb kinds from the lowest to the highest hint priority.</summary>
@@ -25,6 +33,7 @@ public sealed partial class LevelController
 
     Routine? _swapHintCoroutine;
     Routine? _fullyIdle;
+    bool _idleHintOn;
     readonly List<Element> _swapHintElems = [];
     readonly List<Obstacle?> _swapHintObstacleViews = [];
     Element? _swapHintMover;
@@ -33,8 +42,8 @@ public sealed partial class LevelController
     /// <summary>The pair the hint shows: a pair of its own, as the swap search sets up its pairs again each time.</summary>
     public SwapablePair? swapHintPair { get; set; }
 
-    /// <summary>Whether the idle routine of the cotton candy runs.</summary>
-    public bool isIdleHintRunning => _fullyIdle != null;
+    /// <summary>Whether the idle hint of the cotton candy is on (it runs a routine only where there is cotton candy).</summary>
+    public bool isIdleHintRunning => _idleHintOn;
 
     public void StartGuideActions()
     {
@@ -65,23 +74,27 @@ public sealed partial class LevelController
         swapHintPair = null;
     }
 
+    /// <summary>The idle hint is on; it puffs only where the board has cotton candy, and without any runs no routine.</summary>
     public void StartIdleHint()
     {
         StopIdleHint();
-        if (!inTutor) _fullyIdle = StartRoutine(CheckAndMakeIdleHint());
+        if (inTutor) return;
+        _idleHintOn = true;
+        if (IdleHintCells() is { } cells) _fullyIdle = StartRoutine(CheckAndMakeIdleHint(cells));
     }
 
     public void StopIdleHint()
     {
         StopRoutine(_fullyIdle);
         _fullyIdle = null;
+        _idleHintOn = false;
     }
 
     IEnumerator SwapHintRoutine()
     {
         while (true)
         {
-            yield return new WaitForSeconds(GameConfig.HINT_INTERVAL);
+            yield return SwapHintWait;
             var engine = Board.Engine.Instance;
             if (swapHintPair != null || !IsOperatable(true) || BeDoSwaping() || !engine.isStable || level?.currentGrid is not { } grid)
                 continue;
@@ -213,18 +226,12 @@ public sealed partial class LevelController
     public static bool VerifyFullyIdle(CellModel cell) => cell.available && cell.element is { isCottonCandy: true };
 
     /// <summary>Cotton-candy cells in a fixed random order, visited in turn: each turn a 30 % chance of a puff.</summary>
-    IEnumerator CheckAndMakeIdleHint()
+    IEnumerator CheckAndMakeIdleHint(List<CellModel> cells)
     {
-        var cells = IdleHintCells();
-        if (cells.Count == 0)
-        {
-            _fullyIdle = null;
-            yield break;
-        }
         int position = 0;
         while (true)
         {
-            yield return new WaitForSeconds(IdleHintInterval);
+            yield return IdleHintWait;
             if (QDRandom.GetRandomInt(0, 99) > 29) continue;
             var cell = cells[position];
             if (cell.element is { isCottonCandy: true } && !cell.HasDeadLock())
@@ -233,15 +240,16 @@ public sealed partial class LevelController
         }
     }
 
-    List<CellModel> IdleHintCells()
+    /// <summary>The cells the idle hint may puff, shuffled; none when the board has none (and then no hint runs).</summary>
+    List<CellModel>? IdleHintCells()
     {
-        var cells = new List<CellModel>();
-        if (level?.currentGrid is not { } grid) return cells;
+        if (level?.currentGrid is not { } grid) return null;
+        List<CellModel>? cells = null;
         var active = grid.activeRange;
         for (int row = active.minRow; row <= active.maxRow; row++)
             for (int col = active.minCol; col <= active.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col) is { } cell && VerifyFullyIdle(cell)) cells.Add(cell);
-        UnMatchHandler.Shuffle(cells);
+                if (grid.GetActiveCellAt(row, col) is { } cell && VerifyFullyIdle(cell)) (cells ??= []).Add(cell);
+        if (cells != null) UnMatchHandler.Shuffle(cells);
         return cells;
     }
 }

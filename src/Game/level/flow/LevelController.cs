@@ -103,6 +103,7 @@ public sealed partial class LevelController : Behaviour
             Sdk.SDKDataExtra.IsGaming = false;
             if (HasScene) EventManager.ExecuteEvent(LEVEL_DESTROY_EVENT);
         }
+        level?.ReturnCellsAndPieces();
     }
 
     /// <summary>Copies the level's moves left into the level log.</summary>
