@@ -12,7 +12,7 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The first build told with the story steps, in a real window on the fixed step, for a player who may skip: the
-/// curtain darkens, the dialogue is tapped through, the builder walks to the path while the cutscene waits and takes
+/// curtain darkens under its caption, the dialogue is drawn over the dark and tapped through, the builder walks to the path while the cutscene waits and takes
 /// up the broom, and a tap on the skip button holds the cutscene behind the focus shadow and then jumps the builder
 /// to the end of its sweep.
 /// </summary>
@@ -24,6 +24,9 @@ public class CutsceneSkipWindowTests
     sealed class Player : Behaviour
     {
         public bool darkened, waitedWhileWalking, broomShown, pausedBehindShadow, skipped;
+        public string caption = "", captionOfTables = "";
+        /// <summary>The brightness (0 to 1) of the dialogue box's middle in the frame drawn while the curtain was dark; -1 before.</summary>
+        public float lineOverDark = -1;
         public Vector3 endPose;
         public string stuckAt = "";
         PlayerPointer? pointer;
@@ -60,6 +63,12 @@ public class CutsceneSkipWindowTests
                     break;
                 case 3:
                     if (BlackCurtainPanel.Instance?.blackCurtain?.GetChild("black") is { Alpha: > 0.9f }) darkened = true;
+                    if (darkened && DialoguePanel.instance == null && BlackCurtainPanel.Instance?.showText is { Visible: true, Alpha: >= 1f } text)
+                    {
+                        caption = text.Text;
+                        captionOfTables = LangConfig.Current.GetLangByKey("story.caption.firstBuild");
+                    }
+                    if (darkened && lineOverDark < 0 && DialoguePanel.instance?.DialogueBox is { Visible: true, Alpha: >= 1f } box) lineOverDark = Brightness(PointerRoad.ScreenPoint(box));
                     if (DialoguePanel.instance is { Block: false, DialogueFinish: false } panel && taps++ % 20 == 0)
                         pointer.Click(panel.GetComponent<UIPanel>()!.Ui!);
                     if (Build is { IsHeld: true, RunningTime: > 1f } held && Builder is { roleState: RoleState.Move })
@@ -92,6 +101,16 @@ public class CutsceneSkipWindowTests
         }
     }
 
+    /// <summary>The brightness (0 to 1) of the last drawn frame at a screen point (pixels, y up from the bottom).</summary>
+    static float Brightness(Vector2 at)
+    {
+        var screen = Runtime.Current.Screen;
+        var frame = new Platform.Rendering.Texture2D(screen.Width, screen.Height, "line");
+        frame.ReadPixels(new Platform.Rendering.RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        var c = frame.GetPixel((int)at.X, (int)at.Y);
+        return (c.R + c.G + c.B) / 3f;
+    }
+
     [Fact]
     public void The_build_darkens_walks_its_builder_while_it_waits_and_the_skip_button_jumps_to_the_end_pose()
     {
@@ -104,6 +123,9 @@ public class CutsceneSkipWindowTests
         });
         Assert.True(player!.skipped, "stopped at " + player.stuckAt);
         Assert.True(player.darkened);
+        Assert.NotEqual("", player.caption);
+        Assert.Equal(player.captionOfTables, player.caption);
+        Assert.True(player.lineOverDark > 0.5f, $"the dialogue box's middle has brightness {player.lineOverDark} over the dark curtain");
         Assert.True(player.waitedWhileWalking);
         Assert.True(player.broomShown);
         Assert.True(player.pausedBehindShadow);

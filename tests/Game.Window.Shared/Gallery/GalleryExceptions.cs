@@ -143,18 +143,8 @@ internal static class FaultsMendedElsewhere
         ("UnlimitedStartPropTutorialBox", "FX19", "UnlimitedStartPropTutorialBox/Frame/textTitle: shows \"Unlimited boosters\", a text the language tables do not hold"),
         ("UnlimitedStartPropTutorialBox", "FX19", "shows only its title \"Unlimited boosters\": no body text, list or picture"),
         // FX20: the home map, its story and its windows.
-        ("AddStarBox", "FX20", "AddStarBox/Frame/textTitle: shows the English \"Not enough stars\" on a \"pt\" screen"),
-        ("BlackCurtainPanel", "FX20", "nothing of its window is drawn in its picture"),
-        ("CharactersMainWindow", "FX20", "Window/CharactersMainWindow/frame/characterDes: shows the English \"Finish more tasks to meet this character.\" on a \"pt\" screen"),
-        ("DialoguePanel", "FX20", "DialoguePanel/LBgImg: its frame runs 100 px off the screen"),
-        ("MapHud", "FX20", "Window/MainWindow/frame/btnParrotSeason/btnParrotSeason/numCount: shows the English \"14 days\" on a \"pt\" screen"),
-        ("MapHud 1024x768", "FX20", "Window/MainWindow/frame/btnXueyuan/btnXueyuan/title: shows \"Club\", a text the language tables do not hold"),
-        ("MapHud 1920x1080", "FX20", "Window/MainWindow/frame/btnXueyuan/btnXueyuan/title: shows \"Club\", a text the language tables do not hold"),
-        ("RoomCompeleteBox", "FX20", "RoomCompeleteBox/Frame/btnClose/title: shows \"Great!\", a text the language tables do not hold"),
-        ("RoomCompeleteBox", "FX20", "RoomCompeleteBox/Frame/textTitle: shows \"Room complete!\", a text the language tables do not hold"),
         ("SkinPreviewUI", "FX20", "shows only its title \"Back\": no body text, list or picture"),
         ("SkinPreviewUI", "FX20", "shows only its title \"Voltar\": no body text, list or picture"),
-        ("TimeSpeedUpBox", "FX20", "TimeSpeedUpBox/Frame/textTitle: shows \"Speed up\", a text the language tables do not hold"),
         // FX21: shop, rewards, clubs and mail.
         ("ChangeBackWindow", "FX21", "Window/ChangeBackWindow/frame/listBackground/listBackground/ChangeBackItem/n0/text: shows the English \"Beach\" on a \"pt\" screen"),
         ("ChangeBackWindow", "FX21", "Window/ChangeBackWindow/frame/listBackground/listBackground/ChangeBackItem/n1/text: shows the English \"Garden\" on a \"pt\" screen"),

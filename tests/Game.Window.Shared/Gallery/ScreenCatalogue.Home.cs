@@ -69,8 +69,12 @@ internal static partial class ScreenCatalogue
             Prepare = () => Game.User!.canJump = true, Closes = false, Dismiss = StopCutscenes,
             Find = () => JumpToolsPanel.instance is { btnSkip: { Alpha: >= 1f, Touchable: true } } skip && skip.GameObject.ActiveInHierarchy ? skip : null,
         },
-        new ScreenEntry(nameof(BlackCurtainPanel), typeof(BlackCurtainPanel), ScreenKind.Panel, default, "a story cutscene's curtain", OpenCurtain)
-            { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.BlackCurtainPanel) },
+        // The first build's story darkens the map under a caption before its first line.
+        new ScreenEntry(nameof(BlackCurtainPanel), typeof(BlackCurtainPanel), ScreenKind.Panel, default, "map → Tasks → build the first task: the curtain's caption before its dialogue", PlayFirstBuild)
+        {
+            Closes = false, Dismiss = StopCutscenes,
+            Find = () => BlackCurtainPanel.Instance is { showText: { Visible: true, Alpha: >= 1f }, blackCurtain: { } curtain } panel && curtain.GetChild("black") is { Alpha: >= 0.99f } ? panel : null,
+        },
         Popup<CutsceneLetterUI>("the first arrival's story: the letter", "", () => CutsceneManager.Current!.Play(QDRuna.DevTools.TestWindow.LetterStory, CutsceneStartType.Event))
             with { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => CutsceneLetterUI.current is { } letter && letter.GameObject.ActiveInHierarchy && !letter.IsShowingOrHiding() ? letter : null },
     ];
@@ -88,12 +92,6 @@ internal static partial class ScreenCatalogue
         => CutsceneManager.Current!.Play(TaskConfig.Current.GetItem("T_EntranceCleanPath")!.GetStartBuildCutsceneIdPath(), CutsceneStartType.Task);
 
     static void StopCutscenes() => CutsceneManager.Current?.StopAllCutScene();
-
-    static void OpenCurtain()
-    {
-        FairyUIManager.Instance!.ShowPanel(PanelName.BlackCurtainPanel, PackageName.UI);
-        BlackCurtainPanel.Instance?.Show();
-    }
 
     static GameManager Game => GameManager.Instance!;
 

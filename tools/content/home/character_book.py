@@ -9,7 +9,7 @@ Run from the repository root: python3 -m tools.content.home.character_book
 import json
 import os
 
-from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.lib.lang_tables import add_texts, set_texts  # noqa: E402
 from tools.content.lib import elements  # noqa: E402
 from tools.content.lib.elements import component as comp, image  # noqa: E402
 from tools.content.lib.presets import preset  # noqa: E402
@@ -27,6 +27,12 @@ TEXTS = [
     ("ui.MissionCharactInfoInteres", "Fun fact", "趣事", "Curiosidade", "趣事"),
     ("CharacterPageWindow.CharacterPageNum", "Page ", "页码 ", "Página ", "頁碼 "),
     ("ui.characterInfoTitle", "Character", "角色", "Personagem", "角色"),
+]
+
+# Rows of the first tables that stood in English in every language.
+TRANSLATED = [
+    ("ui.lockedRoleDes", "Finish more tasks to meet this character.", "完成更多任务来认识这个角色。",
+     "Conclua mais tarefas para conhecer este personagem.", "完成更多任務來認識這個角色。"),
 ]
 
 BUTTON_STATES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
@@ -401,6 +407,7 @@ def main():
     book_spine()
     films()
     add_texts(TEXTS)
+    set_texts(TRANSLATED)
 
 
 if __name__ == "__main__":

@@ -100,29 +100,36 @@ def beside(spot, dx=-0.8, dy=-0.4):
 
 
 def first_build(spot, builder, icon, dialogue=None):
-    """The first build, told with the story steps: the curtain darkens and clears, the dialogue plays in the dark, the builder walks to the path
-    while the cutscene waits, takes up the broom and sweeps along it, the badge flies off over the decor and the
-    builder is sent to a map point for afterwards."""
-    duration = 4.2
-    sign, sign_group = build_scenes.task_sign(spot, icon, duration)
+    """The first build, told with the story steps: the curtain darkens with a caption that sets the scene, the
+    dialogue plays in the dark (its first line takes the caption away) and the curtain clears, the builder walks to
+    the path while the cutscene waits, takes up the broom and sweeps along it, the badge flies off over the decor and
+    the builder is sent to a map point for afterwards."""
+    def later(time):
+        return round(time + CAPTION_HOLD, 2)
+    duration = later(4.2)
+    sign, sign_group = build_scenes.task_sign(spot, icon, duration, later(0.6))
     sign_group['tracks'].append({'name': 'Fly', 'items': [
-        {'kind': 'curve', 'time': 3.0, 'duration': 0.8, 'fields': {'curve': 'ItemFlyCurve1', 'position': [spot[0], spot[1] + 2.4, spot[2] - 0.5]}}]})
+        {'kind': 'curve', 'time': later(3.0), 'duration': 0.8, 'fields': {'curve': 'ItemFlyCurve1', 'position': [spot[0], spot[1] + 2.4, spot[2] - 0.5]}}]})
     start, end = beside(spot, -0.8, -0.4), beside(spot, 0.9, -0.7)
     walker = {'name': builder, 'actor': builder, 'character': True, 'tracks': [
         {'name': 'Walk', 'items': [
-            {'kind': 'setDestinationAuto', 'time': 1.1, 'fields': {'position': list(start)}},
-            {'kind': 'crossFade', 'time': 1.2, 'fields': {'state': 'Sweep_Idle', 'duration': 0.2}},
-            {'kind': 'setDestination', 'time': 2.1, 'fields': {'position': list(end), 'state': 'Sweep_Idle', 'transitionDuration': 0.2}},
-            {'kind': 'crossFade', 'time': 3.6, 'fields': {'state': 'Idle', 'duration': 0.3}},
-            {'kind': 'buildFinish', 'time': 3.9, 'fields': {'pointName': '1_C1_S_1'}}]}]}
+            {'kind': 'setDestinationAuto', 'time': later(1.1), 'fields': {'position': list(start)}},
+            {'kind': 'crossFade', 'time': later(1.2), 'fields': {'state': 'Sweep_Idle', 'duration': 0.2}},
+            {'kind': 'setDestination', 'time': later(2.1), 'fields': {'position': list(end), 'state': 'Sweep_Idle', 'transitionDuration': 0.2}},
+            {'kind': 'crossFade', 'time': later(3.6), 'fields': {'state': 'Idle', 'duration': 0.3}},
+            {'kind': 'buildFinish', 'time': later(3.9), 'fields': {'pointName': '1_C1_S_1'}}]}]}
     screens = {'name': 'Screen', 'items': [
-        {'kind': 'screen', 'time': 0, 'fields': {'behaviour': 4}},
-        {'kind': 'screen', 'time': 0.6, 'fields': {'behaviour': 3}}]}
-    extra = [screens] + ([{'name': 'Dialogue', 'items': [{'kind': 'dialogue', 'time': 0.5, 'fields': {'id': dialogue}}]}] if dialogue else [])
+        {'kind': 'screen', 'time': 0, 'fields': {'behaviour': 4, 'caption': FIRST_BUILD_CAPTION[0]}},
+        {'kind': 'screen', 'time': later(0.6), 'fields': {'behaviour': 3}}]}
+    extra = [screens] + ([{'name': 'Dialogue', 'items': [{'kind': 'dialogue', 'time': later(0.5), 'fields': {'id': dialogue}}]}] if dialogue else [])
     return {'duration': duration, 'objects': [sign], 'groups': [
-        sign_group, build_scenes.camera(spot, 0.2, 1.0), walker, director([(2.3, HAMMER)], extra)]}
+        sign_group, build_scenes.camera(spot, 0.2, 1.0), walker, director([(later(2.3), HAMMER)], extra)]}
 
 
+# The caption stands alone on the dark curtain for this long before the first line of the first build.
+CAPTION_HOLD = 1.2
+FIRST_BUILD_CAPTION = ('story.caption.firstBuild', 'Later that day, at the old manor…', '当天晚些时候，在老宅……',
+                       'Mais tarde, no velho casarão…', '當天晚些時候，在老宅……')
 FIRST_BUILD = 'T_EntranceCleanPath'
 
 
@@ -315,7 +322,7 @@ def main():
         write(path, node)
     retire_tasks()
     write_closeups(rows)
-    set_texts(texts)
+    set_texts(texts + [FIRST_BUILD_CAPTION])
     check_structures(tasks)
     for row in table('Closeup').values():
         name = row.get('cutsceneName', '')

@@ -16,6 +16,7 @@ TEXTS = [
     ("hud.video", "TV", "视频", "Vídeo", "視頻"),
     ("hud.ranking", "Top", "排行", "Top", "排行"),
     ("hud.download", "DL", "下载", "Baixar", "下載"),
+    ("hud.club", "Club", "俱乐部", "Clube", "俱樂部"),
 ]
 
 # The kitchen event's name on the level windows' card reads as its window's title.

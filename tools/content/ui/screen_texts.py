@@ -38,6 +38,12 @@ TEXTS = [
      "Algumas tarefas que você concluiu agora custam menos estrelas. Aqui está a diferença!", "你完成的部分任務現在需要的星星更少了，這是差額！"),
     ("task.update_add", "New tasks have been added to the house.", "房子里新增了任务。", "Novas tarefas foram adicionadas à casa.", "房子裡新增了任務。"),
     ("task.update_modify", "Some tasks have changed.", "部分任务有变化。", "Algumas tarefas mudaram.", "部分任務有變化。"),
+    ("addStar.title", "Not enough stars", "星星不够", "Estrelas insuficientes", "星星不夠"),
+    ("task.speedUp_title", "Speed up", "加速", "Acelerar", "加速"),
+    ("room.complete_title", "Room complete!", "房间完成了！", "Cômodo concluído!", "房間完成了！"),
+    ("room.complete_ok", "Great!", "太好了！", "Ótimo!", "太好了！"),
+    ("room.complete_connect", "Connect your account to share your home", "绑定账号即可分享你的家", "Conecte sua conta para compartilhar sua casa",
+     "綁定帳號即可分享你的家"),
 ]
 
 NOTICE = [("Frame/textTitle", "notification_title"), ("Frame/btnEnsure/title", "ui.confirm")]
@@ -82,6 +88,12 @@ LABELS = [
     ("Popup/TaskUpdateUI", "Frame/contentAdd", "task.update_add"),
     ("Popup/TaskUpdateUI", "Frame/contentModify", "task.update_modify"),
     ("Popup/TaskUpdateUI", "Frame/btn_ok/title", "ui.confirm"),
+    ("Popup/AddStarBox", "Frame/textTitle", "addStar.title"),
+    ("Popup/TimeSpeedUpBox", "Frame/textTitle", "task.speedUp_title"),
+    ("Popup/RoomCompeleteBox", "Frame/textTitle", "room.complete_title"),
+    ("Popup/RoomCompeleteBox", "Frame/btnClose/title", "room.complete_ok"),
+    ("Popup/RoomCompeleteBox", "Frame/share/title", "ui.share"),
+    ("Popup/RoomCompeleteBox", "Frame/downObj/tip", "room.complete_connect"),
 ]
 
 

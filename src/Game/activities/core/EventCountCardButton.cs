@@ -17,7 +17,8 @@ public abstract class EventCountCardButton<TController, TModel>
     readonly MainCardCountTip _tip;
     public TController? activityController;
     public TModel? userModel;
-    double _lastTimeLeft = double.NaN;
+    /// <summary>The time left and the language the label was last written with: a language change writes it anew.</summary>
+    (double TimeLeft, string Language) _shown = (double.NaN, "");
     Action? _endAC;
     bool canceToDo;
 
@@ -74,16 +75,17 @@ public abstract class EventCountCardButton<TController, TModel>
         if (activityController != null) Detach(activityController);
         activityController = null;
         userModel = null;
-        _lastTimeLeft = double.NaN;
+        _shown = (double.NaN, "");
     }
 
     /// <summary>Per frame: the time left when it changed; a closed event hides the card.</summary>
     public void Update()
     {
         if (activityController == null || userModel == null) return;
-        if (userModel.timeLeft != _lastTimeLeft)
+        var shown = (userModel.timeLeft, LangConfig.Current.CurLangCode);
+        if (shown != _shown)
         {
-            _lastTimeLeft = userModel.timeLeft;
+            _shown = shown;
             FGUIUtils.SetText(numCount, UserInfo.FormatUnlimitedTime((int)Math.Max(0, userModel.timeLeft)));
         }
         if (userModel.isClosed)

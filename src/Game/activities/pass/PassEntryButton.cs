@@ -26,7 +26,8 @@ public abstract class PassEntryButton<TModel> where TModel : SeasonPassUserModel
     public GameObject? coinLightObj;
     public SeasonPassController<TModel>? activityController;
     public TModel? userModel;
-    double _lastTimeLeft = double.NaN;
+    /// <summary>The time left and the language the label was last written with: a language change writes it anew.</summary>
+    (double TimeLeft, string Language) _shown = (double.NaN, "");
     Action? _act;
     int _gain;
     TimerCallback? _lightTimer;
@@ -75,16 +76,17 @@ public abstract class PassEntryButton<TModel> where TModel : SeasonPassUserModel
         if (activityController != null) activityController.PlayGain = null;
         activityController = null;
         userModel = null;
-        _lastTimeLeft = double.NaN;
+        _shown = (double.NaN, "");
     }
 
     /// <summary>Per frame: the time left when it changed; a closed pass hides the button.</summary>
     public void Update()
     {
         if (activityController == null || userModel == null) return;
-        if (userModel.timeLeft != _lastTimeLeft)
+        var shown = (userModel.timeLeft, LangConfig.Current.CurLangCode);
+        if (shown != _shown)
         {
-            _lastTimeLeft = userModel.timeLeft;
+            _shown = shown;
             FGUIUtils.SetText(timeLeft, UserInfo.FormatUnlimitedTime((int)userModel.timeLeft));
         }
         if (userModel.isClosed) OnClosedInUpdate();

@@ -8,14 +8,15 @@ namespace QDRuna.Home;
 /// The full-screen curtain of cutscenes: black fades in and out ("in2", "out2", "inout2", the slower "inNew",
 /// "outNew", "inOutNew") and white flashes ("whitein", "whiteout", "whitehold"), with a caption that fades in and
 /// out over <see cref="TextFadeSeconds"/>. An operation asked while its transition plays is ignored; the paired new
-/// and white fades stop their opposite one first. It covers the home window and the top bar (the skip panel stays
-/// above it), and the dialogue's final hide takes it away once no fade of it plays.
+/// and white fades stop their opposite one first. It lies under the dialogue panel, whose lines a story may tell in
+/// the dark (the home window and the top bar have left the screen for the cutscene), and the dialogue's final hide
+/// takes it away once no fade of it plays.
 /// </summary>
 public sealed class BlackCurtainPanel : FairyUIBase
 {
     public const float TextFadeSeconds = 0.2f;
-    /// <summary>Above the home windows, below the skip panel's <see cref="JumpToolsPanel.SortingOrder"/>.</summary>
-    public const int SortingOrder = JumpToolsPanel.SortingOrder - 1;
+    /// <summary>Just under the dialogue panel (which draws at 0) and the skip panel, however late it is made.</summary>
+    public const int SortingOrder = -1;
     const float FadeCheckSeconds = 0.2f;
 
     readonly Action _onDialogueHide;

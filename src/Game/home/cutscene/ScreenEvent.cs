@@ -7,9 +7,10 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// The cutscene step that drives the curtain ("behaviour": its number, "immediately": whether the skip button
-/// shows or hides without its fade): it closes the character bubbles, opens the curtain panel when there is none,
-/// runs the curtain operation and shows the skip button after a clearing, hides it before a darkening and leaves it
-/// alone for the fades that do both.
+/// shows or hides without its fade, "caption": the language key of a line the darkened curtain shows): it closes the
+/// character bubbles, opens the curtain panel when there is none, runs the curtain operation, fades the caption in
+/// with a darkening and out with a clearing, and shows the skip button after a clearing, hides it before a darkening
+/// and leaves it alone for the fades that do both. A line of dialogue takes the caption away too.
 /// </summary>
 public sealed class ScreenEvent : CutsceneEvent
 {
@@ -17,6 +18,7 @@ public sealed class ScreenEvent : CutsceneEvent
 
     public ScreenEventBehaviour behaviour;
     public bool immediately;
+    public string caption = "";
 
     public override void Configure(DataRecord fields)
     {
@@ -24,6 +26,7 @@ public sealed class ScreenEvent : CutsceneEvent
         behaviour = Enum.IsDefined((ScreenEventBehaviour)number) ? (ScreenEventBehaviour)number : ScreenEventBehaviour.ZoomOut;
         if (number != (int)behaviour) Log.Error("[ScreenEvent] unknown behaviour " + number + ", curtain cleared instead.");
         immediately = fields.Bool("immediately");
+        caption = fields.String("caption");
     }
 
     public override void Trigger()
@@ -32,7 +35,18 @@ public sealed class ScreenEvent : CutsceneEvent
         if (BlackCurtainPanel.Instance == null) FairyUIManager.Instance?.ShowPanel(PanelName.BlackCurtainPanel, PackageName.UI);
         if (BlackCurtainPanel.Instance is not { } curtain) return;
         Run(curtain, behaviour);
+        SetCaption(curtain, behaviour, caption);
         SetSkipButton(behaviour, immediately);
+    }
+
+    /// <summary>A darkening shows its caption, a clearing takes the caption shown away.</summary>
+    static void SetCaption(BlackCurtainPanel curtain, ScreenEventBehaviour behaviour, string caption)
+    {
+        switch (SkipButtonShown(behaviour))
+        {
+            case false when caption.Length > 0: curtain.ShowBlackTextIn(caption); break;
+            case true: curtain.ShowBlackTextOut(); break;
+        }
     }
 
     public static void Run(BlackCurtainPanel curtain, ScreenEventBehaviour behaviour)

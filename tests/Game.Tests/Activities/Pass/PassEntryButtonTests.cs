@@ -92,6 +92,22 @@ public sealed class PassEntryButtonTests : IDisposable
     }
 
     [Fact]
+    public void The_days_left_are_written_anew_in_a_new_language_while_the_time_stands_still()
+    {
+        LangConfig.Current.Init();
+        PassportSeasonManager.Instance!.SetController(Started(new ParrotPassportSeasonController(), true));
+        var button = ParrotButton();
+        button.Refresh();
+        button.userModel!.timeLeft = 14 * 86400;
+        LangConfig.Current.CurLangCode = "en";
+        button.Update();
+        Assert.Equal("14 days", button.timeLeft!.Text);
+        LangConfig.Current.CurLangCode = "pt";
+        button.Update();
+        Assert.Equal("14 dias", button.timeLeft.Text);
+    }
+
+    [Fact]
     public void A_gain_shows_on_both_texts_is_recorded_when_the_label_ends_and_then_hands_back_once()
     {
         var pass = ServerPass(true);

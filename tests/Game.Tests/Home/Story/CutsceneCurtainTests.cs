@@ -83,6 +83,20 @@ public sealed class CutsceneCurtainTests : IDisposable
         Assert.False(text.Visible);
     }
 
+    [Fact]
+    public void A_darkening_step_shows_its_caption_and_the_clearing_step_takes_it_away()
+    {
+        new ScreenEvent { behaviour = ScreenEventBehaviour.InNew, caption = "story.caption.firstBuild" }.Trigger();
+        var text = BlackCurtainPanel.Instance!.showText!;
+        Seconds(0.3);
+        Assert.Equal(LangConfig.Current.GetLangByKey("story.caption.firstBuild"), text.Text);
+        Assert.True(text.Visible);
+
+        new ScreenEvent { behaviour = ScreenEventBehaviour.OutNew }.Trigger();
+        Seconds(0.3);
+        Assert.False(text.Visible);
+    }
+
     [Theory]
     [InlineData(ScreenEventBehaviour.ZoomOut, "out2", true)]
     [InlineData(ScreenEventBehaviour.ZoomIn, "in2", false)]

@@ -8,7 +8,7 @@ namespace QDRuna.Home;
 /// The cutscene's dialogue items on the home map. A dialogue line ("id", "needHold", "clickToEnd", "spineURL",
 /// "spineAnimName", "isL", "interventionIndent", "IndentOffice") opens the dialogue panel and holds the cutscene
 /// until the panel's chain ends (a cutscene that passes the line otherwise, by a skip, ends the line with
-/// Hide(false)); a dialogue end makes the panel's next tap let the cutscene go on.
+/// Hide(false)); a line takes the curtain's caption away; a dialogue end makes the panel's next tap let the cutscene go on.
 /// </summary>
 public static class DialogueEvent
 {
@@ -38,6 +38,7 @@ public static class DialogueEvent
             return;
         }
         panel.showTextFinish = false;
+        BlackCurtainPanel.Instance?.ShowBlackTextOut();
         var f = line.Fields;
         void OnHided(object sender, EventArgs e)
         {

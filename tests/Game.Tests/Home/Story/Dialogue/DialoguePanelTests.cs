@@ -247,7 +247,7 @@ public sealed class DialoguePanelTests : IDisposable
         home.Status = KelEnvStatus.Normal;
         var manager = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
         var cutscene = manager.Play("Entrance/CS_EntranceCleanPathStart", CutsceneStartType.Task)!;
-        Frames(60);
+        Frames(130);
         var panel = DialoguePanel.instance!;
         Assert.Equal("CU_Path_1", panel.Item!.id);
         Frames(600);
@@ -316,12 +316,13 @@ public sealed class DialoguePanelTests : IDisposable
     public void A_side_image_enters_after_the_old_one_has_left()
     {
         var panel = Open("CU_Path_1");
-        Assert.Null(panel.SideImage(true)!.Texture);
+        Assert.Null(panel.SideImage(false)!.Texture);
         Frames(20);
-        Assert.Null(panel.SideImage(true)!.Texture);
+        Assert.Null(panel.SideImage(false)!.Texture);
         Frames(20);
-        Assert.NotNull(panel.SideImage(true)!.Texture);
-        Assert.True(panel.SideImage(true)!.Visible);
+        Assert.NotNull(panel.SideImage(false)!.Texture);
+        Assert.True(panel.SideImage(false)!.Visible);
+        Assert.False(panel.SideImage(true)!.Visible);
     }
 
     [Fact]
@@ -331,7 +332,7 @@ public sealed class DialoguePanelTests : IDisposable
         home.Status = KelEnvStatus.Normal;
         var manager = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
         var cutscene = manager.Play("Entrance/CS_EntranceCleanPathStart", CutsceneStartType.Task)!;
-        Frames(60);
+        Frames(130);
         var panel = DialoguePanel.instance!;
         Assert.Equal("CU_Path_1", panel.Item!.id);
         cutscene.Skip();
