@@ -305,8 +305,17 @@ public sealed class ScreenChecksTests : IDisposable
     {
         var canvas = EngineCanvas();
         var oven = Node("oven", canvas.Transform, new Vector2(240, 220));
+        // An oven drawn as a box: a tinted frame with a smaller box in it.
+        using (var plain = System.Text.Json.JsonDocument.Parse("""
+            {"bones": [{"name": "root"}, {"name": "fill", "parent": "root", "y": -0.5}],
+             "slots": [{"name": "oven", "bone": "root", "attachment": "oven"}, {"name": "fill", "bone": "fill", "attachment": "fill"}],
+             "skins": {"default": {"oven": {"oven": {"sprite": "UI/Frame/Default", "width": 1.6, "height": 1.4, "color": "#8D6E63FF"}},
+                                   "fill": {"fill": {"sprite": "Feature/BakeCake", "width": 1.2, "height": 1.0, "color": "#FFCC80FF"}}}},
+             "animations": {"still": {"duration": 0.5, "bones": {"root": {"scale": [{"time": 0, "x": 1, "y": 1}]}}}}}
+            """))
+            Platform.Animation.SkeletonAssets.Register(Platform.Animation.SkeletonJson.Read("PlainOven", plain.RootElement));
         var skeleton = oven.AddComponent<Platform.Animation.SkeletonAnimation>();
-        skeleton.SkeletonDataName = "BakeOven";
+        skeleton.SkeletonDataName = "PlainOven";
         skeleton.Initialize();
         oven.AddComponent<SkeletonGraphic>();
         var flag = Node("flag", canvas.Transform, new Vector2(120, 80));

@@ -61,7 +61,7 @@ internal static partial class ScreenCatalogue
         Popup<SpringLevelReward>("a won level while a spring tree grows: its drop of water", nameof(PopupPanelManager.ShowSpringSaleLevelReward), () => Popups.ShowSpringSaleLevelReward())
             with { Prepare = PlantSpringTree, Settle = 60, CloseBy = view => Named(view, "Frame") },
         Popup<LevelBonusTurntablePopup>("a won level of the level-bonus wheel: the success panel's settlement opens the wheel", "", SettleToTheBonusWheel)
-            with { Prepare = WonTheLevel, Leaves = true, Settle = 60 },
+            with { Prepare = WonTheLevel, OverSuccess = true, Leaves = true, Settle = 60 },
         Window<MoveOverWindow>("level → out of moves", OutOfMoves) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60, Leaves = true },
         Window<MoveOverWindowHard>("a hard level → out of moves", OutOfMoves) with { Place = GalleryPlace.HardLevel, Settle = 60, Leaves = true },
         Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive),

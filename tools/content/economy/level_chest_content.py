@@ -15,6 +15,7 @@ TEXTS = [
     # key, en, cn, pt, zh
     ("LevelChestReachTip", "Chest at level {0}", "第{0}关开宝箱", "Baú no nível {0}", "第{0}關開寶箱"),
     ("LevelChestOpen", "Open", "打开", "Abrir", "打開"),
+    ("LevelChestBox.title", "Level chest", "关卡宝箱", "Baú de níveis", "關卡寶箱"),
     ("LevelChestBoxTip", "Every 5 levels a chest waits for you. Reach level {0} to open the next one: coins and a booster inside!",
      "每过5关就有一个宝箱。到达第{0}关即可打开下一个：里面有金币和道具！",
      "A cada 5 níveis um baú espera por você. Chegue ao nível {0} para abrir o próximo: moedas e um reforço!",
@@ -47,7 +48,7 @@ def popup(name, children):
 def level_chest_box():
     return popup("LevelChestBox", [
         node("Header", size=(900, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[image("#8e44ad", "UI/Frame/Header")]),
-        node("textTitle", size=(720, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[text("Level chest", 48, "#ffffff")]),
+        node("textTitle", size=(720, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[text("Level chest", 48, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestBox.title")]),
         close_button(),
         node("chest", size=(200, 200), pos=(0, 60), components=[image(None, "UI/Icon/Chest")]),
         node("levelChestTip", size=(780, 180), pos=(0, -150), components=[text("", 36, "#4e342e")]),

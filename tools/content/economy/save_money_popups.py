@@ -55,7 +55,8 @@ def bar():
         node("progress", size=(BAR_WIDTH, 44), pos=(0, -120), components=[comp("QDRuna.UI.ScaleProgressBar")], children=[
             node("back", stretch=True, components=[image("#ffffff", "UI/Bar/Back")]),
             node("mainImage", size=(BAR_WIDTH, 44), components=[image("#ffffff", "UI/Bar/Fill")]),
-            node("fillImage", size=(28, 56), anchor=(0, 0.5), components=[image("#fff59d", "Effect/Glow")]),
+            # A star riding the bar's head.
+            node("fillImage", size=(56, 56), anchor=(0, 0.5), components=[image("#ffffff", "UI/Icon/Star")]),
         ]),
         node("firstPercentFullObj", size=(FIRST_SEGMENT, 4), pos=(left + FIRST_SEGMENT / 2, -150)),
         node("secondPercentFullObj", size=(second_segment, 4), pos=(left + FIRST_SEGMENT + second_segment / 2, -150)),
