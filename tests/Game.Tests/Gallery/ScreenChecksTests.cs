@@ -124,6 +124,17 @@ public sealed class ScreenChecksTests : IDisposable
     }
 
     [Fact]
+    public void A_tables_text_shown_with_its_dollar_as_a_line_break_is_the_tables_text()
+    {
+        Language = ScreenLanguage.Of("en", [], ["Upload first?$Or keep it here.", "OK"], []);
+        var content = (GTextField)Frame.GetChild("content")!;
+        content.Text = "Upload first?\nOr keep it here.";
+        Assert.DoesNotContain(Faults(), f => f.Contains("a text the language tables do not hold", StringComparison.Ordinal));
+        content.Text = "Upload first?\nOr throw it away.";
+        Assert.Contains(Faults(), f => f.Contains("a text the language tables do not hold", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_count_left_empty_after_its_label_fails_and_passes_once_its_number_shows()
     {
         var content = (GTextField)Frame.GetChild("content")!;

@@ -56,7 +56,7 @@ internal sealed partial class ScreenLanguage
         IReadOnlySet<string>? writings = null)
     {
         names ??= new HashSet<int>();
-        var ownSet = own.OfType<string>().Select(Plain).Where(t => t.Length > 0).ToHashSet();
+        var ownSet = own.OfType<string>().SelectMany(AsShown).Select(Plain).Where(t => t.Length > 0).ToHashSet();
         // English of a table that this language writes otherwise, or leaves English where a player reads English.
         var vocabulary = new HashSet<string>();
         var englishSet = new HashSet<string>();
@@ -65,7 +65,7 @@ internal sealed partial class ScreenLanguage
             string? en = english[row], mine = row < own.Count ? own[row] : null;
             if (en == null || names.Contains(row) || code == "en") continue;
             if (mine != null && mine != en) foreach (var word in WordsOf(Plain(mine))) vocabulary.Add(word);
-            if (en.Any(char.IsLetter)) englishSet.Add(Plain(en));
+            if (en.Any(char.IsLetter)) foreach (var shown in AsShown(en)) englishSet.Add(Plain(shown));
         }
         var language = new ScreenLanguage(code, keys.ToHashSet(), ownSet, englishSet, vocabulary) { Writings = writings ?? new HashSet<string>() };
         // A row this language writes as English does belongs to it only when every word of it is a word of the language.
@@ -73,6 +73,9 @@ internal sealed partial class ScreenLanguage
         language.englishTemplates.RemoveAll(t => !englishSet.Contains(t.Text));
         return language;
     }
+
+    /// <summary>A table's text as the game may show it: as written, and with each "$" read as the line break it marks.</summary>
+    static IEnumerable<string> AsShown(string text) => text.Contains('$') ? [text, text.Replace("$", "\n")] : [text];
 
     /// <summary>A text as a player reads it: its markup left out, its spaces single, nothing around it.</summary>
     public static string Plain(string text) => Spaces().Replace(Markup().Replace(text, ""), " ").Trim();

@@ -16,6 +16,7 @@ TEXTS = [
     ("LevelChestReachTip", "Chest at level {0}", "第{0}关开宝箱", "Baú no nível {0}", "第{0}關開寶箱"),
     ("LevelChestOpen", "Open", "打开", "Abrir", "打開"),
     ("LevelChestBox.title", "Level chest", "关卡宝箱", "Baú de níveis", "關卡寶箱"),
+    ("LevelChestAwardBox.title", "Chest rewards", "宝箱奖励", "Recompensas do baú", "寶箱獎勵"),
     ("LevelChestBoxTip", "Every 5 levels a chest waits for you. Reach level {0} to open the next one: coins and a booster inside!",
      "每过5关就有一个宝箱。到达第{0}关即可打开下一个：里面有金币和道具！",
      "A cada 5 níveis um baú espera por você. Chegue ao nível {0} para abrir o próximo: moedas e um reforço!",
@@ -58,7 +59,7 @@ def level_chest_box():
 def level_chest_award_box():
     return popup("LevelChestAwardBox", [
         node("Header", size=(900, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[image("#2e86c1", "UI/Frame/Header")]),
-        node("textTitle", size=(720, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[text("Chest rewards", 48, "#ffffff")]),
+        node("textTitle", size=(720, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[text("Chest rewards", 48, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestAwardBox.title")]),
         close_button(),
         node("tip", size=(780, 80), pos=(0, 120), components=[text("", 36, "#4e342e"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestAwardBoxTip")]),
         node("coin", size=(140, 140), pos=(-60, 0), components=[image(None, "UI/Icon/Gold")]),

@@ -116,7 +116,7 @@ def friend_row():
                                                       {"type": "QDRuna.Social.SendMessageItem"}], [
         node("head", (70, 70), (-75, 0), [image("UI/White", "#90CAF9")], [node("letter", (70, 70), (0, 0), [label("", 36, INK)])]),
         node("name", (140, 60), (40, 0), [label("", 26, INK, "MiddleLeft")]),
-        node("select", (40, 40), (95, 30), [image("UI/White", "#43A047")]),
+        node("select", (40, 40), (95, 30), [image("UI/Icon/Check")]),
     ], anchor=(0.5, 1))
     return row
 
@@ -129,7 +129,7 @@ def friend_box():
         scroll((780, 480), (0, -10), "itemHolder", 0, [friend_row()]),
         button("btnSelectAll", (240, 70), (-260, -310), "UI/Button/Blue", [
             text("title", (180, 60), (20, 0), "friends.selectAll", 26),
-            node("tick", (36, 36), (-95, 0), [image("UI/White", "#43A047")])]),
+            node("tick", (36, 36), (-95, 0), [image("UI/Icon/Check")])]),
         button("btnSend", (280, 90), (150, -310), "UI/Button/Green", [text("title", (270, 80), (0, 0), "friends.send", 34)]),
         button("btnAsk", (280, 90), (150, -310), "UI/Button/Green", [text("title", (270, 80), (0, 0), "friends.ask", 34)], active=False),
         button("btnInvite", (280, 90), (150, -310), "UI/Button/Blue", [text("title", (270, 80), (0, 0), "friends.invite", 34)], active=False),

@@ -70,6 +70,9 @@ def avatar_popup():
     avatars = rect("_avatars", (columns * cell, rows * cell), (0, 40), children=buttons)
     marker = rect("_selectedIndicator", (40, 40), (0, 0), [image("UI/Icon/Check")])
     replace_children(frame, {"_avatars", "_selectedIndicator"}, [avatars, marker])
+    title = next(c for c in frame["children"] if c.get("name") == "textTitle")
+    title["components"] = [c for c in title["components"] if c["type"] != "QDRuna.UI.UITextLanguage"] + [
+        {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": "ui.choose_avatar"}}]
     write(path, box)
 
 

@@ -145,7 +145,8 @@ def head_components():
         },
         "ProfileEditButton": button([70, 70], [
             image("bg", "btnYellow", [0, 0], [70, 70], gears=[{"controller": "button", "pages": {"down": {"color": "#b7950b"}}}]),
-            dict(text("title", [0, 0], [70, 70], font=30, color="#ffffff"), text="Aa"),
+            # An edit button: a brush that paints a new name.
+            loader("icon", [10, 10], [50, 50], url="UI/Icon/Brush"),
         ]),
         "ProfileHeadList": {
             "size": [1080, 440],

@@ -150,6 +150,7 @@ def dropdown():
     ])
 
 
+# Each language's tip, shown only while the game speaks it; the tables hold it as "ui.languageTip".
 SHOW_TIPS = [
     ("en", "Pick a language: it applies at once."),
     ("cn", "选择语言：立即生效。"),
@@ -161,7 +162,7 @@ SHOW_TIPS = [
 def language_tips():
     items = [{"lang": code, "child": "tip_" + code} for code, _ in SHOW_TIPS]
     return node("languageTip", (860, 50), (0, -120), [{"type": "QDRuna.UI.ShowByLanguage", "fields": {"showItems": items}}],
-                [label("tip_" + code, value, (860, 50), font=28, color="#8d6e63") for code, value in SHOW_TIPS])
+                [label("tip_" + code, value, (860, 50), font=28, color="#8d6e63", key="ui.languageTip") for code, value in SHOW_TIPS])
 
 
 def language_flag():
@@ -402,6 +403,7 @@ TEXTS = [
     ("ui.userId", "Player ID", "玩家ID", "ID do jogador", "玩家ID"),
     ("ui.share", "Share", "分享", "Compartilhar", "分享"),
     ("ui.exit", "Exit", "退出", "Sair", "退出"),
+    ("ui.languageTip", *(dict(SHOW_TIPS)[code] for code in ("en", "cn", "pt", "zh"))),
 ]
 
 
