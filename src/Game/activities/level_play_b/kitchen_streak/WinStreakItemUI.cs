@@ -52,7 +52,7 @@ public sealed class WinStreakItemUI
             FGUIUtils.SetVisible(awardCounts[i], shown);
             if (!shown) continue;
             FGUIUtils.SetTexture(awardIcons[i], awards[i].GetSprite());
-            FGUIUtils.SetText(awardCounts[i], "x" + awards[i].numToString());
+            FGUIUtils.SetText(awardCounts[i], awards[i].numToString());
         }
     }
 
