@@ -174,8 +174,11 @@ def guide_window():
         text("text1", (440, 260), (1040, 70), 34, "#4e342e", align="left"),
         text("text2", (440, 340), (1040, 70), 34, "#4e342e", align="left"),
         text("text3", (440, 420), (1040, 70), 34, "#4e342e", align="left"),
-        text("text4", (440, 520), (500, 120), 30, "#bf360c"),
-        text("text5", (980, 520), (500, 120), 30, "#2e7d32"),
+        # The two tracks' captions, each over a reward of its kind: a chest on the golden track, coins on the free one.
+        text("text4", (440, 480), (500, 70), 30, "#bf360c"),
+        img("picGold", "chest", (640, 552), (100, 100)),
+        text("text5", (980, 480), (500, 70), 30, "#2e7d32"),
+        img("picFree", "coin", (1180, 552), (100, 100)),
         text("text6", (440, 660), (1040, 70), 30, "#6d4c41"),
         text("textContinue", (360, 860), (1200, 60), 30, "#6d4c41"),
         comp("n5", "GuideBadge", (900, 720)),

@@ -120,12 +120,13 @@ def package():
         img("picBG1", "check", [20, 20], [70, 70], visible=False),
         {"type": "component", "name": "picRewardBG", "src": "RowReward", "xy": [110, 5]},
     ]}
-    # The step's number on its badge, then the props the step puts on the board, each with its amount.
+    # The step's number on its badge, then the props the step puts on the board, each with its amount at its
+    # lower right.
     awards = []
     for i in range(4):
-        awards += [{"type": "loader", "name": "award%d" % i, "xy": [110 + i * 80, 2], "size": [70, 70], "fill": "scale",
+        awards += [{"type": "loader", "name": "award%d" % i, "xy": [110 + i * 80, 6], "size": [64, 64], "fill": "scale",
                     "align": "center", "valign": "middle", "touchable": False},
-                   text("count%d" % i, [110 + i * 80, 70], [70, 28], 22, "#5a3a1a")]
+                   text("count%d" % i, [110 + i * 80 + 24, 50], [54, 36], 30, align="right")]
     reward = {"size": [430, 100], "extension": "Label", "opaque": False, "children": [
         holder("itemEffect", [50, 50]),
         {"type": "component", "name": "picRank", "src": "RowRank", "xy": [0, 5]},

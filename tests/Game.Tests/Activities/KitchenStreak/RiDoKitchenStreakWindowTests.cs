@@ -91,6 +91,20 @@ public sealed class RiDoKitchenStreakWindowTests : IDisposable
         Assert.Equal(RiDoKitchenStreakActivityWindow.RowCount, window.winStreakItemUIs.Count(r => r.streakItemComponent != null));
     }
 
+    /// <summary>Each step's props read their amounts once ("x3", not "xx3"); steps past the table show none.</summary>
+    [Fact]
+    public void Each_step_shows_its_props_with_their_amounts()
+    {
+        var window = ShowFromMap();
+
+        foreach (var row in window.winStreakItemUIs)
+        {
+            var awards = steps.GetWinStreakItemData(row.Step)?.awardList ?? [];
+            var shown = row.awardCounts.Where(c => c is { Visible: true }).Select(c => c!.Text);
+            Assert.Equal(awards.Select(a => "x" + a.num), shown);
+        }
+    }
+
     [Fact]
     public void The_window_closes_itself_when_the_run_ends_and_opens_no_start_window()
     {
