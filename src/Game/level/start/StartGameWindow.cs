@@ -2,6 +2,7 @@ using QDRuna.Economy;
 using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
+using QDRuna.Board;
 using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.UI;
@@ -202,7 +203,7 @@ public partial class StartGameWindow : FairyWindonBase
     {
         if (GameConfig.Instance?.GetLevel(NextLevel) is not { } config) return;
         foreach (var slot in goalList) slot.Visible = false;
-        for (int i = 0; i < Math.Min(goalList.Count, config.targets.Count); i++) new TagetItem(goalList[i], config.targets[i]);
+        for (int i = 0; i < Math.Min(goalList.Count, config.targets.Count); i++) new TagetItem(goalList[i], config.targets[i], LevelModel.AmountAsked(config, config.targets[i]));
     }
 
     /// <summary>Builds the three cards again, restoring the selection kept through a purchase and the preselected prop.</summary>
