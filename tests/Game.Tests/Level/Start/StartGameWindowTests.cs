@@ -63,6 +63,17 @@ public sealed class StartGameWindowTests : IDisposable
         Assert.DoesNotContain("0", asked);
     }
 
+    /// <summary>A level of one goal shows it in the middle of the goal row (where the second of three slots stands).</summary>
+    [Fact]
+    public void A_single_goal_stands_in_the_middle_of_the_row()
+    {
+        user.LevelStatus = new LevelStatus(user, 12, LevelGroupType.Main);
+        Assert.Single(GameConfig.Instance!.GetLevel(12)!.targets);
+        var window = Open(ShowStartBoxReason.fromMapButton);
+        Assert.Equal(window.goalList[1].X, window.goalList[0].X, 3);
+        Assert.Equal((true, false), (window.goalList[0].Visible, window.goalList[1].Visible));
+    }
+
     [Theory]
     [InlineData(ShowStartBoxReason.fromMapButton, 10, false)]
     [InlineData(ShowStartBoxReason.fromMapButton, 11, true)]
