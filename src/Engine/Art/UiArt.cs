@@ -21,6 +21,7 @@ public sealed partial class UiArt : IArtFamily
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
         "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
+        "Bat", "Moon",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -562,6 +563,24 @@ public sealed partial class UiArt : IArtFamily
                 p.Ring(c, 4, 3, Palette.Darker(red, 0.35f));
                 Look.Flat(p, Shape.RoundedRect(new(24, 30), new(48, 36), 14).Minus(Shape.RoundedRect(new(27, 33), new(42, 30), 12)), Palette.Lighter(red, 0.3f));
                 Look.Gloss(p, new(34, 34), new(9, 5));
+                break;
+            case "Bat":
+                // A bat in flight: wings spread from a round body, their trailing edges scalloped between the finger tips.
+                var wing = new Color(0.13f, 0.07f, 0.18f);
+                var wings = Shape.Polygon([new(40, 42), new(22, 26), new(4, 34), new(8, 50), new(18, 46), new(24, 60), new(34, 52), new(42, 60)])
+                    .Union(Shape.Polygon([new(56, 42), new(74, 26), new(92, 34), new(88, 50), new(78, 46), new(72, 60), new(62, 52), new(54, 60)]));
+                var body = Shape.Ellipse(new(48, 50), new(11, 15)).Union(Shape.Circle(new(48, 34), 10))
+                    .Union(Shape.Polygon([new(40, 30), new(40, 18), new(46, 27)])).Union(Shape.Polygon([new(56, 30), new(56, 18), new(50, 27)]));
+                Look.Solid(p, wings.Union(body), wing);
+                p.Circle(new(44, 33), 2.5f, new Color(1f, 0.85f, 0.3f));
+                p.Circle(new(52, 33), 2.5f, new Color(1f, 0.85f, 0.3f));
+                break;
+            case "Moon":
+                // A pale full moon with a few soft craters.
+                var face = new Color(1f, 0.96f, 0.78f);
+                Look.Solid(p, Shape.Circle(c, 40), face, Paint.Radial(new(38, 36), 64, new Color(1f, 0.99f, 0.9f), new Color(0.93f, 0.84f, 0.56f)));
+                foreach (var (x, y, r) in new[] { (34f, 56f, 8f), (60f, 36f, 6f), (60f, 64f, 5f), (40f, 32f, 4f) }) p.Circle(new(x, y), r, Palette.Darker(face, 0.12f));
+                Look.Gloss(p, new(36, 30), new(9, 6));
                 break;
             case "Shovel":
                 Look.Flat(p, Shape.Line(new(70, 10), new(48, 52), 8), Palette.Wood);

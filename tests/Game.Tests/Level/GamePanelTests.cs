@@ -67,6 +67,26 @@ public sealed class GamePanelTests : IDisposable
         Assert.Equal(QDRuna.UI.LangConfig.Current.GetLangByKey(key) + number, FGUI<GTextField>("n_textLevel").Text);
     }
 
+    /// <summary>A language chosen while the level runs reaches the HUD's title and notices at once.</summary>
+    [Fact]
+    public void The_titles_follow_a_change_of_language()
+    {
+        Open(12);
+        var lang = QDRuna.UI.LangConfig.Current;
+        string before = lang.CurLangCode;
+        try
+        {
+            lang.CurLangCode = "pt";
+            Assert.Equal((lang.GetLangByKey("ui.level") + "12", lang.GetLangByKey("ui.text_nomoves")),
+                (FGUI<GTextField>("n_textLevel").Text, FGUI<GTextField>("textNomoves").Text));
+            Assert.Equal("Nível 12", FGUI<GTextField>("n_textLevel").Text);
+        }
+        finally
+        {
+            lang.CurLangCode = before;
+        }
+    }
+
     /// <summary>A shuffle shows "No more moves!" and "Shuffling...", a board that cannot be shuffled the first line alone.</summary>
     [Theory]
     [InlineData(true)]

@@ -67,10 +67,11 @@ internal static partial class ScreenCatalogue
         Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive),
         Window<LifeExitWindow>("level → settings → exit → quit: a life is lost", LifeExitWindow.Open) with { Leaves = true },
         Window<LifeExitWindowHard>("a hard level → exit → quit", LifeExitWindow.Open) with { Place = GalleryPlace.HardLevel, Leaves = true },
+        // The panel's own view stays hidden: the cheering figure rises in the level's effects layer, shot once it is up.
         new ScreenEntry(nameof(CongratulationPanel), typeof(CongratulationPanel), ScreenKind.Panel, default, "level → the goals are reached: the congratulation", () => Popups.ShowCongratulationTip())
-            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false, Leaves = true },
+            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false, Leaves = true, Settle = 40 },
         new ScreenEntry(nameof(CongratulationPanelHard), typeof(CongratulationPanelHard), ScreenKind.Panel, default, "a hard level → the goals are reached",
-            () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Closes = false, Leaves = true },
+            () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Closes = false, Leaves = true, Settle = 40 },
         // Shot once it has slid down (0.85 s) and stays; when it has slid away the level plays out its end.
         Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner())
             with { Closes = false, Leaves = true, Settle = 60 },

@@ -82,6 +82,8 @@ internal static class GalleryPlaces
         for (int attempt = 0; attempt < 3 && (seeded || !QuietIn(number)); attempt++)
         {
             yield return GalleryRun.Clear(road, []);
+            // A won level's success panel can come up after the last entry let go (its congratulation settles first).
+            TakeAwayLevelEnd();
             seeded = false;
             Game.GotoLevelScene(number);
             for (int waited = 0; !QuietIn(number) && waited < 1500; waited++) yield return null;

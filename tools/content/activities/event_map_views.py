@@ -563,8 +563,6 @@ TEXTS = [
     ("Halloween_Stage3", "Stage 3", "第3阶段", "Etapa 3", "第3階段"),
     ("Halloween_Stage4", "Stage 4", "第4阶段", "Etapa 4", "第4階段"),
     ("BeachParty_TapToContinue", "Tap to continue", "点击继续", "Toque para continuar", "點擊繼續"),
-    ("Halloween_GoalsTitle", "Halloween goals", "万圣节目标", "Metas de Halloween", "萬聖節目標"),
-    ("ui.newObstacle", "New obstacle", "新障碍", "Novo obstáculo", "新障礙"),
     ("Halloween_PreTitle", "Halloween is coming", "万圣节即将到来", "O Halloween está chegando", "萬聖節即將到來"),
     ("Halloween_PreLine", "Reach the level and finish the task to join.", "达到等级并完成任务即可参加。", "Alcance o nível e conclua a tarefa para participar.", "達到等級並完成任務即可參加。"),
     ("BeachParty_TimeUpTitle", "The party is over", "派对结束了", "A festa acabou", "派對結束了"),

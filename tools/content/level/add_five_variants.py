@@ -2,7 +2,7 @@
 - the Christmas login event's "Activity/ChristmasLogin/ChristmasLoginAdd5": a red ribbon, a snow-white frame,
   falling snow flakes over the header, holly gifts at the ribbon's ends and a snow bank along the bottom;
 - the Halloween event's "Activity/HalloweenEvent/Halloween_Add5": a purple ribbon, a pumpkin-coloured frame, a
-  pale moon and bats over the header, candies at the ribbon's ends and a row of candies along the bottom.
+  pale moon beside the title and bats along the header, candies at the ribbon's ends and a row of candies along the bottom.
 Every decoration lets taps through, so the buttons the popup builds inside "Frame" work as in the default.
 
 Run from the repository root: python3 -m tools.content.level.add_five_variants
@@ -33,8 +33,8 @@ def picture(name, sprite, anchor, xy, size, colour, sliced=False):
             "components": [{"type": "Platform.UI.Widgets.Image", "fields": fields}]}
 
 
-# Bats over the ribbon: x, y below the frame's top edge, size.
-BATS = [(-330, -40, 30), (-200, -80, 22), (230, -75, 24), (360, -35, 28)]
+# Bats along the ribbon's lower edge, clear of the title: x, y below the frame's top edge, size.
+BATS = [(-325, -80, 24), (-200, -76, 26), (225, -78, 26), (335, -80, 24)]
 
 
 def dress(frame):
@@ -55,8 +55,8 @@ def dress_halloween(frame):
     for child in frame["children"]:
         if child["name"] == "Header":
             child["components"][0]["fields"]["Sprite"] = "UI/Button/Purple"
-    moon = picture("moon", "Effect/Glow", (0.5, 1), (0, -40), (120, 120), "#fff6c8ee")
-    bats = [picture("bat%d" % i, "Effect/Spark", (0.5, 1), (x, y), (s, s), "#2b1b3aee") for i, (x, y, s) in enumerate(BATS)]
+    moon = picture("moon", "UI/Icon/Moon", (0.5, 1), (-262, -14), (64, 64), "#ffffffff")
+    bats = [picture("bat%d" % i, "UI/Icon/Bat", (0.5, 1), (x, y), (s * 2, s * 2), "#ffffffff") for i, (x, y, s) in enumerate(BATS)]
     candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -20), (90, 90), "#ff8f00"),
                picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -20), (90, 90), "#8e24aa")]
     row = [picture("candyRow%d" % i, "UI/Icon/Candy", (0.5, 0), (x, 26), (44, 44), colour)

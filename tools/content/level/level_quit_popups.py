@@ -33,13 +33,11 @@ FRAME = (900, 640)
 
 
 def header():
-    """The purple ribbon across the frame's top with the title, and the round close badge at its right end."""
+    """The purple ribbon across the frame's top with the title, and the round close button at its right end."""
     top = {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1]}
     ribbon = {**node("Header", (0, 110), (0, 0), [widgets.image("UI/Button/Purple", sliced=(46, 40, 46, 40))]), **top}
     title = {**text("textTitle", (-180, 110), (0, 0), "ui.levelQuit.title", 48, "#ffffff"), **top}
-    close = {**node("btnClose", (80, 80), (-60, -55), [widgets.image("UI/Badge"), BUTTON],
-                    [node("title", (80, 80), (0, 0), [widgets.text("X", 40, "#ffffff")])]),
-             "anchorMin": [1, 1], "anchorMax": [1, 1]}
+    close = {**node("btnClose", (80, 80), (-60, -55), [widgets.image("UI/Icon/Close"), BUTTON]), "anchorMin": [1, 1], "anchorMax": [1, 1]}
     return [ribbon, title, close]
 
 

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Gives the texts of the level and level-start screens that stood in English in every table their four languages
 (English, simplified Chinese, Portuguese, traditional Chinese): the booster recommendation and the new board
-background; the level goals' and the new obstacle's titles and the congratulation banner's words. Keys already there get these texts (set_texts).
+background; the level goals' titles (the default's and the Halloween event's), the new obstacle's title and the congratulation banner's words. Keys already there get these texts (set_texts).
 
 Run from the repository root: python3 -m tools.content.level.level_screen_texts
 """
@@ -19,6 +19,7 @@ TEXTS = [
     ("ui.unlock_background_tips", "Unlocks after level {0}.", "第{0}关后解锁。", "Desbloqueia após o nível {0}.", "第{0}關後解鎖。"),
     ("ui.congratulationTip_title", "Congratulations!", "恭喜过关！", "Parabéns!", "恭喜過關！"),
     ("ui.levelGoals.title", "Level goals", "关卡目标", "Objetivos do nível", "關卡目標"),
+    ("ui.levelGoals.halloween", "Halloween goals", "万圣节目标", "Objetivos de Halloween", "萬聖節目標"),
     ("ui.obstacleIntro.title", "New obstacle", "新障碍", "Novo obstáculo", "新障礙"),
     ("ui.congratulationTip_des", "Every goal is reached!", "所有目标都已达成！", "Todos os objetivos foram alcançados!", "所有目標都已達成！"),
 ]

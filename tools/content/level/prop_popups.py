@@ -1,12 +1,13 @@
 #!/usr/bin/env python3
 """Adds the widgets of the prop purchase popups to their templates: the prop's picture, name, description and
-amount, the buy (or claim) button with its price, and, for the lost-level offer, the buy-button name. Run from the
-repository root after the popup catalogue wrote the frames:
+amount, the buy (or claim) button with its price, and, for the lost-level offer, the buy-button name; the purchase
+popups' titles read from the language tables and their close is the round close picture. Run from the repository root
+after the popup catalogue wrote the frames:
     python3 -m tools.content.level.prop_popups
 """
 import json
 import os
-from tools.content.lib import widgets
+from tools.content.lib import lang_tables, widgets
 from tools.content.lib.presets import preset
 
 TEMPLATES = os.path.join("content", "Templates")
@@ -14,6 +15,24 @@ TEMPLATES = os.path.join("content", "Templates")
 node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor"), lean=True)
 text = preset(widgets.label, color="#4e342e", lean=True)
 picture = preset(widgets.picture, color="#ffffff", lean=True)
+
+
+TEXTS = [
+    ("ui.propBuy.title", "Buy booster", "购买道具", "Comprar reforço", "購買道具"),
+    ("ui.propBuy.more", "More boosters", "更多道具", "Mais reforços", "更多道具"),
+]
+# The purchase popups' title keys; the claim popup keeps its own title.
+TITLES = {"buy": "ui.propBuy.title", "offer": "ui.propBuy.more"}
+
+
+def dress_header(frame, kind):
+    """The title bound to its language key and the close drawn as the close picture instead of a badge with a typed X."""
+    for child in frame["children"]:
+        if child["name"] == "textTitle" and kind in TITLES:
+            child["components"] = [c for c in child["components"] if c["type"] != widgets.LANGUAGE] + [widgets.language(TITLES[kind])]
+        if child["name"] == "btnClose" and kind in TITLES:
+            child["components"][0] = widgets.image("UI/Icon/Close")
+            child.pop("children", None)
 
 
 def button(name, label_nodes, colour="#3aa35c"):
@@ -40,6 +59,7 @@ def prop_widgets(kind):
 
 
 def main():
+    lang_tables.add_texts(TEXTS)
     for path, kind in (("UIPopup/PropBuyBox", "buy"), ("UIPopup/PropClaimBox", "claim"), ("Popup/LevelFailPropBuyBox", "offer")):
         file = os.path.join(TEMPLATES, path + ".json")
         with open(file) as f:
@@ -47,6 +67,7 @@ def main():
         frame = data["children"][0]
         keep = {"Header", "textTitle", "btnClose"}
         frame["children"] = [c for c in frame["children"] if c["name"] in keep] + prop_widgets(kind)
+        dress_header(frame, kind)
         with open(file, "w") as f:
             json.dump(data, f, indent=1)
             f.write("\n")

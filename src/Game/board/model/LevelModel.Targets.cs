@@ -1,3 +1,5 @@
+using QDRuna.Level;
+
 namespace QDRuna.Board;
 
 /// <summary>
@@ -68,6 +70,17 @@ public sealed partial class LevelModel
     }
 
     /// <summary>What a grid holds towards a goal, by the goal's kind.</summary>
+    /// <summary>
+    /// What a goal of the level asks before play, for the windows that show the level's goals: its own number, or for
+    /// a goal counted on the board (number 0) what the first seed's boards hold.
+    /// </summary>
+    public static int AmountAsked(LevelConfig conf, TargetConfig target)
+    {
+        if (target.num != 0 || conf.seeds is not { Count: > 0 } seeds) return target.num;
+        var goal = new TargetModel(target);
+        return seeds[0].grids.Sum(grid => CountTargetInGrid(goal, GridModel.Create(grid)));
+    }
+
     public static int CountTargetInGrid(TargetModel target, GridModel grid)
     {
         if (target.type == ItemType.Collection) return grid.collections.Count;

@@ -9,10 +9,13 @@ public sealed class TargetModel
     int _numReq;
     int _numElim;
 
-    public TargetModel(TargetConfig conf)
+    public TargetModel(TargetConfig conf) : this(conf, conf.num) { }
+
+    /// <summary>A goal shown before play, asking the amount the level's boards give it.</summary>
+    public TargetModel(TargetConfig conf, int numReq)
     {
         _conf = conf;
-        _numReq = conf.num;
+        _numReq = numReq;
     }
 
     public ItemType type => _conf.type;

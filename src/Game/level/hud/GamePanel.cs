@@ -187,6 +187,7 @@ public sealed partial class GamePanel : FairyUIBase
     protected override void OnEnable()
     {
         FGUIUtils.SetText(textSkip as GTextField, LangConfig.Current.GetLangByKey("ui.tap_to_skip"));
+        EventManager.RegisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, ReadTexts);
         ModelBinder.BindProp(nameof(ModelPropKey.UserProps), UpdatePropView);
         ModelBinder.BindProp(nameof(ModelPropKey.LevelMoves), UdpateMoves);
         ModelBinder.BindProp(nameof(ModelPropKey.LevelTargets), UpdateTagetView);
@@ -210,6 +211,7 @@ public sealed partial class GamePanel : FairyUIBase
         EventManager.UnregisterEvent<int>(LEVEL_MOVES_START_UPDATE, OnMovesViewStartUpdated);
         EventManager.UnregisterEvent(START_SHUFFLE, PlayShuffleTextEffect);
         EventManager.UnregisterEvent(START_GOAL_HIDE, StartGoalHide);
+        EventManager.UnregisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, ReadTexts);
         Timers.Inst.Remove(UnlockLater);
         ReleaseSettings();
         ReleaseChooser();
@@ -241,12 +243,9 @@ public sealed partial class GamePanel : FairyUIBase
         FGUIUtils.SetVisible(countGold, false);
         FGUIUtils.SetVisible(nomal, !isHardLevel);
         FGUIUtils.SetVisible(hard, isHardLevel);
-        var lang = LangConfig.Current;
-        FGUIUtils.SetText(isHardLevel ? h_textLevel : n_textLevel, LevelTitle(model.id));
         curMoves = model.moves;
         UdpateMoves(0);
-        FGUIUtils.SetText(textNomoves as GTextField, lang.GetLangByKey("ui.text_nomoves"));
-        FGUIUtils.SetText(textReset as GTextField, lang.GetLangByKey("ui.text_reset"));
+        ReadTexts();
         if (textNomoves != null) textNomoves.Alpha = 0;
         if (textReset != null) textReset.Alpha = 0;
         var slots = isHardLevel ? hardTagetList : nomalTagetList;
@@ -255,6 +254,17 @@ public sealed partial class GamePanel : FairyUIBase
         for (int i = 0; i < model.targets.Count && i < slots.Count; i++)
             if (slots[i] is { } label) tagetItemList.Add(new MyTagetItem(label, model.targets[i], mainUI!));
         InitProp();
+    }
+
+    /// <summary>The HUD's texts in the current language: at the level's start and again whenever the language changes.</summary>
+    void ReadTexts()
+    {
+        if (level is not { } model) return;
+        var lang = LangConfig.Current;
+        FGUIUtils.SetText(isHardLevel ? h_textLevel : n_textLevel, LevelTitle(model.id));
+        FGUIUtils.SetText(textNomoves as GTextField, lang.GetLangByKey("ui.text_nomoves"));
+        FGUIUtils.SetText(textReset as GTextField, lang.GetLangByKey("ui.text_reset"));
+        FGUIUtils.SetText(textSkip as GTextField, lang.GetLangByKey("ui.tap_to_skip"));
     }
 
     GTextField? StepText => isHardLevel ? h_textStep : n_textStep;

@@ -12,11 +12,14 @@ public sealed class TagetItem
     public readonly GLoader? picGoal;
     public readonly GTextField? textNumber;
     public readonly TargetConfig? targetConfig;
+    readonly int _amount;
 
-    public TagetItem(GLabel goal, TargetConfig? targetConfig)
+    /// <summary>A goal of the level asking <paramref name="amount"/> (for a goal counted on the board, what its boards hold).</summary>
+    public TagetItem(GLabel goal, TargetConfig? targetConfig, int amount)
     {
         this.goal = goal;
         this.targetConfig = targetConfig;
+        _amount = amount;
         picGoal = FGUIUtils.GetGLoader(goal, "picGoal");
         textNumber = FGUIUtils.GetGTextField(goal, "textNumber");
         Init();
@@ -27,6 +30,6 @@ public sealed class TagetItem
         if (targetConfig == null) return;
         goal.Visible = true;
         FGUIUtils.SetTexture(picGoal, AssetUtility.CreateRequireImage(targetConfig.GetResourceURL(), true));
-        FGUIUtils.SetText(textNumber, targetConfig.num);
+        FGUIUtils.SetText(textNumber, _amount);
     }
 }

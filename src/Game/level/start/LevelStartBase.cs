@@ -171,7 +171,7 @@ public abstract class LevelStartBase : PopupPanel
         {
             var icon = ItemCollections[i];
             icon.GameObject.SetActive(i < shown);
-            if (i < shown) icon.InitView(RequireType.LevelStartPreview, new TargetModel(data.targets[i]), GetLevelSkinType());
+            if (i < shown) icon.InitView(RequireType.LevelStartPreview, new TargetModel(data.targets[i], LevelModel.AmountAsked(data, data.targets[i])), GetLevelSkinType());
         }
         CentreGoals(shown);
     }

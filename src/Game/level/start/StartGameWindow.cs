@@ -2,6 +2,7 @@ using QDRuna.Economy;
 using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
+using QDRuna.Board;
 using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.UI;
@@ -202,7 +203,21 @@ public partial class StartGameWindow : FairyWindonBase
     {
         if (GameConfig.Instance?.GetLevel(NextLevel) is not { } config) return;
         foreach (var slot in goalList) slot.Visible = false;
-        for (int i = 0; i < Math.Min(goalList.Count, config.targets.Count); i++) new TagetItem(goalList[i], config.targets[i]);
+        int shown = Math.Min(goalList.Count, config.targets.Count);
+        for (int i = 0; i < shown; i++) new TagetItem(goalList[i], config.targets[i], LevelModel.AmountAsked(config, config.targets[i]));
+        CentreGoals(shown);
+    }
+
+    float[]? _goalSlotsX;
+
+    /// <summary>The shown goals stand in a row centred where the layout's slots are, at the layout's spacing.</summary>
+    void CentreGoals(int shown)
+    {
+        _goalSlotsX ??= [.. goalList.Select(slot => slot.X)];
+        if (_goalSlotsX.Length < 2 || shown == 0) return;
+        float spacing = _goalSlotsX[1] - _goalSlotsX[0];
+        float middle = (_goalSlotsX[0] + _goalSlotsX[^1]) / 2;
+        for (int i = 0; i < shown; i++) goalList[i].X = middle + (i - (shown - 1) / 2f) * spacing;
     }
 
     /// <summary>Builds the three cards again, restoring the selection kept through a purchase and the preselected prop.</summary>

@@ -109,6 +109,18 @@ public sealed class LevelStartPopupTests : IDisposable
         Assert.Equal(Math.Min(config.targets.Count, popup.ItemCollections.Length), popup.ShownGoalCount);
     }
 
+    /// <summary>A goal counted on the board (level 40's pretzels and ice) shows what the level asks, not the file's 0.</summary>
+    [Fact]
+    public void Each_goal_shows_the_amount_the_level_asks_those_counted_on_the_board_too()
+    {
+        var config = GameConfig.Instance!.GetLevel(40)!;
+        var asked = LevelModel.Create(config, config.seeds![0].seedId)!.targets.Select(t => t.numReq.ToString()).ToList();
+        Assert.Contains(config.targets, t => t.num == 0);
+        var popup = Open(40);
+        Assert.Equal(asked, popup.ItemCollections.Take(popup.ShownGoalCount).Select(icon => icon.numLabel!.Value));
+        Assert.DoesNotContain("0", asked);
+    }
+
     [Fact]
     public void A_level_with_more_goals_than_icons_shows_as_many_as_there_are_icons()
     {

@@ -2,6 +2,7 @@ using Game.Tests.UI.Windows;
 using Platform.UI;
 using QDRuna;
 using QDRuna.App;
+using QDRuna.Board;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Level;
@@ -48,6 +49,29 @@ public sealed class StartGameWindowTests : IDisposable
         Assert.False(window.btnBackground!.Visible);
         Assert.Equal(3, window.bombItemList.Count);
         Assert.Equal([StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane], window.bombItemList.Select(c => c.startPropType));
+    }
+
+    /// <summary>Level 40's goals counted on the board (its pretzels and ice) show what the level asks, not the file's 0.</summary>
+    [Fact]
+    public void Each_goal_shows_the_amount_the_level_asks()
+    {
+        user.LevelStatus = new LevelStatus(user, 40, LevelGroupType.Main);
+        var config = GameConfig.Instance!.GetLevel(40)!;
+        var asked = LevelModel.Create(config, config.seeds![0].seedId)!.targets.Select(t => t.numReq.ToString()).ToList();
+        var window = Open(ShowStartBoxReason.fromMapButton);
+        Assert.Equal(asked, window.goalList.Take(asked.Count).Select(goal => FGUIUtils.GetGTextField(goal, "textNumber")!.Text));
+        Assert.DoesNotContain("0", asked);
+    }
+
+    /// <summary>A level of one goal shows it in the middle of the goal row (where the second of three slots stands).</summary>
+    [Fact]
+    public void A_single_goal_stands_in_the_middle_of_the_row()
+    {
+        user.LevelStatus = new LevelStatus(user, 12, LevelGroupType.Main);
+        Assert.Single(GameConfig.Instance!.GetLevel(12)!.targets);
+        var window = Open(ShowStartBoxReason.fromMapButton);
+        Assert.Equal(window.goalList[1].X, window.goalList[0].X, 3);
+        Assert.Equal((true, false), (window.goalList[0].Visible, window.goalList[1].Visible));
     }
 
     [Theory]
