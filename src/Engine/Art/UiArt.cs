@@ -569,9 +569,9 @@ public sealed partial class UiArt : IArtFamily
                 var wing = new Color(0.13f, 0.07f, 0.18f);
                 var wings = Shape.Polygon([new(40, 42), new(22, 26), new(4, 34), new(8, 50), new(18, 46), new(24, 60), new(34, 52), new(42, 60)])
                     .Union(Shape.Polygon([new(56, 42), new(74, 26), new(92, 34), new(88, 50), new(78, 46), new(72, 60), new(62, 52), new(54, 60)]));
-                var body = Shape.Ellipse(new(48, 50), new(11, 15)).Union(Shape.Circle(new(48, 34), 10))
+                var batBody = Shape.Ellipse(new(48, 50), new(11, 15)).Union(Shape.Circle(new(48, 34), 10))
                     .Union(Shape.Polygon([new(40, 30), new(40, 18), new(46, 27)])).Union(Shape.Polygon([new(56, 30), new(56, 18), new(50, 27)]));
-                Look.Solid(p, wings.Union(body), wing);
+                Look.Solid(p, wings.Union(batBody), wing);
                 p.Circle(new(44, 33), 2.5f, new Color(1f, 0.85f, 0.3f));
                 p.Circle(new(52, 33), 2.5f, new Color(1f, 0.85f, 0.3f));
                 break;
