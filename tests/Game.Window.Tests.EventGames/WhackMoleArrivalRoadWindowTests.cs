@@ -59,7 +59,7 @@ public class WhackMoleArrivalRoadWindowTests
             yield return road.Tap(Intro!.CloseButton!);
             yield return road.Until("the start window closes by its X", () => Intro == null, 300);
             yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
-            yield return road.Tap(WhackMoleActivityEntry.Instance!.Button!);
+            yield return MapHud.TapInRightGroup(road, WhackMoleActivityEntry.Instance!.Button!);
             yield return road.Until("the entry opens the round", () => Instance is { IsShowing: true }, 600);
             yield return road.Frames(60);
             yield return road.Shot(Shots, "round");

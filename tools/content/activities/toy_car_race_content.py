@@ -156,7 +156,7 @@ def car(name, n):
 # Where the track lies on each map, drawn at 0.5 (3.2 x 1.3 units): on the House's lawn left of the house, the one
 # stretch of open ground wide enough that the HUD's buttons leave clear in a 16:9 window as in a 4:3 one.
 TRACK_SCALE = 0.5
-TRACK_SPOTS = {"House": [-11.75, -0.6, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
+TRACK_SPOTS = {"House": [-9.0, -0.6, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
 
 
 def tracks():
