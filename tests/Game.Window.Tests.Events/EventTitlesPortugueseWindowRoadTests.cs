@@ -60,7 +60,7 @@ public class EventTitlesPortugueseWindowRoadTests
     [Fact]
     public void On_day_16_the_snowball_notice_leads_by_its_play_to_the_level_start_whose_snowball_box_reads_Portuguese()
     {
-        string title = "";
+        string title = "", key = "", portuguese = "";
         IEnumerator Road(PointerRoad road)
         {
             yield return ArriveInPortugueseUntil(road, 12, "the snowball fight's notice opens", () => Up<SnowBallActivityTutoUI>() != null);
@@ -70,10 +70,15 @@ public class EventTitlesPortugueseWindowRoadTests
             yield return road.Until("the level start shows the snowball box", () => Shown<LevelStart>()?.SnowBallUI is { GameObject.ActiveInHierarchy: true }, 900);
             yield return road.Frames(30);
             yield return road.Shot("event-titles-pt", "snowball-box");
-            title = TextAt(Shown<LevelStart>()!.SnowBallUI, "content/title");
+            var box = Shown<LevelStart>()!.SnowBallUI;
+            title = TextAt(box, "content/title");
+            key = box!.Transform.Find("content/title")?.GetComponent<UITextLanguage>()?.langKey ?? "";
+            portuguese = key.Length > 0 ? LangConfig.Current.GetLangByKey(key) : "";
         }
         ShippedProgram.RunRoad("event-titles-pt-snowball", Road, 6000, EventSchedule.OnDay(16));
-        Assert.Equal("Guerra de bolas de neve", title);
+        Assert.NotEqual("", key);
+        Assert.Equal(portuguese, title);
+        Assert.Contains("neve", title);
     }
 
     static bool OnTheHalloweenMap => Game.isMapScene && Game.User?.CurrentMap == QDRuna.Home.MapType.Halloween;

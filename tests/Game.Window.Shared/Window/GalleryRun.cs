@@ -518,7 +518,7 @@ internal static class Gallery
         => Environment.GetEnvironmentVariable("GALLERY_ONLY") is { Length: > 0 } names
             ? entries.Where(e => names.Split(',').Contains(e.Name)).ToList() : entries;
 
-    /// <summary>The sample entries that open on the map, in English, in a window of another size.</summary>
+    /// <summary>The sample entries that open on the map, in English, in a window of another size, with every event running as the event samples need.</summary>
     public static void RunSizes((int Width, int Height) window, Func<PointerRoad, IEnumerator> toStart, Func<bool> home)
     {
         var entries = ScreenCatalogue.All.Where(e => e.Sample && ScreenCatalogue.PlaceOf(e) == GalleryPlace.Map).ToList();
@@ -528,7 +528,7 @@ internal static class Gallery
         {
             foreach (var entry in entries) yield return run.One(road, entry, GalleryRun.Languages[0], home, size);
         }
-        Boot(run, "Size" + size, Entries, toStart, entries.Count, window, null, null, []);
+        Boot(run, "Size" + size, Entries, toStart, entries.Count, window, EventSchedule.AllAtOnce, null, []);
     }
 
     static void Boot(GalleryRun run, string name, Func<PointerRoad, IEnumerator> entries, Func<PointerRoad, IEnumerator> toStart, int opens, (int Width, int Height) window,
