@@ -68,6 +68,11 @@ public class WhackMoleArrivalRoadWindowTests
             yield return road.Tap(round.ContentPane!.GetChild("btnActivityMission")!);
             yield return road.Until("the missions open", () => FairyUIManager.Instance!.CheckWindowIsShow(WindowName.WhackMokeTaskWindow) is { IsShowing: true }, 300);
             yield return road.Frames(60);
+            for (int step = 0; step < 6 && GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing)?.btnContinue is { Visible: true } next; step++)
+            {
+                yield return road.Tap(next);
+                yield return road.Frames(60);
+            }
             yield return road.Shot(Shots, "missions");
             seen.Add($"{CloseButtonsInView()} close button in view over the missions");
             yield return road.Tap(FairyUIManager.Instance!.CheckWindowIsShow(WindowName.WhackMokeTaskWindow)!.CloseButton!);
