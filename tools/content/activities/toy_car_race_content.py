@@ -153,10 +153,11 @@ def car(name, n):
         {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}]}
 
 
-# Where the track lies on each map, drawn at 0.5 (3.2 x 1.3 units): on the House's lawn left of the house, the one
-# stretch of open ground wide enough that the HUD's buttons leave clear in a 16:9 window as in a 4:3 one.
-TRACK_SCALE = 0.5
-TRACK_SPOTS = {"House": [-9.0, -0.6, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
+# Where the track lies on each map, drawn at 0.36 (2.3 x 0.94 units): on the House's paved square at the bottom
+# right, below the newcomer pack's tag, left of the Christmas snowman and above the Level button, so the HUD leaves it clear
+# in a 16:9 window as in a 4:3 one.
+TRACK_SCALE = 0.36
+TRACK_SPOTS = {"House": [6.8, -7.76, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
 
 
 def tracks():
