@@ -198,6 +198,9 @@ internal static class ArrivalRoad
     static GButton? Spin() => TurntableActivityMainUI.Instance is { IsShowing: true, SpinButton: { Touchable: true } spin }
         && PointerRoad.LandsIn(PointerRoad.ScreenPoint(spin), spin) ? spin : null;
 
+    /// <summary>The lucky wheel stands with its Spin taking a press.</summary>
+    internal static bool WheelWaits => Spin() != null;
+
     /// <summary>
     /// The lucky wheel a won level opens, whose way out is its free spin (the only one under its first tutorial): Spin
     /// pressed, the wheel stopped and its prize collected by the same button, as the player presses it, until it closes.

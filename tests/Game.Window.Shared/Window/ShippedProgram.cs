@@ -308,14 +308,6 @@ internal static class ShippedProgram
     static QDRuna.Economy.GiftWindow2? CalendarChest
         => Calendar == null ? null : QDRuna.UI.FairyUIManager.currOpingWindow.OfType<QDRuna.Economy.GiftWindow2>().FirstOrDefault(w => w.IsShowing);
 
-    /// <summary>
-    /// The button a tutorial step's hole stands over once the step shows and a tap lands in it (the lucky wheel's Spin
-    /// on its first opening), or none: the one press the step lets through.
-    /// </summary>
-    static GObject? TutorHole => GameObject.FindObjectsOfType<QDRuna.Home.TutorLayer>()
-        .FirstOrDefault(l => l.ContentShown && l.GameObject.ActiveInHierarchy)?.HoleTarget is { Visible: true, Touchable: true } target
-        && PointerRoad.LandsIn(PointerRoad.ScreenPoint(target), target) ? target : null;
-
     /// <summary>The calendar's start button once it takes presses (today's cell has opened and no chest is showing), or none.</summary>
     static GObject? CalendarStart => CalendarChest == null && Calendar?.btnStart is { Touchable: true } start
         && PointerRoad.LandsIn(PointerRoad.ScreenPoint(start), start) ? start : null;
@@ -331,13 +323,12 @@ internal static class ShippedProgram
         {
             int covered = 0;
             yield return road.Until($"{step} or popup {popup} asks to continue",
-                () => condition() || TutorHole != null || PopupClose != null || Continue != null || WindowCloser != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }
+                () => condition() || ArrivalRoad.WheelWaits || PopupClose != null || Continue != null || WindowCloser != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }
                     || (QDRuna.UI.PopupPanelManager.HasPopupOnScreen() && ++covered >= 90), 1500);
             if (condition()) yield break;
-            if (TutorHole is { } hole)
+            if (ArrivalRoad.WheelWaits)
             {
-                yield return road.Tap(hole);
-                yield return road.Frames(30);
+                yield return ArrivalRoad.SpinTheWheel(road);
                 continue;
             }
             if (PopupClose == null && Continue == null && WindowCloser == null && CalendarStart == null && CalendarChest == null)
