@@ -8,10 +8,7 @@ using QDRuna.UI;
 
 namespace QDRuna.App;
 
-/// <summary>
-/// The loading steps after step 0, one per frame, in their fixed order, and the other tables, which nothing else
-/// initialises and which load together in the last frame.
-/// </summary>
+/// <summary>The loading steps after step 0, one per frame, in their fixed order.</summary>
 public sealed partial class GameConfig
 {
     /// <summary>One loading step; a step skipped while the map editor plays is passed over without a frame.</summary>
@@ -68,11 +65,7 @@ public sealed partial class GameConfig
         new("SailingOnActivityConfig", () => SailingOnActivityConfig.Instance.Init()),
         new("PiggyBankActivityConfig", () => PiggyBankActivityConfig.Instance.Init()),
         new("PointRoomLockConfig", () => PointRoomLockConfig.Current.ReadJson()),
-    ];
-
-    /// <summary>The tables whose classes nothing else initialises, so that every configuration table is loaded.</summary>
-    IEnumerable<LoadStep> OtherTables() =>
-    [
+        // Tables whose classes nothing else initialises: every configuration table is loaded.
         new("LevelVideoTutorialConfig", () => LevelVideoTutorialConfig.Current.Init()),
         new("BoardGameActivityConfig", () => BoardGameActivityConfig.Current.Init()),
         new("LimitTimeRankActivityConfig", () => QDRuna.Activities.LimitTimeRank.LimitTimeRankActivityConfig.Current.Init()),

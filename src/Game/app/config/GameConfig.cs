@@ -68,7 +68,6 @@ public sealed partial class GameConfig : MSingleton<GameConfig>
             RunStep(step);
             yield return null;
         }
-        foreach (var step in OtherTables()) RunStep(step);
         GameBaseInit.LogInfo("GameConfig  LoadConfig()   4   加载所有配置文件结束");
         LoadComplete?.Invoke();
     }
