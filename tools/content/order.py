@@ -157,4 +157,5 @@ GENERATORS = [
     "home.welcome_story",
     "ui.system_boxes",
     "ui.phone_texts",
+    "home.skin_preview_popup",
 ]

@@ -179,8 +179,6 @@ internal static class FaultsMendedElsewhere
         ("UnlimitedStartPropTutorialBox", "FX19", "UnlimitedStartPropTutorialBox/Frame/textTitle: shows \"Unlimited boosters\", a text the language tables do not hold"),
         ("UnlimitedStartPropTutorialBox", "FX19", "shows only its title \"Unlimited boosters\": no body text, list or picture"),
         // FX20: the home map, its story and its windows.
-        ("SkinPreviewUI", "FX20", "shows only its title \"Back\": no body text, list or picture"),
-        ("SkinPreviewUI", "FX20", "shows only its title \"Voltar\": no body text, list or picture"),
         // FX21: shop, rewards, clubs and mail.
         ("ChangeBackWindow", "FX21", "Window/ChangeBackWindow/frame/listBackground/listBackground/ChangeBackItem/n0/text: shows the English \"Beach\" on a \"pt\" screen"),
         ("ChangeBackWindow", "FX21", "Window/ChangeBackWindow/frame/listBackground/listBackground/ChangeBackItem/n1/text: shows the English \"Garden\" on a \"pt\" screen"),
