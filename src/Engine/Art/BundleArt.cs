@@ -9,6 +9,7 @@ namespace Platform.Art;
 /// "Art/AbResources/KelUI/SkinIcons/{object}_{skin}" and ".../SkinIcons/{area}/{object}_{skin}" (a skin's round icon),
 /// "Art/AbResources/KelEnv/UI/SkinEdit/{object}_Edit" (the skin editor's icon),
 /// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
+/// "Art/AbResources/KelUI/TaskIcons/{area}/{area}Complete" (the finished area as the map draws it),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
 /// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
 /// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>) and the
@@ -17,6 +18,7 @@ namespace Platform.Art;
 public sealed class BundleArt : IArtFamily
 {
     const string Root = "Art/AbResources/";
+    const string AreaCompleteSuffix = "Complete";
     readonly MapArt map = new();
     readonly CharacterArt characters = new();
     readonly UiArt ui = new();
@@ -34,7 +36,7 @@ public sealed class BundleArt : IArtFamily
         Root + "KelUI/SkinIcons/LivingRoomSofa_1", Root + "KelEnv/UI/SkinEdit/EntranceGate_Edit",
         Root + "KelUI/TaskIcons/TaskIcons/Entrance/CleanPath", Root + "KelUI/TaskIcons/TaskIcons/Entrance/FixGate",
         Root + "KelUI/TaskIcons/TaskIcons/Entrance/PaintGate", Root + "KelUI/TaskIcons/TaskIcons/Entrance/MeetNeighbors",
-        Root + "KelUI/Character/C1/HeadIcon_C1", Root + "KelUI/Character/C2/Photo_C2",
+        Root + "KelUI/TaskIcons/Entrance/EntranceComplete", Root + "KelUI/Character/C1/HeadIcon_C1", Root + "KelUI/Character/C2/Photo_C2",
         .. BoardGameArt.Names,
         .. TurntableArt.Names,
         .. PiggyBankArt.Names,
@@ -61,6 +63,8 @@ public sealed class BundleArt : IArtFamily
                 return Badge(map.Draw(ArtName.Parse($"Map/Decor/{decor}/{skin}")), round: true);
             case "KelEnv/UI" when name.Parts.Count == 5 && name.Part(3) == "SkinEdit" && file.EndsWith("_Edit", StringComparison.Ordinal):
                 return Badge(map.Draw(ArtName.Parse($"Map/Decor/{file[..^"_Edit".Length]}")), round: false);
+            case "KelUI/TaskIcons" when name.Parts.Count == 5 && file.EndsWith(AreaCompleteSuffix, StringComparison.Ordinal):
+                return map.Draw(ArtName.Parse("Map/Area/" + name.Part(3)));
             case "KelUI/TaskIcons":
                 return TaskBadge(file);
             case "KelUI/Character" when name.Parts.Count == 5:
