@@ -132,6 +132,55 @@ public class MapTutorialWindowTests
         Assert.False(WorldMapOpen, "a world map box stands over the build's dialogue");
     }
 
+    /// <summary>
+    /// A new player wins level 1 and taps "Tap to continue" twice, the second tap landing on the map's World button as
+    /// the map comes in; whatever that tap opened, the first task's tutorial comes up over no box, and
+    /// no box stands over the build's dialogue.
+    /// </summary>
+    static IEnumerator DoubleTapAfterLevelOne(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return FirstMinutes.MeetTheWelcome(road);
+        yield return road.Frames(20);
+        yield return road.Tap(QDRuna.Level.StartGameWindow.instance!.btnStart!);
+        yield return road.Until("level 1 is in play", () => QDRuna.Level.LevelController.Current is { level: not null, PlayStep: QDRuna.Level.LevelPlayStep.Playing } c
+            && c.IsOperatable(true), 1500);
+        yield return road.Until("the level's tutorial shows its swap", () => BoardHand.TutorStep != null, 600);
+        for (int frame = 0; frame < 40 && QDRuna.Home.TutorManager.isTutorAct(); frame++)
+        {
+            if (BoardHand.TutorStep != null) yield return BoardHand.Act(road);
+            yield return road.Frames(30);
+        }
+        Assert.False(QDRuna.Home.TutorManager.isTutorAct(), "level 1's tutorial is still on");
+        DevelopmentRoad.WinTheLevel();
+        yield return road.Until("\"Well done!\" takes a tap", () => QDRuna.Level.SucceedPanel.instance is { TapReady: true }, 3000);
+        var place = PointerRoad.ScreenPoint(QDRuna.Level.SucceedPanel.instance!.GetChild("textContinue")!);
+        road.TapAt(place, "the first tap on Tap to continue");
+        yield return road.Until("the map's buttons come in", () => Game.isMapScene && MapUINormal.Instance?.buttonWorldMap is { } world && world.GameObject.ActiveInHierarchy, 1500);
+        yield return road.Tap((RectTransform)MapUINormal.Instance!.buttonWorldMap!.Transform);
+        yield return road.Frames(240);
+        if (WorldMapOpen)
+        {
+            Assert.Null(OnDisplay(MainTask));
+            yield return ShippedProgram.ClosePopup(road);
+        }
+        yield return road.Until("the task button tutorial shows over no box", () => OnDisplay(MainTask) != null, 900);
+        Assert.False(WorldMapOpen || QDRuna.UI.PopupPanelManager.HasPopupOnScreen(), "the first task's tutorial came up over an open box");
+        yield return road.Tap(MainWindow.Instance!.btnMission!);
+        yield return road.Until("the build button tutorial shows in the task window", () => OnDisplay(MissionBuild) != null && MissionWindow.instance is { IsShowing: true }, 600);
+        yield return road.Frames(20);
+        yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
+        yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
+        yield return road.Frames(30);
+        yield return road.Shot("map-tutorial-double-tap", "build-dialogue");
+        Assert.False(WorldMapOpen || QDRuna.UI.PopupPanelManager.HasPopupOnScreen(), "a box stands over the build's dialogue");
+    }
+
+    [Fact]
+    public void Two_taps_on_tap_to_continue_after_level_one_leave_no_box_over_the_first_tutorial_or_the_build_dialogue()
+        => ShippedProgram.RunNewPlayerRoad("map-tutorial-double-tap", DoubleTapAfterLevelOne, 6000);
+
     [Fact]
     public void A_world_map_box_opened_as_the_map_comes_in_holds_the_first_tutorial_back_until_it_closes()
         => ShippedProgram.RunRoad("map-tutorial-world", WorldMapFirst, FrameBudget);

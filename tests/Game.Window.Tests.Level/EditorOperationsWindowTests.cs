@@ -94,6 +94,50 @@ public class EditorOperationsWindowTests
         yield return road.Until("undo brings the rows back", () => Grid.model!.rowSpan > 5, 30);
     }
 
+    /// <summary>
+    /// A plank clicked on a cell, a second clicked on the cell to its right (the stroke keeps only the second), one
+    /// Undo, Save and Test: the undone stroke takes its check's record along, so the saved level plays with no
+    /// complaint about its cells.
+    /// </summary>
+    static IEnumerator PlankUndoneSavedAndTested(PointerRoad road)
+    {
+        yield return road.Until("the editor opens on level 1",
+            () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(1) && editor.grid is { tileCount: > 0 }
+                  && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return road.Frames(10);
+        var manager = OperationManager.Current!;
+        int row = Grid.model!.rowMin + 2, col = Grid.model.colMin + 2;
+        yield return PressDrawItem(road, "Plank");
+        yield return road.Frames(2);
+        yield return road.Drag(CellPoint(row, col), CellPoint(row, col), 2);
+        yield return road.Frames(5);
+        int first = OperationManager.historyPointer;
+        string Cells() => string.Join(" ", Enumerable.Range(col, 3).SelectMany(c => new[] { Record(row, c), Record(row + 1, c) }).Select(r => r.ToString()));
+        var afterFirst = Cells();
+        yield return road.Drag(CellPoint(row, col + 1), CellPoint(row, col + 1), 2);
+        yield return road.Until("the second plank's stroke is recorded", () => OperationManager.historyPointer > first, 30);
+        yield return road.Tap((RectTransform)manager.buttonUndo!.Transform);
+        yield return road.Until("one Undo takes the second stroke back", () => OperationManager.historyPointer == first, 30);
+        if (Cells() != afterFirst) throw new PointerRoad.RoadStop("the Undo left the cells otherwise than the first plank left them");
+        yield return road.Shot("editor-plank-undo", "undone");
+        var main = LevelEditorController.current!.mainUI!;
+        yield return road.Tap((RectTransform)main.buttonSave!.Transform);
+        yield return road.Until("the save is told", () => LEAlertPanel.current is { GameObject.ActiveSelf: true }, 120);
+        yield return road.Until("the save message slides away", () => LEAlertPanel.current is { GameObject.ActiveSelf: false }, 900);
+        yield return road.Tap((RectTransform)main.buttonTest!.Transform);
+        yield return road.Until("the saved level is in play", () => QDRuna.Level.LevelController.Current is { level: not null, PlayStep: QDRuna.Level.LevelPlayStep.Playing }
+            && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return road.Frames(30);
+    }
+
+    [Fact]
+    public void A_plank_drawn_beside_another_then_undone_saves_a_level_that_plays_without_complaint()
+    {
+        using var cells = new Game.Tests.Framework.LogCapture("[GridModel InitCells]");
+        ShippedProgram.RunRoad("editor-plank-undo", PlankUndoneSavedAndTested, 3600, switches: ["--dev", "--editor", "1"]);
+        Assert.Empty(cells.Lines);
+    }
+
     [Fact]
     public void Pieces_floor_layers_and_borders_are_painted_undone_redone_and_the_grid_resized_by_pointer() =>
         ShippedProgram.RunRoad("editor-operations", Road, 3600, switches: ["--dev", "--editor", "1"]);

@@ -161,4 +161,5 @@ GENERATORS = [
     "level.level_quit_popups",
     "level.level_screen_texts",
     "level.unlimited_prop_tutorial",
+    "home.skin_preview_popup",
 ]

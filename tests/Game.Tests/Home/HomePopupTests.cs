@@ -62,4 +62,27 @@ public class HomePopupTests
         Assert.Equal([true, false], reports);
         Assert.Empty(stage.Popups);
     }
+
+    [Fact]
+    public void The_skin_preview_card_names_the_shown_choice_and_marks_it_among_its_set_and_stays_away_without_one()
+    {
+        using var stage = new PopupStage();
+        stage.Manager.ShowSkinPreviewBox();
+        stage.Frames(80);
+        var preview = Assert.IsType<SkinPreviewUI>(Assert.Single(stage.Popups));
+        Assert.False(preview.choices!.ActiveSelf);
+
+        SkinConfig.Current.Init(false);
+        LangConfig.Current.Init();
+        var gates = SkinConfig.Current.GetSkinInfoItemsBySkinID("EntranceGate").OrderBy(c => c.index).ToList();
+        preview.ShowChoices(gates, 1);
+        Assert.True(preview.choices.ActiveSelf);
+        Assert.Equal(gates[1].Name, preview.choiceName!.Value);
+        Assert.Equal(gates[1].FurnitureTypeName, preview.choiceType!.Value);
+        Assert.Equal(SkinPreviewUI.MaxChoices, preview.choiceSlots.Count);
+        Assert.Equal(Enumerable.Range(0, SkinPreviewUI.MaxChoices).Select(i => i < gates.Count), preview.choiceSlots.Select(s => s.Slot.ActiveSelf));
+        Assert.Equal([false, true, false], preview.choiceSlots.Take(gates.Count).Select(s => s.Mark!.ActiveSelf));
+        Assert.All(preview.choiceSlots.Take(gates.Count), s => Assert.NotNull(s.Icon!.Sprite));
+        Assert.Equal([-150f, 0f, 150f], preview.choiceSlots.Take(gates.Count).Select(s => ((RectTransform)s.Slot.Transform).AnchoredPosition.X));
+    }
 }

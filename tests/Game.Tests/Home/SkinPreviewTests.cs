@@ -119,4 +119,17 @@ public sealed class SkinPreviewTests : IDisposable
         Wait(3);
         Assert.Equal(view, camera.LocalPosition);
     }
+
+    [Theory]
+    [InlineData(true, new[] { "LivingRoomSofa_2", "EntranceGate_1" }, "LivingRoomSofa", 2)]
+    [InlineData(false, new[] { "EntranceGate", "LivingRoomSofa" }, "EntranceGate", 1)]
+    public void The_preview_offers_the_first_skin_s_set_of_choices_with_the_one_it_shows(bool furniture, string[] skins, string set, int shown)
+    {
+        Assert.Equal(-1, home.PreviewedChoices().Shown);
+        Assert.True(home.StartPreviewSkins(furniture, [.. skins], null, "event"));
+        var (choices, at) = home.PreviewedChoices();
+        Assert.All(choices, c => Assert.Equal(set, c.id));
+        Assert.Equal(Enumerable.Range(0, choices.Count), choices.Select(c => c.index));
+        Assert.Equal(shown, choices[at].index);
+    }
 }

@@ -74,6 +74,18 @@ public sealed class StoryWindowsTests : IDisposable
         Assert.Equal(zhEnCnPt, new[] { window.zhTip!.Visible, window.enTip!.Visible, window.cnTip!.Visible, window.ptTip!.Visible });
     }
 
+    [Theory]
+    [InlineData("Entrance")]
+    [InlineData("LivingRoom")]
+    public void The_window_pictures_the_finished_area_as_the_map_draws_it(string area)
+    {
+        var window = OpenConstruction(area);
+        var shown = window.BgImg!.Texture!;
+        var expected = Platform.Art.ArtLibrary.Current.Texture("Map/Area/" + area);
+        Assert.Equal((expected.Width, expected.Height), ((int)shown.Rect.Width, (int)shown.Rect.Height));
+        Assert.Contains("Complete", shown.Name);
+    }
+
     [Fact]
     public void Of_two_area_rows_with_one_id_the_later_gives_the_picture_and_an_unknown_area_the_bedrooms()
     {

@@ -65,8 +65,6 @@ internal static class FaultsMendedElsewhere
         ("SettingBox", "FX19", "SettingNew/Frame/languageTip/tip_en: shows \"Pick a language: it applies at once.\", a text the language tables do not hold"),
         ("SettingBox", "FX19", "SettingNew/Frame/languageTip/tip_pt: shows \"Escolha um idioma: vale na hora.\", a text the language tables do not hold"),
         // FX20: the home map, its story and its windows.
-        ("SkinPreviewUI", "FX20", "shows only its title \"Back\": no body text, list or picture"),
-        ("SkinPreviewUI", "FX20", "shows only its title \"Voltar\": no body text, list or picture"),
         // FX21: shop, rewards, clubs and mail.
         ("ChangeBackWindow", "FX21", "Window/ChangeBackWindow/frame/listBackground/listBackground/ChangeBackItem/n0/text: shows the English \"Beach\" on a \"pt\" screen"),
         ("ChangeBackWindow", "FX21", "Window/ChangeBackWindow/frame/listBackground/listBackground/ChangeBackItem/n1/text: shows the English \"Garden\" on a \"pt\" screen"),

@@ -117,12 +117,12 @@ def mission_components():
     npc_tab_text = {
         "size": [260, 90], "extension": "Label",
         "children": [image("bg", "btnOrange", [0, 0], [260, 90]),
-                     text("textName", [0, 0], [260, 90], font=40, color="#ffffff", align="center")],
+                     text("textName", [12, 0], [236, 90], font=40, color="#ffffff", align="center", fit="shrink")],
     }
     tab_text = {
         "size": [260, 90], "extension": "Label",
         "children": [image("bg", "btnOrange", [0, 0], [260, 90]),
-                     text("textBuild", [0, 0], [260, 90], font=40, color="#ffffff", align="center")],
+                     text("textBuild", [12, 0], [236, 90], font=40, color="#ffffff", align="center", fit="shrink")],
     }
     unlocked, red = {"controller": "c1", "pages": ["unlocked"]}, {"controller": "c2", "pages": ["red"]}
     npc_item = button([196, 240], [

@@ -126,6 +126,12 @@ public sealed class MapUINormal : MapUIBase
         if (MapManager.Current is { } map && !map.AreaResouceIsOK()) return;
         if (UIManager.Instance is { } ui) ui.backBlockTime = BackBlockSeconds;
         PopupPanelManager.Current?.ShowWorldMap();
+        MoveOutForPopup();
+    }
+
+    /// <summary>The buttons leave for a popup that covers the map and come back once no popup is on the screen.</summary>
+    public void MoveOutForPopup()
+    {
         PlayHideAnimation();
         _outForPopup = true;
     }

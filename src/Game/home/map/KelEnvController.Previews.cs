@@ -25,7 +25,19 @@ public sealed partial class KelEnvController
     string _previewSkinTrackSource = "";
     string _previewSkinTrackSkins = "";
 
+    /// <summary>The skins shown by the running preview, in the order asked: each decor skin id with the choice it wears.</summary>
+    readonly List<(string SkinId, int Index)> _previewedSkins = [];
+
     public IReadOnlyDictionary<MapEnviromentObject, int>? PreviewOrigalSkins => _previewOrigalSkins;
+
+    /// <summary>The choices of the first previewed skin's set in their order, and which of them the preview shows; none before a preview.</summary>
+    public (IReadOnlyList<SkinInfoItem> Choices, int Shown) PreviewedChoices()
+    {
+        if (_previewedSkins.Count == 0) return ([], -1);
+        var (skinId, index) = _previewedSkins[0];
+        var choices = SkinConfig.Current.GetSkinInfoItemsBySkinID(skinId).OrderBy(c => c.index).ToList();
+        return (choices, choices.FindIndex(c => c.index == index));
+    }
     public string PreviewSkinTrackSkins => _previewSkinTrackSkins;
     public string PreviewSkinTrackSource => _previewSkinTrackSource;
 
@@ -41,6 +53,7 @@ public sealed partial class KelEnvController
             return false;
         }
         (_previewOrigalSkins ??= []).Clear();
+        _previewedSkins.Clear();
         bool started = isFurniture
             ? PreviewFurniture(true, skins, callBack, trackSource, out var focusObj)
             : PreviewNonFurniture(false, skins, callBack, trackSource, out focusObj);
@@ -106,6 +119,7 @@ public sealed partial class KelEnvController
                 shown[decor] = index;
                 focusObj ??= decor;
             }
+            _previewedSkins.Add((id, index));
         }
         StartRoutine(DelayShowPreviewSkins(shown, PreviewShowDelay));
         return true;
@@ -133,6 +147,7 @@ public sealed partial class KelEnvController
             _previewOrigalSkins![decor] = MapUserSkin(row.skinId);
             shown[decor] = NonFurniturePreviewSkin;
             focusObj ??= decor;
+            _previewedSkins.Add((row.skinId, NonFurniturePreviewSkin));
         }
         StartRoutine(DelayShowPreviewSkins(shown, PreviewShowDelay));
         return true;
