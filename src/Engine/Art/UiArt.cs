@@ -21,7 +21,7 @@ public sealed partial class UiArt : IArtFamily
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
         "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
-        "Bat", "Moon",
+        "Bat", "Moon", "Ring",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -563,6 +563,11 @@ public sealed partial class UiArt : IArtFamily
                 p.Ring(c, 4, 3, Palette.Darker(red, 0.35f));
                 Look.Flat(p, Shape.RoundedRect(new(24, 30), new(48, 36), 14).Minus(Shape.RoundedRect(new(27, 33), new(42, 30), 12)), Palette.Lighter(red, 0.3f));
                 Look.Gloss(p, new(34, 34), new(9, 5));
+                break;
+            case "Ring":
+                // A lit hoop in pale ink, to be tinted: a portrait's rim of its team's colour.
+                Look.Solid(p, Shape.Ring(new(48, 48), 42, 9), new Color(0.96f, 0.96f, 0.96f));
+                Look.Gloss(p, new(34, 18), new(10, 4));
                 break;
             case "Bat":
                 // A bat in flight: wings spread from a round body, their trailing edges scalloped between the finger tips.

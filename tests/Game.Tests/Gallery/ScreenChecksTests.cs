@@ -128,10 +128,12 @@ public sealed class ScreenChecksTests : IDisposable
     {
         Language = ScreenLanguage.Of("en", [], ["Upload first?$Or keep it here.", "OK"], []);
         var content = (GTextField)Frame.GetChild("content")!;
+        bool NotInTables() => Faults().Any(f => f.StartsWith("CommonWarningWindow/frame/content:", StringComparison.Ordinal)
+            && f.Contains("a text the language tables do not hold", StringComparison.Ordinal));
         content.Text = "Upload first?\nOr keep it here.";
-        Assert.DoesNotContain(Faults(), f => f.Contains("a text the language tables do not hold", StringComparison.Ordinal));
+        Assert.False(NotInTables());
         content.Text = "Upload first?\nOr throw it away.";
-        Assert.Contains(Faults(), f => f.Contains("a text the language tables do not hold", StringComparison.Ordinal));
+        Assert.True(NotInTables());
     }
 
     [Fact]

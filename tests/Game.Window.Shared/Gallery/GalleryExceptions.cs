@@ -58,23 +58,10 @@ internal static class FaultsMendedElsewhere
         // FX19: the title, system, level-start and level screens.
         ("CongratulationPanel", "FX19", "nothing of its window is drawn in its picture"),
         ("CongratulationPanelHard", "FX19", "nothing of its window is drawn in its picture"),
-        ("MorePropBuyPanel", "FX19", "LevelFailPropBuyBox/Frame/textTitle: shows \"More boosters\", a text the language tables do not hold"),
-        ("NoticeWindow", "FX19", "Window/NoticeWindow/frame/textDescribe: shows \"Enviar seu progresso antes de sair? Sem isso, o progresso de…\", a text the language tables do not hold"),
-        ("NoticeWindow", "FX19", "Window/NoticeWindow/frame/textDescribe: shows \"Upload your progress before logging out? Without it, progres…\", a text the language tables do not hold"),
-        ("PropBuyBox", "FX19", "PropBuyBox/Frame/textTitle: shows the English \"Buy booster\" on a \"pt\" screen"),
-        ("SettingBox", "FX19", "SettingNew/Frame/languageTip/tip_en: shows \"Pick a language: it applies at once.\", a text the language tables do not hold"),
-        ("SettingBox", "FX19", "SettingNew/Frame/languageTip/tip_pt: shows \"Escolha um idioma: vale na hora.\", a text the language tables do not hold"),
         // FX20: the home map, its story and its windows.
         // FX21: shop, rewards, clubs and mail.
         ("ChangeBackWindow", "FX21", "Window/ChangeBackWindow/frame/listBackground/listBackground/ChangeBackItem/n0/text: shows the English \"Beach\" on a \"pt\" screen"),
         ("ChangeBackWindow", "FX21", "Window/ChangeBackWindow/frame/listBackground/listBackground/ChangeBackItem/n1/text: shows the English \"Garden\" on a \"pt\" screen"),
-        ("ChangeHeadWindow", "FX21", "Window/ChangeHeadWindow/frame/btnChangeCat/btnChangeCat/title: shows \"Aa\", a text the language tables do not hold"),
-        ("ChangeHeadWindow", "FX21", "Window/ChangeHeadWindow/frame/btnChangeDog/btnChangeDog/title: shows \"Aa\", a text the language tables do not hold"),
-        ("ChangeHeadWindow", "FX21", "Window/ChangeHeadWindow/frame/btnChangeName/btnChangePlayer/title: shows \"Aa\", a text the language tables do not hold"),
-        ("ChooseAvatarBox", "FX21", "RoleHeadBox/Frame/textTitle: shows \"Choose an avatar\", a text the language tables do not hold"),
-        ("LevelChestAwardBox", "FX21", "LevelChestAwardBox/Frame/textTitle: shows \"Chest rewards\", a text the language tables do not hold"),
-        ("SendMessageBox", "FX21", "SendAndAskLifeBox/Frame/btnSelectAll/tick: a plain one-colour rectangle where a picture belongs"),
-        ("SendMessageBox", "FX21", "SendAndAskLifeBox/Frame/scroll/viewport/itemHolder/itemPrefab(Clone)/select: a plain one-colour rectangle where a picture belongs"),
         // FX22: the passes, the event maps, the streak and race events, whack-a-mole.
         ("HalloweenActivityMapUI", "FX22", "MapUIHalloween_Normal(Clone)/Top/Content/btnProgress: a button with no label and no icon"),
         ("HuntingActivityMainUI", "FX22", "HuntingActivityMainUI/picPersonSpine/body: a blur of one colour where a picture belongs"),
@@ -84,10 +71,6 @@ internal static class FaultsMendedElsewhere
         ("LuckyStreakActivityMainUI", "FX22", "MapUILuckyStreak/Frame/streakLabel6: shows \"Sequência 6+\", a text the language tables do not hold"),
         ("LuckyStreakActivityMainUI", "FX22", "MapUILuckyStreak/Frame/streakLabel6: shows \"Streak 6+\", a text the language tables do not hold"),
         // FX23: seasonal events and the board games.
-        ("BalloonActivityMainUI 1024x768", "FX23", "nothing of its window is drawn in its picture"),
-        ("BalloonActivityMainUI 1024x768", "FX23", "shows an empty frame: no text, list or picture"),
-        ("BalloonActivityMainUI 1920x1080", "FX23", "nothing of its window is drawn in its picture"),
-        ("BalloonActivityMainUI 1920x1080", "FX23", "shows an empty frame: no text, list or picture"),
     ];
 
     public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;

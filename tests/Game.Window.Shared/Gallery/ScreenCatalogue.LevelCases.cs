@@ -45,7 +45,10 @@ internal static partial class ScreenCatalogue
             with
             {
                 Name = "LevelRequirePreview.Halloween", Template = PopupTemplateTable.HalloweenLevelRequirePreview, Place = GalleryPlace.HalloweenLevel, Closes = false,
-                Find = () => global::Game.Tests.Window.GalleryPlaces.GoalsPreview is { AnimInfo.url: PopupTemplateTable.HalloweenLevelRequirePreview } preview ? preview : null,
+                // Shot once it has slid down, as the ordinary level's goals are; it slides away by itself.
+                Leaves = true, Settle = 170,
+                Find = () => Platform.GameObject.FindObjectsOfType<LevelRequirePreview>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy
+                    && p.AnimInfo?.url == PopupTemplateTable.HalloweenLevelRequirePreview),
             },
         Popup<AddFiveStep>("a Halloween level → out of moves: the add-five offer", "", OpenAddFive)
             with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel },

@@ -192,8 +192,8 @@ def main_window():
     # The teams' pictures, one beside each lane, framed in the lane's colour.
     heads = ui.node("heads", (100, 600), (-505, 0), children=[
         ui.node("head%d" % (i + 1), (86, 86), (0, FIRST_LANE_Y - i * LANE_GAP), [ui.image(AVATAR)], [
-            ui.node("ring", (104, 104), (0, 0), [ui.image("Effect/Ring", CAR_COLOURS[i], raycast=False)]),
-            ui.node("frame", (112, 112), (0, 0), [ui.image("Effect/Ring", "#ffd54a", raycast=False)], active=False)]) for i in range(5)])
+            ui.node("ring", (104, 104), (0, 0), [ui.image("UI/Icon/Ring", CAR_COLOURS[i], raycast=False)]),
+            ui.node("frame", (112, 112), (0, 0), [ui.image("UI/Icon/Ring", "#ffd54a", raycast=False)], active=False)]) for i in range(5)])
     track = ui.node("track", (900, 600), (45, 0), [ui.image(CAR_ART + "Lanes"), {"type": "Platform.UI.Widgets.RectMask2D"}],
                     [lane(i) for i in range(5)])
     window("ToyCarRacing_Main", "ToyCarRacingActivityMainUI", (1120, 980), "ToyCar_Title", [

@@ -42,7 +42,7 @@ def dress(frame):
     for child in frame["children"]:
         if child["name"] == "Header":
             child["components"][0]["fields"]["Sprite"] = "UI/Button/Red"
-    flakes = [picture("snow%d" % i, "Effect/Star", (0.5, 1), (x, y), (s, s), "#ffffffdd") for i, (x, y, s) in enumerate(FLAKES)]
+    flakes = [picture("snow%d" % i, "UI/Icon/Snowball", (0.5, 1), (x, y), (s, s), "#ffffffff") for i, (x, y, s) in enumerate(FLAKES)]
     holly = [picture("hollyLeft", "UI/Icon/Gift", (0, 1), (70, -20), (90, 90), "#43a047"),
              picture("hollyRight", "UI/Icon/Gift", (1, 1), (-150, -20), (90, 90), "#43a047")]
     snow_bank = picture("snowBank", "UI/Frame/Header", (0.5, 0), (0, 22), (860, 44), "#ffffffee", sliced=True)
