@@ -100,6 +100,7 @@ public sealed class ScreenChecksTests : IDisposable
 
     [Theory]
     [InlineData("Total 500")]
+    [InlineData("Warning 6+")]
     [InlineData("Ends in 10:00")]
     [InlineData("Ends in 0:00:05")]
     [InlineData("Levels 1-3")]

@@ -60,16 +60,7 @@ internal static class FaultsMendedElsewhere
         ("CongratulationPanelHard", "FX19", "nothing of its window is drawn in its picture"),
         // FX20: the home map, its story and its windows.
         // FX21: shop, rewards, clubs and mail.
-        ("ChangeBackWindow", "FX21", "Window/ChangeBackWindow/frame/listBackground/listBackground/ChangeBackItem/n0/text: shows the English \"Beach\" on a \"pt\" screen"),
-        ("ChangeBackWindow", "FX21", "Window/ChangeBackWindow/frame/listBackground/listBackground/ChangeBackItem/n1/text: shows the English \"Garden\" on a \"pt\" screen"),
         // FX22: the passes, the event maps, the streak and race events, whack-a-mole.
-        ("HalloweenActivityMapUI", "FX22", "MapUIHalloween_Normal(Clone)/Top/Content/btnProgress: a button with no label and no icon"),
-        ("HuntingActivityMainUI", "FX22", "HuntingActivityMainUI/picPersonSpine/body: a blur of one colour where a picture belongs"),
-        ("HuntingActivityMainUI", "FX22", "HuntingActivityMainUI/picPersonSpine/hat: a blur of one colour where a picture belongs"),
-        ("HuntingActivityMainUI", "FX22", "HuntingActivityMainUI/picPersonSpine/head: a blur of one colour where a picture belongs"),
-        ("HuntingActivityMainUI", "FX22", "HuntingActivityMainUI/picPersonSpine/sling: a blur of one colour where a picture belongs"),
-        ("LuckyStreakActivityMainUI", "FX22", "MapUILuckyStreak/Frame/streakLabel6: shows \"Sequência 6+\", a text the language tables do not hold"),
-        ("LuckyStreakActivityMainUI", "FX22", "MapUILuckyStreak/Frame/streakLabel6: shows \"Streak 6+\", a text the language tables do not hold"),
         // FX23: seasonal events and the board games.
     ];
 

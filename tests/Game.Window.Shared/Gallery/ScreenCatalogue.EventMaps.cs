@@ -37,6 +37,14 @@ internal static partial class ScreenCatalogue
         }),
         Place(GalleryPlace.DecorMap, new ScreenEntry(nameof(TimeLimitedDecoActivityMapUI), typeof(TimeLimitedDecoActivityMapUI), ScreenKind.Overlay, default,
             "room decoration → its letter → the house: the decoration map's HUD", () => { }) { Closes = false }),
+        Place(GalleryPlace.DecorMap, new ScreenEntry(nameof(TimeLimitedDecorFeedBackView), typeof(TimeLimitedDecorFeedBackView), ScreenKind.Box, default,
+            "the decoration house → too little inspiration for a piece: the event character says so",
+            () => QDRuna.EventManager.ExecuteEvent<string, bool, Action?>(TimeLimitedDecorFeedBackManager.TIMELIMITEDDECOR_PRGORESS_DISPLAY_EVENT,
+                LangConfig.Current.GetLangByKey(TimeLimitedDecorMapController.TutorialPurchaseTextKey), false, null))
+        {
+            Settle = 30,
+            CloseBy = view => ((Platform.Behaviour)view.Source).GetComponentsInChildren<Platform.UI.Widgets.Button>(true).FirstOrDefault()?.Transform,
+        }),
     ];
 
     /// <summary>

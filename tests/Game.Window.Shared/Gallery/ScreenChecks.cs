@@ -43,8 +43,8 @@ internal static partial class ScreenChecks
     [GeneratedRegex(@"(?<!\d)(?:1970[-/.]0?1[-/.]0?1|0?1[-/.]0?1[-/.]1970)(?!\d)")]
     private static partial Regex UnsetDate();
 
-    /// <summary>Numbers, times, amounts, prices and their short units ("3h 20m", "x5", "1,200", "5K", "USD 0.99"): what a text may show without the tables.</summary>
-    [GeneratedRegex(@"(?:\b[A-Z]{3}\s?|[A-Z]{0,2}[$€£¥]\s?)?\d+(?:[.,:]\d+)*\s?(?:[a-zA-Z]{1,3}\b)?|\b[xX×]\s?(?=\d)")]
+    /// <summary>Numbers, times, amounts, prices and their short units ("3h 20m", "x5", "1,200", "5K", "USD 0.99", "99+"): what a text may show without the tables.</summary>
+    [GeneratedRegex(@"(?:\b[A-Z]{3}\s?|[A-Z]{0,2}[$€£¥]\s?)?\d+(?:[.,:]\d+)*\+?\s?(?:[a-zA-Z]{1,3}\b)?|\b[xX×]\s?(?=\d)")]
     private static partial Regex Amount();
 
     /// <summary>

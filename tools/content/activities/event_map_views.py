@@ -422,7 +422,7 @@ def progress_bar(name, size, pos, active=True):
 
 
 def halloween_overlay():
-    bars = [progress_bar("p%dProgress" % (k + 1), (540, 44), (0, 4), active=k == 0) for k in range(4)]
+    bars = [progress_bar("p%dProgress" % (k + 1), (540, 44), (0, 0), active=k == 0) for k in range(4)]
     for bar in bars:
         bar["components"][0]["fields"].update(Color="#8e7aa8ff", RaycastTarget=False)
         bar["children"][0]["components"][0]["fields"].update(Color="#ffb74dff", RaycastTarget=False)
@@ -431,8 +431,9 @@ def halloween_overlay():
     top = node("Top", (720, 250), (0, -185), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
         node("clock", (52, 52), (-80, 72), [image("UI/Icon/Clock")]),
         label("timeLabel", (300, 50), (104, 72), "", 32, align="MiddleLeft"),
-        node("btnProgress", (580, 68), (0, 4), [image("UI/Frame/Dark", "#4a3560ff", (30, 30, 30, 30)), {"type": W + "Button"}]), *bars,
-        node("pumpkin", (64, 64), (314, 4), [image(HALLOWEEN_ART + "Map/Pumpkin")]),
+        # The bar is the button: a press on the stages' bar or its pumpkin opens the stages.
+        node("btnProgress", (700, 68), (0, 4), [image("UI/Frame/Dark", "#4a3560ff", (30, 30, 30, 30)), {"type": W + "Button"}], [
+            *bars, node("pumpkin", (64, 64), (314, 0), [image(HALLOWEEN_ART + "Map/Pumpkin")])]),
         label("levelLabel", (200, 60), (0, -70), "1-1", 36)], anchor=(0.5, 1))
     play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="Halloween_Play")
     return {"name": "MapUIHalloween_Normal", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],

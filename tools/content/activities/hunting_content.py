@@ -97,10 +97,8 @@ def popup():
 
 
 def hunter():
-    """A hunter of simple shapes: body, head, hat and a slingshot."""
-    parts = [("body", (150, 190), (0, -40), "#6D4C41"), ("head", (110, 110), (0, 100), "#FFCC80"),
-             ("hat", (150, 50), (0, 160), "#33691E"), ("sling", (30, 150), (110, 20), "#8D6E63")]
-    return ui.node("picPersonSpine", (320, 420), (-620, -200), children=[ui.node(n, size, pos, [ui.image("Effect/Dot", c)]) for n, size, pos, c in parts])
+    """The hunter: a figure of the cast's look for the name, standing in the window's corner."""
+    return ui.node("picPersonSpine", (320, 420), (-620, -200), children=[ui.node("figure", (280, 420), (0, 0), [ui.image("Character/Hunter")])])
 
 
 def desc_skeletons():

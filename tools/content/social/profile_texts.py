@@ -26,10 +26,14 @@ TEXTS = [
     ("ui.role_not_unlocked_dog", "The dog hasn't moved in yet.", "狗狗还没有到来。", "O cachorro ainda não chegou.", "狗狗還沒有到來。"),
     ("ui.changeBack.title", "Board background", "棋盘背景", "Fundo do tabuleiro", "棋盤背景"),
     ("ui.changBack.btnTitle", "Apply", "使用", "Aplicar", "使用"),
+    ("ui.choose_avatar", "Choose an avatar", "选择头像", "Escolha um avatar", "選擇頭像"),
+]
+
+# The board backgrounds' names, which the tables held in English in every language.
+BACKGROUND_NAMES = [
     ("ui.garden", "Garden", "花园", "Jardim", "花園"),
     ("ui.beach", "Beach", "海滩", "Praia", "海灘"),
     ("ui.bedroom", "Bedroom", "卧室", "Quarto", "臥室"),
-    ("ui.choose_avatar", "Choose an avatar", "选择头像", "Escolha um avatar", "選擇頭像"),
 ]
 
 if __name__ == "__main__":

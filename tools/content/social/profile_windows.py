@@ -9,7 +9,7 @@ import os
 
 from tools.content.home.character_book import write_components  # noqa: E402
 from tools.content.social import profile_texts  # noqa: E402
-from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.lib.lang_tables import add_texts, set_texts  # noqa: E402
 from tools.content.lib import elements  # noqa: E402
 from tools.content.lib.elements import image  # noqa: E402
 from tools.content.lib.presets import preset  # noqa: E402
@@ -210,6 +210,7 @@ def name_components():
 def main():
     write_components({**back_components(), **head_components(), **name_components()})
     add_texts(profile_texts.TEXTS)
+    set_texts(profile_texts.BACKGROUND_NAMES)
 
 
 if __name__ == "__main__":

@@ -5,9 +5,10 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The event character's speech box: it shows a text and closes on a tap or, when auto-closing, after
-/// <see cref="MaxShowTime"/> seconds; a close destroys the whole box and then runs the caller's callback.
+/// <see cref="MaxShowTime"/> seconds; a close destroys the whole box and then runs the caller's callback. The back
+/// key closes it as a tap does, so it never reaches the map below.
 /// </summary>
-public sealed class TimeLimitedDecorFeedBackView : Behaviour
+public sealed class TimeLimitedDecorFeedBackView : Behaviour, UI.IEscape
 {
     public GameObject? _dialog, _NPC;
     public Text? _text;
@@ -25,6 +26,14 @@ public sealed class TimeLimitedDecorFeedBackView : Behaviour
         _NPC ??= Transform.Find("NPC")?.GameObject;
         _text ??= _dialog?.Transform.Find("Text")?.GetComponent<Text>();
         foreach (var button in GetComponentsInChildren<Button>(true)) button.OnClick.AddListener(OnClick);
+        GameObject.Tag = UI.EscapeTraverse.Tag;
+    }
+
+    public bool CanEscape()
+    {
+        if (!_isShow) return false;
+        OnClick();
+        return true;
     }
 
     public void Show(string content, bool isAutoClose, Action? callback)

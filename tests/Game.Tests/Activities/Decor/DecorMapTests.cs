@@ -170,6 +170,18 @@ public sealed class DecorMapTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_speech_box_once_and_passes_by_a_closed_one()
+    {
+        var view = new GameObject("Box").AddComponent<TimeLimitedDecorFeedBackView>();
+        int closed = 0;
+        view.Show("hello", false, () => closed++);
+        Assert.Equal(QDRuna.UI.EscapeTraverse.Tag, view.GameObject.Tag);
+        Assert.True(view.CanEscape());
+        Assert.False(view.CanEscape());
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void Two_gains_are_each_held_back_and_the_counter_steps_up_twice()
     {
         var counter = new GameObject("Counter").AddComponent<TimeLimitedDecoActivityInspirationPropertyView>();
