@@ -9,7 +9,7 @@ namespace ContactSheet;
 /// Every skeleton's animations at a few sample times, one row per animation, one sheet per skeleton. A character
 /// must show itself at every sample; any other skeleton must show something somewhere (its effects may fade out and
 /// a state may hide everything). An animation is drawn in the skin named like it, else the default skin, else the
-/// first skin that shows anything. Each skeleton is fitted to the cell from its setup pose. Every animation but a
+/// first skin that shows anything. Each skeleton is fitted to the cell from its setup and sample poses. Every animation but a
 /// resting hold must move: not every sample time may pose the same.
 /// </summary>
 public static class Skeletons
@@ -110,13 +110,29 @@ public static class Skeletons
     {
         public static View Character() => new(CharacterCell, CharacterPixelsPerUnit, new(CharacterCell / 2f, CharacterCell - 14));
 
-        /// <summary>The setup pose's attachments (in every skin) fitted into 80 % of a cell, centred, at most 100 pixels per unit.</summary>
+        /// <summary>
+        /// The attachments (in every skin) of the setup pose and of each animation's sample poses fitted into 80 % of a
+        /// cell, centred, at most 100 pixels per unit: a skeleton that travels (a car round its lane) stays in its cells.
+        /// </summary>
         public static View Fitted(ArtLibrary art, SkeletonData data)
+        {
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+            Extend(art, data, null, 0, ref min, ref max);
+            foreach (var animation in data.Animations)
+                foreach (var sample in Samples) Extend(art, data, animation, sample * animation.Duration, ref min, ref max);
+            if (min.X > max.X) return new(Skeletons.Cell, 50, new(Skeletons.Cell / 2f));
+            var extent = Math.Max(max.X - min.X, max.Y - min.Y);
+            float ppu = Math.Min(100f, Skeletons.Cell * 0.8f / Math.Max(extent, 1e-3f));
+            var centre = (min + max) / 2;
+            return new(Skeletons.Cell, ppu, new Vector2(Skeletons.Cell / 2f - centre.X * ppu, Skeletons.Cell / 2f + centre.Y * ppu));
+        }
+
+        static void Extend(ArtLibrary art, SkeletonData data, AnimationData? animation, float time, ref Vector2 min, ref Vector2 max)
         {
             var skeleton = new Skeleton(data);
             skeleton.SetToSetupPose();
+            animation?.Apply(skeleton, time, loop: true);
             skeleton.UpdateWorldTransform();
-            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
             foreach (var skin in data.Skins)
                 foreach (var slot in skeleton.Slots)
                     if (slot.Data.AttachmentName is { } attachmentName && skin.Get(slot.Data.Index, attachmentName) is { } attachment
@@ -131,11 +147,6 @@ public static class Skeletons
                             max = Vector2.Max(max, p);
                         }
                     }
-            if (min.X > max.X) return new(Skeletons.Cell, 50, new(Skeletons.Cell / 2f));
-            var extent = Math.Max(max.X - min.X, max.Y - min.Y);
-            float ppu = Math.Min(100f, Skeletons.Cell * 0.8f / Math.Max(extent, 1e-3f));
-            var centre = (min + max) / 2;
-            return new(Skeletons.Cell, ppu, new Vector2(Skeletons.Cell / 2f - centre.X * ppu, Skeletons.Cell / 2f + centre.Y * ppu));
         }
     }
 
