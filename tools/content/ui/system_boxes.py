@@ -16,6 +16,7 @@ from tools.content.ui.language_settings import WHITE, button, frame, label, node
 TEMPLATES = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Templates")
 
 TEXTS = [
+    ("ui.connecting", "Connecting...", "连接中……", "Conectando...", "連線中……"),
     # key, en, cn, pt, zh
     # The cover panel's captions and the title's tagline.
     ("ui.Help_title", "Help", "帮助", "Ajuda", "說明"),
