@@ -140,8 +140,10 @@ public sealed class AssetDownloadRunTests : IDisposable
         f.Servers.Content.InjectFault(Served(manager, "d_big.ab"), new ContentFault(ContentFaultKind.Refuse));
 
         manager.StartDownloadMissingAssets(false);
+        // The retry comes on the frame its wait ends; the transfer after it takes what the loopback server takes in real
+        // time, so the frames after the retry are not bounded here.
         int frames = 0;
-        f.RunUntil(() => { frames++; return !manager.isDownloadingMissingAssets; }, maxFrames: (int)((AssetBundleManager.RetrySeconds + 3) * 60));
+        f.RunUntil(() => { frames++; return !manager.isDownloadingMissingAssets; });
 
         Assert.Contains("failed:Network", events);
         Assert.Equal("complete:False", events.Last(e => !e.StartsWith("stopped")));
