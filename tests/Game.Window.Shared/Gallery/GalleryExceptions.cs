@@ -56,8 +56,6 @@ internal static class FaultsMendedElsewhere
     [
         // The findings of the gallery's checks on screens that their issues mend, each word for word; each line goes once its screen no longer shows it.
         // FX19: the title, system, level-start and level screens.
-        ("CongratulationPanel", "FX19", "nothing of its window is drawn in its picture"),
-        ("CongratulationPanelHard", "FX19", "nothing of its window is drawn in its picture"),
         // FX20: the home map, its story and its windows.
         // FX21: shop, rewards, clubs and mail.
         // FX22: the passes, the event maps, the streak and race events, whack-a-mole.

@@ -69,9 +69,9 @@ internal static partial class ScreenCatalogue
         Window<LifeExitWindowHard>("a hard level → exit → quit", LifeExitWindow.Open) with { Place = GalleryPlace.HardLevel, Leaves = true },
         // The panel's own view stays hidden: the cheering figure rises in the level's effects layer, shot once it is up.
         new ScreenEntry(nameof(CongratulationPanel), typeof(CongratulationPanel), ScreenKind.Panel, default, "level → the goals are reached: the congratulation", () => Popups.ShowCongratulationTip())
-            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false, Leaves = true, Settle = 40 },
+            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false, Leaves = true, Settle = 40, Find = Congratulation<CongratulationPanel> },
         new ScreenEntry(nameof(CongratulationPanelHard), typeof(CongratulationPanelHard), ScreenKind.Panel, default, "a hard level → the goals are reached",
-            () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Closes = false, Leaves = true, Settle = 40 },
+            () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Closes = false, Leaves = true, Settle = 40, Find = Congratulation<CongratulationPanelHard> },
         // Shot once it has slid down (0.85 s) and stays; when it has slid away the level plays out its end.
         Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner())
             with { Closes = false, Leaves = true, Settle = 60 },
@@ -160,6 +160,12 @@ internal static partial class ScreenCatalogue
 
     /// <summary>The star a won level adds before its success panel shows (the panel counts up to it).</summary>
     static void WonTheLevelsStar() => Game.User!.StarInfo.Base += 1;
+
+    /// <summary>The congratulation panel with the cheering figure it stands in the level's effects layer.</summary>
+    static object? Congratulation<T>() where T : FairyUIBase
+        => Platform.GameObject.FindObjectsOfType<T>().LastOrDefault(p => p.GameObject.ActiveInHierarchy) is not { } panel ? null
+            : Platform.GameObject.FindObjectsOfType<LevelCompleteRoleSpine>().FirstOrDefault(f => f.GameObject.ActiveInHierarchy) is { } figure
+                ? new object[] { panel, figure } : panel;
 
     /// <summary>A give-up prompt's keep-playing button: its close gives the level up.</summary>
     static object? KeepPlaying(ScreenView view) => Named(view, "btnContinue") ?? Named(view, "btnKeepPlaying");

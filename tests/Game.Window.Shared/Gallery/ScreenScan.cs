@@ -188,6 +188,31 @@ internal static class ScreenScan
         return found;
     }
 
+    /// <summary>
+    /// The skeletons a screen stands in the world (a won level's cheering figure in the level's effects layer): each
+    /// posed skeleton's drawn bounds seen through the main camera, in stage pixels.
+    /// </summary>
+    public static List<Drawn> World(Transform root)
+    {
+        var found = new List<Drawn>();
+        if (Camera.Main is not { } camera || !root.GameObject.ActiveInHierarchy) return found;
+        float height = Runtime.Current.Screen.Height;
+        foreach (var animation in root.GetComponentsInChildren<SkeletonAnimation>())
+        {
+            if (animation.GetComponent<SkeletonGraphic>() != null || animation.Skeleton is not { } skeleton
+                || SkeletonDrawing.LocalBounds(skeleton, SkeletonSprites.Current) is not var (min, max)) continue;
+            var corners = new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) }
+                .Select(c => camera.WorldToScreenPoint(animation.Transform.TransformPoint(new Vector3(c, 0)))).ToList();
+            float left = corners.Min(c => c.X), right = corners.Max(c => c.X);
+            float top = height - corners.Max(c => c.Y), bottom = height - corners.Min(c => c.Y);
+            found.Add(new Drawn(DrawnKind.Picture, root.GameObject.Name + "/" + animation.GameObject.Name, new RectangleF(left, top, right - left, bottom - top), animation.GameObject)
+            {
+                Alpha = skeleton.Color.A, Look = PictureLook.Of(skeleton, SkeletonSprites.Current, Platform.Rendering.Color.White), Art = animation.SkeletonDataName,
+            });
+        }
+        return found;
+    }
+
     static void Walk(Transform target, string path, RectangleF? clip, bool scrolls, Transform? close, List<Drawn> found)
     {
         var self = target.GameObject;

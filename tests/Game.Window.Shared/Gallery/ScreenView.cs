@@ -107,7 +107,7 @@ internal sealed record ScreenView
         return new ScreenView
         {
             Screen = box, Parts = new ScreenParts { Engine = { box.GameObject } }, Close = close, Modal = modal,
-            Scan = () => ScreenScan.Engine(box.Transform, close),
+            Scan = () => [.. ScreenScan.Engine(box.Transform, close), .. ScreenScan.World(box.Transform)],
             Gone = () => !IsShown(box),
         };
     }
