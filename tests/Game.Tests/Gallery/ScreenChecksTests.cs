@@ -349,6 +349,20 @@ public sealed class ScreenChecksTests : IDisposable
     }
 
     [Fact]
+    public void A_skeleton_a_screen_stands_in_the_world_is_seen_where_the_camera_shows_it()
+    {
+        new GameObject("Camera").AddComponent<Platform.Rendering.Camera>();
+        var figure = new GameObject("Figure");
+        var skeleton = figure.AddComponent<Platform.Animation.SkeletonAnimation>();
+        skeleton.SkeletonDataName = "LanguageFlag";
+        skeleton.Initialize();
+        var seen = Assert.Single(ScreenScan.World(figure.Transform));
+        Assert.True(seen.Box.Width > 0 && seen.Box.Height > 0, $"{seen.Box}");
+        figure.Transform.Position = new Vector3(1, 0, 0);
+        Assert.True(Assert.Single(ScreenScan.World(figure.Transform)).Box.X > seen.Box.X);
+    }
+
+    [Fact]
     public void A_button_without_a_label_or_an_icon_fails_but_a_choice_labelled_beside_it_passes()
     {
         var ok = (GButton)Frame.GetChild("okButton")!;
