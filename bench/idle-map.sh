@@ -16,26 +16,9 @@ cd "$(dirname "$0")/.."
 rounds=${1:-1}
 seconds=${2:-30}
 settle=10
-work=$(mktemp -d)
-group=""
-xvfb=""
-
-stop_group() {
-  if [ -n "$group" ]; then kill -- "-$group" 2>/dev/null || true; wait "$group" 2>/dev/null || true; fi
-  group=""
-}
-finish() {
-  stop_group
-  [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null || true
-  rm -rf "$work"
-}
-trap finish EXIT
-
-fail() {
-  echo "idle-map: FAILED: $1" >&2
-  [ -f "$work/log" ] && tail -n 20 "$work/log" >&2
-  exit 1
-}
+bench=idle-map
+# shellcheck source=bench/program-run.sh
+source bench/program-run.sh
 
 # Waits up to $2 seconds for the log to hold $1.
 wait_line() {
@@ -90,11 +73,7 @@ dotnet build -c Release bench/MinimalWindow -v q -nologo >/dev/null || fail "the
 game=src/Game.Desktop/bin/Release/net10.0/Game.Desktop.dll
 minimal=bench/MinimalWindow/bin/Release/net10.0/MinimalWindow.dll
 
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
-xvfb=$!
-for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
-[ -s "$work/display" ] || fail "no virtual display"
-export DISPLAY=":$(cat "$work/display")"
+start_display
 
 printf '%-6s %-16s %8s %8s   %s\n' round program cores fps "load average (1, 5, 15 min) before"
 for round in $(seq "$rounds"); do

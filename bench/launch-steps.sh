@@ -13,36 +13,15 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 rounds=${1:-3}
-work=$(mktemp -d)
-group=""
-xvfb=""
-
-stop_group() {
-  if [ -n "$group" ]; then kill -- "-$group" 2>/dev/null || true; wait "$group" 2>/dev/null || true; fi
-  group=""
-}
-finish() {
-  stop_group
-  [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null || true
-  rm -rf "$work"
-}
-trap finish EXIT
-
-fail() {
-  echo "launch-steps: FAILED: $1" >&2
-  [ -f "$work/log" ] && tail -n 20 "$work/log" >&2
-  exit 1
-}
+bench=launch-steps
+# shellcheck source=bench/program-run.sh
+source bench/program-run.sh
 
 echo "launch-steps: building (Release)"
 dotnet build -c Release src/Game.Desktop -v q -nologo >/dev/null || fail "the program does not build"
 game=src/Game.Desktop/bin/Release/net10.0/Game.Desktop.dll
 
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
-xvfb=$!
-for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
-[ -s "$work/display" ] || fail "no virtual display"
-export DISPLAY=":$(cat "$work/display")"
+start_display
 
 # The log lines of the steps, in the order the launch passes them, with the name printed for each.
 steps=(
