@@ -1,10 +1,13 @@
 #!/usr/bin/env bash
-# The idle home map's cost: the shipped program (release profile) on a fresh data folder under a virtual display of
-# its own, pressed past the title, the welcome lines and the Level button's tutorial onto the home map and left alone
-# there; then, in the same run and on the same display, a minimal Raylib window that only clears and presents at the
-# game's frame rate. For each it samples the process's CPU share (in cores, from /proc) and the frames its window
-# shows per second (bench/shown-frames.py, from the X server's damage reports, so frames shown in parts without a
-# swap count too) over the same number of seconds, and prints both, their ratio and the load average beside them.
+# The idle home map's cost: the shipped program (release profile) under a virtual display of its own, on a fresh data
+# folder pressed past the title, the welcome lines and the Level button's tutorial onto the home map, and on the data
+# folder of a player further on (bench/FurtherPlayer: level 13, seven House tasks built) pressed past the title and
+# the windows the day's events greet them with, each map left alone there; then, in the same run and on the same
+# display, a minimal Raylib window that only clears and presents at the game's frame rate, once as the software
+# renderer starts by default and once with the renderer threads the program asks for. For each it samples the
+# process's CPU share (in cores, from /proc) and the frames its window shows per second (bench/shown-frames.py, from
+# the X server's damage reports, so frames shown in parts without a swap count too) over the same number of seconds,
+# and prints them, the maps' ratios to the minimal windows and the load average beside them.
 #
 #   bench/idle-map.sh [rounds] [seconds]      # defaults: 1 round, 30 s per sample
 #
@@ -70,14 +73,15 @@ sample() {
 echo "idle-map: building (Release)"
 dotnet build -c Release src/Game.Desktop -v q -nologo >/dev/null || fail "the program does not build"
 dotnet build -c Release bench/MinimalWindow -v q -nologo >/dev/null || fail "the minimal window does not build"
+dotnet build -c Release bench/FurtherPlayer -v q -nologo >/dev/null || fail "the further player's maker does not build"
 game=src/Game.Desktop/bin/Release/net10.0/Game.Desktop.dll
 minimal=bench/MinimalWindow/bin/Release/net10.0/MinimalWindow.dll
+further=bench/FurtherPlayer/bin/Release/net10.0/FurtherPlayer.dll
+# The rasteriser threads the program asks the software renderer for (Platform.RaylibHost.SoftwareRendererThreads).
+program_threads=2
 
-start_display
-
-printf '%-6s %-16s %8s %8s   %s\n' round program cores fps "load average (1, 5, 15 min) before"
-for round in $(seq "$rounds"); do
-  rm -rf "$work/data"
+# Starts the program on $work/data and presses Start on its title.
+to_the_map() {
   start dotnet "$game" --data-dir "$work/data"
   wait_line "[CoverPanel] Start shown." 180
   window=$(timeout 30 xdotool search --sync --name "^Wrenfield Hollin$" | head -n 1) || true
@@ -86,27 +90,87 @@ for round in $(seq "$rounds"); do
   # shellcheck disable=SC2046
   click Load CoverPanel btnStart
   wait_line "[Window] MainWindow shown." 120
-  # A new player's welcome lines, then the Level button's tutorial: tapped through, and the start window it opens
-  # closed with Escape, so the map is left as a player who has begun finds it.
+}
+
+# A new player's welcome lines, then the Level button's tutorial: tapped through, and the start window it opens
+# closed with Escape, so the map is left as a player who has begun finds it.
+past_the_welcome() {
   click_until Common DialoguePanel picDialogue "[MainWindow] Buttons shown."
   click_until UI MainWindow frame/btnLeveleasy "[Window] StartWindow shown."
   sleep 2
   xdotool key --window "$window" Escape
+}
+
+# The windows the day's events greet a further player with, each closed by the back key until the back key asks
+# to quit from the free map; that box is closed by the back key too.
+past_the_greetings() {
+  local tries=0
+  sleep 3
+  until grep -F -- "[Window] ExitGameWindow shown." "$work/log" >/dev/null 2>&1; do
+    kill -0 "$group" 2>/dev/null || fail "the program ended while closing the map's greetings"
+    [ $tries -lt 20 ] || fail "the map's greetings were not all closed by 20 presses of the back key"
+    xdotool key --window "$window" Escape
+    tries=$((tries + 1))
+    sleep 3
+  done
+  xdotool key --window "$window" Escape
+}
+
+# Samples the map now showing after the settle into $cores, $fps and $before (the load average), and stops it.
+sample_map() {
   sleep "$settle"
   before=$(load)
-  read -r game_cores game_fps < <(sample "$window")
-  printf '%-6s %-16s %8s %8s   %s\n' "$round" "idle map" "$game_cores" "$game_fps" "$before"
+  read -r cores fps < <(sample "$window")
   stop_group
+}
 
-  start dotnet "$minimal"
+# Samples the minimal window, started with the environment $@, the same way.
+sample_minimal() {
+  start env "$@" dotnet "$minimal"
   wait_line "[MinimalWindow] Clearing" 60
+  local minimal_window
   minimal_window=$(timeout 30 xdotool search --sync --name "^Minimal window$" | head -n 1) || true
   [ -n "$minimal_window" ] || fail "no minimal window on the display"
   sleep 3
   before=$(load)
-  read -r min_cores min_fps < <(sample "$minimal_window")
-  printf '%-6s %-16s %8s %8s   %s\n' "$round" "minimal window" "$min_cores" "$min_fps" "$before"
+  read -r cores fps < <(sample "$minimal_window")
   stop_group
-  awk -v a="$game_cores" -v b="$min_cores" -v fa="$game_fps" -v fb="$min_fps" \
-    'BEGIN { printf "%-6s %-16s %8.2f %8.2f   (idle map over minimal window)\n", "", "ratio", (b > 0 ? a / b : 0), (fb > 0 ? fa / fb : 0) }'
+}
+
+row() { printf '%-6s %-30s %8s %8s   %s\n' "$@"; }
+ratio() {
+  awk -v a="$2" -v b="$3" -v fa="$4" -v fb="$5" -v n="$1" \
+    'BEGIN { printf "%-6s %-30s %8.2f %8.2f\n", "", n, (b > 0 ? a / b : 0), (fb > 0 ? fa / fb : 0) }'
+}
+
+start_display
+
+row round program cores fps "load average (1, 5, 15 min) before"
+for round in $(seq "$rounds"); do
+  rm -rf "$work/data"
+  to_the_map
+  past_the_welcome
+  sample_map
+  fresh_cores=$cores fresh_fps=$fps
+  row "$round" "idle map, new player" "$cores" "$fps" "$before"
+
+  rm -rf "$work/data"
+  dotnet "$further" "$work/data" >"$work/log" 2>&1 || fail "the further player could not be made"
+  to_the_map
+  past_the_greetings
+  sample_map
+  further_cores=$cores further_fps=$fps
+  row "$round" "idle map, level 13" "$cores" "$fps" "$before"
+
+  sample_minimal
+  min_cores=$cores min_fps=$fps
+  row "$round" "minimal window" "$cores" "$fps" "$before"
+  sample_minimal LP_NUM_THREADS=$program_threads
+  same_cores=$cores same_fps=$fps
+  row "$round" "minimal window, $program_threads threads" "$cores" "$fps" "$before"
+
+  ratio "new player / minimal" "$fresh_cores" "$min_cores" "$fresh_fps" "$min_fps"
+  ratio "level 13 / minimal" "$further_cores" "$min_cores" "$further_fps" "$min_fps"
+  ratio "new player / minimal, $program_threads thr." "$fresh_cores" "$same_cores" "$fresh_fps" "$same_fps"
+  ratio "level 13 / minimal, $program_threads thr." "$further_cores" "$same_cores" "$further_fps" "$same_fps"
 done

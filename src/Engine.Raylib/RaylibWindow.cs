@@ -66,6 +66,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        SoftwareRendererThreads.Choose();
         Raylib.InitWindow(Math.Max(1, options.InitialWidth), Math.Max(1, options.InitialHeight), options.Title);
         GraphicsLibraryPin.PinMappedLibraries();
         subBuffer = SubBufferCopy.ForCurrentWindow();
