@@ -77,8 +77,8 @@ dotnet build -c Release bench/FurtherPlayer -v q -nologo >/dev/null || fail "the
 game=src/Game.Desktop/bin/Release/net10.0/Game.Desktop.dll
 minimal=bench/MinimalWindow/bin/Release/net10.0/MinimalWindow.dll
 further=bench/FurtherPlayer/bin/Release/net10.0/FurtherPlayer.dll
-# The rasteriser threads the program asks the software renderer for (Platform.RaylibHost.SoftwareRendererThreads).
-program_threads=2
+# The rasteriser threads the program asks the software renderer for (Platform.RaylibHost.SoftwareRendererThreads.Most, on this machine of 15 cores).
+program_threads=4
 
 # Starts the program on $work/data and presses Start on its title.
 to_the_map() {
