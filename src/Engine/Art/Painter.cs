@@ -192,11 +192,7 @@ public sealed class Painter
     public void CopyInto(Texture2D texture, int x, int top)
     {
         for (int py = 0; py < Height; py++)
-            for (int px = 0; px < Width; px++)
-            {
-                var v = pixels[py * Width + px];
-                texture.SetPixel(x + px, texture.Height - 1 - (top + py), new Color(v.X, v.Y, v.Z, v.W));
-            }
+            texture.SetRow(x, texture.Height - 1 - (top + py), pixels.AsSpan(py * Width, Width));
     }
 
     void Cover(Vector2 min, Vector2 max, Func<Vector2, float> coverage, Paint paint)

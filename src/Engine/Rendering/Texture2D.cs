@@ -60,6 +60,22 @@ public sealed class Texture2D : Texture
         Write(Pixels, (y * width + x) * 4, c);
     }
 
+    /// <summary>
+    /// Sets the pixels of row <paramref name="y"/> from column <paramref name="x"/> on to the colours given (red,
+    /// green, blue, alpha), as <see cref="SetPixel"/> would one by one: what falls outside the texture is left out.
+    /// </summary>
+    internal void SetRow(int x, int y, ReadOnlySpan<System.Numerics.Vector4> colours)
+    {
+        if (!CheckReadable() || (uint)y >= (uint)height) return;
+        var px = Pixels;
+        int first = Math.Max(0, -x), end = Math.Min(colours.Length, width - x);
+        for (int i = first, at = (y * width + x + first) * 4; i < end; i++, at += 4)
+        {
+            var v = colours[i];
+            Write(px, at, new Color(v.X, v.Y, v.Z, v.W));
+        }
+    }
+
     /// <summary>The pixel at (x, y); outside the picture the coordinate is clamped or wrapped by <see cref="Texture.WrapMode"/>.</summary>
     public Color GetPixel(int x, int y)
     {

@@ -31,6 +31,10 @@ public static class LevelMapScene
     const string FadeInTemplate = "UI/FullScreenFadeIn";
     const string MapUITemplate = "Home/MapUI";
 
+    /// <summary>The templates the scene's build puts up, whose pictures the launch can draw ahead.</summary>
+    public static readonly IReadOnlyList<string> Templates =
+        [CutsceneManagerTemplate, TutorialManagerTemplate, MapBubblesTemplate, CutsceneOverlayTemplate, MapUITemplate, FadeInTemplate];
+
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
     /// <summary>The map's loading progress (above 1 once loaded), or none while the map has no map manager.</summary>

@@ -63,6 +63,20 @@ public class LevelSourceTests
     }
 
     [Fact]
+    public void Levels_read_ahead_come_in_the_resources_order_with_a_refused_one_left_empty_and_are_taken_once()
+    {
+        using var rt = WithLevelSettings(60);
+        GameBaseInit.Instance!.beLoadLevelDataFormResource = true;
+        foreach (int id in new[] { 9, 5, 100005, 110005 }) rt.WriteLevel(id, Level(id));
+        rt.WriteLevel(7, "{\"id\":7,\"targets\":[]}");
+        LevelResourcesAhead.Start();
+        Assert.Equal([100005, 110005, 5, null, 9], LevelResourcesAhead.Take()!.Select(l => l?.id));
+        Assert.Null(LevelResourcesAhead.Take());
+        LevelResourcesAhead.Start();
+        Assert.Null(LevelResourcesAhead.Take());
+    }
+
+    [Fact]
     public void A_level_above_the_highest_opened_one_is_not_kept_even_when_parsed_on_demand()
     {
         using var rt = WithLevelSettings(10);

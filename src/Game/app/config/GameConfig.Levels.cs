@@ -29,19 +29,20 @@ public sealed partial class GameConfig
     public IReadOnlyList<int>? levelIdList => _levelIdList;
 
     /// <summary>Fills the level fields from the "levels" table: an object whose member "levels" lists level objects.</summary>
-    public void ParseLevels(QDJSONObject? json) => FillLevels(json?.Get("levels")?.list ?? []);
+    public void ParseLevels(QDJSONObject? json) => FillLevels((json?.Get("levels")?.list ?? []).Select(LevelConfig.TryRead));
 
-    /// <summary>Fills the level fields from every level resource, in the order the resources are listed.</summary>
+    /// <summary>Fills the level fields from every level resource, in the order the resources are listed (read ahead when the launch started that).</summary>
     public void ParseLevelsFormAssets()
-        => FillLevels([.. Runtime.Resources.LoadAllText(LEVEL_RESOURCE_FOLDER).Select(r => QDJSON.Deserialize(r.Text))]);
+        => FillLevels(LevelResourcesAhead.Take()
+                      ?? [.. Runtime.Resources.LoadAllText(LEVEL_RESOURCE_FOLDER).Select(r => LevelConfig.TryRead(QDJSON.Deserialize(r.Text)))]);
 
-    void FillLevels(IEnumerable<QDJSONObject?> levels)
+    void FillLevels(IEnumerable<LevelConfig?> levels)
     {
         _levelsMap = [];
         _levelIdList = [];
         var bonus = new List<LevelConfig>();
         int maxOpened = LevelSetConfig.Current.MaxOpenedLevel;
-        foreach (var level in levels.Select(LevelConfig.TryRead).OfType<LevelConfig>())
+        foreach (var level in levels.OfType<LevelConfig>())
         {
             if (level.id > MAX_BONUS_LEVEL_ID) (_sideLevelsMap ??= [])[level.id] = level;
             else if (level.id > MAX_NORMAL_LEVEL_ID) bonus.Add(level);

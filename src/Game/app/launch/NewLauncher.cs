@@ -38,6 +38,7 @@ public sealed class NewLauncher : Behaviour
         GameManager.WindowManager().ShowPanel(PanelName.LauncherPanel, PackageName.Load);
         if (AutoPlaySpine.Instance is { } cover) cover.showLoadingFinsh = StartLoad;
         LaunchPictures.DrawStartAhead();
+        LevelResourcesAhead.Start();
         Log.Info("[NewLauncher] The launcher panel plays the cover animation's loading.");
     }
 
