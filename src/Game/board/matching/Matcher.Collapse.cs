@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QDRuna.Board;
 
 /// <summary>
@@ -196,11 +198,16 @@ public sealed partial class Matcher
     /// <summary>The colour the cell continues a run with, or none: a run only goes over matchable cells not matched yet.</summary>
     static ElementColor RunColor(CellModel cell, bool matchable) => matchable && !cell.matched ? cell.showedColor : ElementColor.None;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     ElementColor RunColorAt(GridModel grid, GridRange rect, int row, int col)
     {
         if (rect.Contains(row, col)) return scanRunColors[(row - rect.minRow) * rect.colSpan + (col - rect.minCol)];
-        return grid.GetActiveCellAt(row, col) is { } cell ? RunColor(cell, cell.matchable) : ElementColor.None;
+        return RunColorOutside(grid, row, col);
     }
+
+    /// <summary>The run colour of a cell the scan did not read, asked of the cell itself.</summary>
+    static ElementColor RunColorOutside(GridModel grid, int row, int col)
+        => grid.GetActiveCellAt(row, col) is { } cell ? RunColor(cell, cell.matchable) : ElementColor.None;
 
     /// <summary>The run's length from its first cell, at most five; one when the colour is none.</summary>
     int RunLength(GridModel grid, GridRange rect, int row, int col, int dRow, int dCol, ElementColor color)
