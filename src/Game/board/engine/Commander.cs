@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace QDRuna.Board;
 
@@ -143,7 +145,15 @@ public sealed partial class Commander
     public void SetSkip() { }
 
     bool IsQueued(BaseCommand cmd)
-        => _moveElemCmds.Contains(cmd) || _otherCmds.Contains(cmd) || _wholeTimeCmds.Contains(cmd) || _secondBombCmds.Contains(cmd);
+        => Holds(_moveElemCmds, cmd) || Holds(_otherCmds, cmd) || Holds(_wholeTimeCmds, cmd) || Holds(_secondBombCmds, cmd);
+
+    /// <summary>Whether the list holds this very command (a command is itself only: no comparer is asked).</summary>
+    static bool Holds(List<BaseCommand> list, BaseCommand cmd)
+    {
+        foreach (var queued in CollectionsMarshal.AsSpan(list))
+            if (ReferenceEquals(queued, cmd)) return true;
+        return false;
+    }
 
     void Schedule(BaseCommand cmd, float delay, bool delayStart)
     {
@@ -225,13 +235,14 @@ public sealed partial class Commander
 
     static void Hold(List<CellModel> cells, Dictionary<CellModel, float> times, CellModel cell, float delayTime)
     {
-        if (times.TryGetValue(cell, out var remaining))
+        ref float remaining = ref CollectionsMarshal.GetValueRefOrAddDefault(times, cell, out bool held);
+        if (held)
         {
-            times[cell] = Math.Max(remaining, delayTime);
+            remaining = Math.Max(remaining, delayTime);
             return;
         }
         cells.Add(cell);
-        times[cell] = delayTime;
+        remaining = delayTime;
     }
 
     static void CountDown(List<CellModel> cells, Dictionary<CellModel, float> times, float deltaTime, Action<CellModel> release)
@@ -239,10 +250,12 @@ public sealed partial class Commander
         for (int i = cells.Count - 1; i >= 0; i--)
         {
             var cell = cells[i];
-            float left = times[cell] - deltaTime;
+            ref float remaining = ref CollectionsMarshal.GetValueRefOrNullRef(times, cell);
+            if (Unsafe.IsNullRef(ref remaining)) throw new KeyNotFoundException($"cell {cell.row},{cell.col} is held without a time");
+            float left = remaining - deltaTime;
             if (left > 0f)
             {
-                times[cell] = left;
+                remaining = left;
                 continue;
             }
             cells.RemoveAt(i);

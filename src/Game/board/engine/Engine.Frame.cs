@@ -34,8 +34,9 @@ public sealed partial class Engine
             UpdateElementMoveSpeedInfo();
             return;
         }
+        if (!_commander.isEmpty) return;
         var controller = LevelController.Current;
-        if (!_commander.isEmpty || controller?.BeDoSwaping() == true) return;
+        if (controller?.BeDoSwaping() == true) return;
 
         bool complete = _level?.isComplete == true;
         if (complete && PlayOutCompleteLevel(controller)) return;

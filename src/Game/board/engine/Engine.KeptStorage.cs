@@ -19,6 +19,8 @@ public sealed partial class Engine
         public readonly Dictionary<ElementModel, System.Numerics.Vector2> moveDoneElements = [];
         public readonly Dictionary<ElementModel, System.Numerics.Vector2> lastFrameMoveDoneElements = [];
         public readonly Dictionary<CellModel, List<MoveElementCmd>> newElems = [];
+        /// <summary>The generators' queues of <see cref="newElems"/> in the order they were made, walked every frame.</summary>
+        public readonly List<List<MoveElementCmd>> newElemQueues = [];
         public readonly List<ElementModel> landingResting = [], landingMovingAgain = [];
         public readonly Stack<List<CellModel>> spareCellLists = new();
         public readonly List<SwapablePair> swapSearchPairs = [];
@@ -41,6 +43,7 @@ public sealed partial class Engine
         _kept.moveDoneElements.Clear();
         _kept.lastFrameMoveDoneElements.Clear();
         _kept.newElems.Clear();
+        _kept.newElemQueues.Clear();
         _kept.landingResting.Clear();
         _kept.landingMovingAgain.Clear();
     }

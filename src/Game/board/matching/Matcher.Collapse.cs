@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QDRuna.Board;
 
 /// <summary>
@@ -167,21 +169,26 @@ public sealed partial class Matcher
         }
         var rows = grid.cells;
         GridRange cellRange = grid.range, active = grid.activeRange;
+        // The columns GetActiveCellAt answers for, before the row's own length.
+        int firstCol = Math.Max(cellRange.minCol, active.minCol), lastCol = Math.Min(cellRange.maxCol, active.maxCol);
+        var matchable = scanMatchable.AsSpan(0, count);
+        var colors = scanColors.AsSpan(0, count);
+        var runColors = scanRunColors.AsSpan(0, count);
         int index = 0;
         for (int row = rect.minRow; row <= rect.maxRow; row++)
         {
             // The row's cells when the row is one GetActiveCellAt answers for, read once for the whole row.
             var rowCells = InSpan(row, cellRange.minRow, cellRange.maxRow) && InSpan(row, active.minRow, active.maxRow)
                            && row < rows.Count ? rows[row] : null;
+            int rowLastCol = rowCells == null ? firstCol - 1 : Math.Min(lastCol, rowCells.Count - 1);
             for (int col = rect.minCol; col <= rect.maxCol; col++, index++)
             {
-                var cell = rowCells != null && InSpan(col, cellRange.minCol, cellRange.maxCol)
-                           && InSpan(col, active.minCol, active.maxCol) && col < rowCells.Count ? rowCells[col] : null;
+                var cell = InSpan(col, firstCol, rowLastCol) ? rowCells![col] : null;
                 var color = ElementColor.None;
-                bool matchable = cell != null && cell.TryGetMatchColor(shuffleType, out color);
-                scanMatchable[index] = matchable;
-                scanColors[index] = color;
-                scanRunColors[index] = matchable && !cell!.matched ? color : ElementColor.None;
+                bool isMatchable = cell != null && cell.TryGetMatchColor(shuffleType, out color);
+                matchable[index] = isMatchable;
+                colors[index] = color;
+                runColors[index] = isMatchable && !cell!.matched ? color : ElementColor.None;
             }
         }
     }
@@ -191,11 +198,16 @@ public sealed partial class Matcher
     /// <summary>The colour the cell continues a run with, or none: a run only goes over matchable cells not matched yet.</summary>
     static ElementColor RunColor(CellModel cell, bool matchable) => matchable && !cell.matched ? cell.showedColor : ElementColor.None;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     ElementColor RunColorAt(GridModel grid, GridRange rect, int row, int col)
     {
         if (rect.Contains(row, col)) return scanRunColors[(row - rect.minRow) * rect.colSpan + (col - rect.minCol)];
-        return grid.GetActiveCellAt(row, col) is { } cell ? RunColor(cell, cell.matchable) : ElementColor.None;
+        return RunColorOutside(grid, row, col);
     }
+
+    /// <summary>The run colour of a cell the scan did not read, asked of the cell itself.</summary>
+    static ElementColor RunColorOutside(GridModel grid, int row, int col)
+        => grid.GetActiveCellAt(row, col) is { } cell ? RunColor(cell, cell.matchable) : ElementColor.None;
 
     /// <summary>The run's length from its first cell, at most five; one when the colour is none.</summary>
     int RunLength(GridModel grid, GridRange rect, int row, int col, int dRow, int dCol, ElementColor color)

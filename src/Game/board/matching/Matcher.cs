@@ -27,6 +27,8 @@ public sealed partial class Matcher
     readonly List<CellModel> matchRow = [];
     readonly List<CellModel> matchColumn = [];
     readonly List<CellModel>[] matchSquares = [[], [], [], []];
+    // A line's cells below and above the asked cell, nearest first, while they are gathered.
+    readonly CellModel[] lineLow = new CellModel[4], lineHigh = new CellModel[4];
     bool[] scanMatchable = [];
     ElementColor[] scanColors = [];
     ElementColor[] scanRunColors = [];
@@ -113,22 +115,28 @@ public sealed partial class Matcher
         line.Clear();
         if (color == ElementColor.None) return;
         var (dRow, dCol) = type == MatchType.Horizontal ? (0, 1) : (1, 0);
+        var low = lineLow;
+        var high = lineHigh;
+        int lows = 0, highs = 0;
         bool lowOpen = true, highOpen = true;
         for (int step = 1; step <= 4 && (lowOpen || highOpen); step++)
         {
-            if (lowOpen) lowOpen = TryExtend(grid, cell, color, -step * dRow, -step * dCol, line, atFront: true);
-            if (highOpen) highOpen = TryExtend(grid, cell, color, step * dRow, step * dCol, line, atFront: false);
-            if (line.Count >= MAX_MATCH_COUNT) break;
+            if (lowOpen) lowOpen = Extends(grid, cell, color, -step * dRow, -step * dCol, low, ref lows);
+            if (highOpen) highOpen = Extends(grid, cell, color, step * dRow, step * dCol, high, ref highs);
+            if (lows + highs + 1 >= MAX_MATCH_COUNT) break;
         }
+        if (lows + highs == 0) return;
+        for (int k = lows - 1; k >= 0; k--) line.Add(low[k]);
+        line.Add(cell);
+        for (int k = 0; k < highs; k++) line.Add(high[k]);
     }
 
-    bool TryExtend(GridModel grid, CellModel cell, ElementColor color, int dRow, int dCol, List<CellModel> line, bool atFront)
+    /// <summary>Adds the cell that far from the cell to the side's cells when it continues the line of the colour.</summary>
+    bool Extends(GridModel grid, CellModel cell, ElementColor color, int dRow, int dCol, CellModel[] side, ref int count)
     {
         var next = grid.GetActiveCellAt(cell.row + dRow, cell.col + dCol);
         if (next == null || next.showedColor != color || !IsCellValidForMatch(next)) return false;
-        if (line.Count == 0) line.Add(cell);
-        if (atFront) line.Insert(0, next);
-        else line.Add(next);
+        side[count++] = next;
         return true;
     }
 

@@ -36,15 +36,16 @@ public sealed partial class CellModel
 
     public ElementModel? element
     {
-        get;
+        get => _element;
         set
         {
-            field = value;
+            _element = value;
             if (_changes == null) return;
             value?.JoinBoard(_changes);
             _changes.Note();
         }
     }
+    ElementModel? _element;
 
     public ObstacleModel? obstacle { get; set { field = value; _changes?.Note(); } }
     public Conveyor? conveyor { get; set; }
@@ -227,6 +228,18 @@ public sealed partial class CellModel
     }
 
     public void ReplaceElement(ElementModel? e) => element = e;
+
+    /// <summary>
+    /// Trades pieces with a cell of the same board to look at the board as a swap would leave it; the same trade
+    /// again undoes it. No change is noted: undone, the board reads as it did. False, trading nothing, unless both
+    /// cells hold a piece and count their changes together.
+    /// </summary>
+    internal bool TradePiecesToTry(CellModel other)
+    {
+        if (_element == null || other._element == null || !ReferenceEquals(_changes, other._changes)) return false;
+        (_element, other._element) = (other._element, _element);
+        return true;
+    }
 
     public void RemoveElement()
     {

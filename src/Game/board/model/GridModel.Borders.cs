@@ -10,7 +10,7 @@ namespace QDRuna.Board;
 public sealed partial class GridModel
 {
     public BorderModel? GetBorder(int key1, int key2)
-        => borders.TryGetValue(key1, out var inner) && inner.TryGetValue(key2, out var border) ? border : null;
+        => borders.Count > 0 && borders.TryGetValue(key1, out var inner) && inner.TryGetValue(key2, out var border) ? border : null;
 
     /// <summary>The border on one side of a cell; diagonals and None give none.</summary>
     public BorderModel? GetBorder(int row, int col, Direction dir) => dir switch

@@ -14,6 +14,7 @@ public sealed partial class Engine
     const int MaxFallWalkSteps = 10000;
 
     Dictionary<CellModel, List<MoveElementCmd>> _newElems => _kept.newElems;
+    List<List<MoveElementCmd>> _newElemQueues => _kept.newElemQueues;
 
     // Finished move commands, set up again for the next steps: a falling step costs no new command.
     Stack<MoveElementCmd> _moveCmdPool => _kept.moveCmdPool;
@@ -45,7 +46,7 @@ public sealed partial class Engine
 
     void DropArrivedNewElements()
     {
-        foreach (var queue in _newElems.Values)
+        foreach (var queue in _newElemQueues)
             while (queue.Count > 0 && queue[0].isGenCellArrived)
             {
                 var arrived = queue[0];
@@ -59,7 +60,7 @@ public sealed partial class Engine
     public int NewPiecesComingIn(ElementType type)
     {
         int count = 0;
-        foreach (var queue in _newElems.Values)
+        foreach (var queue in _newElemQueues)
             foreach (var cmd in queue)
                 if (!cmd.isGenCellArrived && cmd.element?.type == type) count++;
         return count;
@@ -154,7 +155,11 @@ public sealed partial class Engine
         else cmd = new MoveElementCmd(info.element, info.direction, info.targetCell, info.generatorCell, info.startPosition);
         _commander.AddCommand(cmd, 0f, false);
         if (info.generatorCell == null) return;
-        if (!_newElems.TryGetValue(info.generatorCell, out var queue)) _newElems[info.generatorCell] = queue = [];
+        if (!_newElems.TryGetValue(info.generatorCell, out var queue))
+        {
+            _newElems[info.generatorCell] = queue = [];
+            _newElemQueues.Add(queue);
+        }
         queue.Add(cmd);
         cmd.inGeneratorQueue = true;
     }

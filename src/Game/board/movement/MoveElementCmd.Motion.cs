@@ -54,15 +54,18 @@ public partial class MoveElementCmd
     internal void Aim(ElementModel elem, Vector2 direction, CellModel targetCell, CellModel? generatorCell, Vector2? startPosition)
     {
         var engine = Engine.Instance;
+        // The level controller, asked once for the board's view and the fall speed.
+        var controller = LevelController.Current;
+        var gridView = controller?.currGridView;
         ClearCommandState();
         _gridModel = engine.level?.currentGrid ?? engine.grid;
         _elemModel = elem;
-        _elemView = engine.currGridView?.GetElement(elem);
+        _elemView = gridView?.GetElement(elem);
         SetDirection(direction);
         _targetCell = targetCell;
         _genCell = generatorCell;
         _isGenCellArrived = generatorCell == null;
-        _speed = engine.moveSpeedController;
+        _speed = controller?.elemMoveSpeedController ?? engine.moveSpeedController;
         _acceleration = _speed.Acceleration;
         _maxSpeed = _speed.MaxVelocity;
         _originCell = generatorCell == null ? _gridModel?.GetCellAt(elem.row, elem.col) : null;
@@ -70,7 +73,7 @@ public partial class MoveElementCmd
         if (_originCell?.obstacle is { } obstacle && obstacle.MoveWithElement())
         {
             _obstacleModel = obstacle;
-            _obstacleView = engine.currGridView?.GetView(obstacle);
+            _obstacleView = gridView?.GetView(obstacle);
         }
         _nextPos = default;
         _isCrossing = false;

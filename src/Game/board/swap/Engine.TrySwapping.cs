@@ -57,7 +57,7 @@ public sealed partial class Engine
     /// </summary>
     (MatchInfo? atPassive, MatchInfo? atActive) MatchesAfterExchange(CellModel activeCell, CellModel passiveCell, bool dropBombMatches)
     {
-        SwapCell(activeCell, passiveCell, true, true);
+        ExchangeToTry(activeCell, passiveCell);
         var atPassive = MatchAt(passiveCell);
         var atActive = MatchAt(activeCell);
         if (dropBombMatches)
@@ -65,8 +65,25 @@ public sealed partial class Engine
             if (passiveCell.element is { isBomb: true }) atPassive = null;
             if (activeCell.element is { isBomb: true }) atActive = null;
         }
-        SwapCell(activeCell, passiveCell, true, true);
+        ExchangeToTry(activeCell, passiveCell);
         return (atPassive, atActive);
+    }
+
+    /// <summary>
+    /// The exchange a swap is tried with, undone by the same call again. Two pieces on cells without obstacles only
+    /// trade cells and places: the board notes no change (it reads the same once undone) and the pieces keep their
+    /// stream weights, which a twice-made exchange would give back and the matcher never reads. Anything else is
+    /// exchanged as a swap exchanges it.
+    /// </summary>
+    void ExchangeToTry(CellModel activeCell, CellModel passiveCell)
+    {
+        if (activeCell.obstacle != null || passiveCell.obstacle != null || !activeCell.TradePiecesToTry(passiveCell))
+        {
+            SwapCell(activeCell, passiveCell, true, true);
+            return;
+        }
+        activeCell.element!.SetPosition(activeCell.row, activeCell.col);
+        passiveCell.element!.SetPosition(passiveCell.row, passiveCell.col);
     }
 
     /// <summary>The match through the cell with its own piece's place as the birth cell; in the search's storage while it runs.</summary>

@@ -33,6 +33,30 @@ public sealed class SwapSearchTests
         Assert.Same(colourBomb, kept.activeMatchInfo!.complex);
     }
 
+    [Theory]
+    [InlineData("rrbrrHV", "ggrggby")]
+    [InlineData("rgbrg", "grgbO", "brQgr", "ygryb")]
+    public void SearchesLeaveEveryPieceOnItsCellAtItsPlaceAndNoteNoBoardChange(params string[] picture)
+    {
+        using var board = new SwapBoard(picture);
+        var before = Pieces(board);
+        long changes = board.Grid.changes.count;
+        Assert.NotNull(board.Engine.GetAllSwapablePairs(board.Grid.activeRange));
+        Assert.True(board.Engine.CheckSwappable());
+        Assert.Equal(before, Pieces(board));
+        Assert.Equal(changes, board.Grid.changes.count);
+    }
+
+    static List<(CellModel, ElementModel?, int, int)> Pieces(SwapBoard board)
+    {
+        var pieces = new List<(CellModel, ElementModel?, int, int)>();
+        for (int row = 0; row < board.Grid.rowSpan; row++)
+            for (int col = 0; col < board.Grid.colSpan; col++)
+                if (board.Grid.GetCellAt(row, col) is { } cell)
+                    pieces.Add((cell, cell.element, cell.element?.row ?? -1, cell.element?.col ?? -1));
+        return pieces;
+    }
+
     [Fact]
     public void SearchesFindNothingOnAOneCellRangeOrABoardWithoutMoves()
     {
