@@ -28,6 +28,9 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     /// <summary>What each render texture drawn into this frame and the last holds: the stamp of its passes (long.MinValue
     /// when unknown), its GPU texture, and whether that frame's passes into it were left out.</summary>
     Dictionary<int, (long Stamp, uint Fbo, bool Kept)> heldNow = [], held = [];
+    /// <summary>The render textures this frame leaves holding a single colour (cleared whole, nothing drawn into them)
+    /// before the screen is drawn, with that colour.</summary>
+    readonly Dictionary<int, RColor> oneColour = [];
 
     // The state the gathered quads are drawn with.
     RenderTexture2D main, mask;
@@ -35,6 +38,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     bool drawingMask;
     RaylibShaders.Program? program;
     float stencilRef = float.NaN, greyAmount = float.NaN;
+    Vector3 contentColour = new(float.NaN);
     int compare = -1;
     BlendFactors blend;
     bool blendSet;
@@ -54,6 +58,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         if (plan == RedrawKind.Full) ClearUncoveredScreen(list, screen, scale);
         var passes = list.Passes;
         bool targetsFirst = TargetsDrawnFirst(list);
+        NoteOneColourTargets(list, targetsFirst);
         (held, heldNow) = (heldNow, held);
         heldNow.Clear();
         for (int i = 0; i < passes.Length; i++)
@@ -135,6 +140,23 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         if (!now.Kept) DrawPass(list, in pass, target, 1);
     }
 
+    /// <summary>
+    /// Notes the render textures that hold one colour when the screen is drawn: every pass into them clears all of
+    /// them and draws nothing, and they all come before the screen's passes.
+    /// </summary>
+    void NoteOneColourTargets(DrawList list, bool targetsFirst)
+    {
+        oneColour.Clear();
+        if (!targetsFirst) return;
+        foreach (ref readonly var p in list.Passes)
+            if (p.Target != null && OneColourPass(in p)) oneColour[p.Target.InstanceId] = ToRaylib(p.ClearColor);
+        foreach (ref readonly var p in list.Passes)
+            if (p.Target != null && !OneColourPass(in p)) oneColour.Remove(p.Target.InstanceId);
+    }
+
+    static bool OneColourPass(in RenderPass p)
+        => p.Count == 0 && p.ClearsColor && p.Viewport == new Rect(0, 0, p.TargetWidth, p.TargetHeight);
+
     /// <summary>Whether every pass into a render texture comes before the first screen pass.</summary>
     static bool TargetsDrawnFirst(DrawList list)
     {
@@ -152,6 +174,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     public void DrawScreen(DrawList list, RenderTexture2D screen, float scale)
     {
         Begin(list);
+        NoteOneColourTargets(list, TargetsDrawnFirst(list));
         ClearUncoveredScreen(list, screen, scale);
         foreach (ref readonly var pass in list.Passes)
             if (pass.Target == null) DrawPass(list, in pass, screen, scale);
@@ -314,11 +337,16 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
             StencilMode.Test => own is { TestsStencil: true } ? own : shaders.StencilMasked,
             _ => own,
         };
+        RColor content = default;
+        if (wanted != null && item.Stencil.Mode == StencilMode.None && item.Material?.Shader.Name == BuiltinShaders.TexContent
+            && OneColourContent(in item, out content))
+            wanted = shaders.OneColourContent;
         if (wanted != program) UseProgram(wanted);
         if (program == shaders.StencilWrite) SetStencilUniforms(item.Stencil.Reference, CompareFunction.Always, 0.5f);
         else if (program == shaders.StencilMasked || program is { TestsStencil: true })
             SetStencilUniforms(item.Stencil.Reference, item.IsMasked ? item.Stencil.Compare : CompareFunction.Always, float.NaN);
         else if (program == shaders.Grey) SetGrey(ValueOf(in item, "_AdjustPercentage"));
+        else if (program == shaders.OneColourContent) SetContentColour(content);
         program?.Uniforms?.Apply(in item, new Vector2(main.Texture.Width, main.Texture.Height), pixelScale, textures, batch);
     }
 
@@ -329,6 +357,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         batch.Program = wanted;
         wanted?.Uniforms?.Invalidate();
         stencilRef = greyAmount = float.NaN;
+        contentColour = new Vector3(float.NaN);
         compare = -1;
     }
 
@@ -354,6 +383,28 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         batch.Flush();
         greyAmount = amount;
         Raylib.SetShaderValue(program!.Shader, program["amount"], amount, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Whether the item's content texture holds one colour this frame, and which.</summary>
+    bool OneColourContent(in DrawItem item, out RColor colour)
+    {
+        colour = default;
+        var texture = item.Properties?.GetTexture(ContentProperty) ?? item.Material?.GetTexture(ContentProperty);
+        return texture is Platform.Rendering.RenderTexture { IsDestroyed: false } rt && oneColour.TryGetValue(rt.InstanceId, out colour);
+    }
+
+    const string ContentProperty = "_TexContent";
+
+    /// <summary>A stored byte as the software renderer reads it from a texture: times the float nearest 1/255.</summary>
+    const float ByteToUnit = (float)(1.0 / 255.0);
+
+    void SetContentColour(RColor c)
+    {
+        var value = new Vector3(c.R * ByteToUnit, c.G * ByteToUnit, c.B * ByteToUnit);
+        if (value == contentColour) return;
+        batch.Flush();
+        contentColour = value;
+        Raylib.SetShaderValue(program!.Shader, program["contentColour"], value, ShaderUniformDataType.Vec3);
     }
 
     static float ValueOf(in DrawItem item, string name)

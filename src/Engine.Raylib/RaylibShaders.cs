@@ -75,6 +75,18 @@ internal sealed unsafe class RaylibShaders : IDisposable
         }
         """;
 
+    /// <summary>The content-texture program for a content texture that holds one colour: that colour as a uniform, the
+    /// very value sampling the texture gives, so the picture is the same without the second texture read.</summary>
+    const string OneColourContentSource = Header + """
+
+        uniform vec3 contentColour;
+        void main()
+        {
+            vec4 picture = texture(texture0, fragTexCoord) * fragColor;
+            finalColor = vec4(contentColour * picture.rgb, picture.a);
+        }
+        """;
+
     public sealed class Program(RShader shader, string[] uniforms, MaterialUniform[]? materialUniforms = null, bool testsStencil = false)
     {
         public RShader Shader { get; } = shader;
@@ -93,9 +105,11 @@ internal sealed unsafe class RaylibShaders : IDisposable
         StencilWrite = Load(StencilWriteSource, "stencilRef", "cutoff");
         StencilMasked = Load(StencilMaskedSource, "maskTexture", "maskSize", "stencilRef", "compare");
         Grey = Load(GreySource, "amount");
+        OneColourContent = Load(OneColourContentSource, "contentColour");
         programs[BuiltinShaders.StencilWrite] = StencilWrite;
         programs[BuiltinShaders.StencilMasked] = StencilMasked;
         programs[BuiltinShaders.Grey] = Grey;
+        programs[nameof(OneColourContent)] = OneColourContent;
         foreach (var authored in RaylibShaderPrograms.All)
         {
             string[] stencil = authored.TestsStencil ? ["maskTexture", "maskSize", "stencilRef", "compare"] : [];
@@ -106,6 +120,7 @@ internal sealed unsafe class RaylibShaders : IDisposable
     public Program StencilWrite { get; }
     public Program StencilMasked { get; }
     public Program Grey { get; }
+    public Program OneColourContent { get; }
 
     /// <summary>The program of a platform shader, or null for the default program.</summary>
     public Program? For(PShader? shader) => shader != null && programs.TryGetValue(shader.Name, out var p) ? p : null;

@@ -39,10 +39,14 @@ public sealed class RedrawRegions
     /// <summary>Two regions whose box around both adds fewer screen pixels than this are joined too, the closest first:
     /// on the software renderer a region's own draw calls cost about what filling that many more pixels does.</summary>
     const long JoinBelow = 8192;
-    /// <summary>How far, in screen pixels, an item's pixels can reach past its rectangle: filtering, the rounding to the
-    /// surface's pixels and a scaled surface's coarser pixels reach that far (drawing frames both ways, regions and whole,
-    /// still showed items' edges differing at 4).</summary>
-    const float Reach = 8;
+    /// <summary>How far, in screen pixels, an item's pixels can reach past its rectangle on a target of another size than
+    /// the screen: filtering, the rounding to the target's pixels and its coarser pixels reach that far (drawing frames
+    /// both ways, regions and whole, still showed items' edges differing at 4).</summary>
+    const float ScaledReach = 8;
+    /// <summary>The same on a target of the screen's own pixels, where an item colours only the pixels whose centres it
+    /// covers, all within a pixel of its rectangle.</summary>
+    const float OwnPixelsReach = 2;
+    float reach = ScaledReach;
 
     Dictionary<(int Pass, int Owner, int Occurrence), Seen> seen = [], next = [];
     readonly Dictionary<(int, int), int> occurrences = [];
@@ -91,6 +95,7 @@ public sealed class RedrawRegions
     public RedrawKind Plan(DrawList list, int targetWidth, int targetHeight)
     {
         regions.Clear();
+        reach = targetWidth == list.Width && targetHeight == list.Height ? OwnPixelsReach : ScaledReach;
         bool passesSame = CollectPasses(list, targetWidth, targetHeight);
         if (list.Width != width || list.Height != height) Resize(list.Width, list.Height);
         Array.Clear(dirty);
@@ -362,8 +367,8 @@ public sealed class RedrawRegions
         if (item.HasClip) b = Intersect(b, item.Clip);
         b = Intersect(b, view);
         if (!(b.Width > 0 && b.Height > 0)) return new TileSpan(0, 0, -1, -1);
-        return new TileSpan(Math.Max(0, (int)((b.X - Reach) / Tile)), Math.Max(0, (int)((b.Y - Reach) / Tile)),
-            Math.Min(columns - 1, (int)((b.XMax + Reach) / Tile)), Math.Min(rows - 1, (int)((b.YMax + Reach) / Tile)));
+        return new TileSpan(Math.Max(0, (int)((b.X - reach) / Tile)), Math.Max(0, (int)((b.Y - reach) / Tile)),
+            Math.Min(columns - 1, (int)((b.XMax + reach) / Tile)), Math.Min(rows - 1, (int)((b.YMax + reach) / Tile)));
     }
 
     static Rect Bounds(DrawList list, in DrawItem item)

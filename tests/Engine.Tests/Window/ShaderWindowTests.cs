@@ -248,6 +248,55 @@ public class ShaderWindowTests
         Assert.Equal(Color.Black, At(frame, 0, 4));
     }
 
+    /// <summary>
+    /// A content texture holding only its warm clear colour is drawn from that colour without reading the texture; the
+    /// frame must be the same bytes as when a spot of that very colour is drawn into it, which makes it read the texture.
+    /// </summary>
+    [Fact]
+    public void Content_texture_of_one_colour_shows_the_same_bytes_as_when_it_is_read()
+    {
+        var warm = new Color(255 / 255f, 242 / 255f, 194 / 255f);
+        FramePixels Frame(bool spotted) => WindowCapture.Run($"shader-tex-content-one-colour-{spotted}", runtime =>
+        {
+            const int ContentLayer = 8;
+            var main = new GameObject("Main Camera").AddComponent<Camera>();
+            main.BackgroundColor = new Color(0.2f, 0.5f, 0.3f);
+            main.CullingMask = ~(1 << ContentLayer);
+            var effect = new GameObject("Effect Camera") { Layer = ContentLayer }.AddComponent<Camera>();
+            effect.TargetTexture = new RenderTexture((int)(0.6f * runtime.Screen.Width), (int)(0.6f * runtime.Screen.Height), 16);
+            effect.BackgroundColor = warm;
+            effect.CullingMask = 1 << ContentLayer;
+            effect.Depth = -1;
+            if (spotted)
+            {
+                var spot = new GameObject("Spot") { Layer = ContentLayer }.AddComponent<ShapeRenderer>();
+                spot.Color = warm;
+            }
+            var material = MaterialOf(BuiltinShaders.TexContent);
+            material.SetTexture("_TexContent", effect.TargetTexture);
+            var beams = AddPicture("Beams", Gradient(), Vector2.Zero, material);
+            beams.Color = new Color(1, 1, 1, 0x8c / 255f);
+            beams.Transform.LocalScale = new Vector3(8, 6, 1);
+            beams.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.14f);
+        }, frames: 3);
+
+        var read = Frame(spotted: true);
+        var oneColour = Frame(spotted: false);
+        Assert.NotEqual(At(oneColour, 0, 0), At(oneColour, 4.5f, 0));
+        Assert.True(read.Rgba.AsSpan().SequenceEqual(oneColour.Rgba), "the frames differ");
+    }
+
+    /// <summary>A 64 × 64 picture whose colours and see-through change across it.</summary>
+    static Texture2D Gradient()
+    {
+        var t = new Texture2D(64, 64);
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                t.SetPixel(x, y, new Color(x / 63f, y / 63f, (x * y % 64) / 63f, (x + y) / 126f));
+        t.Apply();
+        return t;
+    }
+
     [Fact]
     public void Reveal_shows_the_picture_up_to_the_distance()
     {
