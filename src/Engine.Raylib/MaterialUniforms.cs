@@ -117,10 +117,11 @@ internal sealed class MaterialUniforms
         => item.Properties?.GetVectorArray(name) is { Length: > 0 } a ? a : item.Material?.GetVectorArray(name) ?? [];
 
     static uint TextureOf(in DrawItem item, string name, RaylibTextures textures)
-    {
-        PTexture? texture = item.Properties?.GetTexture(name) ?? item.Material?.GetTexture(name);
-        return texture is { IsDestroyed: false } ? textures.Get(texture).Id : Rlgl.GetTextureIdDefault();
-    }
+        => TextureValue(in item, name) is { IsDestroyed: false } texture ? textures.Get(texture).Id : Rlgl.GetTextureIdDefault();
+
+    /// <summary>The item's texture of that name: its property block's, else its material's.</summary>
+    public static PTexture? TextureValue(in DrawItem item, string name)
+        => item.Properties?.GetTexture(name) ?? item.Material?.GetTexture(name);
 
     static void Write(Vector4 v, Span<float> slot)
     {

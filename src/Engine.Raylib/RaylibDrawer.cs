@@ -389,11 +389,9 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     bool OneColourContent(in DrawItem item, out RColor colour)
     {
         colour = default;
-        var texture = item.Properties?.GetTexture(ContentProperty) ?? item.Material?.GetTexture(ContentProperty);
-        return texture is Platform.Rendering.RenderTexture { IsDestroyed: false } rt && oneColour.TryGetValue(rt.InstanceId, out colour);
+        return MaterialUniforms.TextureValue(in item, RaylibShaderPrograms.ContentTexture) is Platform.Rendering.RenderTexture { IsDestroyed: false } rt
+            && oneColour.TryGetValue(rt.InstanceId, out colour);
     }
-
-    const string ContentProperty = "_TexContent";
 
     /// <summary>A stored byte as the software renderer reads it from a texture: times the float nearest 1/255.</summary>
     const float ByteToUnit = (float)(1.0 / 255.0);

@@ -146,6 +146,9 @@ internal static class RaylibShaderPrograms
         }
         """;
 
+    /// <summary>The material texture the content program shows under each pixel.</summary>
+    internal const string ContentTexture = "_TexContent";
+
     // The content texture shows what lies under each pixel of the screen; the sprite multiplies it.
     const string TexContent = RaylibShaders.Header + """
 
@@ -186,7 +189,7 @@ internal static class RaylibShaderPrograms
         new(BuiltinShaders.Band, Band, [Vector("_Size"), Float("_Strength")]),
         new(BuiltinShaders.Silhouette, Silhouette, []),
         new(BuiltinShaders.Highlight, Highlight, [Float("_AdjustPercentage")]),
-        new(BuiltinShaders.TexContent, TexContent, [new("_TexContent", UniformKind.Texture)]),
+        new(BuiltinShaders.TexContent, TexContent, [new(ContentTexture, UniformKind.Texture)]),
         new(BuiltinShaders.Reveal, Reveal, [Float("_Distance")]),
     ];
 }

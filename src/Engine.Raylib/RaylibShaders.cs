@@ -109,7 +109,6 @@ internal sealed unsafe class RaylibShaders : IDisposable
         programs[BuiltinShaders.StencilWrite] = StencilWrite;
         programs[BuiltinShaders.StencilMasked] = StencilMasked;
         programs[BuiltinShaders.Grey] = Grey;
-        programs[nameof(OneColourContent)] = OneColourContent;
         foreach (var authored in RaylibShaderPrograms.All)
         {
             string[] stencil = authored.TestsStencil ? ["maskTexture", "maskSize", "stencilRef", "compare"] : [];
@@ -137,6 +136,7 @@ internal sealed unsafe class RaylibShaders : IDisposable
     public void Dispose()
     {
         foreach (var p in programs.Values) Raylib.UnloadShader(p.Shader);
+        Raylib.UnloadShader(OneColourContent.Shader);
         programs.Clear();
     }
 }

@@ -115,20 +115,18 @@ public sealed partial class Matcher
         line.Clear();
         if (color == ElementColor.None) return;
         var (dRow, dCol) = type == MatchType.Horizontal ? (0, 1) : (1, 0);
-        var low = lineLow;
-        var high = lineHigh;
         int lows = 0, highs = 0;
         bool lowOpen = true, highOpen = true;
         for (int step = 1; step <= 4 && (lowOpen || highOpen); step++)
         {
-            if (lowOpen) lowOpen = Extends(grid, cell, color, -step * dRow, -step * dCol, low, ref lows);
-            if (highOpen) highOpen = Extends(grid, cell, color, step * dRow, step * dCol, high, ref highs);
+            if (lowOpen) lowOpen = Extends(grid, cell, color, -step * dRow, -step * dCol, lineLow, ref lows);
+            if (highOpen) highOpen = Extends(grid, cell, color, step * dRow, step * dCol, lineHigh, ref highs);
             if (lows + highs + 1 >= MAX_MATCH_COUNT) break;
         }
         if (lows + highs == 0) return;
-        for (int k = lows - 1; k >= 0; k--) line.Add(low[k]);
+        for (int k = lows - 1; k >= 0; k--) line.Add(lineLow[k]);
         line.Add(cell);
-        for (int k = 0; k < highs; k++) line.Add(high[k]);
+        for (int k = 0; k < highs; k++) line.Add(lineHigh[k]);
     }
 
     /// <summary>Adds the cell that far from the cell to the side's cells when it continues the line of the colour.</summary>
