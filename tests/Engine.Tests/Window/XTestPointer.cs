@@ -8,20 +8,27 @@ namespace Engine.Tests.Window;
 /// </summary>
 internal static partial class XTestPointer
 {
-    /// <summary>Moves to a screen point and clicks the left button there <paramref name="count"/> times, each press
-    /// and release with no delay between them.</summary>
-    public static void Click(int screenX, int screenY, int count)
+    /// <summary>Moves the pointer to a screen point.</summary>
+    public static void MoveTo(int screenX, int screenY) => Send(display => XTestFakeMotionEvent(display, -1, screenX, screenY, 0));
+
+    /// <summary>Clicks the left button where the pointer is <paramref name="count"/> times, each press and release with
+    /// no delay between them.</summary>
+    public static void Click(int count) => Send(display =>
+    {
+        for (int i = 0; i < count; i++)
+        {
+            XTestFakeButtonEvent(display, 1, true, 0);
+            XTestFakeButtonEvent(display, 1, false, 0);
+        }
+    });
+
+    static void Send(Action<nint> events)
     {
         var display = XOpenDisplay(0);
         if (display == 0) throw new InvalidOperationException("No X display for the test pointer.");
         try
         {
-            XTestFakeMotionEvent(display, -1, screenX, screenY, 0);
-            for (int i = 0; i < count; i++)
-            {
-                XTestFakeButtonEvent(display, 1, true, 0);
-                XTestFakeButtonEvent(display, 1, false, 0);
-            }
+            events(display);
             XSync(display, false);
         }
         finally { XCloseDisplay(display); }
