@@ -222,25 +222,15 @@ public class ShaderWindowTests
     [Fact]
     public void Content_texture_shows_what_its_camera_sees_under_each_screen_pixel()
     {
-        const int ContentLayer = 8;
         var frame = WindowCapture.Run("shader-tex-content", runtime =>
         {
-            var main = new GameObject("Main Camera").AddComponent<Camera>();
-            main.BackgroundColor = Color.Black;
-            main.CullingMask = ~(1 << ContentLayer);
-            var effect = new GameObject("Effect Camera") { Layer = ContentLayer }.AddComponent<Camera>();
-            effect.TargetTexture = new RenderTexture((int)(0.6f * runtime.Screen.Width), (int)(0.6f * runtime.Screen.Height), 16);
-            effect.BackgroundColor = Blue;
-            effect.CullingMask = 1 << ContentLayer;
-            effect.Depth = -1;
+            var effect = AddContentCameras(runtime, Color.Black, Blue);
             effect.Transform.Position = new Vector3(100, 0, 0);
             var spot = new GameObject("Spot") { Layer = ContentLayer }.AddComponent<ShapeRenderer>();
             spot.Color = Red;
             spot.Transform.Position = new Vector3(98, 0, 0);
 
-            var material = MaterialOf(BuiltinShaders.TexContent);
-            material.SetTexture("_TexContent", effect.TargetTexture);
-            AddPicture("Light", Texture2D.Solid(Color.White), Vector2.Zero, material).Transform.LocalScale = new Vector3(150, 150, 1);
+            AddPicture("Light", Texture2D.Solid(Color.White), Vector2.Zero, ContentMaterial(effect)).Transform.LocalScale = new Vector3(150, 150, 1);
         }, frames: 3);
 
         Assert.Equal(Red, At(frame, -2, 0));
@@ -258,23 +248,13 @@ public class ShaderWindowTests
         var warm = new Color(255 / 255f, 242 / 255f, 194 / 255f);
         FramePixels Frame(bool spotted) => WindowCapture.Run($"shader-tex-content-one-colour-{spotted}", runtime =>
         {
-            const int ContentLayer = 8;
-            var main = new GameObject("Main Camera").AddComponent<Camera>();
-            main.BackgroundColor = new Color(0.2f, 0.5f, 0.3f);
-            main.CullingMask = ~(1 << ContentLayer);
-            var effect = new GameObject("Effect Camera") { Layer = ContentLayer }.AddComponent<Camera>();
-            effect.TargetTexture = new RenderTexture((int)(0.6f * runtime.Screen.Width), (int)(0.6f * runtime.Screen.Height), 16);
-            effect.BackgroundColor = warm;
-            effect.CullingMask = 1 << ContentLayer;
-            effect.Depth = -1;
+            var effect = AddContentCameras(runtime, new Color(0.2f, 0.5f, 0.3f), warm);
             if (spotted)
             {
                 var spot = new GameObject("Spot") { Layer = ContentLayer }.AddComponent<ShapeRenderer>();
                 spot.Color = warm;
             }
-            var material = MaterialOf(BuiltinShaders.TexContent);
-            material.SetTexture("_TexContent", effect.TargetTexture);
-            var beams = AddPicture("Beams", Gradient(), Vector2.Zero, material);
+            var beams = AddPicture("Beams", Gradient(), Vector2.Zero, ContentMaterial(effect));
             beams.Color = new Color(1, 1, 1, 0x8c / 255f);
             beams.Transform.LocalScale = new Vector3(8, 6, 1);
             beams.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.14f);
@@ -284,6 +264,31 @@ public class ShaderWindowTests
         var oneColour = Frame(spotted: false);
         Assert.NotEqual(At(oneColour, 0, 0), At(oneColour, 4.5f, 0));
         Assert.True(read.Rgba.AsSpan().SequenceEqual(oneColour.Rgba), "the frames differ");
+    }
+
+    const int ContentLayer = 8;
+
+    /// <summary>A main camera of that background that leaves out the content layer, and before it a camera of the
+    /// content layer drawing into a texture of that background: the content camera.</summary>
+    static Camera AddContentCameras(Runtime runtime, Color screenBackground, Color contentBackground)
+    {
+        var main = new GameObject("Main Camera").AddComponent<Camera>();
+        main.BackgroundColor = screenBackground;
+        main.CullingMask = ~(1 << ContentLayer);
+        var effect = new GameObject("Effect Camera") { Layer = ContentLayer }.AddComponent<Camera>();
+        effect.TargetTexture = new RenderTexture((int)(0.6f * runtime.Screen.Width), (int)(0.6f * runtime.Screen.Height), 16);
+        effect.BackgroundColor = contentBackground;
+        effect.CullingMask = 1 << ContentLayer;
+        effect.Depth = -1;
+        return effect;
+    }
+
+    /// <summary>The content-texture material showing what that camera draws.</summary>
+    static Material ContentMaterial(Camera content)
+    {
+        var material = MaterialOf(BuiltinShaders.TexContent);
+        material.SetTexture("_TexContent", content.TargetTexture!);
+        return material;
     }
 
     /// <summary>A 64 × 64 picture whose colours and see-through change across it.</summary>
