@@ -8,7 +8,8 @@ namespace Platform.Art;
 /// "Floor/Tile/{level}" (1 or 2 layers), "Floor/Cloud", "Floor/Carpet", "Floor/Carpet/Corner/{mask}" (the joined
 /// carpet around a corner between cells: bit 1 the cell up and left of the corner, 2 up and right, 4 down and left,
 /// 8 down and right, each laying its quarter, with a gold trim where a laid quarter meets an empty one),
-/// "Floor/Water", "Floor/Grass", and
+/// "Floor/Water" (a cell of water, joining its neighbours seamlessly), "Floor/Water/Surface" (the same with the waves
+/// of the water's surface along its top edge), "Floor/Grass", and
 /// "Floor/TileAtlas": a 4 x 4 atlas of cells (416 x 416) on a 104-pixel pitch with a 3-pixel margin, light cells at
 /// even indices and dark ones at odd indices (index i at x = 104 × (i div 4) + 3, y = 104 × (i mod 4) + 3).
 /// </summary>
@@ -20,7 +21,7 @@ public sealed class FloorArt : IArtFamily
     static readonly Color Dark = new(0.29f, 0.34f, 0.58f, 0.85f);
 
     public string Name => "Floor";
-    public IEnumerable<string> Names => ["Floor/Cell/Light", "Floor/Cell/Dark", "Floor/Tile/1", "Floor/Tile/2", "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Grass", "Floor/TileAtlas",
+    public IEnumerable<string> Names => ["Floor/Cell/Light", "Floor/Cell/Dark", "Floor/Tile/1", "Floor/Tile/2", "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Water/Surface", "Floor/Grass", "Floor/TileAtlas",
         ..Enumerable.Range(1, 15).Select(m => $"Floor/Carpet/Corner/{m}")];
 
     public ArtDrawing? Draw(ArtName name)
@@ -58,9 +59,11 @@ public sealed class FloorArt : IArtFamily
                 foreach (var y in new[] { 8f, 86f }) Look.Flat(p, Shape.Rect(new(-2, y), new(S + 4, 6)), new Color(0.97f, 0.8f, 0.3f));
                 for (int i = 0; i < 4; i++) p.Fill(Shape.RegularPolygon(new(12.5f + i * 25, 50), 7, 4), new Color(0.97f, 0.8f, 0.3f, 0.7f));
                 break;
+            case "Water" when name.Part(1, "") == "Surface":
+                WaterSurface(p);
+                break;
             case "Water":
-                p.Fill(cell, Paint.Linear(Vector2.Zero, new(0, S), new Color(0.38f, 0.74f, 0.97f, 0.85f), new Color(0.12f, 0.42f, 0.82f, 0.9f)));
-                for (int i = 0; i < 3; i++) p.Fill(Shape.Path(Shape.Curve(new(10 + i * 12, 25 + i * 25), new(25 + i * 12, 18 + i * 25), new(42 + i * 12, 25 + i * 25), 8), 3), new Color(1, 1, 1, 0.6f));
+                Water(p);
                 break;
             case "Grass":
                 p.Fill(cell, Paint.Grass(new Color(0.38f, 0.72f, 0.28f), 17));
@@ -70,6 +73,43 @@ public sealed class FloorArt : IArtFamily
                 return null;
         }
         return ArtDrawing.Centred(p);
+    }
+
+    static readonly Color WaterBody = new(0.22f, 0.58f, 0.95f, 0.62f);
+    static readonly Color WaterLight = new(0.85f, 0.96f, 1f, 0.55f);
+
+    /// <summary>Water filling the cell edge to edge, with ripples and bubbles that stay clear of the edges, so cells side by side read as one pool.</summary>
+    static void Water(Painter p)
+    {
+        p.Fill(Shape.Rect(Vector2.Zero, new(S, S)), WaterBody);
+        foreach (var (x, y, w) in new[] { (18f, 30f, 22f), (56f, 62f, 26f), (24f, 82f, 14f) })
+            p.Fill(Shape.Path(Shape.Curve(new(x, y), new(x + w / 2, y - 6), new(x + w, y), 8), 3), WaterLight);
+        foreach (var (x, y, r) in new[] { (76f, 24f, 4f), (84f, 40f, 2.5f), (40f, 46f, 3f) })
+        {
+            p.Outline(Shape.Circle(new(x, y), r), 1.5f, WaterLight);
+            p.Circle(new(x - r / 3, y - r / 3), r / 3, Palette.Glint);
+        }
+    }
+
+    /// <summary>The water's top row: its surface waves along the top edge, two crests a cell so neighbours join, the water beneath.</summary>
+    static void WaterSurface(Painter p)
+    {
+        const int Steps = 40;
+        var crest = new Vector2[Steps + 1];
+        for (int i = 0; i <= Steps; i++)
+        {
+            float x = i * S / (float)Steps;
+            crest[i] = new Vector2(x, 12 + 5 * MathF.Cos(x / S * 2 * MathF.Tau));
+        }
+        var body = new Vector2[Steps + 3];
+        crest.CopyTo(body, 0);
+        body[Steps + 1] = new Vector2(S, S);
+        body[Steps + 2] = new Vector2(0, S);
+        var water = Shape.Polygon(body);
+        p.Fill(water, Paint.Linear(new(0, 6), new(0, 40), Palette.Lighter(WaterBody, 0.35f), WaterBody));
+        p.Fill(Shape.Path(crest, 4), new Color(1f, 1f, 1f, 0.8f));
+        foreach (var (x, y, w) in new[] { (30f, 58f, 24f), (62f, 80f, 18f) })
+            p.Fill(Shape.Path(Shape.Curve(new(x, y), new(x + w / 2, y - 6), new(x + w, y), 8), 3), WaterLight);
     }
 
     static void CarpetCorner(Painter p, int mask)

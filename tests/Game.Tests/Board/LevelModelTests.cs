@@ -30,7 +30,7 @@ public sealed class LevelModelTests : IDisposable
         Assert.Equal(moves, LevelMovesServer.Instance.GetMovesByServer(level, fileMoves));
     }
 
-    /// <summary>A fly-mob goal the board's own mobs meet plans no mob from off the board and reports nothing; a larger one plans the rest and reports it.</summary>
+    /// <summary>A fly-mob goal the board's own mobs meet plans no mob from off the board; a larger one plans the rest, quietly, since they fly in.</summary>
     [Theory]
     [InlineData(2, 0)]
     [InlineData(3, 1)]
@@ -42,7 +42,7 @@ public sealed class LevelModelTests : IDisposable
         var level = BoardFixture.LevelModel($$"""{"type":3,"subType":105,"color":5,"num":{{goal}}}""", ["GGG", "M.M"], legend);
         var colours = Enumerable.Range(0, planned + 1).Select(_ => level.CreateFlyMob()).ToList();
         Assert.Equal([.. Enumerable.Repeat(ElementColor.Purple, planned), ElementColor.None], colours);
-        Assert.Equal(planned, log.Lines.Count);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

@@ -126,6 +126,9 @@ def additions():
     skins["dust_blank"] = pic("Floor/Cloud", cloud)
     skins["Jam_2"] = pic("Obstacle/Jam", 1.6393, "#FF8080FF")
     skins["Jam_3"] = pic("Obstacle/Jam", 1.6393, "#C060E0FF")
+    # The water of a screen, one cell each at the jam's size: its body, and its top row with the surface's waves.
+    skins["Water"] = pic("Floor/Water", 1.6393)
+    skins["WaterSurface"] = pic("Floor/Water/Surface", 1.6393)
     anims["still"] = {"duration": 1}
     anims["FloorLayer_fly"] = anim(0.6, scale=[(0, 1, 1), (0.3, 1.2, 1.2), (0.6, 1, 1)])
     anims["break"] = anim(0.44, scale=[(0, 1, 1), (0.44, 1.3, 1.3)], slots=fade(0.44))

@@ -124,7 +124,8 @@ def kind_skins():
 
 def fly_mob_animations(anims):
     """The flying mob's own names: its swap moves ("move0A", "move1A", and "B" once stunned), the dizzy sway of a
-    mob with one hit point left ("stun_A") and its flight ("flying")."""
+    mob with one hit point left ("stun_A"), the shake as it gets its hit point back ("stun_B"), its flight ("flying")
+    and its landing on the piece it eats ("landing")."""
     for d in ALL:
         for mark in ("A", "B"):
             anims["move0" + mark + d] = anims["move0" + d]
@@ -133,6 +134,10 @@ def fly_mob_animations(anims):
                            scale=scale((0, 1, 1), (0.6, 0.94, 0.94), (1.2, 1, 1)))
     anims["flying"] = anim(0.6, translate={"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0, "y": 0.1}, {"time": 0.6, "x": 0, "y": 0}]},
                            scale=scale((0, 1, 1), (0.3, 1.08, 0.94), (0.6, 1, 1)))
+    anims["stun_B"] = anim(0.5, rotate={"rotate": [{"time": 0, "angle": 0}, {"time": 0.12, "angle": -14}, {"time": 0.25, "angle": 12},
+                                                   {"time": 0.38, "angle": -6}, {"time": 0.5, "angle": 0}]},
+                           scale=scale((0, 1, 1), (0.25, 1.12, 1.12), (0.5, 1, 1)))
+    anims["landing"] = anim(0.4, scale=scale((0, 1.15, 0.8), (0.15, 0.9, 1.12), (0.4, 1, 1)))
 
 
 def hit_animations(anims):

@@ -11,6 +11,7 @@ namespace QDRuna.Board;
 /// <summary>
 /// One flight of a flying mob, from its cell or from its waiting place, to a piece of its colour that it eats:
 /// the mob flies along the authored path whose heading fits the flight, lands, and takes the eaten piece's cell.
+/// A mob that leaves a cell of the board is held there while it flies: it cannot be swapped or hit until it lands.
 /// </summary>
 public sealed class FlyMobActionCmd(ElementModel flyMob, CellModel? form, CellModel target) : BaseCommand
 {
@@ -38,6 +39,7 @@ public sealed class FlyMobActionCmd(ElementModel flyMob, CellModel? form, CellMo
     public override void Start()
     {
         _target.WaitToReceive();
+        HoldMob(_form != null);
         var effects = EffectController.Current;
         _flyMobView = LevelController.Current?.currGridView?.GetElement(_flyMob);
         if (_flyMobView == null || effects?.gridEffectsHolder is not { } holder)
@@ -74,10 +76,17 @@ public sealed class FlyMobActionCmd(ElementModel flyMob, CellModel? form, CellMo
         _flyMobView.GameObject.GetComponentInChildren<FlyMobAnimParticleController>(true)?.OnShowFlyAnim(_flyMob.color, duration);
     }
 
+    void HoldMob(bool held)
+    {
+        _flyMob.isMoving = held;
+        _flyMob.elimLocker = held ? _flyMob : null;
+    }
+
     /// <summary>The landing: the eaten piece disappears and the mob takes its cell.</summary>
     protected override void Done()
     {
         if (isDone) return;
+        HoldMob(false);
         var engine = Engine.Instance;
         var grid = LevelController.Current?.currGridView;
         if (_flyMobView != null && grid != null)

@@ -1,11 +1,20 @@
+using Platform;
 using QDRuna.Level;
+using QDRuna.UI;
+using QDRuna.Utils;
 
 namespace QDRuna.Board;
 
-/// <summary>Fly mobs wait off the board, at most two, on the level's fly-mob platform.</summary>
+/// <summary>
+/// Fly mobs: coloured creatures that, once a round after a swap, fly onto a piece of their own colour and take its
+/// cell. Up to two wait off the board on the level's fly-mob platform and enter it while the grid has room for them.
+/// </summary>
 public sealed partial class Engine
 {
     const int MaxAlternateFlyMobs = 2;
+
+    /// <summary>The kinds of piece a mob eats, in the order it prefers them.</summary>
+    static readonly ElementType[] FlyMobFood = [ElementType.Jelly, ElementType.Bomb, ElementType.MarkedJelly];
 
     /// <summary>Fly mobs waiting off the board.</summary>
     readonly List<ElementModel> _alternateFlyMobs = [];
@@ -32,7 +41,102 @@ public sealed partial class Engine
     /// <summary>Each new fly mob takes the first free place of the platform.</summary>
     void AlternateFlyMobsShow(List<ElementModel> newAlternateFlyMobs)
     {
-        if (LevelController.Current?.GameObject.GetComponentInChildren<AlternateFlyMobPlatform>(true) is not { } platform) return;
+        if (LevelController.Current?.alternateFlyMobPlatform is not { } platform) return;
         foreach (var mob in newAlternateFlyMobs) platform.AddMob(mob);
+    }
+
+    /// <summary>
+    /// One turn of every fly mob. The places the last turn's entries left free are filled from the creation list
+    /// first, so the mobs still to come wait on the platform. A wounded mob on the board regains a hit point every
+    /// second turn; a mob at full strength flies onto a piece of its colour; waiting mobs enter while the grid's
+    /// limit of mobs on the board allows. True when any mob took off.
+    /// </summary>
+    public bool FlyMobsAction()
+    {
+        if (grid == null) return false;
+        CreateAlternateFlyMobs(true);
+        var targets = new Dictionary<ElementColor, Dictionary<ElementType, List<CellModel>>>();
+        var ready = new List<CellModel>();
+        int active = SurveyFlyMobs(grid, targets, ready);
+        int free = grid.maxActiveFlyMobNum - active;
+        if (ready.Count == 0 && (free <= 0 || _alternateFlyMobs.Count == 0)) return false;
+
+        foreach (var byType in targets.Values)
+            foreach (var cells in byType.Values) cells.RandomShuffle();
+        if (SharedRandom.Value < 0.5f) _alternateFlyMobs.RandomShuffle();
+
+        bool acted = false;
+        for (int i = _alternateFlyMobs.Count - 1; i >= 0 && free > 0; i--)
+        {
+            if (!TryFlyMobAction(_alternateFlyMobs[i], targets, null)) continue;
+            _alternateFlyMobs.RemoveAt(i);
+            free--;
+            acted = true;
+        }
+        foreach (var cell in ready) acted |= TryFlyMobAction(cell.element, targets, cell);
+        return acted;
+    }
+
+    /// <summary>
+    /// The active range from the lowest row: the mobs on it are counted (the answer), the wounded ones recover, the
+    /// ones at full strength go to <paramref name="ready"/>, and every other piece a mob may eat is filed by colour and kind.
+    /// </summary>
+    int SurveyFlyMobs(GridModel grid, Dictionary<ElementColor, Dictionary<ElementType, List<CellModel>>> targets, List<CellModel> ready)
+    {
+        int active = 0;
+        var range = grid.activeRange;
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+            {
+                if (grid.GetCellAt(row, col) is not { enable: true } cell) continue;
+                if (cell.element is { isFlyMob: true, hp: > 0 } mob)
+                {
+                    active++;
+                    if (mob.hp < mob.maxHp) RecoverFlyMob(mob);
+                    else ready.Add(cell);
+                }
+                else if (cell.flyMobTarget)
+                {
+                    var piece = cell.element!;
+                    if (!targets.TryGetValue(piece.color, out var byType)) targets[piece.color] = byType = [];
+                    if (!byType.TryGetValue(piece.type, out var cells)) byType[piece.type] = cells = [];
+                    cells.Add(cell);
+                }
+            }
+        return active;
+    }
+
+    /// <summary>The first turn marks a wounded mob, the second gives it a hit point back.</summary>
+    void RecoverFlyMob(ElementModel mob)
+    {
+        if (!mob.recoverHp)
+        {
+            mob.recoverHp = true;
+            return;
+        }
+        mob.hp += 1;
+        mob.recoverHp = false;
+        currGridView?.GetElement(mob)?.ShowAnim("stun_B", false, 0f, true);
+        SoundManager.Instance?.MonsterRevive();
+    }
+
+    /// <summary>
+    /// Sends the mob onto the first piece of its colour listed under plain pieces, then special pieces, then marked
+    /// pieces; the cell taken leaves the table, so no two mobs take one cell in a turn. <paramref name="form"/> is
+    /// the mob's cell, none for a mob off the board.
+    /// </summary>
+    public bool TryFlyMobAction(ElementModel? flyMob, Dictionary<ElementColor, Dictionary<ElementType, List<CellModel>>>? targets, CellModel? form)
+    {
+        if (flyMob == null || targets == null || !targets.TryGetValue(flyMob.color, out var byType)) return false;
+        foreach (var kind in FlyMobFood)
+        {
+            if (!byType.TryGetValue(kind, out var cells)) continue;
+            var target = cells[0];
+            cells.RemoveAt(0);
+            if (cells.Count == 0) byType.Remove(kind);
+            AddCommond(new FlyMobActionCmd(flyMob, form, target));
+            return true;
+        }
+        return false;
     }
 }

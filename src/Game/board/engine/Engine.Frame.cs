@@ -7,7 +7,8 @@ namespace QDRuna.Board;
 /// <summary>
 /// The engine's frame. While a round runs it steps the queue and the falling, then asks, step by step, what the
 /// board still has to play out; a step that started something ends the frame, and the next frames come back to it.
-/// When nothing is left the round ends.
+/// When nothing is left the round ends. The water moves by what the round's water pots asked for each time the
+/// board settles, before the camera may move on.
 /// </summary>
 public sealed partial class Engine
 {
@@ -41,6 +42,7 @@ public sealed partial class Engine
         bool complete = _level?.isComplete == true;
         if (complete && PlayOutCompleteLevel(controller)) return;
         if (!complete && CheckStableStateBasedTasks()) return;
+        if (UpdateWaterLevel()) return;
         if (controller?.PlayStep == LevelPlayStep.Playing && TriggerCameraTrack(ShowCombo())) return;
         if (!complete && !_roundInfo.isCameraMoved)
         {

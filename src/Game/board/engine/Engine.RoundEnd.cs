@@ -37,7 +37,7 @@ public sealed partial class Engine
             }
         }
         if (Once(ref r.isHoneyJarCreate)) HoneyJarCreate();
-        r.isFlyMobActioned = true;
+        if (Once(ref r.isFlyMobActioned) && FlyMobsAction()) return true;
         if (!r.isCottonEliminated && Once(ref r.isCottonSprawled) && SprawlCottonCandy()) return true;
         if (!r.isClockChecked && TryTriggerClockCountDown()) return true;
         if (!r.isCuckooClockCountDown && TryTriggerCuckooClockCountDown()) return true;

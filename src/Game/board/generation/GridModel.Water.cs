@@ -3,24 +3,28 @@ namespace QDRuna.Board;
 /// <summary>The water of the current screen: cells below the water level are filled and their flow is reversed.</summary>
 public sealed partial class GridModel
 {
-    /// <summary>Raised with the grid and the current point when the water of the screen must be redrawn.</summary>
-    public static event Action<GridModel, GridCameraPointConfig>? WaterViewChanged;
+    /// <summary>Raised with the current point when the water of its screen moved; the board view redraws it.</summary>
+    public event Action<GridCameraPointConfig>? waterViewChanged;
 
+    /// <summary>The current screen and its neighbours without a water setting of their own take the grid's water level; the screen's cells and streams follow.</summary>
     public void UpdateWaterLevel()
     {
         if (cameraInfo.IsScrollType || cameraInfo.GetCurrentPoint() is not { } point) return;
         cameraInfo.UpdateWaterLevel(point.index, water.CurrentWaterLevel);
         UpdateCellIsFill(point.predefinedId);
         ResetStreams(point.cellRangeBelongToThisPoint);
-        WaterViewChanged?.Invoke(this, point);
+        waterViewChanged?.Invoke(point);
     }
 
-    /// <summary>Applies the pending water change within the rows the camera shows; the screen follows when the level moved.</summary>
-    public void ApplyWaterOffset(int minRow, int maxRow)
+    /// <summary>Applies the pending water change within the rows the camera shows; the screen follows when the level moved, and the answer says so.</summary>
+    public bool ApplyWaterOffset(int minRow, int maxRow)
     {
-        if (water.ApplyOffset(minRow, maxRow)) UpdateWaterLevel();
+        if (!water.ApplyOffset(minRow, maxRow)) return false;
+        UpdateWaterLevel();
+        return true;
     }
 
+    /// <summary>The water of the current screen back to its camera point's setting, the pending change dropped.</summary>
     public void UpdateWater(bool init)
     {
         if (!init && cameraInfo.IsScrollType) return;
@@ -31,6 +35,17 @@ public sealed partial class GridModel
         UpdateWaterLevel();
     }
 
+    /// <summary>
+    /// The screens with a water setting of their own start under their water, so the streams made with the grid
+    /// already flow with it: a generator below the water heads its rising stream from the first.
+    /// </summary>
+    void FloodScreensWithWater()
+    {
+        foreach (var point in cameraInfo.points)
+            if (point.waterLevelConf >= 0) UpdateCellIsFill(point.predefinedId);
+    }
+
+    /// <summary>The cells of the point's screen below its water level are filled and flow against their configured direction.</summary>
     public void UpdateCellIsFill(int id)
     {
         if (!cameraTargets.TryGetValue(id, out var point)) return;

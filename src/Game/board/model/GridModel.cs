@@ -68,6 +68,7 @@ public sealed partial class GridModel
                 if (border != null) SetBorder(key1, key2, new BorderModel(key1, key2, border));
         InitCells();
         cameraInfo.InitWaterInfo(this);
+        FloodScreensWithWater();
         InitConveyorBelts();
         InitCollections();
         foreach (var nozzle in conf.outBubbleNozzles) outBubbleNozzles.Add(new OutBubbleNozzleModel(nozzle));

@@ -112,10 +112,7 @@ public sealed partial class LevelModel
         }
     }
 
-    /// <summary>
-    /// Fly mobs the grids do not hold yet are created later, one colour entry each. Mobs that fly in from off the
-    /// board are not played, so only a goal that needs them is reported; one the board's own mobs meet is not.
-    /// </summary>
+    /// <summary>Fly mobs the grids do not hold yet come from off the board later, one colour entry each.</summary>
     void PlanFlyMobs(TargetModel target)
     {
         int remaining = target.numReq;
@@ -124,7 +121,6 @@ public sealed partial class LevelModel
             if (remaining <= 0) break;
             remaining -= CountTargetInGrid(target, grid);
         }
-        if (remaining > 0) QDDebug.LogError("Flymob not support currently!");
         for (int i = 0; i < remaining; i++) flyMobCreateList.Add(target.color);
     }
 

@@ -67,6 +67,7 @@ public partial class Grid
         InitPlankMaskRange();
         InitCornerItems();
         InitChains();
+        InitWater();
     }
 
     /// <summary>Ties the locks to their chains and draws the chains.</summary>

@@ -101,7 +101,4 @@ public partial class Grid
 
     /// <summary>Called by the engine when pieces are eliminated; the board view keeps no count of them.</summary>
     public void CollectNormalElement(ElementColor color, int count) { }
-
-    /// <summary>Called by the grid model when its water level changes; the water has no view of its own here.</summary>
-    public void UpdateWaterView(int id) { }
 }

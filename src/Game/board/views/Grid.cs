@@ -30,10 +30,16 @@ public partial class Grid : Behaviour
     Dictionary<ItemModel, ItemView> _items = [];
     GridModel? _model;
 
+    /// <summary>The grid shown; the view follows its water.</summary>
     public GridModel? model
     {
         get => _model;
-        set => _model = value;
+        set
+        {
+            if (_model != null) _model.waterViewChanged -= OnWaterViewChanged;
+            _model = value;
+            if (_model != null) _model.waterViewChanged += OnWaterViewChanged;
+        }
     }
 
     /// <summary>The locks and chains of the board, made when the board is drawn.</summary>
@@ -163,12 +169,14 @@ public partial class Grid : Behaviour
     }
 
     /// <summary>
-    /// When the level scene ends, the pooled parts of the registered and jam views go back to their pools and the
-    /// view stops following the lamp roads.
+    /// When the level scene ends, the pooled parts of the registered, jam and water views go back to their pools and
+    /// the view stops following the lamp roads and the water.
     /// </summary>
     protected override void OnDestroy()
     {
         StopFollowingLampRoads();
+        model = null;
+        ClearWater();
         foreach (var view in _items.Values.ToArray())
             if (view) ObjectPool.PoolDestroy(view.GameObject, 0f);
         if (_jams != null)

@@ -51,6 +51,7 @@ public sealed partial class LevelController
         UnMaskItemsMaskedWhenCameraMove();
         DeleteBubbleMoveOutScreen();
         level?.currentGrid?.OnCameraMoveFinished();
+        level?.currentGrid?.UpdateWater(true);
         ShowActiveNozzles();
         if (PlayStep == LevelPlayStep.Playing && !(level?.currentGrid?.cameraInfo.IsScrollType ?? false)) StartGuideActions();
     }
@@ -117,6 +118,7 @@ public sealed partial class LevelController
         grid.activeRange = point.cellRangeBelongToThisPoint;
         DeleteBubbleMoveOutScreen();
         grid.OnCameraMoveFinished();
+        grid.UpdateWater(true);
     }
 
     /// <summary>

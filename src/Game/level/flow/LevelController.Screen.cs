@@ -54,6 +54,7 @@ public sealed partial class LevelController
     public void DeviceOrientationChanged(bool isLandscape)
     {
         if (bgHolder != null) bgHolder.LocalPosition = new Vector3(CameraWidth() * 0.5f, 0, bgHolder.LocalPosition.Z);
+        alternateFlyMobPlatform?.PlaceHolders();
     }
 
     /// <summary>The board for the landscape screen at its set-up x on the centre line, and the camera fitted around it.</summary>

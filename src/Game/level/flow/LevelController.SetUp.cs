@@ -67,7 +67,11 @@ public sealed partial class LevelController
         _engine = Board.Engine.Instance;
         _engine.Init(model);
         _engine.grid = model.currentGrid;
-        if (model.currentGrid is { } grid) StartOnLastLevelBeginScreen(grid);
+        if (model.currentGrid is { } grid)
+        {
+            StartOnLastLevelBeginScreen(grid);
+            grid.UpdateWater(true);
+        }
         _engine.StateChangeEvent += OnEngineStateChange;
         model.ItemGeneratorManager?.InitUnlimiteJelly(model.currentGrid!);
         elemMoveSpeedController.SetSpeed(startMoveVelocity, maxMoveVelocity, accelerationMove);
@@ -196,6 +200,15 @@ public sealed partial class LevelController
         if (board != null) new GameObject("GridBorder").AddComponent<GridBorder>().Transform.SetParent(board, false);
     }
 
+    /// <summary>The fly-mob platform shows while mobs wait off the board; the mobs waiting at the start take their places on it.</summary>
+    void InitFlyMobPlatform()
+    {
+        if (alternateFlyMobPlatform == null) return;
+        var waiting = Board.Engine.Instance.alternateFlyMobs;
+        alternateFlyMobPlatform.Init(waiting.Count > 0);
+        foreach (var mob in waiting) alternateFlyMobPlatform.AddMob(mob);
+    }
+
     /// <summary>Blocks player actions and the back key for the delay, in game time.</summary>
     public void BlockBackBtn(float delay)
     {
@@ -221,6 +234,8 @@ public sealed partial class LevelController
         Board.Engine.Instance.grid = grid;
         gridCamera?.LookAtGridInitPoint(grid);
         PlaceForScreen();
+        grid.UpdateWater(true);
+        InitFlyMobPlatform();
         InitRequirePreview();
         StartTutor();
         PlayStep = LevelPlayStep.Start;

@@ -53,6 +53,9 @@ public sealed partial class LevelController : Behaviour
     public CameraAdapter? cameraAdapter;
     public GameObject? cliclElementEffect;
 
+    /// <summary>Where flying mobs wait off the board; the engine puts each new waiting mob on it.</summary>
+    public AlternateFlyMobPlatform? alternateFlyMobPlatform;
+
     LevelConfig? _conf;
     Board.Engine? _engine;
     float _uiYOffset;

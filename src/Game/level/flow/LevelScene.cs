@@ -116,6 +116,8 @@ public static class LevelScene
         controller.gridMaskForUseProp = Child<GridMaskForUseProp>(gridsHolder, "GridMaskForUseProp");
         controller.gridCamera = gridCamera;
         controller.boardAppearAni = appear;
+        controller.alternateFlyMobPlatform = Child<AlternateFlyMobPlatform>(camera.Transform, "AlternateFlyMobPlatform");
+        controller.alternateFlyMobPlatform.Transform.LocalPosition = new Vector3(0, 0, -CameraZ);
 
         if (UIManager.Instance is { } ui) ui.BackKeyScene = new LevelBackKeyScene();
         root.SetActive(true);

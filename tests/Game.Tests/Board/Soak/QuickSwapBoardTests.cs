@@ -16,4 +16,13 @@ public sealed class QuickSwapBoardTests
         Assert.True(play.RunUntilStable(), $"after {play.swaps} swaps the round never ended");
         Assert.Empty(play.Holes());
     }
+
+    [Theory]
+    [InlineData(83, 103)]
+    public void Quick_swaps_on_flying_mobs_leave_a_round_that_ends(int levelId, int seed)
+    {
+        using var play = new QuickSwapPlay(levelId, seed);
+        play.SwapUntilOver();
+        Assert.True(play.RunUntilStable(), $"after {play.swaps} swaps the round never ended; moves {play.level.moves}");
+    }
 }
