@@ -3,6 +3,7 @@ using LevelEditor;
 using Platform;
 using QDRuna.Board;
 using QDRuna.Level;
+using Game.Tests.Board.Soak;
 
 namespace Game.Tests.Editor;
 
@@ -273,6 +274,20 @@ public sealed class LevelRobotTests
         var outcome = play.PlayToEnd();
         Assert.True(outcome is PlayOutcome.Won or PlayOutcome.Lost, $"level {level} ended {outcome} after {play.swaps} swaps");
         Assert.True(play.swaps > 0);
+    }
+
+    /// <summary>Every shipped level with flying mobs or water is won by the robot in one of its first plays.</summary>
+    [Theory]
+    [MemberData(nameof(QuickSwapBoardTests.MobAndWaterLevels), MemberType = typeof(QuickSwapBoardTests))]
+    public void The_robot_wins_each_level_with_flying_mobs_or_water(int level)
+    {
+        var outcomes = new List<PlayOutcome>();
+        for (int seed = 1; seed <= 10 && !outcomes.Contains(PlayOutcome.Won); seed++)
+        {
+            using var play = new HeadlessPlay(level, seed, robot: true);
+            outcomes.Add(play.PlayToEnd());
+        }
+        Assert.True(outcomes.Contains(PlayOutcome.Won), $"level {level}: " + string.Join(", ", outcomes));
     }
 
     /// <summary>

@@ -12,6 +12,8 @@
 - the bonus levels 100001 to 100003 and the event levels of tools/content/level/own_boards.py keep the boards that tool writes;
 - every shipped level has its row in the hard-level table (the bonus and side levels as ordinary levels), so
   winning one finds its coin rate without a complaint;
+- level 73's lower screen stands in water over its three bottom rows, fed by a generator at the foot of every column,
+  with two water pots that each lower it by a row;
 - level 36 drops its line bombs through the item generator manager, whose common generator gives plain pieces once
   a bonus round has run long, so its level-end bonus ends;
 - the level set's bound (the table LevelSetConf, "maxOpenedLevel") is the number of main levels, so every main level
@@ -232,6 +234,25 @@ def managed_bombs(data):
     }
 
 
+WATER_POT = 12
+
+
+def lower_screen_water(data, rows, pots, colour):
+    """The screen of camera point 1 under `rows` rows of water, a generator at the foot of every column feeding the
+    pieces that rise under it, and water pots of `colour` on plain cells, one a row of water less (the goal counts
+    them), fewer than the rows above the feet, which stay under water."""
+    board = grids(data)[0]
+    point = next(board[r, c] for r in range(board.rows) for c in range(board.cols) if board[r, c] and board[r, c].get("cameraTarget") == 1)
+    point["cameraWaterLevel"] = rows
+    for c in range(board.cols):
+        foot = min(r for r in range(board.rows) if board[r, c] is not None)
+        assert foot < rows - len(pots)
+        board[foot, c] = {**board[foot, c], "direction": 2, "generatorId": 1}
+    on_plain(board, lambda r, c: (r, c) in pots, lambda r, c: {"element": {"type": WATER_POT, "color": colour}})
+    assert all(board[rc]["element"] == {"type": WATER_POT, "color": colour} for rc in pots), "a water pot's cell is not a plain piece"
+    add_target(data, {"type": ELEMENT, "subType": WATER_POT, "color": colour, "num": len(pots)})
+
+
 def hard_level_rows(numbers):
     table = json.loads(HARD_TABLE.read_text())
     rows = table["HardLevelConf"]
@@ -270,6 +291,8 @@ def main():
             waffles_cupcakes_locks(data)
         if number == 36:
             managed_bombs(data)
+        if number == 73:
+            lower_screen_water(data, 3, {(5, 3), (6, 6)}, 2)
         save(number, data)
     hard_level_rows(numbers)
     level_set_bound(numbers)

@@ -4,8 +4,8 @@ one at a time:
 9 ice blocks (obstacle 5) on a diamond board;
 20 special pieces already on the board, two-hit boxes and ice; its seeds live in its seed table (the pack's
    "seeds_20" and the resource LevelData/LevelSeed/Level20_Seed), not in the level file;
-61 water pots: blue pots on a shelf of ice blocks and dropped now and then, their goal beside ice at the bottom,
-   on a board whose bottom corners are cut away;
+61 water over the bottom rows of a board whose bottom corners are cut away, three blue water pots on a shelf of
+   ice blocks each lowering it by a row, and ice under it that shows once the water has gone down;
 63 two-layer ice and bubbles (obstacle 2) with a colour goal;
 64 red carpet (floor layer 5) and bubbles on a board with holes, a colour goal beside them;
 65 containers dropped through the item generator manager ("UseNewMethod"), four colours weighted by it;
@@ -76,16 +76,23 @@ def ordered(cell):
 
 
 def level61():
-    blue = 2
-    pots = {(6, c) for c in (1, 3, 5, 7)}
+    """Water over the five bottom rows: the pieces under it rise, fed by a generator at the foot of every column; each
+    of the three blue pots on the shelf of ice blocks lowers it by a row, uncovering the ice below, which nothing
+    breaks under water. The pots are fewer than the rows above every foot, so the feet stay under water."""
+    blue, rows = 2, 5
+    pots = {(6, c) for c in (2, 4, 6)}
     def layers(r, c):
         cell = {"element": {"type": WATER_POT, "color": blue} if (r, c) in pots else {"type": 1}}
-        if r == 5 and c in (1, 3, 5, 7): cell["obstacle"] = {"type": 5}
-        if r <= 1 and 2 <= c <= 6: cell["addition"] = {"type": 1, "hp": 2} if c == 4 else {"type": 1}
+        if r == 5 and c in (2, 4, 6): cell["obstacle"] = {"type": 5}
+        if 2 <= r <= 3 and 2 <= c <= 6: cell["addition"] = {"type": 1, "hp": 2} if c == 4 else {"type": 1}
         return ordered(cell)
-    drops = [{"type": WATER_POT, "weight": 6, "useCustom": True, "colorWeight": [0, 1, 0, 0, 0, 0, 0, 0, 0]}]
     holes = {(0, 0), (0, 1), (0, 7), (0, 8)}
-    save(61, 35, [target(ELEMENT, WATER_POT, blue, 10), target(ADDITION, 1)], board(9, 9, layers, holes), drops=drops, drop_limits=[(WATER_POT, 2)])
+    grid = board(9, 9, layers, holes)
+    for c in range(9):
+        foot = min(r for r in range(9) if (r, c) not in holes)
+        grid["cells"][foot * 9 + c].update({"direction": 2, "generatorId": 1})
+    grid["cells"][4 * 9 + 4].update({"cameraTarget": 1, "cameraWaterLevel": rows})
+    save(61, 35, [target(ELEMENT, WATER_POT, blue, len(pots)), target(ADDITION, 1)], grid)
 
 
 def level63():

@@ -3,7 +3,9 @@
 rings, stairs, arches, boards split by a teleporter band, two screens stacked), combining the kinds the levels before
 them bring one at a time, more of them as the levels rise: two or three kinds a board up to level 90, three or four
 up to 120, four to six from there on. Two levels bring kinds of their own: 76 light bulbs beside power boxes under
-pretzels (a bulb lights and counts once its box is free), 83 flying mobs of one colour. RECIPES below is the level list, one entry a level: its size, its shape, its
+pretzels (a bulb lights and counts once its box is free), 83 flying mobs of one colour, more of them flying in from
+off the board (again in 92, 114 and 139). Water stands over the bottom rows of 79, 107 and the lower screen of 125,
+each of its pots lowering it by a row. RECIPES below is the level list, one entry a level: its size, its shape, its
 colours and its kinds with where they stand; each kind that has a goal adds it (floor layers and obstacles counted
 from the board, pieces by their number). Every playable cell whose cell above is a hole or off the board drops
 pieces, unless a teleporter feeds it, so every cell fills.
@@ -30,7 +32,7 @@ ADDITION, ELEMENT, OBSTACLE, COLLECTION, JAM_GOAL, PLANK_GOAL = 2, 3, 4, 1, 7, 8
 ICE, HONEY, CLOUD, TILES, CARPET = 1, 2, 3, 4, 5
 PRETZEL, BUBBLE, CHAIN, CONTAINER, ICE_BLOCK = 1, 2, 3, 4, 5
 JELLY = 1
-POWER_SUPPLY, LAMPE, FLY_MOB = 15, 16, 105
+POWER_SUPPLY, LAMPE, FLY_MOB, WATER_POT = 15, 16, 105, 12
 FIVE_COLOURS = [100, 100, 100, 100, 100, 0, 0, 0, 0]
 FOUR_COLOURS = [100, 100, 100, 100, 0, 0, 0, 0, 0]
 # Sides of a road node and directions of a conveyor, as the level file writes them.
@@ -49,6 +51,9 @@ class Board:
         self.grid_keys = {}
         self.drops, self.drop_limits = [], []
         self.goals = []
+        # Water: the feet of the columns, whose generators feed the rising pieces, and the lowest row the water leaves.
+        self.feet = set()
+        self.dry_from = 0
 
     def order(self):
         return [(r, c) for r in range(self.rows) for c in range(self.cols) if (r, c) in self.cells]
@@ -67,7 +72,7 @@ class Board:
     def under_piece(self, r, c):
         """A cell a floor layer or an obstacle may join: a plain piece, maybe with another layer, off the generators."""
         cell = self.cells.get((r, c))
-        return cell is not None and "element" not in cell and "cover" not in cell and not self.drops_pieces(r, c)
+        return cell is not None and "element" not in cell and "cover" not in cell and not self.drops_pieces(r, c) and (r, c) not in self.feet
 
     def goal(self, item, sub, num=0, colour=0):
         self.goals.append({"type": item, "subType": sub, "color": colour, **({"num": num} if num else {})})
@@ -242,13 +247,41 @@ def power_lamps(pairs):
     return lay
 
 
-def fly_mobs(where, colour):
-    """Flying mobs of one colour, two hits each, that stay where they stand; the goal counts them in their colour."""
+def fly_mobs(where, colour, arriving=0, active=None):
+    """Flying mobs of one colour, two hits each: at the end of every move each flies onto a piece of its colour and
+    takes its cell; `arriving` more wait off the board and fly in while fewer than `active` (all the board's own by
+    default) stand on it. The goal counts them all in their colour."""
     def lay(b):
         cells = take(b, where, b.blank)
         for rc in cells:
             b.cells[rc]["element"] = {"type": FLY_MOB, "color": colour}
-        b.goal(ELEMENT, FLY_MOB, len(cells), colour)
+        b.goal(ELEMENT, FLY_MOB, len(cells) + arriving, colour)
+        b.grid_keys["maxActiveFlyMobNum"] = active or len(cells)
+    return lay
+
+
+def water(point, rows, pots, colour):
+    """Water over the bottom `rows` rows of the screen of the camera point at `point` (made there unless a screen
+    has it already): the pieces under it rise, fed by a generator at the foot of every column, and each of the water
+    pots laid at `pots` (of `colour`, cleared by matches of that colour) lowers it by a row. The pots are fewer than
+    the rows above every foot, so the feet stay under water and keep feeding the rising pieces. The goal counts the
+    pots."""
+    def lay(b):
+        feet = {}
+        for r, c in b.order():
+            feet.setdefault(c, r)
+        dry_from = rows - len(pick(pots)(b))
+        assert max(feet.values()) < dry_from, f"the pots would lower the water off a foot at row {max(feet.values())}"
+        for c, r in feet.items():
+            b.cells[r, c].update({"direction": 2, "generatorId": 1})
+            b.feet.add((r, c))
+        for rc in take(b, pots, b.blank):
+            b.cells[rc]["element"] = {"type": WATER_POT, "color": colour}
+        b.cells[point].setdefault("cameraTarget", 1)
+        b.cells[point]["cameraWaterLevel"] = rows
+        b.dry_from = dry_from
+        b.goal(ELEMENT, WATER_POT, len(pick(pots)(b)), colour)
+    lay.first = True
     return lay
 
 
@@ -544,6 +577,7 @@ level(78, 9, 10, hourglass(2, 3, 5),
       lamps(at((1, 1), (1, 8), (7, 3), (7, 6))),
       honey(lambda r, c: r <= 1 and 3 <= c <= 6))
 level(79, 7, 10, rectangle(),
+      water((3, 4), 4, row(5, (2, 4, 7)), 2),
       telephones(row(3, (1, 5, 8))),
       cloud(lambda r, c: r <= 1, hp=lambda r, c: 2 if (r + c) % 2 else 1),
       colour(3, 22))
@@ -560,7 +594,7 @@ level(82, 9, 11, ring(3, 5, 4, 6),
       bubbles(at((3, 3), (4, 3), (5, 3), (3, 7), (4, 7), (5, 7))),
       waffles(row(0, range(1, 10)), hp=lambda r, c: 2 if odd(c) else 1))
 level(83, 8, 10, stairs(3),
-      fly_mobs(at((0, 1), (0, 3), (2, 5), (4, 7), (6, 9)), 5),
+      fly_mobs(at((0, 3), (2, 5), (4, 7)), 5, arriving=3, active=4),
       ice_blocks(row(3, (0, 2, 4))),
       tiles(lambda r, c: r <= 1 and c in (0, 2)))
 level(84, 9, 11, arch(4, 6, 3),
@@ -596,7 +630,8 @@ level(91, 9, 10, diamond(7),
 level(92, 8, 9, hourglass(1, 3, 4),
       fish(row(5, (2, 4, 6)), (1, 3, 4)),
       cupcakes(at((1, 2), (1, 6), (5, 0))),
-      cloud(lambda r, c: r == 0, hp=2))
+      cloud(lambda r, c: r == 0, hp=2),
+      fly_mobs(at((3, 4), (6, 2)), 3, arriving=2, active=3))
 level(93, 9, 11, towers(3, 7),
       tiles(lambda r, c: r <= 1),
       pretzels(row(4, (1, 5, 9)), hp=2),
@@ -657,9 +692,10 @@ level(106, 9, 10, union(arch(3, 6, 2), castle(3)),
       waffles(lambda r, c: r == 0 and (c <= 2 or c >= 7), hp=2),
       colour(2, 24))
 level(107, 8, 9, corners(2, 1),
+      water((3, 4), 5, row(6, (3, 5)), 2),
       fireworks(at((4, 2), (4, 6))),
       ice_blocks(row(2, (2, 4, 6)), hp=2),
-      ice(lambda r, c: r <= 1 and 1 <= c <= 7))
+      ice(lambda r, c: 3 <= r <= 4 and 1 <= c <= 7))
 level(108, 9, 11, notches(range(4, 6), 2),
       edge_nozzles(bottom_cols=(2, 5, 8), left_rows=(1, 2)),
       pretzels(row(3, (3, 5, 7))),
@@ -692,7 +728,8 @@ level(114, 7, 9, rectangle(),
       notes(at((5, 1), (5, 7), (3, 4)), 4),
       ice_blocks(row(2, (2, 6))),
       honey(lambda r, c: r == 4 and 2 <= c <= 6),
-      boxes(at((1, 0), (1, 8))))
+      boxes(at((1, 0), (1, 8))),
+      fly_mobs(at((4, 1), (4, 7)), 2, arriving=2, active=3))
 level(115, 9, 10, hourglass(1, 4, 5),
       umbrellas(at((6, 4))),
       tables(at((1, 1), (1, 7))),
@@ -746,6 +783,7 @@ level(124, 8, 9, towers(4),
       ice(lambda r, c: r == 6))
 level(125, 17, 8, rectangle(),
       screens((4, 3), (12, 3)),
+      water((4, 3), 4, row(6, (2, 5)), 2),
       tiles(lambda r, c: r <= 1, hp=2),
       boxes(row(4, (1, 3, 4, 6))),
       lamps(at((10, 1), (10, 6), (13, 3))),
@@ -824,7 +862,8 @@ level(139, 9, 8, stairs(1, rising=False),
       mushrooms(row(5, (1, 3, 5, 7)), at((6, 2), (6, 5))),
       ice_blocks(at((2, 6), (2, 7))),
       tiles(lambda r, c: r >= 5 and r <= 6 and c <= 1),
-      honey(lambda r, c: r == 0 and c >= 6))
+      honey(lambda r, c: r == 0 and c >= 6),
+      fly_mobs(at((3, 3), (3, 6)), 4, arriving=2, active=3))
 level(140, 16, 8, rectangle(),
       screens((4, 3), (12, 3)),
       bubbles(row(3, (1, 3, 4, 6))),
@@ -909,6 +948,8 @@ def build(recipe):
             raise AssertionError(f"level {recipe.number}, kind {i + 1}: {fault}") from fault
         assert json.dumps([sorted(b.cells.items()), b.goals, b.grid_keys], default=str) != before, f"level {recipe.number}: kind {i + 1} lays nothing"
     assert 1 <= len(b.goals) <= 4, f"level {recipe.number} has {len(b.goals)} goals"
+    under = [rc for rc, cell in b.cells.items() if rc[0] < b.dry_from and cell.get("addition", {}).get("type") == ICE]
+    assert not under, f"level {recipe.number}: ice at {under} stays under water, where nothing breaks it"
     assert (b.rows, b.cols) != (9, 9) or len(b.cells) < 81, f"level {recipe.number} is the plain 9 x 9 square"
     return b
 

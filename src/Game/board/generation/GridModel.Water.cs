@@ -6,13 +6,17 @@ public sealed partial class GridModel
     /// <summary>Raised with the current point when the water of its screen moved; the board view redraws it.</summary>
     public event Action<GridCameraPointConfig>? waterViewChanged;
 
-    /// <summary>The current screen and its neighbours without a water setting of their own take the grid's water level; the screen's cells and streams follow.</summary>
+    /// <summary>
+    /// The current screen and its neighbours without a water setting of their own take the grid's water level; the
+    /// screen's cells follow, and the streams are rebuilt over the whole grid: a rebuild of the screen alone would cut
+    /// its top row off the cells above it that feed it, and leave the generators outside it heading no stream.
+    /// </summary>
     public void UpdateWaterLevel()
     {
         if (cameraInfo.IsScrollType || cameraInfo.GetCurrentPoint() is not { } point) return;
         cameraInfo.UpdateWaterLevel(point.index, water.CurrentWaterLevel);
         UpdateCellIsFill(point.predefinedId);
-        ResetStreams(point.cellRangeBelongToThisPoint);
+        ResetStreams(range);
         waterViewChanged?.Invoke(point);
     }
 
@@ -36,13 +40,15 @@ public sealed partial class GridModel
     }
 
     /// <summary>
-    /// The screens with a water setting of their own start under their water, so the streams made with the grid
-    /// already flow with it: a generator below the water heads its rising stream from the first.
+    /// The screens with water of their own start under it, so the streams made with the grid
+    /// already flow with it (a generator below the water heads its rising stream from the first), and the grid's
+    /// water stands at the current screen's level.
     /// </summary>
     void FloodScreensWithWater()
     {
         foreach (var point in cameraInfo.points)
-            if (point.waterLevelConf >= 0) UpdateCellIsFill(point.predefinedId);
+            if (point.waterLevelConf > 0) UpdateCellIsFill(point.predefinedId);
+        if (cameraInfo.GetCurrentPoint() is { } current) water.SetWaterLevel(current.waterLevel);
     }
 
     /// <summary>The cells of the point's screen below its water level are filled and flow against their configured direction.</summary>

@@ -35,6 +35,12 @@ public sealed class GridCameraPointConfig
         pos = new Vector2(col, row) + DirectionUtil.intToV2(offset) * 0.5f;
     }
 
+    /// <summary>
+    /// The point as configured, for one grid of its own: a play works out its screen and moves its water level on
+    /// it, and the level's configuration is shared by every play of the level.
+    /// </summary>
+    public GridCameraPointConfig Copy() => new(predefinedId, row, col, offset, waterLevelConf) { keyPointStop = keyPointStop };
+
     /// <summary>The point in board cells (x the column, y the row), moved half a cell by the offset direction.</summary>
     public Vector2 pos { get; }
 

@@ -43,6 +43,8 @@ public sealed partial class GridModel
     public CameraTrackPath cameraInfo { get; private set; } = new();
     public List<OutBubbleNozzleModel> outBubbleNozzles { get; } = [];
 
+    OrderedDictionary<int, GridCameraPointConfig> _cameraTargets = [];
+
     GridModel() { }
 
     /// <summary>A new grid built from its configuration, ready for play.</summary>
@@ -59,6 +61,8 @@ public sealed partial class GridModel
         id = conf.id;
         range = new GridRange(conf.startRow, conf.startCol, conf.rowSpan, conf.colSpan);
         activeRange = new GridRange(0, 0, 0, 0);
+        _cameraTargets = [];
+        foreach (var (id, point) in conf.gridTargets) _cameraTargets[id] = point.Copy();
         cameraInfo = new CameraTrackPath();
         cameraInfo.InitPoints(this);
         cameraInfo.InitCameraSequenceLevelBegin(conf.cameraMoveSequenceLevelBegin);
@@ -83,7 +87,8 @@ public sealed partial class GridModel
     public int cameraRowCount => _conf.cameraRowCount;
     public int cameraColCount => _conf.cameraColCount;
     public CameraTrackType cameraTrackType => _conf.cameraTrackType;
-    public IReadOnlyDictionary<int, GridCameraPointConfig> cameraTargets => _conf.gridTargets;
+    /// <summary>The grid's own camera points by id, copied from its configuration when the grid is built.</summary>
+    public IReadOnlyDictionary<int, GridCameraPointConfig> cameraTargets => _cameraTargets;
     public int[] cameraSequenceLevelBegin => cameraInfo.cameraSequenceLevelBegin;
     public IReadOnlyDictionary<int, Portal> portals => _portals;
     public IReadOnlyDictionary<int, Portal> conveyPortals => _conveyorPortals;

@@ -12,7 +12,8 @@ namespace Game.Tests.Board.Engine;
 /// C a container, p a red piece under a two-hit pretzel, R a red-carpet roll, c a cotton candy, Z a cotton candy creator, u a purple piece, J a jam jar, L and M a red and a blue lock, X and Y a green and a yellow piece under a red and a blue chain, . an empty cell, # a hole; pictures are drawn top row first.
 /// Directions are a second picture of the same size: ^ v &lt; &gt; give a cell's flow direction, . none (the grid's
 /// streams then choose). Borders are written "row,col&gt;hp": the border on the right (&gt;), left (&lt;),
-/// upper (^) or lower (v) side of a picture cell with its hit points, or with "s" for a steady wall.
+/// upper (^) or lower (v) side of a picture cell with its hit points, or with "s" for a steady wall. More grid
+/// members come as "\"key\":value" text.
 /// </summary>
 public sealed class EngineFixture : IDisposable
 {
@@ -40,13 +41,14 @@ public sealed class EngineFixture : IDisposable
     readonly FrameworkRuntime fw = new();
 
     public EngineFixture(string[] picture, string targets = """{"type":3,"subType":1,"color":4,"num":50}""",
-        string[]? directions = null, string[]? borders = null, IReadOnlyDictionary<char, string?>? extraLegend = null)
+        string[]? directions = null, string[]? borders = null, IReadOnlyDictionary<char, string?>? extraLegend = null, string gridExtra = "")
     {
         SharedRandom.InitState(7);
         var legend = new Dictionary<char, string?>(Legend);
         foreach (var (symbol, cell) in extraLegend ?? new Dictionary<char, string?>()) legend[symbol] = cell;
         var drawn = directions == null ? picture : WithDirections(picture, directions, legend);
-        var gridJson = BoardFixture.GridJson(drawn, legend, BordersJson(picture.Length, borders));
+        var extra = string.Join(",", new[] { BordersJson(picture.Length, borders), gridExtra }.Where(e => e.Length > 0));
+        var gridJson = BoardFixture.GridJson(drawn, legend, extra);
         Level = QDRuna.Board.LevelModel.Create(BoardFixture.Level(targets, grids: gridJson), 1)!;
         Level.SetCurrentGrid(0);
         Controller = new GameObject("Level").AddComponent<LevelController>();

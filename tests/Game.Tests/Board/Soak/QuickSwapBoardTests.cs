@@ -1,3 +1,5 @@
+using Game.Tests.Framework;
+
 namespace Game.Tests.Board.Soak;
 
 /// <summary>Boards played by a player who swaps every 0.2 s whether or not the round has settled: every round ends, no hole stays.</summary>
@@ -17,12 +19,38 @@ public sealed class QuickSwapBoardTests
         Assert.Empty(play.Holes());
     }
 
-    [Theory]
-    [InlineData(83, 103)]
-    public void Quick_swaps_on_flying_mobs_leave_a_round_that_ends(int levelId, int seed)
+    /// <summary>The shipped levels whose boards hold flying mobs or water.</summary>
+    public static TheoryData<int> MobAndWaterLevels()
     {
-        using var play = new QuickSwapPlay(levelId, seed);
+        using var fw = new FrameworkRuntime();
+        var ids = new TheoryData<int>();
+        foreach (var (path, text) in fw.Runtime.Resources.LoadAllText("LevelData/Level"))
+            if (text.Contains("\"type\":105") || text.Contains("cameraWaterLevel"))
+                ids.Add(int.Parse(Path.GetFileNameWithoutExtension(path)["Level".Length..]));
+        return ids;
+    }
+
+    /// <summary>Mobs that fly while the player swaps on, water that moves under a board still falling: the rounds still end whole.</summary>
+    [Theory]
+    [MemberData(nameof(MobAndWaterLevels))]
+    public void Quick_swaps_on_a_level_with_flying_mobs_or_water_leave_rounds_that_end_without_holes(int levelId)
+    {
+        for (int seed = 1; seed <= 10; seed++)
+        {
+            using var play = new QuickSwapPlay(levelId, seed);
+            play.SwapUntilOver();
+            Assert.True(play.RunUntilStable(), $"level {levelId} seed {seed}: after {play.swaps} swaps the round never ended");
+            Assert.True(play.Holes().Count == 0, $"level {levelId} seed {seed}: holes at {string.Join(' ', play.Holes())}");
+        }
+    }
+
+    /// <summary>The first level with flying mobs, the seed whose round once never ended: it reaches its end, won, lost or waiting for a move.</summary>
+    [Fact]
+    public void The_first_level_with_flying_mobs_ends_under_quick_swaps()
+    {
+        using var play = new QuickSwapPlay(83, 103);
         play.SwapUntilOver();
-        Assert.True(play.RunUntilStable(), $"after {play.swaps} swaps the round never ended; moves {play.level.moves}");
+        Assert.True(play.RunUntilStable(), $"after {play.swaps} swaps and with {play.level.moves} moves left the round never ended");
+        Assert.True(play.level.isComplete || play.level.moves == 0 || play.engine.isRoundEnded);
     }
 }
