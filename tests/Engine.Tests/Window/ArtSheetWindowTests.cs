@@ -14,7 +14,7 @@ public class ArtSheetWindowTests
     static readonly string[] Others =
     [
         .. ObstacleArt.Kinds.Select(k => $"Obstacle/{k}/2"),
-        "Floor/Cell/Light", "Floor/Cell/Dark", "Floor/Tile/1", "Floor/Tile/2", "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Grass",
+        "Floor/Cell/Light", "Floor/Cell/Dark", "Floor/Tile/1", "Floor/Tile/2", "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Water/Surface", "Floor/Grass",
         .. UiArt.Icons.Select(i => $"UI/Icon/{i}"),
         "Effect/Dot", "Effect/Star", "Effect/Ring", "Effect/Spark", "Effect/Glow", "Effect/Smoke", "Effect/Beam",
         "Mask/Cell", "Mask/Corner", "Mask/Circle", "UI/Badge",
