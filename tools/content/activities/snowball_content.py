@@ -258,9 +258,10 @@ def board_templates():
 
 def start_box():
     """The snowball strip of the level-start window: one row above its header, inside the screen at 16:9 (the header
-    ends 390 units above the centre, the screen 540), and narrow enough to stay clear of the top bar's counters."""
+    ends 390 units above the centre, the screen 540), and narrow enough to stay clear of the top bar's counters. The
+    shelf of snowballs hangs below its skeleton's origin: drawn smaller and raised, it stands inside the strip."""
     plate = ui.image("UI/Frame/Dark", "#1d3b5cd9", sliced=True)
-    spine = ui.node("spine", (420, 100), (130, 0), [
+    spine = ui.node("spine", (420, 100), (130, 18), scale=[0.85, 0.85, 1], components=[
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "SnowBalls", "AnimationName": "lv0"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
     title = ui.text("title", (230, 90), (-225, 0), "Snowball_StartBox_Title", 30)
