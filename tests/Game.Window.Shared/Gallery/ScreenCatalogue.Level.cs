@@ -125,8 +125,8 @@ internal static partial class ScreenCatalogue
 
     /// <summary>
     /// The level is won while the level-bonus wheel counts it, and its success panel opens; once the panel takes its
-    /// tap, its settlement goes on past the event cards' awards to the step that opens the wheel, as it does after the
-    /// player's tap has flown the coins home.
+    /// tap, the player's tap flies the coins and the star home (the panel's words and "Tap to continue" go), and the
+    /// settlement goes on past the event cards' awards to the step that opens the wheel.
     /// </summary>
     static void SettleToTheBonusWheel()
     {
@@ -143,7 +143,7 @@ internal static partial class ScreenCatalogue
         {
             if (SucceedPanel.instance is not { TapReady: true } panel) return;
             Platform.UI.Timers.Inst.Remove(Settle);
-            panel.CheckSuccessOverStep(SucceedPanel.SuccessStep.RewardOtherActivity);
+            (panel.GetChild("ClickGraph") as Platform.UI.GButton)?.FireClick(false, true);
         }
         Platform.UI.Timers.Inst.Add(0.1f, 0, Settle);
     }
