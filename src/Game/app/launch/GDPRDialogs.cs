@@ -7,8 +7,8 @@ namespace QDRuna.App;
 
 /// <summary>
 /// Builds the consent manager with its three dialogs in engine UI: the consent dialog with its privacy, terms
-/// and agree buttons, and the two scrolling text views; the privacy view ends with a contact line whose mail
-/// address and policy page are links.
+/// and agree buttons, and the two scrolling text views; the privacy view ends with a line that links the privacy
+/// page the platform's settings name, and leaves it out while they name none.
 /// </summary>
 public static class GDPRDialogs
 {
@@ -69,10 +69,23 @@ public static class GDPRDialogs
         return ui;
     }
 
+    public const string LinkColour = "#1F5BB3";
+
     static void LinkedLabel(Transform group, string langKey)
     {
-        var label = Block(PopupBuilder.Label(group, "LinkedText", langKey, Vector2.Zero, new Vector2(980, 0), 34));
+        var label = Block(PopupBuilder.Label(group, GDPRPrivacyUI.LinkedTextName, langKey, Vector2.Zero, new Vector2(980, 0), 34));
         label.GameObject.AddComponent<HyperLink>().LineOffset = 2;
+    }
+
+    /// <summary>
+    /// A link in a text: two zero-width quads round the link's words (the opening one carries the address), inside the
+    /// link colour so that the underline takes it too; the words are the address without its scheme.
+    /// </summary>
+    public static string Link(string address)
+    {
+        string shown = address.StartsWith("https://", StringComparison.Ordinal) ? address["https://".Length..]
+            : address.StartsWith("http://", StringComparison.Ordinal) ? address["http://".Length..] : address;
+        return $"<color={LinkColour}><quad width=0 s=0 href={address}/>{shown.TrimEnd('/')}<quad width=0 s=1/></color>";
     }
 
     /// <summary>A text block of a view, as tall as its text, so that the blocks stack without gaps.</summary>
