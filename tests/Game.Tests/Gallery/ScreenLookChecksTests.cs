@@ -58,6 +58,8 @@ public sealed class ScreenLookChecksTests
     [InlineData("edge", "box/frame/ok: crosses its frame's edge by 30 px")]
     [InlineData("rim", "box/frame/ok: touches its frame's rim")]
     [InlineData("figure", "box/frame/farmer: a picture drawn over box/frame/body \"Free some space and try again.\"")]
+    [InlineData("sticks", "box/frame/pig: sticks 60 px out of its frame")]
+    [InlineData("card", "box/frame/lid: a picture lying on the card box/frame/list/spoon")]
     public void A_text_or_button_over_another_or_over_its_frame_fails(string fault, string finding)
     {
         var drawn = fault switch
@@ -65,6 +67,9 @@ public sealed class ScreenLookChecksTests
             "across" => Moved(Popup(), "box/frame/body", 570, 640),
             "edge" => Moved(Moved(Moved(Popup(), "box/frame/ok", 810, 760), "box/frame/ok/bg", 810, 760), "box/frame/ok/title", 915, 780),
             "rim" => Moved(Moved(Moved(Popup(), "box/frame/ok", 810, 720), "box/frame/ok/bg", 810, 720), "box/frame/ok/title", 915, 740),
+            "sticks" => [.. Popup(), Picture("box/frame/pig", 450, 420, 200, 200, "PiggyBankPig")],
+            "card" => [.. Popup(), Picture("box/frame/list/spoon/icon", 1200, 560, 80, 80, "PropSpoon") with { Item = "box/frame/list/spoon" },
+                Picture("box/frame/lid", 1180, 540, 160, 90, "GiftLid")],
             _ => [.. Popup(), Picture("box/frame/farmer", 900, 380, 300, 300, "RoleSpineMoveOver")],
         };
         Assert.Contains(ScreenChecks.Overlaps(drawn, Stage), f => f.StartsWith(finding, StringComparison.Ordinal));
@@ -78,6 +83,8 @@ public sealed class ScreenLookChecksTests
         Assert.Equal(["box/continue \"Tap to continue\": meets MapUI/btnHome below the screen"], ScreenChecks.OverWhatIsBelow(onShade, below, Stage));
         var frameOverButtons = With(Popup(), "box/frame", f => f with { Box = new RectangleF(510, 260, 900, 800) }).Append(Text("box/continue", 795, 938, 331, 44, "Tap to continue")).ToList();
         Assert.Empty(ScreenChecks.OverWhatIsBelow(frameOverButtons, below, Stage));
+        var glow = onShade.Prepend(Picture("box/glow", 300, -160, 1320, 1320, "CollectAwardsBg") with { Look = StandIn.Blur }).ToList();
+        Assert.Single(ScreenChecks.OverWhatIsBelow(glow, below, Stage));
     }
 
     [Fact]
@@ -231,6 +238,7 @@ public sealed class ScreenLookChecksTests
         Assert.Contains(ScreenChecks.Cover(band, tall), f => f.StartsWith("covers 50 % of the 1920 × 1440 window", StringComparison.Ordinal));
         Assert.Empty(ScreenChecks.Cover([band[0] with { Box = new RectangleF(0, 0, 1920, 1440) }], tall));
         Assert.Empty(ScreenChecks.Cover(Popup(), tall));
+        Assert.Empty(ScreenChecks.Cover([.. Popup(), Picture("rewards/glow", 112, -348, 1696, 1696, "CollectAwardsBg") with { Look = StandIn.Blur }], Stage));
     }
 
     [Theory]

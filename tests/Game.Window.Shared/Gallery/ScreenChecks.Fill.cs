@@ -95,7 +95,7 @@ internal static partial class ScreenChecks
     /// </summary>
     public static IEnumerable<string> Cover(IReadOnlyList<Drawn> drawn, SizeF size)
     {
-        var opaque = drawn.Where(d => d.Kind == DrawnKind.Picture && Shown(d) && d.Missing == null && d.Alpha >= OpaqueAlpha).Select(d => OnStage(d, size)).ToList();
+        var opaque = drawn.Where(d => IsOpaque(d) && Shown(d)).Select(d => OnStage(d, size)).ToList();
         if (!opaque.Any(r => r.Width >= 0.98f * size.Width && r.Height >= FullScreenBand * size.Height || r.Height >= 0.98f * size.Height && r.Width >= 0.5f * size.Width)) yield break;
         var open = new RectangleF[CoverCells * CoverCells];
         int count = 0;

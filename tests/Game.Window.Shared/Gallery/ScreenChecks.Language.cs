@@ -14,6 +14,9 @@ internal static partial class ScreenChecks
     [GeneratedRegex(@"\b(?:prémios?|mealheiros?|num|numa|nuns|numas|equipas?|(?:a|para|de) si|consigo|autocarros?|ecrã|telemóve(?:l|is)|utilizador(?:es)?|registos?|contactos?|factos?|ficheiros?|comboios?|est(?:á|ão|ou|amos|ava|avam) a \w+[aei]r)\b", RegexOptions.IgnoreCase)]
     private static partial Regex EuropeanPortuguese();
 
+    /// <summary>The first form of European Portuguese a text uses, or none.</summary>
+    public static string? EuropeanForm(string text) => EuropeanPortuguese().Match(text) is { Success: true } form ? form.Value : null;
+
     /// <summary>A date of day, month and year in figures ("30/12/2026", "12/30/2026", "01.01.2026").</summary>
     [GeneratedRegex(@"(?<!\d)(?<first>\d{1,2})[/.](?<second>\d{1,2})[/.](?<year>\d{4})(?!\d)")]
     private static partial Regex Date();
@@ -27,8 +30,8 @@ internal static partial class ScreenChecks
         foreach (var text in drawn.Where(d => d.Kind == DrawnKind.Text && Shown(d)))
         {
             string plain = ScreenLanguage.Plain(text.Text);
-            if (code == "pt" && EuropeanPortuguese().Match(plain) is { Success: true } form)
-                yield return $"{text.Path}: shows the European Portuguese \"{form.Value}\" in \"{Short(plain, 60)}\" where the tables write Brazilian";
+            if (code == "pt" && EuropeanForm(plain) is { } form)
+                yield return $"{text.Path}: shows the European Portuguese \"{form}\" in \"{Short(plain, 60)}\" where the tables write Brazilian";
             foreach (Match date in Date().Matches(plain))
             {
                 int first = int.Parse(date.Groups["first"].Value), second = int.Parse(date.Groups["second"].Value);

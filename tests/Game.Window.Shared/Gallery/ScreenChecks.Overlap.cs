@@ -60,6 +60,13 @@ internal static partial class ScreenChecks
                 if (Meets(ink, picture.Visible) && Area(RectangleF.Intersect(ink, picture.Visible)) >= CoverShare * Area(ink))
                     yield return $"{picture.Path}: a picture drawn over {Named(text)}";
             }
+            if (picture.Item == null)
+                foreach (var card in drawn.Where(d => d.Item != null && d != picture && Shown(d) && (Says(d) || IsDrawing(d))).GroupBy(d => d.Item!))
+                {
+                    var shown = card.Select(SeenOf).Aggregate(RectangleF.Union);
+                    if (Meets(shown, picture.Visible) && Area(RectangleF.Intersect(shown, picture.Visible)) >= CoverShare * Area(shown))
+                        yield return $"{picture.Path}: a picture lying on the card {card.Key}";
+                }
             foreach (var button in buttons.Where(b => !IsUnder(picture, b) && Parent(b.Path) != Parent(picture.Path)))
                 if (Meets(button.Visible, picture.Visible) && Area(RectangleF.Intersect(button.Visible, picture.Visible)) >= 0.1f * Area(picture.Visible)
                     && !Within(picture.Visible, button.Visible))
@@ -70,10 +77,16 @@ internal static partial class ScreenChecks
     /// <summary>A figure or a decoration: a drawing (no plate) that is no backdrop and is seen.</summary>
     static bool IsFigure(Drawn d, SizeF size) => IsDrawing(d) && Shown(d) && d.Alpha >= 0.3f && !IsBackdrop(d, size);
 
-    /// <summary>The texts and buttons whose middle lies in the frame keep inside its rim (the close and what stands on a ribbon of its own aside).</summary>
+    /// <summary>
+    /// The texts and buttons whose middle lies in the frame keep inside its rim (the close and what stands on a ribbon
+    /// of its own aside), and no figure drawn on the frame sticks out of it.
+    /// </summary>
     static IEnumerable<string> FrameRim(IReadOnlyList<Drawn> drawn, SizeF size)
     {
         if (FrameOf(drawn, size) is not { } frame) yield break;
+        foreach (var figure in drawn.Where(d => IsFigure(d, size) && IndexOf(drawn, d) > IndexOf(drawn, frame) && d.Clip == null && frame.Visible.Contains(Middle(d.Visible))))
+            if (Beyond(figure.Visible, frame.Visible) > RimShare * size.Width)
+                yield return $"{figure.Path}: sticks {Beyond(figure.Visible, frame.Visible):F0} px out of its frame";
         float rim = RimShare * size.Width;
         var inner = RectangleF.Inflate(frame.Visible, -rim, -rim);
         int at = IndexOf(drawn, frame);
@@ -108,7 +121,7 @@ internal static partial class ScreenChecks
     {
         var stage = new RectangleF(0, 0, size.Width, size.Height);
         var seen = below.Where(b => Shown(b) && Area(RectangleF.Intersect(b.Visible, stage)) > 16 && (Says(b) || b.Kind == DrawnKind.Touchable && !IsBackdrop(b, size))).ToList();
-        var covers = drawn.Where(d => d.Kind == DrawnKind.Picture && d.Missing == null && d.Alpha >= OpaqueAlpha).ToList();
+        var covers = drawn.Where(IsOpaque).ToList();
         bool Hidden(Drawn b, RectangleF where, Drawn? except) => !b.Above && covers.Any(c => c != except && Beyond(where, c.Visible) <= 0);
         var found = new HashSet<string>();
         foreach (var widget in drawn.Where(d => IsWidget(d, size)))
@@ -127,10 +140,13 @@ internal static partial class ScreenChecks
                 if (Meets(ink, picture.Visible) && Area(both) >= CoverShare * Area(ink) && !Hidden(b, both, picture))
                     yield return $"{picture.Path}: a picture drawn over {Named(b)} below the screen";
             }
-        var full = drawn.Where(d => d.Kind == DrawnKind.Picture && d.Missing == null && d.Alpha >= OpaqueAlpha && Area(OnStage(d, size)) >= BackdropShare * size.Width * size.Height).ToList();
+        var full = drawn.Where(d => IsOpaque(d) && Area(OnStage(d, size)) >= BackdropShare * size.Width * size.Height).ToList();
         foreach (var root in seen.Where(b => b.Above && !b.TopBar && full.Any(f => Meets(f.Visible, SeenOf(b)))).GroupBy(b => Root(b.Path)))
             yield return $"{root.Key}: what stands below is drawn over the screen ({root.Count()} of its texts and buttons, first {root.First().Path})";
     }
+
+    /// <summary>A picture that hides what is below it: drawn at near full strength, and no soft glow.</summary>
+    static bool IsOpaque(Drawn d) => d is { Kind: DrawnKind.Picture, Missing: null } && d.Alpha >= OpaqueAlpha && d.Look != StandIn.Blur;
 
     /// <summary>The widget a part below belongs to: the touchable it lies in, or itself.</summary>
     static string WidgetOf(Drawn part, IReadOnlyList<Drawn> below)

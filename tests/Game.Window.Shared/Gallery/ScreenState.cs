@@ -70,11 +70,11 @@ internal static partial class ScreenState
                 yield return $"{tick.Path}: ticks the mark of {mark} coins while the bank holds {held}";
     }
 
-    /// <summary>The pass's badge shows its level, and its bar the share of the level's points the player has.</summary>
+    /// <summary>The pass's badge shows the level it leads to (one past the pass's), and its bar the share of that level's points the player has.</summary>
     public static IEnumerable<string> PassLevel(IReadOnlyList<Drawn> drawn, SeasonPassUserModel? pass)
     {
         if (pass == null) yield break;
-        if (NumberIn(Named(drawn, "levelContent/level1")) is { } shown && shown != pass.lv) yield return $"its badge reads level {shown} while the pass is at level {pass.lv}";
+        if (NumberIn(Named(drawn, "levelContent/level1")) is { } shown && shown != pass.lv + 1) yield return $"its badge reads level {shown} while the pass is at level {pass.lv}";
         var back = drawn.FirstOrDefault(d => d.Path.EndsWith("levelContent/n12/back", StringComparison.Ordinal));
         var bar = drawn.FirstOrDefault(d => d.Path.EndsWith("levelContent/n12/bar", StringComparison.Ordinal));
         if (back == null || bar == null || pass.curMaxExp <= 0) yield break;
