@@ -91,7 +91,6 @@ internal static class FaultsMendedElsewhere
         ("GuidePanel", "FX24", "GuidePanel/guide/n0/n5: a picture drawn over GamePanel/n_goal2/title \"5\" below the screen"),
         ("GuidePanel", "FX24", "GuidePanel/guide/n0/n5: a picture drawn over GamePanel/n_goal3/title \"6\" below the screen"),
         ("BalloonCollectPromptAddFive", "FX24", "asks to keep the level's balloons over a count of 0"),
-        ("LevelBonusTurntablePopup", "FX24", "LevelBonusTurntablePopup/Frame/btnStart: touches its frame's rim (20 px from its edge)"),
         ("MoveOverWindow", "FX24", "Window/MoveOverWindow/roleSpine: a picture drawn over GamePanel/n_goal2/title \"5\" below the screen"),
         ("MoveOverWindow", "FX24", "Window/MoveOverWindow/roleSpine: a picture drawn over GamePanel/n_goal3/title \"6\" below the screen"),
         ("MoveOverWindow", "FX24", "Window/MoveOverWindow/frame/goal1/textNum: \"20\" runs 14 px over the edge of Window/MoveOverWindow/frame/goal1/bg"),

@@ -376,7 +376,7 @@ def bonus_popup():
         node("textTitle", (700, 100), (0, 392), [label("ui.levelBonusTurntable_title", 52), lang("ui.levelBonusTurntable_title")]),
         bonus_wheel("NormalWheel", "Normal", True, settings),
         bonus_wheel("HardWheel", "Hard", False, hard),
-        node("btnStart", (300, 100), (0, -378), [image("UI/Button/Orange"), {"type": "Platform.UI.Widgets.Button"}],
+        node("btnStart", (300, 100), (0, -350), [image("UI/Button/Orange"), {"type": "Platform.UI.Widgets.Button"}],
              [node("title", (300, 100), components=[label("", 40), lang("ui.turnTableBtnStar")])]),
         node("btnClose", (80, 80), (420, 410), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
     ])

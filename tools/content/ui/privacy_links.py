@@ -83,7 +83,24 @@ def row(key, texts):
     return (key, en, cn, pt, zh)
 
 
-TEXTS = [row("gdpr.consent", CONSENT), row("gdpr.privacyText", PRIVACY), row("gdpr.serviceText", SERVICE),
+def paragraphs(key, texts):
+    """One row per paragraph, each a text block of its own in the view: the first under the key itself, the next
+    under the key and 2, 3, ...; every block but the last ends in an empty line, which parts it from the next."""
+    split = [text.split("\n\n") for text in texts]
+    count = len(split[0])
+    assert all(len(parts) == count for parts in split), key + ": the languages differ in their paragraphs"
+    rows = []
+    for i in range(count):
+        ending = "\n" if i < count - 1 else ""
+        rows.append(row(key if i == 0 else "%s%d" % (key, i + 1), [parts[i] + ending for parts in split]))
+    return rows
+
+
+# The paragraph keys of the two views, in order; the dialogs' builder shows these blocks.
+PRIVACY_KEYS = [r[0] for r in paragraphs("gdpr.privacyText", PRIVACY)]
+SERVICE_KEYS = [r[0] for r in paragraphs("gdpr.serviceText", SERVICE)]
+
+TEXTS = [row("gdpr.consent", CONSENT), *paragraphs("gdpr.privacyText", PRIVACY), *paragraphs("gdpr.serviceText", SERVICE),
          row("gdpr.privacyContact", CONTACT)]
 
 if __name__ == "__main__":
