@@ -10,15 +10,14 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program on a fresh data folder where consent applies: the consent dialog's Privacy Policy button opens
-/// the privacy view, whose contact line underlines its mail address and its policy page; a click on each opens its
-/// address with the device's opener (recorded here, no browser starts); the view closes and Agree lets the game on.
-/// All by pointer.
+/// the privacy view. With a privacy page set in the platform's settings its last line underlines that page, and a
+/// click opens it with the device's opener (recorded here, no browser starts); with none set the line is left out.
+/// The view closes and Agree lets the game on. All by pointer.
 /// </summary>
 [Collection("Window")]
 public class PrivacyLinkWindowRoadTests
 {
-    const string Mail = "mailto:privacy@example.com";
-    const string Policy = "https://www.example.com/privacy";
+    const string Policy = "https://wrenfield-hollin.test/privacy";
 
     static GDPRManager? Consent => GDPRManager.instance;
 
@@ -38,26 +37,33 @@ public class PrivacyLinkWindowRoadTests
         return (RectTransform)ActiveLinkButtons[before].Transform;
     }
 
-    static IEnumerator Road(PointerRoad road, List<Uri> opened)
+    static IEnumerator Road(PointerRoad road, List<Uri> opened, bool pageSet)
     {
         yield return road.Until("the consent dialog shows", () => Consent?.consentUI is { IsShowing: false, GameObject.ActiveInHierarchy: true }, 1800);
         yield return road.Tap(Child(Consent!.consentUI!, "PrivacyButton"));
-        yield return road.Until("the privacy view opens with its link buttons",
-            () => Consent?.privacyUI is { IsShowing: false, GameObject.ActiveInHierarchy: true } && ActiveLinkButtons.Count >= 2, 300);
+        yield return road.Until("the privacy view opens, its link buttons laid where a page is set",
+            () => Consent?.privacyUI is { IsShowing: false, GameObject.ActiveInHierarchy: true } && (!pageSet || ActiveLinkButtons.Count >= 1), 300);
+        yield return road.Frames(10);
 
         var text = LinkedText!;
-        int segments = Links!.LinkInfos.Sum(l => l.segmentInfos.Count);
-        Assert.Equal([Mail, Policy], Links.LinkInfos.Select(l => l.url));
-        Assert.Equal(segments, (text.Mesh.currentVertCount - 4 * text.Value.Length) / 4);
-        Assert.Equal(segments, ActiveLinkButtons.Count);
-        yield return road.Shot("privacy-links", "privacy-view");
+        Assert.Equal(pageSet, text.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain("example", Consent!.privacyUI!.GameObject.GetComponentsInChildren<Text>(true).Select(t => t.Value), StringComparer.Ordinal);
+        if (pageSet)
+        {
+            int segments = Links!.LinkInfos.Sum(l => l.segmentInfos.Count);
+            Assert.Equal([Policy], Links.LinkInfos.Select(l => l.url));
+            Assert.Equal(segments, (text.Mesh.currentVertCount - 4 * text.Value.Length) / 4);
+            Assert.Equal(segments, ActiveLinkButtons.Count);
+        }
+        yield return road.Shot("privacy-links", pageSet ? "privacy-view-with-page" : "privacy-view");
         yield return AssertDrawnWhole(road, (RectTransform)Consent!.privacyUI!.mainContent!);
 
-        yield return road.Tap(ButtonOf(Policy));
-        yield return road.Until("a click on the policy page opens it", () => opened.Count == 1, 60);
-        yield return road.Tap(ButtonOf(Mail));
-        yield return road.Until("a click on the mail address opens it", () => opened.Count == 2, 60);
-        Assert.Equal([new Uri(Policy), new Uri(Mail)], opened);
+        if (pageSet)
+        {
+            yield return road.Tap(ButtonOf(Policy));
+            yield return road.Until("a click on the policy page opens it", () => opened.Count == 1, 60);
+            Assert.Equal([new Uri(Policy)], opened);
+        }
 
         yield return road.Tap(Child(Consent!.privacyUI!, "CloseButton"));
         yield return road.Until("the privacy view closes", () => Consent?.privacyUI?.GameObject.ActiveInHierarchy == false, 300);
@@ -98,16 +104,22 @@ public class PrivacyLinkWindowRoadTests
         return [.. points.Select(p => frame.GetPixel(p.X, p.Y).ToRgba32())];
     }
 
-    [Fact]
-    public void The_privacy_view_underlines_its_links_and_a_click_opens_each_address()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_privacy_view_links_the_page_the_settings_name_and_leaves_the_line_out_without_one(bool pageSet)
     {
         var opened = new List<Uri>();
         var previous = UrlLauncher.Opener;
         UrlLauncher.Opener = new RecordingOpener(opened);
         try
         {
-            ShippedProgram.RunRoad("privacy-links-road", road => Road(road, opened), 4000, runtime =>
-                new SdkSettings(Path.Combine(runtime.Paths.PersistentDataPath, "sdk")).Set(MediationSdk.ConsentSetting, MediationSdk.AppliesText));
+            ShippedProgram.RunRoad("privacy-links-road", road => Road(road, opened, pageSet), 4000, runtime =>
+            {
+                var settings = new SdkSettings(Path.Combine(runtime.Paths.PersistentDataPath, "sdk"));
+                settings.Set(MediationSdk.ConsentSetting, MediationSdk.AppliesText);
+                if (pageSet) settings.Set(GpsdkClass.PrivacyPageSetting, Policy);
+            });
         }
         finally { UrlLauncher.Opener = previous; }
     }

@@ -25,6 +25,13 @@ public sealed class TurntableArt
     static readonly Color Gold = new(1f, 0.78f, 0.2f);
     static readonly Color Red = new(0.88f, 0.25f, 0.25f);
 
+    /// <summary>
+    /// The level-bonus wheels' slices, dark and pale in turn: a slot's label is light on a dark slice and dark on a
+    /// pale one (the popup's template writes them so), and the face has no gloss to lie over a label.
+    /// </summary>
+    public static readonly Color[] BonusNormal = [new(0.13f, 0.45f, 0.25f), new(0.9f, 1f, 0.88f)];
+    public static readonly Color[] BonusHard = [new(0.7f, 0.14f, 0.16f), new(1f, 0.88f, 0.86f)];
+
     public static IEnumerable<string> Names =>
     [
         .. Enumerable.Range(1, 4).Select(n => Root + "Wheel/" + n),
@@ -42,8 +49,8 @@ public sealed class TurntableArt
         return parts switch
         {
             ["Wheel", var level] when int.TryParse(level, out int n) && n is >= 1 and <= 4 => Wheel(560, WheelColours[n - 1]),
-            ["BonusWheel", "Normal"] => Wheel(520, [new(0.4f, 0.78f, 0.5f), new(0.9f, 1f, 0.88f)]),
-            ["BonusWheel", "Hard"] => Wheel(520, [Red, new(1f, 0.86f, 0.86f)]),
+            ["BonusWheel", "Normal"] => Wheel(520, BonusNormal, glossy: false),
+            ["BonusWheel", "Hard"] => Wheel(520, BonusHard, glossy: false),
             ["Pointer"] => Pointer(),
             ["Lamp", "On"] => Lamp(new Color(1f, 0.95f, 0.5f)),
             ["Lamp", "Off"] => Lamp(new Color(0.55f, 0.45f, 0.35f)),
@@ -56,7 +63,7 @@ public sealed class TurntableArt
     }
 
     /// <summary>Eight slices, slice 0 centred on the top and slice i turned i × 45 degrees clockwise.</summary>
-    static ArtDrawing Wheel(int size, Color[] colours)
+    static ArtDrawing Wheel(int size, Color[] colours, bool glossy = true)
     {
         var p = new Painter(size, size);
         var c = new Vector2(size / 2f);
@@ -74,7 +81,7 @@ public sealed class TurntableArt
         }
         p.Ring(c, r, 6, Gold);
         Look.Solid(p, Shape.Circle(c, r * 0.14f), Gold, 0.6f);
-        Look.Gloss(p, c - new Vector2(r * 0.3f), new(r * 0.35f, r * 0.2f), 0.35f);
+        if (glossy) Look.Gloss(p, c - new Vector2(r * 0.3f), new(r * 0.35f, r * 0.2f), 0.35f);
         return ArtDrawing.Centred(p);
     }
 

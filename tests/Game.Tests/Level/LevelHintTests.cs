@@ -7,7 +7,10 @@ using QDRuna.Level;
 
 namespace Game.Tests.Level;
 
-/// <summary>Level 1 played headless at a fixed step: the swap hint's timing and side, and the shuffle's hold on input.</summary>
+/// <summary>
+/// Level 1 played headless at a fixed step: the swap hint's timing and side, the shuffle's hold on input, and the
+/// marker a tapped piece gets.
+/// </summary>
 public sealed class LevelHintTests : IDisposable
 {
     const float Dt = 1f / 60f;
@@ -69,6 +72,31 @@ public sealed class LevelHintTests : IDisposable
         MatchInfo Match(BombType? bomb) => new([a, p], bomb is { } kind ? ElementModel.CreateBomb(kind, ElementColor.Red) : null, null, null);
         var pair = new SwapablePair(SwapType.Normal, a, p, Match(active), Match(passive));
         Assert.Equal(passiveMoves, LevelController.PassiveSideMoves(pair, controller.hintLV));
+    }
+
+    [Fact]
+    public void A_tapped_piece_shows_the_selection_marker_over_it_with_no_template_missing()
+    {
+        int thread = Environment.CurrentManagedThreadId;
+        var warnings = new List<string>();
+        Action<Platform.LogLevel, string> sink = (level, line) =>
+        {
+            if (Environment.CurrentManagedThreadId == thread && level != Platform.LogLevel.Info) warnings.Add(line);
+        };
+        Platform.Log.AddSink(sink);
+        try
+        {
+            var cell = engine.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)![0].activeCell;
+            controller.OnTouchBegan(new Vector2(cell.col, cell.row));
+            controller.OnTouchEnded(new Vector2(cell.col, cell.row));
+            Steps(30);
+        }
+        finally { Platform.Log.RemoveSink(sink); }
+        Assert.Empty(warnings);
+        var marker = controller.currGridView!.GetHolder(GridHolderType.Guides).Find("SelectAnim")!;
+        Assert.True(marker.GameObject.ActiveInHierarchy);
+        var spine = marker.GameObject.GetComponentInChildren<Platform.Animation.SkeletonAnimation>()!;
+        Assert.Equal("select", spine.AnimationName);
     }
 
     [Fact]

@@ -43,6 +43,17 @@ public sealed class LevelTopBarTests : IDisposable
         Assert.Null(LevelTopBar.Current);
     }
 
+    /// <summary>The scene camera moves aside by half the width of the bar's first child, at 100 pixels a unit; its height and depth stay.</summary>
+    [Fact]
+    public void The_board_camera_moves_aside_by_half_the_bar_s_first_child()
+    {
+        var camera = Platform.Rendering.Camera.Main ?? new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Platform.Rendering.Camera>();
+        camera.Transform.LocalPosition = new System.Numerics.Vector3(4, 2, -10);
+        ((RectTransform)bar.Transform.GetChild(0)).SizeDelta = new System.Numerics.Vector2(300, 40);
+        GridCamera.ShiftForTopBar();
+        Assert.Equal(new System.Numerics.Vector3(-1.5f, 2, -10), camera.Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData(new[] { 0, 0, 0 }, 2, new[] { 1, 2, 3 }, 2, 0)]
     [InlineData(new[] { 100, 200, 300 }, 299, new[] { 100, 200, 300 }, 2, 360)]

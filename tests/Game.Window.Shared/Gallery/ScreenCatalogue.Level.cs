@@ -121,12 +121,25 @@ internal static partial class ScreenCatalogue
     }
 
     /// <summary>The level in play has used its moves: the level counts the failure and asks for the extra-moves offer.</summary>
-    static void OutOfMoves() => LevelController.Current!.OnLevelFail();
+    static void OutOfMoves()
+    {
+        SpendTheMoves();
+        LevelController.Current!.OnLevelFail();
+    }
+
+    /// <summary>The level's moves are used up, as the last move leaves them: none left, and the counter at 0.</summary>
+    static void SpendTheMoves()
+    {
+        if (LevelController.Current?.level is not { } level || level.moves <= 0) return;
+        int left = level.moves;
+        level.moves = 0;
+        GamePanel.Instance?.UdpateMoves(-left);
+    }
 
     /// <summary>
     /// The level is won while the level-bonus wheel counts it, and its success panel opens; once the panel takes its
-    /// tap, its settlement goes on past the event cards' awards to the step that opens the wheel, as it does after the
-    /// player's tap has flown the coins home.
+    /// tap, the player's tap flies the coins and the star home (the panel's words and "Tap to continue" go), and the
+    /// settlement goes on past the event cards' awards to the step that opens the wheel.
     /// </summary>
     static void SettleToTheBonusWheel()
     {
@@ -143,7 +156,7 @@ internal static partial class ScreenCatalogue
         {
             if (SucceedPanel.instance is not { TapReady: true } panel) return;
             Platform.UI.Timers.Inst.Remove(Settle);
-            panel.CheckSuccessOverStep(SucceedPanel.SuccessStep.RewardOtherActivity);
+            (panel.GetChild("ClickGraph") as Platform.UI.GButton)?.FireClick(false, true);
         }
         Platform.UI.Timers.Inst.Add(0.1f, 0, Settle);
     }
@@ -184,6 +197,7 @@ internal static partial class ScreenCatalogue
 
     static void OpenAddFive()
     {
+        SpendTheMoves();
         var info = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(AddFiveStep));
         info.data = false;
         Popups.ShowBox(info);

@@ -59,7 +59,7 @@ TEXTS = [
     ("Snowball_Info_3", "Win in a row for more snowballs", "连胜得到更多雪球", "Vença seguido para ter mais bolas", "連勝得到更多雪球"),
     ("Snowball_LvReward_Title1", "Your snowball grows!", "雪球变大了！", "A sua bola de neve cresce!", "雪球變大了！"),
     ("Snowball_LvReward_Title2", "Snowball power!", "雪球能量满满！", "Poder da bola de neve!", "雪球能量滿滿！"),
-    ("Snowball_Info_4", "Climb the ranking for a prize", "提升排名赢取奖励", "Suba no ranking para ganhar prémios", "提升排名贏取獎勵"),
+    ("Snowball_Info_4", "Climb the ranking for a prize", "提升排名赢取奖励", "Suba no ranking para ganhar prêmios", "提升排名贏取獎勵"),
 ]
 
 
@@ -258,9 +258,10 @@ def board_templates():
 
 def start_box():
     """The snowball strip of the level-start window: one row above its header, inside the screen at 16:9 (the header
-    ends 390 units above the centre, the screen 540), and narrow enough to stay clear of the top bar's counters."""
+    ends 390 units above the centre, the screen 540), and narrow enough to stay clear of the top bar's counters. The
+    shelf of snowballs hangs below its skeleton's origin: drawn smaller and raised, it stands inside the strip."""
     plate = ui.image("UI/Frame/Dark", "#1d3b5cd9", sliced=True)
-    spine = ui.node("spine", (420, 100), (130, 0), [
+    spine = ui.node("spine", (420, 100), (130, 18), scale=[0.85, 0.85, 1], components=[
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "SnowBalls", "AnimationName": "lv0"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
     title = ui.text("title", (230, 90), (-225, 0), "Snowball_StartBox_Title", 30)

@@ -351,28 +351,34 @@ def turned(angle):
     return {"rotation": [0, 0, angle]} if angle else {}
 
 
+# A slot's label on the wheel's slices, which are dark and pale in turn (the wheel's art): light on dark, dark on pale.
+LABEL_ON_DARK, LABEL_ON_PALE = "#ffffff", "#3e2723"
+
+
 def bonus_wheel(name, art, active, settings):
     slots = []
     for i in range(8):
         a = math.radians(i * 45)
         slots.append(node("slot%d" % i, (110, 120), (170 * math.sin(a), 170 * math.cos(a)), children=[
             node("icon", (76, 76), (0, 14), [image("UI/Icon/Gift")]),
-            node("num", (110, 40), (0, -40), [label("", 30)])], **turned(-i * 45)))
+            node("num", (110, 40), (0, -40), [label("", 30, LABEL_ON_DARK if i % 2 == 0 else LABEL_ON_PALE)])], **turned(-i * 45)))
     wheel = node("turntable", (520, 520), components=[image(ART + "BonusWheel/" + art)], children=slots)
     content = {"type": "QDRuna.Activities.LevelBonusTurntableContent", "fields": settings}
-    return node(name, (560, 560), (0, 10), [content], [wheel, node("pointer", (80, 110), (0, 285), [image(ART + "Pointer")], **turned(180))], active=active)
+    return node(name, (560, 560), (0, -15), [content], [wheel, node("pointer", (80, 110), (0, 285), [image(ART + "Pointer")], **turned(180))], active=active)
 
 
 def bonus_popup():
     settings = {"addSpeed": 540, "addTime": 1.0, "midTime": 1.2, "subSpeed": 300, "minSpeed": 60, "beAdjustCenter": False}
     hard = dict(settings, beAdjustCenter=True)
-    frame = node("Frame", (900, 820), components=[image("UI/Frame/Default", "#f7ead0")], children=[
-        node("textTitle", (700, 90), (0, 360), [label("ui.levelBonusTurntable_title", 48, "#5a3a1a"), lang("ui.levelBonusTurntable_title")]),
+    # The title stands on the frame's header band, above the wheel's pointer.
+    frame = node("Frame", (900, 900), components=[image("UI/Frame/Default", "#f7ead0")], children=[
+        node("Header", (900, 120), (0, 390), [image("UI/Button/Orange", sliced=True)]),
+        node("textTitle", (700, 100), (0, 392), [label("ui.levelBonusTurntable_title", 52), lang("ui.levelBonusTurntable_title")]),
         bonus_wheel("NormalWheel", "Normal", True, settings),
         bonus_wheel("HardWheel", "Hard", False, hard),
-        node("btnStart", (300, 100), (0, -340), [image("UI/Button/Orange"), {"type": "Platform.UI.Widgets.Button"}],
+        node("btnStart", (300, 100), (0, -350), [image("UI/Button/Orange"), {"type": "Platform.UI.Widgets.Button"}],
              [node("title", (300, 100), components=[label("", 40), lang("ui.turnTableBtnStar")])]),
-        node("btnClose", (80, 80), (400, 370), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
+        node("btnClose", (80, 80), (420, 410), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
     ])
     root = node("LevelBonusTurntablePopup", (0, 0), components=[{"type": "QDRuna.Activities.LevelBonusTurntablePopup"}], children=[frame])
     root["anchorMin"], root["anchorMax"] = [0, 0], [1, 1]

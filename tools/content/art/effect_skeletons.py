@@ -16,6 +16,8 @@ each effect wears the skin of its animation's name (the pictures it shows) and p
   "Gold", "Gold2"          a spinning coin with a glow, once and twice
   "number"  a bouncing star burst behind a number
   "flying"  the clover leaf's flight, turning (clover_B)
+  "select"  the board's selection of a tapped piece (Level/Grid/SpineSelect): a warm glow and a ring breathing round
+            the piece, two sparks circling it, looped
 The pictures are the art library's white effect pictures, tinted by the slots, and its icons. Running it again
 rewrites the same files; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
 """
@@ -57,6 +59,8 @@ def skins():
         "Gold2": coin,
         "number": {"glow": {"glow": attachment("Effect/Glow", (1.6, 1.6))}, **sparks},
         "flying": {**tool("Piece/Green", 0.9), "glow": {"glow": attachment("Effect/Glow", (1.2, 1.2))}},
+        "select": {"glow": {"glow": attachment("Effect/Glow", (1.9, 1.9))}, "ring": {"ring": attachment("Effect/Ring", (1.75, 1.75))},
+                   **{f"spark{i}": {"spark": attachment("Effect/Star", (0.4, 0.4))} for i in (0, SPARKS // 2)}},
         "colorBall": {**tool("Piece/Red/Color", 0.9), "glow": {"glow": attachment("Effect/Glow", (1.6, 1.6))},
                       "ring": {"ring": attachment("Effect/Ring", (1.1, 1.1))}},
     }
@@ -168,6 +172,19 @@ def animations():
         "tool": {**keys("scale", (0, 1.1, 1.1), (0.4, 1.2, 1.2), (0.8, 1.1, 1.1)), **keys("rotate", (0, 90), (0.4, 270), (0.8, 450))},
         "glow": keys("scale", (0, 1.0, 1.0), (0.4, 1.25, 1.25), (0.8, 1.0, 1.0))},
         "slots": {"ring": colour((0, "#ffffff00"), (0.8, "#ffffff00")), "glow": colour((0, "#ffffffc0"), (0.4, WHITE), (0.8, "#ffffffc0"))}}
+    # The selection: the ring and the glow breathe together while two sparks circle the piece, one turn a loop.
+    circle = {}
+    for i in (0, SPARKS // 2):
+        start = math.pi * i / (SPARKS // 2)
+        points = [(round(k * 0.3, 2), round(math.cos(start - k * math.pi / 2) * 0.82, 3), round(math.sin(start - k * math.pi / 2) * 0.82, 3)) for k in range(5)]
+        circle[f"spark{i}"] = {**keys("translate", *points), **keys("rotate", (0, 0), (1.2, -360))}
+    anims["select"] = {"duration": 1.2, "bones": {
+        **circle,
+        "ring": keys("scale", (0, 0.96, 0.96), (0.6, 1.04, 1.04), (1.2, 0.96, 0.96)),
+        "glow": keys("scale", (0, 0.95, 0.95), (0.6, 1.1, 1.1), (1.2, 0.95, 0.95))},
+        "slots": {"ring": colour((0, GOLD), (0.6, "#fff3b0ff"), (1.2, GOLD)),
+                  "glow": colour((0, "#ffe9a060"), (0.6, "#ffe9a0a0"), (1.2, "#ffe9a060")),
+                  **{f"spark{i}": colour((0, "#fffbe0ff"), (0.6, "#ffe082ff"), (1.2, "#fffbe0ff")) for i in (0, SPARKS // 2)}}}
     return anims
 
 
@@ -238,7 +255,9 @@ def main():
         write(ROOT / "Templates/Effects/Spine" / (path + ".json"), template(path.split("/")[-1], animation, loop))
     write(ROOT / "Templates/Effects/Spine/SpecialEffect/ColorBomb_yuansu.json", laser_template())
     write(ROOT / "Templates/Effects/Spine/SpecialEffect/ColorBomb_combine.json", template("ColorBomb_combine", "单个花球触发", False, "colorBall"))
-    print(f"{len(TEMPLATES) + 2} effect skeleton templates written")
+    # The selection marker hangs in the board's guide layer, over the piece it marks.
+    write(ROOT / "Templates/Level/Grid/SpineSelect.json", template("SpineSelect", "select", True))
+    print(f"{len(TEMPLATES) + 3} effect skeleton templates written")
 
 
 if __name__ == "__main__":

@@ -108,20 +108,26 @@ def prop_buttons():
 
 
 def tag_bar():
-    """The tags beside the start: the win streak and the level chest, or the packs of a retry, in two slots."""
+    """The tags beside the start: the win streak and the level chest, or the packs of a retry, in two slots. A pack's
+    tag names the pack over its price."""
     def tag(name, item, sprite, event="Undefined"):
-        return node(name, (150, 60), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True),
+        if item == "None":
+            texts = [node("label", (136, 70), (26, 0), [label("", 26)])]
+        else:
+            texts = [node("name", (164, 34), (22, 16), [label("", 20, "#ffe9a8", ResizeTextForBestFit=True, ResizeTextMinSize=12, ResizeTextMaxSize=20)]),
+                     node("label", (164, 34), (22, -16), [label("", 25, ResizeTextForBestFit=True, ResizeTextMinSize=18, ResizeTextMaxSize=25)])]
+        return node(name, (210, 76), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True),
                                              {"type": "QDRuna.Level.TagShow", "fields": {"itemID": item, "activityType": event}}],
-                    [node("label", (96, 60), (22, 0), [label("", 24)]), node("img", (50, 50), (-45, 0), [image(sprite)])], active=False)
+                    [*texts, node("img", (44, 44), (-78, 0), [image(sprite)])], active=False)
     holder = node("tags", (10, 10), (0, 0), children=[
         tag("streakTag", "None", "UI/Icon/Trophy", "RiDoKitchenStreak"), tag("chestTag", "None", "UI/Icon/Gift", "PassLevelChest"),
         tag("cardTag", "LivesDealPack", "UI/Icon/Life"), tag("buttonTag", "SeniorPack", "UI/Icon/Gift")], active=False)
     # Right of the goals, inside the frame: the two slots one above the other.
-    return node("tagBar", (180, 150), (440, 150), [{"type": "QDRuna.Level.TagControl"}], [
-        node("bg", (180, 150), (0, 0), [image("UI/Frame/Dark", "#00000080", sliced=True)], active=False),
+    return node("tagBar", (220, 170), (425, 150), [{"type": "QDRuna.Level.TagControl"}], [
+        node("bg", (220, 170), (0, 0), [image("UI/Frame/Dark", "#00000080", sliced=True)], active=False),
         holder,
-        node("item1", (150, 60), (0, 38), active=False),
-        node("item2", (150, 60), (0, -38), active=False)])
+        node("item1", (210, 76), (0, 42), active=False),
+        node("item2", (210, 76), (0, -42), active=False)])
 
 
 def activity_row():

@@ -79,16 +79,16 @@ def bubbles(r, c):
 
 
 def chains(r, c):
-    """Row 3: a red lock with three red chains, and a blue lock with three blue chains; row 5: five red chains
-    between two red locks, which break only when both locks are gone."""
-    lock = {"element": {"type": 14, "color": 1}}
-    if (r, c) in ((3, 0), (5, 1), (5, 7)):
-        return lock
-    if (r, c) == (3, 8):
+    """Column 4: three red chains between two red locks, which break only when both locks are gone; columns 1 and 7:
+    a red lock and a blue lock, each under two chains of its colour. The runs stand upright, so pieces slide round
+    them into every cell below while they hold."""
+    if (r, c) in ((2, 4), (6, 4), (3, 1)):
+        return {"element": {"type": 14, "color": 1}}
+    if (r, c) == (3, 7):
         return {"element": {"type": 14, "color": 2}}
-    if r == 3 and c in (1, 2, 3) or r == 5 and 2 <= c <= 6:
+    if c == 4 and 3 <= r <= 5 or c == 1 and r in (4, 5):
         return {"obstacle": {"type": 3, "color": 1}}
-    return {"obstacle": {"type": 3, "color": 2}} if r == 3 and c in (5, 6, 7) else None
+    return {"obstacle": {"type": 3, "color": 2}} if c == 7 and r in (4, 5) else None
 
 
 def containers(r, c):

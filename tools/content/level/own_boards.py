@@ -196,9 +196,9 @@ def corner_bays():
 
 def chains_and_locks():
     def cell(r, c):
-        if (r, c) in ((2, 0), (6, 8)):
+        if (r, c) in ((2, 1), (6, 7)):
             return {"element": {"type": LOCK, "color": 4}}
-        if r == 2 and 1 <= c <= 4 or r == 6 and 4 <= c <= 7:
+        if c == 1 and 3 <= r <= 5 or c == 7 and 3 <= r <= 5:
             return {"obstacle": {"type": CHAIN, "color": 4}}
         return {}
     g = grid(9, 9, cell)

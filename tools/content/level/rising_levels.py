@@ -329,7 +329,8 @@ def cotton_candy(where, creator, num):
 
 
 def chains(locks, chained, colour):
-    """Colour locks and the chains tied to them: a lock of the colour breaks, its chains go."""
+    """Colour locks and the chains tied to them, each run of chains beside its lock: a lock of the colour breaks, its
+    chains go. The runs stand upright, so pieces slide round them into the cells below while they hold."""
     def lay(b):
         pieces(14, locks, fields=lambda r, c: {"color": colour})(b)
         obstacle(CHAIN, chained, goal=False, color=colour)(b)
@@ -588,7 +589,7 @@ level(80, 9, 7, rectangle(),
 # 81 to 90: two or three kinds.
 level(81, 8, 11, corners(2, 2),
       ice(lambda r, c: r <= 2 and 3 <= c <= 7),
-      chains(at((3, 2), (3, 8)), row(5, range(3, 8)), 2),
+      chains(at((3, 3), (3, 7)), at((4, 3), (5, 3), (4, 7), (5, 7)), 2),
       colour(2, 18))
 level(82, 9, 11, ring(3, 5, 4, 6),
       bubbles(at((3, 3), (4, 3), (5, 3), (3, 7), (4, 7), (5, 7))),
@@ -713,7 +714,7 @@ level(110, 8, 11, ring(3, 4, 4, 6),
 level(111, 9, 10, stairs(1),
       nozzles(at((6, 1), (6, 5)), 12),
       ice(lambda r, c: r <= 3 and c <= 4 and (r + c) % 2 == 0),
-      chains(at((3, 0)), row(4, range(1, 5)), 3))
+      chains(at((3, 2)), at((4, 2), (5, 2)), 3))
 level(112, 8, 10, diamond(7),
       mice(at((4, 2), (4, 7), (2, 4))),
       ice_blocks(row(5, (3, 4, 5, 6))),
@@ -817,7 +818,7 @@ level(130, 9, 10, corner_block(6, 7),
 # 131 to 140: five kinds.
 level(131, 8, 11, corners(2, 1),
       mice(at((4, 3), (4, 7))),
-      chains(at((2, 1), (2, 9)), row(5, range(3, 8)), 4),
+      chains(at((2, 2), (2, 8)), at((3, 2), (4, 2), (3, 8), (4, 8)), 4),
       ice(lambda r, c: r <= 1 and 2 <= c <= 8),
       bubbles(at((3, 5), (6, 2), (6, 8))),
       colour(4, 14))
@@ -923,7 +924,7 @@ level(148, 9, 10, stairs(3, rising=False),
 level(149, 8, 9, arch(3, 5, 2),
       cotton_candy(at((4, 3), (4, 5)), at((6, 8)), 6),
       waffles(row(0, (0, 1, 7, 8)), hp=2),
-      chains(at((5, 0)), row(3, range(1, 8)), 5),
+      chains(at((3, 1)), at((4, 1), (5, 1), (6, 1)), 5),
       ice(lambda r, c: r == 1))
 level(150, 17, 9, rectangle(),
       screens((4, 4), (12, 4)),

@@ -1,29 +1,107 @@
 #!/usr/bin/env python3
-"""Writes the linked contact line of the privacy view of the consent dialog at the end of the language tables
-(keys already there are left alone). A link is marked in the text by two zero-width quad tags around the link
-text, and the link colour around them, so the underline takes it too; the opening one carries the address after "href=". The addresses stand for the publisher's privacy desk and
-policy page. Run from anywhere: python3 -m tools.content.ui.privacy_links"""
+"""Writes the texts of the privacy consent's three dialogs into the language tables: the consent dialog's words, the
+privacy view (what the game keeps and where, in a few paragraphs, and the line that links the privacy page) and the
+terms of service. The privacy page's address comes from the platform's settings ("privacyPageUrl" of
+"sdk/settings.json"): the line takes it as {0} and the view leaves the line out while no address is set.
+Run from anywhere: python3 -m tools.content.ui.privacy_links"""
 from tools.content.lib import lang_tables
 
-MAIL = "privacy@example.com"
-POLICY = "www.example.com/privacy"
-LINK_COLOUR = "#1F5BB3"
+CONSENT = (
+    "Before you play, please read our Privacy Policy and our Terms of Service. Your game stays on this computer: "
+    "nothing is sent anywhere else.",
+    "开始游戏前，请阅读我们的隐私政策和服务条款。你的游戏都保存在这台电脑上：不会发送到其他任何地方。",
+    "Antes de jogar, leia a nossa Política de Privacidade e os nossos Termos de Serviço. Seu jogo fica neste "
+    "computador: nada é enviado para nenhum outro lugar.",
+    "開始遊戲前，請閱讀我們的隱私政策和服務條款。你的遊戲都保存在這台電腦上：不會傳送到其他任何地方。",
+)
+
+PRIVACY = (
+    "What the game keeps: your save (your levels, stars, coins and the rooms you restored), your preferences (sound, "
+    "music and language) and the database of the game's servers. All of it stays in the game's data folder on this "
+    "computer.\n\n"
+    "The servers the game talks to, for your account, friends, clubs, events and the shop, run inside the program "
+    "itself, on this computer. The other players you meet are simulated.\n\n"
+    "Nothing is sent elsewhere: the game sends no data over the internet, shows no real adverts and takes no "
+    "payments.\n\n"
+    "To take your data away, delete the game's data folder.",
+    "游戏保存的内容：你的存档（关卡、星星、金币和你修复的房间）、你的偏好设置（音效、音乐和语言）以及游戏服务器的数据库。"
+    "这些都保存在这台电脑上的游戏数据文件夹里。\n\n"
+    "游戏所连接的服务器（账号、好友、俱乐部、活动和商店）都在程序内部运行，就在这台电脑上。你遇到的其他玩家都是模拟的。\n\n"
+    "不会发送到其他任何地方：游戏不通过互联网发送任何数据，不显示真实广告，也不收取任何付款。\n\n"
+    "如需删除你的数据，删除游戏的数据文件夹即可。",
+    "O que o jogo guarda: seu progresso (suas fases, estrelas, moedas e os cômodos que você restaurou), suas "
+    "preferências (som, música e idioma) e o banco de dados dos servidores do jogo. Tudo isso fica na pasta de dados "
+    "do jogo neste computador.\n\n"
+    "Os servidores com que o jogo se comunica, para sua conta, amigos, clubes, eventos e a loja, rodam dentro do "
+    "próprio programa, neste computador. Os outros jogadores que você encontra são simulados.\n\n"
+    "Nada é enviado para outro lugar: o jogo não envia dados pela internet, não mostra anúncios reais e não cobra "
+    "pagamentos.\n\n"
+    "Para levar seus dados embora, apague a pasta de dados do jogo.",
+    "遊戲保存的內容：你的存檔（關卡、星星、金幣和你修復的房間）、你的偏好設定（音效、音樂和語言）以及遊戲伺服器的資料庫。"
+    "這些都保存在這台電腦上的遊戲資料夾裡。\n\n"
+    "遊戲所連線的伺服器（帳號、好友、俱樂部、活動和商店）都在程式內部執行，就在這台電腦上。你遇到的其他玩家都是模擬的。\n\n"
+    "不會傳送到其他任何地方：遊戲不透過網際網路傳送任何資料，不顯示真實廣告，也不收取任何付款。\n\n"
+    "如需刪除你的資料，刪除遊戲的資料夾即可。",
+)
+
+SERVICE = (
+    "Welcome to Wrenfield Hollin! The game is free to play, and by playing it you agree to these few terms.\n\n"
+    "Play fair: do not change the game's files or its data to cheat, and be kind to the people in your club and in "
+    "your messages.\n\n"
+    "Coins, boosters, lives and the other things you win or buy have their worth only inside the game. The shop "
+    "takes no real money: its purchases are part of the game.\n\n"
+    "Your save is yours and stays on this computer. Keep a copy of the game's data folder if you never want to lose "
+    "it.\n\n"
+    "The game may change as it is updated. We hope you enjoy bringing the house back to life!",
+    "欢迎来到 Wrenfield Hollin！游戏免费畅玩，开始游戏即表示你同意以下几条条款。\n\n"
+    "公平游戏：不要为了作弊修改游戏的文件或数据，在俱乐部和消息中请友善待人。\n\n"
+    "金币、道具、生命以及你赢得或购买的其他物品只在游戏中有价值。商店不收取真实的钱：其中的购买都是游戏的一部分。\n\n"
+    "你的存档属于你，保存在这台电脑上。如果你不想丢失它，请备份游戏的数据文件夹。\n\n"
+    "游戏可能会随着更新而变化。祝你修复房子的过程愉快！",
+    "Boas-vindas a Wrenfield Hollin! O jogo é gratuito e, ao jogar, você concorda com estes poucos termos.\n\n"
+    "Jogue limpo: não altere os arquivos nem os dados do jogo para trapacear e seja gentil com as pessoas do seu "
+    "clube e nas suas mensagens.\n\n"
+    "Moedas, reforços, vidas e as outras coisas que você ganha ou compra só valem dentro do jogo. A loja não cobra "
+    "dinheiro de verdade: as compras fazem parte do jogo.\n\n"
+    "Seu progresso é seu e fica neste computador. Guarde uma cópia da pasta de dados do jogo se não quiser perdê-lo "
+    "nunca.\n\n"
+    "O jogo pode mudar com as atualizações. Esperamos que você goste de dar vida nova à casa!",
+    "歡迎來到 Wrenfield Hollin！遊戲免費暢玩，開始遊戲即表示你同意以下幾條條款。\n\n"
+    "公平遊戲：不要為了作弊修改遊戲的檔案或資料，在俱樂部和訊息中請友善待人。\n\n"
+    "金幣、道具、生命以及你贏得或購買的其他物品只在遊戲中有價值。商店不收取真實的錢：其中的購買都是遊戲的一部分。\n\n"
+    "你的存檔屬於你，保存在這台電腦上。如果你不想遺失它，請備份遊戲的資料夾。\n\n"
+    "遊戲可能會隨著更新而變化。祝你修復房子的過程愉快！",
+)
+
+# {0} is the privacy page's link, made by the view from the address the settings give.
+CONTACT = ("The privacy policy is also on our page: {0}", "隐私政策也可以在我们的网页上查看：{0}",
+           "A política de privacidade também está na nossa página: {0}", "隱私政策也可以在我們的網頁上查看：{0}")
 
 
-def link(text, address):
-    return "<color=%s><quad width=0 s=0 href=%s/>%s<quad width=0 s=1/></color>" % (LINK_COLOUR, address, text)
+def row(key, texts):
+    en, cn, pt, zh = texts
+    return (key, en, cn, pt, zh)
 
 
-MAIL_LINK = link(MAIL, "mailto:" + MAIL)
-POLICY_LINK = link(POLICY, "https://" + POLICY)
+def paragraphs(key, texts):
+    """One row per paragraph, each a text block of its own in the view: the first under the key itself, the next
+    under the key and 2, 3, ...; every block but the last ends in an empty line, which parts it from the next."""
+    split = [text.split("\n\n") for text in texts]
+    count = len(split[0])
+    assert all(len(parts) == count for parts in split), key + ": the languages differ in their paragraphs"
+    rows = []
+    for i in range(count):
+        ending = "\n" if i < count - 1 else ""
+        rows.append(row(key if i == 0 else "%s%d" % (key, i + 1), [parts[i] + ending for parts in split]))
+    return rows
 
-TEXTS = [
-    ("gdpr.privacyContact",
-     "Questions about your data? Write to %s or read the full policy at %s." % (MAIL_LINK, POLICY_LINK),
-     "对你的数据有疑问？请写信至 %s，或在 %s 阅读完整的隐私政策。" % (MAIL_LINK, POLICY_LINK),
-     "Dúvidas sobre os seus dados? Escreva para %s ou leia a política completa em %s." % (MAIL_LINK, POLICY_LINK),
-     "對你的資料有疑問？請寫信至 %s，或在 %s 閱讀完整的隱私政策。" % (MAIL_LINK, POLICY_LINK)),
-]
+
+# The paragraph keys of the two views, in order; the dialogs' builder shows these blocks.
+PRIVACY_KEYS = [r[0] for r in paragraphs("gdpr.privacyText", PRIVACY)]
+SERVICE_KEYS = [r[0] for r in paragraphs("gdpr.serviceText", SERVICE)]
+
+TEXTS = [row("gdpr.consent", CONSENT), *paragraphs("gdpr.privacyText", PRIVACY), *paragraphs("gdpr.serviceText", SERVICE),
+         row("gdpr.privacyContact", CONTACT)]
 
 if __name__ == "__main__":
-    lang_tables.add_texts(TEXTS)
+    lang_tables.set_texts(TEXTS)

@@ -85,6 +85,7 @@ public sealed class GpsdkClass : SimulatedJavaClass
         OnVoid("getRanksDataT", a => context.Reply(LinkObject, a.Text(0), SdkReply.Success(new JsonArray())));
         OnVoid("exitGame", _ => context.Runtime.Quit());
         OnVoid("openPrivacyPage", a => OpenPrivacyPage(a));
+        On("getPrivacyPageUrl", _ => PrivacyPageAddress());
         foreach (var method in Recorded) OnVoid(method, a => context.Events.Record(ClassName, method, a));
         foreach (var (method, setting) in StorePages) OnVoid(method, a => OpenStorePage(method, setting, a));
     }
@@ -135,6 +136,10 @@ public sealed class GpsdkClass : SimulatedJavaClass
         }
         return banner;
     }
+
+    /// <summary>The address of the setting "privacyPageUrl" when it is an http or https address; empty otherwise.</summary>
+    string PrivacyPageAddress()
+        => Uri.TryCreate(context.Settings.Text(PrivacyPageSetting), UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri.AbsoluteUri : "";
 
     /// <summary>Opens the address of the setting "privacyPageUrl" (http or https only) and records the call.</summary>
     void OpenPrivacyPage(JavaArgs a)

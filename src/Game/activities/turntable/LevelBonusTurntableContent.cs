@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform;
-using Platform.Art;
 using Platform.UI.Widgets;
 using QDRuna.Economy;
 
@@ -8,15 +7,15 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The level-bonus popup's spinning wheel: it speeds up for <see cref="addTime"/> seconds, holds its speed for
-/// <see cref="midTime"/>, slows down to the creep speed <see cref="minSpeed"/> and then creeps until it is within
-/// 5 degrees of the end angle inside the drawn slot (exactly its centre with <see cref="beAdjustCenter"/>). Slot i
-/// sits i × 45 degrees round the wheel; the wheel's angle falls while it turns.
+/// <see cref="midTime"/>, slows down to the creep speed <see cref="minSpeed"/> and then creeps on to the end angle
+/// inside the drawn slot (its centre with <see cref="beAdjustCenter"/>), where it stops: the slot under the pointer is
+/// the slot paid. Slot i sits i × 45 degrees round the wheel; the wheel's angle falls while it turns. Each slot shows
+/// its first reward with the icon the reward popup shows for it.
 /// </summary>
 public sealed class LevelBonusTurntableContent : Behaviour
 {
     public const string RotatingChild = "turntable";
     public const float SlotDegrees = 45;
-    const float StopWithin = 5;
 
     public Transform? turntableLabel;
     public readonly List<Transform> turntableItemUIS = [];
@@ -56,7 +55,7 @@ public sealed class LevelBonusTurntableContent : Behaviour
             var view = turntableItemUIS[i];
             view.GameObject.SetActive(award != null);
             if (award == null) continue;
-            if (view.Find("icon")?.GameObject.GetComponent<Image>() is { } icon) icon.Sprite = ArtLibrary.Current.Sprite(BoardGameActivityAwardIcon.SpriteName(award));
+            if (view.Find("icon")?.GameObject.GetComponent<Image>() is { } icon) icon.Sprite = award.GetSprite();
             if (view.Find("num")?.GameObject.GetComponent<Text>() is { } num) num.Value = award.numToString();
         }
     }
@@ -98,9 +97,11 @@ public sealed class LevelBonusTurntableContent : Behaviour
                 SetAngle(Normalised(Angle));
             }
         }
-        if (beAdjust && MathF.Abs(Normalised(Angle) - endAngle) < StopWithin)
+        // The creep lands on the end angle itself: stopping a few degrees short of an end angle near the slot's rim
+        // would leave the neighbouring slot under the pointer.
+        if (beAdjust && Normalised(Angle - endAngle) <= curSpeed * step)
         {
-            if (beAdjustCenter) SetAngle(endAngle);
+            SetAngle(endAngle);
             beStart = false;
             var end = endTurntable;
             endTurntable = null;

@@ -7,8 +7,8 @@ namespace QDRuna.App;
 
 /// <summary>
 /// Builds the consent manager with its three dialogs in engine UI: the consent dialog with its privacy, terms
-/// and agree buttons, and the two scrolling text views; the privacy view ends with a contact line whose mail
-/// address and policy page are links.
+/// and agree buttons, and the two scrolling text views; the privacy view ends with a line that links the privacy
+/// page the platform's settings name, and leaves it out while they name none.
 /// </summary>
 public static class GDPRDialogs
 {
@@ -24,8 +24,8 @@ public static class GDPRDialogs
         root.SetActive(false);
         var manager = root.AddComponent<GDPRManager>();
         manager.consentUI = BuildConsent(root.Transform);
-        manager.privacyUI = BuildTextView<GDPRPrivacyUI>(root.Transform, "PrivacyUI", "gdpr.privacy", "gdpr.privacyText", "gdpr.privacyContact");
-        manager.serviceUI = BuildTextView<GDPRServiceUI>(root.Transform, "ServiceUI", "gdpr.service", "gdpr.serviceText");
+        manager.privacyUI = BuildTextView<GDPRPrivacyUI>(root.Transform, "PrivacyUI", "gdpr.privacy", Paragraphs("gdpr.privacyText", 4), "gdpr.privacyContact");
+        manager.serviceUI = BuildTextView<GDPRServiceUI>(root.Transform, "ServiceUI", "gdpr.service", Paragraphs("gdpr.serviceText", 5));
         root.SetActive(true);
         return manager;
     }
@@ -43,21 +43,25 @@ public static class GDPRDialogs
         return ui;
     }
 
-    static T BuildTextView<T>(Transform parent, string name, string titleKey, string textKey, string? linkedKey = null) where T : GDPRTextView, new()
+    /// <summary>A text's paragraph keys: the key itself for the first, then the key followed by 2, 3, ... (the language tables' rows).</summary>
+    static string[] Paragraphs(string key, int count) => [key, .. Enumerable.Range(2, count - 1).Select(n => key + n)];
+
+    static T BuildTextView<T>(Transform parent, string name, string titleKey, string[] textKeys, string? linkedKey = null) where T : GDPRTextView, new()
     {
-        var (dialog, content) = PopupBuilder.DialogFrame(parent, name, new Vector2(1100, 760));
+        var (dialog, content) = PopupBuilder.DialogFrame(parent, name, new Vector2(1100, 840));
         var ui = dialog.AddComponent<T>();
         ui.mainContent = content;
-        PopupBuilder.Label(content, "Title", titleKey, new Vector2(0, 310), new Vector2(1000, 80), 50);
+        PopupBuilder.Label(content, "Title", titleKey, new Vector2(0, 350), new Vector2(1000, 80), 50);
 
-        var viewport = PopupBuilder.Node(content, "Viewport", new Vector2(0, 10), new Vector2(1000, 480));
+        var viewport = PopupBuilder.Node(content, "Viewport", new Vector2(0, 15), new Vector2(1000, 570));
         viewport.AddComponent<RectMask2D>();
         var group = PopupBuilder.Node(viewport.Transform, "Content", Vector2.Zero, new Vector2(1000, 0));
         var groupRect = (RectTransform)group.Transform;
         groupRect.AnchorMin = groupRect.AnchorMax = new Vector2(0.5f, 1f);
         groupRect.Pivot = new Vector2(0.5f, 1f);
         groupRect.AnchoredPosition = Vector2.Zero;
-        Block(PopupBuilder.Label(group.Transform, "Text", textKey, Vector2.Zero, new Vector2(980, 0), 34));
+        for (int i = 0; i < textKeys.Length; i++)
+            Block(PopupBuilder.Label(group.Transform, i == 0 ? "Text" : "Text" + (i + 1), textKeys[i], Vector2.Zero, new Vector2(980, 0), 32));
         if (linkedKey != null) LinkedLabel(group.Transform, linkedKey);
         var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Viewport = (RectTransform)viewport.Transform;
@@ -65,14 +69,27 @@ public static class GDPRDialogs
         ui.scrollRect = scroll;
         ui.gdprTextGroup = group.AddComponent<GDPRLabelGroup>();
 
-        PopupBuilder.Button(content, "CloseButton", "ui.close", new Vector2(0, -310), new Vector2(360, 90), PopupBuilder.ConfirmButton, ui.CloseView);
+        PopupBuilder.Button(content, "CloseButton", "ui.close", new Vector2(0, -350), new Vector2(360, 90), PopupBuilder.ConfirmButton, ui.CloseView);
         return ui;
     }
 
+    public const string LinkColour = "#1F5BB3";
+
     static void LinkedLabel(Transform group, string langKey)
     {
-        var label = Block(PopupBuilder.Label(group, "LinkedText", langKey, Vector2.Zero, new Vector2(980, 0), 34));
+        var label = Block(PopupBuilder.Label(group, GDPRPrivacyUI.LinkedTextName, langKey, Vector2.Zero, new Vector2(980, 0), 32));
         label.GameObject.AddComponent<HyperLink>().LineOffset = 2;
+    }
+
+    /// <summary>
+    /// A link in a text: two zero-width quads round the link's words (the opening one carries the address), inside the
+    /// link colour so that the underline takes it too; the words are the address without its scheme.
+    /// </summary>
+    public static string Link(string address)
+    {
+        string shown = address.StartsWith("https://", StringComparison.Ordinal) ? address["https://".Length..]
+            : address.StartsWith("http://", StringComparison.Ordinal) ? address["http://".Length..] : address;
+        return $"<color={LinkColour}><quad width=0 s=0 href={address}/>{shown.TrimEnd('/')}<quad width=0 s=1/></color>";
     }
 
     /// <summary>A text block of a view, as tall as its text, so that the blocks stack without gaps.</summary>

@@ -35,8 +35,28 @@ public abstract class GDPRTextView : GDPRUIBase
     }
 }
 
-/// <summary>The privacy-policy view.</summary>
-public sealed class GDPRPrivacyUI : GDPRTextView;
+/// <summary>
+/// The privacy-policy view. Its last line links the privacy page the platform's settings name, read as the view
+/// opens; while they name none the line is left out.
+/// </summary>
+public sealed class GDPRPrivacyUI : GDPRTextView
+{
+    public const string LinkedTextName = "LinkedText";
+
+    protected override void OnShowEffectStart()
+    {
+        ShowPrivacyPage();
+        base.OnShowEffectStart();
+    }
+
+    void ShowPrivacyPage()
+    {
+        if (gdprTextGroup?.Transform.Find(LinkedTextName) is not { } line) return;
+        var address = UserAgent.UserJumpAPI.PrivacyPageAddress();
+        line.GameObject.SetActive(address.Length > 0);
+        if (address.Length > 0 && line.GameObject.GetComponent<QDRuna.UI.UITextLanguage>() is { } words) words.arg = GDPRDialogs.Link(address);
+    }
+}
 
 /// <summary>The terms-of-service view.</summary>
 public sealed class GDPRServiceUI : GDPRTextView;

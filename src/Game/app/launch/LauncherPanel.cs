@@ -91,6 +91,7 @@ public sealed class LauncherPanel : FairyUIBase
             fengMianPrefabe.SetNativeObject(goWrapper);
         }
         Timers.Inst.AddUpdate(WaitForLanguage);
+        EventManager.RegisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, ShowTipInLanguage);
         AutoPlaySpine.Instance?.ShowLoading();
     }
 
@@ -102,7 +103,16 @@ public sealed class LauncherPanel : FairyUIBase
         goWrapper = null;
         Timers.Inst.Remove(WaitForLanguage);
         Timers.Inst.Remove(NextTip);
+        EventManager.UnregisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, ShowTipInLanguage);
     }
+
+    /// <summary>The language changed (the player's own, once it is read): the tip on display reads in it at once.</summary>
+    void ShowTipInLanguage()
+    {
+        if (aTextField != null && lastTipsIndex >= 0) aTextField.Text = TipAt(lastTipsIndex);
+    }
+
+    static string TipAt(int index) => LangConfig.Current.GetLangByKey(string.Format("ui.LoadingTips_{0}", index));
 
     protected override void OnDestroy()
     {
@@ -162,6 +172,6 @@ public sealed class LauncherPanel : FairyUIBase
             index = 0;
         }
         lastTipsIndex = index;
-        return LangConfig.Current.GetLangByKey(string.Format("ui.LoadingTips_{0}", index));
+        return TipAt(index);
     }
 }

@@ -35,10 +35,11 @@ public sealed class ShuffleCmd : BaseCommand
     {
         float duration = ShuffleAnim(shuffleList);
         var centre = ViewportCentre();
+        // A round played without views (the headless player, the level robot's simulation) has nothing to animate:
+        // the pieces already stand on their new cells.
         var host = _grid?.GameObject;
         if (host == null)
         {
-            QDDebug.LogError("[ShuffleCmd] no board view to animate on");
             Done();
             return;
         }

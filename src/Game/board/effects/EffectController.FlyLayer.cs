@@ -7,7 +7,9 @@ namespace QDRuna.Board;
 
 /// <summary>
 /// The screen-space effect layer: objects flying to the HUD are put on the "FlyEffects" object layer, which only
-/// the fly camera draws, above the HUD; they get their own layers back when their flight ends.
+/// the fly camera draws, above the HUD; they get their own layers back when their flight ends. While a window stands
+/// over the level (the board or the game clock paused for it) the fly camera draws nothing: the flights wait under
+/// the window with the rest of the level and show again when play goes on.
 /// </summary>
 public sealed partial class EffectController
 {
@@ -47,7 +49,10 @@ public sealed partial class EffectController
 
     protected override void LateUpdate()
     {
-        if (flyEffectsCamera != null && Camera.Main is { } main && main != flyEffectsCamera)
-            flyEffectsCamera.OrthographicSize = main.OrthographicSize;
+        if (flyEffectsCamera == null) return;
+        flyEffectsCamera.Enabled = !WindowOverTheLevel;
+        if (Camera.Main is { } main && main != flyEffectsCamera) flyEffectsCamera.OrthographicSize = main.OrthographicSize;
     }
+
+    static bool WindowOverTheLevel => Engine.Instance.bePauseGame || TimeManager.pauseCount > 0;
 }

@@ -38,6 +38,19 @@ public sealed partial class GridCamera : Behaviour
     public event MoveHandler? MoveCompleteEvent;
     public event MoveHandler? MoveCompleteEventLevelBegin;
 
+    /// <summary>
+    /// With the engine-UI top bar the scene camera moves aside by half the width of the bar's first child (at 100
+    /// pixels a unit), so the board stands clear of the bar; its height and depth stay. The level scene makes the bar
+    /// after the camera's set-up, so the bar's maker asks for the shift again.
+    /// </summary>
+    public static void ShiftForTopBar()
+    {
+        if (LevelTopBar.Current is not { } bar || bar.Transform.ChildCount == 0 || bar.Transform.GetChild(0) is not RectTransform first) return;
+        if (Platform.Rendering.Camera.Main is not { } camera) return;
+        var local = camera.Transform.LocalPosition;
+        camera.Transform.LocalPosition = local with { X = first.SizeDelta.X / -200f };
+    }
+
     /// <summary>The node that carries the level's scene camera; this component's own node when the scene sets none.</summary>
     public Transform? cameraHolder;
     public readonly LinkedList<CameraMoveController> moveCtls = new();
@@ -71,6 +84,7 @@ public sealed partial class GridCamera : Behaviour
     /// <summary>Sets the board scale, the viewport centred on the grid's first level-begin point and the centre limits.</summary>
     public void Init(GridModel grid, float boardScale)
     {
+        ShiftForTopBar();
         _grid = grid;
         if (boardScale > 0) scale = boardScale;
         else QDDebug.LogError("[GridCamera] Init: the board scale must be positive, not " + boardScale + "; 1 is used");

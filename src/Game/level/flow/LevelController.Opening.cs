@@ -43,7 +43,7 @@ public sealed partial class LevelController
     {
         ShowFairyLeftEffect();
         StartRoutine(PullCurtain());
-        StartRoutine(ShowMovesPanel());
+        StartRoutine(ShowLevelTargetIcons());
     }
 
     void ShowFairyLeftEffect()
@@ -61,10 +61,23 @@ public sealed partial class LevelController
         yield return null;
     }
 
-    IEnumerator ShowMovesPanel()
+    /// <summary>The game panel shows its goal items and, in the engine-UI layout, the top bar's goal icons pop in.</summary>
+    IEnumerator ShowLevelTargetIcons()
     {
-        yield return new WaitForSeconds(1f);
+        yield return new WaitForSeconds(TargetIconsDelay);
         GamePanel.Instance?.ShowTargetItems();
+        for (int i = 0; i < 3 && LevelTopBar.Current is { } bar; i++)
+            if (bar.GetRequireObj(i) is { ActiveSelf: true } icon) PopIn(icon);
+    }
+
+    const float TargetIconsDelay = 0.9f;
+
+    /// <summary>From nothing to a little past its size, a little under it, and back to its size.</summary>
+    static void PopIn(GameObject icon)
+    {
+        var size = icon.Transform.LocalScale;
+        icon.Transform.LocalScale = new Vector3(0, 0, 1);
+        icon.RunActions(new QDScaleTo(0.2f, 1.2f, 1.2f, 1), new QDScaleTo(0.1f, 0.9f, 0.9f, 1), new QDScaleTo(0.1f, size));
     }
 
     Transform? FindInBackground(string name) => bgHolder?.Find(name);

@@ -34,8 +34,21 @@ public sealed partial class LevelController
         _inLvTutorIndex = 0;
         _firstTutorCheck = true;
         var set = new TutorObj("level");
-        GamePanel.Instance?.AddTutorTargets(set);
+        if (LevelTopBar.Current is { } bar) AddTopBarTutorTargets(set, bar);
+        else GamePanel.Instance?.AddTutorTargets(set);
         TutorManager.Instance?.Register("level", set);
+    }
+
+    /// <summary>
+    /// The engine-UI layout's anchors: the top bar's moves panel and goal row, and the bottom bar's spoon when the
+    /// bottom bar is there too; without the engine-UI bottom bar the spoon stays the game panel's.
+    /// </summary>
+    static void AddTopBarTutorTargets(TutorObj set, LevelTopBar bar)
+    {
+        set.AddSceneObject("moves", bar.GetMoveTextObj());
+        set.AddSceneObject("target", bar.GetTargetObj());
+        if (LevelBottomBar.Current is { } bottom) set.AddSceneObject("propSpoon", bottom.GetItem(PropsType.Spoon));
+        else if (GamePanel.Instance?.SpoonItem is { } spoon) set.AddObject("propSpoon", spoon);
     }
 
     void EndTutor()

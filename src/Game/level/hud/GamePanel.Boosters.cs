@@ -180,8 +180,11 @@ public sealed partial class GamePanel
     {
         set.AddObject("moves", isHardLevel ? h_textStep : n_textStep);
         set.AddObject("target", (isHardLevel ? hardTagetList : nomalTagetList).FirstOrDefault());
-        set.AddObject("propSpoon", props.Count > 0 ? props[0] : null);
+        set.AddObject("propSpoon", SpoonItem);
     }
+
+    /// <summary>The spoon's booster button, the first of the bar; none while the bar has none.</summary>
+    public GObject? SpoonItem => props.Count > 0 ? props[0] : null;
 
     /// <summary>Where the small-plane button lies in the panel's coordinates; the origin when the layout has none.</summary>
     public System.Numerics.Vector2 GetPlaneSceenPos()

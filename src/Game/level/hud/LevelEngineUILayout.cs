@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform;
 using Platform.UI.Widgets;
 using QDRuna.App;
+using QDRuna.Board;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
@@ -30,7 +31,11 @@ public static class LevelEngineUILayout
     public static void Build(LevelController controller)
     {
         if (!Enabled || UIManager.Instance?.GetHolderByType(UIHolderType.HUD) is not { } holder) return;
-        if (Runtime.Current.Templates.Instantiate(TopBarTemplate, holder) is { } bar) Bind(bar.GetComponent<LevelTopBar>()!, controller);
+        if (Runtime.Current.Templates.Instantiate(TopBarTemplate, holder) is { } bar)
+        {
+            Bind(bar.GetComponent<LevelTopBar>()!, controller);
+            GridCamera.ShiftForTopBar();
+        }
         Runtime.Current.Templates.Instantiate(SkipTemplate, holder);
         Runtime.Current.Templates.Instantiate(SettingsBarTemplate, holder);
         if (AssetUtility.InstantiatePrefab(LevelSpineDog.TemplatePath) is { } dog)

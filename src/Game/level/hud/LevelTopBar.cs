@@ -192,8 +192,8 @@ public sealed partial class LevelTopBar : Behaviour
 
     public GameObject? GetTargetSubObj(int idx) => GetRequireObj(idx);
 
-    /// <summary>The goal row: the parent of the second goal icon.</summary>
-    public GameObject? GetTargetObj() => GetRequireObj(1)?.Transform.Parent?.GameObject;
+    /// <summary>The goal row: the parent of the second goal icon, or of the only one on a level with one goal.</summary>
+    public GameObject? GetTargetObj() => (GetRequireObj(1) ?? GetRequireObj(0))?.Transform.Parent?.GameObject;
 
     public Vector3 GetRequireTargetPos(int index, Transform? relativeTo)
     {

@@ -1,7 +1,7 @@
 using Platform;
 using Platform.UI.Widgets;
 using QDRuna.Activities;
-using QDRuna.Utils;
+using QDRuna.UI;
 
 namespace QDRuna.Level;
 
@@ -19,6 +19,6 @@ public sealed class LevelStartActivityEntry : Behaviour
     {
         GameObject.SetActive(isCanShow);
         if (timeText == null || ActivityManager.Instance is not { } activities) return;
-        timeText.Value = StringUtil.FormatTime((int)activities.GetTimeLeftForDisplay(activityType));
+        timeText.Value = UserInfo.FormatUnlimitedTime((int)activities.GetTimeLeftForDisplay(activityType));
     }
 }

@@ -6,10 +6,12 @@ using Platform;
 namespace QDRuna.Level;
 
 /// <summary>
-/// The tag bar of the level-start popup, arranged every frame: on a retry a buyable pack card and the pack button
-/// (arrangement 1), or the button and the win-streak tag when every card pack is sold out (2); otherwise the
-/// running win-streak and level-chest events (0). The win-streak tag waits until the player has had a streak, and
-/// a tag with no figure to show (a pack sold out) stays away.
+/// The tag bar of the level-start popup: on a retry a buyable pack card and the pack button (arrangement 1), or the
+/// button and the win-streak tag when every card pack is sold out (2); otherwise the running win-streak and
+/// level-chest events (0). The win-streak tag waits until the player has had a streak, and a tag with no figure to
+/// show (a pack sold out) stays away. The bar is arranged and its figures written when it shows, and again only
+/// when something a figure stands for changes (a pack bought, an event's count): a price is the store's answer,
+/// not a thing to ask for on every frame.
 /// </summary>
 public sealed class TagControl : TagSlots
 {
@@ -20,6 +22,10 @@ public sealed class TagControl : TagSlots
     public bool isGameStart;
     public GameObject? bgImg;
     RiDoKitchenStreakActivityController? _activityController;
+    TagState? _shown;
+
+    /// <summary>What the bar's arrangement and figures follow; none of it asks the store.</summary>
+    readonly record struct TagState(bool gameStart, bool streak, bool chest, int wins, int chestCount, bool zeroWins, int buyablePacks);
 
     static readonly RuntimeScoped<bool[]> zeroWins = new(() => [false]);
 
@@ -39,17 +45,31 @@ public sealed class TagControl : TagSlots
     {
         _activityController = StreakController;
         isGameStart = !LevelStartBase.IsRetry;
-        AssembleTag();
+        _shown = null;
+        Arrange();
     }
 
     protected override void Update()
     {
-        AssembleTag();
-        Refresh();
-        ShowFigures();
+        if (_shown != State()) Arrange();
     }
 
     protected override void OnDisable() => Reset();
+
+    void Arrange()
+    {
+        AssembleTag();
+        Refresh();
+        ShowFigures();
+        _shown = State();
+    }
+
+    TagState State()
+    {
+        var chest = ActivityManager.Instance?.GetController<PassLevelChestActivityController>(ActivityType.PassLevelChest);
+        return new TagState(isGameStart, StreakStarted, ChestStarted, Streak(_activityController ?? StreakController),
+            chest?.UserModel.passLevelCount ?? 0, showZeroWins, tagCardList.Concat(tagButtonList).Count(t => t.CanBuy()));
+    }
 
     public void CheckGameOver() => isGameStart = !LevelStartBase.IsRetry;
 

@@ -3,13 +3,14 @@ using Platform;
 using Platform.UI.Widgets;
 using QDRuna.Activities;
 using QDRuna.Economy;
+using QDRuna.UI;
 
 namespace QDRuna.Level;
 
 /// <summary>
 /// One tag of a start or result screen's tag bar: an event's tag (<see cref="activityType"/>), or a pack's
 /// (<see cref="itemID"/>). Its label shows the tag's figure: the pack's price, the win streak, the level chest's
-/// passed levels.
+/// passed levels; a pack's tag also names the pack, so its price says what it buys.
 /// </summary>
 public sealed class TagShow : Behaviour
 {
@@ -19,11 +20,13 @@ public sealed class TagShow : Behaviour
     public Text? text;
     public Image? img;
     public Image? roImg;
+    public Text? nameText;
 
     protected override void Awake()
     {
         btn ??= GetComponent<Button>();
         text ??= Transform.Find("label")?.GetComponent<Text>();
+        nameText ??= Transform.Find("name")?.GetComponent<Text>();
         img ??= Transform.Find("img")?.GetComponent<Image>();
     }
 
@@ -51,6 +54,7 @@ public sealed class TagShow : Behaviour
     {
         var figure = Figure();
         if (text != null) text.Value = figure;
+        if (nameText != null) nameText.Value = figure.Length > 0 && IAPConfig.Current?.GetIAPItemByID(itemID) is { } pack ? LangConfig.Current.GetLangByKey(pack.iapNamKey) : "";
         return figure.Length > 0;
     }
 

@@ -120,7 +120,7 @@ public static partial class PelkSDK
                 return null;
             }
             var answer = wrapper.GetChargeDetailImmediate(item.chargeName);
-            Log.Info("getChargeDetailImmediate " + item.chargeName + " >> " + answer);
+            LogNewChargeDetail(item.chargeName, answer);
             if (PayConfigJson.Parse(answer) is JsonObject json) return new SkuDetails(json) { mChargeIndex = item.chargeIndex };
             return TableDetails(item, item.chargeAmount.ToString(CultureInfo.InvariantCulture));
         }
@@ -129,6 +129,15 @@ public static partial class PelkSDK
             Log.Error("getChargeDetailImmediate Exception " + e.Message);
             return null;
         }
+    }
+
+    /// <summary>Screens read a price every time they draw it; the store's answer goes to the log when it changes.</summary>
+    static void LogNewChargeDetail(string chargeName, string answer)
+    {
+        var logged = state.Value.loggedChargeDetails;
+        if (logged.TryGetValue(chargeName, out var last) && last == answer) return;
+        logged[chargeName] = answer;
+        Log.Info("getChargeDetailImmediate " + chargeName + " >> " + answer);
     }
 
     static SkuDetails TableDetails(GP_ChargeItem item, string price) => new()

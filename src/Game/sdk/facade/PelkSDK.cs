@@ -36,6 +36,8 @@ public static partial class PelkSDK
         public Action? onRefuseStoragePermission;
         public bool isAlreadyRefuseStoragePermission;
         public string orderInDelivery = "";
+        /// <summary>The last store answer logged per product: an answer is logged when it is new, not on every price read.</summary>
+        public readonly Dictionary<string, string> loggedChargeDetails = new(StringComparer.Ordinal);
     }
 
     static readonly RuntimeScoped<State> state = new(() => new State());

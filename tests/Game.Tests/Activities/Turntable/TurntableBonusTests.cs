@@ -44,6 +44,104 @@ public sealed class TurntableBonusTests : IDisposable
         Assert.Contains((float)highB, angles);
     }
 
+    /// <summary>
+    /// The shipped popup's normal and hard wheels, filled from the shipped table and spun to every slot under seeded
+    /// draws: when the wheel has stopped, the slot nearest its pointer is the slot drawn, the one the popup pays, and it
+    /// shows that slot's reward with the icon and the amount the reward popup shows.
+    /// </summary>
+    [Theory]
+    [InlineData("NormalWheel", 1)]
+    [InlineData("NormalWheel", 2)]
+    [InlineData("HardWheel", 3)]
+    public void The_wheel_stops_with_the_drawn_slot_under_its_pointer(string wheelName, int seed)
+    {
+        var popup = Platform.Runtime.Current.Templates.Instantiate(LevelBonusTurntablePopup.TemplatePath)!;
+        var node = popup.Transform.Find("Frame/" + wheelName)!;
+        node.GameObject.SetActive(true);
+        var wheel = node.GameObject.GetComponent<LevelBonusTurntableContent>()!;
+        var pointer = node.Find("pointer")!;
+        var table = new TurntableBonusActivityConfig();
+        table.Init();
+        var slots = wheelName == "HardWheel" ? table.hardLevelTurntableBonusDatas : table.turntableBonusDatas[seed % table.turntableBonusDatas.Count];
+        wheel.Refresh(slots);
+        Platform.SharedRandom.InitState(seed);
+        var landed = new List<int>();
+        var drawn = new List<int>();
+        for (int spin = 0; spin < 40; spin++)
+        {
+            int slot = spin % wheel.turntableItemUIS.Count;
+            drawn.Add(slot);
+            bool stopped = false;
+            wheel.StartTurntable(slot, () => stopped = true);
+            for (int frame = 0; frame < 3600 && !stopped; frame++) wheel.Step(1.0 / 60);
+            Assert.True(stopped, $"slot {slot}: the wheel never stopped");
+            int under = Enumerable.Range(0, wheel.turntableItemUIS.Count)
+                .MinBy(i => System.Numerics.Vector3.Distance(wheel.turntableItemUIS[i].Position, pointer.Position));
+            landed.Add(under);
+            var paid = slots[slot].awards[0];
+            var view = wheel.turntableItemUIS[under];
+            Assert.NotNull(paid.GetSprite());
+            Assert.Same(paid.GetSprite(), view.Find("icon")!.GameObject.GetComponent<Platform.UI.Widgets.Image>()!.Sprite);
+            Assert.Equal(paid.numToString(), view.Find("num")!.GameObject.GetComponent<Platform.UI.Widgets.Text>()!.Value);
+        }
+        Assert.Equal(drawn, landed);
+    }
+
+    /// <summary>The relative luminance of a colour (sRGB).</summary>
+    static double Luminance(Platform.Rendering.Color c)
+    {
+        static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+    }
+
+    /// <summary>A vector turned by <paramref name="angle"/> radians, counter-clockwise with y up.</summary>
+    static System.Numerics.Vector2 Turned(System.Numerics.Vector2 v, double angle)
+        => new((float)(v.X * Math.Cos(angle) - v.Y * Math.Sin(angle)), (float)(v.X * Math.Sin(angle) + v.Y * Math.Cos(angle)));
+
+    static double Contrast(Platform.Rendering.Color a, Platform.Rendering.Color b)
+    {
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    /// <summary>
+    /// Each slot's amount on the popup's two wheels, against the wheel's own picture under it: the picture is one plain
+    /// slice colour all over the amount's box (no gloss or rim lies on it), and the amount's colour stands out from it
+    /// by 4.5 to 1 at least. The amounts are numbers and short durations in every language, so their boxes hold them.
+    /// </summary>
+    [Theory]
+    [InlineData("NormalWheel", "Normal")]
+    [InlineData("HardWheel", "Hard")]
+    public void Every_amount_on_the_wheel_stands_out_from_its_slice(string wheelName, string art)
+    {
+        var popup = Platform.Runtime.Current.Templates.Instantiate(LevelBonusTurntablePopup.TemplatePath)!;
+        var node = popup.Transform.Find("Frame/" + wheelName)!;
+        node.GameObject.SetActive(true);
+        var wheel = node.GameObject.GetComponent<LevelBonusTurntableContent>()!;
+        var picture = new Platform.Art.TurntableArt().Draw("BonusWheel/" + art)!.Picture;
+        var faults = new List<string>();
+        for (int slot = 0; slot < wheel.turntableItemUIS.Count; slot++)
+        {
+            var view = wheel.turntableItemUIS[slot];
+            var amount = (Platform.RectTransform)view.Find("num")!;
+            var ink = amount.GameObject.GetComponent<Platform.UI.Widgets.Text>()!.Color;
+            // The amount's box, walked in its own axes and turned with its slot onto the wheel's picture (y up to y down).
+            var seen = new HashSet<Platform.Rendering.Color>();
+            double turn = -slot * 45 * Math.PI / 180;
+            var at = ((Platform.RectTransform)view).AnchoredPosition + Turned(amount.AnchoredPosition, turn);
+            for (float u = -0.4f; u <= 0.4f; u += 0.1f)
+                for (float v = -0.35f; v <= 0.35f; v += 0.35f)
+                {
+                    var local = Turned(new System.Numerics.Vector2(u * amount.SizeDelta.X, v * amount.SizeDelta.Y), turn);
+                    var p = at + local;
+                    seen.Add(picture.At((int)MathF.Round(picture.Width / 2f + p.X), (int)MathF.Round(picture.Height / 2f - p.Y)));
+                }
+            if (seen.Count != 1) faults.Add($"slot {slot}: {seen.Count} colours under its amount");
+            else if (Contrast(ink, seen.Single()) is var ratio and < 4.5) faults.Add($"slot {slot}: contrast {ratio:F1}");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
     TurntableBonusActivityController Started(TurntableBonusActivityConfig config)
     {
         _runtime.Clock.ServerTime = Open;

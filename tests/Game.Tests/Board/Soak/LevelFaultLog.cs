@@ -11,11 +11,8 @@ public sealed class LevelFaultLog : IDisposable
     /// <summary>The configuration loader writes the machine's figures at the error level when it wakes; they are no fault.</summary>
     static readonly string[] LoaderStartLines = ["SystemInfo.graphicsMemorySize", "SystemInfo.systemMemorySize", "GameConfig.SupportASTCFormat()", "GameConfig =============== _packConfRootPath"];
 
-    /// <summary>
-    /// Lines of a play without the game around its board: no board view for the shuffle's animation, and no hard-level
-    /// table, which the game's start-up steps load.
-    /// </summary>
-    static readonly string[] HeadlessLines = ["[ShuffleCmd] no board view to animate on", "在_hardLevelDic配置里找不到"];
+    /// <summary>A line of a play without the game around its board: no hard-level table, which the game's start-up steps load.</summary>
+    static readonly string[] HeadlessLines = ["在_hardLevelDic配置里找不到"];
 
     static bool IsFault(LogLevel level, string line)
         => level == LogLevel.Error && !LoaderStartLines.Any(line.StartsWith) && !HeadlessLines.Any(line.Contains);

@@ -41,11 +41,22 @@ public sealed class SettledBoardTests
             _ => Piece,
         });
 
+    /// <summary>The cut-corner waffle board with six cupcakes: two on each side of the locks, one above and one below the gap between them.</summary>
+    public static string SixCupcakeWaffles() => BoardKindLevelTests.Level(900114, 60, """{"type":3,"subType":4,"color":0,"num":27},{"type":3,"subType":3,"color":0,"num":6}""", 8, 9,
+        (row, col) => (row, col) switch
+        {
+            (7, 0 or 8) => null,
+            (<= 1, _) => (row + col) % 2 == 0 ? "\"element\":{\"type\":4}" : "\"element\":{\"type\":4,\"hp\":2}",
+            (4 or 5, 1 or 7) or (5, 4) or (3, 4) => "\"element\":{\"type\":3,\"hp\":3}",
+            (4, 3 or 5) => "\"element\":{\"type\":14,\"color\":2}",
+            _ => Piece,
+        });
+
     public static TheoryData<string, int> Boards()
     {
         var data = new TheoryData<string, int>();
-        foreach (var board in new[] { nameof(BoxRow), nameof(RingedPair), nameof(CutCornerWaffles) })
-            for (int seed = 1; seed <= 4; seed++)
+        foreach (var board in new[] { nameof(BoxRow), nameof(RingedPair), nameof(CutCornerWaffles), nameof(SixCupcakeWaffles) })
+            for (int seed = 1; seed <= (board == nameof(SixCupcakeWaffles) ? 8 : 4); seed++)
                 data.Add(board, seed);
         return data;
     }
@@ -54,10 +65,11 @@ public sealed class SettledBoardTests
     {
         nameof(BoxRow) => BoxRow(),
         nameof(RingedPair) => RingedPair(),
+        nameof(SixCupcakeWaffles) => SixCupcakeWaffles(),
         _ => CutCornerWaffles(),
     };
 
-    static int Id(string name) => name switch { nameof(BoxRow) => 900111, nameof(RingedPair) => 900112, _ => 900113 };
+    static int Id(string name) => name switch { nameof(BoxRow) => 900111, nameof(RingedPair) => 900112, nameof(SixCupcakeWaffles) => 900114, _ => 900113 };
 
     static void AssertSettled(GridModel grid, string when)
     {

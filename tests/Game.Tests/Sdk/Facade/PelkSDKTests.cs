@@ -155,6 +155,24 @@ public class PelkSDKTests
     }
 
     [Fact]
+    public void A_store_answer_reaches_the_log_once_however_often_the_price_is_read()
+    {
+        using var p = new PelkFixture();
+        p.Init();
+        PelkSDK.GetChargesDetail(_ => { });
+        p.f.Deliver(2);
+        int thread = Environment.CurrentManagedThreadId, lines = 0;
+        Action<LogLevel, string> sink = (_, line) => { if (Environment.CurrentManagedThreadId == thread && line.StartsWith("getChargeDetailImmediate ", StringComparison.Ordinal) && line.Contains(" >> ", StringComparison.Ordinal)) lines++; };
+        Log.AddSink(sink);
+        try
+        {
+            for (int read = 0; read < 120; read++) Assert.NotNull(PelkSDK.getChargeDetailImmediate(2));
+        }
+        finally { Log.RemoveSink(sink); }
+        Assert.Equal(1, lines);
+    }
+
+    [Fact]
     public void The_link_object_takes_its_name_and_only_the_messages_of_its_table()
     {
         using var p = new PelkFixture();

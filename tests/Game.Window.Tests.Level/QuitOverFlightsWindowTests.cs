@@ -1,0 +1,95 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.Input;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// Level 8 of the release profile: a match sends its pieces flying to the goal panel, and Escape while they are in
+/// the air opens the quit window over the paused level. Nothing of the level, the flights included, is drawn over
+/// the window's frame; its Back lets the flights go on to the goal panel.
+/// </summary>
+[Collection("Window")]
+public class QuitOverFlightsWindowTests
+{
+    static GameManager Game => GameManager.Instance!;
+
+    static bool FreeBoard => LevelController.Current is { inTutor: false } level && !TutorManager.isTutorAct() && level.IsOperatable(true);
+
+    static LifeExitWindow? QuitQuestion => LifeExitWindow.Instance is { isOpen: true, IsShowing: true, bantou.Touchable: true } quit ? quit : null;
+
+    static Transform Flights => EffectController.Current!.uiEffectsHolder!;
+
+    static int InTheAir => Flights.Children.Count(c => c.GameObject.Layer == EffectController.FlyEffectsLayer);
+
+    static bool GoalsShowTheirCounts => LevelController.Current!.level!.targets.All(t => t.numForUIShow == t.GetRemainNum());
+
+    /// <summary>A grid of screen points (y up) over the window's frame, kept clear of its rim.</summary>
+    static (int X, int Y)[] OverTheFrame(GObject frame)
+    {
+        var low = frame.LocalToGlobal(Vector2.Zero);
+        var high = frame.LocalToGlobal(new Vector2(frame.Width, frame.Height));
+        int height = Runtime.Current.Screen.Height;
+        const int inset = 30, steps = 32;
+        return [.. from i in Enumerable.Range(0, steps + 1)
+                   from j in Enumerable.Range(0, steps + 1)
+                   select ((int)(low.X + inset + i * (high.X - low.X - 2 * inset) / steps), height - (int)(low.Y + inset + j * (high.Y - low.Y - 2 * inset) / steps))];
+    }
+
+    /// <summary>The last frame's pixels at screen points (y up).</summary>
+    static uint[] Pixels((int X, int Y)[] points)
+    {
+        var screen = Runtime.Current.Screen;
+        var frame = new Platform.Rendering.Texture2D(screen.Width, screen.Height, "frame");
+        frame.ReadPixels(new Platform.Rendering.RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        return [.. points.Select(p => frame.GetPixel(p.X, p.Y).ToRgba32())];
+    }
+
+    static IEnumerator Road(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map", () => Game.isMapScene && !PopupPanelManager.HasPopupOnScreen() && FairyUIManager.Instance is { IsHudOpen: true });
+        yield return ShippedProgram.OpenStartWindow(road);
+        yield return road.Frames(30);
+        yield return road.Tap(StartGameWindow.instance!.btnStart!);
+        yield return road.Until("level 8 takes moves", () => FreeBoard && !Game.isMapScene, 1500);
+        yield return BoardHand.DragBestSwap(road, BoardHand.GoalPieces);
+        yield return road.Until("the matched pieces fly and the level may be left", () => InTheAir > 0 && LevelController.Current!.CheckQuitLevel(), 300);
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape opens the quit window", () => QuitQuestion != null, 240);
+        yield return road.Frames(60);
+        if (InTheAir == 0) throw new PointerRoad.RoadStop("the flights landed before the window showed");
+
+        var probes = OverTheFrame(FGUIUtils.GetGComponent(QuitQuestion!.ContentPane, "frame")!);
+        var shown = Pixels(probes);
+        yield return road.Frames(2);
+        var again = Pixels(probes);
+        int moving = shown.Zip(again).Count(p => p.First != p.Second);
+        if (moving > 0) throw new PointerRoad.RoadStop($"the window still moves at {moving} points of its frame");
+        yield return road.Shot("quit-over-flights", "quit-window");
+        Flights.GameObject.SetActive(false);
+        yield return road.Frames(2);
+        var withoutFlights = Pixels(probes);
+        Flights.GameObject.SetActive(true);
+        yield return road.Frames(2);
+        int drawnOver = shown.Zip(withoutFlights).Count(p => p.First != p.Second);
+        if (drawnOver > 0) throw new PointerRoad.RoadStop($"the flights show at {drawnOver} of {probes.Length} points of the quit window's frame");
+
+        yield return road.Tap(QuitQuestion!.btnContinue!);
+        yield return road.Until("Back lets the flights reach the goal panel", () => QuitQuestion == null && InTheAir == 0 && GoalsShowTheirCounts && FreeBoard, 600);
+    }
+
+    [Fact]
+    public void Escape_while_pieces_fly_shows_a_quit_window_with_nothing_of_the_level_over_it()
+        => ShippedProgram.RunRoad("quit-over-flights", Road, 9000);
+}
