@@ -185,8 +185,9 @@ def main_popup():
 
 
 def random_view():
-    # The card's title stands on a ribbon across its top, clear of the card's own colour. The card takes no press:
-    # a tap on it, as anywhere, reaches the dark overlay behind, which closes it once it is in.
+    # The card's title stands on a ribbon across its top, clear of the card's own colour. Neither the card nor its
+    # "tap to continue" takes a press: a tap on them, as anywhere, reaches the dark overlay behind, which closes it
+    # once it is in.
     card = node("Card", (480, 640), (0, 20), [image(ART + "Card/card_coins", raycast=False)], [
         node("ribbon", (500, 100), (0, 250), [image("UI/Button/Orange", None, (46, 40, 46, 40), raycast=False)]),
         node("_cardLabel", (440, 80), (0, 252), [text("", 44, "#ffffff", raycast=False)]),
@@ -195,7 +196,7 @@ def random_view():
     ])
     popup = stretch("BoardGameRandomView", [{"type": "QDRuna.Activities.BoardGameActivityRandomView"}], [
         card,
-        node("_continueLabel", (600, 70), (0, -380), [text("", 40, "#ffffff"), lang("BoardGame_Continue")], active=False),
+        node("_continueLabel", (600, 70), (0, -380), [text("", 40, "#ffffff", raycast=False), lang("BoardGame_Continue")], active=False),
     ])
     write(FOLDER + "BoardGameRandomView.json", popup)
 
