@@ -13,7 +13,7 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The lucky wheel after a win, played by pointer from a player at level 4 while the wheel runs: the success panel's
-/// tap opens the wheel under its tutorial, whose hole lies over the Spin button with the text box clear of it; a
+/// tap opens the wheel, the panel's coin and star counters gone from under its header, under its tutorial, whose hole lies over the Spin button with the text box clear of it; a
 /// press in the hole spins the wheel and ends the step, and the spin is paid and the wheel closes onto the map. After
 /// a restart the next win opens the wheel without its tutorial, and Escape leaves it before the spin.
 /// </summary>
@@ -87,6 +87,7 @@ public class LuckyWheelRoadWindowTests
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return road.Until("the map", () => Game.isMapScene, 1500);
         yield return ToTheWheel(road, 4);
+        seen.steps.Add($"panel's counters under the wheel {SucceedPanel.instance?.CountersShown}");
         yield return road.Until("the wheel's tutorial shows over it", () => TutorShows, 600);
         yield return road.Frames(30);
         yield return road.Shot("lucky-wheel", "tutorial");
@@ -127,6 +128,7 @@ public class LuckyWheelRoadWindowTests
         var data = ShippedProgram.RunRoad("lucky-wheel-first", road => FirstWin(road, seen), FrameBudget, EventSchedule.AllAtOnce);
         ShippedProgram.RunRoad("lucky-wheel-second", road => SecondWin(road, seen), FrameBudget, runtime => DataFolder.CarryOver(data, runtime));
         Assert.Equal([
+            "panel's counters under the wheel False",
             "hole over Spin True, box clear True, press reaches Spin True", "mark True", "paid and back on the map",
             "mark kept True", "tutorial again False", "spin owed True",
         ], seen.steps);
