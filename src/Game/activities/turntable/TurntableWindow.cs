@@ -73,7 +73,9 @@ public sealed class TurntableWindow : FairyWindonBase
         textButton = FGUIUtils.GetGTextField(frame, "textButton");
         textPrize = FGUIUtils.GetGTextField(frame, "textPrize");
         picPeople = FGUIUtils.GetGObject(frame, "picPeople");
-        if (picPeople != null) picPeople.Y += (Runtime.Current.Screen.Height / 1080f - 1) * 1080 * 0.5f;
+        // Lowered by the window's height beyond the design's 1080, in the window's own units: the window stands
+        // centred at its design size, so the picture keeps its place in the frame.
+        if (picPeople != null && ContentPane != null) picPeople.Y += (ContentPane.Height / 1080f - 1) * 1080 * 0.5f;
         clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(frame, "picCountDown/clock"), ClockOffset);
         btnContinue?.OnClick.Set(OnClickBtnContinue);
         beUpdate = true;
