@@ -191,4 +191,45 @@ public class LuckyWheelRoadWindowTests
             "Escape: wheel back False", "Escape: Level opens the start window True",
         ], seen.steps);
     }
+
+    static TurntableWindow? Information => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<TurntableWindow>().FirstOrDefault(w => w.IsShowing);
+
+    static bool StartPopupShows => GameObject.FindObjectsOfType<LevelStart>().Any(p => p.GameObject.ActiveInHierarchy);
+
+    static string StartScreens() => $"start window {StartGameWindow.instance is { IsShowing: true }}, start popup {StartPopupShows}";
+
+    [Fact]
+    public void The_wheels_information_after_level_3_opens_no_start_window_and_Level_opens_the_one_start_window()
+    {
+        var seen = new Seen();
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+            Game.User!.LevelStatus = new LevelStatus(Game.User, 3, LevelGroupType.Main);
+            FirstMinutes.MarkMet(Game.User);
+            yield return road.Tap(CoverPanel.instance!.StartButton!);
+            yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => Information != null);
+            if (Information == null)
+            {
+                SharedRandom.InitState(BoardSeed);
+                yield return ArrivalRoad.PlayFromTheMap(road, 3);
+                yield return ArrivalRoad.PlayToTheWin(road);
+                yield return ArrivalRoad.BackToTheMapAfterTheWin(road);
+                yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => Information != null);
+            }
+            yield return road.Until("the wheel's information takes presses", () => Information?.ContentPane?.GetChild("btnContinue") is { Touchable: true }, 600);
+            yield return road.Frames(30);
+            yield return road.Tap(Information!.ContentPane!.GetChild("btnContinue")!);
+            yield return road.Frames(180);
+            seen.steps.Add("after the information: " + StartScreens());
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
+            yield return ShippedProgram.OpenStartWindow(road);
+            yield return road.Frames(30);
+            yield return road.Shot("lucky-wheel-information", "level-start");
+            seen.steps.Add("Level: " + StartScreens());
+        }
+        ShippedProgram.RunRoad("lucky-wheel-information", Road, FrameBudget, EventSchedule.Only(ActivityType.Turntable));
+        Assert.Equal(["after the information: start window False, start popup False", "Level: start window True, start popup False"], seen.steps);
+    }
 }
