@@ -131,7 +131,7 @@ def desc_panel():
         time_label((0, 380)), rules, ranks,
         text_button("btnRank", "Balloon_Ranking", "UI/Button/Orange", (-200, -430)),
         text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -430)),
-        close_button((410, 480))]
+        close_button((380, 452))]
     return scaled(ui.node("DescUI", (920, 1050), DESC_AT, [{"type": "QDRuna.Activities.Balloon.BalloonActivityDescUI"}], children))
 
 
@@ -167,7 +167,7 @@ def rank_panel():
         time_label((0, 455)), own_list,
         text_button("btnDesc", "Balloon_Rules", "UI/Button/Orange", (-200, -525)),
         text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -525)),
-        close_button((410, 565))]
+        close_button((380, 537))]
     return scaled(ui.node("RankUI", (920, 1220), RANK_AT, [{"type": "QDRuna.Activities.Balloon.BalloonActivityRankUI"}], children))
 
 

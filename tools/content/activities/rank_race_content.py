@@ -53,10 +53,11 @@ def rows():
 
 def rewards():
     """The awards of the row's band: one icon with its count, cloned for each further award."""
-    item = ui.node("Item", (64, 76), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
+    # Icon and count stand inside the row's height.
+    item = ui.node("Item", (64, 68), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
                                               {"type": "Platform.UI.Widgets.LayoutElement", "fields": {"PreferredWidth": 64}}], [
-        ui.node("icon", (56, 56), (0, 8), [ui.image("UI/White")]),
-        ui.node("count", (64, 26), (0, -28), [ui.label("", 22, "#4e342e")])])
+        ui.node("icon", (48, 48), (0, 10), [ui.image("UI/White")]),
+        ui.node("count", (64, 24), (0, -22), [ui.label("", 22, "#4e342e")])])
     box = ui.node("rewards", (150, 80), (540, 0), [{"type": "Platform.UI.Widgets.HorizontalLayoutGroup",
                                                      "fields": {"Spacing": 6, "ChildAlignment": "MiddleCenter"}},
                                                     {"type": "QDRuna.Economy.RewardUIContent"}], [item], anchor=(0, 0.5))

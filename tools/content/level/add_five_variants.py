@@ -44,11 +44,21 @@ def dress(frame):
         if child["name"] == "Header":
             child["components"][0]["fields"]["Sprite"] = "UI/Button/Red"
     flakes = [picture("snow%d" % i, "UI/Icon/Snowball", (0.5, 1), (x, y), (s, s), "#ffffffff") for i, (x, y, s) in enumerate(FLAKES)]
-    holly = [picture("hollyLeft", "UI/Icon/Gift", (0, 1), (70, -20), (90, 90), "#ffffffff"),
-             picture("hollyRight", "UI/Icon/Gift", (1, 1), (-150, -20), (90, 90), "#ffffffff")]
+    holly = [picture("hollyLeft", "UI/Icon/Gift", (0, 1), (70, -50), (80, 80), "#ffffffff"),
+             picture("hollyRight", "UI/Icon/Gift", (1, 1), (-150, -50), (80, 80), "#ffffffff")]
     snow_bank = picture("snowBank", "UI/Frame/Header", (0.5, 0), (0, 22), (860, 44), "#ffffffee", sliced=True)
+    hold_goal_counts(frame)
     # Decorations go first, under the title, the close button and the parts built at run time.
     frame["children"] = [snow_bank] + frame["children"][:1] + flakes + holly + frame["children"][1:]
+
+
+def hold_goal_counts(frame):
+    """Each goal's icon of the offer holds its "3 left" under the picture: its rectangle reaches down and across to the
+    count. The goals banner has no goals."""
+    for slot in (c for goals in frame["children"] if goals["name"] == "goals" for c in goals["children"]):
+        for icon in slot["children"]:
+            if icon["name"] == "RequireIcon":
+                icon["sizeDelta"] = [180, 220]
 
 
 def dress_halloween(frame):
