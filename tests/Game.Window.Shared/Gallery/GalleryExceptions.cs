@@ -301,9 +301,6 @@ internal static class FaultsMendedElsewhere
         ("SeasonActivityMainUI 1920x1080", "FX27", "Window/Season1MainWindow/frame/spineClock: a clock that shows no time"),
         ("SeasonActivityMainUI 1920x1080", "FX27", "covers 77 % of the 1920 × 1080 window: what is below shows within 0, 641, 1920 × 439"),
         // The events and the level-won panel.
-        ("SucceedPanel", "FX28", "pictured before it settled: the transition \"showtips\" of SucceedPanel still moves"),
-        ("SucceedPanel", "FX28", "SucceedPanel/btnCard1/btnActivity1/title: \"Aviões de papel\" fills SucceedPanel/btnCard1/btnActivity1/bg to its rim (300 of 300 px)"),
-        ("SucceedPanel", "FX28", "SucceedPanel/btnCard1/btnActivity2/title: \"Roda da Sorte\" fills SucceedPanel/btnCard1/btnActivity2/bg to its rim (272 of 300 px)"),
     ];
 
     public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;
