@@ -238,6 +238,8 @@ def window():
         "size": [1920, 1080],
         "children": [
             {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
+            # The wheel's stage: the starry backdrop between its curtains, over the map as over the level-won panel.
+            img("stage", "backdrop", [0, 0], [1920, 1080], relations=["width-width", "height-height"]),
             comp("picCurtainsLight", "CurtainsLeft", [0, 0]),
             comp("picCurtainsRight", "CurtainsRight", [1660, 0]),
             comp("picGift", "GiftGroup", [300, 820]),
@@ -311,7 +313,7 @@ def info_window():
 
 
 def package():
-    pictures = {"coin": "UI/Icon/Gold", "life": "UI/Icon/Life", "gift": "UI/Icon/Gift", "star": "UI/Icon/Star",
+    pictures = {"backdrop": "UI/Backdrop/Win", "coin": "UI/Icon/Gold", "life": "UI/Icon/Life", "gift": "UI/Icon/Gift", "star": "UI/Icon/Star",
                 "plus": "UI/Icon/Plus", "bar": "UI/Bar/Back",
                 "numberBack": {"art": "UI/Bar/Back", "scale9": [14, 14, 14, 14]}, "btnOrange": "UI/Button/Orange", "btnGreen": "UI/Button/Green",
                 "btnPurple": "UI/Button/Purple", "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
