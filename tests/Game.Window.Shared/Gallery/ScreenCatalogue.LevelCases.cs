@@ -20,16 +20,9 @@ internal static partial class ScreenCatalogue
     /// seasonal event gives its own templates (the Christmas calendar in a main level, Halloween in its levels), the
     /// quit question while unlimited lives run, and the first level's tutor.
     /// </summary>
-    /// <summary>The level's moves run out, then the offer opens over it, as the game opens it.</summary>
-    static void OpenAddFiveOutOfMoves()
-    {
-        if (LevelController.Current?.level is { } level) level.moves = 0;
-        OpenAddFive();
-    }
-
     static IEnumerable<ScreenEntry> LevelCaseScreens() =>
     [
-        Popup<AddFiveStep>("a main level while the Christmas calendar runs → out of moves: the add-five offer", "", OpenAddFiveOutOfMoves)
+        Popup<AddFiveStep>("a main level while the Christmas calendar runs → out of moves: the add-five offer", "", OpenAddFive)
             with { Name = "AddFiveStep.Christmas", Template = PopupTemplateTable.ChristmasAdd5, Place = GalleryPlace.StartedLevel, Leaves = true },
         Popup<CongratulationTip>("a main level while the Christmas calendar runs → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner),
             () => Popups.ShowCongratulationBanner()) with
