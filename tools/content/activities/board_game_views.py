@@ -144,8 +144,10 @@ def group_holders():
 def board():
     half = ANCHOR / 2
     anchors = [node("_%sRoot" % side, (10, 10), (ANCHORS[side][0] * half, ANCHORS[side][1] * half)) for side in SIDES]
+    # The pool's amount on a plate at the foot of its heap of coins, inside the heap's picture.
     pool = node("Pool", (220, 180), (0, 110), [image(ART + "Pool/1")], [
-        node("_jackCoinText", (300, 60), (0, -110), [text("0", 48, "#7a4a10")]),
+        node("amountPlate", (170, 52), (0, -62), [image("UI/Bar/Back", None, (12, 12, 12, 12), raycast=False)]),
+        node("_jackCoinText", (170, 52), (0, -62), [text("0", 40, "#ffffff")]),
         node("_addJackCoinText", (200, 56), (0, 120), [text("", 44, "#2e7d32")], active=False),
     ])
     die = node("_roolSpine", (150, 150), (0, -180), [image(ART + "Dice/1")], active=False)
