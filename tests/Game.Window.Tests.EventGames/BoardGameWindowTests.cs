@@ -134,8 +134,11 @@ public class BoardGameWindowTests
         Assert.NotEqual(background.ToRgba32(), frame.GetPixel(640, 360).ToRgba32());
     }
 
-    [Fact]
-    public void The_opened_board_a_random_cell_reveals_the_forced_card_a_tap_closes_it_and_credits_it_the_back_key_leaves_the_walk_alone_and_the_events_end_closes_the_board_when_idle()
+    /// <summary>The card closes by a tap on itself or on its words "Tap to continue" below it.</summary>
+    [Theory]
+    [InlineData("Card")]
+    [InlineData("_continueLabel")]
+    public void The_opened_board_a_random_cell_reveals_the_forced_card_a_tap_closes_it_and_credits_it_the_back_key_leaves_the_walk_alone_and_the_events_end_closes_the_board_when_idle(string tapped)
     {
         BoardGameActivityController? controller = null;
         BoardGameActivityMainUI? board = null;
@@ -175,7 +178,7 @@ public class BoardGameWindowTests
                 if (card is { CanClose: true } && closedAt < 0)
                 {
                     closedAt = f;
-                    player.Click((RectTransform)card.Transform);
+                    player.Click((RectTransform)TransformUtil.FindSubChild(card.Transform, tapped)!);
                 }
                 cashAfter = user.Cash;
                 if (closedAt > 0 && f == closedAt + 10)

@@ -13,7 +13,7 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The lucky wheel after a win, played by pointer from a player at level 4 while the wheel runs: the success panel's
-/// tap opens the wheel under its tutorial, whose hole lies over the Spin button with the text box clear of it; a
+/// tap opens the wheel, the panel's coin and star counters gone from under its header, under its tutorial, whose hole lies over the Spin button with the text box clear of it; a
 /// press in the hole spins the wheel and ends the step, and the spin is paid and the wheel closes onto the map. After
 /// a restart the next win opens the wheel without its tutorial, and Escape leaves it before the spin.
 /// </summary>
@@ -87,6 +87,7 @@ public class LuckyWheelRoadWindowTests
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return road.Until("the map", () => Game.isMapScene, 1500);
         yield return ToTheWheel(road, 4);
+        seen.steps.Add($"panel's counters under the wheel {SucceedPanel.instance?.CountersShown}");
         yield return road.Until("the wheel's tutorial shows over it", () => TutorShows, 600);
         yield return road.Frames(30);
         yield return road.Shot("lucky-wheel", "tutorial");
@@ -127,6 +128,7 @@ public class LuckyWheelRoadWindowTests
         var data = ShippedProgram.RunRoad("lucky-wheel-first", road => FirstWin(road, seen), FrameBudget, EventSchedule.AllAtOnce);
         ShippedProgram.RunRoad("lucky-wheel-second", road => SecondWin(road, seen), FrameBudget, runtime => DataFolder.CarryOver(data, runtime));
         Assert.Equal([
+            "panel's counters under the wheel False",
             "hole over Spin True, box clear True, press reaches Spin True", "mark True", "paid and back on the map",
             "mark kept True", "tutorial again False", "spin owed True",
         ], seen.steps);
@@ -188,5 +190,46 @@ public class LuckyWheelRoadWindowTests
             "the close button: wheel back False", "the close button: Level opens the start window True",
             "Escape: wheel back False", "Escape: Level opens the start window True",
         ], seen.steps);
+    }
+
+    static TurntableWindow? Information => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<TurntableWindow>().FirstOrDefault(w => w.IsShowing);
+
+    static bool StartPopupShows => GameObject.FindObjectsOfType<LevelStart>().Any(p => p.GameObject.ActiveInHierarchy);
+
+    static string StartScreens() => $"start window {StartGameWindow.instance is { IsShowing: true }}, start popup {StartPopupShows}";
+
+    [Fact]
+    public void The_wheels_information_after_level_3_opens_no_start_window_and_Level_opens_the_one_start_window()
+    {
+        var seen = new Seen();
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+            Game.User!.LevelStatus = new LevelStatus(Game.User, 3, LevelGroupType.Main);
+            FirstMinutes.MarkMet(Game.User);
+            yield return road.Tap(CoverPanel.instance!.StartButton!);
+            yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => Information != null);
+            if (Information == null)
+            {
+                SharedRandom.InitState(BoardSeed);
+                yield return ArrivalRoad.PlayFromTheMap(road, 3);
+                yield return ArrivalRoad.PlayToTheWin(road);
+                yield return ArrivalRoad.BackToTheMapAfterTheWin(road);
+                yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => Information != null);
+            }
+            yield return road.Until("the wheel's information takes presses", () => Information?.ContentPane?.GetChild("btnContinue") is { Touchable: true }, 600);
+            yield return road.Frames(30);
+            yield return road.Tap(Information!.ContentPane!.GetChild("btnContinue")!);
+            yield return road.Frames(180);
+            seen.steps.Add("after the information: " + StartScreens());
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
+            yield return ShippedProgram.OpenStartWindow(road);
+            yield return road.Frames(30);
+            yield return road.Shot("lucky-wheel-information", "level-start");
+            seen.steps.Add("Level: " + StartScreens());
+        }
+        ShippedProgram.RunRoad("lucky-wheel-information", Road, FrameBudget, EventSchedule.Only(ActivityType.Turntable));
+        Assert.Equal(["after the information: start window False, start popup False", "Level: start window True, start popup False"], seen.steps);
     }
 }

@@ -88,4 +88,36 @@ public class WhackMoleArrivalRoadWindowTests
         Assert.Equal(["start window 4 days", "round 4 days, 9 holes take a press on the start screen, 0 under the start button", "1 close button in view over the missions",
             "9 holes take a press in play"], seen);
     }
+
+    static QDRuna.Home.TutorialWindow? TutorialShown => GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing && w.guideDialog is { Visible: true });
+
+    [Fact]
+    public void On_the_first_start_Continue_brings_the_tutorial_with_the_button_it_names_in_view_and_a_tap_on_it_opens_the_round()
+    {
+        const string Shots = "whack-a-mole-tutorial";
+        var seen = new List<string>();
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+            Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
+            FirstMinutes.MarkMet(Game.User);
+            yield return road.Tap(CoverPanel.instance!.StartButton!);
+            yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => Intro != null);
+            yield return road.Until("the start window has come in", () => Intro is { CloseButton.Touchable: true }, 600);
+            yield return road.Frames(30);
+            yield return road.Tap(Intro!.ContentPane!.GetChild("btnContinue")!);
+            yield return road.Until("the start tutorial shows", () => TutorialShown != null, 600);
+            yield return road.Frames(30);
+            yield return road.Shot(Shots, "tutorial");
+            var button = WhackMoleActivityEntry.Instance!.Button!;
+            var middle = PointerRoad.ScreenPoint(button);
+            seen.Add($"button drawn {PointerRoad.DrawnOnScreen(button) && !MapHud.FoldedAway(button)}, a press reaches it {PointerRoad.LandsIn(middle, button)}");
+            yield return road.Tap(button);
+            yield return road.Until("the tap opens the round", () => Instance is { IsShowing: true }, 600);
+            seen.Add($"tutorial gone {TutorialShown == null}");
+        }
+        ShippedProgram.RunRoad(Shots, Road, 5000, EventSchedule.OnDay(56));
+        Assert.Equal(["button drawn True, a press reaches it True", "tutorial gone True"], seen);
+    }
 }

@@ -101,7 +101,7 @@ public class EventScreensWindowRoadTests
     static QDRuna.Activities.BalloonActivityMainUI? BalloonPopup => Shown<QDRuna.Activities.BalloonActivityMainUI>();
 
     [Fact]
-    public void A_tap_on_the_fire_balloon_opens_the_race_s_rules_with_its_title_in_the_bubble()
+    public void A_tap_on_the_fire_balloon_opens_the_race_s_rules_with_its_title_and_the_farmer_s_own_line_in_the_bubble()
     {
         const string Shots = "balloon-rules";
         var seen = new List<string>();
@@ -123,7 +123,7 @@ public class EventScreensWindowRoadTests
             seen.Add(TextOf(panel, "ruleDescContent/bubbleText"));
         }
         ShippedProgram.RunRoad(Shots, Road, 3000, EventSchedule.Only(ActivityType.DailyEvent_Balloon_A));
-        Assert.Equal(["Balloon race", "Balloon race"], seen);
+        Assert.Equal(["Balloon race", "Let's fly!"], seen);
     }
 
     static ManuscriptsActivityMainUI? Sketchbook => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<ManuscriptsActivityMainUI>().FirstOrDefault(w => w.IsShowing);

@@ -28,8 +28,9 @@ public class PassRoadWindowTests
         Game.User!.LevelStatus.Reset(ParrotPassportSeasonConfig.Instance.ActiveLevel + 2);
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
+        // The whack-a-mole's start tutorial waits for a free map, then points at the event's button: it is met too.
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with the parrot pass's button",
-            () => MapHud.Free && ParrotButton is { IsShown: true });
+            () => MapHud.Free && ParrotButton is { IsShown: true } && QDRuna.Home.TutorialManager.Current?.Tutorial == null);
         var pass = Assert.IsType<ParrotPassportSeasonController>(PassportSeasonManager.Instance!.GetController());
         seen.Add("pass " + pass.GetPeriod());
         yield return road.Until("the button shows the time left", () => ParrotButton!.timeLeft!.Text.Length > 0, 60);

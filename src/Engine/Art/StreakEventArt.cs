@@ -12,13 +12,20 @@ namespace Platform.Art;
 /// pumpkin of a run not yet climbed) and "CardMagician" (Lily in her magician's hat, with her wand), 100 × 100; Lily's
 /// parts for the window's skeleton, "Lily/Robe" (her star-sprinkled robe with its sleeves and hands, 180 × 220),
 /// "Lily/Head" (her face with red hair under a tall pointed hat, 160 × 200) and "Lily/Wand" (her wand, 90 × 90); and
-/// "TitleRibbon" (the window title's purple ribbon with folded gold-edged ends, 840 × 108).
+/// "TitleRibbon" (the window title's purple ribbon with folded gold-edged ends, 840 × 108); and the small plane's
+/// card dial below "Art/AbResources/KelUI/Activity/SmallPlaneActivity/": "CardDial" (the face: a cream disc in a gold
+/// rim with a band of four coloured stops, one per streak from 0 to 3, 160 × 160) and "CardNeedle" (its needle pointing
+/// up from the hub, its pivot, 28 × 76).
 /// </summary>
 public sealed class StreakEventArt
 {
     public const string GuitarRoot = "Art/AbResources/Activity/DailyEventGuitarStreak/";
     public const string LuckyRoot = "Art/AbResources/Activity/DailyEventLuckyStreak/";
     public const string KitchenRoot = "Art/AbResources/KelUI/Activity/RiDoKitchenActivity/";
+    public const string SmallPlaneRoot = "Art/AbResources/KelUI/Activity/SmallPlaneActivity/";
+
+    /// <summary>The needle's angle at each streak, degrees anticlockwise from straight up: the card turns its needle to these.</summary>
+    public static readonly float[] DialStops = [35, 0, -40, -75];
 
     static readonly Color Shirt = new(0.26f, 0.52f, 0.86f);
     static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
@@ -38,6 +45,7 @@ public sealed class StreakEventArt
         LuckyRoot + "LuckyStreak_LevelIcon",
         KitchenRoot + "CardPumpkin", KitchenRoot + "CardMagician",
         KitchenRoot + "Lily/Robe", KitchenRoot + "Lily/Head", KitchenRoot + "Lily/Wand", KitchenRoot + "TitleRibbon",
+        SmallPlaneRoot + "CardDial", SmallPlaneRoot + "CardNeedle",
     ];
 
     /// <summary>The drawing of a full name, or null when it is none of these.</summary>
@@ -61,6 +69,13 @@ public sealed class StreakEventArt
                 "Lily/Head" => LilyHead(),
                 "Lily/Wand" => LilyWand(),
                 "TitleRibbon" => TitleRibbon(),
+                _ => null,
+            };
+        if (full.StartsWith(SmallPlaneRoot, StringComparison.Ordinal))
+            return full[SmallPlaneRoot.Length..] switch
+            {
+                "CardDial" => CardDial(),
+                "CardNeedle" => CardNeedle(),
                 _ => null,
             };
         if (!full.StartsWith(LuckyRoot, StringComparison.Ordinal)) return null;
@@ -109,6 +124,46 @@ public sealed class StreakEventArt
         Look.Solid(p, Shape.Circle(new(36, 44), 13).Union(Shape.Circle(new(36, 56), 10)), new Color(0.9f, 0.52f, 0.2f), 1, shadow: false);
         p.Circle(new(36, 46), 4, Palette.Ink);
         return ArtDrawing.Centred(p);
+    }
+
+    static readonly Vector2 DialCentre = new(80, 80);
+    static readonly Color[] StopColours = [new(0.62f, 0.68f, 0.78f), new(0.45f, 0.75f, 0.3f), Gold, new(0.92f, 0.35f, 0.25f)];
+
+    /// <summary>The point at a distance from the dial's middle along an angle anticlockwise from straight up.</summary>
+    static Vector2 OnDial(float degrees, float distance)
+    {
+        float a = degrees * MathF.PI / 180;
+        return DialCentre + new Vector2(-MathF.Sin(a), -MathF.Cos(a)) * distance;
+    }
+
+    /// <summary>The dial's face: a gold rim, a cream disc, and the band of stops, each centred on its streak's angle.</summary>
+    static ArtDrawing CardDial()
+    {
+        var p = new Painter(160, 160);
+        Look.Solid(p, Shape.Circle(DialCentre, 74), Gold);
+        p.Fill(Shape.Circle(DialCentre, 63), Paint.Linear(new(0, 17), new(0, 143), Palette.Cream, Palette.Darker(Palette.Cream, 0.08f)));
+        var band = Shape.Ring(DialCentre, 50, 16);
+        for (int i = 0; i < DialStops.Length; i++)
+        {
+            float from = i == 0 ? DialStops[0] + 17.5f : (DialStops[i - 1] + DialStops[i]) / 2;
+            float to = i == DialStops.Length - 1 ? DialStops[i] - 17.5f : (DialStops[i] + DialStops[i + 1]) / 2;
+            var wedge = Shape.Polygon([DialCentre, OnDial(from, 90), OnDial((from + to) / 2, 90), OnDial(to, 90)]);
+            Look.Flat(p, band.Within(wedge).Grown(-1.5f), StopColours[i]);
+        }
+        Look.Gloss(p, new(62, 40), new(22, 9), 0.5f);
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>The needle: a red pointer up from the hub, a gold cap on the hub, which is the picture's pivot.</summary>
+    static ArtDrawing CardNeedle()
+    {
+        var p = new Painter(28, 76);
+        var hub = new Vector2(14, 63);
+        var red = new Color(0.85f, 0.26f, 0.08f);
+        Look.Solid(p, Shape.Polygon([hub + new Vector2(-7, 4), new(14, 4), hub + new Vector2(7, 4)]), red, 0.6f);
+        Look.Solid(p, Shape.Circle(hub, 11), Palette.Darker(red, 0.3f), 0.6f);
+        p.Circle(hub, 5, Gold);
+        return new ArtDrawing(p, new Vector2(0.5f, (76 - hub.Y) / 76));
     }
 
     /// <summary>A ribbed pumpkin with its stem and a leaf.</summary>

@@ -65,7 +65,7 @@ public sealed class ActivityCardTests : IDisposable
         Assert.True(card.Show(false));
         Assert.Equal(ActivityType.RiDoKitchenStreak, card.activityType);
         Assert.IsType<RiDoKitchenActivityCardSpine>(card.Figure);
-        Assert.Equal("1 wins", card.CountText);
+        Assert.Equal("1 win", card.CountText);
         card.DoAwardsChange(true);
         Assert.Equal(("2 wins", 2), (card.CountText, kitchen.UserModel.awardStreakCountOnUI));
     }
@@ -114,7 +114,10 @@ public sealed class ActivityCardTests : IDisposable
         public override string ToString() => $"({Left:0}, {Top:0})–({Right:0}, {Bottom:0})";
     }
 
-    /// <summary>Where the figure draws in the card at each step it shows: its pictures round the holder, 100 pixels a unit.</summary>
+    /// <summary>
+    /// Where the figure draws in the card at each step it shows: its pictures round the holder, 100 pixels a unit
+    /// times the holder's scale, as a hosted object is drawn.
+    /// </summary>
     IEnumerable<(int step, Box box)> FigureBoxes(string template, GObject holder)
     {
         var figure = rt.Runtime.Templates.Instantiate(template)!.GetComponent<ActivityCardSpine>()!;
@@ -122,34 +125,87 @@ public sealed class ActivityCardTests : IDisposable
         {
             figure.Show(step);
             rt.Runtime.RunFrames(2);
-            var drawn = figure.GetComponentsInChildren<Platform.Rendering.Renderer>().Where(r => r.Bounds.Size.X > 0).Select(r => r.Bounds).ToList();
-            if (drawn.Count == 0) continue;
-            float minX = drawn.Min(b => b.Min.X), maxX = drawn.Max(b => b.Max.X), minY = drawn.Min(b => b.Min.Y), maxY = drawn.Max(b => b.Max.Y);
-            var at = figure.Transform.Position;
-            yield return (step, new Box(holder.X + (minX - at.X) * 100, holder.Y - (maxY - at.Y) * 100, holder.X + (maxX - at.X) * 100, holder.Y - (minY - at.Y) * 100));
+            if (DrawnBox(figure.GetComponentsInChildren<Platform.Rendering.Renderer>(), figure.Transform.Position, holder, 100 * holder.ScaleX) is { } box)
+                yield return (step, box);
         }
     }
 
+    /// <summary>The card box the renderers draw in, their world units from the figure's origin on the holder at so many pixels a unit.</summary>
+    static Box? DrawnBox(IEnumerable<Platform.Rendering.Renderer> renderers, System.Numerics.Vector3 at, GObject holder, float pixelsPerUnit)
+    {
+        var drawn = renderers.Where(r => r.Bounds.Size.X > 0).Select(r => r.Bounds).ToList();
+        if (drawn.Count == 0) return null;
+        float minX = drawn.Min(b => b.Min.X), maxX = drawn.Max(b => b.Max.X), minY = drawn.Min(b => b.Min.Y), maxY = drawn.Max(b => b.Max.Y);
+        float k = pixelsPerUnit;
+        return new Box(holder.X + (minX - at.X) * k, holder.Y - (maxY - at.Y) * k, holder.X + (maxX - at.X) * k, holder.Y - (minY - at.Y) * k);
+    }
+
+    /// <summary>The start windows' card shows both cards' events; the level-won panel has a card of each kind.</summary>
+    public static TheoryData<string, string, int, int> CardLayouts => new()
+    {
+        { "UI", "StartActivityCard", 0, 6 },
+        { "Game", "ActivityCard", 0, 3 },
+        { "Game", "ActivityCardCollect", 3, 3 },
+    };
+
+    static Box BoxOf(GObject o) => new(o.X, o.Y, o.X + o.Width, o.Y + o.Height);
+
     [Theory]
-    [InlineData("UI", "StartActivityCard")]
-    [InlineData("Game", "ActivityCard")]
-    public void No_event_figure_covers_a_text_of_the_card(string package, string component)
+    [MemberData(nameof(CardLayouts))]
+    public void No_event_figure_covers_a_text_of_the_card(string package, string component, int first, int count)
     {
         FairyUIPackageManage.Instance!.LoadPackage(PackageName.Game);
         var card = (GComponent)UIPackage.CreateObject(package, component)!;
         var holder = card.GetChild(ActivityCardLabelShowController.HolderName)!;
         var texts = new[] { "title", "textCount", "textTime" }.Select(card.GetChild).OfType<GTextField>()
-            .Select(t => (t.Name, box: new Box(t.X, t.Y, t.X + t.Width, t.Y + t.Height))).ToList();
+            .Select(t => (t.Name, box: BoxOf(t))).ToList();
         var faults = new List<string>();
         int figures = 0;
-        foreach (var template in FigureTemplates)
+        foreach (var template in FigureTemplates.Skip(first).Take(count))
             foreach (var (step, box) in FigureBoxes(template, holder))
             {
                 figures++;
                 faults.AddRange(texts.Where(t => t.box.Overlaps(box)).Select(t => $"{Path.GetFileNameWithoutExtension(template)} at step {step} {box} covers {t.Name} {t.box}"));
             }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        Assert.True(figures >= 6, $"only {figures} figures drawn");
+        Assert.True(figures >= count, $"only {figures} figures drawn");
+    }
+
+    [Fact]
+    public void The_won_panels_streak_card_stands_the_dial_in_its_picture_area_with_the_needle_over_the_face()
+    {
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.Game);
+        var plane = Start(new SmallPlaneActivityController());
+        (plane.UserModel.awardStreakCountOnUI, plane.UserModel.streakCount) = (2, 2);
+        var component = (GComponent)UIPackage.CreateObject("Game", "ActivityCard")!;
+        var card = new ActivityCardLabelShowController1(component);
+        Assert.True(card.Show(true));
+        var dial = Assert.IsType<SmallPlaneActivityCardSpine>(card.Figure);
+        var holder = component.GetChild(ActivityCardLabelShowController.HolderName)!;
+        var area = BoxOf(component.GetChild("icon")!);
+        var at = dial.Transform.Position;
+        // The hosted dial carries the holder's scale already: a world unit is 100 of the card's pixels.
+        Box Drawn(Transform part) => DrawnBox(part.GameObject.GetComponentsInChildren<Platform.Rendering.Renderer>(), at, holder, Platform.UI.UIOverlay.PixelsPerUnit)!.Value;
+
+        var figure = Drawn(dial.Transform);
+        Assert.True(figure.Left >= area.Left && figure.Right <= area.Right && figure.Top >= area.Top && figure.Bottom <= area.Bottom,
+            $"the dial {figure} stands out of the picture area {area}");
+        Assert.True(figure.Right - figure.Left >= (area.Right - area.Left) / 2, $"the dial {figure} is under half the picture area {area} wide");
+        var face = Drawn(dial.Transform.Find("face")!);
+        var needle = Drawn(dial.img!.Transform);
+        Assert.True(dial.img.ActiveSelf, "the needle is not shown");
+        Assert.True(needle.Left >= face.Left && needle.Right <= face.Right && needle.Top >= face.Top && needle.Bottom <= face.Bottom,
+            $"the needle {needle} stands off the face {face}");
+        Assert.True(needle.Bottom - needle.Top >= (face.Bottom - face.Top) / 3, $"the needle {needle} is too short to read on the face {face}");
+        Assert.Equal(320f, (dial.img.Transform.LocalEulerAngles.Z % 360 + 360) % 360, 2);
+    }
+
+    [Fact]
+    public void The_dials_stops_stand_where_the_needle_points_at_each_streak()
+    {
+        for (int streak = 0; streak < Platform.Art.StreakEventArt.DialStops.Length; streak++)
+            Assert.Equal((Platform.Art.StreakEventArt.DialStops[streak] % 360 + 360) % 360, SmallPlaneActivityCardSpine.AngleOf(streak));
+        Assert.Null(SmallPlaneActivityCardSpine.AngleOf(Platform.Art.StreakEventArt.DialStops.Length));
     }
 
     [Theory]

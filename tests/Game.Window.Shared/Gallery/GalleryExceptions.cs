@@ -56,6 +56,11 @@ internal static class GalleryExceptions
         ("TestWindow", "Window/TestWindow/frame/btnVisit/title: shows \"Visit / home\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnWhackMole/title: shows \"Moles\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/title: shows \"Test\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        // The board game's chance card, each cell it covers word for word.
+        ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/NormalAward_LeftUp_Side_UnlimitEnergy(Clone)/num \"30 min\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
+        ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/GroupAward_LeftUp_2(Clone)/awardLabel/_unactiveAwardLabel \"150\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
+        ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_RightUpRoot/NormalAward_RightUp_Side_Diamond(Clone)/num \"40\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
+        ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_RightUpRoot/GroupAward_RightUp_2(Clone)/awardLabel/_unactiveAwardLabel \"x1\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
     ];
 
     public static IEnumerable<(string Screen, string Fault, string Reason)> Intended => intended;
@@ -284,23 +289,6 @@ internal static class FaultsMendedElsewhere
         ("SeasonActivityMainUI 1920x1080", "FX27", "Window/Season1MainWindow/frame/spineClock: a clock that shows no time"),
         ("SeasonActivityMainUI 1920x1080", "FX27", "covers 77 % of the 1920 × 1080 window: what is below shows within 0, 641, 1920 × 439"),
         // The events and the level-won panel.
-        ("BalloonActivityMainUI", "FX28", "MapUIBalloonBox/Panels/DescUI/btnClose: touches its frame's rim (4 px from its edge)"),
-        ("LimitTimeRankActivityMainUI", "FX28", "LimitTimeRankMainUI/Frame/list/viewport/content/RankItem(Clone)/rewards/Item/count: \"200\" runs 5 px over the edge of LimitTimeRankMainUI/Frame/list/viewport/content/RankItem(Clone)"),
-        ("SucceedPanel", "FX28", "pictured before it settled: the transition \"showtips\" of SucceedPanel still moves"),
-        ("SucceedPanel", "FX28", "SucceedPanel/btnCard1/btnActivity1/title: \"Aviões de papel\" fills SucceedPanel/btnCard1/btnActivity1/bg to its rim (300 of 300 px)"),
-        ("SucceedPanel", "FX28", "SucceedPanel/btnCard1/btnActivity2/title: \"Roda da Sorte\" fills SucceedPanel/btnCard1/btnActivity2/bg to its rim (272 of 300 px)"),
-        ("AddFiveStep.Christmas", "FX28", "ChristmasLoginAdd5/Frame/hollyLeft: sticks 25 px out of its frame"),
-        ("AddFiveStep.Christmas", "FX28", "ChristmasLoginAdd5/Frame/hollyRight: sticks 25 px out of its frame"),
-        ("AddFiveStep.Christmas", "FX28", "ChristmasLoginAdd5/Frame/goals/Require1/RequireIcon/geshu: \"20 left\" runs 40 px out of the rectangle that holds it"),
-        ("AddFiveStep.Christmas", "FX28", "ChristmasLoginAdd5/Frame/goals/Require2/RequireIcon/geshu: \"5 left\" runs 40 px out of the rectangle that holds it"),
-        ("AddFiveStep.Christmas", "FX28", "ChristmasLoginAdd5/Frame/goals/Require3/RequireIcon/geshu: \"6 left\" runs 40 px out of the rectangle that holds it"),
-        ("AddFiveStep.Christmas", "FX28", "says the level is out of moves over a moves counter of 26"),
-        ("AddFiveStep.Christmas", "FX28", "the screen below did not come back after it closed"),
-        ("AddFiveStep.Christmas", "FX28", "ChristmasLoginAdd5/Frame/goals/Require1/RequireIcon/geshu: \"Faltam 20\" runs 40 px out of the rectangle that holds it"),
-        ("AddFiveStep.Christmas", "FX28", "ChristmasLoginAdd5/Frame/goals/Require2/RequireIcon/geshu: \"Faltam 5\" runs 40 px out of the rectangle that holds it"),
-        ("AddFiveStep.Christmas", "FX28", "ChristmasLoginAdd5/Frame/goals/Require3/RequireIcon/geshu: \"Faltam 6\" runs 40 px out of the rectangle that holds it"),
-        ("BalloonActivityMainUI 1024x768", "FX28", "MapUIBalloonBox/Panels/DescUI/btnClose: touches its frame's rim (4 px from its edge)"),
-        ("BalloonActivityMainUI 1920x1080", "FX28", "MapUIBalloonBox/Panels/DescUI/btnClose: touches its frame's rim (4 px from its edge)"),
     ];
 
     public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;

@@ -79,9 +79,10 @@ internal static partial class ScreenCatalogue
     [
         Popup<BoardGameActivityMainUI>("opens by itself on arrival while a roll of the board game is left; shown once its rolls are played", nameof(PopupPanelManager.ShowBoardGameActivityMainUI),
             () => Popups.ShowBoardGameActivityMainUI(false)) with { Prepare = RunningWithItsRollsPlayed, Settle = 40 },
-        Popup<BoardGameActivityIntroUI>("board game → its help", nameof(PopupPanelManager.ShowBoardGameActivityIntroUI), () => Popups.ShowBoardGameActivityIntroUI(false)) with { Prepare = Running(ActivityType.BoardGame) },
-        Popup<BoardGameActivityRandomView>("board game → a chance field: its card", nameof(PopupPanelManager.ShowBoardGameActivityRandomView), ShowTheCoinsCard)
-            with { Prepare = Running(ActivityType.BoardGame), CloseBy = view => view.Screen is BoardGameActivityRandomView { CanClose: true } card ? card.Transform : null },
+        Popup<BoardGameActivityIntroUI>("board game → its help", nameof(PopupPanelManager.ShowBoardGameActivityIntroUI), OverTheBoard(() => Popups.ShowBoardGameActivityIntroUI(false)))
+            with { Prepare = RunningWithItsRollsPlayed, Settle = 40 },
+        Popup<BoardGameActivityRandomView>("board game → a chance field: its card", nameof(PopupPanelManager.ShowBoardGameActivityRandomView), OverTheBoard(ShowTheCoinsCard))
+            with { Prepare = RunningWithItsRollsPlayed, Settle = 40, CloseBy = view => view.Screen is BoardGameActivityRandomView { CanClose: true } card ? card.Transform : null },
         Window<WhackMoleActivityMainWindow>("opens by itself on arrival while the whack-a-mole runs", WhackMoleActivityMainWindow.ShowWindow) with { Prepare = Running(ActivityType.WhackMole) },
         Window<WhackMoleActivityMainUI>("whack-a-mole → play: the round", () => WhackMoleActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = WhackMoleUnderWay, Settle = 60 },
         Window<WhackHoleActivityTaskView>("whack-a-mole → its missions", () => WhackHoleActivityTaskView.ShowWindow(WindowName.None, null)) with { Prepare = WhackMoleUnderWay },
@@ -213,6 +214,13 @@ internal static partial class ScreenCatalogue
     }
 
     /// <summary>The chance field's card the board drew: the coins card of the shipped table.</summary>
+    /// <summary>The board opens, then the screen over it, as the board opens its help and its cards.</summary>
+    static Action OverTheBoard(Action open) => () =>
+    {
+        Popups.ShowBoardGameActivityMainUI(false);
+        open();
+    };
+
     static void ShowTheCoinsCard()
     {
         var info = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(BoardGameActivityRandomView));

@@ -78,7 +78,8 @@ internal static partial class ScreenCatalogue
         Popup<UILevelReward>("a won hard level: the star award", "", () => UILevelReward.Show(null, null))
             with { Place = GalleryPlace.HardLevel, Prepare = WonTheLevelsCoins, CloseBy = view => Named(view, "btnContinue"), Settle = 150, Leaves = true },
         new ScreenEntry(nameof(SucceedPanel), typeof(SucceedPanel), ScreenKind.Panel, default, "level → won: the success panel",
-            () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Prepare = WonTheLevel, Closes = false, Leaves = true, Settle = 120 },
+            // Its parts come in one after another for about two seconds, the "tap to continue" last.
+            () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Prepare = WonTheLevel, Closes = false, Leaves = true, Settle = 180 },
     ];
 
     /// <summary>

@@ -22,8 +22,8 @@ internal static partial class ScreenCatalogue
     /// </summary>
     static IEnumerable<ScreenEntry> LevelCaseScreens() =>
     [
-        Popup<AddFiveStep>("a main level while the Christmas calendar runs → out of moves: the add-five offer", "", OpenAddFive)
-            with { Name = "AddFiveStep.Christmas", Template = PopupTemplateTable.ChristmasAdd5, Place = GalleryPlace.StartedLevel },
+        Popup<AddFiveStep>("a main level while the Christmas calendar runs → out of moves: the add-five offer", "", OpenAddFiveOutOfMoves)
+            with { Name = "AddFiveStep.Christmas", Template = PopupTemplateTable.ChristmasAdd5, Place = GalleryPlace.StartedLevel, Leaves = true },
         Popup<CongratulationTip>("a main level while the Christmas calendar runs → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner),
             () => Popups.ShowCongratulationBanner()) with
             {
@@ -59,6 +59,13 @@ internal static partial class ScreenCatalogue
             Find = () => TutorWindow.Instance is { HasShowing: true } tutor && tutor.CurrentLayer is { IsDestroyed: false, ContentShown: true } ? tutor : null,
         },
     ];
+
+    /// <summary>The level's moves run out (the counter follows the level), then the offer opens over it, as the game opens it.</summary>
+    static void OpenAddFiveOutOfMoves()
+    {
+        if (LevelController.Current?.level is { } level) level.moves = 0;
+        OpenAddFive();
+    }
 
     /// <summary>The tutor window taken away and the level left for the map, as the tutor's next run needs.</summary>
     static void LeaveTheTutor()

@@ -116,7 +116,10 @@ def exchange(sizes):
         ui.node("cakes", (1500, 600), (0, 0), children=places),
         ui.node("awards", (1500, 600), (0, 0), children=awards),
         ui.node("rewardCountLabel", (600, 60), (-380, -390), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
-        ui.button("normalLevelBtn", (330, 110), (200, -370), "UI/Button/Green", [ui.node("normalLevelBtnLabel", (300, 70), (0, 0), [ui.label("", 40)])]),
+        # "Level" over the number of the level the map's play button starts.
+        ui.button("normalLevelBtn", (330, 110), (200, -370), "UI/Button/Green", [
+            ui.node("levelCaption", (300, 40), (0, 24), [ui.label("hud.level", 28), ui.lang("hud.level")]),
+            ui.node("normalLevelBtnLabel", (300, 56), (0, -14), [ui.label("", 44)])]),
         ui.button("bonusLevelBtn", (330, 110), (200, -370), "UI/Button/Purple", [ui.node("bonusLevelBtnLabel", (300, 70), (0, 0), [ui.label(BONUS, 40), ui.lang(BONUS)])], active=False),
         ui.node("btnInfo", (90, 90), (-660, 395), [ui.image("UI/Icon/Info"), ui.BUTTON]),
         ui.node("btnClose", (80, 80), (690, 395), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),

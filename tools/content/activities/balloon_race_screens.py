@@ -29,6 +29,7 @@ SPEECH = [("Balloon_Speak_%d" % (i + 1), en, cn, pt, zh) for i, (en, cn, pt, zh)
 
 TEXTS = SPEECH + [
     ("Balloon_Title", "Balloon race", "热气球比赛", "Corrida de balões", "熱氣球比賽"),
+    ("Balloon_Bubble", "Let's fly!", "一起飞吧！", "Vamos voar!", "一起飛吧！"),
     ("Balloon_RuleDes", "Win levels and make special pieces: every special piece is a balloon. Collect enough to join the race!",
      "过关并制造特殊棋子：每个特殊棋子就是一个气球。收集足够的气球即可参加比赛！",
      "Vença níveis e faça peças especiais: cada peça especial é um balão. Junte o suficiente para entrar na corrida!",
@@ -87,7 +88,8 @@ def skeletons():
                                                                      {"time": 0.8, "x": 0, "y": 0}]} for i, b in enumerate(["left", "mid", "right"])}},
               "still": {"duration": 2.4, "bones": {b: {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8 + i * 0.4, "x": 0, "y": 0.12},
                                                                     {"time": 2.4, "x": 0, "y": 0}]} for i, b in enumerate(["left", "mid", "right"])}}})
-    skeleton("BalloonDescBubble", {"bubble": ("UI/Frame/Dialog", 3.2, 1.4, 0, 0)},
+    # The farmer's speech bubble, cheering the player on.
+    skeleton("BalloonDescBubble", {"bubble": ("UI/Bubble", 3.2, 1.4, 0, 0)},
              {"still": {"duration": 2, "bones": {"bubble": {"scale": even_scale([(0, 1), (1, 1.04), (2, 1)])}}}})
     # The fire balloon: the envelope's colour is the skin, the basket hangs below it.
     envelope = {"a": "Feature/Balloon/Red", "b": "Feature/Balloon/Yellow", "c": "Feature/Balloon/Blue", "d": "Feature/Balloon/Brown"}
@@ -117,7 +119,7 @@ def panel_frame(size, header_y):
 def desc_panel():
     rules = ui.node("ruleDescContent", (860, 640), (0, 40), children=[
         ui_skeleton("bubble", "BalloonDescBubble", (320, 140), (200, 230)),
-        ui.text("bubbleText", (280, 110), (200, 230), "Balloon_Title", 28, BROWN),
+        ui.text("bubbleText", (280, 110), (200, 230), "Balloon_Bubble", 32, BROWN),
         ui_skeleton("character", "BalloonDescCharacter", (190, 285), (-250, 120), loop=True),
         ui_skeleton("bombs", "BalloonDescBombs", (380, 160), (150, 60)),
         ui.node("des", (780, 200), (0, -180), [ui.label("Balloon_RuleDes", 32, BROWN), ui.lang("Balloon_RuleDes")])])
@@ -129,7 +131,7 @@ def desc_panel():
         time_label((0, 380)), rules, ranks,
         text_button("btnRank", "Balloon_Ranking", "UI/Button/Orange", (-200, -430)),
         text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -430)),
-        close_button((410, 480))]
+        close_button((380, 452))]
     return scaled(ui.node("DescUI", (920, 1050), DESC_AT, [{"type": "QDRuna.Activities.Balloon.BalloonActivityDescUI"}], children))
 
 
@@ -165,7 +167,7 @@ def rank_panel():
         time_label((0, 455)), own_list,
         text_button("btnDesc", "Balloon_Rules", "UI/Button/Orange", (-200, -525)),
         text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -525)),
-        close_button((410, 565))]
+        close_button((380, 537))]
     return scaled(ui.node("RankUI", (920, 1220), RANK_AT, [{"type": "QDRuna.Activities.Balloon.BalloonActivityRankUI"}], children))
 
 

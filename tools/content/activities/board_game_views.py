@@ -144,8 +144,10 @@ def group_holders():
 def board():
     half = ANCHOR / 2
     anchors = [node("_%sRoot" % side, (10, 10), (ANCHORS[side][0] * half, ANCHORS[side][1] * half)) for side in SIDES]
+    # The pool's amount on a plate at the foot of its heap of coins, inside the heap's picture.
     pool = node("Pool", (220, 180), (0, 110), [image(ART + "Pool/1")], [
-        node("_jackCoinText", (300, 60), (0, -110), [text("0", 48, "#7a4a10")]),
+        node("amountPlate", (170, 52), (0, -62), [image("UI/Bar/Back", None, (12, 12, 12, 12), raycast=False)]),
+        node("_jackCoinText", (170, 52), (0, -62), [text("0", 40, "#ffffff")]),
         node("_addJackCoinText", (200, 56), (0, 120), [text("", 44, "#2e7d32")], active=False),
     ])
     die = node("_roolSpine", (150, 150), (0, -180), [image(ART + "Dice/1")], active=False)
@@ -185,9 +187,10 @@ def main_popup():
 
 
 def random_view():
-    # The card's title stands on a ribbon across its top, clear of the card's own colour. The card takes no press:
-    # a tap on it, as anywhere, reaches the dark overlay behind, which closes it once it is in.
-    card = node("Card", (480, 640), (0, 20), [image(ART + "Card/card_coins", raycast=False)], [
+    # The card's title stands on a ribbon across its top, clear of the card's own colour. Neither the card nor its
+    # "tap to continue" takes a press: a tap on them, as anywhere, reaches the dark overlay behind, which closes it
+    # once it is in.
+    card = node("Card", (420, 560), (0, 60), [image(ART + "Card/card_coins", raycast=False)], [
         node("ribbon", (500, 100), (0, 250), [image("UI/Button/Orange", None, (46, 40, 46, 40), raycast=False)]),
         node("_cardLabel", (440, 80), (0, 252), [text("", 44, "#ffffff", raycast=False)]),
         node("_numPropLabel", (300, 70), (0, -210), [text("", 52, "#7a4a10", raycast=False)], active=False),
@@ -195,7 +198,8 @@ def random_view():
     ])
     popup = stretch("BoardGameRandomView", [{"type": "QDRuna.Activities.BoardGameActivityRandomView"}], [
         card,
-        node("_continueLabel", (600, 70), (0, -380), [text("", 40, "#ffffff"), lang("BoardGame_Continue")], active=False),
+        # Under the card on the board's baize, clear of the cells' amounts and the map's buttons at the foot of the screen.
+        node("_continueLabel", (600, 50), (0, -260), [text("", 36, "#ffffff", raycast=False), lang("BoardGame_Continue")], active=False),
     ])
     write(FOLDER + "BoardGameRandomView.json", popup)
 

@@ -19,6 +19,7 @@ LIST_X = 100
 
 TEXTS = [
     ("ui.rankRaceWindow_stars", "{0} stars", "{0}颗星", "{0} estrelas", "{0}顆星"),
+    ("ui.rankRaceWindow_stars_one", "{0} star", "{0}颗星", "{0} estrela", "{0}顆星"),
     ("ui.rankRaceWindow_rank", "My place", "我的排名", "A minha posição", "我的排名"),
     ("ui.rankRaceWindow_tip", "Reach the stars for this gift!", "收集星星领取礼物！", "Alcance as estrelas para este presente!", "收集星星領取禮物！"),
     ("LimitRank1", "Win levels to collect stars and race the others!", "过关收集星星，和其他玩家比赛！",
@@ -52,10 +53,11 @@ def rows():
 
 def rewards():
     """The awards of the row's band: one icon with its count, cloned for each further award."""
-    item = ui.node("Item", (64, 76), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
+    # Icon and count stand inside the row's height.
+    item = ui.node("Item", (64, 68), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
                                               {"type": "Platform.UI.Widgets.LayoutElement", "fields": {"PreferredWidth": 64}}], [
-        ui.node("icon", (56, 56), (0, 8), [ui.image("UI/White")]),
-        ui.node("count", (64, 26), (0, -28), [ui.label("", 22, "#4e342e")])])
+        ui.node("icon", (48, 48), (0, 10), [ui.image("UI/White")]),
+        ui.node("count", (64, 24), (0, -22), [ui.label("", 22, "#4e342e")])])
     box = ui.node("rewards", (150, 80), (540, 0), [{"type": "Platform.UI.Widgets.HorizontalLayoutGroup",
                                                      "fields": {"Spacing": 6, "ChildAlignment": "MiddleCenter"}},
                                                     {"type": "QDRuna.Economy.RewardUIContent"}], [item], anchor=(0, 0.5))
@@ -85,7 +87,9 @@ def popup():
         ui.node("timeLabel", (300, 50), (380, 300), [ui.label("", 32, "#1565C0")]),
         ui.text("rankTitle", (240, 50), (-130, 300), "ui.rankRaceWindow_rank", 30, "#4e342e"),
         ui.node("selfRankLabel", (120, 50), (60, 300), [ui.label("0", 36, "#4e342e")]),
-        ui.node("selfStarLabel", (120, 60), (BAR_X, BAR_BOTTOM - 50), [ui.label("0", 36, "#F57F17")]),
+        # The player's stars under the bar, a star beside the number.
+        ui.node("selfStarIcon", (52, 52), (BAR_X - 36, BAR_BOTTOM - 50), [ui.image("UI/Icon/Star")]),
+        ui.node("selfStarLabel", (100, 60), (BAR_X + 40, BAR_BOTTOM - 50), [ui.label("0", 36, "#F57F17", "MiddleLeft")]),
         bar, ui.node("startBarPos", (10, 10), (BAR_X + 70, BAR_BOTTOM)), ui.node("endBarPos", (10, 10), (BAR_X + 70, BAR_BOTTOM + BAR_H)),
     ] + [gift(i) for i in range(3)] + [own, lst] + [tip(i) for i in range(3)])
     ui.write("Templates/UIPopup/LimitTimeRankMainUI.json", {

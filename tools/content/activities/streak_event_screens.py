@@ -29,6 +29,7 @@ ROWS = 9
 
 TEXTS = [
     ("WinningStreak", " wins", "连胜", " vitórias", "連勝"),
+    ("WinningStreakOne", " win", "连胜", " vitória", "連勝"),
     ("ui.start", "Start", "开始", "Começar", "開始"),
     ("RiDoKitchenStreak.WindowTitle1", "Lily's magic kitchen", "莉莉的魔法厨房", "A cozinha mágica da Lily", "莉莉的魔法廚房"),
     ("RiDoKitchenStreak.WindowTitle2", "Win in a row!", "连续获胜！", "Vença seguido!", "連續獲勝！"),
@@ -301,15 +302,15 @@ def cards():
         skeleton_object("spine", "MusicShowCard", "default", "still2"),
         picture("picture", [0.3, -0.25, 0], 0.9),
     ]})
-    # Small plane: the dial's face and its needle ("img"), which turns about its foot; the flash lights the dial.
-    write(PLANE + "SmallPlanActivityCardSpine.json", {"name": "SmallPlanActivityCardSpine", "scale": [0.8, 0.8, 1], "components": [
+    # Small plane: the dial's face with its four stops, and the needle ("img", its hub on the face's middle) with the
+    # plane riding below the hub; the flash lights the dial. About 80 px across on the start windows' card.
+    dial = "Art/AbResources/KelUI/Activity/SmallPlaneActivity/"
+    write(PLANE + "SmallPlanActivityCardSpine.json", {"name": "SmallPlanActivityCardSpine", "scale": [0.5, 0.5, 1], "components": [
         {"type": "QDRuna.Activities.SmallPlaneActivityCardSpine"}], "children": [
-        picture("face", [0, 0, 0], 1.0, "UI/Icon/Clock"),
-        {"name": "img", "rotation": [0, 0, 35], "children": [
-            {"name": "needle", "position": [0, 0.25, 0], "scale": [0.08, 0.5, 1],
-             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": "#D84315", "SortingOrder": 6}}]},
-            picture("plane", [0, 0.5, 0], 0.35, "UI/Icon/Plane")]},
-        {"name": "lightEffect", "active": False, "children": [particle("twinkle", "Effect/Star", "#FFFFFF", 0.3, 0.2, 0.3, 40, 0.2, radius=0.5, loop=False)]},
+        picture("face", [0, 0, 0], 1.0, dial + "CardDial"),
+        picture("plane", [0, -0.38, 0], 0.4, "UI/Icon/Plane"),
+        {"name": "img", "rotation": [0, 0, 35], "children": [picture("needle", [0, 0, 0], 1.0, dial + "CardNeedle")]},
+        {"name": "lightEffect", "active": False, "children": [particle("twinkle", "Effect/Star", "#FFFFFF", 0.3, 0.2, 0.3, 40, 0.2, radius=0.7, loop=False)]},
     ]})
 
 

@@ -1,10 +1,11 @@
 #!/usr/bin/env python3
-"""Writes the turntable's figure on the level windows' event card (a wheel of coloured rings turning slowly, the
-grand prize's gold coin and its amount "coinNum") and the card's background light shown once the wheel is due
+"""Writes the turntable's figure on the level windows' event card (the first wheel's picture under its pointer, the
+grand prize's gold coin and its amount "coinNum" beside it) and the card's background light shown once the wheel is due
 (Templates/Art/AbResources/KelUI/Activity/TurntableActivity/). Run from anywhere: python3 -m tools.content.activities.turntable_card"""
 from tools.content.activities import level_events_content as shared
 
 TURN = "Templates/Art/AbResources/KelUI/Activity/TurntableActivity/"
+TURN_ART = "Art/AbResources/KelUI/Activity/TurntableActivity/"
 
 
 def picture(name, position, scale, sprite, color="#FFFFFFFF", order=5):
@@ -13,16 +14,17 @@ def picture(name, position, scale, sprite, color="#FFFFFFFF", order=5):
 
 
 def figure():
-    # The wheel over the coin and its amount, about 100 px across in the card's corner.
-    wheel = picture("wheel", (-0.3, 0.15, 0), 0.9, "Effect/Ring", "#FFB74DFF")
-    wheel["children"] = [picture("hub", (0, 0, 0), 0.45, "Effect/Dot", "#E53935FF", 6)]
-    coin = picture("coin", (0.3, -0.25, 0), 0.5, "UI/Icon/Gold", order=7)
-    amount = {"name": "coinNum", "position": [0.3, -0.65, 0], "components": [
+    # The wheel with its pointer on the left, the coin over its amount on the right: about 110 px across on the start
+    # windows' card.
+    wheel = picture("wheel", (-0.38, 0, 0), 0.16, TURN_ART + "Wheel/1")
+    pointer = picture("pointer", (-0.38, 0.42, 0), 0.22, TURN_ART + "Pointer", order=6)
+    coin = picture("coin", (0.38, 0.16, 0), 0.55, "UI/Icon/Gold", order=7)
+    amount = {"name": "coinNum", "position": [0.38, -0.3, 0], "components": [
         {"type": "Platform.Rendering.TextRenderer", "fields": {"Text": "0", "CharacterSize": 0.32, "Color": "#5D4037", "SortingOrder": 8}}]}
     shared.write(TURN + "TurntableActivityCardSpine.json", {
         "name": "TurntableActivityCardSpine", "scale": [0.75, 0.75, 1],
         "components": [{"type": "QDRuna.Activities.TurntableActivityCardSpine", "fields": {"delayFadeOut": 0.2}}],
-        "children": [wheel, coin, amount]})
+        "children": [wheel, pointer, coin, amount]})
 
 
 def light():

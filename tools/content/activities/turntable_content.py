@@ -238,6 +238,8 @@ def window():
         "size": [1920, 1080],
         "children": [
             {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
+            # The wheel's stage: the starry backdrop between its curtains, over the map as over the level-won panel.
+            img("stage", "backdrop", [0, 0], [1920, 1080], relations=["width-width", "height-height"]),
             comp("picCurtainsLight", "CurtainsLeft", [0, 0]),
             comp("picCurtainsRight", "CurtainsRight", [1660, 0]),
             comp("picGift", "GiftGroup", [300, 820]),
@@ -271,17 +273,21 @@ def info_window():
             {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
             comp("frame", "WindowFrame", [950, 530]),
             img("bg", "frame", [460, 140], [1000, 800]),
-            img("picPeople", "head0", [500, 700], [200, 200]),
             text("textTitle", [560, 170], [800, 80], 52, "#4e342e"),
             text("textMainText1", [560, 270], [800, 120], 34, "#4e342e", autoSize="shrink"),
             text("textMainText2", [560, 400], [800, 120], 30, "#6d4c41"),
-            comp("picTag", "InfoTag", [760, 540]),
-            text("textButton", [760, 700], [400, 50], 28, "#6d4c41"),
+            # The wheel itself on the left, under its pointer, over the plate of its spin button; the grand prize,
+            # the event's time and Continue stand in a column on the right.
+            img("picPeople", "wheel1", [530, 560], [280, 280]),
+            img("picPointer", "pointer", [645, 540], [50, 70]),
+            img("picSpinPlate", "btnOrange", [565, 835], [210, 70]),
+            text("textButton", [565, 835], [210, 64], 30, "#ffffff", stroke=2, strokeColor="#3e2723"),
+            comp("picTag", "InfoTag", [900, 540]),
             # The grand prize's band label: the tag's header already names the grand prize above its amount, so the
             # band stays hidden and the words show once.
-            text("textPrize", [780, 648], [360, 30], 22, "#e65100", visible=False),
-            comp("picCountDown", "InfoClock", [760, 760]),
-            comp("btnContinue", "ContinueButton", [810, 830]),
+            text("textPrize", [920, 648], [360, 30], 22, "#e65100", visible=False),
+            comp("picCountDown", "InfoClock", [900, 700]),
+            comp("btnContinue", "ContinueButton", [950, 812]),
         ],
         "transitions": [
             {"name": "show", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2}]},
@@ -292,8 +298,10 @@ def info_window():
         "InfoTag": {"size": [400, 140], "opaque": False, "children": [
             img("bg", "tag4", [0, 0], [400, 140]), img("coin", "coin", [20, 50], [60, 60]),
             text("textTag1", [90, 40], [280, 70], 48, "#e65100"), text("textTag2", [20, 0], [360, 40], 26, "#ffffff")]},
+        # The event clock draws below and left of its loader (its offset): the loader stands high so that the
+        # clock and the time read on one line.
         "InfoClock": {"size": [400, 60], "opaque": False, "children": [
-            {"type": "loader3d", "name": "clock", "xy": [40, 30], "size": [60, 60]},
+            {"type": "loader3d", "name": "clock", "xy": [40, -20], "size": [60, 60]},
             text("textCountDown", [80, 0], [300, 60], 34, "#4e342e")]},
         "ContinueButton": {
             "size": [300, 100], "extension": {"type": "Button", "sound": ""},
@@ -305,7 +313,7 @@ def info_window():
 
 
 def package():
-    pictures = {"coin": "UI/Icon/Gold", "life": "UI/Icon/Life", "gift": "UI/Icon/Gift", "star": "UI/Icon/Star",
+    pictures = {"backdrop": "UI/Backdrop/Win", "coin": "UI/Icon/Gold", "life": "UI/Icon/Life", "gift": "UI/Icon/Gift", "star": "UI/Icon/Star",
                 "plus": "UI/Icon/Plus", "bar": "UI/Bar/Back",
                 "numberBack": {"art": "UI/Bar/Back", "scale9": [14, 14, 14, 14]}, "btnOrange": "UI/Button/Orange", "btnGreen": "UI/Button/Green",
                 "btnPurple": "UI/Button/Purple", "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},

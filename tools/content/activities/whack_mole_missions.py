@@ -265,7 +265,12 @@ def add_missions():
 # The event's tutorials: after its start window on the first start, on the round window once the first hammer is
 # spent (pointing at the missions), and on the missions window (pointing at the hammer rewards).
 TUTORIALS = {
-    "Tutorial_WhackMole1": {"DialogContent": "whackMole.tutorial.start", "DialogPos": [510, 700]},
+    # The event's button stands in the main window's right group, which the tutorial unfolds; a tap on the button
+    # ends it and opens the round.
+    "Tutorial_WhackMole1": {"windowName": "MainWindow", "targetPath": "frame/listRightButton/btnWhackMole",
+                            "clickTargetPath": "frame/listRightButton/btnWhackMole/button", "targetMask": True,
+                            "targetMaskOffest": [-10, -10], "targetMaskSize": [130, 130],
+                            "DialogContent": "whackMole.tutorial.start", "DialogPos": [960, 640]},
     "Tutorial_WhackMole3": {"windowName": "WhackMoleActivityWindow", "targetPath": "btnActivityMission", "targetMask": True,
                             "targetMaskOffest": [-14, -20], "targetMaskSize": [288, 138],
                             "DialogContent": "whackMole.tutorial.missions", "DialogPos": [600, 680]},

@@ -146,7 +146,8 @@ def starter_package():
                               {"name": "still", "items": [
                                   {"time": 0, "type": "scale", "target": "frame", "from": [1, 1], "to": [1.02, 1.02], "duration": 0.8},
                                   {"time": 0.8, "type": "scale", "target": "frame", "from": [1.02, 1.02], "to": [1, 1], "duration": 0.8}]}]}
-    rewards = [comp("picReward%d" % (k + 1), "StarterReward", [90 + k * 190, 380]) for k in range(4)]
+    # Every reward the pack grants: coins, the three start props and the unlimited lives.
+    rewards = [comp("picReward%d" % (k + 1), "StarterReward", [60 + k * 160, 380]) for k in range(5)]
     frame = {"size": [900, 780], "children": [
         img("bg", "frame", [0, 0], [900, 780]),
         text("textTitle", [100, 30], [700, 90], 56, "#4e342e"),

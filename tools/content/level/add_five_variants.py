@@ -1,6 +1,6 @@
 """The event dresses of the add-five popup, each the default popup "UIPopup/Add5" decorated:
 - the Christmas login event's "Activity/ChristmasLogin/ChristmasLoginAdd5": a red ribbon, a snow-white frame,
-  falling snow flakes over the header, holly gifts at the ribbon's ends and a snow bank along the bottom;
+  snow flakes on the header clear of its title, red gifts at the ribbon's ends and a snow bank along the bottom;
 - the Halloween event's "Activity/HalloweenEvent/Halloween_Add5": a purple ribbon, a pumpkin-coloured frame, a
   pale moon beside the title and bats along the header, candies at the ribbon's ends and a row of candies along the bottom.
 Every decoration lets taps through, so the buttons the popup builds inside "Frame" work as in the default.
@@ -17,8 +17,9 @@ TEMPLATES = os.path.join("content", "Templates")
 DEFAULT = os.path.join(TEMPLATES, "UIPopup", "Add5.json")
 CHRISTMAS = os.path.join(TEMPLATES, "Art", "AbResources", "Activity", "ChristmasLogin", "ChristmasLoginAdd5.json")
 HALLOWEEN = os.path.join(TEMPLATES, "Art", "AbResources", "Activity", "HalloweenEvent", "Halloween_Add5.json")
-# Flakes over the ribbon: x, y below the frame's top edge, size.
-FLAKES = [(-380, -20, 34), (-250, -70, 22), (-120, -30, 28), (20, -85, 20), (150, -25, 30), (290, -65, 24), (400, -30, 26)]
+# Flakes on the ribbon, clear of the title: small ones along the top edge above the letters, larger ones between the
+# title and the gifts at the ends. x, y below the frame's top edge, size.
+FLAKES = [(-300, -42, 26), (-240, -72, 18), (-180, -10, 14), (-70, -8, 12), (60, -9, 14), (175, -8, 12), (240, -70, 18), (300, -40, 26)]
 
 
 write = preset(write_json, ascii=True)
@@ -43,11 +44,21 @@ def dress(frame):
         if child["name"] == "Header":
             child["components"][0]["fields"]["Sprite"] = "UI/Button/Red"
     flakes = [picture("snow%d" % i, "UI/Icon/Snowball", (0.5, 1), (x, y), (s, s), "#ffffffff") for i, (x, y, s) in enumerate(FLAKES)]
-    holly = [picture("hollyLeft", "UI/Icon/Gift", (0, 1), (70, -20), (90, 90), "#43a047"),
-             picture("hollyRight", "UI/Icon/Gift", (1, 1), (-150, -20), (90, 90), "#43a047")]
+    holly = [picture("hollyLeft", "UI/Icon/Gift", (0, 1), (70, -50), (80, 80), "#ffffffff"),
+             picture("hollyRight", "UI/Icon/Gift", (1, 1), (-150, -50), (80, 80), "#ffffffff")]
     snow_bank = picture("snowBank", "UI/Frame/Header", (0.5, 0), (0, 22), (860, 44), "#ffffffee", sliced=True)
+    hold_goal_counts(frame)
     # Decorations go first, under the title, the close button and the parts built at run time.
     frame["children"] = [snow_bank] + frame["children"][:1] + flakes + holly + frame["children"][1:]
+
+
+def hold_goal_counts(frame):
+    """Each goal's icon of the offer holds its "3 left" under the picture: its rectangle reaches down and across to the
+    count. The goals banner has no goals."""
+    for slot in (c for goals in frame["children"] if goals["name"] == "goals" for c in goals["children"]):
+        for icon in slot["children"]:
+            if icon["name"] == "RequireIcon":
+                icon["sizeDelta"] = [180, 220]
 
 
 def dress_halloween(frame):

@@ -323,9 +323,19 @@ public sealed class DiceBoard : IDisposable
         else GotAward(award);
     }
 
+    /// <summary>
+    /// A landing pays its award through the award step; one that pays nothing (no award, or an amount below one, as
+    /// the jackpot with an empty pool) shows no reward and the roll goes on; a group it paid goes unlit at once.
+    /// </summary>
     public void GotAward(SystemAwardItem? award)
     {
-        if (award != null) award = new SystemAwardItem(award) { trackSource = Variant.AwardTrackSource };
+        if (award is not { num: >= 1 })
+        {
+            _cells.UnlightPaidGroups();
+            EndLanding();
+            return;
+        }
+        award = new SystemAwardItem(award) { trackSource = Variant.AwardTrackSource };
         _record.AwardItem = award;
         SetStep(BoardGameActivtyStep.Award);
         PlayAwardAnim();

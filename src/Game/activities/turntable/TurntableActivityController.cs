@@ -72,7 +72,6 @@ public sealed class TurntableActivityController : ActivityController
         if (GetIsCanAutoShowMainUI())
         {
             _userModel.beShowMainUI = true;
-            TurntableWindow.TO_STARTWINDOW = true;
             TurntableWindow.ShowWindow(WindowName.TurnTableWindow, null);
             Tracker.Instance?.TrackShowPage(PageLogId);
             return true;

@@ -9,8 +9,8 @@ using QDRuna.UI;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// The turntable's info window: the rules, the wins still needed, the time left and the grand prize. Opened by the
-/// map's automatic show, its Continue opens the level start window; opened from a level window's card it only closes.
+/// The turntable's info window: the rules, the wins still needed, the time left and the grand prize. Continue only
+/// closes it, however it was opened: the level's start window opens from the Level button, never by itself.
 /// </summary>
 public sealed class TurntableWindow : FairyWindonBase
 {
@@ -20,19 +20,11 @@ public sealed class TurntableWindow : FairyWindonBase
     sealed class Shared
     {
         public WindowName preWindowName;
-        public bool toStartWindow;
     }
 
     static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
 
     public static WindowName preWindowName => shared.Value.preWindowName;
-
-    /// <summary>The window was opened by the map's automatic show: Continue goes on to the level start window.</summary>
-    public static bool TO_STARTWINDOW
-    {
-        get => shared.Value.toStartWindow;
-        set => shared.Value.toStartWindow = value;
-    }
 
     GTextField? textTitle, textMainText1, textMainText2, textContinue, timeLabel, textTag1, textTag2, textButton, textPrize;
     GButton? btnContinue;
@@ -73,7 +65,9 @@ public sealed class TurntableWindow : FairyWindonBase
         textButton = FGUIUtils.GetGTextField(frame, "textButton");
         textPrize = FGUIUtils.GetGTextField(frame, "textPrize");
         picPeople = FGUIUtils.GetGObject(frame, "picPeople");
-        if (picPeople != null) picPeople.Y += (Runtime.Current.Screen.Height / 1080f - 1) * 1080 * 0.5f;
+        // Lowered by the window's height beyond the design's 1080, in the window's own units: the window stands
+        // centred at its design size, so the picture keeps its place in the frame.
+        if (picPeople != null && ContentPane != null) picPeople.Y += (ContentPane.Height / 1080f - 1) * 1080 * 0.5f;
         clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(frame, "picCountDown/clock"), ClockOffset);
         btnContinue?.OnClick.Set(OnClickBtnContinue);
         beUpdate = true;
@@ -115,23 +109,17 @@ public sealed class TurntableWindow : FairyWindonBase
         FGUIUtils.SetText(timeLabel, UserInfo.FormatUnlimitedTime((int)Math.Max(0, left)));
     }
 
-    /// <summary>Closes; after the map's automatic show it opens the level start window for the next level.</summary>
+    /// <summary>Closes the window with the button sound.</summary>
     public void OnClickBtnContinue()
     {
-        bool toStart = TO_STARTWINDOW;
         MyCloseEventHandler();
         SoundManager.Instance?.ButtonOn();
-        if (!toStart) return;
-        TO_STARTWINDOW = false;
-        if (GameManager.Instance?.User != null)
-            PopupPanelManager.Current?.ShowStartBox(MainWindow.GetPlayLevelID(), PopupPanelWayType.Normal, ShowStartBoxReason.fromMapButton, null);
     }
 
     protected override void BeforeHideAnimation()
     {
         base.BeforeHideAnimation();
         if (_userModel != null) _userModel.goStartWindow = true;
-        TO_STARTWINDOW = false;
     }
 
     protected override void OnHide()

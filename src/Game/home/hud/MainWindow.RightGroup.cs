@@ -38,6 +38,18 @@ public sealed partial class MainWindow
     /// <summary>The buttons the right group shows now.</summary>
     public int RightGroupCount => listRightButton?.Children.Count(c => c.Visible) ?? 0;
 
+    /// <summary>Whether the object is one of the right group's buttons.</summary>
+    public bool IsInRightGroup(GObject? button) => button != null && listRightButton != null && button.Parent == listRightButton;
+
+    /// <summary>Unfolds the right group as its arrow does, so that every button of it shows.</summary>
+    public void UnfoldRightGroup()
+    {
+        if (entryGroup is { expanded: false } group) group.ArrowClick();
+    }
+
+    /// <summary>The right group shows all its buttons at rest: unfolded, or holding one button only.</summary>
+    public bool RightGroupUnfolded => RightGroupCount <= 1 || rightStrip?.state == MapButtonEntryGroupContent.State.Expanded;
+
     public void OnClickRightArrow()
     {
         SoundManager.Instance?.MapLevelButtonOn();

@@ -123,13 +123,19 @@ public sealed partial class SucceedPanel
         }
     }
 
-    /// <summary>The second card's awards: its due gifts open one after another, or a due turntable spin opens the wheel with the interface hidden; the settlement goes on after them.</summary>
+    /// <summary>
+    /// The second card's awards: its due gifts open one after another, or a due turntable spin opens the wheel with
+    /// the interface hidden, the coin and star counters too, which its header would stand over; the settlement goes
+    /// on after them.
+    /// </summary>
     void RewardActivity()
     {
+        bool countersHidden = false;
         void Next()
         {
             if (IsDestroyed) return;
             ShowOrHdieAllUI(true);
+            if (countersHidden) SetCountersVisible(true);
             CheckSuccessOverStep(SuccessStep.RewardOtherActivity);
         }
         if (activityCard2 == null)
@@ -140,8 +146,19 @@ public sealed partial class SucceedPanel
         activityCard2.GetAwards(Next, () =>
         {
             ShowOrHdieAllUI(false);
+            countersHidden = CountersShown;
+            if (countersHidden) SetCountersVisible(false);
             activityCardConOutAni?.Play();
         });
+    }
+
+    /// <summary>Whether the coin and star counters stand on the panel.</summary>
+    public bool CountersShown => btnGold is { Visible: true } || btnStar is { Visible: true };
+
+    void SetCountersVisible(bool visible)
+    {
+        FGUIUtils.SetVisible(btnGold, visible);
+        FGUIUtils.SetVisible(btnStar, visible);
     }
 
     /// <summary>

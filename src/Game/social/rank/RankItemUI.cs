@@ -47,6 +47,9 @@ public sealed class RankItemUI : Behaviour
     T? Child<T>(string name) where T : Component
         => GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.GameObject.Name == name)?.GameObject.GetComponent<T>();
 
+    /// <summary>The tail of the score's key for a count of one ("1 star", not "1 stars").</summary>
+    public const string OneTail = "_one";
+
     /// <summary>A world-rank row: on the own-row view the top-three name layout shows at every place.</summary>
     public void Refresh(RankUserInfo userInfo)
     {
@@ -62,7 +65,11 @@ public sealed class RankItemUI : Behaviour
         int place = userInfo.rank;
         ShowPlace(place);
         SetName(userInfo.ShownName(), place, false);
-        if (userScore != null) userScore.arg = Number(userInfo.score);
+        if (userScore != null)
+        {
+            userScore.langKeyTail = userInfo.score == 1 ? OneTail : "";
+            userScore.arg = Number(userInfo.score);
+        }
         ShowRewards(LimitTimeRankActivityConfig.Current.GetRankAwards(place));
     }
 

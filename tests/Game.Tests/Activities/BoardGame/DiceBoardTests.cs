@@ -147,15 +147,21 @@ public sealed class DiceBoardTests : IDisposable
         Assert.Equal("die 1", s.View.Calls[0]);
     }
 
-    [Fact]
-    public void The_first_opening_resolves_the_landing_of_cell_zero()
+    /// <summary>The first opening lands on cell 0, the jackpot: a pool pays its box, an empty pool no "0" box, and the rolls go on.</summary>
+    [Theory]
+    [InlineData(30, new[] { 30 })]
+    [InlineData(0, new int[0])]
+    public void The_first_opening_resolves_the_landing_of_cell_zero(int pool, int[] shown)
     {
         var s = new Setup(TableDiceConfig.Board(policies: "{}"));
         s.Record.InitAward = false;
+        s.Record.JackCoin = pool;
         s.Board.Resume();
         Assert.True(s.Record.InitAward);
         Assert.Equal(1, s.Record.GetGridArrivedCount(0));
-        Assert.Single(s.View.Shown);
+        Assert.Equal(shown, s.View.Shown.Select(a => a.num));
+        Assert.Equal((BoardGameActivtyStep.None, 0), (s.Record.Step, s.Record.JackCoin));
+        Assert.True(s.Board.AutoRollTimeLeft > 0, "the next roll is due");
     }
 
     public static TheoryData<BoardGameActivtyStep, string> StepsCutOff => new()

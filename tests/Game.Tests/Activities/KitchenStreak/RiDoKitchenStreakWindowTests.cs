@@ -55,6 +55,21 @@ public sealed class RiDoKitchenStreakWindowTests : IDisposable
         Assert.Equal(LangConfig.Current.GetLangByKey("RiDoKitchenStreak.WindowTitle1"), LangConfig.Current.GetLangByKey(kitchen.GetActivityName()));
     }
 
+    [Theory]
+    [InlineData("en", 1, "1 win")]
+    [InlineData("en", 2, "2 wins")]
+    [InlineData("pt", 1, "1 vitória")]
+    [InlineData("pt", 2, "2 vitórias")]
+    [InlineData("cn", 1, "1连胜")]
+    [InlineData("cn", 2, "2连胜")]
+    [InlineData("zh", 1, "1連勝")]
+    [InlineData("zh", 2, "2連勝")]
+    public void The_step_reads_one_win_and_two_wins(string language, int step, string text)
+    {
+        LangConfig.Current.CurLangCode = language;
+        Assert.Equal(text, RiDoKitchenStreakActivityEntry.StepText(step));
+    }
+
     void Start()
     {
         kitchen.UpdatePeriod();

@@ -92,6 +92,18 @@ public sealed class BakeExchangePopupTests : IDisposable
         Assert.False(Model.lastLevelCakeGot);
     }
 
+    [Theory]
+    [InlineData("en", "Level")]
+    [InlineData("pt", "Nível")]
+    public void The_level_button_says_level_over_the_number_in_the_players_language(string language, string caption)
+    {
+        LangConfig.Current.SetAndSaveLangCode(language, false);
+        LangConfig.Current.Init();
+        var popup = Open();
+        var texts = popup.normalLevelBtn!.GetComponentsInChildren<Platform.UI.Widgets.Text>().Select(t => t.Value);
+        Assert.Equal([caption, QDRuna.Home.MainWindow.GetPlayLevelID().ToString(System.Globalization.CultureInfo.InvariantCulture)], texts);
+    }
+
     [Fact]
     public void A_cake_completing_a_set_strikes_in_then_the_reward_plays_opens_the_gift_box_and_the_set_starts_again_grey()
     {

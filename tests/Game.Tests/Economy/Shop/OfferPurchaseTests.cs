@@ -171,4 +171,31 @@ public sealed class OfferPurchaseTests : IDisposable
         window.OnPurchaseFinished(new object(), 921, QDPurchaseResult.Succ);
         Assert.Equal(coins + CoinsOf(SDKItemID.NewcomerPack), Coins);
     }
+
+    [Fact]
+    public void The_starter_pack_window_shows_every_reward_of_the_shipped_pack_and_logs_no_error()
+    {
+        new Platform.GameObject("GameBaseInit").AddComponent<QDRuna.App.GameBaseInit>().beShowLog = true;
+        var runtime = Platform.Runtime.Current;
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Action<Platform.LogLevel, string> sink = (level, line) =>
+        {
+            if (level == Platform.LogLevel.Error && ReferenceEquals(Platform.Runtime.CurrentOrNull, runtime)) errors.Enqueue(line);
+        };
+        Platform.Log.AddSink(sink);
+        try
+        {
+            StarterPackWindow.ShowWindow(WindowName.None);
+            s.Settle();
+            var window = StarterPackWindow.Instance!;
+            Assert.Empty(errors);
+            var amounts = new[] { window.coinAwardCounts, window.colorBombAwardCounts, window.doublePlaneAwardCounts, window.crossStripeAwardCounts, window.unlimitedLifeAwardCounts }
+                .Select(text => text!.Text);
+            Assert.Equal(s.p.Item(921).awardItems.Select(a => a.numToString()), amounts);
+        }
+        finally
+        {
+            Platform.Log.RemoveSink(sink);
+        }
+    }
 }

@@ -122,12 +122,27 @@ public sealed class RankItemUITests : IDisposable
         Assert.Equal("42", view.userScore!.arg);
     }
 
-    static RankListItemData<NPCGroupConf> EventRow(int place, bool self)
+    static RankListItemData<NPCGroupConf> EventRow(int place, bool self, int score = 17)
     {
         var row = new RankListItemData<NPCGroupConf> { rank = place };
-        if (self) row.SetSelfData(17, 0);
-        else row.SetNPCData(new NPCModel { name = "Rival", Score = 17 });
+        if (self) row.SetSelfData(score, 0);
+        else row.SetNPCData(new NPCModel { name = "Rival", Score = score });
         return row;
+    }
+
+    [Theory]
+    [InlineData("en", 1, "1 star")]
+    [InlineData("en", 2, "2 stars")]
+    [InlineData("pt", 1, "1 estrela")]
+    [InlineData("pt", 2, "2 estrelas")]
+    public void An_event_row_counts_one_star_and_two_stars(string language, int score, string text)
+    {
+        QDRuna.UI.LangConfig.Current.SetAndSaveLangCode(language, false);
+        QDRuna.UI.LangConfig.Current.Init();
+        var view = Row(false);
+        view.userScore!.langKey = "ui.rankRaceWindow_stars";
+        view.Refresh(EventRow(4, self: false, score));
+        Assert.Equal(text, view.userScore.textStr);
     }
 
     [Fact]

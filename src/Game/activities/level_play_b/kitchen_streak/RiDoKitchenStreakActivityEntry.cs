@@ -50,8 +50,9 @@ public sealed class RiDoKitchenStreakActivityEntry : ActivityEntry
         FGUIUtils.SetText(timeLabel, StepText(_userModel.streakCount));
     }
 
+    /// <summary>The step and its word, "win" for one and "wins" for any other count.</summary>
     public static string StepText(int step)
-        => string.Format(CultureInfo.InvariantCulture, "{0}{1}", step, LangConfig.Current.GetLangByKey("WinningStreak"));
+        => string.Format(CultureInfo.InvariantCulture, "{0}{1}", step, LangConfig.Current.GetLangByKey(step == 1 ? "WinningStreakOne" : "WinningStreak"));
 
     /// <summary>The step, not the time left, is the entry's text.</summary>
     public override void Update()

@@ -8,8 +8,8 @@ using QDRuna.UI;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// The starter pack's purchase window (pack 921): its name, tip and price, the amounts of its coins and three
-/// start props, and a buy button. The starter promotion, the map entry and the gift manager open it; each time it
+/// The starter pack's purchase window (pack 921): its name, tip and price, the amounts of its coins, three start
+/// props and unlimited lives (every reward the pack grants, so that a buyer sees what is paid for), and a buy button. The starter promotion, the map entry and the gift manager open it; each time it
 /// hides it tells whether the pack is now used up. A paid pack is credited once, here.
 /// </summary>
 public sealed class StarterPackWindow : FairyWindonBase
@@ -34,9 +34,9 @@ public sealed class StarterPackWindow : FairyWindonBase
 
     public GTextField? windowTitle, packTip, buyTitle;
     public GButton? btnBuy;
-    public GTextField? coinAwardCounts, colorBombAwardCounts, doublePlaneAwardCounts, crossStripeAwardCounts;
-    public GGraph? itemEffect1, itemEffect2, itemEffect3, itemEffect4, coinEffect, btnEffect;
-    public UIEffectManager? itemEffectLight1, itemEffectLight2, itemEffectLight3, itemEffectLight4, coinEffectLight, btnEffectLight;
+    public GTextField? coinAwardCounts, colorBombAwardCounts, doublePlaneAwardCounts, crossStripeAwardCounts, unlimitedLifeAwardCounts;
+    public GGraph? itemEffect1, itemEffect2, itemEffect3, itemEffect4, itemEffect5, coinEffect, btnEffect;
+    public UIEffectManager? itemEffectLight1, itemEffectLight2, itemEffectLight3, itemEffectLight4, itemEffectLight5, coinEffectLight, btnEffectLight;
     public IAPItem? iapItem;
     public DiamondPayItem? payItem;
     public Transition? still;
@@ -64,7 +64,7 @@ public sealed class StarterPackWindow : FairyWindonBase
         if (UIPackage.GetByName(PackageFile) == null) FairyUIPackageManage.Instance?.LoadPackage(PackageFile);
     }
 
-    UIEffectManager?[] Loops => [itemEffectLight1, itemEffectLight2, itemEffectLight3, itemEffectLight4, coinEffectLight, btnEffectLight];
+    UIEffectManager?[] Loops => [itemEffectLight1, itemEffectLight2, itemEffectLight3, itemEffectLight4, itemEffectLight5, coinEffectLight, btnEffectLight];
 
     protected override void OnInit()
     {
@@ -84,10 +84,12 @@ public sealed class StarterPackWindow : FairyWindonBase
         colorBombAwardCounts = FGUIUtils.GetGTextField(frame, "picReward2/textRewardNum");
         doublePlaneAwardCounts = FGUIUtils.GetGTextField(frame, "picReward3/textRewardNum");
         crossStripeAwardCounts = FGUIUtils.GetGTextField(frame, "picReward4/textRewardNum");
+        unlimitedLifeAwardCounts = FGUIUtils.GetGTextField(frame, "picReward5/textRewardNum");
         itemEffect1 = FGUIUtils.GetGGraph(frame, "picReward1/itemEffect");
         itemEffect2 = FGUIUtils.GetGGraph(frame, "picReward2/itemEffect");
         itemEffect3 = FGUIUtils.GetGGraph(frame, "picReward3/itemEffect");
         itemEffect4 = FGUIUtils.GetGGraph(frame, "picReward4/itemEffect");
+        itemEffect5 = FGUIUtils.GetGGraph(frame, "picReward5/itemEffect");
         coinEffect = FGUIUtils.GetGGraph(frame, "coinEffect");
         btnEffect = FGUIUtils.GetGGraph(btnBuy, "strokeLight");
         still = ContentPane?.GetTransition("still");
@@ -97,17 +99,19 @@ public sealed class StarterPackWindow : FairyWindonBase
         itemEffectLight2 = new UIEffectManager(item, itemEffect2);
         itemEffectLight3 = new UIEffectManager(item, itemEffect3);
         itemEffectLight4 = new UIEffectManager(item, itemEffect4);
+        itemEffectLight5 = new UIEffectManager(item, itemEffect5);
         coinEffectLight = new UIEffectManager(EffectFolder + "gift_StartPack_coinEffect.prefab", coinEffect);
         btnEffectLight = new UIEffectManager(StrokeEffect, btnEffect);
     }
 
-    /// <summary>The pictures of the four rewards the window names: coins, colour bomb, double plane, cross and stripe.</summary>
+    /// <summary>The pictures of the rewards the window names: coins, colour bomb, double plane, cross and stripe, unlimited lives.</summary>
     static void ShowIcons(GComponent? frame)
     {
         FGUIUtils.SetTexture(FGUIUtils.GetGLoader(frame, "picReward1/icon"), AssetUtility.CreateSystemItem(SysteItemType.Diamond, null));
         FGUIUtils.SetTexture(FGUIUtils.GetGLoader(frame, "picReward2/icon"), AssetUtility.CreateStartPropImage(StartPropType.ColorBomb));
         FGUIUtils.SetTexture(FGUIUtils.GetGLoader(frame, "picReward3/icon"), AssetUtility.CreateStartPropImage(StartPropType.DoublePlane));
         FGUIUtils.SetTexture(FGUIUtils.GetGLoader(frame, "picReward4/icon"), AssetUtility.CreateStartPropImage(StartPropType.CrossAndStripe));
+        FGUIUtils.SetTexture(FGUIUtils.GetGLoader(frame, "picReward5/icon"), AssetUtility.CreateSystemItem(SysteItemType.UnlimitEnergy, null));
     }
 
     public override void Dispose()
@@ -123,7 +127,10 @@ public sealed class StarterPackWindow : FairyWindonBase
         UpdateChangeLang();
     }
 
-    /// <summary>The pack's name, tip and price, and the amount of each of the four known rewards; a later reward of a kind overwrites an earlier one.</summary>
+    /// <summary>
+    /// The pack's name, tip and price, and the amount of each known reward; a later reward of a kind overwrites an
+    /// earlier one, and a reward of a kind the window has no text for is left out.
+    /// </summary>
     void UpdateLang()
     {
         var lang = LangConfig.Current;
@@ -131,12 +138,13 @@ public sealed class StarterPackWindow : FairyWindonBase
         FGUIUtils.SetText(packTip, lang.GetLangByKey(PackTipKey));
         FGUIUtils.SetText(buyTitle, iapItem?.GetPriceString(0) ?? "");
         foreach (var reward in iapItem?.awardItems ?? [])
-            FGUIUtils.SetText(AmountText(reward), reward.numToString());
+            if (AmountText(reward) is { } amount) amount.Text = reward.numToString();
     }
 
     GTextField? AmountText(SystemAwardItem reward)
     {
         if (reward.type == SysteItemType.Diamond) return coinAwardCounts;
+        if (reward.type == SysteItemType.UnlimitEnergy) return unlimitedLifeAwardCounts;
         if (reward.type != SysteItemType.StartProp) return null;
         return reward.SubTypeNumber switch
         {
@@ -154,6 +162,7 @@ public sealed class StarterPackWindow : FairyWindonBase
         itemEffectLight2?.ShowEffectForLoop(ItemLoopSeconds);
         itemEffectLight3?.ShowEffectForLoop(ItemLoopSeconds);
         itemEffectLight4?.ShowEffectForLoop(ItemLoopSeconds);
+        itemEffectLight5?.ShowEffectForLoop(ItemLoopSeconds);
         coinEffectLight?.ShowEffectForLoop(CoinLoopSeconds);
         btnEffectLight?.ShowEffectForLoop(ButtonLoopSeconds);
     }

@@ -104,6 +104,11 @@ public sealed class Tutorial : Behaviour
         }
         if (delayShow > 0) yield return new WaitForSecondsRealtime(delayShow);
         if (OnHomeWindows) yield return new WaitUntil(() => _stopped || !MapBoxOpen());
+        if (TargetInRightGroup() is { } main)
+        {
+            main.UnfoldRightGroup();
+            for (int frame = 0; frame < UnfoldFrames && !_stopped && !main.RightGroupUnfolded; frame++) yield return null;
+        }
         if (_stopped || tutorialWindow is not { } window) yield break;
         clickTarget?.OnClick.Remove(OnClickTarget);
         window.MoveToTopStack();
@@ -139,6 +144,17 @@ public sealed class Tutorial : Behaviour
         clickTarget = FGUIUtils.GetGButton(root, clickTargetPath);
         clickTarget?.OnClick.AddFirst(OnClickTarget);
     }
+
+    /// <summary>The frames a tutorial waits at most for the main window's right group to unfold.</summary>
+    const int UnfoldFrames = 120;
+
+    /// <summary>
+    /// The main window, when the target is a button of its right group, which stands folded to its first button:
+    /// the tutorial unfolds it, so that the button it names shows while its text asks for it.
+    /// </summary>
+    MainWindow? TargetInRightGroup()
+        => windowName == WindowName.MainWindow && targetPath.Length > 0 && MainWindow.Instance is { } main
+           && main.IsInRightGroup(FGUIUtils.GetGObject(SearchRoot(), targetPath)) ? main : null;
 
     /// <summary>The tutorial points at the home window or the top bar, which a box on the map covers.</summary>
     bool OnHomeWindows => panelName == PanelName.None && windowName is WindowName.MainWindow or WindowName.UserInfoWindow;
