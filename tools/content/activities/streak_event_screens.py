@@ -29,6 +29,7 @@ ROWS = 9
 
 TEXTS = [
     ("WinningStreak", " wins", "连胜", " vitórias", "連勝"),
+    ("WinningStreakOne", " win", "连胜", " vitória", "連勝"),
     ("ui.start", "Start", "开始", "Começar", "開始"),
     ("RiDoKitchenStreak.WindowTitle1", "Lily's magic kitchen", "莉莉的魔法厨房", "A cozinha mágica da Lily", "莉莉的魔法廚房"),
     ("RiDoKitchenStreak.WindowTitle2", "Win in a row!", "连续获胜！", "Vença seguido!", "連續獲勝！"),

@@ -50,8 +50,9 @@ public sealed class RiDoKitchenStreakActivityEntry : ActivityEntry
         FGUIUtils.SetText(timeLabel, StepText(_userModel.streakCount));
     }
 
+    /// <summary>The wins in a row: "1 win", "3 wins", in the language's form for one and for more.</summary>
     public static string StepText(int step)
-        => string.Format(CultureInfo.InvariantCulture, "{0}{1}", step, LangConfig.Current.GetLangByKey("WinningStreak"));
+        => string.Format(CultureInfo.InvariantCulture, "{0}{1}", step, LangConfig.Current.GetLangByKey(step == 1 ? "WinningStreakOne" : "WinningStreak"));
 
     /// <summary>The step, not the time left, is the entry's text.</summary>
     public override void Update()
