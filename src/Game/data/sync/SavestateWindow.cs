@@ -78,9 +78,12 @@ public sealed class SavestateWindow : FairyWindonBase
         FairyUIManager.Instance?.RemoveWindowPupopByName(WindowName.SavestateWindow);
     }
 
-    /// <summary>"(Uploaded: 12/30/2026 6:45 PM)": the label and the upload time in the short date and time of the player's language.</summary>
+    /// <summary>
+    /// "(Uploaded: 12/30/2026 6:45 PM)": the label and the upload time in the short date and time of the player's
+    /// language, its narrow no-break spaces (before "PM") as plain ones, which every font of the game draws.
+    /// </summary>
     public static string UploadTimeText(string label, DateTime uploaded, CultureInfo culture)
-        => string.Format(culture, "({0}: {1})", label, uploaded.ToString("g", culture));
+        => string.Format(culture, "({0}: {1})", label, uploaded.ToString("g", culture).Replace('\u202F', ' '));
 
     static void SetText(GTextField? field, string text)
     {
