@@ -17,8 +17,9 @@ TEMPLATES = os.path.join("content", "Templates")
 DEFAULT = os.path.join(TEMPLATES, "UIPopup", "Add5.json")
 CHRISTMAS = os.path.join(TEMPLATES, "Art", "AbResources", "Activity", "ChristmasLogin", "ChristmasLoginAdd5.json")
 HALLOWEEN = os.path.join(TEMPLATES, "Art", "AbResources", "Activity", "HalloweenEvent", "Halloween_Add5.json")
-# Flakes over the ribbon: x, y below the frame's top edge, size.
-FLAKES = [(-380, -20, 34), (-250, -70, 22), (-120, -30, 28), (20, -85, 20), (150, -25, 30), (290, -65, 24), (400, -30, 26)]
+# Flakes over the ribbon, clear of the title in every language (its words stay within 230 of the middle): x, y below
+# the frame's top edge, size.
+FLAKES = [(-380, -20, 34), (-300, -74, 22), (-250, -24, 26), (250, -24, 28), (310, -70, 24), (400, -30, 26)]
 
 
 write = preset(write_json, ascii=True)
@@ -33,8 +34,8 @@ def picture(name, sprite, anchor, xy, size, colour, sliced=False):
             "components": [{"type": "Platform.UI.Widgets.Image", "fields": fields}]}
 
 
-# Bats along the ribbon's lower edge, clear of the title: x, y below the frame's top edge, size.
-BATS = [(-325, -80, 24), (-200, -76, 26), (225, -78, 26), (335, -80, 24)]
+# Bats along the ribbon's lower edge, clear of the title in every language: x, y below the frame's top edge, size.
+BATS = [(-350, -80, 24), (-262, -84, 22), (262, -84, 22), (350, -80, 24)]
 
 
 def dress(frame):
