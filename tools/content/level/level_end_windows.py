@@ -72,9 +72,9 @@ def buy_button():
     return comp
 
 
-def goal(picture, open_parts):
+def goal(picture, open_parts, height=170):
     """A goal slot: the goal's picture, or the skeletal icon the level's panel shows for that kind, over a box."""
-    return {"size": [150, 170], "extension": "Label", "children": [
+    return {"size": [150, height], "extension": "Label", "children": [
         image("bg", "box", [0, 0], [150, 150], alpha=0.4),
         loader(picture, [15, 10], [120, 120]),
         {"type": "loader3d", "name": "load3D", "xy": [5, 5], "size": [140, 140], "align": "center", "valign": "middle",
@@ -220,9 +220,10 @@ def package():
             ]},
             "MoveOverBooster": {"size": [90, 90], "extension": "Label", "children": [
                 loader("picItem", [0, 0], [90, 90], "ui://LevelEnd/square")]},
+            # The count stands under its goal's box, not across the box's edge.
             "MoveOverGoal": goal("Picgoal", [
-                text("textNum", [0, 120], [150, 50], "", 38, "#ffffff", stroke=2, strokeColor="#3e2723"),
-                image("yes", "check", [95, 100], [56, 56], visible=False)]),
+                text("textNum", [0, 152], [150, 46], "", 38, "#ffffff", stroke=2, strokeColor="#3e2723"),
+                image("yes", "check", [95, 100], [56, 56], visible=False)], 200),
             "MoveOverCoinCounter": button([260, 90], "counter", "#3e2723", [
                 loader("icon", [-10, -5], [100, 100], "ui://LevelEnd/gold"),
                 image("coin", "gold", [10, 10], [70, 70]),
