@@ -64,7 +64,8 @@ internal static partial class ScreenCatalogue
             with { Prepare = WonTheLevel, OverSuccess = true, Leaves = true, Settle = 60 },
         Window<MoveOverWindow>("level → out of moves", OutOfMoves) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60, Leaves = true },
         Window<MoveOverWindowHard>("a hard level → out of moves", OutOfMoves) with { Place = GalleryPlace.HardLevel, Settle = 60, Leaves = true },
-        Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive),
+        // Closing the offer without taking it loses the level.
+        Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive) with { Leaves = true },
         Window<LifeExitWindow>("level → settings → exit → quit: a life is lost", LifeExitWindow.Open) with { Leaves = true },
         Window<LifeExitWindowHard>("a hard level → exit → quit", LifeExitWindow.Open) with { Place = GalleryPlace.HardLevel, Leaves = true },
         // The panel's own view stays hidden: the cheering figure rises in the level's effects layer, shot once it is up.

@@ -44,8 +44,9 @@ def dress(frame):
         if child["name"] == "Header":
             child["components"][0]["fields"]["Sprite"] = "UI/Button/Red"
     flakes = [picture("snow%d" % i, "UI/Icon/Snowball", (0.5, 1), (x, y), (s, s), "#ffffffff") for i, (x, y, s) in enumerate(FLAKES)]
-    holly = [picture("hollyLeft", "UI/Icon/Gift", (0, 1), (70, -20), (90, 90), "#43a047"),
-             picture("hollyRight", "UI/Icon/Gift", (1, 1), (-150, -20), (90, 90), "#43a047")]
+    # The ribbon's end pieces sit on the ribbon, inside the frame's top edge.
+    holly = [picture("hollyLeft", "UI/Icon/Gift", (0, 1), (70, -52), (90, 90), "#43a047"),
+             picture("hollyRight", "UI/Icon/Gift", (1, 1), (-150, -52), (90, 90), "#43a047")]
     snow_bank = picture("snowBank", "UI/Frame/Header", (0.5, 0), (0, 22), (860, 44), "#ffffffee", sliced=True)
     # Decorations go first, under the title, the close button and the parts built at run time.
     frame["children"] = [snow_bank] + frame["children"][:1] + flakes + holly + frame["children"][1:]
@@ -58,8 +59,8 @@ def dress_halloween(frame):
             child["components"][0]["fields"]["Sprite"] = "UI/Button/Purple"
     moon = picture("moon", "UI/Icon/Moon", (0.5, 1), (-262, -14), (64, 64), "#ffffffff")
     bats = [picture("bat%d" % i, "UI/Icon/Bat", (0.5, 1), (x, y), (s * 2, s * 2), "#ffffffff") for i, (x, y, s) in enumerate(BATS)]
-    candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -20), (90, 90), "#ff8f00"),
-               picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -20), (90, 90), "#8e24aa")]
+    candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -52), (90, 90), "#ff8f00"),
+               picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -52), (90, 90), "#8e24aa")]
     row = [picture("candyRow%d" % i, "UI/Icon/Candy", (0.5, 0), (x, 26), (44, 44), colour)
            for i, (x, colour) in enumerate(zip(range(-360, 361, 120), ["#ff8f00", "#8e24aa"] * 4))]
     # Decorations go first, under the title, the close button and the parts built at run time.
