@@ -65,7 +65,7 @@ public sealed class ActivityCardTests : IDisposable
         Assert.True(card.Show(false));
         Assert.Equal(ActivityType.RiDoKitchenStreak, card.activityType);
         Assert.IsType<RiDoKitchenActivityCardSpine>(card.Figure);
-        Assert.Equal("1 wins", card.CountText);
+        Assert.Equal("1 win", card.CountText);
         card.DoAwardsChange(true);
         Assert.Equal(("2 wins", 2), (card.CountText, kitchen.UserModel.awardStreakCountOnUI));
     }
