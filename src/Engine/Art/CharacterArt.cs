@@ -177,6 +177,9 @@ public sealed partial class CharacterArt : IArtFamily
         return p;
     }
 
+    /// <summary>The portrait of someone outside the cast in the cast's own look (the built-in avatars), 128 × 128.</summary>
+    public static ArtDrawing PortraitOf(Style style) => Portrait(style, grey: false, animal: null);
+
     /// <summary>Head and shoulders on a round backdrop; a bust leaves the backdrop out, so that its silhouette is the figure's own.</summary>
     static ArtDrawing Portrait(Style s, bool grey, Animal? animal, bool bust = false)
     {

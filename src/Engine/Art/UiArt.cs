@@ -9,7 +9,8 @@ namespace Platform.Art;
 /// "UI/Button/{Green|Blue|Red|Yellow|Orange|Purple|Grey}" (240 × 96), "UI/Bar/{Back|Fill}" (240 × 36),
 /// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Backdrop/Focus" (a screen shadow clear in its middle), "UI/Bubble" (a speech balloon, 240 × 240,
 /// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down), "UI/Icon/{name}" (96 × 96) for
-/// the names in <see cref="Icons"/>, the gift boxes "UI/Gift/{colour}" (96 × 96) in the colours of <see cref="GiftColours"/>
+/// the names in <see cref="Icons"/>, the gift boxes "UI/Gift/{colour}" (96 × 96) in the colours of <see cref="GiftColours"/>,
+/// a gauge's round face "UI/Dial" (200 × 200)
 /// and the world map box's pictures "UI/WorldMap/{map}" (<see cref="WorldMapArt"/>).
 /// </summary>
 public sealed partial class UiArt : IArtFamily
@@ -22,6 +23,7 @@ public sealed partial class UiArt : IArtFamily
         "MailOpen",
         "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
         "Bat", "Moon", "Ring",
+        "FaceHappy", "FaceSad",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -51,7 +53,7 @@ public sealed partial class UiArt : IArtFamily
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
-        "UI/Chest/Body", "UI/Chest/Lid",
+        "UI/Chest/Body", "UI/Chest/Lid", "UI/Dial",
         .. GiftColours.Keys.Select(c => $"UI/Gift/{c}"),
         .. WorldMapArt.Names,
     ];
@@ -76,6 +78,7 @@ public sealed partial class UiArt : IArtFamily
         "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
         "Chest" when name.Parts.Count == 2 && name.Part(1) is "Body" or "Lid" => ChestPart(name.Part(1) == "Lid"),
         "Gift" when name.Parts.Count == 2 && GiftColours.TryGetValue(name.Part(1), out var gift) => GiftBox(gift),
+        "Dial" when name.Parts.Count == 1 => Dial(),
         "WorldMap" when name.Parts.Count == 2 || name.Parts.Count == 3 && name.Part(2) == "Locked" => worldMaps.Draw(name.Part(1), name.Parts.Count == 3),
         _ => null,
     };
@@ -679,6 +682,12 @@ public sealed partial class UiArt : IArtFamily
                     .Union(Shape.Path(Shape.Curve(new(16, 58), new(26, 92), new(48, 84)), 8)).Union(Shape.Path(Shape.Curve(new(80, 58), new(70, 92), new(48, 84)), 8))
                     .Union(Shape.Ring(new(48, 16), 9, 6));
                 Look.Solid(p, anchorShape, iron);
+                break;
+            case "FaceHappy":
+                Face(p, happy: true);
+                break;
+            case "FaceSad":
+                Face(p, happy: false);
                 break;
             case "Chest":
                 Chest(p, false);

@@ -253,14 +253,14 @@ public sealed class GamePanelTests : IDisposable
     }
 
     [Fact]
-    public void Coins_show_in_their_counter_and_add_up()
+    public void Coins_show_in_their_counter_below_the_goals_and_add_up()
     {
         Open(1);
         panel.ShowCashReward(50);
         panel.AddCash(7);
         panel.AddCashBySkip(3);
         Assert.Equal((60, "57"), (panel.CoinReward, panel.CoinText));
-        Assert.False(panel.tagetItemList[0].GetLabel().Visible);
+        Assert.True(panel.tagetItemList[0].GetLabel().Visible);
     }
 
     [Theory]

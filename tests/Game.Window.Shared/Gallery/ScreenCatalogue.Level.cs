@@ -48,9 +48,9 @@ internal static partial class ScreenCatalogue
             () => Popups.ShowObstaclesIntroducePanel(ObstacleIntroductions.Build(300001, 0, false))) with { Settle = 60 },
         new ScreenEntry(nameof(GuidePanel), typeof(GuidePanel), ScreenKind.Panel, default, "level → a booster's first use: the guide", OpenGuide)
             { Settle = 60, CloseBy = view => Named(view, "btnClose") },
-        Popup<BalloonCollectPromptAddFive>("level of the balloon race → exit: the race prompt", nameof(PopupPanelManager.ShowBalloomPromptAddFive), () => Popups.ShowBalloomPromptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_Balloon_A), CloseBy = KeepPlaying, BackKey = false },
+        Popup<BalloonCollectPromptAddFive>("level of the balloon race → exit: the race prompt", nameof(PopupPanelManager.ShowBalloomPromptAddFive), () => Popups.ShowBalloomPromptAddFive()) with { Prepare = CollectedBalloons, CloseBy = KeepPlaying, BackKey = false },
         Popup<LuckyStreakPomptAddFive>("level of the lucky streak → exit", nameof(PopupPanelManager.ShowLuckyStreakPomptAddFive), () => Popups.ShowLuckyStreakPomptAddFive()) with { Prepare = InPlay<LuckyStreakActivityController>(ActivityType.DailyEvent_LuckyStreak, c => ((LuckyStreakActivityUserModel)c.GetUserModel()).streakCount = 3), CloseBy = KeepPlaying, BackKey = false },
-        Popup<GuitarStreakPomptAddFive>("level of the guitar streak → exit", nameof(PopupPanelManager.ShowGuitarStreakPomptAddFive), () => Popups.ShowGuitarStreakPomptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_GuitarStreak), CloseBy = KeepPlaying, BackKey = false },
+        Popup<GuitarStreakPomptAddFive>("level of the guitar streak → exit", nameof(PopupPanelManager.ShowGuitarStreakPomptAddFive), () => Popups.ShowGuitarStreakPomptAddFive()) with { Prepare = InPlay<GuitarStreakActivityController>(ActivityType.DailyEvent_GuitarStreak, c => c.UserModel.streakCount = 3), CloseBy = KeepPlaying, BackKey = false },
         Popup<SnowBallPomptAddFive>("level of the snowball fight → exit", nameof(PopupPanelManager.ShowSnowBallPomptAddFive), () => Popups.ShowSnowBallPomptAddFive()) with { Prepare = InPlay<SnowBallActivityController>(ActivityType.SnowballEvent, c => ((SnowBallActivityUserModel)c.GetUserModel()).playerSnowLevel = 3), CloseBy = KeepPlaying, BackKey = false },
         Popup<ToyCarRacingLevelQuitConfirm>("level of the toy-car race → exit", nameof(PopupPanelManager.ShowToyCarRacingLevelQuitConfirm), () => Popups.ShowToyCarRacingLevelQuitConfirm()) with { Prepare = InPlay<ToyCarRacingActivityController>(ActivityType.ToyCarEvent, JoinTheRace), CloseBy = KeepPlaying, BackKey = false },
         Popup<BakeEventLevelQuitConfirm>("level of the bake event → exit", nameof(PopupPanelManager.ShowBakeEventLevelQuitConfirm), () => Popups.ShowBakeEventLevelQuitConfirm()) with { Prepare = InPlay<ActivityController>(ActivityType.HappyCooking, _ => BakeTwoCakes()), CloseBy = KeepPlaying, BackKey = false },
@@ -64,14 +64,15 @@ internal static partial class ScreenCatalogue
             with { Prepare = WonTheLevel, OverSuccess = true, Leaves = true, Settle = 60 },
         Window<MoveOverWindow>("level → out of moves", OutOfMoves) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60, Leaves = true },
         Window<MoveOverWindowHard>("a hard level → out of moves", OutOfMoves) with { Place = GalleryPlace.HardLevel, Settle = 60, Leaves = true },
-        Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive),
+        // Closing the offer without taking it loses the level.
+        Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive) with { Leaves = true },
         Window<LifeExitWindow>("level → settings → exit → quit: a life is lost", LifeExitWindow.Open) with { Leaves = true },
         Window<LifeExitWindowHard>("a hard level → exit → quit", LifeExitWindow.Open) with { Place = GalleryPlace.HardLevel, Leaves = true },
         // The panel's own view stays hidden: the cheering figure rises in the level's effects layer, shot once it is up.
         new ScreenEntry(nameof(CongratulationPanel), typeof(CongratulationPanel), ScreenKind.Panel, default, "level → the goals are reached: the congratulation", () => Popups.ShowCongratulationTip())
-            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Closes = false, Leaves = true, Settle = 40, Find = Congratulation<CongratulationPanel> },
+            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Prepare = GoalsMet, Closes = false, Leaves = true, Settle = 40, Find = Congratulation<CongratulationPanel> },
         new ScreenEntry(nameof(CongratulationPanelHard), typeof(CongratulationPanelHard), ScreenKind.Panel, default, "a hard level → the goals are reached",
-            () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Closes = false, Leaves = true, Settle = 40, Find = Congratulation<CongratulationPanelHard> },
+            () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Prepare = GoalsMet, Closes = false, Leaves = true, Settle = 40, Find = Congratulation<CongratulationPanelHard> },
         // Shot once it has slid down (0.85 s) and stays; when it has slid away the level plays out its end.
         Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner())
             with { Closes = false, Leaves = true, Settle = 60 },
@@ -105,6 +106,16 @@ internal static partial class ScreenCatalogue
         var player = (ToyCarRacingActivityUserModel)race.GetUserModel();
         (player.period, player.carId) = (1, 1);
         if (Log.redElementCountForCarEvent == 0) Log.AddRedElementElimCount(6);
+    }
+
+    /// <summary>
+    /// The race runs and the level in play has made three bombs, which the level's count of balloons and bombs holds
+    /// (the race counts the level only once the server has named its opponents, which the gallery's servers do not).
+    /// </summary>
+    static void CollectedBalloons()
+    {
+        Running(ActivityType.DailyEvent_Balloon_A)();
+        HuntMadeBombs();
     }
 
     /// <summary>The hunt counts the level in play, and three bombs were made in it.</summary>
@@ -160,6 +171,13 @@ internal static partial class ScreenCatalogue
             (panel.GetChild("ClickGraph") as Platform.UI.GButton)?.FireClick(false, true);
         }
         Platform.UI.Timers.Inst.Add(0.1f, 0, Settle);
+    }
+
+    /// <summary>The HUD's goal entries as a won level's last moves leave them: each goal counted down to its tick.</summary>
+    static void GoalsMet()
+    {
+        if (GamePanel.Instance is not { } panel || LevelController.Current?.level is not { } level) return;
+        foreach (var goal in level.targets) panel.UpdateTagetView(new TargetModelChangeInfo(goal, -goal.GetRemainNum(), false));
     }
 
     /// <summary>The coins a won level pays for its pass, on the HUD's counter as its figure brings them in.</summary>

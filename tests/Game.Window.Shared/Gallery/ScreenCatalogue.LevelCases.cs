@@ -51,7 +51,7 @@ internal static partial class ScreenCatalogue
                     && p.AnimInfo?.url == PopupTemplateTable.HalloweenLevelRequirePreview),
             },
         Popup<AddFiveStep>("a Halloween level → out of moves: the add-five offer", "", OpenAddFive)
-            with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel },
+            with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel, Leaves = true },
         // A tutor step ends with the move it teaches: the gallery leaves the level instead.
         new ScreenEntry(nameof(TutorWindow), typeof(TutorWindow), ScreenKind.Window, default, "a new player's first level: its tutor shows the first swap", () => { })
         {

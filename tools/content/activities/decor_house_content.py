@@ -322,7 +322,16 @@ def write_house_list():
     write(path, overlay)
 
 
+# The give-up prompt's line, written over the first wording ("the 1 inspiration"): the count stands apart from the
+# words, so that it reads for any number in every language.
+GIVE_UP_TEXTS = [
+    ("TLD_GiveUp_Text", "Give up now and this level's inspiration ({0}) is lost!", "现在放弃，本关的{0}点灵感就没了！",
+     "Se desistir agora, a inspiração deste nível ({0}) será perdida!", "現在放棄，本關的{0}點靈感就沒了！"),
+]
+
+
 def write_texts():
+    lang_tables.set_texts(GIVE_UP_TEXTS)
     lang_tables.add_texts([
         ("TLD_TakeKey", "Take the key", "拿钥匙", "Pegar a chave", "拿鑰匙"),
         ("TLD_RoomIntro_Title", "Your room", "你的房间", "Seu quarto", "你的房間"),
@@ -342,7 +351,6 @@ def write_texts():
         ("TLD_Task_Cancel", "Not yet", "再想想", "Ainda não", "再想想"),
         ("TLD_Task_Confirm", "Decorate", "装饰", "Decorar", "裝飾"),
         ("TLD_GiveUp_Title", "Give up?", "放弃？", "Desistir?", "放棄？"),
-        ("TLD_GiveUp_Text", "You will lose the {0} inspiration of this level!", "你将失去本关的{0}点灵感！", "Você perderá os {0} pontos de inspiração deste nível!", "你將失去本關的{0}點靈感！"),
         ("TLD_GiveUp_Keep", "Keep playing", "继续游戏", "Continuar", "繼續遊戲"),
         ("TLD_GiveUp_Quit", "Give up", "放弃", "Desistir", "放棄"),
         ("Voriz_Obtain_Tutorial_7", "Great! Win more levels to collect inspiration for the next piece.", "太好了！赢得更多关卡来收集下一件家具的灵感。",

@@ -28,6 +28,8 @@ GRADES = 6
 
 # The guitar streak's window reads the keys of the music streak's first popup; its title names the guitar streak.
 WINDOW_TEXTS = [
+    ("GuitarStreak_GiveUp_Des", "Leave now and your guitar streak of {0} starts over!", "现在离开，你的吉他{0}连胜就要重新开始！",
+     "Se você sair agora, sua sequência de {0} na guitarra recomeça!", "現在離開，你的吉他{0}連勝就要重新開始！"),
     ("MusicStreak_BasePop_Title", "Guitar streak", "吉他连胜", "Sequência da guitarra", "吉他連勝"),
     ("MusicStreak_BasePop_Content", "Win levels in a row: the longer your streak, the more boosters Carlos's band throws onto your next board!",
      "连续过关：连胜越多，卡洛斯的乐队在下一关抛给你的道具越多！",
@@ -41,8 +43,6 @@ TEXTS = [
      "Vença um nível e eu toco para você!", "過一關，我就為你彈一曲！"),
     ("sb.Tap_on_Carlos_3", "Practice makes perfect!", "熟能生巧！", "A prática leva à perfeição!", "熟能生巧！"),
     ("GuitarStreak_GiveUp_Title", "Lose your streak?", "要失去连胜吗？", "Perder a sequência?", "要失去連勝嗎？"),
-    ("GuitarStreak_GiveUp_Des", "Leave now and your guitar streak starts over!", "现在离开，吉他连胜就要重新开始！",
-     "Se sair agora, a sua sequência de guitarra recomeça!", "現在離開，吉他連勝就要重新開始！"),
     ("LuckyStreak_GiveUp_Title", "Lose your streak?", "要失去连胜吗？", "Perder a sequência?", "要失去連勝嗎？"),
     ("LuckyStreak_GiveUp_Des", "Leave now and you lose your lucky streak of {0}!", "现在离开，你将失去{0}连胜的好运！",
      "Se sair agora, perde a sua sequência da sorte de {0}!", "現在離開，你將失去{0}連勝的好運！"),
@@ -206,8 +206,8 @@ def give_up_buttons():
 
 def guitar_icon_skeleton():
     slots = ["g1", "g2", "g3"]
-    places = {1: [(0, 0)], 2: [(-0.35, 0), (0.35, 0)], 3: [(-0.6, -0.05), (0, 0.1), (0.6, -0.05)]}
-    skins = {"dj%d" % n: {slots[i]: {slots[i]: {"sprite": GUITAR_ART + "Guitar", "width": 0.6, "height": 0.9, "x": x, "y": y,
+    places = {1: [(0, 0)], 2: [(-0.7, 0), (0.7, 0)], 3: [(-1.2, -0.1), (0, 0.2), (1.2, -0.1)]}
+    skins = {"dj%d" % n: {slots[i]: {slots[i]: {"sprite": GUITAR_ART + "Guitar", "width": 1.1, "height": 1.65, "x": x, "y": y,
                                                "rotation": (i - (n - 1) / 2) * -12}}
                          for i, (x, y) in enumerate(places[n])} for n in (1, 2, 3)}
     write("Skeletons/GuitarStreakGiveUpIcon.json", {
@@ -222,7 +222,7 @@ def guitar_give_up():
     guitar_icon_skeleton()
     write(GUITAR + "GuitarStreakGiveUp.json", popup("GuitarStreakGiveUp", "QDRuna.Activities.GuitarStreakPomptAddFive", [
         ui.text("textTitle", (700, 100), (0, 255), "GuitarStreak_GiveUp_Title", 46),
-        ui.node("awardIcon", (300, 200), (0, 90), [
+        ui.node("awardIcon", (460, 200), (0, 70), [
             {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "GuitarStreakGiveUpIcon",
                                                                         "InitialSkinName": "dj1", "AnimationName": "idle", "Loop": True}},
             {"type": "Platform.UI.Widgets.SkeletonGraphic"}]),

@@ -199,7 +199,8 @@ def ice_cream_skeleton():
             "translate": [{"time": 0, "x": 0, "y": 3.0}, {"time": 0.5, "x": 0, "y": 0}, {"time": 0.6, "x": 0, "y": 0.1},
                           {"time": 0.7, "x": 0, "y": 0}],
             "scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.5, "x": 1.2, "y": 0.8}, {"time": 0.7, "x": 1, "y": 1}]}}}
-    cone = ("cone", "UI/White", 0.5, 0.9, "#D7A86EFF", 0, -0.7)
+    # The waffle cone the food truck's ice cream stands in.
+    cone = ("cone", "Art/AbResources/DailyEventFoodTruck/IceCreamCone", 0.5, 0.8, "#FFFFFFFF", 0, -0.7)
     write("Skeletons/ManuscriptsIceCream.json", sprite_skeleton([cone] + [scoop(i) for i in range(1, SCOOPS + 1)], animations))
 
 

@@ -34,8 +34,8 @@ def picture(name, sprite, anchor, xy, size, colour, sliced=False):
             "components": [{"type": "Platform.UI.Widgets.Image", "fields": fields}]}
 
 
-# Bats along the ribbon's lower edge, clear of the title: x, y below the frame's top edge, size.
-BATS = [(-325, -80, 24), (-200, -76, 26), (225, -78, 26), (335, -80, 24)]
+# Bats along the ribbon's lower edge, clear of the title in every language: x, y below the frame's top edge, size.
+BATS = [(-350, -80, 24), (-262, -84, 22), (262, -84, 22), (350, -80, 24)]
 
 
 def dress(frame):
@@ -68,8 +68,8 @@ def dress_halloween(frame):
             child["components"][0]["fields"]["Sprite"] = "UI/Button/Purple"
     moon = picture("moon", "UI/Icon/Moon", (0.5, 1), (-262, -14), (64, 64), "#ffffffff")
     bats = [picture("bat%d" % i, "UI/Icon/Bat", (0.5, 1), (x, y), (s * 2, s * 2), "#ffffffff") for i, (x, y, s) in enumerate(BATS)]
-    candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -20), (90, 90), "#ff8f00"),
-               picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -20), (90, 90), "#8e24aa")]
+    candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -52), (90, 90), "#ff8f00"),
+               picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -52), (90, 90), "#8e24aa")]
     row = [picture("candyRow%d" % i, "UI/Icon/Candy", (0.5, 0), (x, 26), (44, 44), colour)
            for i, (x, colour) in enumerate(zip(range(-360, 361, 120), ["#ff8f00", "#8e24aa"] * 4))]
     # Decorations go first, under the title, the close button and the parts built at run time.

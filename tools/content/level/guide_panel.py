@@ -63,29 +63,31 @@ _COMPONENTS = r"""{
    ]
   },
   // The guide panel's hint: the speech frame "n0" with the character "n5" beside the text "textGuide" of "n4".
+  // Centred on the screen, it fits between the goals column and the boosters' column, so that the goal counts and the
+  // booster a hint names stay in sight.
   "GuideHint": {
-   "size": [1300, 360],
+   "size": [900, 300],
    "opaque": false,
    "children": [
     { "type": "component", "name": "n0", "src": "GuideRole", "xy": [0, 0] },
-    { "type": "component", "name": "n4", "src": "GuideText", "xy": [330, 40] }
+    { "type": "component", "name": "n4", "src": "GuideText", "xy": [228, 30] }
    ]
   },
   "GuideRole": {
-   "size": [1300, 360],
+   "size": [900, 300],
    "extension": "Label",
    "opaque": false,
    "children": [
-    { "type": "image", "name": "n0", "src": "evPanel", "xy": [300, 20], "size": [1000, 320] },
-    { "type": "image", "name": "n5", "src": "guideRole", "xy": [0, 40], "size": [280, 280] }
+    { "type": "image", "name": "n0", "src": "evPanel", "xy": [190, 0], "size": [710, 300] },
+    { "type": "image", "name": "n5", "src": "guideRole", "xy": [0, 50], "size": [200, 200] }
    ]
   },
   "GuideText": {
-   "size": [930, 280],
+   "size": [640, 240],
    "extension": "Label",
    "opaque": false,
    "children": [
-    { "type": "text", "name": "textGuide", "size": [930, 280], "text": "", "fontSize": 40, "color": "#2E3A59", "align": "left", "valign": "middle", "autoSize": "none" }
+    { "type": "text", "name": "textGuide", "size": [640, 240], "text": "", "fontSize": 36, "color": "#2E3A59", "align": "left", "valign": "middle", "autoSize": "shrink" }
    ]
   },
   "GuideClose": {

@@ -43,20 +43,24 @@ def pop(target, delay=0.0):
 
 
 def buy_button():
+    """The pack in one row: the plus-moves picture, the plus sign and the booster icons of the failure's pack (or, for
+    a pack without boosters, its name "textMoves") at the left, the price with its coin sign (or "continueText" for a
+    free +5 prop) at the right, across the button's middle."""
     children = [
-        {"type": "component", "name": "picAddStep", "src": "MoveOverPlusMoves", "xy": [24, 10], "pivot": [0.5, 0.5]},
-        image("n10", "plus", [150, 36], [44, 44], pivot=[0.5, 0.5]),
-        {"type": "component", "name": "Res1", "src": "MoveOverBooster", "xy": [200, 14], "pivot": [0.5, 0.5]},
-        {"type": "component", "name": "Res2", "src": "MoveOverBooster", "xy": [300, 14], "pivot": [0.5, 0.5]},
-        loader("pointFly", [60, 20], [80, 80], "ui://LevelEnd/moves", visible=False),
-        image("picGold", "gold", [130, 104], [40, 40]),
-        text("textNum", [176, 100], [160, 48], "900", 36, "#ffffff", align="left", stroke=2, strokeColor="#1e5631"),
-        text("continueText", [0, 98], [440, 52], "", 36, "#ffffff", stroke=2, strokeColor="#1e5631", visible=False),
-        graph("lightEffect", [100, 60]),
-        graph("lightEffect2", [250, 60]),
-        graph("strokeEffect", [220, 75]),
+        {"type": "component", "name": "picAddStep", "src": "MoveOverPlusMoves", "xy": [22, 15], "pivot": [0.5, 0.5]},
+        image("n10", "plus", [144, 43], [44, 44], pivot=[0.5, 0.5]),
+        {"type": "component", "name": "Res1", "src": "MoveOverBooster", "xy": [192, 20], "pivot": [0.5, 0.5]},
+        {"type": "component", "name": "Res2", "src": "MoveOverBooster", "xy": [282, 20], "pivot": [0.5, 0.5]},
+        loader("pointFly", [32, 25], [80, 80], "ui://LevelEnd/moves", visible=False),
+        image("picGold", "gold", [378, 41], [48, 48]),
+        text("textNum", [430, 35], [80, 60], "900", 40, "#ffffff", align="left", fit="shrink", stroke=2, strokeColor="#1e5631"),
+        text("continueText", [330, 35], [176, 60], "", 36, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
+        text("textMoves", [132, 35], [232, 60], "", 38, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
+        graph("lightEffect", [72, 65]),
+        graph("lightEffect2", [237, 65]),
+        graph("strokeEffect", [260, 65]),
     ]
-    comp = button([440, 150], "btnGreen", "#1e8449", children)
+    comp = button([520, 130], "btnGreen", "#1e8449", children)
     comp["transitions"] = [
         {"name": "7", "items": pop("picAddStep")},
         {"name": "3", "items": pop("picAddStep") + pop("n10", 0.1) + pop("Res1", 0.2)},
@@ -68,9 +72,9 @@ def buy_button():
     return comp
 
 
-def goal(picture, open_parts):
+def goal(picture, open_parts, height=170):
     """A goal slot: the goal's picture, or the skeletal icon the level's panel shows for that kind, over a box."""
-    return {"size": [150, 170], "extension": "Label", "children": [
+    return {"size": [150, height], "extension": "Label", "children": [
         image("bg", "box", [0, 0], [150, 150], alpha=0.4),
         loader(picture, [15, 10], [120, 120]),
         {"type": "loader3d", "name": "load3D", "xy": [5, 5], "size": [140, 140], "align": "center", "valign": "middle",
@@ -78,32 +82,47 @@ def goal(picture, open_parts):
     ] + open_parts}
 
 
+# The frames stand between the level panel's goal column and the booster column, their left part kept for the
+# role (which is drawn over the frame, in front of it), the content centred in the rest.
+FRAME_WIDTH = 920
+ROLE_PART = 250
+CONTENT_CENTRE = ROLE_PART + (FRAME_WIDTH - ROLE_PART) // 2
+FRAME_X = 490
+GOAL_STEP = 170
+
+
+def goal_row(src, y):
+    left = CONTENT_CENTRE - 75 - GOAL_STEP
+    return [{"type": "component", "name": "goal%d" % k, "src": src, "xy": [left + GOAL_STEP * (k - 1), y]} for k in (1, 2, 3)]
+
+
+def frame_texts(hard, describe_y):
+    return [
+        text("title", [ROLE_PART, 34], [FRAME_WIDTH - ROLE_PART - 90, 80], "", 56, "#ffffff" if hard else "#4e342e", fit="shrink",
+             stroke=3, strokeColor="#6a1b9a" if hard else "#fff3e0"),
+        text("textDescribe", [ROLE_PART + 20, describe_y], [FRAME_WIDTH - ROLE_PART - 40, 70], "", 32, "#ffffff" if hard else "#6d4c41",
+             fit="shrink"),
+    ]
+
+
 def move_over_frame(hard):
-    return {"size": [800, 640], "extension": "Label", "children": [
-        image("bg", "frameHard" if hard else "frame", [0, 0], [800, 640]),
-        text("title", [0, 34], [800, 80], "", 56, "#ffffff" if hard else "#4e342e", stroke=3,
-             strokeColor="#6a1b9a" if hard else "#fff3e0"),
-        text("textDescribe", [60, 120], [680, 70], "", 32, "#ffffff" if hard else "#6d4c41"),
-        {"type": "component", "name": "goal1", "src": "MoveOverGoal", "xy": [155, 210]},
-        {"type": "component", "name": "goal2", "src": "MoveOverGoal", "xy": [325, 210]},
-        {"type": "component", "name": "goal3", "src": "MoveOverGoal", "xy": [495, 210]},
-        {"type": "component", "name": "btnBuyStep", "src": "MoveOverBuyButton", "xy": [180, 440]},
-        {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [716, 20]},
+    return {"size": [FRAME_WIDTH, 640], "extension": "Label", "children": [
+        image("bg", "frameHard" if hard else "frame", [0, 0], [FRAME_WIDTH, 640]),
+    ] + frame_texts(hard, 120) + goal_row("MoveOverGoal", 210) + [
+        {"type": "component", "name": "btnBuyStep", "src": "MoveOverBuyButton", "xy": [CONTENT_CENTRE - 260, 450]},
+        {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [FRAME_WIDTH - 84, 20]},
     ]}
 
 
 def life_exit_frame(hard):
-    return {"size": [800, 620], "extension": "Label", "children": [
-        image("bg", "frameHard" if hard else "frame", [0, 0], [800, 620]),
-        text("title", [0, 34], [800, 80], "", 56, "#ffffff" if hard else "#4e342e", stroke=3,
-             strokeColor="#6a1b9a" if hard else "#fff3e0"),
-        loader("life", [350, 118], [100, 100], "ui://LevelEnd/life"),
-        text("textDescribe", [60, 220], [680, 70], "", 32, "#ffffff" if hard else "#6d4c41"),
-        {"type": "component", "name": "goal1", "src": "LifeExitGoal", "xy": [155, 300]},
-        {"type": "component", "name": "goal2", "src": "LifeExitGoal", "xy": [325, 300]},
-        {"type": "component", "name": "goal3", "src": "LifeExitGoal", "xy": [495, 300]},
-        {"type": "component", "name": "btnExit", "src": "LifeExitQuitButton", "xy": [90, 490]},
-        {"type": "component", "name": "btnContinue", "src": "LifeExitBackButton", "xy": [430, 490]},
+    return {"size": [FRAME_WIDTH, 620], "extension": "Label", "children": [
+        image("bg", "frameHard" if hard else "frame", [0, 0], [FRAME_WIDTH, 620]),
+        frame_texts(hard, 220)[0],
+        loader("life", [CONTENT_CENTRE - 50, 118], [100, 100], "ui://LevelEnd/life"),
+        frame_texts(hard, 220)[1],
+    ] + goal_row("LifeExitGoal", 300) + [
+        {"type": "component", "name": "btnExit", "src": "LifeExitQuitButton", "xy": [CONTENT_CENTRE - 295, 490]},
+        {"type": "component", "name": "btnContinue", "src": "LifeExitBackButton", "xy": [CONTENT_CENTRE + 15, 490]},
     ]}
 
 
@@ -126,12 +145,16 @@ def pack_card():
     ] + slots + [{"type": "component", "name": "btnPay", "src": "MoveOverPayButton", "xy": [620, 110]}]}
 
 
-def window(frame_src, frame_xy, hard, extra):
+def window(frame_src, frame_y, frame_height, extra):
+    """A window of the level's end: its dark background, the frame and the role standing in the frame's left part,
+    its feet near the frame's bottom once it has slid in (the slide ends 50 units below its layout place)."""
+    role_height = frame_height - 140
     children = [{"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000",
                  "relations": ["width-width", "height-height"]},
-                {"type": "loader3d", "name": "roleSpine", "xy": [150, 400], "size": [420, 620], "url": "",
-                 "align": "center", "valign": "bottom", "fill": "scale", "visible": False},
-                {"type": "component", "name": "frame", "src": frame_src, "xy": frame_xy, "pivot": [0.5, 0.5]}] + extra
+                {"type": "component", "name": "frame", "src": frame_src, "xy": [FRAME_X, frame_y], "pivot": [0.5, 0.5]},
+                {"type": "loader3d", "name": "roleSpine", "xy": [FRAME_X + 10, frame_y + frame_height - 20 - 50 - role_height],
+                 "size": [ROLE_PART - 20, role_height], "url": "", "align": "center", "valign": "bottom", "fill": "scale",
+                 "visible": False}] + extra
     return {"size": [1920, 1080], "children": children, "transitions": [
         {"name": "tanru", "items": [
             {"time": 0, "target": "frame", "type": "scale", "from": [0.6, 0.6], "to": [1, 1], "duration": 0.25,
@@ -146,16 +169,16 @@ def move_over_window(hard):
         # The coin counter lands right of the panel's goal column (its "Level N" title stays readable).
         {"type": "component", "name": "btnGold", "src": "ui://LevelEnd/MoveOverCoinCounter", "xy": [480, 14]},
         {"type": "component", "name": "btnAddSteps", "src": "ui://LevelEnd/MoveOverAddStepsCounter", "xy": [1631, 38]},
-        {"type": "component", "name": "buyCardMoveover", "src": "ui://LevelEnd/MoveOverCards", "xy": [560, 800],
+        {"type": "component", "name": "buyCardMoveover", "src": "ui://LevelEnd/MoveOverCards", "xy": [FRAME_X + FRAME_WIDTH // 2 - 400, 800],
          "visible": False},
     ]
     frame = "ui://LevelEnd/MoveOverFrameHard" if hard else "ui://LevelEnd/MoveOverFrame"
-    return window(frame, [560, 140], hard, extra)
+    return window(frame, 140, 640, extra)
 
 
 def life_exit_window(hard):
     frame = "ui://LevelEnd/LifeExitFrameHard" if hard else "ui://LevelEnd/LifeExitFrame"
-    return window(frame, [560, 150], hard, [])
+    return window(frame, 150, 620, [])
 
 
 def package():
@@ -197,9 +220,10 @@ def package():
             ]},
             "MoveOverBooster": {"size": [90, 90], "extension": "Label", "children": [
                 loader("picItem", [0, 0], [90, 90], "ui://LevelEnd/square")]},
+            # The count stands under its goal's box, not across the box's edge.
             "MoveOverGoal": goal("Picgoal", [
-                text("textNum", [0, 120], [150, 50], "", 38, "#ffffff", stroke=2, strokeColor="#3e2723"),
-                image("yes", "check", [95, 100], [56, 56], visible=False)]),
+                text("textNum", [0, 152], [150, 46], "", 38, "#ffffff", stroke=2, strokeColor="#3e2723"),
+                image("yes", "check", [95, 100], [56, 56], visible=False)], 200),
             "MoveOverCoinCounter": button([260, 90], "counter", "#3e2723", [
                 loader("icon", [-10, -5], [100, 100], "ui://LevelEnd/gold"),
                 image("coin", "gold", [10, 10], [70, 70]),

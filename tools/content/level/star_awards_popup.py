@@ -68,17 +68,14 @@ def skeleton(name, data, skin="default"):
 
 
 def popup_parts():
-    role = node("roleHolder", (-330, -200), (200, 320), children=[skeleton("roleSpine", "StarAwardsRole")], scale=[1.7, 1.7, 1])
-    award = node("awardSpine", (0, 40), (10, 10), [
+    role = node("roleHolder", (-330, -230), (200, 320), children=[skeleton("roleSpine", "StarAwardsRole")], scale=[1.7, 1.7, 1])
+    award = node("awardSpine", (110, 130), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "StarAwardsAward", "InitialSkinName": "default"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
-    strip = node("activityContent", (40, -80), (600, 64), [
-        {"type": "Platform.UI.Widgets.Image",
-         "fields": {"Sprite": "UI/Frame/Default", "Type": "Sliced", "Border": [24, 24, 24, 24], "Color": "#ffcc80"}}])
-    # The strip stays inside the frame's right part, clear of the role and of the continue button below it.
-    strip["anchoredPosition"] = [90, -85]
-    strip["sizeDelta"] = [560, 64]
-    button = ui.button("btnContinue", (360, 110), (0, -195), "UI/Button/Green",
+    # The area draws nothing of its own: only the strips of the events that count the level show in it. It stays
+    # inside the frame's right part, between the coin box above and the continue button below.
+    strip = node("activityContent", (110, -70), (560, 64))
+    button = ui.button("btnContinue", (360, 110), (110, -230), "UI/Button/Green",
                        [ui.text("continueWord", (340, 90), (0, 0), "rewardBox.continue", 44)])
     return [award, role, strip, button]
 
@@ -96,6 +93,8 @@ def patch_popup():
     frame = next(c for c in popup["children"] if c["name"] == "Frame")
     kept = [c for c in frame.get("children", []) if c["name"] not in PARTS]
     frame["children"] = kept + popup_parts()
+    # Tall enough for the coin box, an event's strip and the continue button one under the other.
+    frame["sizeDelta"] = [900, 640]
     keyed_title(frame)
     write(POPUP, popup)
 
@@ -104,7 +103,7 @@ def main():
     write(os.path.join(SKELETONS, "StarAwardsRole.json"), role_skeleton())
     write(os.path.join(SKELETONS, "StarAwardsAward.json"), award_skeleton())
     patch_popup()
-    lang_tables.add_texts(TEXTS)
+    lang_tables.set_texts(TEXTS)
 
 
 if __name__ == "__main__":

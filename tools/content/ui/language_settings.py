@@ -176,21 +176,22 @@ def language_flag():
 def setting_box():
     body = popup("SettingNew", "QDRuna.UI.SettingBox", frame((1100, 820), "UI/Button/Blue", "Settings", "ui.settings", [
         node("userHeadImg", (150, 150), (-420, 220), [sprite("UI/Badge")]),
-        node("nickName", (380, 80), (-130, 220), label_widget("", 40, align="MiddleLeft") + [{"type": "QDRuna.UI.TextFont"}]),
-        button("btnName", "Rename", (210, 84), (200, 220), art="UI/Button/Orange", key="ui.changeName", font=30),
-        button("btnAvatar", "Avatar", (210, 84), (430, 220), art="UI/Button/Orange", key="ui.headButtonTip", font=30),
+        node("nickName", (340, 80), (-150, 220), label_widget("", 40, align="MiddleLeft") + [{"type": "QDRuna.UI.TextFont"}]),
+        button("btnName", "Rename", (210, 84), (170, 220), art="UI/Button/Orange", key="ui.changeName", font=30),
+        button("btnAvatar", "Avatar", (210, 84), (390, 220), art="UI/Button/Orange", key="ui.headButtonTip", font=30),
         toggle("musicToggle", "Music", "ui.music", "Music", (420, 96), (-230, 80)),
         toggle("soundToggle", "Sound", "ui.sound", "Sound", (420, 96), (230, 80)),
         language_flag(),
         dropdown(),
         node("languagePicture", (90, 54), (150, -40), [sprite("MultiLanguage/en/ui/LangTag_en", RaycastTarget=False),
-                                                       {"type": "QDRuna.UI.MultiLaunguageImage", "fields": {"_spriteName": "LangTag"}}]),
+                                                       {"type": "QDRuna.UI.MultiLaunguageImage", "fields": {"_spriteName": "LangTag"}}],
+             [label("code", "EN", (90, 54), font=30, color=WHITE, key="ui.languageCode")]),
         button("btnLanguage", "Language", (240, 84), (380, -40), art="UI/Button/Purple", key="ui.language", font=30),
         language_tips(),
         button("btnUserId", "ID", (280, 90), (-330, -230), art="UI/Button/Blue", key="ui.userId"),
         button("btnHelp", "Help", (280, 90), (0, -230), art="UI/Button/Blue", key="ui.help"),
         button("btnShare", "Share", (280, 90), (330, -230), art="UI/Button/Blue", key="ui.share"),
-        node("version", (300, 40), (380, -360), label_widget("", 24, "#8d6e63", align="MiddleRight") + [{"type": "QDRuna.UI.VersionText"}]),
+        node("version", (300, 40), (340, -350), label_widget("", 24, "#8d6e63", align="MiddleRight") + [{"type": "QDRuna.UI.VersionText"}]),
     ]))
     # The player's name is drawn in the bold Chinese font this loader keeps.
     body["components"].append({"type": "QDRuna.UI.TextFontLoad"})
@@ -306,21 +307,6 @@ def common_language_item():
 
 # ---- pictures and the flag skeleton ----
 
-GLYPHS = {
-    "E": ["11111", "10000", "10000", "11110", "10000", "10000", "11111"],
-    "N": ["10001", "11001", "10101", "10011", "10001", "10001", "10001"],
-    "G": ["01111", "10000", "10000", "10011", "10001", "10001", "01111"],
-    "L": ["10000", "10000", "10000", "10000", "10000", "10000", "11111"],
-    "I": ["11111", "00100", "00100", "00100", "00100", "00100", "11111"],
-    "S": ["01111", "10000", "10000", "01110", "00001", "00001", "11110"],
-    "H": ["10001", "10001", "10001", "11111", "10001", "10001", "10001"],
-    "P": ["11110", "10001", "10001", "11110", "10000", "10000", "10000"],
-    "T": ["11111", "00100", "00100", "00100", "00100", "00100", "00100"],
-    "Z": ["11111", "00001", "00010", "00100", "01000", "10000", "11111"],
-    "C": ["01111", "10000", "10000", "10000", "10000", "10000", "01111"],
-}
-
-
 def png(width, height, pixel):
     def chunk(kind, data):
         return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
@@ -329,26 +315,14 @@ def png(width, height, pixel):
             + chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b""))
 
 
-def word_picture(word, cell, fill, ink, pad=12):
-    """The word in blocky letters on a rounded banner."""
-    letters = len(word)
-    width = pad * 2 + letters * 6 * cell - cell
-    height = pad * 2 + 7 * cell
+def pill_picture(width, height, fill):
+    """A rounded banner of one colour, for a label to be laid over it."""
     radius = height // 3
 
-    def inside(x, y):
+    def pixel(x, y):
         cx = min(max(x, radius), width - 1 - radius)
         cy = min(max(y, radius), height - 1 - radius)
-        return (x - cx) ** 2 + (y - cy) ** 2 <= radius * radius
-
-    def pixel(x, y):
-        if not inside(x, y):
-            return (0, 0, 0, 0)
-        gx, gy = (x - pad) // cell, (y - pad) // cell
-        if x >= pad and y >= pad and 0 <= gy < 7 and gx // 6 < letters and gx % 6 < 5:
-            if GLYPHS[word[gx // 6]][gy][gx % 6] == "1":
-                return ink
-        return fill
+        return fill if (x - cx) ** 2 + (y - cy) ** 2 <= radius * radius else (0, 0, 0, 0)
     return png(width, height, pixel)
 
 
@@ -359,7 +333,7 @@ def pictures():
     out = os.path.join(ROOT, "Resources", "MultiLanguage")
     files = {}
     for code in CODES:
-        files[os.path.join(code, "ui", "LangTag_%s.png" % code)] = word_picture(code.upper(), 6, TAG_COLOURS[code], (255, 255, 255, 255))
+        files[os.path.join(code, "ui", "LangTag_%s.png" % code)] = pill_picture(90, 54, TAG_COLOURS[code])
     for name, data in files.items():
         path = os.path.join(out, name)
         os.makedirs(os.path.dirname(path), exist_ok=True)
@@ -404,6 +378,7 @@ TEXTS = [
     ("ui.share", "Share", "分享", "Compartilhar", "分享"),
     ("ui.exit", "Exit", "退出", "Sair", "退出"),
     ("ui.languageTip", *(dict(SHOW_TIPS)[code] for code in ("en", "cn", "pt", "zh"))),
+    ("ui.languageCode", "EN", "CN", "PT", "ZH"),
 ]
 
 

@@ -9,7 +9,7 @@ import json
 import os
 
 from tools.content.home.character_book import write_components  # noqa: E402
-from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.lib.lang_tables import add_texts, set_texts  # noqa: E402
 from tools.content.social.profile_windows import button, component, graph, image, loader, text, window  # noqa: E402
 from tools.content.lib import widgets  # noqa: E402
 from tools.content.lib.widgets import image as sprite  # noqa: E402
@@ -183,8 +183,9 @@ def download_box():
 
 def storage_box():
     data, frame = frame_children(os.path.join(POPUPS, "NotEnoughStorageBox.json"))
-    replace_children(frame, {"textDescribe", "btnClose2"}, [
-        label("textDescribe", "There is not enough storage on this device for the new content. Free some space and try again.", (780, 220), (0, 20)),
+    replace_children(frame, {"textDescribe", "btnClose2", "btnOK"}, [
+        label("textDescribe", STORAGE_TEXTS[0][1], (780, 200), (0, 40)),
+        popup_button("btnOK", "OK", (0, -170), key="ui.confirm"),
     ])
     write_popup("NotEnoughStorageBox", data)
 
@@ -199,6 +200,13 @@ def update_box():
     ])
     write_popup("UpdateGamePanel", data)
 
+
+# The storage popup tells a desktop player of the computer's disk.
+STORAGE_TEXTS = [
+    ("download.noStorage_des", "There is not enough free space on this computer for the new content. Free some space and try again.",
+     "电脑的可用空间不足，无法下载新内容。请清理空间后重试。", "Não há espaço livre suficiente neste computador para o novo conteúdo. Libere espaço e tente de novo.",
+     "電腦的可用空間不足，無法下載新內容。請清理空間後重試。"),
+]
 
 TEXTS = [
     ("ui.downloading", "Downloading", "下载中", "Baixando", "下載中"),
@@ -248,6 +256,7 @@ def main():
     storage_box()
     update_box()
     add_texts(TEXTS)
+    set_texts(STORAGE_TEXTS)
 
 
 if __name__ == "__main__":

@@ -57,6 +57,11 @@ TEXTS = [
 NOTICES = [
     ("CommingSoon.textMiddle", "You have played every level for now. New levels are coming soon!", "你已玩完目前所有的关卡，新关卡即将推出！",
      "Você jogou todos os níveis por enquanto. Novos níveis em breve!", "你已玩完目前所有的關卡，新關卡即將推出！"),
+    # The cloud save's typed confirmation: the word a player of each language types, quoted in the line that asks for it.
+    ("ui.saveSure_key", "replace", "replace", "substituir", "replace"),
+    ("ui.saveSure_tips", "The progress on this device will be replaced by the cloud save. Type \"{0}\" to confirm.",
+     "本机进度将被云存档替换。输入“{0}”确认。", "O progresso neste aparelho será substituído pelo da nuvem. Digite \"{0}\" para confirmar.",
+     "本機進度將被雲存檔替換。輸入「{0}」確認。"),
 ]
 
 GREEN = "UI/Button/Green"

@@ -6,15 +6,17 @@ using QDRuna.UI;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// "Lose your streak?": shown before a counted level is left or given up while the guitar streak holds. Keeping
-/// on plays on; giving up leaves the level the way the opener said, or after declining the extra moves only tells
-/// the offer to close.
+/// "Lose your streak?": shown before a counted level is left or given up while the guitar streak holds, with the
+/// guitars of the streak and its length. Keeping on plays on; giving up leaves the level the way the opener said, or
+/// after declining the extra moves only tells the offer to close.
 /// </summary>
 public class GuitarStreakPomptAddFive : StreakGiveUpPrompt<GuitarStreakPomptAddFive>
 {
     public const string CLOSE_EVENT = "GuitarStreakPomptAddFive_CLOSE_EVENT";
     public const string IconSkinPrefix = "dj";
     public const int MaxIconSkin = 3;
+    /// <summary>The sentence the streak is written into (the title is a text too).</summary>
+    public const string TextChild = "des";
 
     public UITextLanguage? text;
     public SkeletonAnimation? _awardIconAnim;
@@ -28,16 +30,21 @@ public class GuitarStreakPomptAddFive : StreakGiveUpPrompt<GuitarStreakPomptAddF
         base.Awake();
         _awardIconAnim ??= GetComponentInChildren<SkeletonAnimation>(true);
         _awardIconAnim?.Initialize();
-        text ??= GetComponentInChildren<UITextLanguage>(true);
+        text ??= GetComponentsInChildren<UITextLanguage>(true).FirstOrDefault(t => t.GameObject.Name == TextChild);
     }
 
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
         if (Controller() is not { } controller || !controller.IsCanGetAwardsInLevel(GameManager.Instance?.CurrLevelStatus)) return;
-        if (_awardIconAnim?.SetSkin(IconSkin(controller.GetStreakCount(true))) == true)
+        int streak = controller.GetStreakCount(true);
+        if (_awardIconAnim?.SetSkin(IconSkin(streak)) == true)
             // A skin only swaps the attachments already shown: the set-up pose brings in every guitar of the new one.
             _awardIconAnim.Skeleton?.SetSlotsToSetupPose();
+        if (text == null) return;
+        string number = streak.ToString(CultureInfo.InvariantCulture);
+        text.arg = LangConfig.Current.IsArabic() ? number : string.Format(CultureInfo.InvariantCulture, LuckyStreakPomptAddFive.StreakMarkup, number);
+        text.Refresh();
     }
 
     /// <summary>The icon's skin for a streak: "dj1" to "dj3", the streak clamped to 1 to 3.</summary>

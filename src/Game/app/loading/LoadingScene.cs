@@ -1,6 +1,7 @@
 using System.Collections;
 using Platform;
 using Platform.Scenes;
+using QDRuna.Level;
 using QDRuna.Utils;
 using QDRuna.UI;
 
@@ -135,24 +136,38 @@ public sealed class LoadingScene : Behaviour
     /// </summary>
     public static void LoadLevelSeeds()
     {
-        var manager = GameManager.Instance;
-        if (manager == null || GameConfig.Instance is not { } config) return;
-        var level = config.GetLevel(manager.currLevel);
+        if (GameManager.Instance is { } manager) LoadLevelSeeds(manager.currLevel);
+    }
+
+    /// <summary>The seeds of the level of that id, as <see cref="LoadLevelSeeds()"/> takes them for the level being entered.</summary>
+    public static void LoadLevelSeeds(int levelId)
+    {
+        if (GameConfig.Instance is not { } config) return;
+        var level = config.GetLevel(levelId);
         if (level == null || level.seeds is { Count: > 0 }) return;
         string name;
         QDJSONObject? table;
         if (GameBaseInit.Instance is { beLoadLevelDataFormResource: true })
         {
-            name = string.Format("Level{0}_Seed", manager.currLevel);
+            name = string.Format("Level{0}_Seed", levelId);
             QDDebug.LogError("Load Level Seed Form Resources :  " + name);
             table = config.GetSeedFormResources(name);
         }
         else
         {
-            name = "seeds_" + manager.currLevel;
+            name = "seeds_" + levelId;
             table = config.GetConfig(name, false);
         }
         if (table is { isDict: true } && table.Get("seeds") is { } seeds) level.SetSeeds(seeds);
         else QDDebug.LogError("LoadingScene::LoadLevelSeeds: <" + name + "> is missing.");
+    }
+
+    /// <summary>
+    /// Before a window shows a level's goals: a goal counted on the board (number 0) reads the level's first seed,
+    /// which a level whose file carries none takes from its seed table.
+    /// </summary>
+    public static void LoadSeedsForGoals(LevelConfig level)
+    {
+        if (level.targets.Any(target => target.num == 0)) LoadLevelSeeds(level.id);
     }
 }

@@ -39,7 +39,7 @@ public sealed class SaveSureWindow : FairyWindonBase
         var lang = LangConfig.Current;
         if (title != null) title.Text = lang.GetLangByKey("ui.saveSure_title");
         if (textNotic != null) textNotic.Text = lang.GetLangByKey("ui.saveSure_tips").Replace("{0}", KeyWord, StringComparison.Ordinal);
-        if (btnSureNo != null) btnSureNo.Title = lang.GetLangByKey("ui.quit");
+        if (btnSureNo != null) btnSureNo.Title = lang.GetLangByKey("ui.cancel");
         if (btnSure != null) btnSure.Title = lang.GetLangByKey("ui.confirm");
         FairyUIManager.Instance?.AutoSetText(btnSureNo?.GetChild("title") as GTextField);
         FairyUIManager.Instance?.AutoSetText(btnSure?.GetChild("title") as GTextField);

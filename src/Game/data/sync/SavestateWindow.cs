@@ -59,8 +59,7 @@ public sealed class SavestateWindow : FairyWindonBase
         FairyUIManager.Instance?.AutoSetText(btnJoinNo?.GetChild("title") as GTextField);
         if (Archives is { } archives)
         {
-            SetText(textSaveTime, archives.HasUploadArchiveTime ? string.Format(CultureInfo.CurrentCulture, "({0}:{1})", lang.GetLangByKey("ui.savestate_updateTime"),
-                archives.UploadArchiveTime.ToString("g", CultureInfo.CurrentCulture)) : "");
+            SetText(textSaveTime, archives.HasUploadArchiveTime ? UploadTimeText(lang.GetLangByKey("ui.savestate_updateTime"), archives.UploadArchiveTime, LangCulture.Current) : "");
             SetText(textNum1, archives.ServerLevel.ToString(CultureInfo.InvariantCulture));
             SetText(textStar1, archives.ServerCrash.ToString(CultureInfo.InvariantCulture));
         }
@@ -78,6 +77,13 @@ public sealed class SavestateWindow : FairyWindonBase
         base.OnShown();
         FairyUIManager.Instance?.RemoveWindowPupopByName(WindowName.SavestateWindow);
     }
+
+    /// <summary>
+    /// "(Uploaded: 12/30/2026 6:45 PM)": the label and the upload time in the short date and time of the player's
+    /// language, its narrow no-break spaces (before "PM") as plain ones, which every font of the game draws.
+    /// </summary>
+    public static string UploadTimeText(string label, DateTime uploaded, CultureInfo culture)
+        => string.Format(culture, "({0}: {1})", label, uploaded.ToString("g", culture).Replace('\u202F', ' '));
 
     static void SetText(GTextField? field, string text)
     {

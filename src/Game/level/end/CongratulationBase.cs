@@ -22,6 +22,8 @@ public sealed class CongratulationBase
     const float EffectsDelay = 0.1f;
     const float LightsOffDelay = 1.6f;
     static readonly Vector3 RolePosition = new(0, -3.5f, 0);
+    /// <summary>How far above the bottom of the view the figure's feet stand, in world units.</summary>
+    const float FeetAboveBottom = 0.4f;
 
     static readonly RuntimeScoped<Holder> shown = new(() => new Holder());
     sealed class Holder { public CongratulationBase? current; }
@@ -65,6 +67,16 @@ public sealed class CongratulationBase
         Init();
     }
 
+    /// <summary>
+    /// Where the figure stands in the world: across the middle of the camera's view with its feet just above the
+    /// view's bottom, so that the whole figure is on the screen whatever the level's camera shows.
+    /// </summary>
+    public static Vector3 StandingPlace(Platform.Rendering.Camera camera, float depth)
+    {
+        var centre = camera.Transform.Position;
+        return new Vector3(centre.X, centre.Y - camera.OrthographicSize + FeetAboveBottom, depth);
+    }
+
     static int LevelId => LevelController.Current?.level?.id ?? 0;
 
     static bool LevelEndOver => LevelController.Current?.JammingStep == JammingTimeStep.Ended;
@@ -79,6 +91,7 @@ public sealed class CongratulationBase
         {
             if (EffectController.Current?.uiEffectsHolder is { } holder) _roleObj.Transform.SetParent(holder, false);
             _roleObj.Transform.LocalPosition = RolePosition;
+            if (Platform.Rendering.Camera.Main is { } camera) _roleObj.Transform.Position = StandingPlace(camera, _roleObj.Transform.Position.Z);
             _roleObj.ShowSpineAnim(AnimationName(hardType, lang));
         }
         Timers.Inst.Add(EffectsDelay, 1, _ =>

@@ -24,6 +24,9 @@ public static class LevelExitStreakCheck
 
     static int KitchenStreak() => Controller<RiDoKitchenStreakActivityController>(ActivityType.RiDoKitchenStreak)?.GetWinStreak(true) ?? 0;
 
+    /// <summary>The balloons the running level collected for the balloon race, which its prompt warns of losing.</summary>
+    static int BalloonsCollected() => LevelController.Current?.levelLog?.bombGenerateCountForEventC ?? 0;
+
     static PopupPanelManager? Popups => PopupPanelManager.Current;
 
     /// <summary>
@@ -149,7 +152,7 @@ public static class LevelExitStreakCheck
     public static bool TryShowBeforeAddFiveClose()
     {
         if (Popups is not { } popups) return false;
-        if (Applies(ActivityType.DailyEvent_Balloon_A))
+        if (Applies(ActivityType.DailyEvent_Balloon_A) && BalloonsCollected() > 0)
         {
             popups.ShowBalloomPromptAddFive();
             return true;

@@ -128,7 +128,7 @@ public class LifeExitWindow : FairyWindonBase
         for (int i = 0; i < count; i++)
             new LifeExitGoalItem(goalList[i], targets![i], controller?.level?.targets is { } live && i < live.Count ? live[i] : null);
         var lang = LangConfig.Current;
-        FGUIUtils.SetText(title, string.Format("{0}", lang.GetLangByKey("ui.quit_game")));
+        FGUIUtils.SetText(title, string.Format("{0}", lang.GetLangByKey("ui.levelQuit.title")));
         FGUIUtils.SetText(textDescribe, string.Format("{0}", lang.GetLangByKey("ui.you_will_lose")));
         if (btnExit != null) btnExit.Title = string.Format("{0}", lang.GetLangByKey("ui.quit"));
         if (btnContinue != null) btnContinue.Title = string.Format("{0}", lang.GetLangByKey("ui.back"));
@@ -212,7 +212,7 @@ public class LifeExitWindow : FairyWindonBase
         if (roleSpine == null) return;
         GTween.Kill(roleSpine, TweenPropType.X);
         roleSpine.Visible = true;
-        roleSpine.SetXY(roleInitPos.X - MoveOverBase.RoleOffset, roleInitPos.Y + MoveOverBase.RoleDropFor(UIToolkit.Current.Root.Height));
+        roleSpine.SetXY(roleInitPos.X - MoveOverBase.RoleOffset, roleInitPos.Y + MoveOverBase.RoleDrop);
         roleSpine.TweenMoveX(roleInitPos.X, MoveOverBase.RoleSlideTime).SetIgnoreEngineTimeScale(true);
         if (roleSpine.Content is UISkeleton skeleton) skeleton.Animation.UnscaledTime = true;
         PlayRoleThink(null);

@@ -16,6 +16,7 @@ public sealed partial class MoveOverBase
     public const string RoleThink = "gqshibaisikao";
     public const string RoleLoop = "gqshibaisikao_xunhuan";
     public const float RoleOffset = 600f;
+    /// <summary>How far below its layout place the role stands: the window's frame, which it stands in, moves with the window at any screen height.</summary>
     public const float RoleDrop = 50f;
     public const float RoleSlideTime = 0.3f;
     public const float RoleThinkInterval = 5f;
@@ -44,15 +45,12 @@ public sealed partial class MoveOverBase
 
     AnimationState? RoleState => (roleSpine?.Content as UISkeleton)?.Animation.AnimationState;
 
-    /// <summary>The role's drop below its layout place: 50 units, and half of the root's height beyond 1080.</summary>
-    public static float RoleDropFor(float rootHeight) => RoleDrop + Math.Max(0, (rootHeight - 1080) / 2);
-
     public void ShowRole()
     {
         if (roleSpine == null) return;
         GTween.Kill(roleSpine, TweenPropType.X);
         roleSpine.Visible = true;
-        roleSpine.SetXY(roleInitPos.X - RoleOffset, roleInitPos.Y + RoleDropFor(UIToolkit.Current.Root.Height));
+        roleSpine.SetXY(roleInitPos.X - RoleOffset, roleInitPos.Y + RoleDrop);
         roleSpine.TweenMoveX(roleInitPos.X, RoleSlideTime).SetIgnoreEngineTimeScale(true);
         PlayRoleThink(null);
     }

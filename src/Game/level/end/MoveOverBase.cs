@@ -63,7 +63,7 @@ public sealed partial class MoveOverBase
     public GObject? pic1, pic2, plusImg, picGold;
     public GLabel? res1, res2;
     public GLoader? res1Loader, res2Loader, pointFly;
-    public GTextField? textNum, continueText;
+    public GTextField? textNum, continueText, textMoves;
     public Transition? tanchu1, tanchu2, tanchu3, tanchu4, tanchu5, tanchu6, tanchu7;
     public GGraph? lightEffectOnBtn, lightEffectOnBtn2, strokeEffect;
     public UIEffectManager? lightEffectOnBtnLight, lightEffectOnBtnLight2, strokeEffectLight;
@@ -147,6 +147,7 @@ public sealed partial class MoveOverBase
         picGold = FGUIUtils.GetGObject(button, "picGold");
         textNum = FGUIUtils.GetGTextField(button, "textNum");
         continueText = FGUIUtils.GetGTextField(button, "continueText");
+        textMoves = FGUIUtils.GetGTextField(button, "textMoves");
         tanchu1 = button?.GetTransition("7");
         tanchu2 = button?.GetTransition("3");
         tanchu3 = button?.GetTransition("3");
@@ -214,13 +215,14 @@ public sealed partial class MoveOverBase
         FGUIUtils.SetText(title, lang.GetLangByKey("ui.out_of_moves"));
         FairyUIManager.Instance?.AutoSetText(title);
         FGUIUtils.SetText(textDescribe, lang.GetLangByKey("ui.almost_there_what"));
+        FGUIUtils.SetText(textMoves, lang.GetLangByKey("gameProp.name.Add5Moves"));
         if (FreeProps > 0) FGUIUtils.SetText(continueText, lang.GetLangByKey("ui.moveOver_continue"));
     }
 
     void ShowFreeOffer()
     {
         if (User is { } user) user.isUserAddFive = true;
-        foreach (var part in new GObject?[] { picAddStep, res1, res2, plusImg, pic1, pic2, textNum, picGold }) FGUIUtils.SetVisible(part, false);
+        foreach (var part in new GObject?[] { picAddStep, res1, res2, plusImg, pic1, pic2, textNum, picGold, textMoves }) FGUIUtils.SetVisible(part, false);
         FGUIUtils.SetText(continueText, LangConfig.Current.GetLangByKey("ui.moveOver_continue"));
         FairyUIManager.Instance?.AutoSetText(continueText);
         AddFivePropFly();
@@ -290,11 +292,13 @@ public sealed partial class MoveOverBase
 
     public void ShowAddProp(int number, bool isFree, Action? action)
     {
-        foreach (var part in new GObject?[] { picAddStep, plusImg, res1, res2, pic2 }) FGUIUtils.SetVisible(part, false);
+        foreach (var part in new GObject?[] { picAddStep, plusImg, res1, res2, pic2, textMoves }) FGUIUtils.SetVisible(part, false);
         if (!isFree) FGUIUtils.SetVisible(pic1, true);
         var look = PaidLook(number);
         if (look.transition == null) return;
         FGUIUtils.SetVisible(picAddStep, true);
+        // The pack's name fills the place of the booster icons while the pack has none.
+        FGUIUtils.SetVisible(textMoves, !look.plus);
         if (look.res1Icon != null && res1Loader != null) res1Loader.Url = look.res1Icon;
         FGUIUtils.SetVisible(plusImg, look.plus);
         FGUIUtils.SetVisible(res1, look.res1);
@@ -314,7 +318,7 @@ public sealed partial class MoveOverBase
 
     public void ShowAddProp2(int number)
     {
-        foreach (var part in new GObject?[] { picAddStep, plusImg, res1, res2, pic1 }) FGUIUtils.SetVisible(part, false);
+        foreach (var part in new GObject?[] { picAddStep, plusImg, res1, res2, pic1, textMoves }) FGUIUtils.SetVisible(part, false);
         FGUIUtils.SetVisible(pic2, true);
         if (number < 0) return;
         if (number == 0)

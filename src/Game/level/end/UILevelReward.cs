@@ -95,12 +95,15 @@ public class UILevelReward : PopupPanel
         continueWord ??= frame.Find("btnContinue/continueWord")?.GameObject.GetComponent<Text>();
     }
 
+    /// <summary>Where the coin box stands in the frame: over the award's glow, in the frame's right part beside the role.</summary>
+    static readonly Vector2 CoinBoxPlace = new(110, 130);
+
     /// <summary>The coin box, the hint and the continue button, where the layout does not carry them.</summary>
     void BuildContent(Transform frame)
     {
         if (LabelCoinReward == null)
         {
-            var box = PopupBuilder.Node(frame, "coinBox", new Vector2(0, 40), new Vector2(420, 140));
+            var box = PopupBuilder.Node(frame, "coinBox", CoinBoxPlace, new Vector2(420, 140));
             var holder = PopupBuilder.Node(box.Transform, "coinHolder", Vector2.Zero, new Vector2(420, 140));
             var icon = PopupBuilder.Node(holder.Transform, "ImageCoinReward", new Vector2(-120, 0), new Vector2(110, 110));
             icon.AddComponent<Image>().Sprite = AssetUtility.CreateDiamondImage();

@@ -31,7 +31,7 @@ public sealed partial class GamePanel
     GButton? picBarPlane;
     GProgressBar? barSmallPlane;
     GTextField? planeTextNum;
-    GObject? picMainBG, barEffectLabel;
+    GObject? picMainBG, barEffectLabel, planeNumBg;
     GGraph? barLight, collectActivie, collectComplete, generatePlane;
     UIEffectManager? barLightEffect, collectActivieEffect, collectCompleteEffect, generatePlaneEffect;
     Transition? zengJia, mange;
@@ -49,6 +49,7 @@ public sealed partial class GamePanel
         picBarPlane = Child("picBarPlane") as GButton;
         barSmallPlane = FGUIUtils.GetGProgressBar(picBarPlane, "barSmallPlane");
         planeTextNum = FGUIUtils.GetGTextField(picBarPlane, "textNum");
+        planeNumBg = FGUIUtils.GetGObject(picBarPlane, "numBg");
         picMainBG = FGUIUtils.GetGObject(picBarPlane, "picMainBG");
         barEffectLabel = FGUIUtils.GetGObject(picBarPlane, "barEffectLabel");
         barLight = FGUIUtils.GetGGraph(picBarPlane, "barEffectLabel/lightEffect");
@@ -72,7 +73,7 @@ public sealed partial class GamePanel
         planeCont = controller;
         planeUserModel = controller.UserModel;
         bool streak = planeUserModel.GetLastStreakCount() >= 1;
-        FGUIUtils.SetVisible(planeTextNum, streak);
+        ShowPlaneCount(streak);
         if (picMainBG != null) picMainBG.Alpha = streak ? 1f : 0.5f;
         if (streak)
         {
@@ -85,6 +86,13 @@ public sealed partial class GamePanel
         {
             if (!banAllBtton && mainUI != null) UITool.Instance?.ShowRoleTips(mainUI, LangConfig.Current.GetLangByKey(tip), null);
         });
+    }
+
+    /// <summary>The planes' count shows on its badge, or neither shows.</summary>
+    void ShowPlaneCount(bool shown)
+    {
+        FGUIUtils.SetVisible(planeTextNum, shown);
+        FGUIUtils.SetVisible(planeNumBg, shown);
     }
 
     /// <summary>A plane may be made: the bar is full and the level plays with a streak and collected experience.</summary>
@@ -207,7 +215,7 @@ public sealed partial class GamePanel
     /// <summary>The bar as without a streak: no plane count, the picture dimmed, empty.</summary>
     public void ResetPlaneBar()
     {
-        FGUIUtils.SetVisible(planeTextNum, false);
+        ShowPlaneCount(false);
         if (picMainBG != null) picMainBG.Alpha = 0.5f;
         if (barSmallPlane != null) barSmallPlane.Value = 0;
     }

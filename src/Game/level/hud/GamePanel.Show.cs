@@ -140,10 +140,9 @@ public sealed partial class GamePanel
     /// <summary>The tap-to-skip text is showing.</summary>
     public bool IsSkipShown => textSkip?.Visible == true;
 
-    /// <summary>The coin counter takes the place of the goals, starting at <paramref name="basegold"/>.</summary>
+    /// <summary>The coin counter shows below the goals, which keep their ticks, starting at <paramref name="basegold"/>.</summary>
     public void ShowCashReward(int basegold)
     {
-        HideTargetItems();
         if (picGold != null)
         {
             picGold.Alpha = 0;

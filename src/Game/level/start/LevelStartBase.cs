@@ -166,6 +166,7 @@ public abstract class LevelStartBase : PopupPanel
     /// <summary>One icon per goal while icons last; the icons beyond the goals hide.</summary>
     void ShowGoals(LevelConfig data)
     {
+        LoadingScene.LoadSeedsForGoals(data);
         int shown = Math.Min(data.targets.Count, ItemCollections.Length);
         for (int i = 0; i < ItemCollections.Length; i++)
         {

@@ -202,6 +202,7 @@ public partial class StartGameWindow : FairyWindonBase
     void UpdateTagerView()
     {
         if (GameConfig.Instance?.GetLevel(NextLevel) is not { } config) return;
+        LoadingScene.LoadSeedsForGoals(config);
         foreach (var slot in goalList) slot.Visible = false;
         int shown = Math.Min(goalList.Count, config.targets.Count);
         for (int i = 0; i < shown; i++) new TagetItem(goalList[i], config.targets[i], LevelModel.AmountAsked(config, config.targets[i]));

@@ -181,6 +181,13 @@ public sealed class RiDoKitchenStreakWindowTests : IDisposable
         Assert.Null(Shown);
     }
 
+    [Theory]
+    [InlineData(1, "1 win")]
+    [InlineData(2, "2 wins")]
+    [InlineData(0, "0 wins")]
+    public void The_wins_in_a_row_read_one_win_or_more_wins(int step, string text)
+        => Assert.Equal(text, RiDoKitchenStreakActivityEntry.StepText(step));
+
     [Fact]
     public void The_map_entry_shows_the_step_and_its_tap_opens_the_ladder()
     {

@@ -8,7 +8,7 @@ namespace Game.Tests.Level.End;
 public sealed class LevelExitStreakCheckTests : IDisposable
 {
     static readonly ActivityType[] Stubbed = [ActivityType.DailyEvent_GuitarStreak, ActivityType.DailyEvent_LuckyStreak, ActivityType.BranchLevelEvent,
-        ActivityType.RiDoKitchenStreak];
+        ActivityType.RiDoKitchenStreak, ActivityType.DailyEvent_Balloon_A];
     readonly LevelEndTestFixture f = new();
 
     public void Dispose()
@@ -51,6 +51,17 @@ public sealed class LevelExitStreakCheckTests : IDisposable
         ActivityManager.Instance!.RemoveController(ActivityType.DailyEvent_GuitarStreak);
         Assert.True(LevelExitStreakCheck.TryShowBeforeAddFiveClose());
         Assert.Equal(QuitSource.GameFailedQuit, LuckyStreakPomptAddFive.quitSource);
+    }
+
+    [Fact]
+    public void On_the_add_five_close_the_balloon_race_warns_only_of_balloons_the_level_collected()
+    {
+        Run(ActivityType.DailyEvent_Balloon_A, 0);
+        Assert.False(LevelExitStreakCheck.TryShowBeforeAddFiveClose());
+        f.Controller.levelLog!.AddOneBombForEventC(QDRuna.Board.ElementModel.CreateBomb(QDRuna.Board.BombType.Square, QDRuna.Board.ElementColor.Red));
+        Assert.True(LevelExitStreakCheck.TryShowBeforeAddFiveClose());
+        f.Step(10);
+        Assert.True(Open<BalloonCollectPromptAddFive>());
     }
 
     /// <summary>A kitchen run whose level 1 started on step <paramref name="step"/>.</summary>

@@ -51,14 +51,19 @@ public sealed class StartGameWindowTests : IDisposable
         Assert.Equal([StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane], window.bombItemList.Select(c => c.startPropType));
     }
 
-    /// <summary>Level 40's goals counted on the board (its pretzels and ice) show what the level asks, not the file's 0.</summary>
-    [Fact]
-    public void Each_goal_shows_the_amount_the_level_asks()
+    /// <summary>
+    /// Goals counted on the board (pretzels and ice) show what the level asks, not the file's 0: level 40 carries its
+    /// seeds in its file, level 20 in its seed table, which the window reads before the level is ever entered.
+    /// </summary>
+    [Theory]
+    [InlineData(40)]
+    [InlineData(20)]
+    public void Each_goal_shows_the_amount_the_level_asks(int level)
     {
-        user.LevelStatus = new LevelStatus(user, 40, LevelGroupType.Main);
-        var config = GameConfig.Instance!.GetLevel(40)!;
-        var asked = LevelModel.Create(config, config.seeds![0].seedId)!.targets.Select(t => t.numReq.ToString()).ToList();
+        user.LevelStatus = new LevelStatus(user, level, LevelGroupType.Main);
         var window = Open(ShowStartBoxReason.fromMapButton);
+        var config = GameConfig.Instance!.GetLevel(level)!;
+        var asked = LevelModel.Create(config, config.seeds![0].seedId)!.targets.Select(t => t.numReq.ToString()).ToList();
         Assert.Equal(asked, window.goalList.Take(asked.Count).Select(goal => FGUIUtils.GetGTextField(goal, "textNumber")!.Text));
         Assert.DoesNotContain("0", asked);
     }
