@@ -262,7 +262,7 @@ def level_content():
         comp("n12", "ExpBar", (150, 40)),
         graph("flyPoint", (60, 60)),
     ]
-    return {"size": [1200, 120], "children": children}
+    return {"size": [1200, 120], "opaque": False, "children": children}
 
 
 def exp_bar():

@@ -99,7 +99,7 @@ def guide_button():
 
 
 def level_button():
-    # Over the level strip's badge: a tap opens the info window; the holders of the badge's lights.
+    # Under the level strip's badge: a tap on the badge opens the info window; the holders of the badge's lights.
     return button((130, 130), [graph("hit", (0, 0), (130, 130), shape="rect", fill="#00000001")]
                   + [graph("lightEffect" + s, (65, 65)) for s in ("", "2", "3", "4", "5", "6")], [pulse("fangda")])
 
@@ -126,8 +126,10 @@ def track_list():
 def main_frame(parrot):
     children = [
         text("title", (660, 20), (600, 80), 56, "#ffffff", stroke=3, strokeColor="#3e2723"),
-        comp("levelContent", "LevelContent", (80, 130)),
+        # The badge's tap area and its opening lights lie under the level strip, so the lights glow behind the badge
+        # and round it; the strip lets presses through to the tap area.
         comp("btnLevel", "LevelButton", (75, 125)),
+        comp("levelContent", "LevelContent", (80, 130)),
         # The top row right of the level strip: the clock (drawn a little below its loader) and the time left,
         # the close button in the corner; below them the guide button and the buy button.
         {"type": "loader3d", "name": "spineClock", "xy": [1336, 20], "size": [60, 60], "align": "center", "valign": "middle"},
@@ -262,7 +264,7 @@ def effects():
         write(EFFECTS + "txz_MainUI_dengJi%d.json" % n, {"name": "txz_MainUI_dengJi%d" % n, "children": [
             particle("ring", "Effect/Ring", colour, 0.5, 2.4, 0.5, 40, 0.05),
             particle("stars", "Effect/Star", "#FFFFFF", 0.25, 0.1, 0.8, 50, 0.2, radius=0.3, speed=1.5)]})
-    for name, colour, size in (("txz_MainUI_JinBiBG1", "#FFE082A0", 1.6), ("txz_MainUI_JinBiBG2", "#FFF59D80", 2.2),
+    for name, colour, size in (("txz_MainUI_JinBiBG1", "#FFE082A0", 2.0), ("txz_MainUI_JinBiBG2", "#FFF59D80", 2.6),
                                ("txz_MainUI_blackEffect", "#00000060", 8.0), ("txz_MainUI_BgLight", "#C5CAE960", 9.0),
                                ("txz_MainUI_ParrotBgLight", "#C5E1A560", 9.0), ("txz_Guide_light1", "#FFF59DB0", 2.0),
                                ("txz_Guide_light2", "#FFE082B0", 1.4), ("txz_info_lightEffect1", "#FFF59DA0", 1.2),
