@@ -132,6 +132,36 @@ public class BeachMapRoadTests
         return ((Platform.UI.GTextField)panel.GetChild(panel.isHardLevel ? "h_textLevel" : "n_textLevel")!).Text;
     }
 
+    /// <summary>
+    /// The development profile writes the log lines the release profile keeps quiet: from the main popup's OK until
+    /// the beach map stands free, with its chests' check marks set, the map logs no error.
+    /// </summary>
+    [Fact]
+    public void The_beach_map_shows_its_chests_without_an_error_line()
+    {
+        var errors = new List<string>();
+        string checks = "";
+        void Hear(LogLevel level, string line) { if (level == LogLevel.Error) errors.Add(line); }
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return SavedPlayer.StartAt(road, PlayerLevel);
+            yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => ArrivalRoad.Shown().Any(w => w is BeachActivityMainUI));
+            yield return road.Until("the beach party's main popup", () => Open<BeachActivityMainUI>() != null, 120);
+            Log.AddSink(Hear);
+            var ok = Open<BeachActivityMainUI>()!.GetComponentsInChildren<Platform.UI.Widgets.Button>().First(b => b.GameObject.Name == "btnOk");
+            yield return road.Tap((Platform.RectTransform)ok.Transform);
+            yield return road.Until("the beach map shows", () => OnTheBeachMap, 900);
+            yield return ShippedProgram.CloseWindowsThatOpen(road, "the beach map stands free", () => MapFree && Castle != null);
+            yield return road.Frames(30);
+            Log.RemoveSink(Hear);
+            checks = string.Join(",", BeachActivityMapUI.Instance!._rewards.Select(r => r._checkSpine?.AnimationState?.GetCurrent(0)?.Name ?? "none"));
+        }
+        ShippedProgram.RunRoad("beach-map-log", Road, 6000, afterBoot: runtime => SampleSchedule.ArriveDuring(runtime, ActivityType.BranchLevelEvent), switches: ["--dev"]);
+        Assert.Equal("still_0,still_0,still_0", checks);
+        Assert.Empty(errors);
+    }
+
     [Fact]
     public void A_player_past_level_40_meets_the_main_popup_on_arrival_and_plays_a_beach_level_from_the_castle()
     {
