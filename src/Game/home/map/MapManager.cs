@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Cutscenes;
 using QDRuna.App;
 using QDRuna.Data;
 
@@ -156,8 +157,19 @@ public sealed partial class MapManager : Behaviour
         OrderActionManager.RegisterAction(new OrderActionBuildingCutscene());
         OrderActionManager.RegisterAction(new OrderActionBonusLevel());
         FeedbackConfig.Current.OnMapEntered();
-        NextCutsceneId = FeedbackConfig.Current.GetEnterMapCutsceneId();
+        NextCutsceneId = EnterFeedbackCutscene();
         _init = true;
+    }
+
+    /// <summary>
+    /// The feedback cutscene of entering the map, when the characters it plays with stand on this map; an event or
+    /// room map without them gets none.
+    /// </summary>
+    string? EnterFeedbackCutscene()
+    {
+        var id = FeedbackConfig.Current.GetEnterMapCutsceneId();
+        if (string.IsNullOrEmpty(id)) return id;
+        return CutsceneAssets.CharacterActors(id).All(actor => GameObject.Find(actor)?.GetComponent<MapRoleObject>() != null) ? id : null;
     }
 
     /// <summary>Every area reloads its views, every object puts on its skin, every animal area follows its task.</summary>
