@@ -20,13 +20,16 @@ PURCHASE_EFFECTS = "Templates/Effects/Particle/txz/"
 TEXTS = [
     ("SeasonPurchaseWindow.freeGiftTip", "Bonus gift at once", "立即获得额外礼物", "Presente bónus imediato", "立即獲得額外禮物"),
     ("SeasonPurchaseWindow.packDescTip", "Opens the golden track: a reward at every pass level",
-     "开启黄金奖励线：每个通行证等级都有奖励", "Abre a linha dourada: um prémio em cada nível do passe",
+     "开启黄金奖励线：每个通行证等级都有奖励", "Abre a linha dourada: um prêmio em cada nível do passe",
      "開啟黃金獎勵線：每個通行證等級都有獎勵"),
     ("SeasonPurchaseWindow.extraTip", "Plus the final treasure boxes", "另有最终宝箱", "Mais os baús finais", "另有最終寶箱"),
     ("SeasonPurchaseWindow.energyTip", "Unlimited lives", "无限体力", "Vidas ilimitadas", "無限體力"),
     ("SeasonPurchaseWindow.iconTip", "Golden avatar frame", "黄金头像框", "Moldura dourada", "黃金頭像框"),
     ("SeasonPurchaseWindow.packageTip", "Coins and boosters", "金币和道具", "Moedas e reforços", "金幣和道具"),
 ]
+
+# The keys whose Portuguese rows were respelt from the European form.
+BRAZILIAN_RESPELLINGS = {"SeasonPurchaseWindow.packDescTip"}
 
 PICTURES = {
     "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
@@ -161,6 +164,8 @@ def main():
     effects()
     pass_window_content.main()
     lang_tables.add_texts(TEXTS)
+    # Rows first written in the European spelling take the Brazilian one the tables use.
+    lang_tables.set_texts([row for row in TEXTS if row[0] in BRAZILIAN_RESPELLINGS])
 
 
 if __name__ == "__main__":

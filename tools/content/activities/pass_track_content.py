@@ -26,15 +26,15 @@ CELL = (250, 590)
 
 TEXTS = [
     ("ui.TongXingZhen_PurchaseTips", "Buy the golden pass to open this reward", "购买黄金通行证即可解锁该奖励",
-     "Compre o passe dourado para abrir este prémio", "購買黃金通行證即可解鎖該獎勵"),
+     "Compre o passe dourado para abrir este prêmio", "購買黃金通行證即可解鎖該獎勵"),
     ("ui.TongXingZhen_PurchaseTips2", "Reach this level to claim the reward", "达到该等级即可领取奖励",
-     "Chegue a este nível para receber o prémio", "達到該等級即可領取獎勵"),
+     "Chegue a este nível para receber o prêmio", "達到該等級即可領取獎勵"),
     ("ui.TongXingZhen_PurchaseTips3", "Already claimed", "已经领取", "Já recebido", "已經領取"),
     ("ui.TongXingZhen_PurchaseTips4", "You are here: win levels to move on", "你在这里：赢得关卡继续前进",
      "Está aqui: vença níveis para avançar", "你在這裡：贏得關卡繼續前進"),
     ("ui.TongXingZhen_PurchaseTips5", "Win more levels to reach this level", "赢得更多关卡以达到该等级",
      "Vença mais níveis para chegar a este nível", "贏得更多關卡以達到該等級"),
-    ("ui.rewardTips_OrdinaryReward", "Your reward", "你的奖励", "O seu prémio", "你的獎勵"),
+    ("ui.rewardTips_OrdinaryReward", "Your reward", "你的奖励", "Seu prêmio", "你的獎勵"),
     ("ui.rewardTips_WelcomeCastle", "Welcome gift", "欢迎礼物", "Presente de boas-vindas", "歡迎禮物"),
     ("SeasonActivity.LevelFree", "FREE", "免费", "GRÁTIS", "免費"),
     ("SeasonBoxCard.Title", "Final boxes", "终极宝箱", "Baús finais", "終極寶箱"),
@@ -48,12 +48,15 @@ TEXTS = [
     ("ui.ParrotSeason.PreviewName2", "Parrot story", "鹦鹉故事", "História do papagaio", "鸚鵡故事"),
     ("ui.ParrotSeason.PreviewName3", "Parrot garden", "鹦鹉花园", "Jardim do papagaio", "鸚鵡花園"),
     ("ui.ParrotSeason.locked", "Claim the level 1 golden reward first", "请先领取1级黄金奖励",
-     "Receba primeiro o prémio dourado do nível 1", "請先領取1級黃金獎勵"),
+     "Receba primeiro o prêmio dourado do nível 1", "請先領取1級黃金獎勵"),
     ("ui.parrotSeasonBtnTip_btnStr", "Preview", "预览", "Ver", "預覽"),
     ("ui.ParrotSeason.PreviewName1", "Parrot perch", "鹦鹉栖架", "Poleiro do papagaio", "鸚鵡棲架"),
     ("ui.ParrotSeason.PreviewName2", "Parrot's tale", "鹦鹉的故事", "História do papagaio", "鸚鵡的故事"),
     ("ui.ParrotSeason.PreviewName3", "Golden perch", "黄金栖架", "Poleiro dourado", "黃金棲架"),
 ]
+
+# The keys whose Portuguese rows were respelt from the European form.
+BRAZILIAN_RESPELLINGS = {"ui.TongXingZhen_PurchaseTips", "ui.TongXingZhen_PurchaseTips2", "ui.rewardTips_OrdinaryReward", "ui.ParrotSeason.locked"}
 
 PICTURES = {
     "cardFree": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
@@ -205,7 +208,7 @@ def welcome_card():
     return button(CARD, [
         img("bg", "cardGold", (0, 0), CARD, color="#ffe082"),
         img("icon", "chest", (55, 12), (100, 100)),
-        text("title", (0, 120), (w, 40), 26, "#4e342e", "Welcome gift"),
+        text("title", (16, 120), (w - 32, 40), 26, "#4e342e", "Welcome gift"),
         img("n35", "lock", (w - 60, 8), (52, 52)),
     ])
 
@@ -214,7 +217,8 @@ def row():
     return {"size": list(CELL), "children": [
         comp("n34", "ChargeCard", (20, 10)),
         comp("picLevel", "LevelBadge", (75, 248)),
-        comp("n35", "LockMarker", (75, 248), visible=False),
+        # The lock marker of the level reached stands left of its badge, between two rows' badges, so the badge shows.
+        comp("n35", "LockMarker", (-28, 248), visible=False),
         comp("n23", "FreeCard", (20, 366)),
     ]}
 
@@ -467,6 +471,8 @@ def main():
     skeletons()
     effects()
     lang_tables.add_texts(TEXTS)
+    # Rows first written in the European spelling take the Brazilian one the tables use.
+    lang_tables.set_texts([row for row in TEXTS if row[0] in BRAZILIAN_RESPELLINGS])
 
 
 if __name__ == "__main__":

@@ -20,16 +20,16 @@ TEXTS = [
     ("SeasonActivity.TipUIExpTip", "Experience raises your pass level", "经验提升通行证等级",
      "A experiência sobe o nível do passe", "經驗提升通行證等級"),
     ("SeasonActivity.TipUIRewardTip", "Every pass level opens new rewards", "每个通行证等级都会开启新奖励",
-     "Cada nível do passe abre novos prémios", "每個通行證等級都會開啟新獎勵"),
-    ("SeasonActivity.TipUITip1", "Free rewards for everyone", "所有人都能领取免费奖励", "Prémios grátis para todos", "所有人都能領取免費獎勵"),
-    ("SeasonActivity.TipUITip2", "Golden rewards with the pass", "购买通行证领取黄金奖励", "Prémios dourados com o passe", "購買通行證領取黃金獎勵"),
+     "Cada nível do passe abre novos prêmios", "每個通行證等級都會開啟新獎勵"),
+    ("SeasonActivity.TipUITip1", "Free rewards for everyone", "所有人都能领取免费奖励", "Prêmios grátis para todos", "所有人都能領取免費獎勵"),
+    ("SeasonActivity.TipUITip2", "Golden rewards with the pass", "购买通行证领取黄金奖励", "Prêmios dourados com o passe", "購買通行證領取黃金獎勵"),
     ("SeasonActivity.TipUITip3", "Past the last level, fill treasure boxes", "满级后继续积攒宝箱",
      "Depois do último nível, encha baús", "滿級後繼續積攢寶箱"),
     ("TrafficPermitActivity.MainUITitle", "Season Pass", "赛季通行证", "Passe da temporada", "賽季通行證"),
     ("ui.ParrotSeason.title", "Parrot Pass", "鹦鹉通行证", "Passe do papagaio", "鸚鵡通行證"),
     ("ui.ParrotSeason.PushWindowTip", "Buy the pass now and take all these rewards", "现在购买通行证即可领取这些奖励",
-     "Compre o passe agora e receba todos estes prémios", "現在購買通行證即可領取這些獎勵"),
-    ("ui.ParrotSeason.Parrot", "A parrot friend joins you", "鹦鹉伙伴加入你", "Um papagaio junta-se a si", "鸚鵡夥伴加入你"),
+     "Compre o passe agora e receba todos estes prêmios", "現在購買通行證即可領取這些獎勵"),
+    ("ui.ParrotSeason.Parrot", "A parrot friend joins you", "鹦鹉伙伴加入你", "Um papagaio amigo se junta a você", "鸚鵡夥伴加入你"),
     ("ui.TongXingZhen_JiaoXue1", "Pass levels", "通行证等级", "Níveis do passe", "通行證等級"),
     ("ui.ParrotSeason_JiaoXue1", "Parrot pass levels", "鹦鹉通行证等级", "Níveis do passe do papagaio", "鸚鵡通行證等級"),
     ("ui.TongXingZhen_JiaoXue2", "A normal level gives 2 experience the first time, then 1", "普通关卡首次2经验，之后1经验",
@@ -37,7 +37,7 @@ TEXTS = [
     ("ui.TongXingZhen_JiaoXue3", "A hard level gives 3 the first time, then 2", "困难关卡首次3经验，之后2经验",
      "Um nível difícil dá 3 na primeira vez, depois 2", "困難關卡首次3經驗，之後2經驗"),
     ("ui.TongXingZhen_JiaoXue4", "Each level opens a free and a golden reward", "每级开启一个免费和一个黄金奖励",
-     "Cada nível abre um prémio grátis e um dourado", "每級開啟一個免費和一個黃金獎勵"),
+     "Cada nível abre um prêmio grátis e um dourado", "每級開啟一個免費和一個黃金獎勵"),
     ("ui.TongXingZhen_JiaoXue5", "The pass ends when its time runs out", "时间结束时通行证结束",
      "O passe termina quando o tempo acaba", "時間結束時通行證結束"),
     ("ui.top_to_continue", "Tap to continue", "点击继续", "Toque para continuar", "點擊繼續"),
@@ -49,14 +49,20 @@ TEXTS = [
     ("tutorial.pass_levels", "Win levels to fill this bar and climb the pass levels!", "赢得关卡填满进度条，提升通行证等级！",
      "Vença níveis para encher esta barra e subir de nível!", "贏得關卡填滿進度條，提升通行證等級！"),
     ("tutorial.pass_buy", "The golden pass opens a second reward at every level.", "黄金通行证在每一级多开启一个奖励。",
-     "O passe dourado abre um segundo prémio em cada nível.", "黃金通行證在每一級多開啟一個獎勵。"),
+     "O passe dourado abre um segundo prêmio em cada nível.", "黃金通行證在每一級多開啟一個獎勵。"),
     ("tutorial.pass_track", "Your rewards wait along this track. Tap a reached one to take it!", "奖励就在这条路上，点击已达成的奖励领取！",
-     "Os prémios esperam ao longo deste caminho. Toque num alcançado para o receber!", "獎勵就在這條路上，點擊已達成的獎勵領取！"),
+     "Os prêmios esperam ao longo deste caminho. Toque em um alcançado para recebê-lo!", "獎勵就在這條路上，點擊已達成的獎勵領取！"),
 ]
+
+# The keys whose Portuguese rows were respelt from the European form.
+BRAZILIAN_RESPELLINGS = {"SeasonActivity.TipUIRewardTip", "SeasonActivity.TipUITip1", "SeasonActivity.TipUITip2", "ui.ParrotSeason.PushWindowTip", "ui.ParrotSeason.Parrot", "ui.TongXingZhen_JiaoXue4", "tutorial.pass_buy", "tutorial.pass_track"}
 
 PICTURES = {
     "mainBack": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
-    "grass": "UI/Icon/Home",
+    "passSky": "Art/AbResources/KelUI/Activity/SeasonPass/Sky",
+    "goldenBand": "Art/AbResources/KelUI/Activity/SeasonPass/GoldenBand",
+    "grassBank": "Art/AbResources/KelUI/Activity/SeasonPass/GrassBank",
+    "parrot": "Art/AbResources/KelUI/Activity/SeasonPass/Parrot",
     "tick": "UI/Icon/Check",
     "star": "UI/Icon/Star",
     "lockBig": "UI/Icon/Lock",
@@ -155,11 +161,12 @@ def lock_overlay():
 def main_window(parrot):
     name = "Season2MainWindow" if parrot else "Season1MainWindow"
     children = [
-        graph("bantou", (0, 0), (1920, 1080), shape="rect", fill="#1a237e"),
-        dict(graph("bg", (0, 0), (1920, 1080), shape="rect", fill="#3949ab"), relations=["width-width", "height-height"]),
-        img("picBack", "mainBack", (-267, 442), (2454, 700), color="#c5cae9"),
-        img("n36", "grass", (-267, 860), (220, 220)),
-        img("n37", "grass", (1216, 860), (220, 220)),
+        # The morning sky over the meadow fills the window at any shape; the golden band slides down behind the level
+        # strip and the golden track, and the grassy banks close the lower corners under the free track.
+        dict(img("bg", "passSky", (0, 0), (1920, 1080)), relations=["width-width", "height-height"]),
+        img("picBack", "goldenBand", (-267, 442), (2454, 700)),
+        img("n36", "grassBank", (-267, 830), (970, 250)),
+        img("n37", "grassBank", (1216, 830), (970, 250)),
         graph("BgEffect", (960, 540)),
         comp("frame", name + "Frame", (0, 0)),
         dict(comp("blackAndSpine", "LockOverlay", (0, 0)), visible=False),
@@ -215,22 +222,25 @@ def push_window(parrot, slot_url):
         {"type": "list", "name": "listRewards", "xy": [0, 0], "size": [1000, 170], "layout": "singleRow", "columnGap": 12,
          "overflow": "scroll", "scroll": "horizontal", "selectionMode": "none", "defaultItem": slot_url}]}
     if parrot:
-        items["children"].append({"type": "component", "name": "rewardPreview", "src": "PushPreviewLabel", "xy": [0, 170]})
+        items["size"] = [1000, 266]
+        items["children"].append({"type": "component", "name": "rewardPreview", "src": "PushPreviewLabel", "xy": [0, 176]})
     root = {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
         graph("bantou", (0, 0), (1920, 1080), shape="rect", fill="#00000090"),
         img("bg", "mainBack", (420, 200), (1080, 680)),
         text("title", (420, 230), (1080, 80), 50, "#4e342e"),
         text("textDic", (480, 320), (960, 80), 32, "#6d4c41"),
         comp("Items", "PushItems", (460, 420)),
-        comp("get", "RoadButton", (855, 680)),
+        comp("get", "RoadButton", (855, 705)),
         close((1416, 216)),
     ], "transitions": [scale("tanru", 0.6, 1, 0.25), scale("tanchu", 1, 0.6, 0.2)]}
     return root, items
 
 
 def preview_label():
-    return {"size": [1000, 30], "extension": "Label", "controllers": [{"name": "c1", "pages": ["on", "off"]}],
-            "children": [text("text", (0, 0), (1000, 30), 24, "#2e7d32")]}
+    # The parrot who joins the player, beside the line that says so.
+    return {"size": [1000, 90], "extension": "Label", "controllers": [{"name": "c1", "pages": ["on", "off"]}],
+            "children": [img("parrot", "parrot", (250, 0), (90, 90)),
+                         text("text", (350, 0), (500, 90), 30, "#2e7d32", align="left")]}
 
 
 def components(parrot):
@@ -312,3 +322,5 @@ def main():
     tutorials()
     attributes()
     lang_tables.add_texts(TEXTS)
+    # Rows first written in the European spelling take the Brazilian one the tables use.
+    lang_tables.set_texts([row for row in TEXTS if row[0] in BRAZILIAN_RESPELLINGS])

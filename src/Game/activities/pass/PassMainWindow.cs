@@ -247,13 +247,13 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         finalBoxContent?.Refresh(_userModel);
     }
 
-    /// <summary>The buy button's parts: "n15", "n18", "n19" while the paid track is for sale, "n17" once bought.</summary>
+    /// <summary>The buy button's parts: "n15" (the pass's name), "n18", "n19" while the paid track is for sale, "n17" once bought.</summary>
     public void RefreshView()
     {
         bool bought = _userModel?.hasTrafficPermit == true;
         foreach (var part in new[] { "n15", "n18", "n19" }) FGUIUtils.SetVisible(FGUIUtils.GetGObject(btnBuy, part), !bought);
         FGUIUtils.SetVisible(FGUIUtils.GetGObject(btnBuy, "n17"), bought);
-        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnBuy, "n15"), PassTrackParts.Lang("ui.shop_active_title"));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnBuy, "n15"), PassTrackParts.Lang(TitleKey));
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnBuy, "n19"), PassTrackParts.Lang("ui.propBuyButton"));
         if (_userModel != null) freeAwardContent?.Refresh(_userModel, Parrot);
     }
