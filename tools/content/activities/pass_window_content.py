@@ -138,7 +138,8 @@ def main_frame(parrot):
         comp("levelContent", "LevelContent", (80, 130)),
         # The top row right of the level strip: the clock (drawn a little below its loader) and the time left,
         # the close button in the corner; below them the guide button and the buy button.
-        {"type": "loader3d", "name": "spineClock", "xy": [1336, 20], "size": [60, 60], "align": "center", "valign": "middle"},
+        # The loader holds the clock's whole face (2.4 units), which the clock label scales down to 0.4.
+        {"type": "loader3d", "name": "spineClock", "xy": [1246, -70], "size": [240, 240], "align": "center", "valign": "middle"},
         text("timeLeft", (1424, 40), (300, 60), 34, "#ffffff", stroke=2, strokeColor="#3e2723", align="left"),
         close((1836, 20)),
         comp("btnDes", "GuideButton", (1330, 130)),
