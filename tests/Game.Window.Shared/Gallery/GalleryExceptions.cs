@@ -9,6 +9,8 @@ internal static class GalleryExceptions
     static readonly (string Screen, string Fault, string Reason)[] intended =
     [
         ("SettingLanguageWindow", "shows Chinese script", "the language choice names each language in its own script"),
+        ("TimeLimitedDecorActivityMultiHouseUI", "TimeLimitedDecorHouseList(Clone)/panel/list/scroll/itemHolder/Commingsoon/imageComeSoon: a clock that shows no time",
+            "the coming-soon card shows the room decoration's picture TimeLimited_Commingsoon, a house still to come whose name begins like a timer's, not a clock"),
         ("LanguageSettingBox", "shows Chinese script", "the language choice names each language in its own script"),
         ("BlackCurtainPanel", "blackCurtain/white: drawn fully transparent", "the white curtain rests transparent until a cutscene fades to white"),
         ("WorldRankPopup", "userName1: shows the English", "the ranking's rows show the players' names as they chose them"),
@@ -271,7 +273,6 @@ internal static class FaultsMendedElsewhere
         ("CollegeKickWindow", "FX26", "Window/CollegeKickWindow/frame/rankMember: touches its frame's rim (20 px from its edge)"),
         ("ChangeBackWindow", "FX26", "Window/ChangeBackWindow/frame/btnApply: touches its frame's rim (6 px from its edge)"),
         // The passes, the event maps and the event levels.
-        ("TimeLimitedDecorActivityMultiHouseUI", "FX27", "TimeLimitedDecorHouseList(Clone)/panel/list/scroll/itemHolder/Commingsoon/imageComeSoon: a clock that shows no time"),
         ("ObstaclesIntroducePanel.Halloween", "FX27", "HalloweenObstacleIntroductionsPopup/Frame/btnContinue: touches its frame's rim (20 px from its edge)"),
         ("AddFiveStep.Halloween", "FX27", "Halloween_Add5/Frame/candyLeft: sticks 25 px out of its frame"),
         ("AddFiveStep.Halloween", "FX27", "Halloween_Add5/Frame/candyRight: sticks 25 px out of its frame"),
