@@ -273,15 +273,6 @@ internal static class FaultsMendedElsewhere
         ("CollegeKickWindow", "FX26", "Window/CollegeKickWindow/frame/rankMember: touches its frame's rim (20 px from its edge)"),
         ("ChangeBackWindow", "FX26", "Window/ChangeBackWindow/frame/btnApply: touches its frame's rim (6 px from its edge)"),
         // The passes, the event maps and the event levels.
-        ("ObstaclesIntroducePanel.Halloween", "FX27", "HalloweenObstacleIntroductionsPopup/Frame/btnContinue: touches its frame's rim (20 px from its edge)"),
-        ("AddFiveStep.Halloween", "FX27", "Halloween_Add5/Frame/candyLeft: sticks 25 px out of its frame"),
-        ("AddFiveStep.Halloween", "FX27", "Halloween_Add5/Frame/candyRight: sticks 25 px out of its frame"),
-        ("AddFiveStep.Halloween", "FX27", "Halloween_Add5/Frame/goals/Require1/RequireIcon/geshu: \"18 left\" runs 40 px out of the rectangle that holds it"),
-        ("AddFiveStep.Halloween", "FX27", "Halloween_Add5/Frame/goals/Require2/RequireIcon/geshu: \"18 left\" runs 40 px out of the rectangle that holds it"),
-        ("AddFiveStep.Halloween", "FX27", "says the level is out of moves over a level with 16 moves left"),
-        ("AddFiveStep.Halloween", "FX27", "says the level is out of moves over a moves counter of 16"),
-        ("AddFiveStep.Halloween", "FX27", "Halloween_Add5/Frame/goals/Require1/RequireIcon/geshu: \"Faltam 18\" runs 40 px out of the rectangle that holds it"),
-        ("AddFiveStep.Halloween", "FX27", "Halloween_Add5/Frame/goals/Require2/RequireIcon/geshu: \"Faltam 18\" runs 40 px out of the rectangle that holds it"),
         // The events and the level-won panel.
         ("BalloonActivityMainUI", "FX28", "MapUIBalloonBox/Panels/DescUI/btnClose: touches its frame's rim (4 px from its edge)"),
         ("LimitTimeRankActivityMainUI", "FX28", "LimitTimeRankMainUI/Frame/list/viewport/content/RankItem(Clone)/rewards/Item/count: \"200\" runs 5 px over the edge of LimitTimeRankMainUI/Frame/list/viewport/content/RankItem(Clone)"),

@@ -34,10 +34,11 @@ internal static partial class ScreenCatalogue
         Popup<LevelQuit>("level while unlimited lives run → settings → exit: the quit question with the level's goals", nameof(PopupPanelManager.ShowQuitConfirmBox),
             () => Popups.ShowQuitConfirmBox()) with { Name = "LevelQuit.UnlimitedLife", Template = PopupTemplateTable.LevelQuitUnlimitedLife, Place = GalleryPlace.StartedLevel },
         // The level opens with the introduction for a player who has not met its obstacle in the main levels; its continue starts the level.
+        // The continue is free once the video has shown for its 3 s: shot then, as the player sees it at rest.
         Popup<ObstaclesIntroducePanel>("a Halloween level that brings an obstacle the player has not met: its introduction before play", "", () => { })
             with
             {
-                Name = "ObstaclesIntroducePanel.Halloween", Template = PopupTemplateTable.HalloweenObstacleIntroduction, Place = GalleryPlace.HalloweenLevelStart, Settle = 60,
+                Name = "ObstaclesIntroducePanel.Halloween", Template = PopupTemplateTable.HalloweenObstacleIntroduction, Place = GalleryPlace.HalloweenLevelStart, Settle = 240,
                 CloseBy = view => Part(view, "btnContinue"), Leaves = true,
             },
         Popup<LevelRequirePreview>("a Halloween level's start → past its obstacle's introduction: its goals slide in", nameof(PopupPanelManager.ShowLevelRequirePreviewBox),
@@ -51,7 +52,9 @@ internal static partial class ScreenCatalogue
                     && p.AnimInfo?.url == PopupTemplateTable.HalloweenLevelRequirePreview),
             },
         Popup<AddFiveStep>("a Halloween level → out of moves: the add-five offer", "", OpenAddFive)
-            with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel },
+            with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel, Prepare = RunOutOfMoves,
+                // Turning the offer down with no move left ends the level.
+                Leaves = true },
         // A tutor step ends with the move it teaches: the gallery leaves the level instead.
         new ScreenEntry(nameof(TutorWindow), typeof(TutorWindow), ScreenKind.Window, default, "a new player's first level: its tutor shows the first swap", () => { })
         {
@@ -65,6 +68,13 @@ internal static partial class ScreenCatalogue
     {
         TutorWindow.Instance?.Hide();
         GameManager.Instance!.GotoMapScene(TrackChangeMapActionType.Level);
+    }
+
+    /// <summary>The level has used up its moves, as when its out-of-moves offer comes: the level and the HUD's counter at 0.</summary>
+    static void RunOutOfMoves()
+    {
+        if (LevelController.Current?.level is { } level) level.moves = 0;
+        if (GamePanel.Instance is { } panel) panel.UdpateMoves(-panel.curMoves);
     }
 
     /// <summary>The boots of the level's cases: each takes the entries whose names end in its name.</summary>

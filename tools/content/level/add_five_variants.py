@@ -57,12 +57,23 @@ def dress_halloween(frame):
             child["components"][0]["fields"]["Sprite"] = "UI/Button/Purple"
     moon = picture("moon", "UI/Icon/Moon", (0.5, 1), (-262, -14), (64, 64), "#ffffffff")
     bats = [picture("bat%d" % i, "UI/Icon/Bat", (0.5, 1), (x, y), (s * 2, s * 2), "#ffffffff") for i, (x, y, s) in enumerate(BATS)]
-    candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -20), (90, 90), "#ff8f00"),
-               picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -20), (90, 90), "#8e24aa")]
+    # The candies sit on the ribbon's ends, inside the frame's top edge.
+    candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -48), (90, 90), "#ff8f00"),
+               picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -48), (90, 90), "#8e24aa")]
     row = [picture("candyRow%d" % i, "UI/Icon/Candy", (0.5, 0), (x, 26), (44, 44), colour)
            for i, (x, colour) in enumerate(zip(range(-360, 361, 120), ["#ff8f00", "#8e24aa"] * 4))]
+    widen_goals(frame)
     # Decorations go first, under the title, the close button and the parts built at run time.
     frame["children"] = row + frame["children"][:1] + [moon] + bats + candies + frame["children"][1:]
+
+
+def widen_goals(frame):
+    """Each goal's holder as wide as its "N left" line, which it then holds whole."""
+    goals = next(c for c in frame["children"] if c["name"] == "goals")
+    for slot in goals["children"]:
+        for icon in slot["children"]:
+            if icon["name"] == "RequireIcon":
+                icon["sizeDelta"] = [220, icon["sizeDelta"][1]]
 
 
 def variant(popup, name, decorate, path):
