@@ -20,7 +20,8 @@ public class MapManagerTests
         public readonly CutsceneManager cutscenes;
         public readonly UserModel user;
 
-        public Scene(string points = "{}", string feedback = "{}", string areas = "{\"Hall\":{\"order\":0,\"mapType\":\"House\"}}", string enterMap = "{}")
+        public Scene(string points = "{}", string feedback = "{}", string areas = "{\"Hall\":{\"order\":0,\"mapType\":\"House\"}}", string enterMap = "{}",
+            string[]? charactors = null)
         {
             rt.WriteTable("TaskConfig", "{\"TaskConfig\":{\"tB\":" + TaskTableRuntime.Row("\"intID\": 1, \"active\": [], \"star\": 1, \"buildTime\": 60, \"areaId\": \"Hall\"")
                 + ",\"tZ\":" + TaskTableRuntime.Row("\"intID\": 2, \"active\": [\"tB\"], \"star\": 1, \"areaId\": \"Hall\"") + "}}");
@@ -42,7 +43,7 @@ public class MapManagerTests
             cutscenes = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
             map = new GameObject("KelEnv").AddComponent<MapManager>();
             map.User = user;
-            foreach (var id in new[] { "C1", "C3" }) map.LoadDataOfGameObject(new GameObject(id, typeof(MapRoleObject)), false);
+            foreach (var id in charactors ?? ["C1", "C3"]) map.LoadDataOfGameObject(new GameObject(id, typeof(MapRoleObject)), false);
             map.LoadDataOfGameObject(new GameObject("Sofa", typeof(MapEnviromentObject)), false);
         }
 
@@ -206,9 +207,8 @@ public class MapManagerTests
     [InlineData(false, null)]
     public void The_entry_feedback_is_queued_only_on_a_map_that_holds_its_characters(bool mainCharacterThere, string? queued)
     {
-        using var scene = new Scene(enterMap: "{\"0\":{\"cutscene\":[\"Enter\"]}}");
+        using var scene = new Scene(enterMap: "{\"0\":{\"cutscene\":[\"Enter\"]}}", charactors: mainCharacterThere ? ["C1", "C3"] : ["C3"]);
         scene.Cutscene("Enter");
-        if (!mainCharacterThere) scene.Obj("C1").GameObject.SetActive(false);
         scene.map.Init();
         Assert.Equal(queued, scene.map.NextCutsceneId);
     }

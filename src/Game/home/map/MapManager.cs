@@ -169,8 +169,12 @@ public sealed partial class MapManager : Behaviour
     {
         var id = FeedbackConfig.Current.GetEnterMapCutsceneId();
         if (string.IsNullOrEmpty(id)) return id;
-        return CutsceneAssets.CharacterActors(id).All(actor => GameObject.Find(actor)?.GetComponent<MapRoleObject>() != null) ? id : null;
+        return CutsceneAssets.CharacterActors(id).All(StandsOnThisMap) ? id : null;
     }
+
+    /// <summary>A cutscene's actor is one of this map's characters, by its id (the path's last name) or found in the scene.</summary>
+    bool StandsOnThisMap(string actor)
+        => Charactors.ContainsKey(actor[(actor.LastIndexOf('/') + 1)..]) || GameObject.Find(actor)?.GetComponent<MapRoleObject>() != null;
 
     /// <summary>Every area reloads its views, every object puts on its skin, every animal area follows its task.</summary>
     public void UpdateViews()
