@@ -52,7 +52,7 @@ internal static partial class ScreenCatalogue
                     && p.AnimInfo?.url == PopupTemplateTable.HalloweenLevelRequirePreview),
             },
         Popup<AddFiveStep>("a Halloween level → out of moves: the add-five offer", "", OpenAddFive)
-            with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel, Prepare = SpendTheMoves,
+            with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel, Prepare = RunOutOfMoves,
                 // Turning the offer down with no move left ends the level.
                 Leaves = true },
         // A tutor step ends with the move it teaches: the gallery leaves the level instead.
@@ -68,6 +68,16 @@ internal static partial class ScreenCatalogue
     {
         TutorWindow.Instance?.Hide();
         GameManager.Instance!.GotoMapScene(TrackChangeMapActionType.Level);
+    }
+
+    /// <summary>
+    /// The level has used up its moves, as when its out-of-moves offer comes: the level and the HUD's counter at 0, the
+    /// counter taken down by what it shows (on an event level it does not start from the level's own count).
+    /// </summary>
+    static void RunOutOfMoves()
+    {
+        if (LevelController.Current?.level is { } level) level.moves = 0;
+        if (GamePanel.Instance is { } panel) panel.UdpateMoves(-panel.curMoves);
     }
 
     /// <summary>The boots of the level's cases: each takes the entries whose names end in its name.</summary>
