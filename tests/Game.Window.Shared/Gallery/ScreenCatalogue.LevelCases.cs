@@ -70,10 +70,7 @@ internal static partial class ScreenCatalogue
         GameManager.Instance!.GotoMapScene(TrackChangeMapActionType.Level);
     }
 
-    /// <summary>
-    /// The level has used up its moves, as when its out-of-moves offer comes: the level and the HUD's counter at 0, the
-    /// counter taken down by what it shows (on an event level it does not start from the level's own count).
-    /// </summary>
+    /// <summary>The level has used up its moves, as when its out-of-moves offer comes: the level at 0 and the HUD's counter taken down by what it shows.</summary>
     static void RunOutOfMoves()
     {
         if (LevelController.Current?.level is { } level) level.moves = 0;
