@@ -67,6 +67,46 @@ public class ToyCarRaceWindowTests
         return "inside the screen, clear of the HUD";
     }
 
+    /// <summary>The house tasks a player who spent a star per won level has built, in the task table's order.</summary>
+    static void BuildTheTasksOfTheStarsWon(UserModel user)
+    {
+        int stars = user.CurrMaxLevel;
+        foreach (var task in QDRuna.Home.TaskConfig.Current.items.Values)
+        {
+            if (QDRuna.Home.AreaConfig.Current.GetItem(task.areaId) is not { MapType: "House" } || task.starCost > stars) continue;
+            stars -= task.starCost;
+            user.GetTaskInfo(task.id).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
+        }
+    }
+
+    /// <summary>
+    /// On day 62 of the shipped schedule a new player and a seasoned one, who has built the house tasks of the stars
+    /// won, meet the house map's first view with the track whole in it: each lane inside the window and clear of the
+    /// HUD once the arrival windows are closed, before any drag.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(41)]
+    public void The_track_lies_whole_in_the_first_view_of_the_house_map(int playerLevel)
+    {
+        string trackPlace = "no track";
+        string shots = Shots + "-level-" + playerLevel;
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return SavedPlayer.StartAt(road, playerLevel, user =>
+            {
+                user.joinCollegeWindow = true;
+                BuildTheTasksOfTheStarsWon(user);
+            });
+            yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
+            if (ToyCarRacingActivityMapController.Instance is { GameObject.ActiveInHierarchy: true } track) trackPlace = TrackPlace(track);
+            yield return road.Shot(shots, "first-view");
+        }
+        ShippedProgram.RunRoad(shots, Road, 8000, EventSchedule.OnDay(62));
+        Assert.Equal("inside the screen, clear of the HUD", trackPlace);
+    }
+
     [Fact]
     public void The_track_stands_on_the_map_and_a_won_level_drives_the_players_car_on_and_opens_the_milestone_gift()
     {

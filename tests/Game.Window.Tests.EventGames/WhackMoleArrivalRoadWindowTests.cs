@@ -59,7 +59,12 @@ public class WhackMoleArrivalRoadWindowTests
             yield return road.Tap(Intro!.CloseButton!);
             yield return road.Until("the start window closes by its X", () => Intro == null, 300);
             yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
-            yield return MapHud.TapInRightGroup(road, WhackMoleActivityEntry.Instance!.Button!);
+            var entry = WhackMoleActivityEntry.Instance!.Button!;
+            if (MapHud.FoldedAway(entry)) yield return MapHud.UnfoldRightGroup(road);
+            yield return road.Frames(30);
+            yield return road.Shot(Shots, "map-entries");
+            seen.Add("entry " + ((GImage)entry.GetChild("icon")!).Sprite?.Name);
+            yield return MapHud.TapInRightGroup(road, entry);
             yield return road.Until("the entry opens the round", () => Instance is { IsShowing: true }, 600);
             yield return road.Frames(60);
             yield return road.Shot(Shots, "round");
@@ -85,7 +90,7 @@ public class WhackMoleArrivalRoadWindowTests
             seen.Add($"{HolesTakingAPress(round)} holes take a press in play");
         }
         ShippedProgram.RunRoad(Shots, Road, 5000, EventSchedule.OnDay(56));
-        Assert.Equal(["start window 4 days", "round 4 days, 9 holes take a press on the start screen, 0 under the start button", "1 close button in view over the missions",
+        Assert.Equal(["start window 4 days", "entry UI/Icon/Hammer", "round 4 days, 9 holes take a press on the start screen, 0 under the start button", "1 close button in view over the missions",
             "9 holes take a press in play"], seen);
     }
 

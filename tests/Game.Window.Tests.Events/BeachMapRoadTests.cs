@@ -15,7 +15,8 @@ namespace Game.Tests.Window;
 /// The shipped program with its sample schedule, as a player meets the beach party: a saved player past level 40
 /// arrives on the map on a day the schedule runs the event, the event's main popup opens by itself among the
 /// arrival windows, its OK takes the player onto the beach map, whose HUD shows the castle's progress; a tap on the
-/// sandcastle opens the next beach level, which is played by pointer to the win, and back on the beach map the
+/// sandcastle opens the next beach level, which its start box and the level's panel both call by the run's next win
+/// ("Level 1"); it is played by pointer to the win, and back on the beach map the
 /// castle has risen one height; the overlay's home button leads home.
 /// </summary>
 [Collection("Window")]
@@ -63,13 +64,13 @@ public class BeachMapRoadTests
         var part = BeachPartyActivityMapController.Current!._castleHeightCollider!.Groups[0][0];
         road.TapAt(Screen(part.Transform.Position));
         yield return road.Until("the castle opens the next level", () => (Open<BeachActivityLevelStart>() as BeachActivityLevelStart)?.buttonPlay is { Interactable: true }, 300);
-        seen.Add("start box");
+        seen.Add("start box " + ((BeachActivityLevelStart)Open<BeachActivityLevelStart>()!).levelTitle!.GetComponent<Platform.UI.Widgets.Text>()!.Value);
         yield return road.Frames(30);
         SharedRandom.InitState(BoardSeed);
         yield return road.Tap((Platform.RectTransform)((BeachActivityLevelStart)Open<BeachActivityLevelStart>()!).buttonPlay!.Transform);
         yield return road.Until("the beach level is in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
             && level.PlayStep == LevelPlayStep.Playing, 1500);
-        seen.Add("level " + Game.CurrLevelStatus?.Level);
+        seen.Add("level " + Game.CurrLevelStatus?.Level + " titled " + PanelTitle());
         yield return ArrivalRoad.PlayToTheWin(road);
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 3000);
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
@@ -124,6 +125,43 @@ public class BeachMapRoadTests
             + $" toolkit over the overlay's home button {PointerRoad.HitAt(PointerRoad.ScreenPoint(home))?.Name ?? "nothing"}";
     }
 
+    /// <summary>The level panel's title, in whichever layout the level plays.</summary>
+    static string PanelTitle()
+    {
+        var panel = GamePanel.Instance!;
+        return ((Platform.UI.GTextField)panel.GetChild(panel.isHardLevel ? "h_textLevel" : "n_textLevel")!).Text;
+    }
+
+    /// <summary>
+    /// The development profile writes the log lines the release profile keeps quiet: from the main popup's OK until
+    /// the beach map stands free, with its chests' check marks set, the map logs no error.
+    /// </summary>
+    [Fact]
+    public void The_beach_map_shows_its_chests_without_an_error_line()
+    {
+        var errors = new List<string>();
+        string checks = "";
+        void Hear(LogLevel level, string line) { if (level == LogLevel.Error) errors.Add(line); }
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return SavedPlayer.StartAt(road, PlayerLevel);
+            yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => ArrivalRoad.Shown().Any(w => w is BeachActivityMainUI));
+            yield return road.Until("the beach party's main popup", () => Open<BeachActivityMainUI>() != null, 120);
+            Log.AddSink(Hear);
+            var ok = Open<BeachActivityMainUI>()!.GetComponentsInChildren<Platform.UI.Widgets.Button>().First(b => b.GameObject.Name == "btnOk");
+            yield return road.Tap((Platform.RectTransform)ok.Transform);
+            yield return road.Until("the beach map shows", () => OnTheBeachMap, 900);
+            yield return ShippedProgram.CloseWindowsThatOpen(road, "the beach map stands free", () => MapFree && Castle != null);
+            yield return road.Frames(30);
+            Log.RemoveSink(Hear);
+            checks = string.Join(",", BeachActivityMapUI.Instance!._rewards.Select(r => r._checkSpine?.AnimationState?.GetCurrent(0)?.Name ?? "none"));
+        }
+        ShippedProgram.RunRoad("beach-map-log", Road, 6000, afterBoot: runtime => SampleSchedule.ArriveDuring(runtime, ActivityType.BranchLevelEvent), switches: ["--dev"]);
+        Assert.Equal("still_0,still_0,still_0", checks);
+        Assert.Empty(errors);
+    }
+
     [Fact]
     public void A_player_past_level_40_meets_the_main_popup_on_arrival_and_plays_a_beach_level_from_the_castle()
     {
@@ -131,6 +169,6 @@ public class BeachMapRoadTests
         ShippedProgram.RunRoad("beach-map", road => Road(road, seen), 12000,
             afterBoot: runtime => SampleSchedule.ArriveDuring(runtime, ActivityType.BranchLevelEvent));
         Assert.Equal(["main popup on arrival", "hud still_0", "castle still1", "home window out True toolkit over the overlay's home button nothing",
-            "standing C1,C6,C16,C10 dressed C1,C6", "start box", "level 200001", "castle still2", "home buttons True"], seen);
+            "standing C1,C6,C16,C10 dressed C1,C6", "start box Level 1", "level 200001 titled Level 1", "castle still2", "home buttons True"], seen);
     }
 }

@@ -18,8 +18,8 @@ namespace Game.Tests.Window;
 /// top bar shows the candy counter, with the event's full three candies, in the lives button's place. The map's
 /// play button opens the event's first level, which introduces its jelly ice with a video before play: the continue
 /// button stays locked through the first viewing, and once pressed the level is played by pointer to the win, which
-/// back on the event map counts for the period and gives back the candy the level started with. The start box reads
-/// the event level as its stage and win, and the introduction's screen plays the video's frames.
+/// back on the event map counts for the period and gives back the candy the level started with. The start box and the
+/// level's panel read the event level as its stage and win, and the introduction's screen plays the video's frames.
 /// </summary>
 [Collection("Window")]
 public class HalloweenMapRoadTests
@@ -87,7 +87,8 @@ public class HalloweenMapRoadTests
         yield return road.Until("the first viewing frees the continue button", () => intro.ContinueEnabled, 1200);
         yield return road.Tap((RectTransform)intro._continueButton!.Transform);
         yield return road.Until("the introduction leaves", () => !intro.GameObject.ActiveInHierarchy, 300);
-        seen.Add("level " + Game.CurrLevelStatus?.Level);
+        seen.Add("level " + Game.CurrLevelStatus?.Level + " titled " + PanelTitle());
+        yield return road.Shot("halloween-map", "the level titled as its start box");
         yield return ArrivalRoad.PlayToTheWin(road);
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 3000);
         seen.Add("won by pointer");
@@ -103,6 +104,13 @@ public class HalloweenMapRoadTests
     static T? Shown<T>() where T : PopupPanel
         => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
 
+    /// <summary>The level panel's title, in whichever layout the level plays.</summary>
+    static string PanelTitle()
+    {
+        var panel = GamePanel.Instance!;
+        return ((Platform.UI.GTextField)panel.GetChild(panel.isHardLevel ? "h_textLevel" : "n_textLevel")!).Text;
+    }
+
     [Fact]
     public void A_player_past_level_40_meets_the_main_popup_on_arrival_and_plays_the_first_Halloween_level_from_the_event_map()
     {
@@ -110,6 +118,6 @@ public class HalloweenMapRoadTests
         ShippedProgram.RunRoad("halloween-map", road => Road(road, seen), 12000,
             afterBoot: runtime => SampleSchedule.ArriveDuring(runtime, ActivityType.Halloween_Event_A));
         Assert.Equal(["main popup on arrival, event Started", "map Halloween", "status " + KelEnvStatus.HalloweenMap, "points 16 on HalloweenPoint_0_0",
-            "characters C1,C4", "counter True 3 lives False", "start header Level 1-1 tags 0", "intro video.obstacle.iceblock locked True", "video 6 frames, playing", "level 300001", "won by pointer", "period 0 wins 1 candies 3 next 300002"], seen);
+            "characters C1,C4", "counter True 3 lives False", "start header Level 1-1 tags 0", "intro video.obstacle.iceblock locked True", "video 6 frames, playing", "level 300001 titled Level 1-1", "won by pointer", "period 0 wins 1 candies 3 next 300002"], seen);
     }
 }

@@ -10,7 +10,10 @@ using QDRuna.UI;
 
 namespace Game.Tests.Window;
 
-/// <summary>The server season pass in the shipped program: a player past level 5 arrives on the map and the pass's opening cutscene plays.</summary>
+/// <summary>
+/// The server season pass in the shipped program: a player past level 5 arrives on the map and the pass's opening
+/// cutscene plays; its window lays out its top row apart and keeps its level badge readable under the opening lights.
+/// </summary>
 [Collection("Window")]
 public class SeasonPassWindowTests
 {
@@ -80,10 +83,43 @@ public class SeasonPassWindowTests
         for (int i = 0; i < row.Count; i++)
             for (int j = i + 1; j < row.Count; j++)
                 if (Overlap(row[i], row[j])) faults.Add($"{row[i].Name} {row[i].Min}-{row[i].Max} over {row[j].Name} {row[j].Min}-{row[j].Max}");
+        yield return TheBadgeUnderItsLights(road, window, faults);
+    }
+
+    /// <summary>The drawn pixels of the middle of a toolkit object, rows from the bottom.</summary>
+    static byte[] Drawn(GObject o)
+    {
+        var middle = PointerRoad.ScreenPoint(o);
+        var half = o.LocalToGlobal(new Vector2(o.Width, o.Height)) - o.LocalToGlobal(Vector2.Zero);
+        int w = (int)(half.X * 0.25f), h = (int)(half.Y * 0.25f);
+        var block = new Platform.Rendering.RectInt((int)middle.X - w, (int)middle.Y - h, 2 * w, 2 * h);
+        var frame = new Platform.Rendering.Texture2D(block.Width, block.Height, "badge");
+        frame.ReadPixels(block, 0, 0);
+        return frame.RawPixels.ToArray();
+    }
+
+    /// <summary>
+    /// The level badge once its opening lights are on: the lights glow behind it, so its disc and number are drawn
+    /// as they are without them.
+    /// </summary>
+    static IEnumerator TheBadgeUnderItsLights(PointerRoad road, SeasonActivityMainUI window, List<string> faults)
+    {
+        var lights = new[] { window.lightEffectObj, window.lightEffect2Obj };
+        yield return road.Until("the badge's opening lights are on", () => lights.All(l => l is { ActiveSelf: true }), 120);
+        yield return road.Frames(30);
+        yield return road.Shot("season-pass", "badge-under-its-lights");
+        var badge = PointerRoad.Child(window.ContentPane!, "frame/levelContent/bg1");
+        var lit = Drawn(badge);
+        foreach (var light in lights) light!.SetActive(false);
+        yield return road.Frames(2);
+        var unlit = Drawn(badge);
+        foreach (var light in lights) light!.SetActive(true);
+        int most = lit.Zip(unlit, (a, b) => Math.Abs(a - b)).DefaultIfEmpty(255).Max();
+        if (lit.Length == 0 || most > 8) faults.Add($"the opening lights change the badge's middle by up to {most} of 255");
     }
 
     [Fact]
-    public void The_server_pass_plays_its_opening_cutscene_on_the_map_and_its_window_lays_out_its_top_row_without_overlaps()
+    public void The_server_pass_plays_its_opening_cutscene_on_the_map_and_its_window_lays_out_its_top_row_without_overlaps_and_its_badge_under_the_lights()
     {
         var faults = new List<string>();
         ShippedProgram.RunRoad("season-pass-opening", road => TheMainWindowAfterTheCutscene(road, faults), 12000, EventSchedule.AllAtOnce);

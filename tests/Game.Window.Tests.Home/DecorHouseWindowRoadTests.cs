@@ -90,4 +90,26 @@ public class DecorHouseWindowRoadTests
             "house1_floor skin 0", "house1_wallpaper skin 0", "feedback True", "balance 5",
             "bar 0 -> 0.375"], seen);
     }
+
+    /// <summary>
+    /// The development profile writes the log lines the release profile keeps quiet: entering house1, which holds
+    /// none of the house's characters, plays no entry cutscene of theirs and logs no error.
+    /// </summary>
+    [Fact]
+    public void The_room_map_shows_without_an_error_line()
+    {
+        var errors = new List<string>();
+        void Hear(LogLevel level, string line) { if (level == LogLevel.Error) errors.Add(line); }
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return ToTheKeyLetter(road);
+            yield return TakeTheKey(road);
+            Log.AddSink(Hear);
+            yield return EnterHouse1(road);
+            yield return road.Frames(120);
+            Log.RemoveSink(Hear);
+        }
+        ShippedProgram.RunRoad("decor-house-log", Road, 6000, EventSchedule.AllAtOnce, switches: ["--dev"]);
+        Assert.Empty(errors);
+    }
 }

@@ -16,7 +16,8 @@ namespace Platform.Art;
 /// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>), the
 /// sketchbook's card figure (<see cref="ManuscriptsArt"/>), the duck hunt's ducks (<see cref="DucksArt"/>), the snowball
 /// fight's (<see cref="SnowballArt"/>), the toy-car race's cars (<see cref="ToyCarArt"/>), the Halloween event's
-/// (<see cref="HalloweenArt"/>), the beach party's (<see cref="BeachArt"/>) and the whack-a-mole round's (<see cref="WhackMoleArt"/>).
+/// (<see cref="HalloweenArt"/>), the beach party's (<see cref="BeachArt"/>), the whack-a-mole round's (<see cref="WhackMoleArt"/>) and the season
+/// pass windows' (<see cref="PassWindowArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -35,6 +36,7 @@ public sealed class BundleArt : IArtFamily
     readonly HalloweenArt halloween = new();
     readonly BeachArt beach = new();
     readonly WhackMoleArt whackMole = new();
+    readonly PassWindowArt passWindows = new();
     readonly ManuscriptsArt manuscripts = new();
     readonly DucksArt ducks = new();
     readonly SnowballArt snowball = new();
@@ -57,6 +59,7 @@ public sealed class BundleArt : IArtFamily
         .. HalloweenArt.Names,
         .. BeachArt.Names,
         .. WhackMoleArt.Names,
+        .. PassWindowArt.Names,
         .. ManuscriptsArt.Names,
         .. DucksArt.Names,
         .. SnowballArt.Names,
@@ -72,6 +75,7 @@ public sealed class BundleArt : IArtFamily
         if (name.Full.StartsWith(HalloweenArt.Root, StringComparison.Ordinal)) return halloween.Draw(name.Full[HalloweenArt.Root.Length..]);
         if (name.Full.StartsWith(BeachArt.Root, StringComparison.Ordinal)) return beach.Draw(name.Full[BeachArt.Root.Length..]);
         if (name.Full.StartsWith(WhackMoleArt.Root, StringComparison.Ordinal)) return whackMole.Draw(name.Full[WhackMoleArt.Root.Length..]);
+        if (name.Full.StartsWith(PassWindowArt.Root, StringComparison.Ordinal)) return passWindows.Draw(name.Full[PassWindowArt.Root.Length..]);
         if (name.Full.StartsWith(SnowballArt.Root, StringComparison.Ordinal)) return snowball.Draw(name.Full[SnowballArt.Root.Length..]);
         if (name.Full.StartsWith(DucksArt.Root, StringComparison.Ordinal)) return ducks.Draw(name.Full[DucksArt.Root.Length..]);
         if (name.Full.StartsWith(ManuscriptsArt.Root, StringComparison.Ordinal)) return manuscripts.Draw(name.Full[ManuscriptsArt.Root.Length..]);

@@ -65,6 +65,28 @@ public static class CutsceneAssets
         }
     }
 
+    /// <summary>
+    /// The actor paths of the template's character groups, read without making the cutscene; none when the template
+    /// is missing or unreadable.
+    /// </summary>
+    public static IReadOnlyList<string> CharacterActors(string nameOrPath)
+    {
+        if (string.IsNullOrEmpty(nameOrPath) || Runtime.Current.Paths.ReadPackagedText(KeyOf(nameOrPath) + ".json") is not { } text) return [];
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (!doc.RootElement.TryGetProperty("groups", out var groups)) return [];
+            return [.. groups.EnumerateArray()
+                .Where(g => g.TryGetProperty("character", out var c) && c.ValueKind == JsonValueKind.True)
+                .Select(g => Text(g, "actor") ?? "").Where(actor => actor.Length > 0)];
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"[Cutscene] Cutscene template '{nameOrPath}' cannot be read: {e.Message}");
+            return [];
+        }
+    }
+
     static Cutscene Read(GameObject root, JsonElement json)
     {
         var cutscene = root.AddComponent<Cutscene>();

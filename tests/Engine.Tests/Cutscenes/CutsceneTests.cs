@@ -121,6 +121,16 @@ public class CutsceneTests : CoreTest
         Assert.True(a.IsInactive);
     }
 
+    /// <summary>A map asks which characters a template plays with before it makes the cutscene.</summary>
+    [Fact]
+    public void A_templates_character_actors_are_read_without_making_the_cutscene()
+    {
+        Assert.Equal(["Hero"], CutsceneAssets.CharacterActors("Assets/Art/AbResources/Cutscence/T_Intro"));
+        Assert.Null(GameObject.Find("T_Intro"));
+        Assert.Empty(CutsceneAssets.CharacterActors("Nope"));
+        Assert.Empty(CutsceneAssets.CharacterActors(""));
+    }
+
     [Fact]
     public void Missing_and_unreadable_templates_give_null_with_a_log_line()
     {

@@ -239,6 +239,26 @@ public sealed class MainWindowTests : IDisposable
         Assert.False(window.rightArrow.isVisible);
     }
 
+    /// <summary>The tutorial sends the player to the whack-a-mole button: it is the round's hammer, not one more gift box.</summary>
+    [Fact]
+    public void The_whack_a_mole_entry_shows_the_hammer_and_looks_like_no_offer_entry()
+    {
+        var window = Open(30);
+        static (string? Icon, string? Back) Look(GObject entry)
+        {
+            var button = (GComponent)((GComponent)entry).GetChild("button")!;
+            return (((GImage)button.GetChild("icon")!).Sprite?.Name, ((GImage)button.GetChild("bg")!).Sprite?.Name);
+        }
+        var entries = window.listRightButton!.Children.Where(c => c is GComponent item && item.GetChild("button") is GComponent button
+            && button.GetChild("icon") is GImage && button.GetChild("bg") is GImage).ToList();
+        var whackMole = entries.Single(e => e.Name == QDRuna.Activities.WhackMoleActivityEntry.ChildName);
+        Assert.Equal("UI/Icon/Hammer", Look(whackMole).Icon);
+        Assert.NotNull(((GComponent)((GComponent)whackMole).GetChild("button")!).GetChild("numCount") as GTextField);
+        var offers = entries.Where(e => e != whackMole).ToList();
+        Assert.NotEmpty(offers);
+        Assert.All(offers, offer => Assert.NotEqual(Look(offer), Look(whackMole)));
+    }
+
     [Theory]
     [InlineData(true, 100, false)]
     [InlineData(true, 14400, true)]

@@ -20,7 +20,8 @@ public class MapManagerTests
         public readonly CutsceneManager cutscenes;
         public readonly UserModel user;
 
-        public Scene(string points = "{}", string feedback = "{}", string areas = "{\"Hall\":{\"order\":0,\"mapType\":\"House\"}}")
+        public Scene(string points = "{}", string feedback = "{}", string areas = "{\"Hall\":{\"order\":0,\"mapType\":\"House\"}}", string enterMap = "{}",
+            string[]? charactors = null)
         {
             rt.WriteTable("TaskConfig", "{\"TaskConfig\":{\"tB\":" + TaskTableRuntime.Row("\"intID\": 1, \"active\": [], \"star\": 1, \"buildTime\": 60, \"areaId\": \"Hall\"")
                 + ",\"tZ\":" + TaskTableRuntime.Row("\"intID\": 2, \"active\": [\"tB\"], \"star\": 1, \"areaId\": \"Hall\"") + "}}");
@@ -29,6 +30,7 @@ public class MapManagerTests
                 $"\"{id}\":{{\"active\":[],\"show\":[],\"hide\":[],\"clickPoint\":[],\"areaId\":\"Hall\"}}")) + "}}");
             rt.WriteTable("AllMapPointConfig", points);
             rt.WriteTable("ClickFeedbackConfig", "{\"ClickFeedbackConfig\":" + feedback + "}");
+            rt.WriteTable("EnterMapFeedbackConfig", "{\"EnterMapFeedbackConfig\":" + enterMap + "}");
             rt.WriteTable("FeedbackLimit", "{\"FeedbackLimit\":{\"TaskBuild\":{\"stringKeys\":[\"tB\"]}}}");
             TaskConfig.Current.Init(false);
             AreaConfig.Current.Init(false);
@@ -41,7 +43,7 @@ public class MapManagerTests
             cutscenes = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
             map = new GameObject("KelEnv").AddComponent<MapManager>();
             map.User = user;
-            foreach (var id in new[] { "C1", "C3" }) map.LoadDataOfGameObject(new GameObject(id, typeof(MapRoleObject)), false);
+            foreach (var id in charactors ?? ["C1", "C3"]) map.LoadDataOfGameObject(new GameObject(id, typeof(MapRoleObject)), false);
             map.LoadDataOfGameObject(new GameObject("Sofa", typeof(MapEnviromentObject)), false);
         }
 
@@ -197,6 +199,18 @@ public class MapManagerTests
             scene.map.ClickObject("C3");
             Assert.Equal("FbC", scene.map.feedbackFige);
         }
+    }
+
+    /// <summary>The entry feedback plays with the main character: a map without it (a room or event map) queues none.</summary>
+    [Theory]
+    [InlineData(true, "Enter")]
+    [InlineData(false, null)]
+    public void The_entry_feedback_is_queued_only_on_a_map_that_holds_its_characters(bool mainCharacterThere, string? queued)
+    {
+        using var scene = new Scene(enterMap: "{\"0\":{\"cutscene\":[\"Enter\"]}}", charactors: mainCharacterThere ? ["C1", "C3"] : ["C3"]);
+        scene.Cutscene("Enter");
+        scene.map.Init();
+        Assert.Equal(queued, scene.map.NextCutsceneId);
     }
 
     [Fact]

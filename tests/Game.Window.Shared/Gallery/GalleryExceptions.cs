@@ -9,6 +9,8 @@ internal static class GalleryExceptions
     static readonly (string Screen, string Fault, string Reason)[] intended =
     [
         ("SettingLanguageWindow", "shows Chinese script", "the language choice names each language in its own script"),
+        ("TimeLimitedDecorActivityMultiHouseUI", "TimeLimitedDecorHouseList(Clone)/panel/list/scroll/itemHolder/Commingsoon/imageComeSoon: a clock that shows no time",
+            "the coming-soon card shows the room decoration's picture TimeLimited_Commingsoon, a house still to come whose name begins like a timer's, not a clock"),
         ("LanguageSettingBox", "shows Chinese script", "the language choice names each language in its own script"),
         ("BlackCurtainPanel", "blackCurtain/white: drawn fully transparent", "the white curtain rests transparent until a cutscene fades to white"),
         ("WorldRankPopup", "userName1: shows the English", "the ranking's rows show the players' names as they chose them"),
@@ -226,25 +228,6 @@ internal static class FaultsMendedElsewhere
         ("CollegeKickWindow", "FX26", "Window/CollegeKickWindow/frame/rankMember: touches its frame's rim (20 px from its edge)"),
         ("ChangeBackWindow", "FX26", "Window/ChangeBackWindow/frame/btnApply: touches its frame's rim (6 px from its edge)"),
         // The passes, the event maps and the event levels.
-        ("TimeLimitedDecorActivityMultiHouseUI", "FX27", "TimeLimitedDecorHouseList(Clone)/panel/list/scroll/itemHolder/Commingsoon/imageComeSoon: a clock that shows no time"),
-        ("ObstaclesIntroducePanel.Halloween", "FX27", "HalloweenObstacleIntroductionsPopup/Frame/btnContinue: touches its frame's rim (20 px from its edge)"),
-        ("AddFiveStep.Halloween", "FX27", "says the level is out of moves over a moves counter of 16"),
-        ("SeasonActivityMainUI", "FX27", "Window/Season1MainWindow/n37: a picture drawn over MapUI(Clone)/MapUINormal/btnMapChapters/Content/title \"Chapters\" below the screen"),
-        ("SeasonActivityMainUI", "FX27", "Window/Season1MainWindow/frame/spineClock: a clock that shows no time"),
-        ("SeasonActivityMainUI", "FX27", "covers 77 % of the 1920 × 1080 window: what is below shows within 0, 641, 1920 × 439"),
-        ("SeasonActivityMainUI", "FX27", "Window/Season1MainWindow/n37: a picture drawn over MapUI(Clone)/MapUINormal/btnMapChapters/Content/title \"Capítulos\" below the screen"),
-        ("SeasonActivityMainUI", "FX27", "Window/Season1MainWindow/frame/n50/n50/GroupFreeItem/n34/title: \"Presente de boas-vindas\" fills Window/Season1MainWindow/frame/n50/n50/GroupFreeItem/n34/bg to its rim (210 of 210 px)"),
-        ("ParrotSeasonActivityMainUI", "FX27", "Window/Season2MainWindow/n37: a picture drawn over MapUI(Clone)/MapUINormal/btnMapChapters/Content/title \"Chapters\" below the screen"),
-        ("ParrotSeasonActivityMainUI", "FX27", "Window/Season2MainWindow/frame/spineClock: a clock that shows no time"),
-        ("ParrotSeasonActivityMainUI", "FX27", "covers 77 % of the 1920 × 1080 window: what is below shows within 0, 641, 1920 × 439"),
-        ("ParrotSeasonActivityMainUI", "FX27", "Window/Season2MainWindow/n37: a picture drawn over MapUI(Clone)/MapUINormal/btnMapChapters/Content/title \"Capítulos\" below the screen"),
-        ("ParrotSeasonActivityMainUI", "FX27", "Window/Season2MainWindow/frame/n50/n50/GroupFreeItem/n34/title: \"Presente de boas-vindas\" fills Window/Season2MainWindow/frame/n50/n50/GroupFreeItem/n34/bg to its rim (210 of 210 px)"),
-        ("PassLevelChestActivityMainUI", "FX27", "PassLevelChestActivityMainUI/Frame/tutorialDialog/tip: \"Win levels to fill the track a…\" fills PassLevelChestActivityMainUI/Frame/tutorialDialog to its rim (500 of 520 px)"),
-        ("SeasonActivityMainUI 1024x768", "FX27", "Window/Season1MainWindow/frame/spineClock: a clock that shows no time"),
-        ("SeasonActivityMainUI 1024x768", "FX27", "covers 54 % of the 1920 × 1440 window: what is below shows within 0, 0, 1920 × 1440"),
-        ("SeasonActivityMainUI 1920x1080", "FX27", "Window/Season1MainWindow/n37: a picture drawn over MapUI(Clone)/MapUINormal/btnMapChapters/Content/title \"Chapters\" below the screen"),
-        ("SeasonActivityMainUI 1920x1080", "FX27", "Window/Season1MainWindow/frame/spineClock: a clock that shows no time"),
-        ("SeasonActivityMainUI 1920x1080", "FX27", "covers 77 % of the 1920 × 1080 window: what is below shows within 0, 641, 1920 × 439"),
         // The events and the level-won panel.
     ];
 

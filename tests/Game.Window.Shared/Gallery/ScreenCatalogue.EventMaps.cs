@@ -31,8 +31,8 @@ internal static partial class ScreenCatalogue
             () => MapUINormal.Instance!.GetComponentsInChildren<TimeLimitedDecorHouseListButton>(true).First().OnClick())
         {
             Prepare = TakeDecorKey,
-            // The list fades in over 0.3 s: shot once it stands whole.
-            Settle = 40,
+            // The list slides in over 1 s and fades in once the map's overlay has gone: shot once it stands whole.
+            Settle = 100,
             CloseBy = view => ((Platform.Behaviour)view.Source).GetComponentsInChildren<Platform.UI.Widgets.Button>(true).FirstOrDefault(b => b.GameObject.Name == "btnBack")?.Transform,
         }),
         Place(GalleryPlace.DecorMap, new ScreenEntry(nameof(TimeLimitedDecoActivityMapUI), typeof(TimeLimitedDecoActivityMapUI), ScreenKind.Overlay, default,

@@ -135,8 +135,8 @@ internal static partial class ScreenCatalogue
     }
 
     /// <summary>
-    /// Both passes at level 3, as after the day's first wins, which bring the reminder: its list previews the golden
-    /// rewards of the levels reached.
+    /// Both passes at level 3 and on their way to the next, as after the day's first wins, which bring the reminder:
+    /// its list previews the golden rewards of the levels reached.
     /// </summary>
     static void ThePassesAtLevelThree()
     {
@@ -144,6 +144,7 @@ internal static partial class ScreenCatalogue
         {
             if (pass == null) continue;
             for (int win = 0; win < 100 && pass.lv < 3; win++) pass.AddExp(5);
+            if (pass.lv == 3 && pass.curMaxExp > 1) pass.AddExp(Math.Min(pass.curMaxExp / 2, pass.curMaxExp - 1 - pass.curExp));
             // The pass windows have shown this progress already: they open without the level-up sequence.
             pass.SetLastLvInMy(pass.lv);
             pass.SetLastExpInMy(pass.curExp);

@@ -139,13 +139,11 @@ internal static partial class ScreenCatalogue
         LevelController.Current!.OnLevelFail();
     }
 
-    /// <summary>The level's moves are used up, as the last move leaves them: none left, and the counter at 0.</summary>
+    /// <summary>The level's moves are used up, as the last move leaves them: none left, and the counter at 0 (whatever the counter already followed).</summary>
     static void SpendTheMoves()
     {
-        if (LevelController.Current?.level is not { } level || level.moves <= 0) return;
-        int left = level.moves;
-        level.moves = 0;
-        GamePanel.Instance?.UdpateMoves(-left);
+        if (LevelController.Current?.level is { } level) level.moves = 0;
+        if (GamePanel.Instance is { } panel) panel.UdpateMoves(-panel.curMoves);
     }
 
     /// <summary>

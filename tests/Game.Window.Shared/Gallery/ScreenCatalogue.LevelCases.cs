@@ -22,8 +22,8 @@ internal static partial class ScreenCatalogue
     /// </summary>
     static IEnumerable<ScreenEntry> LevelCaseScreens() =>
     [
-        Popup<AddFiveStep>("a main level while the Christmas calendar runs → out of moves: the add-five offer", "", OpenAddFiveOutOfMoves)
-            with { Name = "AddFiveStep.Christmas", Template = PopupTemplateTable.ChristmasAdd5, Place = GalleryPlace.StartedLevel, Leaves = true },
+        Popup<AddFiveStep>("a main level while the Christmas calendar runs → out of moves: the add-five offer", "", OpenAddFive)
+            with { Name = "AddFiveStep.Christmas", Template = PopupTemplateTable.ChristmasAdd5, Place = GalleryPlace.StartedLevel, Prepare = SpendTheMoves, Leaves = true },
         Popup<CongratulationTip>("a main level while the Christmas calendar runs → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner),
             () => Popups.ShowCongratulationBanner()) with
             {
@@ -34,10 +34,11 @@ internal static partial class ScreenCatalogue
         Popup<LevelQuit>("level while unlimited lives run → settings → exit: the quit question with the level's goals", nameof(PopupPanelManager.ShowQuitConfirmBox),
             () => Popups.ShowQuitConfirmBox()) with { Name = "LevelQuit.UnlimitedLife", Template = PopupTemplateTable.LevelQuitUnlimitedLife, Place = GalleryPlace.StartedLevel },
         // The level opens with the introduction for a player who has not met its obstacle in the main levels; its continue starts the level.
+        // The continue is free once the video has shown for its 3 s: shot then, as the player sees it at rest.
         Popup<ObstaclesIntroducePanel>("a Halloween level that brings an obstacle the player has not met: its introduction before play", "", () => { })
             with
             {
-                Name = "ObstaclesIntroducePanel.Halloween", Template = PopupTemplateTable.HalloweenObstacleIntroduction, Place = GalleryPlace.HalloweenLevelStart, Settle = 60,
+                Name = "ObstaclesIntroducePanel.Halloween", Template = PopupTemplateTable.HalloweenObstacleIntroduction, Place = GalleryPlace.HalloweenLevelStart, Settle = 240,
                 CloseBy = view => Part(view, "btnContinue"), Leaves = true,
             },
         Popup<LevelRequirePreview>("a Halloween level's start → past its obstacle's introduction: its goals slide in", nameof(PopupPanelManager.ShowLevelRequirePreviewBox),
@@ -51,7 +52,9 @@ internal static partial class ScreenCatalogue
                     && p.AnimInfo?.url == PopupTemplateTable.HalloweenLevelRequirePreview),
             },
         Popup<AddFiveStep>("a Halloween level → out of moves: the add-five offer", "", OpenAddFive)
-            with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel, Leaves = true },
+            with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel, Prepare = SpendTheMoves,
+                // Turning the offer down with no move left ends the level.
+                Leaves = true },
         // A tutor step ends with the move it teaches: the gallery leaves the level instead.
         new ScreenEntry(nameof(TutorWindow), typeof(TutorWindow), ScreenKind.Window, default, "a new player's first level: its tutor shows the first swap", () => { })
         {
@@ -59,13 +62,6 @@ internal static partial class ScreenCatalogue
             Find = () => TutorWindow.Instance is { HasShowing: true } tutor && tutor.CurrentLayer is { IsDestroyed: false, ContentShown: true } ? tutor : null,
         },
     ];
-
-    /// <summary>The level's moves run out (the counter follows the level), then the offer opens over it, as the game opens it.</summary>
-    static void OpenAddFiveOutOfMoves()
-    {
-        if (LevelController.Current?.level is { } level) level.moves = 0;
-        OpenAddFive();
-    }
 
     /// <summary>The tutor window taken away and the level left for the map, as the tutor's next run needs.</summary>
     static void LeaveTheTutor()

@@ -291,7 +291,8 @@ def house_card():
 
 def write_house_list():
     """The house list tab, made into the HUD layer by its map button, with its two card templates."""
-    coming = node("Commingsoon", (460, 560), (0, 0), [image("UI/Frame/Default", "#ffffffbb", (40, 40, 40, 40)),
+    # The coming-soon card is a greyed card, opaque like the rest of the list.
+    coming = node("Commingsoon", (460, 560), (0, 0), [image("UI/Frame/Default", "#d9d4cbff", (40, 40, 40, 40)),
                                                        {"type": A + "TimeLimitedDecorActivityHouseComeSoonItemUI"}], [
         node("imageComeSoon", (400, 280), (0, 60), [image("Map/Area/Bedroom/Locked", "#ffffff99")]),
         label("txt", (420, 80), (0, -150), "Coming soon", 40, key="TLD_ComingSoon")])
@@ -300,7 +301,7 @@ def write_house_list():
               "components": [{"type": W + "RectMask2D"}, {"type": W + "ScrollRect", "fields": {"Horizontal": True, "Vertical": False}},
                              image("UI/White", "#ffffff00"), {"type": "QDRuna.UI.Lists.LoopList", "fields": {"_cellSpace": 40}}],
               "children": [holder]}
-    panel = node("panel", (1700, 760), (0, -20), [image("UI/Frame/Default", "#fff8e1ee", (40, 40, 40, 40))], [
+    panel = node("panel", (1700, 760), (0, -20), [image("UI/Frame/Default", "#fff8e1ff", (40, 40, 40, 40))], [
         label("title", (600, 80), (0, 330), "Rooms", 48, key="TLD_HouseList_Title"),
         node("list", (1600, 600), (0, -40), [], [scroll])])
     # The back button stands below the top bar, which stays over the list: its lives counter does not cover it.

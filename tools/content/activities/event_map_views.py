@@ -338,7 +338,8 @@ def buy_energy(name, component, kind, data, event):
     ])
     has_layout = node("hasEnergy", (800, 300), (0, 20), [], [label("hint", (760, 60), (0, -100), "You have %ss" % kind, 36, key=event + "_Have")])
     body = [*slots(data, "energy", 1), out_layout, has_layout,
-            button("btnHome", (240, 90), (-200, -240), "Home", "UI/Button/Blue", key=event + "_Home"),
+            # The way home stands under the body, in the middle like it, whether or not the buy button shows.
+            button("btnHome", (240, 90), (0, -240), "Home", "UI/Button/Blue", key=event + "_Home"),
             node("flyProp", (60, 60), (0, 40), [{"type": "QDRuna.Level.FlyProp"}])]
     if component.endswith("BeachActivityBuyEnergyUI"):
         body += [spine("leafLeft", "Leaf", (140, 210), (-520, -205), "in"), spine("leafRight", "Leaf", (140, 210), (520, -205), "in")]

@@ -33,7 +33,7 @@ TEXTS = [
      "每通过一关都算数！", "Cada nível vencido conta!", "每通過一關都算數！"),
 ]
 
-TRACK_FROM, TRACK_TO, TRACK_Y = -340, 340, -10
+TRACK_FROM, TRACK_TO, TRACK_Y = -340, 340, -50
 
 
 write = writer(ROOT)
@@ -74,19 +74,22 @@ def window():
     track = node("track", (TRACK_TO - TRACK_FROM + 40, 44), (0, TRACK_Y), [image("UI/Frame/Dark", "#00000040", sliced=True, raycast=False)], [
         node("passLevelProgress", (TRACK_TO - TRACK_FROM, 28), (0, 0),
              [image("UI/White", "#FFC94DFF", raycast=False, FillAmount=0, Type="Filled", FillMethod="Horizontal")])])
-    frame = node("Frame", (900, 560), (0, 0), [image("UI/Frame/Default", sliced=True)], [
-        node("Header", (900, 110), (0, 225), [image("UI/Button/Red", sliced=True, raycast=False)]),
-        node("textTitle", (720, 110), (0, 225), [text("ui.passLevelChestWindow_title", 48, "#ffffff"), lang("ui.passLevelChestWindow_title")]),
-        node("desc", (760, 50), (0, 130), [text("passLevelChest.desc", 30), lang("passLevelChest.desc")]),
-        node("timeBadge", (260, 54), (0, 70), [image("UI/Button/Blue", sliced=True, raycast=False)], [
+    # The frame holds the header, the line and the clock over the track and its chests, closing below their counts;
+    # the first visit's tip hangs under the frame.
+    frame = node("Frame", (900, 450), (0, 0), [image("UI/Frame/Default", sliced=True)], [
+        node("Header", (900, 110), (0, 170), [image("UI/Button/Red", sliced=True, raycast=False)]),
+        node("textTitle", (720, 110), (0, 170), [text("ui.passLevelChestWindow_title", 48, "#ffffff"), lang("ui.passLevelChestWindow_title")]),
+        node("desc", (760, 50), (0, 85), [text("passLevelChest.desc", 30), lang("passLevelChest.desc")]),
+        node("timeBadge", (260, 54), (0, 30), [image("UI/Button/Blue", sliced=True, raycast=False)], [
             node("timeLabel", (240, 54), (0, 0), [text("", 30, "#ffffff")])]),
         track,
         node("startPosTF", (10, 10), (TRACK_FROM, TRACK_Y)),
         node("endPosTF", (10, 10), (TRACK_TO, TRACK_Y)),
         node("chestBoxs", (900, 300), (0, 0), children=[chest(i) for i in range(len(CHESTS))]),
-        node("tutorialDialog", (520, 90), (0, -200), [image("UI/Frame/Dialog", sliced=True, raycast=False)], [
-            node("tip", (500, 80), (0, 0), [text("passLevelChest.tutorial", 28), lang("passLevelChest.tutorial")])], active=False),
-        node("btnClose", (80, 80), (390, 225), [image("UI/Badge"), button()], [
+        node("tutorialDialog", (820, 96), (0, -285), [image("UI/Frame/Dialog", sliced=True, raycast=False)], [
+            node("tip", (760, 56), (0, -8), [text("passLevelChest.tutorial", 28, ResizeTextForBestFit=True, ResizeTextMinSize=18, ResizeTextMaxSize=28),
+                                             lang("passLevelChest.tutorial")])], active=False),
+        node("btnClose", (80, 80), (390, 170), [image("UI/Badge"), button()], [
             node("title", (80, 80), (0, 0), [text("X", 40, "#ffffff")])]),
     ])
     root = {"name": "PassLevelChestActivityMainUI", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],

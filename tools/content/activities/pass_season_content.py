@@ -28,6 +28,9 @@ TEXTS = [
     ("SeasonPurchaseWindow.packageTip", "Coins and boosters", "金币和道具", "Moedas e reforços", "金幣和道具"),
 ]
 
+# The keys whose Portuguese rows were respelt from the European form.
+BRAZILIAN_RESPELLINGS = {"SeasonPurchaseWindow.packDescTip"}
+
 PICTURES = {
     "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
     "box": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
@@ -161,6 +164,8 @@ def main():
     effects()
     pass_window_content.main()
     lang_tables.add_texts(TEXTS)
+    # Rows first written in the European spelling take the Brazilian one the tables use.
+    lang_tables.set_texts([row for row in TEXTS if row[0] in BRAZILIAN_RESPELLINGS])
 
 
 if __name__ == "__main__":

@@ -34,7 +34,7 @@ TEXTS = [
      "Está aqui: vença níveis para avançar", "你在這裡：贏得關卡繼續前進"),
     ("ui.TongXingZhen_PurchaseTips5", "Win more levels to reach this level", "赢得更多关卡以达到该等级",
      "Vença mais níveis para chegar a este nível", "贏得更多關卡以達到該等級"),
-    ("ui.rewardTips_OrdinaryReward", "Your reward", "你的奖励", "O seu prêmio", "你的獎勵"),
+    ("ui.rewardTips_OrdinaryReward", "Your reward", "你的奖励", "Seu prêmio", "你的獎勵"),
     ("ui.rewardTips_WelcomeCastle", "Welcome gift", "欢迎礼物", "Presente de boas-vindas", "歡迎禮物"),
     ("SeasonActivity.LevelFree", "FREE", "免费", "GRÁTIS", "免費"),
     ("SeasonBoxCard.Title", "Final boxes", "终极宝箱", "Baús finais", "終極寶箱"),
@@ -54,6 +54,9 @@ TEXTS = [
     ("ui.ParrotSeason.PreviewName2", "Parrot's tale", "鹦鹉的故事", "História do papagaio", "鸚鵡的故事"),
     ("ui.ParrotSeason.PreviewName3", "Golden perch", "黄金栖架", "Poleiro dourado", "黃金棲架"),
 ]
+
+# The keys whose Portuguese rows were respelt from the European form.
+BRAZILIAN_RESPELLINGS = {"ui.TongXingZhen_PurchaseTips", "ui.TongXingZhen_PurchaseTips2", "ui.rewardTips_OrdinaryReward", "ui.ParrotSeason.locked"}
 
 PICTURES = {
     "cardFree": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
@@ -205,7 +208,7 @@ def welcome_card():
     return button(CARD, [
         img("bg", "cardGold", (0, 0), CARD, color="#ffe082"),
         img("icon", "chest", (55, 12), (100, 100)),
-        text("title", (0, 120), (w, 40), 26, "#4e342e", "Welcome gift"),
+        text("title", (16, 120), (w - 32, 40), 26, "#4e342e", "Welcome gift"),
         img("n35", "lock", (w - 60, 8), (52, 52)),
     ])
 
@@ -214,7 +217,8 @@ def row():
     return {"size": list(CELL), "children": [
         comp("n34", "ChargeCard", (20, 10)),
         comp("picLevel", "LevelBadge", (75, 248)),
-        comp("n35", "LockMarker", (75, 248), visible=False),
+        # The lock marker of the level reached stands left of its badge, between two rows' badges, so the badge shows.
+        comp("n35", "LockMarker", (-28, 248), visible=False),
         comp("n23", "FreeCard", (20, 366)),
     ]}
 
@@ -262,7 +266,7 @@ def level_content():
         comp("n12", "ExpBar", (150, 40)),
         graph("flyPoint", (60, 60)),
     ]
-    return {"size": [1200, 120], "children": children}
+    return {"size": [1200, 120], "opaque": False, "children": children}
 
 
 def exp_bar():
@@ -467,6 +471,8 @@ def main():
     skeletons()
     effects()
     lang_tables.add_texts(TEXTS)
+    # Rows first written in the European spelling take the Brazilian one the tables use.
+    lang_tables.set_texts([row for row in TEXTS if row[0] in BRAZILIAN_RESPELLINGS])
 
 
 if __name__ == "__main__":

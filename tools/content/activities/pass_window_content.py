@@ -29,7 +29,7 @@ TEXTS = [
     ("ui.ParrotSeason.title", "Parrot Pass", "鹦鹉通行证", "Passe do papagaio", "鸚鵡通行證"),
     ("ui.ParrotSeason.PushWindowTip", "Buy the pass now and take all these rewards", "现在购买通行证即可领取这些奖励",
      "Compre o passe agora e receba todos estes prêmios", "現在購買通行證即可領取這些獎勵"),
-    ("ui.ParrotSeason.Parrot", "A parrot friend joins you", "鹦鹉伙伴加入你", "Um papagaio se junta a você", "鸚鵡夥伴加入你"),
+    ("ui.ParrotSeason.Parrot", "A parrot friend joins you", "鹦鹉伙伴加入你", "Um papagaio amigo se junta a você", "鸚鵡夥伴加入你"),
     ("ui.TongXingZhen_JiaoXue1", "Pass levels", "通行证等级", "Níveis do passe", "通行證等級"),
     ("ui.ParrotSeason_JiaoXue1", "Parrot pass levels", "鹦鹉通行证等级", "Níveis do passe do papagaio", "鸚鵡通行證等級"),
     ("ui.TongXingZhen_JiaoXue2", "A normal level gives 2 experience the first time, then 1", "普通关卡首次2经验，之后1经验",
@@ -51,12 +51,18 @@ TEXTS = [
     ("tutorial.pass_buy", "The golden pass opens a second reward at every level.", "黄金通行证在每一级多开启一个奖励。",
      "O passe dourado abre um segundo prêmio em cada nível.", "黃金通行證在每一級多開啟一個獎勵。"),
     ("tutorial.pass_track", "Your rewards wait along this track. Tap a reached one to take it!", "奖励就在这条路上，点击已达成的奖励领取！",
-     "Os prêmios esperam ao longo deste caminho. Toque em um alcançado para o receber!", "獎勵就在這條路上，點擊已達成的獎勵領取！"),
+     "Os prêmios esperam ao longo deste caminho. Toque em um alcançado para recebê-lo!", "獎勵就在這條路上，點擊已達成的獎勵領取！"),
 ]
+
+# The keys whose Portuguese rows were respelt from the European form.
+BRAZILIAN_RESPELLINGS = {"SeasonActivity.TipUIRewardTip", "SeasonActivity.TipUITip1", "SeasonActivity.TipUITip2", "ui.ParrotSeason.PushWindowTip", "ui.ParrotSeason.Parrot", "ui.TongXingZhen_JiaoXue4", "tutorial.pass_buy", "tutorial.pass_track"}
 
 PICTURES = {
     "mainBack": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
-    "grass": "UI/Icon/Home",
+    "passSky": "Art/AbResources/KelUI/Activity/SeasonPass/Sky",
+    "goldenBand": "Art/AbResources/KelUI/Activity/SeasonPass/GoldenBand",
+    "grassBank": "Art/AbResources/KelUI/Activity/SeasonPass/GrassBank",
+    "parrot": "Art/AbResources/KelUI/Activity/SeasonPass/Parrot",
     "tick": "UI/Icon/Check",
     "star": "UI/Icon/Star",
     "lockBig": "UI/Icon/Lock",
@@ -99,7 +105,7 @@ def guide_button():
 
 
 def level_button():
-    # Over the level strip's badge: a tap opens the info window; the holders of the badge's lights.
+    # Under the level strip's badge: a tap on the badge opens the info window; the holders of the badge's lights.
     return button((130, 130), [graph("hit", (0, 0), (130, 130), shape="rect", fill="#00000001")]
                   + [graph("lightEffect" + s, (65, 65)) for s in ("", "2", "3", "4", "5", "6")], [pulse("fangda")])
 
@@ -126,11 +132,14 @@ def track_list():
 def main_frame(parrot):
     children = [
         text("title", (660, 20), (600, 80), 56, "#ffffff", stroke=3, strokeColor="#3e2723"),
-        comp("levelContent", "LevelContent", (80, 130)),
+        # The badge's tap area and its opening lights lie under the level strip, so the lights glow behind the badge
+        # and round it; the strip lets presses through to the tap area.
         comp("btnLevel", "LevelButton", (75, 125)),
+        comp("levelContent", "LevelContent", (80, 130)),
         # The top row right of the level strip: the clock (drawn a little below its loader) and the time left,
         # the close button in the corner; below them the guide button and the buy button.
-        {"type": "loader3d", "name": "spineClock", "xy": [1336, 20], "size": [60, 60], "align": "center", "valign": "middle"},
+        # The loader holds the clock's whole face (2.4 units), which the clock label scales down to 0.4.
+        {"type": "loader3d", "name": "spineClock", "xy": [1246, -70], "size": [240, 240], "align": "center", "valign": "middle"},
         text("timeLeft", (1424, 40), (300, 60), 34, "#ffffff", stroke=2, strokeColor="#3e2723", align="left"),
         close((1836, 20)),
         comp("btnDes", "GuideButton", (1330, 130)),
@@ -153,11 +162,12 @@ def lock_overlay():
 def main_window(parrot):
     name = "Season2MainWindow" if parrot else "Season1MainWindow"
     children = [
-        graph("bantou", (0, 0), (1920, 1080), shape="rect", fill="#1a237e"),
-        dict(graph("bg", (0, 0), (1920, 1080), shape="rect", fill="#3949ab"), relations=["width-width", "height-height"]),
-        img("picBack", "mainBack", (-267, 442), (2454, 700), color="#c5cae9"),
-        img("n36", "grass", (-267, 860), (220, 220)),
-        img("n37", "grass", (1216, 860), (220, 220)),
+        # The morning sky over the meadow fills the window at any shape; the golden band slides down behind the level
+        # strip and the golden track, and the grassy banks close the lower corners under the free track.
+        dict(img("bg", "passSky", (0, 0), (1920, 1080)), relations=["width-width", "height-height"]),
+        img("picBack", "goldenBand", (-267, 442), (2454, 700)),
+        img("n36", "grassBank", (-267, 830), (970, 250)),
+        img("n37", "grassBank", (1216, 830), (970, 250)),
         graph("BgEffect", (960, 540)),
         comp("frame", name + "Frame", (0, 0)),
         dict(comp("blackAndSpine", "LockOverlay", (0, 0)), visible=False),
@@ -213,22 +223,25 @@ def push_window(parrot, slot_url):
         {"type": "list", "name": "listRewards", "xy": [0, 0], "size": [1000, 170], "layout": "singleRow", "columnGap": 12,
          "overflow": "scroll", "scroll": "horizontal", "selectionMode": "none", "defaultItem": slot_url}]}
     if parrot:
-        items["children"].append({"type": "component", "name": "rewardPreview", "src": "PushPreviewLabel", "xy": [0, 170]})
+        items["size"] = [1000, 266]
+        items["children"].append({"type": "component", "name": "rewardPreview", "src": "PushPreviewLabel", "xy": [0, 176]})
     root = {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
         graph("bantou", (0, 0), (1920, 1080), shape="rect", fill="#00000090"),
         img("bg", "mainBack", (420, 200), (1080, 680)),
         text("title", (420, 230), (1080, 80), 50, "#4e342e"),
         text("textDic", (480, 320), (960, 80), 32, "#6d4c41"),
         comp("Items", "PushItems", (460, 420)),
-        comp("get", "RoadButton", (855, 680)),
+        comp("get", "RoadButton", (855, 705)),
         close((1416, 216)),
     ], "transitions": [scale("tanru", 0.6, 1, 0.25), scale("tanchu", 1, 0.6, 0.2)]}
     return root, items
 
 
 def preview_label():
-    return {"size": [1000, 30], "extension": "Label", "controllers": [{"name": "c1", "pages": ["on", "off"]}],
-            "children": [text("text", (0, 0), (1000, 30), 24, "#2e7d32")]}
+    # The parrot who joins the player, beside the line that says so.
+    return {"size": [1000, 90], "extension": "Label", "controllers": [{"name": "c1", "pages": ["on", "off"]}],
+            "children": [img("parrot", "parrot", (250, 0), (90, 90)),
+                         text("text", (350, 0), (500, 90), 30, "#2e7d32", align="left")]}
 
 
 def components(parrot):
@@ -262,7 +275,7 @@ def effects():
         write(EFFECTS + "txz_MainUI_dengJi%d.json" % n, {"name": "txz_MainUI_dengJi%d" % n, "children": [
             particle("ring", "Effect/Ring", colour, 0.5, 2.4, 0.5, 40, 0.05),
             particle("stars", "Effect/Star", "#FFFFFF", 0.25, 0.1, 0.8, 50, 0.2, radius=0.3, speed=1.5)]})
-    for name, colour, size in (("txz_MainUI_JinBiBG1", "#FFE082A0", 1.6), ("txz_MainUI_JinBiBG2", "#FFF59D80", 2.2),
+    for name, colour, size in (("txz_MainUI_JinBiBG1", "#FFE082A0", 2.0), ("txz_MainUI_JinBiBG2", "#FFF59D80", 2.6),
                                ("txz_MainUI_blackEffect", "#00000060", 8.0), ("txz_MainUI_BgLight", "#C5CAE960", 9.0),
                                ("txz_MainUI_ParrotBgLight", "#C5E1A560", 9.0), ("txz_Guide_light1", "#FFF59DB0", 2.0),
                                ("txz_Guide_light2", "#FFE082B0", 1.4), ("txz_info_lightEffect1", "#FFF59DA0", 1.2),
@@ -310,3 +323,5 @@ def main():
     tutorials()
     attributes()
     lang_tables.add_texts(TEXTS)
+    # Rows first written in the European spelling take the Brazilian one the tables use.
+    lang_tables.set_texts([row for row in TEXTS if row[0] in BRAZILIAN_RESPELLINGS])

@@ -47,18 +47,9 @@ def dress(frame):
     holly = [picture("hollyLeft", "UI/Icon/Gift", (0, 1), (70, -50), (80, 80), "#ffffffff"),
              picture("hollyRight", "UI/Icon/Gift", (1, 1), (-150, -50), (80, 80), "#ffffffff")]
     snow_bank = picture("snowBank", "UI/Frame/Header", (0.5, 0), (0, 22), (860, 44), "#ffffffee", sliced=True)
-    hold_goal_counts(frame)
     # Decorations go first, under the title, the close button and the parts built at run time.
     frame["children"] = [snow_bank] + frame["children"][:1] + flakes + holly + frame["children"][1:]
 
-
-def hold_goal_counts(frame):
-    """Each goal's icon of the offer holds its "3 left" under the picture: its rectangle reaches down and across to the
-    count. The goals banner has no goals."""
-    for slot in (c for goals in frame["children"] if goals["name"] == "goals" for c in goals["children"]):
-        for icon in slot["children"]:
-            if icon["name"] == "RequireIcon":
-                icon["sizeDelta"] = [180, 220]
 
 
 def dress_halloween(frame):
@@ -68,12 +59,14 @@ def dress_halloween(frame):
             child["components"][0]["fields"]["Sprite"] = "UI/Button/Purple"
     moon = picture("moon", "UI/Icon/Moon", (0.5, 1), (-262, -14), (64, 64), "#ffffffff")
     bats = [picture("bat%d" % i, "UI/Icon/Bat", (0.5, 1), (x, y), (s * 2, s * 2), "#ffffffff") for i, (x, y, s) in enumerate(BATS)]
-    candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -52), (90, 90), "#ff8f00"),
-               picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -52), (90, 90), "#8e24aa")]
+    # The candies sit on the ribbon's ends, inside the frame's top edge.
+    candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -48), (90, 90), "#ff8f00"),
+               picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -48), (90, 90), "#8e24aa")]
     row = [picture("candyRow%d" % i, "UI/Icon/Candy", (0.5, 0), (x, 26), (44, 44), colour)
            for i, (x, colour) in enumerate(zip(range(-360, 361, 120), ["#ff8f00", "#8e24aa"] * 4))]
     # Decorations go first, under the title, the close button and the parts built at run time.
     frame["children"] = row + frame["children"][:1] + [moon] + bats + candies + frame["children"][1:]
+
 
 
 def variant(popup, name, decorate, path):

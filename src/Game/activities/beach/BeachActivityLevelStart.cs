@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.Animation;
 using QDRuna.App;
 using QDRuna.Board;
@@ -40,9 +39,9 @@ public sealed class BeachActivityLevelStart : LevelStartBase
         base.OnShowEffectStart();
         SpineUtil.PlayAnim(_leafLeft, "in", false, 0);
         SpineUtil.PlayAnim(_leafRight, "in", false, 0);
-        if (GameManager.Instance?.GetLevelStatus(LevelId) is not { IsBeachActivityLevel: true } || levelTitle == null) return;
-        if (ActivityManager.Instance?.GetController<BeachActivityController>(ActivityType.BranchLevelEvent)?.UserModel is not { } model) return;
-        levelTitle.arg = (model.winCount + 1).ToString(CultureInfo.InvariantCulture);
+        if (GameManager.Instance?.GetLevelStatus(LevelId) is not { IsBeachActivityLevel: true } status || levelTitle == null) return;
+        if (EventLevelTitle.Number(status) is not { } number) return;
+        levelTitle.arg = number;
         levelTitle.Refresh();
     }
 

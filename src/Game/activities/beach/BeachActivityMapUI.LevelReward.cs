@@ -27,6 +27,8 @@ public sealed partial class BeachActivityMapUI
         public PanelState _panelState = PanelState.Hide;
         public double _panelTimer;
         public int _rewardState = -1;
+        /// <summary>A check state asked for before the check mark's skeleton could play it; it plays once the skeleton is ready.</summary>
+        int _waitingCheckState = -1;
 
         /// <summary>Fills the panel with one item view per reward and sizes it to them.</summary>
         public void InitPanel(IReadOnlyList<SystemAwardItem> rewards, GameObject? progPrefab, GameObject? goldPrefab)
@@ -83,14 +85,24 @@ public sealed partial class BeachActivityMapUI
 
         public void OnUpdate(double delta)
         {
+            if (_waitingCheckState >= 0 && CheckReady) SetCheckState(_waitingCheckState);
             if (_panelState != PanelState.Show) return;
             _panelTimer -= delta;
             if (_panelTimer <= 0) HideRewards(true);
         }
 
+        /// <summary>The check mark's skeleton has its animation state (it gets it when its object first wakes); a missing skeleton never waits.</summary>
+        bool CheckReady => _checkSpine is not { AnimationState: null };
+
         /// <summary>2 just reached ("strike"), 1 earned ("still_1"), 0 not yet ("still_0").</summary>
         public void SetCheckState(int state)
         {
+            if (!CheckReady)
+            {
+                _waitingCheckState = state;
+                return;
+            }
+            _waitingCheckState = -1;
             if (state == _rewardState) return;
             SpineUtil.PlayAnim(_checkSpine, state switch { 2 => "strike", 1 => "still_1", _ => "still_0" }, false, 0);
             _rewardState = state;

@@ -109,7 +109,10 @@ public sealed class TimeLimitedDecorActivityMultiHouseUI : MapUIBase, ILoopListH
         _controller = FindController();
         _houseInfoList.Clear();
         if (HouseDataModel is { } model) _houseInfoList.AddRange(model.houseInfoList.Where(h => h.gotHouseKey));
-        _houseItemUILoopList?.Init(this, totalItemCount, GetDefaultFocusOnItemIndex(), AlignType.AlignCenter, false);
+        int focus = GetDefaultFocusOnItemIndex();
+        _houseItemUILoopList?.Init(this, totalItemCount, focus, AlignType.AlignCenter, false);
+        // Cards that all fit in the view stand together in its middle rather than round the house in focus.
+        if (_houseItemUILoopList is { FitsInView: true } list) list.FocusOnItem(focus, AlignType.AlignCenter, 0, true);
     }
 
     public int GetDefaultFocusOnItemIndex()

@@ -14,15 +14,12 @@ public class LevelStartHalloween : LevelStartBase
 
     public override Type GetStartBoxType() => typeof(LevelStartHalloween);
 
-    /// <summary>The title of a stage and its wins, both counted from 1.</summary>
-    public static string StageTitle(int period, int winCount) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-{1}", period + 1, winCount + 1);
-
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
-        if (GameManager.Instance?.GetLevelStatus(LevelId)?.type != LevelGroupType.HalloweenActivity || levelTitle == null) return;
-        if (ActivityManager.Instance?.GetController(ActivityType.Halloween_Event_A, false)?.GetUserModel() is not IStagedWinEvent stage) return;
-        levelTitle.arg = StageTitle(stage.period, stage.winCount);
+        if (GameManager.Instance?.GetLevelStatus(LevelId) is not { IsHalloweenActivityLevel: true } status || levelTitle == null) return;
+        if (EventLevelTitle.Number(status) is not { } number) return;
+        levelTitle.arg = number;
         levelTitle.Refresh();
     }
 }

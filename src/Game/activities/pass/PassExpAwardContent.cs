@@ -101,10 +101,10 @@ public abstract class PassExpAwardContent
         nomalAwardCardLabel.RefreshInMy(model.CheckHasNomalAward(lv), hasReach, needJumpNomAward);
         awardLevelTipContent.Refresh(hasReach);
         needJumpExpAward = needJumpNomAward = false;
-        // The lock stands in the level badge's place on the row of the level reached: the badge shows again once it goes.
+        // The lock stands beside the level badge on the row of the level reached; the badge keeps its place.
         bool locked = model.lastLvInMy == lv && model.lastLvInMy <= LastLockLevel;
         FGUIUtils.SetVisible(btnLock, locked);
-        awardLevelTipContent.SetShown(!locked);
+        awardLevelTipContent.SetShown(true);
         Timers.Inst.Remove(sweep);
         Timers.Inst.Add(SweepInterval, 0, sweep);
         PassTrackParts.SetOn(liuGuangObj, true);
@@ -240,7 +240,6 @@ public abstract class PassExpAwardContent
         PassTrackParts.SetOn(lockObj, true);
         PassTrackParts.SetOn(lightEffectObj, true);
         FGUIUtils.SetVisible(btnLock, true);
-        awardLevelTipContent.SetShown(false);
         FGUIUtils.SetVisible(lockSpine2Group, false);
         FGUIUtils.SetVisible(lockSpine3, true);
         PassTrackParts.Restart(lockSpine3, PassTrackParts.LockAnim, false, () =>

@@ -33,7 +33,7 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
     public GComponent? blackAndSpine;
     public GLoader3D? lockSpine;
     public Transition? show, hide, fangda;
-    public GObject? picBack, cao1, cao2;
+    public GObject? picBack, cao1, cao2, sky;
     public GameObject? lightEffectObj, lightEffect2Obj, blackObj, bgEffectObj, sweepObj, sweep2Obj;
     public GGraph? lightEffect5, lightEffect6;
     public SeasonAwardFreeItemContent? freeAwardContent;
@@ -108,6 +108,7 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         hide = blackAndSpine?.GetTransition("hide");
         fangda = btnLevel?.GetTransition("fangda");
         picBack = FGUIUtils.GetGObject(ContentPane, "picBack");
+        sky = FGUIUtils.GetGObject(ContentPane, "bg");
         cao1 = FGUIUtils.GetGObject(ContentPane, "n36");
         cao2 = FGUIUtils.GetGObject(ContentPane, "n37");
         clickMask = FGUIUtils.GetGGraph(ContentPane, "clickMask");
@@ -176,6 +177,7 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         RefreshView();
         FGUIUtils.SetText(windowTitle, PassTrackParts.Lang(TitleKey));
         activityClock?.Reset();
+        CoverScreenWithSky();
         PlayPicBackAnim();
         PlayOpenLightEffect();
         PassTrackParts.SetOn(bgEffectObj, true);
@@ -247,18 +249,30 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         finalBoxContent?.Refresh(_userModel);
     }
 
-    /// <summary>The buy button's parts: "n15", "n18", "n19" while the paid track is for sale, "n17" once bought.</summary>
+    /// <summary>The buy button's parts: "n15" (the pass's name), "n18", "n19" while the paid track is for sale, "n17" once bought.</summary>
     public void RefreshView()
     {
         bool bought = _userModel?.hasTrafficPermit == true;
         foreach (var part in new[] { "n15", "n18", "n19" }) FGUIUtils.SetVisible(FGUIUtils.GetGObject(btnBuy, part), !bought);
         FGUIUtils.SetVisible(FGUIUtils.GetGObject(btnBuy, "n17"), bought);
-        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnBuy, "n15"), PassTrackParts.Lang("ui.shop_active_title"));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnBuy, "n15"), PassTrackParts.Lang(TitleKey));
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnBuy, "n19"), PassTrackParts.Lang("ui.propBuyButton"));
         if (_userModel != null) freeAwardContent?.Refresh(_userModel, Parrot);
     }
 
-    /// <summary>The side pictures keep to the screen's edges on a screen wider than the design.</summary>
+    /// <summary>The sky spans the whole screen whatever its shape: the window is centred first, as its show centres it.</summary>
+    void CoverScreenWithSky()
+    {
+        if (sky == null || ContentPane == null) return;
+        Center();
+        sky.SetXY(-X - ContentPane.X, -Y - ContentPane.Y);
+        sky.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
+    }
+
+    /// <summary>
+    /// The side pictures keep to the screen's edges on a screen wider than the design; the band drops to its place
+    /// over the frame, which keeps the design's height in the middle of a taller screen.
+    /// </summary>
     void PlayPicBackAnim()
     {
         double s = GRoot.Inst.Width / 1920.0;
@@ -267,7 +281,7 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         if (picBack == null) return;
         picBack.ScaleX = (float)s;
         picBack.SetXY(-267, 442);
-        double a = (GRoot.Inst.Height / 1080.0 - 1) * 1080 * -0.5 + 70;
+        double a = ((ContentPane?.Height ?? 1080) / 1080.0 - 1) * 1080 * -0.5 + 70;
         picBack.TweenMoveY((float)-a, 0.28f).OnComplete(() => picBack.Y = (float)-a);
         picBack.TweenScaleY(1.17f, 0.117f).OnComplete(() => picBack.TweenScaleY(0.94f, 0.083f).OnComplete(() => picBack.TweenScaleY(1, 0.083f)));
     }

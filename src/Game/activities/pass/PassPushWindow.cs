@@ -87,6 +87,17 @@ public abstract class PassPushWindow : FairyWindonBase
                 slot.Refreash(entry);
             }
         }
+        CentreRow(listRewards);
+    }
+
+    /// <summary>The row of slots stands in the middle of its strip, however many rewards it holds.</summary>
+    static void CentreRow(GList list)
+    {
+        var shown = list.Children.Where(c => c.Visible).ToList();
+        if (shown.Count == 0 || list.Parent is not { } strip) return;
+        float width = Math.Min(strip.Width, shown.Sum(c => c.Width) + list.ColumnGap * (shown.Count - 1));
+        list.SetSize(width, list.Height);
+        list.X = (strip.Width - width) / 2;
     }
 
     void OnClickBuy()

@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Cutscenes;
 using QDRuna.App;
 using QDRuna.Data;
 
@@ -156,9 +157,24 @@ public sealed partial class MapManager : Behaviour
         OrderActionManager.RegisterAction(new OrderActionBuildingCutscene());
         OrderActionManager.RegisterAction(new OrderActionBonusLevel());
         FeedbackConfig.Current.OnMapEntered();
-        NextCutsceneId = FeedbackConfig.Current.GetEnterMapCutsceneId();
+        NextCutsceneId = EnterFeedbackCutscene();
         _init = true;
     }
+
+    /// <summary>
+    /// The feedback cutscene of entering the map, when the characters it plays with stand on this map; an event or
+    /// room map without them gets none.
+    /// </summary>
+    string? EnterFeedbackCutscene()
+    {
+        var id = FeedbackConfig.Current.GetEnterMapCutsceneId();
+        if (string.IsNullOrEmpty(id)) return id;
+        return CutsceneAssets.CharacterActors(id).All(StandsOnThisMap) ? id : null;
+    }
+
+    /// <summary>A cutscene's actor is one of this map's characters, by its id (the path's last name) or found in the scene.</summary>
+    bool StandsOnThisMap(string actor)
+        => Charactors.ContainsKey(actor[(actor.LastIndexOf('/') + 1)..]) || GameObject.Find(actor)?.GetComponent<MapRoleObject>() != null;
 
     /// <summary>Every area reloads its views, every object puts on its skin, every animal area follows its task.</summary>
     public void UpdateViews()

@@ -227,11 +227,16 @@ public sealed partial class GamePanel : FairyUIBase
         foreach (var item in tagetItemList) item.Tick(Runtime.Time.DeltaTimeAsDouble);
     }
 
-    /// <summary>The HUD's title: "Level N" for a main or event level, the start popup's bonus title for a bonus level.</summary>
+    /// <summary>
+    /// The HUD's title, as the level's start box reads it: "Level N" for a main level, the bonus title for a bonus
+    /// level, and for an event level the event's own number ("Level 1-1" on Halloween), not its internal id.
+    /// </summary>
     public static string LevelTitle(int level)
     {
         var lang = LangConfig.Current;
-        return BonusDataManager.IsBonusLevel(level) ? lang.GetLangByKey("ui.bonus_level") : string.Format("{0}{1}", lang.GetLangByKey("ui.level"), level);
+        if (BonusDataManager.IsBonusLevel(level)) return lang.GetLangByKey("ui.bonus_level");
+        string number = Activities.EventLevelTitle.Number(GameManager.Instance?.GetLevelStatus(level)) ?? level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return lang.GetLangByKey("ui.level") + number;
     }
 
     /// <summary>Builds the display for the level: layout, level number, moves, goals and boosters.</summary>

@@ -97,10 +97,10 @@ public class LevelStart : LevelStartBase
     {
         if (status?.type == LevelGroupType.BeachActivity)
         {
-            if (ActivityManager.Instance?.GetUserModel(ActivityType.BranchLevelEvent) is IWinCountEvent beach)
+            if (EventLevelTitle.Number(status) is { } number)
             {
                 bonusLevelTitle?.GameObject.SetActive(false);
-                SetTitle(levelTitle, beach.winCount + 1);
+                SetTitle(levelTitle, number);
             }
             return;
         }
@@ -111,16 +111,16 @@ public class LevelStart : LevelStartBase
             return;
         }
         bonusLevelTitle?.GameObject.SetActive(false);
-        int next = (User?.CurrMaxLevel ?? 0) + 1;
+        string next = ((User?.CurrMaxLevel ?? 0) + 1).ToString(CultureInfo.InvariantCulture);
         SetTitle(levelTitle, next);
         if (hardLevelTitle != null) SetTitle(hardLevelTitle, next);
     }
 
-    static void SetTitle(UITextLanguage? title, int number)
+    static void SetTitle(UITextLanguage? title, string number)
     {
         if (title == null) return;
         title.GameObject.SetActive(true);
-        title.arg = number.ToString(CultureInfo.InvariantCulture);
+        title.arg = number;
         title.Refresh();
     }
 

@@ -36,7 +36,7 @@ public sealed class LevelStartRulesTests
         Assert.Equal(shown, EnergyUnlimitedBox.FormatTime(seconds));
 
     [Fact]
-    public void The_halloween_title_counts_stage_and_win_from_one() => Assert.Equal("2-5", LevelStartHalloween.StageTitle(1, 4));
+    public void The_halloween_title_counts_stage_and_win_from_one() => Assert.Equal("2-5", EventLevelTitle.StageTitle(1, 4));
 
     /// <summary>The tag bar of the shipped start popup, with the kitchen streak started and no pack buyable.</summary>
     sealed class TagBar : IDisposable

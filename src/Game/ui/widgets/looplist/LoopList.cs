@@ -184,6 +184,9 @@ public sealed class LoopList : Behaviour
 
     float ContentLength() => ContentRect == null ? 0 : Along(ContentRect.Size, IsHorizontal);
 
+    /// <summary>The whole content lies inside the view: there is nothing to scroll to.</summary>
+    public bool FitsInView => _scrollRect != null && ContentLength() <= ViewportLength();
+
     void SetContentLength(float length)
     {
         var size = ContentRect!.SizeDelta;
