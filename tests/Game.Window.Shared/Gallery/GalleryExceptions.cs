@@ -98,9 +98,6 @@ internal static class FaultsMendedElsewhere
     [
         // The findings of the gallery's checks on screens that their issues mend, each word for word; each line goes once its screen no longer shows it.
         // The title, the launch, the level and the level start.
-        ("MoveOverWindow", "FX24", "says the level is out of moves over a moves counter of 26"),
-        ("AddFiveStep", "FX24", "says the level is out of moves over a moves counter of 26"),
-        ("MoveOverWindowHard", "FX24", "says the level is out of moves over a moves counter of 36"),
         // The home map, its windows and the story.
         ("MapHud", "FX25", "MapUINormal/giftTags/tag921/text: \"Newcomer Pack\" runs 6 px out of the rectangle that holds it"),
         ("MapHud", "FX25", "MapUINormal/MapMain/buttonPlay/Content/levelNum: the play button reads 1 while the level button reads 12"),
