@@ -78,8 +78,8 @@ public sealed partial class LevelController
 
     /// <summary>
     /// The level file of the game manager's current level and the model made from it. Without a file, or with a
-    /// board the level load refuses, the player goes back to the map with the life kept and the controller stops: it
-    /// gets no updates and builds nothing.
+    /// board the level load refuses, the start comes back (<see cref="GiveBackTheStart"/>), the player goes back to
+    /// the map and the controller stops: it gets no updates and builds nothing.
     /// </summary>
     bool InitLevelData()
     {
@@ -93,6 +93,7 @@ public sealed partial class LevelController
         if (model == null)
         {
             Log.Warning(string.Format(MissingLevelMessage, number));
+            GiveBackTheStart();
             Enabled = false;
             LevelScene.BackToMap();
             return false;
