@@ -78,8 +78,9 @@ public sealed partial class LevelController
 
     /// <summary>
     /// The level file of the game manager's current level and the model made from it. Without a file, or with a
-    /// board the level load refuses, the start comes back (<see cref="GiveBackTheStart"/>), the player goes back to
-    /// the map and the controller stops: it gets no updates and builds nothing.
+    /// board the level load refuses, the player goes back to the map and the controller stops: it gets no updates and
+    /// builds nothing. A refused board gives back what its start took (<see cref="GiveBackTheStart"/>); a level
+    /// without a file took nothing, since no start window starts one.
     /// </summary>
     bool InitLevelData()
     {
@@ -93,7 +94,7 @@ public sealed partial class LevelController
         if (model == null)
         {
             Log.Warning(string.Format(MissingLevelMessage, number));
-            GiveBackTheStart();
+            if (config != null) GiveBackTheStart();
             Enabled = false;
             LevelScene.BackToMap();
             return false;
