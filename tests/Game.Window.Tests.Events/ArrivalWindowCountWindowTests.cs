@@ -10,13 +10,14 @@ using QDRuna.Level;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The shipped event schedule met as a player who comes every day meets it: a player at level 1, 5, 20 or 60 starts
-/// the program on the day before the schedule's busiest day for that level, on that day and on the day after (the
-/// same data folder, the clock moved on a day each time); on each start, and back on the map after each won level, the
-/// map's queue greets the player with no more than four windows and popups of the events, the offers and the day's
-/// calendar, counted as the road closes them one by one, each by its own way out, and told apart from the level's own
-/// next steps (an unlocked booster, the task the stars buy, the next level's start) by the queue's action that opened
-/// them.
+/// The shipped event schedule met as a player who comes every day meets it: a player at level 1, 5, 20 or 60 (holding
+/// the boosters unlocked before that level, as such a player has met their unlocks) starts the program on the day
+/// before the schedule's busiest day for that level, on that day and on the day after (the same data folder, the clock
+/// moved on a day each time); on each start, and back on the map after each won level, the map brings no more than
+/// four windows and popups that stand in the player's way, counted as the road closes them one by one, each by its own
+/// way out: the events' and their passes', the offers', the day's calendar, and the level's own next steps (an
+/// unlocked booster, the task the stars buy, the next level's start) alike. Every window the road closes on the map
+/// counts; the level end's own screens, left before the map, are the level's and not the map's.
 /// </summary>
 [Collection("Window")]
 public class ArrivalWindowCountWindowTests
@@ -33,11 +34,23 @@ public class ArrivalWindowCountWindowTests
     /// <summary>The windows one arrival brought, each with the map queue's action that showed it, by where the player met them.</summary>
     sealed record Arrival(string Where, List<(string Window, IOrderActionType ShownBy)> Windows)
     {
-        /// <summary>The map's greetings: what the events and their passes, the offers and the day's calendar open by themselves.</summary>
-        public IEnumerable<string> Greetings => Windows.Where(w => w.ShownBy is IOrderActionType.Activity or IOrderActionType.Promotion or IOrderActionType.DailyBonus)
-            .Select(w => w.Window);
+        /// <summary>An event or its pass opened a window by itself: the schedule was met.</summary>
+        public bool MetAnEvent => Windows.Any(w => w.ShownBy == IOrderActionType.Activity);
 
         public override string ToString() => $"{Where}: {string.Join(", ", Windows.Select(w => $"{w.Window} ({w.ShownBy})"))}";
+    }
+
+    /// <summary>
+    /// The boosters unlocked up to the player's level, recorded as announced and held as their unlock granted them, so
+    /// that a won level announces only a booster it unlocks itself.
+    /// </summary>
+    static void HoldBoostersUnlockedBefore(QDRuna.Data.UserModel user)
+    {
+        while (OrderActionUnlockProp.FirstUnlocked(user) is ({ } type, { } prop))
+        {
+            user.SetPropUnlock(QDRuna.Data.UserModel.GetSystemId(type, prop));
+            user.GetAward(new QDRuna.Economy.SystemAwardItem(type, prop, OrderActionUnlockProp.Grant), QDRuna.Economy.TrackGotSource.UnlockProp);
+        }
     }
 
     /// <summary>
@@ -61,7 +74,11 @@ public class ArrivalWindowCountWindowTests
     static IEnumerator StartAndWin(PointerRoad road, List<Arrival> arrivals, string day, int? level)
     {
         // A player past level 41 met the club guide and its tutorial long ago, as the first minutes before it.
-        if (level is { } first) yield return SavedPlayer.StartAt(road, first, user => user.joinCollegeWindow = first > 41);
+        if (level is { } first) yield return SavedPlayer.StartAt(road, first, user =>
+        {
+            user.joinCollegeWindow = first > 41;
+            HoldBoostersUnlockedBefore(user);
+        });
         else
         {
             yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
@@ -125,8 +142,8 @@ public class ArrivalWindowCountWindowTests
         }
 
         Assert.Equal(6, arrivals.Count);
-        if (level > 1) Assert.Contains(arrivals, a => a.Greetings.Any());
-        var floods = arrivals.Where(a => a.Greetings.Count() > MostWindows);
-        Assert.True(!floods.Any(), $"level {level}, more than {MostWindows} greetings: " + string.Join("; ", floods));
+        if (level > 1) Assert.Contains(arrivals, a => a.MetAnEvent);
+        var floods = arrivals.Where(a => a.Windows.Count > MostWindows);
+        Assert.True(!floods.Any(), $"level {level}, more than {MostWindows} windows in the way: " + string.Join("; ", floods));
     }
 }

@@ -129,6 +129,19 @@ public class TableConfigTests
         Assert.Contains(log.Lines, l => l.StartsWith("难关配置错误"));
     }
 
+    [Fact]
+    public void An_unlisted_main_level_is_a_fault_of_the_hard_level_table_and_the_level_after_the_last_is_not()
+    {
+        using var rt = new ConfigRuntime();
+        rt.WriteTable("HardLevelConf", "{\"HardLevelConf\":{\"a\":{\"level\":1},\"b\":{\"level\":2,\"hardLevelType\":1}}}");
+        rt.Config.ParseLevels(QDRuna.Utils.QDJSON.Deserialize("{\"levels\":[" + string.Join(",", new[] { 1, 2, 3 }.Select(id => $"{{\"id\":{id},\"moves\":20,\"targets\":[]}}")) + "]}"));
+        using var log = new ThreadLogCapture();
+        var hard = HardLevelConfig.Instance;
+        hard.Init();
+        Assert.Equal([LevelHardType.Hard, LevelHardType.Normal, LevelHardType.Normal], new[] { 2, 3, 4 }.Select(hard.GetHardType));
+        Assert.Equal(["关卡3在_hardLevelDic配置里找不到"], log.Lines.Where(l => l.Contains("_hardLevelDic")));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(4, 2)]

@@ -19,6 +19,9 @@ public sealed class MainWindowTests : IDisposable
         GameManager.Instance!.User = user;
         GameManager.Instance.CurrSceneType = SceneType.MapScene;
         FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+        // The play button counts the levels of the shipped set.
+        QDRuna.Board.LevelSetConfig.Current.Init();
+        GameConfig.Instance!.ParseLevelsFormAssets();
     }
 
     public void Dispose() => kit.Dispose();
@@ -130,13 +133,13 @@ public sealed class MainWindowTests : IDisposable
 
     [Theory]
     [InlineData("5", 100, null)]
-    [InlineData("99", 100, null)]
-    [InlineData("100", 100, "超出最大关卡数100")]
+    [InlineData("100", 100, null)]
+    [InlineData("101", 100, "超出最大关卡数100")]
     [InlineData("0", 100, "超出最大关卡数100")]
     [InlineData("-3", 100, "超出最大关卡数100")]
     [InlineData("abc", 100, "需填写目标关卡")]
     [InlineData("", 100, "需填写目标关卡")]
-    public void The_level_jump_accepts_only_levels_from_1_to_below_the_level_count(string input, int count, string? tip)
+    public void The_level_jump_accepts_only_levels_from_1_to_the_level_count(string input, int count, string? tip)
     {
         Assert.Equal(tip, MainWindow.JumpLevelTip(input, count, out _));
     }

@@ -291,12 +291,17 @@ def check_structures(tasks):
         raise ValueError('\n'.join(shared))
 
 
+# Close-up lines that no story says, with no text in any language.
+RETIRED_LINES = ('CU_Cat_1',)
+
+
 def retire_tasks():
-    """Takes the close-up lines of the retired House tasks out of the Closeup table, and their texts and the tasks' names out of the language tables."""
+    """Takes the close-up lines of the retired House tasks and the retired lines out of the Closeup table, and their
+    texts and the tasks' names out of the language tables."""
     with open(CLOSEUP, encoding='utf-8') as f:
         data = json.load(f)
     prefixes = tuple(f'CU_{task[2:]}_' for task in house_build_stories.RETIRED)
-    lines = [key for key in data['Closeup'] if key.startswith(prefixes)]
+    lines = [key for key in data['Closeup'] if key.startswith(prefixes) or key in RETIRED_LINES]
     for key in lines:
         del data['Closeup'][key]
     with open(CLOSEUP, 'w', encoding='utf-8') as f:
@@ -324,12 +329,6 @@ def main():
     write_closeups(rows)
     set_texts(texts + [FIRST_BUILD_CAPTION])
     check_structures(tasks)
-    for row in table('Closeup').values():
-        name = row.get('cutsceneName', '')
-        if name:
-            write(name, {'duration': 2.4, 'groups': [
-                character('C1', [], [(0, 'talk', True), (2.0, 'idle', True)]),
-                character('C4', [], [(0.3, 'cheer', False), (1.8, 'idle', True)])]})
     for name in sorted({c for t in FEEDBACK_TABLES for r in table(t).values() for c in r.get('cutscene', []) if c}):
         actor, animation, sound = FEEDBACK_LOOKS.get(name.split('_')[1], ('C1', 'cheer', None))
         write(name, feedback(actor, animation, sound))

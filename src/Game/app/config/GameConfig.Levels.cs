@@ -28,6 +28,9 @@ public sealed partial class GameConfig
 
     public IReadOnlyList<int>? levelIdList => _levelIdList;
 
+    /// <summary>The number of main levels the game ships and the level set opens; 0 before the levels are read.</summary>
+    public int MainLevelCount => _levelIdList?.Count ?? 0;
+
     /// <summary>Fills the level fields from the "levels" table: an object whose member "levels" lists level objects.</summary>
     public void ParseLevels(QDJSONObject? json) => FillLevels((json?.Get("levels")?.list ?? []).Select(LevelConfig.TryRead));
 

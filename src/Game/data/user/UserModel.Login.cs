@@ -67,5 +67,9 @@ public sealed partial class UserModel
     /// <summary>A completed tutorial, or any while the development switch passes all tutorials.</summary>
     public bool IsCompletedTutorialId(int id) => _completedTutorialIds.Contains(id) || GameBaseInit.Instance is { bePassAllTutorial: true };
 
-    public int GetMaxLevelCount() => _maxLevelCount;
+    /// <summary>The number of levels available: the shipped main level set.</summary>
+    public int GetMaxLevelCount() => GameConfig.IsInstantiated ? GameConfig.Instance?.MainLevelCount ?? 0 : 0;
+
+    /// <summary>Every main level is won: the next main level lies past the shipped set.</summary>
+    public bool HasWonEveryLevel => CurrMaxLevel >= GetMaxLevelCount();
 }

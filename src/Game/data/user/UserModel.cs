@@ -84,7 +84,6 @@ public sealed partial class UserModel
     bool _usedUnlimitedStartProp;
     MapType _currentMap = MapType.House;
     MapType _lastMap = MapType.House;
-    int _maxLevelCount = 3489;
     public int cutsceneCoinNum = 1000;
     int _currReceivedIndex = -1;
     int _currBackGroundIndex;
@@ -163,7 +162,7 @@ public sealed partial class UserModel
 
     /// <summary>The current map is a normal home map, not an event map or a room-decoration house.</summary>
     public bool IsInNormalMap() => !AreaConfig.IsActivityMap(_currentMap);
-    public int MaxLevelCount => _maxLevelCount;
+    public int MaxLevelCount => GetMaxLevelCount();
     public int Cash => _cash;
     public QDJSONObject DirtyPayload => _dirtyPayload;
     public IReadOnlyCollection<int> PassedTutorIndexSet => _passedTutorIndexSet;

@@ -16,8 +16,9 @@ public sealed partial class MainWindow
     public void OnClickPlayButton_Difficulty() => OnClickPlay();
 
     /// <summary>
-    /// With lives, the next level's start window opens (the last level shows the maximum-level tip); without
-    /// lives, the lives-lack window. A tap while the buttons are shielded or the skin panel is open is ignored.
+    /// With lives, the next level's start window opens, or, once every main level is won, what bonus mode offers
+    /// (else the maximum-level tip); without lives, the lives-lack window. A tap while the buttons are shielded or
+    /// the skin panel is open is ignored.
     /// </summary>
     void OnClickPlay()
     {
@@ -26,16 +27,15 @@ public sealed partial class MainWindow
         Sdk.Tracker.Instance?.TrackGuide(2);
         if (user.EnergyStatus.RealEnegy > 0 || user.EnergyStatus.IsUnLimitEnergy)
         {
-            int next = user.CurrMaxLevel + 1;
-            if (next < user.GetMaxLevelCount())
+            if (!user.HasWonEveryLevel)
             {
                 SetAllButtonTouchEnd(false);
                 SoundManager.Instance?.ButtonStart();
                 TutorManager.Instance?.TutoDone();
-                OpenStartWindow(next);
+                OpenStartWindow(user.CurrMaxLevel + 1);
                 if (RoleBubbleManage.IsInstantiated) RoleBubbleManage.Instance?.CloseAllBubble();
             }
-            else TipsManager.Instance?.ShowTips(LangConfig.Current.GetLangByKey("ui.maximumLevelPrompt"));
+            else BonusDataManager.Instance.PlayPastTheLastLevel();
         }
         else
         {
@@ -120,8 +120,8 @@ public sealed partial class MainWindow
     }
 
     /// <summary>
-    /// The development level jump: a whole number from 1 up to below the level count opens that level's start
-    /// window; anything else shows a tip.
+    /// The development level jump: a whole number from 1 up to the level count opens that level's start window;
+    /// anything else shows a tip.
     /// </summary>
     public void OnClickJumpButton()
     {
@@ -135,12 +135,12 @@ public sealed partial class MainWindow
         OpenStartWindow(level);
     }
 
-    /// <summary>The tip for a jump input that names no level from 1 up to below the level count; none for a good one.</summary>
+    /// <summary>The tip for a jump input that names no level from 1 up to the level count; none for a good one.</summary>
     public static string? JumpLevelTip(string text, int levelCount, out int level)
     {
         if (!int.TryParse(text.Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out level))
             return "需填写目标关卡";
-        if (level < 1 || level >= levelCount) return "超出最大关卡数" + levelCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (level < 1 || level > levelCount) return "超出最大关卡数" + levelCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return null;
     }
 

@@ -30,6 +30,8 @@ public sealed partial class MainWindow : FairyWindonBase
     public const int CollegeGuideMaxLevel = 34;
     public const float LoadingCompleteDelay = 0.5f;
     public const float CutsceneCancelDelay = 0.1f;
+    /// <summary>The Level button's caption once every main level is won and bonus levels are played.</summary>
+    public const string BonusLevelCaption = "ui.bonus_level";
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
 
@@ -322,7 +324,7 @@ public sealed partial class MainWindow : FairyWindonBase
         bool hard = hardLevels.ShouldShowHardLevel;
         FGUIUtils.SetVisible(btnLevelhard, hard);
         FGUIUtils.SetVisible(btnLeveleasy, !hard);
-        UpdataLevelButtonNumber(hard ? btnLevelhard : btnLeveleasy, next);
+        UpdataLevelButtonNumber(hard ? btnLevelhard : btnLeveleasy, user.HasWonEveryLevel ? null : next);
         UpdataCollegeBtnView();
         FGUIUtils.SetVisible(btnXueyuanLabel ?? (GObject?)btnXueyuan, user.CurrMaxLevel >= CollegeButtonLevel);
         InitActiveButton();
@@ -334,21 +336,23 @@ public sealed partial class MainWindow : FairyWindonBase
     {
         var lang = LangConfig.Current;
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnMission, "title"), lang.GetLangByKey("ui.missionTitleBuild"));
-        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLeveleasy, "caption"), lang.GetLangByKey("hud.level"));
+        bool bonus = user?.HasWonEveryLevel == true && BonusDataManager.Instance.isBonus;
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLeveleasy, "caption"), lang.GetLangByKey(bonus ? BonusLevelCaption : "hud.level"));
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLevelhard, "caption"), lang.GetLangByKey("hud.hard"));
         foreach (var (button, key) in new[] { (btnDownload, "hud.download"), (btnShiPing, "hud.video"), (btnFreeCoin, "ui.RMB"), (btnWorldRank, "hud.ranking"), (btnXueyuan, "hud.club") })
             if (button != null) button.Title = lang.GetLangByKey(key);
     }
 
-    /// <summary>Levels below 100 show their number in "title2", higher ones in "title".</summary>
-    static void UpdataLevelButtonNumber(GButton? button, int next)
+    /// <summary>Levels below 100 show their number in "title2", higher ones in "title"; past the last main level neither shows.</summary>
+    static void UpdataLevelButtonNumber(GButton? button, int? next)
     {
         var small = FGUIUtils.GetGTextField(button, "title2");
         var large = FGUIUtils.GetGTextField(button, "title");
         FGUIUtils.SetVisible(small, next < 100);
         FGUIUtils.SetVisible(large, next > 99);
-        FGUIUtils.SetText(small, next);
-        FGUIUtils.SetText(large, next);
+        if (next is not { } level) return;
+        FGUIUtils.SetText(small, level);
+        FGUIUtils.SetText(large, level);
     }
 
     /// <summary>A member shows the badge of the club joined; without a club the button's own club picture shows.</summary>

@@ -7,8 +7,9 @@ using QDRuna.UI;
 namespace QDRuna.Home;
 
 /// <summary>
-/// The map's own pair of main buttons, home and play; play opens the level start of the next level. The home button
-/// has nothing to open and stays hidden.
+/// The map's own pair of main buttons, home and play; play opens the level start of the next level, and once every
+/// main level is won what bonus mode offers, without a level number. The home button has nothing to open and stays
+/// hidden.
 /// </summary>
 public sealed class MapMain : Behaviour
 {
@@ -40,7 +41,7 @@ public sealed class MapMain : Behaviour
     {
         if (GameManager.Instance?.User is not { } user) return;
         _level = user.CurrMaxLevel + 1;
-        if (levelNum != null) levelNum.Value = string.Format("{0}", _level);
+        if (levelNum != null) levelNum.Value = user.HasWonEveryLevel ? "" : string.Format("{0}", _level);
     }
 
     public void OnHomeClick()
@@ -51,6 +52,7 @@ public sealed class MapMain : Behaviour
     {
         TutorManager.Instance?.TutoDone();
         SoundManager.Instance?.MapLevelButtonOn();
-        PopupPanelManager.Current?.ShowStartBox(_level, PopupPanelWayType.Normal, ShowStartBoxReason.fromMapButton, null);
+        if (GameManager.Instance?.User is { HasWonEveryLevel: true }) BonusDataManager.Instance.PlayPastTheLastLevel();
+        else PopupPanelManager.Current?.ShowStartBox(_level, PopupPanelWayType.Normal, ShowStartBoxReason.fromMapButton, null);
     }
 }

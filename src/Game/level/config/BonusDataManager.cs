@@ -24,6 +24,7 @@ public sealed class BonusDataManager
     public const string CutsceneEnter = "Activity_Bird";
     public const string CutsceneExit = "Activity_Bird_End";
     public const string CutsceneBird = "Activity_Bird_{0}";
+    public const string MaximumLevelPrompt = "ui.maximumLevelPrompt";
 
     static readonly RuntimeScoped<BonusDataManager> instance = new(() => new BonusDataManager());
 
@@ -119,6 +120,16 @@ public sealed class BonusDataManager
             }
             bonusLevelIds.RemoveAt(bonusLevelIds.Count - 1);
         }
+    }
+
+    /// <summary>
+    /// What a play button offers a player who has won every main level: in bonus mode the bonus level's start box,
+    /// which a pending bonus box comes before; outside bonus mode the maximum-level tip.
+    /// </summary>
+    public void PlayPastTheLastLevel()
+    {
+        if (isBonus) PopupPanelManager.Current?.ShowStartBox(GetBonusLevel(), PopupPanelWayType.Normal, ShowStartBoxReason.fromMapButton, null);
+        else TipsManager.Instance?.ShowTips(LangConfig.Current.GetLangByKey(MaximumLevelPrompt));
     }
 
     /// <summary>A passed bonus level leaves the queue (the last match) and wins a bird; an id not queued wins nothing.</summary>

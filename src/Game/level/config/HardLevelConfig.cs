@@ -45,12 +45,19 @@ public sealed class HardLevelConfig
         return ConfigRows.Of(GameConfig.ReadConfig(name, true), messages)?.Values.OfType<QDJSONObject>() ?? [];
     }
 
+    /// <summary>
+    /// The level's hard type; an unlisted level is normal, logged as a fault of the table when it is one of the
+    /// shipped main levels. The level after the last one, which the map asks about once every level is won, is no
+    /// fault.
+    /// </summary>
     public LevelHardType GetHardType(int level)
     {
         if (_hardLevelDic.TryGetValue(level, out var type)) return type;
-        QDDebug.LogErrorFormat("关卡{0}在_hardLevelDic配置里找不到", level);
+        if (level <= MainLevelCount) QDDebug.LogErrorFormat("关卡{0}在_hardLevelDic配置里找不到", level);
         return LevelHardType.Normal;
     }
+
+    static int MainLevelCount => GameConfig.IsInstantiated ? GameConfig.Instance?.MainLevelCount ?? 0 : 0;
 
     public bool IsHardLevelType(int level) => _hardLevelDic.TryGetValue(level, out var type) && type != LevelHardType.Normal;
 

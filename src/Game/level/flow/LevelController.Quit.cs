@@ -58,15 +58,20 @@ public sealed partial class LevelController
     public void ComfirmQuitGameWithoutMove()
     {
         var manager = GameManager.Instance;
-        if (manager?.User is { } user && manager.CurrLevelStatus is { IsMainOrBonusLevel: true })
-        {
-            user.failCount -= 1;
-            user.EnergyStatus.AddEnergy(1, TrackGotSource.LeaveLevelWithNoMoves, false);
-            user.RecoverStartPropsWithoutMove();
-        }
+        GiveBackTheStart();
         LevelSuccOrFail(LevelLogResult.QuitLevelWithoutSwap);
         if (manager?.CurrLevelStatus is { } status) Activities.ActivityManager.Instance?.OnLevelLeaveWithoutMove(status);
         LevelScene.BackToMap();
+    }
+
+    /// <summary>A main or bonus level left unplayed gives back what its start took: the life, the start count and the start props used.</summary>
+    static void GiveBackTheStart()
+    {
+        var manager = GameManager.Instance;
+        if (manager?.User is not { } user || manager.CurrLevelStatus is not { IsMainOrBonusLevel: true }) return;
+        user.failCount -= 1;
+        user.EnergyStatus.AddEnergy(1, TrackGotSource.LeaveLevelWithNoMoves, false);
+        user.RecoverStartPropsWithoutMove();
     }
 
     /// <summary>

@@ -82,8 +82,9 @@ public sealed partial class LevelController
 
     /// <summary>
     /// The level file of the game manager's current level and the model made from it. Without a file, or with a
-    /// board the level load refuses, the player goes back to the map with the life kept and the controller stops: it
-    /// gets no updates and builds nothing.
+    /// board the level load refuses, the player goes back to the map and the controller stops: it gets no updates and
+    /// builds nothing. A refused board gives back what its start took (<see cref="GiveBackTheStart"/>); a level
+    /// without a file took nothing, since no start window starts one.
     /// </summary>
     bool InitLevelData()
     {
@@ -97,6 +98,7 @@ public sealed partial class LevelController
         if (model == null)
         {
             Log.Warning(string.Format(MissingLevelMessage, number));
+            if (config != null) GiveBackTheStart();
             Enabled = false;
             LevelScene.BackToMap();
             return false;

@@ -42,10 +42,17 @@ public static class LevelScene
     /// <summary>
     /// Leaves the level for the map, whatever way the level ended: through the game manager's road behind the
     /// loading panel, which opens the map's HUD. Without a game manager, or when that road is refused, the scene
-    /// loads straight (the title while the game has no map); no life is taken on the way.
+    /// loads straight (the title while the game has no map); no life is taken on the way. A level that gives up
+    /// while the loading panel still covers it waits for the panel to go, since the road behind it is refused until
+    /// then.
     /// </summary>
     public static void BackToMap()
     {
+        if (GameManager.Instance is { HasLoadingScene: true } game)
+        {
+            game.StartRoutine(BackToMapOnceLoaded(game));
+            return;
+        }
         var scenes = Runtime.Current.Scenes;
         bool hasMap = scenes.IsRegistered(MapSceneName);
         if (hasMap && GameManager.Instance?.GotoMapScene(TrackChangeMapActionType.Invalid) == true) return;
@@ -53,6 +60,12 @@ public static class LevelScene
         if (hasMap && GameManager.Instance != null) QDDebug.LogWarning($"[LevelScene] The map road is closed; the level loads {target} straight.");
         if (GameManager.Instance is { } manager) manager.CurrSceneType = target == MapSceneName ? SceneType.MapScene : SceneType.LauncherScene;
         scenes.LoadSceneAsync(target);
+    }
+
+    static System.Collections.IEnumerator BackToMapOnceLoaded(GameManager game)
+    {
+        while (game.HasLoadingScene) yield return null;
+        BackToMap();
     }
 
     static void Build(Scene scene)

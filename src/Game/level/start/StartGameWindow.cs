@@ -342,6 +342,9 @@ public partial class StartGameWindow : FairyWindonBase
         return IsBeyondProgress(playLevel, NextLevel, BonusDataManager.Instance.isBonus, eventLevel);
     }
 
+    /// <summary>The next level has a configuration to load, or the level editor's test level stands in for it.</summary>
+    bool NextLevelCanLoad() => LevelEditor.LevelEditorController.testLevelConf != null || GameConfig.Instance?.GetLevel(NextLevel) != null;
+
     public void OnClickButton()
     {
         if (user is not { } player) return;
@@ -349,6 +352,13 @@ public partial class StartGameWindow : FairyWindonBase
         if (StartIsBeyondProgress())
         {
             base.MyCloseEventHandler();
+            return;
+        }
+        if (!NextLevelCanLoad())
+        {
+            QDDebug.LogWarning($"[StartGameWindow] level {NextLevel} has no configuration; the window closes and no life is taken.");
+            MyCloseEventHandler();
+            BonusDataManager.Instance.PlayPastTheLastLevel();
             return;
         }
         var group = GameManager.Instance?.GetLevelStatus(NextLevel)?.type ?? LevelGroupType.Main;

@@ -194,8 +194,8 @@ public sealed partial class PopupPanelManager
 
     /// <summary>
     /// The level start box of a level: the locked alert for levels beyond the opened ones that are neither an
-    /// event level nor the current bonus level, the locked alert for a level without configuration, else the
-    /// status's start box class. False when no start box was asked for.
+    /// event level nor the current bonus level, the bonus box while it is offered and not entered, the locked alert
+    /// for a level without configuration, else the status's start box class. False when no start box was asked for.
     /// </summary>
     public bool ShowStartBox(int level, PopupPanelWayType wayType, ShowStartBoxReason reason, Action<PopupPanel>? onLoadDone)
     {
@@ -209,6 +209,12 @@ public sealed partial class PopupPanelManager
         if (level > Board.LevelSetConfig.Current.MaxOpenedLevel && status == null && level != BonusDataManager.Instance.GetBonusLevel())
         {
             ShowAlert(PopupPanelType.Alert_LevelLocked, new AlertInfo { content = LangConfig.Current.GetLangByKey("CommingSoon.textMiddle") }, AlertType.Close);
+            return false;
+        }
+        // A bonus box the player has been offered and not yet entered comes before any level start off the event maps.
+        if (BonusDataManager.Instance.GameBonusBoxState == 1 && App.GameManager.Instance?.User?.IsInNormalMap() != false)
+        {
+            ShowGameBonusBoxUI();
             return false;
         }
         if (reason != ShowStartBoxReason.keepSameReason) _lastStartReason = reason;

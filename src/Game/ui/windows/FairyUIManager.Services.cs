@@ -175,7 +175,7 @@ public sealed partial class FairyUIManager
             return;
         }
         int next = user.CurrMaxLevel + 1;
-        if (next >= user.GetMaxLevelCount())
+        if (user.HasWonEveryLevel)
         {
             TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey("ui.maximumLevelPrompt"));
             return;
