@@ -13,8 +13,11 @@ namespace Game.Desktop;
 /// </summary>
 public static class DesktopGame
 {
-    /// <summary>Boots the game; the answer is the loopback servers, which live as long as the game runs.</summary>
-    public static LoopbackServers Boot(Runtime runtime, CommandLine options)
+    /// <summary>
+    /// Boots the game; the answer is the loopback servers, which live as long as the game runs. The servers read the
+    /// wall clock unless a <paramref name="serverClock"/> is given (a test running the game on its own clock).
+    /// </summary>
+    public static LoopbackServers Boot(Runtime runtime, CommandLine options, Func<DateTime>? serverClock = null)
     {
         GameBaseInit.Profile = options.Development ? BuildProfile.Development : BuildProfile.Release;
         var sdk = SimulatedSdk.Install(runtime);
@@ -31,6 +34,7 @@ public static class DesktopGame
             MainPort = ports.MainPort,
             SecondRankPort = ports.SecondRankPort,
             ClubBotPaceSeconds = options.Development ? 10 : 60,
+            Clock = serverClock,
         });
         // Accounts and their cloud archives live on the servers, so devices that share an account share its archive.
         sdk.Context.AccountServiceUrl = servers.MainBaseUrl;
