@@ -25,6 +25,10 @@ public static class DesktopGame
         sdk.Context.DeviceZone = () => QDRuna.Utils.TimeUtil.LocalZone;
         // The phone's own views speak the language the player chose, from the game's tables.
         sdk.Context.Texts = key => QDRuna.UI.LangConfig.Current is var texts && texts.HasLangByKey(key) ? texts.GetLangByKey(key) : null;
+        // The video's card shows what the video pays, as the game's places tell it.
+        sdk.Context.AdRewards = QDRuna.Economy.VideoRewardOffer.Of;
+        // A store's dialog offers Pay and Cancel; the tester's Fail answer is the development profile's.
+        sdk.Context.StoreOffersFailure = GameBaseInit.Profile == BuildProfile.Development;
         if (options.EventDay is { } day) UseEventDay(sdk.Context, day);
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         // The club world's scripted members act every minute of server time, every ten seconds in Development.

@@ -47,7 +47,7 @@ public class MapShopRoadWindowTests
             && bar.SortingOrder > ShopAllWindow2.Instance!.SortingOrder, 1);
         yield return road.Tap(ShopAllWindow2.Instance!.ShowItems.OfType<ShopLittleCard>().First().btnBuy1!);
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
         yield return road.Until("the reward window opens over the closed shop", () => GiftWindow1.Instance is { IsShowing: true } && ShopAllWindow2.Instance is { IsShowing: false }, 300);
         coins.Add(Game.User!.Cash);
         yield return road.Frames(80);

@@ -156,7 +156,7 @@ public abstract class OverlayView : Behaviour
         image.RaycastTarget = false;
     }
 
-    GameObject Node(string name, Vector2 at, Vector2 size)
+    protected GameObject Node(string name, Vector2 at, Vector2 size)
     {
         var node = GameObject.CreateUI(name, Transform);
         var rect = (RectTransform)node.Transform;
