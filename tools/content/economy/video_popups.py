@@ -20,6 +20,9 @@ picture = preset(widgets.picture, color="#ffffff", lean=True)
 TEXTS = [
     ("VideoWatch.Tomorrow", "Tomorrow", "明天再来", "Amanhã", "明天再來"),
     ("VideoWatch.Loading", "Loading", "加载中", "Carregando", "載入中"),
+    ("VideoWatchNoVideo", "No video is ready right now, so there is no reward yet. Please try again later.",
+     "暂时没有可播放的视频，暂无奖励，请稍后再试。", "Nenhum vídeo está pronto agora, então ainda não há recompensa. Tente de novo mais tarde.",
+     "暫時沒有可播放的影片，暫無獎勵，請稍後再試。"),
 ]
 
 # What a rewarded video pays, by the place that asks for it, on the video's own card.
