@@ -49,7 +49,7 @@ def popup(name, cls, extra):
                        row("itemsHolder", 60),
                        row("itemsHolderLine2", -190),
                        node("charactorHolder", (300, 400), (-700, -120), components=[{"type": "QDRuna.Home.CharactorCommonReward"}]),
-                       node("continueView", (800, 70), (0, -400), components=text("Tap to continue", 40, "#ffffff", "collectAwards.continue")),
+                       node("continueView", (800, 70), (0, -310), components=text("Tap to continue", 40, "#ffffff", "collectAwards.continue")),
                    ])
     return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": cls},
