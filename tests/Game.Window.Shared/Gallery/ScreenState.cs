@@ -19,6 +19,10 @@ internal static partial class ScreenState
     [GeneratedRegex(@"\d+")]
     private static partial Regex Number();
 
+    /// <summary>A level named in a sentence ("reach level 15", "chegue ao nível 15").</summary>
+    [GeneratedRegex(@"\b(?:level|nível)\s+(?<number>\d+)", RegexOptions.IgnoreCase)]
+    private static partial Regex NamedLevel();
+
     public static IEnumerable<string> Check(ScreenEntry entry, IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below)
     {
         var screen = entry.Screen;
@@ -57,7 +61,7 @@ internal static partial class ScreenState
     {
         if (NumberIn(Named(below, "btnLeveleasy/title2")) is not { } next) yield break;
         foreach (var text in drawn.Where(d => d.Kind == DrawnKind.Text && d.Alpha > 0.01f && ScreenLanguage.Plain(d.Text).Any(char.IsLetter)))
-            if (NumberIn(text) is { } level && level < next)
+            if (NamedLevel().Match(ScreenLanguage.Plain(text.Text)) is { Success: true } named && int.Parse(named.Groups["number"].Value, CultureInfo.InvariantCulture) < next)
                 yield return $"{text.Path}: \"{ScreenLanguage.Plain(text.Text)}\" while the HUD's next level is {next}";
     }
 
