@@ -46,7 +46,7 @@ public sealed class PurchaseDialogView : OverlayView
 
     protected override void Build()
     {
-        Text("Heading", HeadingAt, new Vector2(780, 50), 34, Color.White).Value = TextOf("phone.purchase.heading", "Confirm purchase");
+        Heading(TextOf("phone.purchase.heading", "Confirm purchase"));
         title = Text("Title", new Vector2(0, 80), new Vector2(780, 110), 52);
         price = Text("Price", new Vector2(0, -30), new Vector2(780, 80), 56);
         var size = new Vector2(230, 96);

@@ -46,8 +46,7 @@ public sealed class RewardedAdView : OverlayView
     protected override void Build()
     {
         bool rewarded = dialog!.IsRewarded;
-        Text("Heading", HeadingAt, new Vector2(780, 50), 34, Color.White).Value =
-            rewarded ? TextOf("phone.ad.rewarded", "Rewarded video") : TextOf("phone.ad.interstitial", "Advertisement");
+        Heading(rewarded ? TextOf("phone.ad.rewarded", "Rewarded video") : TextOf("phone.ad.interstitial", "Advertisement"));
         Screen();
         if (rewarded)
         {

@@ -142,7 +142,9 @@ public sealed partial class CollegeWindow
         {
             bool pass = HoldsRunningPass();
             SetHead(head, User?.avataId ?? 0, pass, true);
-            FGUIUtils.SetText(name, Lang("ui.requesting_lives"));
+            // The player's own request is signed with the player's name, as the player's chat lines are.
+            FairyUIManager.Instance?.AutoSetTXZText(name, pass);
+            FGUIUtils.SetText(name, OwnName());
             FGUIUtils.SetText(time, Lang("ui.leave_for_mailbox"));
             SetTitle(help, "ui.receive");
             banHelp = false;

@@ -51,13 +51,13 @@ public sealed class ShopCardTests : IDisposable
     }
 
     [Fact]
-    public void Prices_come_from_the_store_and_the_original_price_is_doubled_in_single_precision()
+    public void Prices_come_from_the_store_and_the_struck_price_is_doubled_in_single_precision_in_the_store_form()
     {
         var coins = Catalogue.GetPayItemByID(901)!;
         Assert.Equal(0.99f, coins.Price);
         Assert.Equal(1.9800000190734863, coins.GetOriginalPriceDouble());
         Assert.Equal(LangConfig.Current.GetLangByKey("common.buyRMB", 0.99f), coins.PriceString);
-        Assert.Equal(coins.PriceString, coins.GetOriginalPriceString());
+        Assert.Equal("USD 1.98", coins.GetOriginalPriceString());
         Assert.Equal("", coins.GetOffStr());
     }
 
