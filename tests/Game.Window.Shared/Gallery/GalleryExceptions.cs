@@ -160,9 +160,6 @@ internal static class FaultsMendedElsewhere
         ("MissionWindow 1024x768", "FX25", "Window/MissionWindow/frame/bg: 60 % of its frame is left empty in one stretch (across 0–100 %, down 40–100 %)"),
         ("MapHud 1920x1080", "FX25", "MapUINormal/giftTags/tag921/text: \"Newcomer Pack\" runs 6 px out of the rectangle that holds it"),
         ("MissionWindow 1920x1080", "FX25", "Window/MissionWindow/frame/bg: 60 % of its frame is left empty in one stretch (across 0–100 %, down 40–100 %)"),
-        // The shop, clubs, mail and rewards.
-        ("DailysignWindow 1024x768", "FX26", "pictured before it settled: the transition \"nike\" of Window/DailysignWindow/frame/day1 still moves"),
-        ("DailysignWindow 1920x1080", "FX26", "pictured before it settled: the transition \"nike\" of Window/DailysignWindow/frame/day1 still moves"),
         // The passes, the event maps and the event levels.
         ("TimeLimitedDecorActivityMultiHouseUI", "FX27", "TimeLimitedDecorHouseList(Clone)/panel/list/scroll/itemHolder/Commingsoon/imageComeSoon: a clock that shows no time"),
         ("ObstaclesIntroducePanel.Halloween", "FX27", "HalloweenObstacleIntroductionsPopup/Frame/btnContinue: touches its frame's rim (20 px from its edge)"),

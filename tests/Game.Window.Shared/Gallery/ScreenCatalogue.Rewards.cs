@@ -30,7 +30,7 @@ internal static partial class ScreenCatalogue
         Popup<DailyBonusRewardBox>("five-day bonus → claim: the reward box", "", () => DailyBonusRewardBox.Show(Reward())) with { Settle = 240 },
         new ScreenEntry(nameof(KelUIDailyBonus), typeof(KelUIDailyBonus), ScreenKind.Popup, default, "opens by itself on arrival while the compact five-day bonus runs",
             () => Popups.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(KelUIDailyBonus)))) with { Settle = 180 },
-        Window<AwardTreasureWindow>("a daily bonus chest: the treasure window", () => AwardTreasureWindow.ShowWindow(new GetRewardInfo(RewardShowType.Nomal, Reward(), null), TestWindow.TreasureBox())) with { Settle = 120 },
+        Window<AwardTreasureWindow>("a daily bonus chest: the treasure window", () => AwardTreasureWindow.ShowWindow(new GetRewardInfo(RewardShowType.Nomal, Reward(), null) { awardTitle = LangConfig.Current.GetLangByKey("ui.DailyBonusReward.Title") }, TestWindow.TreasureBox())) with { Settle = 120 },
         Window<GoldLetterWindow>("the coin letter of the map's story", () => GoldLetterWindow.Open(TestWindow.LetterCoins)) with { Settle = 60 },
         Popup<LevelChestBox>("map → the HUD's closed level chest", "", LevelChestBox.Show) with { Prepare = ChestsClaimedToThePlayersLevel },
         Popup<LevelChestAwardBox>("the level chest → open it: its reward box", "", LevelChestAwardBox.Show),

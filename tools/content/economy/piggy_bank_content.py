@@ -207,9 +207,9 @@ def level_reward_window():
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#1a0d1380"},
         # Top to bottom: the counting coins, the pig (its coin drops in from above its head) and, under it, the
         # ribbon with its title.
-        img("ribbon", "ribbon", [410, 660], [1100, 150], color="#f8bbd0",
+        img("ribbon", "ribbon", [410, 740], [1100, 150], color="#f8bbd0",
             gears=[{"controller": "c1", "pages": {"hard": {"color": "#b39ddb"}}}]),
-        text("textTitle", [460, 680], [1000, 90], 56, "#ffffff", stroke=3, strokeColor="#5d1f3a"),
+        text("textTitle", [460, 760], [1000, 90], 56, "#ffffff", stroke=3, strokeColor="#5d1f3a"),
         text("countAdd", [760, 110], [400, 110], 90, "#ffd54f", stroke=4, strokeColor="#5d1f3a"),
         {"type": "loader3d", "name": "spinePiggy", "xy": [810, 330], "size": [300, 300]},
         {"type": "component", "name": "textPop", "src": "AmountBubble", "xy": [1130, 400], "pivot": [0.5, 1], "visible": False},

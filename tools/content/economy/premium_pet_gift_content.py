@@ -128,17 +128,18 @@ def pet_effects():
 
 
 def pet_skeleton():
-    """The parrot on its stand, bobbing and leaning in "idle0"."""
+    """The parrot on its stand, bobbing and leaning in "idle0"; the stand's picture is drawn large, its perch filling the
+    window's place for the pet."""
     write("Skeletons/PetGift.json", {
-        "bones": [{"name": "root"}, {"name": "stand", "parent": "root"}, {"name": "bird", "parent": "stand", "y": 0.55}],
+        "bones": [{"name": "root"}, {"name": "stand", "parent": "root"}, {"name": "bird", "parent": "stand", "y": 0.9}],
         "slots": [{"name": "stand", "bone": "stand", "attachment": "stand"}, {"name": "bird", "bone": "bird", "attachment": "bird"}],
         "skins": {"default": {
-            "stand": {"stand": {"sprite": "Map/Decor/EntranceParrotStand/0", "width": 1, "height": 1}},
+            "stand": {"stand": {"sprite": "Map/Decor/EntranceParrotStand/0", "width": 1.7, "height": 1.7}},
             "bird": {"bird": {"sprite": "Effect/Star", "width": 0.45, "height": 0.45}}}},
         "animations": {"idle0": {"duration": 1.6, "bones": {"bird": {
             "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8, "x": 0, "y": 0.06}, {"time": 1.6, "x": 0, "y": 0}],
             "rotate": [{"time": 0, "angle": 0}, {"time": 0.4, "angle": 8}, {"time": 1.2, "angle": -8}, {"time": 1.6, "angle": 0}]}}}}})
-    write("Templates/FGUI/UISpine/PetGift.json", {"name": "PetGift", "scale": [380, 380, 1], "components": [
+    write("Templates/FGUI/UISpine/PetGift.json", {"name": "PetGift", "scale": [260, 260, 1], "components": [
         {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "PetGift", "InitialSkinName": "default", "Loop": True}},
         {"type": "SkeletonRenderer"}]})
 

@@ -139,7 +139,7 @@ def head_components():
             "extension": "Label",
             "children": [
                 image("bg", "frame", [0, 0], [500, 84]),
-                dict(type="input", name="inputName", xy=[24, 6], size=[452, 72], text="", fontSize=34, color=BROWN,
+                dict(type="input", name="inputName", xy=[34, 6], size=[436, 72], text="", fontSize=34, color=BROWN,
                      prompt="", promptColor="#a1887f", singleLine=True, align="left", valign="middle", autoSize="none",
                      maxLength=24),
                 component("btnChangePlayer", "ProfileEditButton", [514, 7]),
