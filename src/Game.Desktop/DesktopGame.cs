@@ -13,8 +13,11 @@ namespace Game.Desktop;
 /// </summary>
 public static class DesktopGame
 {
-    /// <summary>Boots the game; the answer is the loopback servers, which live as long as the game runs.</summary>
-    public static LoopbackServers Boot(Runtime runtime, CommandLine options)
+    /// <summary>
+    /// Boots the game; the answer is the loopback servers, which live as long as the game runs. The servers read the
+    /// wall clock unless a <paramref name="serverClock"/> is given (a test running the game on its own clock).
+    /// </summary>
+    public static LoopbackServers Boot(Runtime runtime, CommandLine options, Func<DateTime>? serverClock = null)
     {
         GameBaseInit.Profile = options.Development ? BuildProfile.Development : BuildProfile.Release;
         var sdk = SimulatedSdk.Install(runtime);
@@ -22,6 +25,10 @@ public static class DesktopGame
         sdk.Context.DeviceZone = () => QDRuna.Utils.TimeUtil.LocalZone;
         // The phone's own views speak the language the player chose, from the game's tables.
         sdk.Context.Texts = key => QDRuna.UI.LangConfig.Current is var texts && texts.HasLangByKey(key) ? texts.GetLangByKey(key) : null;
+        // The video's card shows what the video pays, as the game's places tell it.
+        sdk.Context.AdRewards = QDRuna.Economy.VideoRewardOffer.Of;
+        // A store's dialog offers Pay and Cancel; the tester's Fail answer is the development profile's.
+        sdk.Context.StoreOffersFailure = GameBaseInit.Profile == BuildProfile.Development;
         if (options.EventDay is { } day) UseEventDay(sdk.Context, day);
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         // The club world's scripted members act every minute of server time, every ten seconds in Development.
@@ -31,6 +38,7 @@ public static class DesktopGame
             MainPort = ports.MainPort,
             SecondRankPort = ports.SecondRankPort,
             ClubBotPaceSeconds = options.Development ? 10 : 60,
+            Clock = serverClock,
         });
         // Accounts and their cloud archives live on the servers, so devices that share an account share its archive.
         sdk.Context.AccountServiceUrl = servers.MainBaseUrl;

@@ -51,7 +51,7 @@ public class PassRoadWindowTests
         seen.Add(window.buyTitle!.Text == window.iapItem!.GetPriceString(0) ? "price shown" : "price " + window.buyTitle.Text);
         yield return road.Tap(window.btnBuy!);
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
         yield return road.Until("the pass rewards window shows", () => GiftWindow3.Instance is { IsShowing: true } && !window.IsShowing, 300);
         seen.Add(Game.User!.testBuyTXZ ? "bought" : "not marked");
     }

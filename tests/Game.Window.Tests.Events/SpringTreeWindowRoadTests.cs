@@ -66,7 +66,7 @@ public class SpringTreeWindowRoadTests
         var apple = PackWindow!.iapItemUIs.Single(r => r.treeType == SpringTreeType.Apple);
         yield return road.Tap((RectTransform)apple.purchaseBtn!.Transform);
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 300);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
         yield return road.Until("the bought apple pack obtains the apple tree", () => Trees.treeDataModel?.GetTree(SpringTreeType.Apple) != null, 600);
         var tree = Trees.treeDataModel!.GetTree(SpringTreeType.Apple)!;
         seen.Add(tree.status.ToString());

@@ -37,9 +37,9 @@ public class AdScreenWindowTests
         }, frames: 120);
 
         Assert.Equal(AdStatus.PLAYING, requester!.answer);
-        // The dialog frame's blue heading band stands across the top of the panel (900 × 560 reference pixels).
+        // The dialog frame's blue heading band stands across the top of the card (900 × 640 reference pixels).
         float scale = frame.Height / 1080f;
-        int x = frame.Width / 2 + (int)(300 * scale), band = (int)(255 * scale);
+        int x = frame.Width / 2 + (int)(300 * scale), band = (int)(290 * scale);
         static bool Blue(Color c) => c.B > c.R + 0.25f && c.B > 0.5f;
         Assert.True(Blue(frame.GetPixel(x, frame.Height / 2 + band)) || Blue(frame.GetPixel(x, frame.Height / 2 - band)));
     }

@@ -74,7 +74,7 @@ public class ChestAndPurchaseWindowTests
         cash.Add(Game.User!.Cash);
         yield return road.Tap(Tests.btnPurchase!);
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
         yield return road.Until("the result box shows its continue button", () => Box is { succButton.ActiveSelf: true }, 400);
         cash.Add(Game.User!.Cash);
         yield return road.Shot("purchase", "success");

@@ -92,7 +92,7 @@ public class CoinShopPopupWindowTests
         seen.closeButton = Named(Shop, "closeStatus").GameObject.GetComponent<UIButtonStatusHandle>()!.status;
         seen.otherRow = Shop.giftItems[0].GetComponentInChildren<UIButtonStatusHandle>()!.status;
         yield return road.Shot("coin-shop", "buying");
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
 
         seen.barCoins.Add(BarCoins);
         yield return road.Until("the result box shows its continue button", () =>

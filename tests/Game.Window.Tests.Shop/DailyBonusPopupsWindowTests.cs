@@ -93,6 +93,6 @@ public class DailyBonusPopupsWindowTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("daily-popups", road => Road(road, seen), 5000, switches: ["--dev"]);
-        Assert.Equal(["treasure 4", "letter coins +0", "day +1"], seen);
+        Assert.Equal(["treasure 4", $"letter coins +{TestWindow.LetterCoins}", "day +1"], seen);
     }
 }

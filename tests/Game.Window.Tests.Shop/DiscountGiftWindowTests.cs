@@ -57,7 +57,7 @@ public class DiscountGiftWindowTests
         int coins = user.Cash;
         yield return road.Tap(window.card1!.Button!);
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
         yield return road.Until("the reward window opens over the closed offer", () => GiftWindow1.Instance is { IsShowing: true } && Offer == null, 300);
         seen.Add($"coins +{user.Cash - coins}");
         seen.Add($"bought {sale.UserModel.gift1PurchaseState} {sale.UserModel.gift2PurchaseState}");

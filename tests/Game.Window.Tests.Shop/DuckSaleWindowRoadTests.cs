@@ -56,7 +56,7 @@ public class DuckSaleWindowRoadTests
         yield return road.Tap((RectTransform)mother._purchaseButton!.Transform);
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
         seen.spinnerWhileBuying = mother.LoadingImage is { ActiveSelf: true };
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
         yield return road.Until("the result box shows its continue button", () => GameObject.FindObjectOfType<PurchasePromptBox>() is { succButton.ActiveSelf: true }, 400);
         seen.cash.Add(Game.User!.Cash);
         yield return road.Tap((RectTransform)GameObject.FindObjectOfType<PurchasePromptBox>()!.succButton!.Transform);

@@ -61,7 +61,7 @@ public class GiftPackPopupsWindowTests
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
         yield return road.Frames(2);
         seen.dialogPrice = GameObject.FindObjectOfType<PurchaseDialogView>()!.GetComponentsInChildren<Platform.UI.Widgets.Text>(true).First(t => t.GameObject.Name == "Price").Value;
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
         yield return road.Until("the result box shows its continue button", () => GameObject.FindObjectOfType<PurchasePromptBox>() is { succButton.ActiveSelf: true }, 400);
         seen.cash.Add(Game.User!.Cash);
         seen.barCoins.Add(BarCoins);

@@ -45,7 +45,8 @@ public class LivesPackWindowRoadTests
         var sale = ActivityManager.Instance!.GetController<LivesPackActivityController>(ActivityType.LivesPack)!;
         Assert.Equal(1, sale.UserModel.period);
         Assert.Equal(MapButtonEntry.State.Showing, LivesPackActivityEntry.Instance?.state);
-        Assert.Equal("$9.99", window.buyTitle1!.Text);
+        Assert.Equal(IAPItem.PriceInFormOf(window.buyTitle!.Text, LivesPackWindow.PriceBefore), window.buyTitle1!.Text);
+        Assert.NotEqual(window.buyTitle.Text, window.buyTitle1.Text);
         yield return road.Frames(40);
         yield return road.Shot(Tour, "lives-pack-window");
 

@@ -47,7 +47,7 @@ public class MapShopRoadWindowTests
             && bar.SortingOrder > ShopAllWindow2.Instance!.SortingOrder, 1);
         yield return road.Tap(ShopAllWindow2.Instance!.ShowItems.OfType<ShopLittleCard>().First().btnBuy1!);
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
         yield return road.Until("the reward window opens over the closed shop", () => GiftWindow1.Instance is { IsShowing: true } && ShopAllWindow2.Instance is { IsShowing: false }, 300);
         coins.Add(Game.User!.Cash);
         yield return road.Frames(80);
@@ -141,6 +141,38 @@ public class MapShopRoadWindowTests
         ShippedProgram.RunRoad("map-video-pack-road", road => VideoPackRoad(road, seen), 3000);
         Assert.Equal(["paid 1"], seen);
     }
+
+    /// <summary>Without a video to give (every video unit fails to load), Watch says so in the player's language and pays nothing.</summary>
+    static IEnumerator NoVideoRoad(PointerRoad road, List<string> tips)
+    {
+        yield return ToTheMap(road);
+        var config = ADControl.Instance!.GetWatchVideoConfig(WatchVideoType.MainVideoPack)!;
+        int watched = config.saveShowTimes, coins = Game.User!.Cash;
+        yield return MapHud.TapInRightGroup(road, MainWindow.Instance!.btnShiPing!);
+        yield return road.Until("the video gift pack opens", () => FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().Any(w => w.IsShowing), 240);
+        yield return road.Frames(40);
+        yield return road.Tap(FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().First().btnWatchVideo!);
+        string noVideo = LangConfig.Current.GetLangByKey(ADControl.NoVideoKey);
+        yield return road.Until("the tip says no video is ready", () => Shows(GRoot.Inst, noVideo), 60);
+        tips.Add(noVideo);
+        yield return road.Frames(300);
+        Assert.Null(GameObject.FindObjectOfType<RewardedAdView>());
+        Assert.Equal((watched, coins), (config.saveShowTimes, Game.User!.Cash));
+    }
+
+    [Fact]
+    public void Without_a_video_to_give_the_video_gift_packs_watch_says_so_and_pays_nothing()
+    {
+        var tips = new List<string>();
+        ShippedProgram.RunRoad("map-video-none", road => NoVideoRoad(road, tips), 2400, runtime
+            => new Platform.Phone.Sdk.SdkSettings(Path.Combine(runtime.Paths.PersistentDataPath, "sdk"))
+                .Set(Platform.Phone.Sdk.AdApiClass.FailUnitsSetting, new System.Text.Json.Nodes.JsonArray("video-bright-01", "video-meadow-01")));
+        Assert.NotEqual(ADControl.NoVideoKey, Assert.Single(tips));
+    }
+
+    /// <summary>A text of that value drawn somewhere under the component.</summary>
+    static bool Shows(GComponent root, string text)
+        => root.Children.Any(c => c is GTextField { Text: var t } field && t == text && PointerRoad.DrawnOnScreen(field) || c is GComponent inner && Shows(inner, text));
 
     static IEnumerator CapTipRoad(PointerRoad road, List<string> tips)
     {

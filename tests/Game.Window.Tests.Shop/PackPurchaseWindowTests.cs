@@ -40,10 +40,10 @@ public class PackPurchaseWindowTests
             if (frame == 10 && GameObject.FindObjectOfType<PurchaseDialogView>() is { } view)
             {
                 price = sdk!.Payment.Dialog.Current?.PriceText;
-                Press(view.ScreenPointOf(PurchaseDialogView.CancelAt));
+                Press(view.CancelPoint);
             }
             if (frame == 20) countAfterCancel = SavedCount();
-            if (frame == 30 && GameObject.FindObjectOfType<PurchaseDialogView>() is { } pay) Press(pay.ScreenPointOf(PurchaseDialogView.PayAt));
+            if (frame == 30 && GameObject.FindObjectOfType<PurchaseDialogView>() is { } pay) Press(pay.PayPoint);
             if (frame == 40) countAfterPay = SavedCount();
         }
 

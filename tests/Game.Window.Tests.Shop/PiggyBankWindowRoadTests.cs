@@ -24,6 +24,11 @@ public class PiggyBankWindowRoadTests
 
     static PiggyBankActivityController Bank => ActivityManager.Instance!.GetController<PiggyBankActivityController>(ActivityType.PiggyBank)!;
 
+    /// <summary>Whether the bar's unlock and maximum marks show their ticks.</summary>
+    static (bool Unlock, bool Max) Ticks(PiggyBankActivityWindow window)
+        => (FGUIUtils.GetGObject(window.ContentPane, "CoinsProgressBar/unlockCoinsGrade/tick")?.Visible ?? false,
+            FGUIUtils.GetGObject(window.ContentPane, "CoinsProgressBar/maxCoinsGradeGObj/tick")?.Visible ?? false);
+
     static PiggyBankActivityWindow? BankWindow => PiggyBankActivityWindow.Instance is { IsShowing: true, BanAllWindow: false } w ? w : null;
 
     /// <summary>The close button of another window the map greets the player with, or its continue button.</summary>
@@ -44,6 +49,7 @@ public class PiggyBankWindowRoadTests
         var window = BankWindow!;
         Assert.Equal(0, window.Page);
         Assert.True(window.BuyButton!.Grayed);
+        Assert.Equal((false, false), Ticks(window));
         yield return road.Shot(Tour, "bank-opens-itself");
         yield return road.Tap(window.BuyButton!);
         yield return road.Frames(10);
@@ -99,6 +105,7 @@ public class PiggyBankWindowRoadTests
         int coinsBefore = user.Cash;
         yield return MapHud.TapInRightGroup(road, PiggyBankActivityEntry.Instance!.GetContent()!);
         yield return road.Until("the piggy button opens the bank window with the buy button free", () => BankWindow is { BuyButton.Grayed: false }, 600);
+        Assert.Equal((true, false), Ticks(BankWindow!));
         yield return road.Shot(Tour, "bank-at-unlock-grade");
         yield return road.Tap(BankWindow!.BuyButton!);
         yield return SavedPlayer.PayOnTheStoreDialog(road);

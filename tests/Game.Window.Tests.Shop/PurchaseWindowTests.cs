@@ -29,7 +29,7 @@ public class PurchaseWindowTests
             if (frame > 5 && frame < 30 && GameObject.FindObjectOfType<PurchaseDialogView>() != null) dialogSeen = true;
             if (frame == 30) sdk!.Payment.Dialog.Choose(PurchaseOutcome.Paid);
             if (frame == 50) PelkSDK.DoCharge(2, true, 2, 1, ok => answers.Add((ok, PelkSDK.TotalPay)));
-            if (frame > 60 && GameObject.FindObjectOfType<PurchaseDialogView>() is { } view) payPoint = view.ScreenPointOf(PurchaseDialogView.PayAt);
+            if (frame > 60 && GameObject.FindObjectOfType<PurchaseDialogView>() is { } view) payPoint = view.PayPoint;
         }
     }
 

@@ -80,7 +80,7 @@ public class SaveMoneyWindowTests
         int cash = Game.User!.Cash;
         yield return road.Tap(Part(popup, "purchaseBtn"));
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 300);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
         yield return road.Until("the result box shows the bought pack", () => Standing<PurchasePromptBox>() != null, 600);
         Assert.True(Game.User.Cash > cash);
         Assert.Equal(1200, bank.curMoneyCount);

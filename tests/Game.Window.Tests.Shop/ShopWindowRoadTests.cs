@@ -52,7 +52,7 @@ public class ShopWindowRoadTests
                     break;
                 case 2 when GameObject.FindObjectOfType<PurchaseDialogView>() is { } dialog:
                     log.Add("dialog");
-                    Press(dialog.ScreenPointOf(PurchaseDialogView.PayAt));
+                    Press(dialog.PayPoint);
                     step++;
                     break;
                 case 3 when GiftWindow1.Instance is { IsShowing: true } rewards && ShopAllWindow2.Instance is { IsShowing: false }:

@@ -42,7 +42,7 @@ public class StarterPackWindowTests
         int coins = user.Cash;
         yield return road.Tap(window.btnBuy!);
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
         yield return road.Until("the reward window opens over the closed pack window", () => GiftWindow1.Instance is { IsShowing: true } && !window.IsShowing, 300);
         seen.Add(user.Cash - coins == packCoins ? "credited once" : $"coins +{user.Cash - coins}");
         seen.Add(IAPConfig.Current!.GetIAPItemByID(SDKItemID.NewcomerPack)!.CanBuy() ? "buyable" : "used up");

@@ -99,6 +99,60 @@ public class ClubChatWindowTests
         Assert.Single(CommunityManager.Instance!.AllMessages, m => m.messageType == MessageType.MemberJoined && m.uid == UserModel.UID);
     }
 
+    /// <summary>The chat's text entry stands drawn over the chat page with the keyboard's focus, empty, before a letter is typed.</summary>
+    static IEnumerator OpenTheEntry(PointerRoad road)
+    {
+        yield return road.Tap(Club!.btnSent!);
+        yield return road.Until("the chat button opens the entry framed and focused", () => Club is { ChatEntryOpen: true } club
+            && UIToolkit.Current.Stage.Focus == club.inputChat && PointerRoad.DrawnOnScreen(club.inputChatBg!) && PointerRoad.DrawnOnScreen(club.inputChat!), 2);
+        Assert.Equal("", Club!.inputChat!.Text);
+        Assert.Same(Club.inputChat, PointerRoad.HitAt(PointerRoad.ScreenPoint(Club.inputChat)));
+    }
+
+    static IEnumerable<GComponent> MyLines(string text) => Rows(CollegeWindow.chatMyMes).Where(r => FGUIUtils.GetGTextField(r, "textName/textChat")?.Text == text);
+
+    static IEnumerator JoinAndWrite(PointerRoad road)
+    {
+        yield return JoinFromTheSearch(road);
+        yield return OpenTheEntry(road);
+        yield return road.Frames(20);
+        yield return road.Shot(Tour, "entry-open");
+        road.Input.TypedText = "Hello club";
+        yield return road.Frames(2);
+        Assert.Equal("Hello club", Club!.inputChat!.Text);
+        yield return road.Key(Platform.Input.Key.Return);
+        yield return road.Until("the sent line shows in the chat, just now", () => MyLines("Hello club").Any(r
+            => FGUIUtils.GetGTextField(r, "textName/textTime")?.Text == LangConfig.Current.GetLangByKey("ui.a_moment_ago")), 600);
+        Assert.False(Club!.ChatEntryOpen);
+        yield return road.Frames(30);
+        yield return road.Shot(Tour, "line-sent");
+        Assert.Single(MyLines("Hello club"));
+        Assert.Single(CommunityManager.Instance!.AllMessages, m => m.messageType == MessageType.Nomal && (m.messageDetails ?? "").Contains("Hello club", StringComparison.Ordinal));
+    }
+
+    static IEnumerator JoinAndPutAway(PointerRoad road)
+    {
+        yield return JoinFromTheSearch(road);
+        yield return OpenTheEntry(road);
+        road.Input.TypedText = "Not for the club";
+        yield return road.Frames(2);
+        yield return road.Key(Platform.Input.Key.Escape);
+        yield return road.Until("the back key closes the entry", () => Club is { ChatEntryOpen: false }, 10);
+        yield return road.Frames(60);
+        Assert.True(Club is { IsShowing: true }, "the back key closed the club window with the entry");
+        Assert.DoesNotContain(CommunityManager.Instance!.AllMessages, m => (m.messageDetails ?? "").Contains("Not for the club", StringComparison.Ordinal));
+        Assert.Empty(MyLines("Not for the club"));
+        yield return OpenTheEntry(road);
+    }
+
+    [Fact]
+    public void The_chat_button_opens_a_framed_entry_whose_line_sent_with_enter_shows_once_just_now()
+        => ShippedProgram.RunRoad(Tour, JoinAndWrite, 5000);
+
+    [Fact]
+    public void The_back_key_closes_the_chat_entry_without_sending_and_the_chat_button_opens_it_again_empty()
+        => ShippedProgram.RunRoad(Tour, JoinAndPutAway, 5000);
+
     [Fact]
     public void The_players_join_note_shows_once_after_the_services_copy_comes_in()
         => ShippedProgram.RunRoad(Tour, JoinFromTheSearch, 5000);

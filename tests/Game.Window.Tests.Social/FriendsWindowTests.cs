@@ -5,6 +5,7 @@ using Platform.UI.Widgets;
 using QDRuna;
 using QDRuna.App;
 using QDRuna.Home;
+using QDRuna.Social;
 using QDRuna.UI;
 
 namespace Game.Tests.Window;
@@ -86,6 +87,59 @@ public class FriendsWindowTests
         Assert.Same(Game.User, MapManager.Current.User);
         Assert.Equal(PlayerName, SignName);
         yield return road.Shot("friends", "back");
+    }
+
+    /// <summary>Every achievement banner seen over the road, once each.</summary>
+    sealed class Banners : Behaviour
+    {
+        public readonly HashSet<Platform.Phone.Games.AchievementBannerView> Seen = [];
+
+        protected override void Update()
+        {
+            foreach (var banner in GameObject.FindObjectsOfType<Platform.Phone.Games.AchievementBannerView>()) Seen.Add(banner);
+        }
+    }
+
+    static MapIndicatorObject Couch => MapManager.Current!.Indicators[RunaSocial.VisitUnlockSkinId];
+
+    /// <summary>
+    /// A visit finds the neighbour's couch, whose notice a tap on the home turns into the player's own skin: the games
+    /// service's achievement of the visit is raised once, and its banner shows once.
+    /// </summary>
+    static IEnumerator VisitUnlocksTheCouch(PointerRoad road, Banners banners)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        // The player has mended their own couch, so a friend's finer one is a skin to find.
+        foreach (var task in BuiltTasks.Append("T_LivingRoomFixSofa")) Game.User!.GetTaskInfo(task).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return road.Frames(30);
+        var achievement = RunaSocial.Instance!.visitUnlockSkinAchievement;
+        Assert.False(RunaSocial.Instance.HasCompletedAchievementId(achievement));
+        yield return road.Tap(Named(MapUINormal.Instance!, MapUINormal.FriendsButtonName));
+        yield return road.Until("the friend list slides in", () => Status == KelEnvStatus.Social && List.IsActive() && List._currCurveTemplates.Count == 0, 200);
+        // Yuki, a friend the game server gives every new player, has finished the house and sits on the best couch.
+        var yuki = List.VisibleCards.First(c => c.model?.Name == "Yuki");
+        yield return road.Tap((RectTransform)yuki.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == "btnVisit"));
+        yield return road.Until("Yuki's home shows with the visit bar", () => Status == KelEnvStatus.Visit && Bar.IsActive() && LoadingTips.Instance is not { isLoading: true }, 900);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the visited home is free of windows", () => FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen());
+        yield return road.Until("the friend's couch shows its notice", () => Couch is { ActiveView: MapIndicatorObject.NoticeView, contentTF.GameObject.ActiveInHierarchy: true }, 120);
+        yield return MapScroll.BringIntoView(road, () => Couch.Transform.Position);
+        road.TapAt(MapScroll.ScreenOf(Couch.Transform.Position), "tap on the couch's notice");
+        yield return road.Until("the couch's tip shows and the achievement is raised", () => Bar._currentUnlockItem is { GameObject.ActiveSelf: true }
+            && RunaSocial.Instance.HasCompletedAchievementId(achievement), 120);
+        yield return road.Until("the games service's banner shows", () => banners.Seen.Count > 0, 240);
+        yield return road.Shot("friends-couch", "achievement");
+        yield return road.Frames(600);
+        Assert.Single(banners.Seen);
+    }
+
+    [Fact]
+    public void A_visit_that_unlocks_the_neighbours_couch_raises_its_achievement_once_with_one_banner()
+    {
+        Banners? banners = null;
+        ShippedProgram.RunRoad("friends-couch", road => VisitUnlocksTheCouch(road, banners!), 4000,
+            afterBoot: _ => { var holder = new GameObject(nameof(Banners)); EngineObject.DontDestroyOnLoad(holder); banners = holder.AddComponent<Banners>(); });
     }
 
     [Fact]

@@ -66,6 +66,7 @@ public class MailWindowRoadTests
                   && w.normalItemDataList.Any(m => m.mailType == EMailType.Server), 600);
         yield return road.Frames(20);
         yield return road.Shot(Tour, "mails");
+        LetterCountsDaysFromTheTestsDate(Window!);
 
         yield return road.Tap(Window!.tabLife!);
         yield return road.Until("the lives tab lists the clubmates' lives with five heads",
@@ -100,6 +101,20 @@ public class MailWindowRoadTests
         Assert.True(lowest >= coins, $"the top bar showed {lowest} coins during the flight, fewer than the {coins} the player had");
         yield return road.Frames(30);
         yield return road.Shot(Tour, "coins-landed");
+    }
+
+    /// <summary>
+    /// The club's welcome letter was sent by the service on the test's fixed clock, at the join a moment ago: its card
+    /// counts the 30 days of a letter from that date, so it reads one figure on any day the test runs.
+    /// </summary>
+    static void LetterCountsDaysFromTheTestsDate(MailWindow window)
+    {
+        int index = window.normalItemDataList.FindIndex(m => m.mailType == EMailType.Server);
+        var letter = window.normalItemDataList[index];
+        long now = new DateTimeOffset(Platform.Runtime.Current.Time.Clock.UtcNow).ToUnixTimeSeconds();
+        Assert.InRange(now - letter.SendTime, 0, 3600);
+        var card = FGUIUtils.GetGComponent(window.normalItemList[index], string.Format(MailArr.picCard, 1));
+        Assert.Equal(LangConfig.Current.GetLangByKey("ui.countDownTip", 29L), FGUIUtils.GetGTextField(card, MailArr.text1_2)!.Text);
     }
 
     [Fact]

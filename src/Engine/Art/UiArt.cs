@@ -221,7 +221,8 @@ public sealed partial class UiArt : IArtFamily
 
     /// <summary>
     /// A shop card face, 240 × 320: a body in the pack's own colour with a lighter window, and on it a pile of
-    /// coins (one more per coin pack step), a gift box for a gift pack, or a ribboned ticket for a pass.
+    /// coins (one more per coin pack step) in the window, a gift box for a gift pack, a ticket with a star for the
+    /// season pass, or a ticket with a parrot's head for the parrot pass.
     /// </summary>
     static ArtDrawing ShopCard(string pack)
     {
@@ -234,10 +235,18 @@ public sealed partial class UiArt : IArtFamily
             int coins = pack[^1] - '0';
             for (int i = 0; i < coins; i++)
             {
-                var centre = new Vector2(70 + 100 * (i % 2) - (i / 2 % 2) * 20 + (i / 2) * 10, 170 - 26 * (i / 2) - 8 * (i % 2));
+                var centre = new Vector2(70 + 100 * (i % 2) - (i / 2 % 2) * 20 + (i / 2) * 10, 124 - 26 * (i / 2) - 8 * (i % 2));
                 Look.Solid(p, Shape.Circle(centre, 34), new Color(1f, 0.76f, 0.15f));
                 p.Ring(centre, 24, 3, new Color(0.85f, 0.55f, 0.05f, 0.7f));
             }
+        }
+        else if (pack == "pack_parrot_pass")
+        {
+            Look.Solid(p, Shape.RoundedRect(new(46, 70), new(148, 96), 16), new Color(0.3f, 0.72f, 0.35f));
+            Look.Solid(p, Shape.Circle(new(112, 118), 32), new Color(0.9f, 0.22f, 0.2f));
+            Look.Solid(p, Shape.Polygon([new(138, 106), new(164, 122), new(138, 134)]), new Color(1f, 0.8f, 0.2f));
+            Look.Flat(p, Shape.Circle(new(120, 108), 8), Color.White);
+            Look.Flat(p, Shape.Circle(new(122, 108), 4), new Color(0.15f, 0.1f, 0.12f));
         }
         else if (pack.EndsWith("_pass", StringComparison.Ordinal))
         {

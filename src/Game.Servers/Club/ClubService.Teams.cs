@@ -51,29 +51,29 @@ public sealed partial class ClubService
 
     /// <summary>
     /// Changes the player's own name, avatar or level, or clears the pass card. The level is never lowered, and never
-    /// set above the level the game server holds for the player plus one (a player the game server does not know is
-    /// taken at their word). The cups and holding the pass card (set by the pass-card purchase) are refused with 207,
+    /// set above the level the game server holds for the player plus one (a player the game server does not know yet,
+    /// who has logged in and not saved, is at level 1). The cups and holding the pass card (set by the pass-card purchase) are refused with 207,
     /// a name with a control character with 203.
     /// </summary>
-    static JsonObject UpdateUserInfo(JsonObject player, string info, long? gameLevel)
+    static JsonObject UpdateUserInfo(JsonObject player, string info, long gameLevel)
     {
         if (StrictJson.Parse(info) is not { } fields) return Fail(202, "the info is not JSON");
         if (fields.Any(f => !EditablePlayerFields.Contains(f.Key))) return Fail(207, "the info holds fields that cannot be changed");
         if (fields["name"] != null && !ClubText.IsReadable(Text(fields, "name"))) return Fail(203, "the name holds a control character");
         if (fields["isPassCard"] != null && Int(fields, "isPassCard") != 0) return Fail(207, "the pass card is set by its purchase");
         if (fields["pass"] != null && Int(fields, "pass") < Int(player, "pass")) return Fail(213, "the level is lower");
-        if (fields["pass"] != null && gameLevel is { } known && Int(fields, "pass") > known + 1) return Fail(213, "the level is above the player's game");
+        if (fields["pass"] != null && Int(fields, "pass") > gameLevel + 1) return Fail(213, "the level is above the player's game");
         foreach (var (key, value) in fields)
             player[key] = key == "name" ? ClubText.Clip(Text(fields, key), NameLimit) : Int(fields, key);
         return Ok(player.DeepClone());
     }
 
     /// <summary>
-    /// The level to play next in the player's record on the game server, or none for a player it does not know. A
-    /// record without a level status (a new player, who has won nothing yet) is at level 1.
+    /// The level to play next in the player's record on the game server. A player it holds no record for, and a
+    /// record without a level status (a new player, who has won nothing yet), are at level 1.
     /// </summary>
-    static long? GameServerLevel(IServerSession session, string uid)
-        => session.ReadPlayer(uid) is { } text && PlayerRecord.Parse(text) is { } record ? PlayerData.KnownLevel(record) ?? 1 : null;
+    static long GameServerLevel(IServerSession session, string uid)
+        => session.ReadPlayer(uid) is { } text && PlayerRecord.Parse(text) is { } record ? PlayerData.KnownLevel(record) ?? 1 : 1;
 
     static JsonObject TeamMembers(ClubWorld world, string teamId)
     {

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Platform;
+using Platform.Art;
 using Platform.Phone.Dialogs;
 using Platform.Phone.Sdk;
+using Platform.UI.Widgets;
 
 namespace Engine.Tests.Phone;
 
@@ -45,6 +47,44 @@ public sealed class AdTests : IDisposable
         Assert.Equal(["onStartShow", "onPlaySuccess", "onClose"], events.Got.Select(g => g.Method));
         Assert.Equal("u1", UnitOf(events.Last("onPlaySuccess")));
         Assert.Null(GameObject.FindObjectOfType<RewardedAdView>());
+    }
+
+    static T Part<T>(string name) where T : Component
+        => GameObject.FindObjectOfType<RewardedAdView>()!.GetComponentsInChildren<T>().Single(c => c.GameObject.Name == name);
+
+    /// <summary>
+    /// The rewarded video's card, in the host's language: what the game says the video at that position pays with
+    /// its picture, the skip rule, and the seconds left in a ring that empties as the video plays. A video the game
+    /// says nothing about keeps the general note.
+    /// </summary>
+    [Fact]
+    public void A_rewarded_videos_card_shows_what_it_pays_its_skip_rule_and_its_seconds_in_an_emptying_ring()
+    {
+        f.Sdk.Context.Texts = key => "pt:" + key;
+        f.Sdk.Context.AdRewards = position => position == -2 ? new AdReward("50 moedas", "UI/Icon/Gold") : null;
+        f.Call(AdApiClass.ClassName, "ShowAd", -2, Unit);
+        f.Runtime.RunFrames(1);
+
+        Assert.Equal(("50 moedas", "pt:phone.ad.pays", "pt:phone.ad.skipRule"),
+            (Part<Text>("Pays").Value, Part<Text>("PaysHead").Value, Part<Text>("SkipRule").Value));
+        Assert.Equal(ArtLibrary.Current.Sprite("UI/Icon/Gold"), Part<Image>("RewardIcon").Sprite);
+        Assert.Equal(("3", 1f), (Part<Text>("Countdown").Value, Part<Image>("RingLeft").FillAmount), new RingComparer());
+
+        f.Runtime.RunFrames((int)(RewardedAdDialog.Duration * 60 / 2));
+        Assert.Equal(("2", 0.5f), (Part<Text>("Countdown").Value, Part<Image>("RingLeft").FillAmount), new RingComparer());
+
+        f.Runtime.RunFrames((int)(RewardedAdDialog.Duration * 60));
+        f.Call(AdApiClass.ClassName, "ShowAd", -3, Unit);
+        f.Runtime.RunFrames(1);
+        Assert.Equal("pt:phone.ad.rewardedNote", Part<Text>("PaysHead").Value);
+        Assert.DoesNotContain(GameObject.FindObjectOfType<RewardedAdView>()!.GetComponentsInChildren<Text>(), t => t.GameObject.Name == "Pays");
+    }
+
+    /// <summary>The seconds alike and the ring's fill within a frame of the video.</summary>
+    sealed class RingComparer : IEqualityComparer<(string, float)>
+    {
+        public bool Equals((string, float) a, (string, float) b) => a.Item1 == b.Item1 && Math.Abs(a.Item2 - b.Item2) < 0.02f;
+        public int GetHashCode((string, float) value) => value.Item1.GetHashCode();
     }
 
     [Fact]

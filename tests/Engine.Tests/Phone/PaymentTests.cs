@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Platform;
 using Platform.Phone.Dialogs;
 using Platform.Phone.Sdk;
+using Platform.UI.Widgets;
 
 namespace Engine.Tests.Phone;
 
@@ -29,7 +30,7 @@ public sealed class PaymentTests : IDisposable
         Assert.True(f.Sdk.Payment.Dialog.IsOpen);
         Assert.Empty(receiver.Got);
 
-        f.Click(Dialog().ScreenPointOf(PurchaseDialogView.PayAt));
+        f.Click(Dialog().PayPoint);
         f.Runtime.RunFrames(2);
 
         var paid = JsonNode.Parse(receiver.Last("OnSuccess"))!;
@@ -66,7 +67,7 @@ public sealed class PaymentTests : IDisposable
         Buy("modal");
         f.Click(Dialog().ScreenPointOf(new System.Numerics.Vector2(0, 1f)));
         Assert.True(f.Sdk.Payment.Dialog.IsOpen);
-        f.Click(Dialog().ScreenPointOf(PurchaseDialogView.CancelAt));
+        f.Click(Dialog().CancelPoint);
         Assert.False(f.Sdk.Payment.Dialog.IsOpen);
         Assert.Equal((0, 0), (counter.Touches, counter.Presses));
 
@@ -102,15 +103,32 @@ public sealed class PaymentTests : IDisposable
     public void A_cancelled_or_failed_purchase_answers_OnFail_with_the_goods_id(PurchaseOutcome outcome, string message)
     {
         var receiver = Buy("U3DPayCallback_2DoCharge_5");
-        var at = outcome == PurchaseOutcome.Cancelled ? PurchaseDialogView.CancelAt : PurchaseDialogView.FailAt;
-
-        f.Click(Dialog().ScreenPointOf(at));
+        var dialog = Dialog();
+        f.Click(outcome == PurchaseOutcome.Cancelled ? dialog.CancelPoint : dialog.ScreenPointOf(PurchaseDialogView.FailAt));
         f.Runtime.RunFrames(1);
 
         var fail = JsonNode.Parse(receiver.Last("OnFail"))!;
         Assert.Equal("coins_5", (string)fail["goodsId"]!);
         Assert.Equal(message, (string)fail["msg"]!);
         Assert.Empty(f.Sdk.Payment.PendingOrders);
+    }
+
+    /// <summary>
+    /// Where the host turns the tester's answer off (the release game), the dialog is a store's: Pay and Cancel only,
+    /// side by side around the middle.
+    /// </summary>
+    [Fact]
+    public void Without_the_testers_answer_the_dialog_offers_pay_and_cancel_only()
+    {
+        f.Sdk.Context.StoreOffersFailure = false;
+        var receiver = Buy("U3DPayCallback_3DoCharge_5");
+        var dialog = Dialog();
+
+        Assert.Equal(["CancelButton", "PayButton"], dialog.GetComponentsInChildren<Button>().Select(b => b.GameObject.Name).Order());
+        Assert.Equal(-dialog.PayAt.X, dialog.CancelAt.X);
+        f.Click(dialog.PayPoint);
+        f.Runtime.RunFrames(2);
+        Assert.Equal("coins_5", (string)JsonNode.Parse(receiver.Last("OnSuccess"))!["goodsId"]!);
     }
 
     [Fact]

@@ -114,4 +114,16 @@ public class TextTests : UITest
         TapAt(new Vector2(1800, 1000));
         Assert.False(input.Focused);
     }
+
+    [Fact]
+    public void An_empty_input_lays_out_a_new_prompt_at_once()
+    {
+        var input = new GTextInput { PromptText = "Name" };
+        input.SetSize(600, 40);
+        Root.AddChild(input);
+        Frames();
+        float shortPrompt = input.TextWidth;
+        input.PromptText = "Name the cat in your language";
+        Assert.True(input.TextWidth > 2 * shortPrompt);
+    }
 }

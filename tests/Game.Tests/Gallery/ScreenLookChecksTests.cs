@@ -254,9 +254,12 @@ public sealed class ScreenLookChecksTests
         Assert.Equal(["asks to keep the level's balloons over a count of 0"], ScreenState.BalloonsKept([Text("Prompt/Frame/textCountCollected", 1133, 398, 34, 64, "0")]));
         Assert.Empty(ScreenState.BalloonsKept([Text("Prompt/Frame/textCountCollected", 1133, 398, 34, 64, "3")]));
         List<Drawn> hud = [Below(Text("Window/MainWindow/frame/btnLeveleasy/title2", 1811, 939, 66, 56, "12"))];
-        Assert.Single(ScreenState.ChestLevel([Text("Chest/Frame/tip", 600, 400, 700, 40, "Every 5 levels a chest. Reach level 5 to open the next one")], hud));
-        Assert.Empty(ScreenState.ChestLevel([Text("Chest/Frame/tip", 600, 400, 700, 40, "Every 5 levels a chest. Reach level 15 to open the next one")], hud));
-        Assert.Empty(ScreenState.ChestLevel([Text("Chest/Frame/tip", 600, 400, 700, 40, "A cada 5 níveis um baú. Chegue ao nível 15 para abrir o próximo")], hud));
+        Assert.Single(ScreenState.ChestLevel([Text("Chest/Frame/tip", 600, 400, 700, 40, "Every 5 levels a chest. Reach level 5 to open the next one")], hud, null));
+        Assert.Empty(ScreenState.ChestLevel([Text("Chest/Frame/tip", 600, 400, 700, 40, "Every 5 levels a chest. Reach level 15 to open the next one")], hud, null));
+        Assert.Empty(ScreenState.ChestLevel([Text("Chest/Frame/tip", 600, 400, 700, 40, "A cada 5 níveis um baú. Chegue ao nível 15 para abrir o próximo")], hud, null));
+        // A chest left unclaimed is named as it stands, behind the HUD's level; any other level is false.
+        Assert.Empty(ScreenState.ChestLevel([Text("Chest/Frame/tip", 600, 400, 700, 40, "Your level 5 chest is ready")], hud, 5));
+        Assert.Single(ScreenState.ChestLevel([Text("Chest/Frame/tip", 600, 400, 700, 40, "Every 5 levels a chest. Reach level 15 to open the next one")], hud, 5));
         List<Drawn> piggy = [Picture("Piggy/bar/grade/tick", 773, 760, 24, 24, "UI/Icon/Check"), Text("Piggy/bar/grade/count", 754, 788, 62, 26, "1000"), Text("Piggy/picTip/textCount", 855, 823, 20, 34, "0")];
         Assert.Equal(["Piggy/bar/grade/tick: ticks the mark of 1000 coins while the bank holds 0"], ScreenState.PiggyMarks(piggy));
         Assert.Empty(ScreenState.PiggyMarks(With(piggy, "Piggy/picTip/textCount", t => t with { Text = "1500" })));

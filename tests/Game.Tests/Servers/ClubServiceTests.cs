@@ -123,7 +123,7 @@ public sealed class ClubServiceTests : IDisposable
         for (int i = 0; i < 5; i++)
         {
             var uid = (2000000000 + i).ToString();
-            Sdk(uid, "AccountAPI", "updateUserInfo", """{"pass":20}""");
+            PlayedTo(uid, 20);
             Assert.Equal(1, Status(Sdk(uid, "TeamAPI", "joinTeam", "1")));
             helpers.Add(uid);
         }
@@ -169,7 +169,7 @@ public sealed class ClubServiceTests : IDisposable
         for (int i = 0; i < 5; i++)
         {
             var uid = (2000000000 + i).ToString();
-            Sdk(uid, "AccountAPI", "updateUserInfo", """{"pass":20}""");
+            PlayedTo(uid, 20);
             Assert.Equal(1, Status(Sdk(uid, "TeamAPI", "joinTeam", "1")));
             Assert.Equal(1, Status(Sdk(uid, "TeamAPI", "helpPower", first)));
         }
@@ -204,9 +204,19 @@ public sealed class ClubServiceTests : IDisposable
         Assert.Equal(0, Messages(Stranger, 3));
     }
 
+    void GameServerHolds(string uid, int level)
+        => servers.Gateway.Players.With(uid, p => p.Data["user"] = new JsonObject { ["levelStatus"] = new JsonObject { ["level"] = level } });
+
+    /// <summary>A player the game server holds at the level, who then claims it in the club service.</summary>
+    void PlayedTo(string uid, int level)
+    {
+        GameServerHolds(uid, level);
+        Assert.Equal(1, Status(Sdk(uid, "AccountAPI", "updateUserInfo", $$"""{"pass":{{level}}}""")));
+    }
+
     /// <summary>
     /// The game server holds the player at level 9 (the level to play next), holds a new player's record (friends, no
-    /// level status yet: level 1), or does not know the player.
+    /// level status yet: level 1), or does not know the player yet (a client logged in and not saved: level 1 too).
     /// </summary>
     [Theory]
     [InlineData("level 9", 10, 1)]
@@ -214,11 +224,11 @@ public sealed class ClubServiceTests : IDisposable
     [InlineData("level 9", 9999, 213)]
     [InlineData("new player", 6, 213)]
     [InlineData("new player", 9999, 213)]
-    [InlineData("unknown", 9999, 1)]
+    [InlineData("unknown", 6, 213)]
+    [InlineData("unknown", 9999, 213)]
     public void A_level_above_the_game_servers_level_and_one_more_is_refused_and_changes_nothing(string gameRecord, int pass, int status)
     {
-        if (gameRecord == "level 9")
-            servers.Gateway.Players.With(Stranger, p => p.Data["user"] = new JsonObject { ["levelStatus"] = new JsonObject { ["level"] = 9 } });
+        if (gameRecord == "level 9") GameServerHolds(Stranger, 9);
         if (gameRecord == "new player")
             servers.Gateway.Players.With(Stranger, p => p.Data["friends"] = new JsonArray("2000000001"));
 
@@ -288,6 +298,7 @@ public sealed class ClubServiceTests : IDisposable
     [InlineData("""{"pass":11}""", 213)]
     public void The_player_may_not_set_the_cups_or_hold_the_pass_card_by_an_update(string info, int status)
     {
+        GameServerHolds(Mate, 12);
         Assert.Equal(status, Status(Sdk(Mate, "AccountAPI", "updateUserInfo", info)));
         var record = Sdk(Mate, "AccountAPI", "getUserInfo")["data"]!;
         Assert.Equal((0, 0), ((int)record["cup"]!, (int)record["isPassCard"]!));

@@ -68,6 +68,7 @@ internal static class ClubStage
         var teamId = (string)Call(me, "TeamAPI", "createTeam", ClubName, Description, "10", "1", "5")["data"]!["teamId"]!;
         foreach (var (uid, name, icon, pass) in Mates)
         {
+            PlayedTo(uid, pass);
             Call(uid, "AccountAPI", "updateUserInfo", Info(name, icon, pass));
             Call(uid, "TeamAPI", "joinTeam", teamId);
         }
@@ -77,11 +78,16 @@ internal static class ClubStage
         Call(Mates[2].Uid, "TeamAPI", "helpPower", theo);
         var mine = Call(me, "TeamAPI", "seekPower")["data"]!["msgId"]!.ToString();
         Call(Mates[0].Uid, "TeamAPI", "helpPower", mine);
+        PlayedTo(Applicant.Uid, Applicant.Pass);
         Call(Applicant.Uid, "AccountAPI", "updateUserInfo", Info(Applicant.Name, Applicant.Icon, Applicant.Pass));
         Call(Applicant.Uid, "TeamAPI", "applyJoinTeam", teamId);
         // The request went to the service directly: the game keeps its time as it does for one asked from the window.
         user.physicalEneryTime = CommunityManager.ServerNow;
     }
+
+    /// <summary>The game server holds the staged player at the level, as their saves would; the club service allows that level.</summary>
+    static void PlayedTo(string uid, int level)
+        => ShippedProgram.Servers!.Gateway.Players.With(uid, p => p.Data["user"] = new JsonObject { ["levelStatus"] = new JsonObject { ["level"] = level } });
 
     static string Info(string name, int icon, int? pass)
     {

@@ -15,23 +15,23 @@ internal static partial class ScreenCatalogue
     [
         Window<GiftWindow1>("an event or a purchase pays: the reward window", () => GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, Reward(), null)))
             with { Sample = true, Settle = 90, CloseBy = view => view.Screen is GiftWindow1 { PromptShown: true } gift ? gift.ContentPane : null },
-        Window<GiftWindow2>("the sign-in calendar → a chest that fell due", OpenChestGift) with { Settle = 60, CloseBy = view => ((GiftWindow2)view.Screen).ContentPane },
-        Window<GiftWindow3>("a pass bought, or a pass by mail: the pass rewards", () => GiftWindow3.Open()) with { Settle = 90 },
+        Window<GiftWindow2>("the sign-in calendar → a chest that fell due", OpenChestGift) with { Settle = 150, CloseBy = view => ((GiftWindow2)view.Screen).ContentPane },
+        Window<GiftWindow3>("a pass bought, or a pass by mail: the pass rewards", () => GiftWindow3.Open()) with { Settle = 480 },
         Popup<GetChestPopup>("map → the HUD's level chest when due → open it", "", () => GetChestPopup.Show(new GetRewardInfo(RewardShowType.Nomal, Reward(), null), TestWindow.ChestBoxIndex, false)) with { Settle = 180 },
         Popup<GetRewardPopup>("a rewarded video or a ranking pays: the reward popup", "", () => GetRewardPopup.Show(new GetRewardInfo(RewardShowType.Nomal, Reward(), null))) with { Settle = 180 },
         Popup<CollectAwardsView>("an event's reward is collected: the collect view", nameof(PopupPanelManager.ShowCollectAwardsView),
             () => Popups.ShowCollectAwardsView(new CollectAwardsView.CollectAwardsViewData(Reward(), RewardBoxSourceType.Gift))) with { Settle = 120, CloseBy = TapOnceItAsks },
         Popup<OpenGiftView>("an event's gift box: the box opens", nameof(PopupPanelManager.ShowOpenGiftView),
             () => Popups.ShowOpenGiftView(new OpenGiftView.Data(Reward(), TestWindow.GiftBoxTemplate, null, null, null))) with { Settle = 240, CloseBy = TapOnceItAsks },
-        Window<DailysignWindow>("opens by itself on arrival when the daily bonus is due (from level 6)", DailysignWindow.Open) with { Settle = 90, Sample = true },
+        Window<DailysignWindow>("opens by itself on arrival when the daily bonus is due (from level 6)", DailysignWindow.Open) with { Settle = 200, Sample = true },
         // The day's box drops in and its rewards fly up one after another before the claim shows.
         Popup<DailyBonusBox>("opens by itself on arrival while the five-day bonus runs", nameof(PopupPanelManager.ShowDailyBonus), () => Popups.ShowDailyBonus())
             with { Settle = 240 },
         Popup<DailyBonusRewardBox>("five-day bonus → claim: the reward box", "", () => DailyBonusRewardBox.Show(Reward())) with { Settle = 240 },
         new ScreenEntry(nameof(KelUIDailyBonus), typeof(KelUIDailyBonus), ScreenKind.Popup, default, "opens by itself on arrival while the compact five-day bonus runs",
             () => Popups.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(KelUIDailyBonus)))) with { Settle = 180 },
-        Window<AwardTreasureWindow>("a daily bonus chest: the treasure window", () => AwardTreasureWindow.ShowWindow(new GetRewardInfo(RewardShowType.Nomal, Reward(), null), TestWindow.TreasureBox())) with { Settle = 120 },
-        Window<GoldLetterWindow>("the coin letter of the map's story", GoldLetterWindow.Open) with { Settle = 60 },
+        Window<AwardTreasureWindow>("a daily bonus chest: the treasure window", () => AwardTreasureWindow.ShowWindow(new GetRewardInfo(RewardShowType.Nomal, Reward(), null) { awardTitle = LangConfig.Current.GetLangByKey("ui.DailyBonusReward.Title") }, TestWindow.TreasureBox())) with { Settle = 120 },
+        Window<GoldLetterWindow>("the coin letter of the map's story", () => GoldLetterWindow.Open(TestWindow.LetterCoins)) with { Settle = 60 },
         Popup<LevelChestBox>("map → the HUD's closed level chest", "", LevelChestBox.Show) with { Prepare = ChestsClaimedToThePlayersLevel },
         Popup<LevelChestAwardBox>("the level chest → open it: its reward box", "", LevelChestAwardBox.Show),
         Popup<VideoAdsRewardBox>("map → Tasks → the video task: the video reward box", nameof(PopupPanelManager.ShowVideoAdsRewardBox), () => Popups.ShowVideoAdsRewardBox()),

@@ -41,9 +41,10 @@ internal static partial class ScreenCatalogue
             () => Popups.ShowFindDucksGiftBox(Pack(SDKItemID.DuckBabyPack), Source, false)),
         Window<VideoPackWindow>("map → the video pack of the right column", () => VideoPackWindow.ShowWindow(WindowName.None)),
         Window<DailyPackWindow>("map → the daily offer of the right column", () => DailyPackWindow.ShowWindow(WindowName.None)),
-        Window<PetGiftWindow>("map → the pet gift of the right column (from level 8)", PetGiftWindow.ShowWindow),
+        Window<PetGiftWindow>("map → the pet gift of the right column (from level 8)", PetGiftWindow.ShowWindow)
+            with { Prepare = () => RunOffer(ActivityType.PetGift, PromotionPetGift.Instance) },
         Window<PremiumGiftActivityWindow>("map → the premium gift of the right column", PremiumGiftActivityWindow.ShowWindow)
-            with { Prepare = RunPremiumGift },
+            with { Prepare = () => RunOffer(ActivityType.PremiumGift, PromotionPremiumGift.Instance) },
         Window<LivesPackWindow>("map → the lives pack of the right column", () => LivesPackWindow.ShowWindow(WindowName.None)),
         Window<StarterPackWindow>("opens by itself on arrival from level 15 while the starter pack runs", () => StarterPackWindow.ShowWindow(WindowName.None)),
         Window<DiscountGiftWindow>("opens by itself on arrival from level 15 while the discount gift runs", DiscountGiftWindow.ShowWindow),
@@ -86,17 +87,18 @@ internal static partial class ScreenCatalogue
     const int UnlimitedSeconds = 2 * 3600 + 15 * 60;
 
     /// <summary>
-    /// The premium gift as a player meets it: the service runs it from level 80, so its row is taken down to the
-    /// gallery player's level, it starts with its week to run and the promotion takes it up.
+    /// A timed offer (the premium or the pet gift) as a player meets it: the service runs it from a later level, so
+    /// its row is taken down to the gallery player's level, it starts with its time to run and its promotion takes
+    /// it up.
     /// </summary>
-    static void RunPremiumGift()
+    static void RunOffer(ActivityType type, PromotionItem promotion)
     {
-        if (ActivityManager.Instance?.GetController(ActivityType.PremiumGift, false) is { } sale)
+        if (ActivityManager.Instance?.GetController(type, false) is { } sale)
         {
             sale.GetConfig().Level = Math.Min(sale.GetConfig().Level, Game.User!.CurrMaxLevel);
             sale.UpdatePeriod();
         }
-        PromotionPremiumGift.Instance.UpdateGift();
+        promotion.UpdateGift();
     }
 
     /// <summary>The player's lives, and the unlimited lives running (none for 0), started as a bought pack starts them: counting down from now.</summary>

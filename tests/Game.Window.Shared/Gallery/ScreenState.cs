@@ -29,7 +29,8 @@ internal static partial class ScreenState
         if (screen == typeof(AddFiveStep) || screen == typeof(MoveOverWindow) || screen == typeof(MoveOverWindowHard))
             return OutOfMoves(below, LevelController.Current?.level?.moves);
         if (screen == typeof(BalloonCollectPromptAddFive)) return BalloonsKept(drawn);
-        if (screen == typeof(LevelChestBox)) return ChestLevel(drawn, below);
+        if (screen == typeof(LevelChestBox))
+            return ChestLevel(drawn, below, LevelChestManager.Instance is { } chest && chest.CanAwardLevelChest() ? chest.GetNextChestLevel() : null);
         if (screen == typeof(PiggyBankActivityWindow)) return PiggyMarks(drawn);
         if (screen == typeof(SeasonActivityMainUI)) return PassLevel(drawn, SeasonActivityMainUI.RunningPass()?.UserModel);
         if (screen == typeof(ParrotSeasonActivityMainUI)) return PassLevel(drawn, ParrotSeasonActivityMainUI.RunningPass()?.UserModel);
@@ -56,13 +57,20 @@ internal static partial class ScreenState
         if (NumberIn(Named(drawn, "textCountCollected")) is 0) yield return "asks to keep the level's balloons over a count of 0";
     }
 
-    /// <summary>The level chest's next level lies ahead of the level the HUD offers next.</summary>
-    public static IEnumerable<string> ChestLevel(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below)
+    /// <summary>
+    /// The level chest's tip names the chest that is due, or, while none is, a level ahead of the level the HUD offers
+    /// next.
+    /// </summary>
+    public static IEnumerable<string> ChestLevel(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below, int? dueChest)
     {
         if (NumberIn(Named(below, "btnLeveleasy/title2")) is not { } next) yield break;
         foreach (var text in drawn.Where(d => d.Kind == DrawnKind.Text && d.Alpha > 0.01f && ScreenLanguage.Plain(d.Text).Any(char.IsLetter)))
-            if (NamedLevel().Match(ScreenLanguage.Plain(text.Text)) is { Success: true } named && int.Parse(named.Groups["number"].Value, CultureInfo.InvariantCulture) < next)
-                yield return $"{text.Path}: \"{ScreenLanguage.Plain(text.Text)}\" while the HUD's next level is {next}";
+        {
+            if (NamedLevel().Match(ScreenLanguage.Plain(text.Text)) is not { Success: true } named) continue;
+            var level = int.Parse(named.Groups["number"].Value, CultureInfo.InvariantCulture);
+            if (dueChest is { } due ? level != due : level < next)
+                yield return $"{text.Path}: \"{ScreenLanguage.Plain(text.Text)}\" while the HUD's next level is {next}" + (dueChest is { } d ? $" and the chest of level {d} is due" : "");
+        }
     }
 
     /// <summary>A mark of the piggy bank is ticked only once the bank holds its coins.</summary>

@@ -59,6 +59,6 @@ internal static class SavedPlayer
     public static IEnumerator PayOnTheStoreDialog(PointerRoad road)
     {
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 300);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
     }
 }

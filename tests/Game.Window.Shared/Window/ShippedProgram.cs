@@ -41,7 +41,9 @@ internal static class ShippedProgram
             WindowCapture.Run(shot, runtime =>
             {
                 beforeBoot?.Invoke(runtime);
-                Servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath, .. switches]));
+                // The servers keep the test's fixed clock, so their letters, club times and requests read the same on any day.
+                Servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath, .. switches]),
+                    () => runtime.Time.Clock.UtcNow);
                 if (!newPlayer) FirstMinutes.WelcomeMet.Add();
                 afterBoot(runtime);
             }, frames: frames, windowWidth: window.Width, windowHeight: window.Height, http: new InProcessServers(() => Servers!));

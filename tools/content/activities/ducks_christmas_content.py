@@ -417,19 +417,23 @@ def duck_lives_popup():
 
 
 def duck_offer_view(name, mother, active):
-    props = [ui.node("PropItem%d" % n, (110, 110), (-120 + 120 * n, -40), [], [
-        ui.node("Icon", (80, 80), (0, 10), [ui.image("Effect/Star")]),
-        ui.node("Num", (110, 40), (0, -40), [ui.label("", 26, "#5a3a1a")])]) for n in (1, 2, 3)]
+    # The duck and its coins on the left; the pack's other rewards in a row on the right over the struck price; the
+    # buy button below carries the price.
+    props = [ui.node("PropItem%d" % n, (130, 150), (-15 + 145 * (n - 1), 60), [ui.image("UI/Frame/Default", "#fff8e1", sliced=True)], [
+        ui.node("Icon", (80, 80), (0, 22), [ui.image("Effect/Star")]),
+        ui.node("Num", (112, 34), (0, -44), [ui.label("", 26, "#5a3a1a")])]) for n in (1, 2, 3)]
     return ui.node(name, (860, 400), (0, 10), [], [
-        ui_skeleton("duck", (160, 160), (-300, 40), "FindDucksPopupDuck"),
-        ui.node("GoldInfo", (200, 80), (-300, -110), [ui.image("Effect/Glow", "#ffd24a")], [
-            ui.node("Num", (200, 60), (0, 0), [ui.label("", 32, "#5a3a1a")])]),
-        ui.node("OriginalPrice", (200, 40), (280, 120), [ui.label("", 26, "#8a7a6a")]),
-        ui.node("CurrentPrice", (200, 50), (280, 70), [ui.label("", 32, "#e8402a")])] + props, active=active)
+        ui_skeleton("duck", (220, 200), (-290, 60), "FindDucksPopupDuck"),
+        ui.node("GoldInfo", (240, 70), (-300, -80), [], [
+            ui.node("coin", (56, 56), (-80, 0), [ui.image("UI/Icon/Gold")]),
+            ui.node("Num", (160, 60), (30, 0), [ui.label("", 36, "#5a3a1a")])]),
+        ui.node("OriginalPrice", (240, 44), (125, -80), [ui.label("", 30, "#8a7a6a")], [
+            ui.node("strike", (140, 3), (0, 0), [ui.image("UI/White", "#757575")])]),
+        ui.node("CurrentPrice", (200, 50), (280, 70), [ui.label("", 32, "#e8402a")], active=False)] + props, active=active)
 
 
 def duck_offer():
-    buy = ui.button("btnBuy", (300, 100), (0, -220), "UI/Button/Green", [
+    buy = ui.button("btnBuy", (300, 100), (0, -180), "UI/Button/Green", [
         ui.node("Content", (280, 80), (0, 0), [], [ui.node("Text", (260, 60), (0, 0), [ui.label("", 36)])]),
         ui.node("LoadingImage", (60, 60), (0, 0), [ui.image("Effect/Ring")], active=False)])
     framed(DUCKS + "MapUIDucksPromo.json", "DailyEvent_Ducks_Sale_Title", "Duck Sale", [

@@ -22,7 +22,7 @@ TREES = [("Apple", (-2.7, -0.4), "#8BC34AFF"), ("Cherry", (0.0, 0.4), "#F48FB1FF
 PACKS = [  # SDK id, charge id, tree, price, rewards (type, sub-type, amount)
     (938, 38, "Apple", 4.99, [(5, 0, 1500), (4, 0, 3600), (6, 0, 5)]),
     (939, 39, "Cherry", 9.99, [(5, 0, 3500), (4, 0, 7200), (1, 3, 2)]),
-    (940, 40, "Cacao", 19.99, [(5, 0, 8000), (4, 0, 14400), (1, 4, 3)]),
+    (940, 40, "Cacao", 19.99, [(5, 0, 8000), (4, 0, 14400), (1, 8, 3)]),
 ]
 TEXTS = [
     ("SpringSale_water_Content", "Pour water on the {0}: it still needs {1} drops.", "给{0}浇水：还需要{1}滴水。",
@@ -339,7 +339,7 @@ def pack_row(i, tree, colour):
 def pack_window():
     return frame_popup("SpringSale_Purchase", "QDRuna.Economy.SpringSaleActivityMainUI", (960, 780), "Spring sale",
                        [pack_row(i, t, c) for i, (t, _, c) in enumerate(TREES)] + [
-                           ui("helpBtn", (80, 80), (50, -50), anchor=(0, 1),
+                           ui("helpBtn", (80, 80), (72, -72), anchor=(0, 1),
                                 components=[image("#ffffff", "UI/Badge"), comp("Platform.UI.Widgets.Button")],
                                 children=[label_ui("mark", 44, (0, 0), "?", "#ffffff", 70, 70)]),
                            label_ui("textTimeLeft", 30, (0, -350), "", width=600, height=50)])

@@ -21,7 +21,7 @@ TEXTS = [
 
 # (pack id, card face, hidden until "more")
 GIFT_ROWS = [(925, "pack_advanced", False), (926, "pack_senior", False), (923, "pack_daily", True), (924, "pack_entry", True)]
-GIFT_REWARDS = {925: 3, 926: 4, 923: 2, 924: 2}
+GIFT_REWARDS = {925: 3, 926: 4, 923: 4, 924: 2}
 COIN_ROWS = [(901 + i, "shop_coin_%d" % (i + 1)) for i in range(6)]
 
 ROW_EFFECT = dict(fristGoTimeForItem=0.15, intervalTimeForItem=0.08, flyTimeForItem=0.3, appearForItem=1400.0,
@@ -48,29 +48,29 @@ def status_button(name, size, colour, key, pos=(0, 0), label_name="label"):
 
 
 def slot(i, x):
-    return node("slot%d" % i, size=(70, 92), pos=(x, -44), children=[
-        node("icon", size=(60, 60), pos=(0, 14), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
-        node("text", size=(76, 32), pos=(0, -32), components=[text("", 26, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=26)]),
+    return node("slot%d" % i, size=(84, 96), pos=(x, -44), children=[
+        node("icon", size=(64, 64), pos=(0, 14), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
+        node("text", size=(84, 34), pos=(0, -34), components=[text("", 28, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=28)]),
     ])
 
 
 def gift_row(pack, face, hidden):
     n = GIFT_REWARDS[pack]
-    xs = [(i - (n - 1) / 2) * 72 for i in range(n)]
+    xs = [(i - (n - 1) / 2) * 90 for i in range(n)]
     parts = [
         node("icon", size=(150, 130), pos=(0, 100), components=[image("#ffffff", "UI/ShopCard/" + face, PreserveAspect=True)]),
-        node("name", size=(280, 44), pos=(0, 10), components=[text("", 30, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=30),
+        node("name", size=(340, 44), pos=(0, 12), components=[text("", 34, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=34),
                                                               comp("QDRuna.UI.UITextLanguage")]),
         *[slot(i, x) for i, x in enumerate(xs)],
-        status_button("btnBuy", (230, 80), "Green", "common.buyRMB", pos=(0, -140), label_name="price"),
+        status_button("btnBuy", (250, 84), "Green", "common.buyRMB", pos=(0, -135), label_name="price"),
     ]
     if pack == 923:
-        parts.append(node("btnBenBuy", size=(230, 80), pos=(0, -140), active=False,
+        parts.append(node("btnBenBuy", size=(250, 84), pos=(0, -135), active=False,
                           components=[image("#ffffff", "UI/Button/Grey", Type="Sliced", Border=[46, 40, 46, 40])],
                           children=[label("label", "diamondShop.bought", 28)]))
     body = node("body", stretch=True, components=[image("#fff8e1", "UI/Frame/Default", Type="Sliced", Border=[40, 40, 40, 40])],
                 children=parts)
-    return node("gift%d" % pack, size=(300, 400), active=not hidden,
+    return node("gift%d" % pack, size=(400, 380), active=not hidden,
                 components=[comp("QDRuna.Economy.DiamondShopGiftItem", giftSDKItemID=pack, IsHide=hidden),
                             comp("Platform.UI.Widgets.CanvasGroup")],
                 children=[body])
@@ -81,12 +81,12 @@ def coin_row(pack, face, shown):
     body = node("body", stretch=True, components=[image("#fff8e1", "UI/Frame/Default", Type="Sliced", Border=[40, 40, 40, 40])],
                 children=[
                     node("icon", size=(170, 150), pos=(0, 50), components=[image("#ffffff", "UI/ShopCard/" + face, PreserveAspect=True)]),
-                    node("count", size=(220, 44), pos=(0, -40), components=[text("", 34, "#4e342e")]),
-                    node("coin", size=(40, 40), pos=(-100, -40), components=[image("#ffffff", "UI/Icon/Gold")]),
-                    status_button("btnBuy", (210, 72), "Green", "", pos=(0, -100), label_name="price"),
+                    node("count", size=(200, 46), pos=(10, -40), components=[text("", 38, "#4e342e")]),
+                    node("coin", size=(44, 44), pos=(-100, -40), components=[image("#ffffff", "UI/Icon/Gold")]),
+                    status_button("btnBuy", (230, 76), "Green", "", pos=(0, -100), label_name="price"),
                     node("priceTag", size=(10, 10), pos=(0, -110)),
                 ])
-    return node("coin%d" % pack, size=(250, 290), active=shown,
+    return node("coin%d" % pack, size=(280, 290), active=shown,
                 components=[comp("QDRuna.Economy.ShopItem", ItemID=pack, IsHide=not shown), comp("Platform.UI.Widgets.CanvasGroup")],
                 children=[body])
 
@@ -106,9 +106,10 @@ def strip(name, y, height, rows, *more):
 
 
 def shop_popup():
-    # Below the title ribbon (its lower edge 110 under the frame's top), the gift cards, then the coin cards.
-    gifts = strip("giftList", 115, 400, [gift_row(*row) for row in GIFT_ROWS])
-    coins = strip("ShopItemGold", -255, 290, [coin_row(pack, face, i < 3) for i, (pack, face) in enumerate(COIN_ROWS)] + [more_row()],
+    # Below the title ribbon (its lower edge 110 under the frame's top), the gift cards, then the coin cards; the frame
+    # keeps clear of the top bar above it.
+    gifts = strip("giftList", 110, 380, [gift_row(*row) for row in GIFT_ROWS])
+    coins = strip("ShopItemGold", -240, 290, [coin_row(pack, face, i < 3) for i, (pack, face) in enumerate(COIN_ROWS)] + [more_row()],
                   comp("QDRuna.Economy.ShopItemGold"), comp("QDRuna.Economy.ShopShowItemEffect", **ROW_EFFECT))
     title = node("title", size=(700, 100), pos=(0, -10), anchor=(0.5, 1), pivot=(0.5, 1),
                  components=[image("#ffffff", "UI/Button/Blue", Type="Sliced", Border=[46, 40, 46, 40]), comp("Platform.UI.Widgets.CanvasGroup")],
@@ -119,10 +120,10 @@ def shop_popup():
                          node("btnClose", stretch=True, components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])]),
                      node("disenableView", stretch=True, active=False, components=[image("#9e9e9e", "UI/Icon/Close")]),
                  ])
-    frame = node("trans", size=(1640, 900), components=[image("#ffffff", "UI/Frame/Dialog", Type="Sliced", Border=[40, 40, 40, 40])],
+    frame = node("trans", size=(1320, 850), components=[image("#ffffff", "UI/Frame/Dialog", Type="Sliced", Border=[40, 40, 40, 40])],
                  children=[title, gifts, coins, close])
     return {"name": "ShopPopup", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
-            "components": [comp("QDRuna.Economy.DiamondShopBox", contractionState=[1640, 900], extendState=[1900, 960]),
+            "components": [comp("QDRuna.Economy.DiamondShopBox", contractionState=[1320, 850], extendState=[1900, 960]),
                            comp("QDRuna.Economy.ShopShowItemEffect", **ROW_EFFECT)],
             "children": [frame]}
 

@@ -39,17 +39,17 @@ def skeleton_node(name, data, size, pos=(0, 0), skin=None):
                                             {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
 
 
-def popup(name, cls, extra):
+def popup(name, cls, extra, rows=(60, -190)):
     content = node("Content", stretch=True, components=[{"type": "Platform.Animation.Animator", "fields": {"ControllerName": "CollectAwardsView"}}],
                    children=[
                        skeleton_node("bgEffect", "CollectAwardsBg", (10, 10), (0, 40)),
                        *extra,
                        node("title", (1000, 100), (0, 380), components=text("", 64, "#fff3c4")),
                        node("introduceWord", (1200, 70), (0, 300), components=text("", 38, "#ffffff")),
-                       row("itemsHolder", 60),
-                       row("itemsHolderLine2", -190),
+                       row("itemsHolder", rows[0]),
+                       row("itemsHolderLine2", rows[1]),
                        node("charactorHolder", (300, 400), (-700, -120), components=[{"type": "QDRuna.Home.CharactorCommonReward"}]),
-                       node("continueView", (800, 70), (0, -400), components=text("Tap to continue", 40, "#ffffff", "collectAwards.continue")),
+                       node("continueView", (800, 70), (0, -310), components=text("Tap to continue", 40, "#ffffff", "collectAwards.continue")),
                    ])
     return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": cls},
@@ -96,7 +96,8 @@ def gift_box(name, skin, source):
             "sizeDelta": [300, 300],
             "components": [{"type": "QDRuna.Economy.RewardBoxConfig", "fields": {"sourceType": source, "curveName": "GiftBoxFly"}}],
             "children": [
-                skeleton_node("box", "GiftWindow2", (10, 10), (0, -40), skin),
+                # The reward popups' box is drawn smaller than the reward window's, to stand between their title and rows.
+                {**skeleton_node("box", "GiftWindow2", (10, 10), (0, -40), skin), "scale": [0.8, 0.8, 1]},
                 node("image", (220, 220), components=[{"type": "Platform.UI.Widgets.Image", "fields": {"Color": "#ffffff", "Sprite": "UI/Icon/Gift"}}]),
                 node("rewardItemMoveBeginPos", (10, 10), (0, 60)),
             ]}
@@ -104,8 +105,9 @@ def gift_box(name, skin, source):
 
 if __name__ == "__main__":
     write("content/Templates/Popup/CollectAwardsView.json", popup("CollectAwardsView", "QDRuna.Economy.CollectAwardsView", []))
+    # The gift box stands between the title and the rewards it lets out, which fill the rows under it.
     write("content/Templates/Popup/OpenGiftView.json", popup("OpenGiftView", "QDRuna.Economy.OpenGiftView",
-                                                             [node("animationContainer", (10, 10), (0, -20))]))
+                                                             [node("animationContainer", (10, 10), (0, 170))], rows=(-90, -230)))
     write("content/Animators/CollectAwardsView.json", animator())
     write("content/Skeletons/CollectAwardsBg.json", background())
     for skin, source in [("gift_green", "Gift"), ("gift_red", "BonusGift"), ("gift_yellow", "DailyBonus"),

@@ -51,7 +51,7 @@ def cell(icons):
         c(type="text", name="textToday", xy=[0, 8], size=[170, 44], text="", fontSize=34, color="#ffffff", align="center",
           valign="middle", autoSize="none", stroke=2, strokeColor="#8e1b1b"),
         *icons,
-        c(type="image", name="picGet", src="cardCheck", xy=[100, 160], size=[60, 60], pivot=[0.5, 0.5], visible=False),
+        c(type="image", name="picGet", src="cardCheck", xy=[116, 170], size=[50, 50], pivot=[0.5, 0.5], visible=False),
         holder("GetEffect", [130, 190], [1, 1])],
       transitions=[c(name="nike", items=[c(time=0, target="picGet", type="scale", **{"from": [1.6, 1.6]}, to=[1, 1],
                                            duration=0.25, ease="BackOut")])])
@@ -82,12 +82,16 @@ COMPONENTS = {
           c(name="tanchu", items=[c(time=0, target="", type="scale", **{"from": [1, 1]}, to=[0.6, 0.6], duration=0.2, ease="QuadOut")])]),
     "DailysignDayCell": cell([
         holder("effectItem", [85, 115], [1, 1], visible=False),
-        c(type="loader", name="picItem", xy=[30, 62], size=[110, 110], fill="scale", align="center", valign="middle")]),
+        c(type="loader", name="picItem", xy=[35, 56], size=[100, 100], fill="scale", align="center", valign="middle"),
+        c(type="text", name="textNum", xy=[10, 166], size=[106, 44], text="", fontSize=30, color="#4e342e", align="center",
+          valign="middle", autoSize="shrink")]),
     "DailysignDayCell7": cell([
         holder("effectItem1", [45, 103], [1, 1], visible=False),
         holder("effectItem2", [125, 103], [1, 1], visible=False),
         c(type="loader", name="picItem1", xy=[8, 66], size=[74, 74], fill="scale", align="center", valign="middle"),
         c(type="loader", name="picItem2", xy=[88, 66], size=[74, 74], fill="scale", align="center", valign="middle"),
+        c(type="text", name="textNum", xy=[4, 142], size=[82, 30], text="", fontSize=22, color="#4e342e", align="center",
+          valign="middle", autoSize="shrink"),
         c(type="text", name="n24", xy=[85, 142], size=[80, 30], text="", fontSize=22, color="#4e342e", align="center",
           valign="middle", autoSize="none")]),
     "DailysignBar": c(size=[BAR_W, 40], extension=c(type="ProgressBar", titleType="Value", min=0, max=30, value=0), children=[

@@ -10,9 +10,11 @@ COLOURS = {"gift_new": "#E53935FF", "gift_yellow": "#FDD835FF", "gift_blue": "#1
 
 
 def skin(colour):
+    # The box's body and its lid are the pale reward-chest pieces, both tinted with the skin's colour so that the lid
+    # matches the box it closes.
     return {
-        "box": {"box": {"sprite": "UI/Icon/Gift", "width": 2.4, "height": 2.4, "color": colour}},
-        "lid": {"lid": {"sprite": "UI/Chest/Lid", "width": 2.7, "height": 0.8, "color": colour}},
+        "box": {"box": {"sprite": "UI/Chest/Body", "width": 2.2, "height": 1.45, "color": colour}},
+        "lid": {"lid": {"sprite": "UI/Chest/Lid", "width": 2.4, "height": 0.78, "color": colour}},
         "shine": {"shine": {"sprite": "Effect/Glow", "width": 3.4, "height": 3.4, "color": "#FFF59D99"}},
     }
 
@@ -28,16 +30,17 @@ ANIMATIONS = {
     "l_still_1": {"duration": 1.2, "bones": {
         "box": {"scale": keys("scale", (0, (1, 1)), (0.6, (1.05, 0.95)), (1.2, (1, 1)))},
         "shine": {"rotate": keys("rotate", (0, 0), (1.2, 90))}}},
+    # The lid pops up and comes down leaning against the box's right side, clear of what flies out above the box.
     "l_open1": {"duration": 0.6, "bones": {
-        "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0.3, "y": 1.0}, {"time": 0.6, "x": 0.6, "y": 1.3}],
-                "rotate": keys("rotate", (0, 0), (0.6, -25))},
+        "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0.6, "y": 0.8}, {"time": 0.6, "x": 1.55, "y": -0.8}],
+                "rotate": keys("rotate", (0, 0), (0.3, -30), (0.6, -75))},
         "box": {"scale": keys("scale", (0, (1, 1)), (0.2, (1.15, 0.85)), (0.6, (1, 1)))}},
         # The gift-box popup starts its background on "texiao" and its first page on "open".
         "events": [{"time": 0.2, "name": "texiao"}, {"time": 0.35, "name": "open"}]},
 }
 
 SKELETON = {
-    "bones": [{"name": "root"}, {"name": "box", "parent": "root"}, {"name": "lid", "parent": "box", "y": 1.2},
+    "bones": [{"name": "root"}, {"name": "box", "parent": "root"}, {"name": "lid", "parent": "box", "y": 0.95},
               {"name": "shine", "parent": "root"}],
     "slots": [{"name": "shine", "bone": "shine", "attachment": "shine"}, {"name": "box", "bone": "box", "attachment": "box"},
               {"name": "lid", "bone": "lid", "attachment": "lid"}],

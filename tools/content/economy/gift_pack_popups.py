@@ -29,12 +29,14 @@ PRICE_TEXTS = [
     ("BuyCoin.tip", "{1} coins for only {0}!", "只需{0}即可获得{1}金币！", "{1} moedas por apenas {0}!", "只需{0}即可獲得{1}金幣！"),
     # The coin shortage's second button takes the bare amount: its currency is written as the store writes it beside.
     ("{0}元购买", "Buy for USD {0}", "{0}元购买", "Comprar por USD {0}", "{0}元購買"),
+    # The daily pack brings coins, unlimited lives and two start boosters.
+    ("giftPack.des_DailyPack", "Today's pack: coins, boosters and unlimited lives!", "今日礼包：金币、道具和无限生命！",
+     "Pacote do dia: moedas, reforços e vidas infinitas!", "今日禮包：金幣、道具和無限生命！"),
 ]
 TEXTS = [
     # key, en, cn, pt, zh
     ("giftPack.des_LivesDealPack", "Out of lives? Keep playing with this pack!", "生命不足？用这个礼包继续闯关！",
      "Sem vidas? Continue jogando com este pacote!", "生命不足？用這個禮包繼續闖關！"),
-    ("giftPack.des_DailyPack", "Today's pack: coins and a booster!", "今日礼包：金币和道具！", "Pacote do dia: moedas e um reforço!", "今日禮包：金幣和道具！"),
     ("giftPack.des_NewcomerPack", "A welcome pack for new players!", "新手专享礼包！", "Um pacote de boas-vindas para novos jogadores!", "新手專享禮包！"),
     ("giftPack.des_MasterPack", "The master's pack: a big pile of coins and boosters!", "大师礼包：大量金币和道具！",
      "O pacote do mestre: muitas moedas e reforços!", "大師禮包：大量金幣和道具！"),

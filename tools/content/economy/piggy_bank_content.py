@@ -137,7 +137,7 @@ def entry():
 
 def bank_window():
     pages = ["empty", "filling", "full"]
-    pigs = [img("pig_" + p, "pig" + p.capitalize(), [810, 250], [300, 260], display={"controller": "c1", "pages": [p]}) for p in pages]
+    pigs = [img("pig_" + p, "pig" + p.capitalize(), [820, 240], [280, 240], display={"controller": "c1", "pages": [p]}) for p in pages]
     bar = {"size": [700, 140], "opaque": False, "children": [
         {"type": "component", "name": "CoinsProgressBar", "src": "CoinsBar", "xy": [0, 40]},
         {"type": "graph", "name": "start", "xy": [0, 40], "size": [2, 2], "shape": "empty"},
@@ -164,11 +164,13 @@ def bank_window():
         text("Title", [560, 150], [800, 80], 54, "#4e342e"),
         *pigs,
         {"type": "graph", "name": "storckEffect", "xy": [960, 380], "size": [4, 4], "shape": "empty"},
-        {"type": "component", "name": "picCountDown", "src": "CountDown", "xy": [800, 515]},
-        text("textMain", [570, 600], [780, 90], 30, "#4e342e", autoSize="none"),
-        {"type": "component", "name": "CoinsProgressBar", "src": "CoinsBarFrame", "xy": [610, 680]},
-        {"type": "component", "name": "picTip", "src": "CoinTip", "xy": [610, 815]},
-        {"type": "component", "name": "btnBuy", "src": "BuyButton", "xy": [810, 868]},
+        # Under the pig: the time left, the line, the bar with its marks, the coins held and the buy button, which
+        # keeps clear of the frame's rim.
+        {"type": "component", "name": "picCountDown", "src": "CountDown", "xy": [800, 490]},
+        text("textMain", [570, 560], [780, 90], 30, "#4e342e", autoSize="none"),
+        {"type": "component", "name": "CoinsProgressBar", "src": "CoinsBarFrame", "xy": [610, 640]},
+        {"type": "component", "name": "picTip", "src": "CoinTip", "xy": [610, 782]},
+        {"type": "component", "name": "btnBuy", "src": "BuyButton", "xy": [810, 850]},
         {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [545, 160]},
         {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [510, 130]},
     ], "transitions": [
@@ -203,13 +205,14 @@ def level_reward_window():
         text("text", [20, 10], [220, 80], 48, "#e65100")]}
     return {"size": [1920, 1080], "controllers": [{"name": "c1", "pages": ["normal", "hard"]}], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#1a0d1380"},
-        img("ribbon", "ribbon", [360, 380], [1200, 320], color="#f8bbd0",
+        # Top to bottom: the counting coins, the pig (its coin drops in from above its head) and, under it, the
+        # ribbon with its title.
+        img("ribbon", "ribbon", [410, 740], [1100, 150], color="#f8bbd0",
             gears=[{"controller": "c1", "pages": {"hard": {"color": "#b39ddb"}}}]),
-        # The ribbon's title on the ribbon, which the header art draws as a band across its middle.
-        text("textTitle", [410, 495], [1100, 90], 56, "#ffffff", stroke=3, strokeColor="#5d1f3a"),
-        text("countAdd", [760, 250], [400, 110], 90, "#ffd54f", stroke=4, strokeColor="#5d1f3a"),
-        {"type": "loader3d", "name": "spinePiggy", "xy": [810, 400], "size": [300, 300]},
-        {"type": "component", "name": "textPop", "src": "AmountBubble", "xy": [1080, 340], "pivot": [0.5, 1], "visible": False},
+        text("textTitle", [460, 760], [1000, 90], 56, "#ffffff", stroke=3, strokeColor="#5d1f3a"),
+        text("countAdd", [760, 110], [400, 110], 90, "#ffd54f", stroke=4, strokeColor="#5d1f3a"),
+        {"type": "loader3d", "name": "spinePiggy", "xy": [810, 330], "size": [300, 300]},
+        {"type": "component", "name": "textPop", "src": "AmountBubble", "xy": [1130, 400], "pivot": [0.5, 1], "visible": False},
     ], "transitions": [
         {"name": "tanru", "items": [{"time": 0, "type": "alpha", "target": "bantou", "from": 0, "to": 1, "duration": 0.2}]},
         fade("tanchu", "bantou", 1, 0, 0.2),
@@ -225,7 +228,7 @@ def package():
     pictures = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]}, "btnGreen": "UI/Button/Green",
                 "btnPink": "UI/Button/Red", "barBack": "UI/Bar/Back", "barFill": "UI/Bar/Fill", "tick": "UI/Icon/Check",
                 "coin": "UI/Icon/Gold", "info": "UI/Icon/Info", "bubble": ART + "Bubble",
-                "ribbon": {"art": "UI/Frame/Header", "scale9": [40, 40, 40, 40]}, "pigEmpty": ART + "Pig/empty", "pigFilling": ART + "Pig/have", "pigFull": ART + "Pig/full"}
+                "ribbon": {"art": "UI/Button/Red", "scale9": [46, 40, 46, 40]}, "pigEmpty": ART + "Pig/empty", "pigFilling": ART + "Pig/have", "pigFull": ART + "Pig/full"}
     holder, entry_button = entry()
     window, bar, coins_bar, grade, count_down, tip = bank_window()
     reward, pop = level_reward_window()

@@ -93,22 +93,25 @@ def pet_package():
     coins = {"size": [300, 110], "extension": "Label", "children": [
         img("coin", "coin", [10, 5], [100, 100]),
         text("title", [115, 15], [180, 80], 48, "#e65100", align="left", stroke=2, strokeColor="#fff3e0")]}
-    button = {"size": [360, 130], "extension": {"type": "Button", "sound": ""}, "controllers": BUTTON_PAGES, "children": [
-        img("bg", "btnGreen", [0, 0], [360, 130], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
-        text("title", [0, 8], [360, 70], 44, "#ffffff", stroke=2, strokeColor="#1b5e20"),
-        text("titleOld", [60, 78], [240, 40], 28, "#e8f5e9"),
-        {"type": "graph", "name": "strike", "xy": [110, 97], "size": [140, 3], "shape": "rect", "fill": "#c62828"},
-        graph("storckEffect", [180, 65])]}
-    frame = {"size": [900, 840], "children": [
-        img("bg", "frame", [0, 0], [900, 840]),
-        text("textTitle", [100, 24], [700, 80], 56, "#4e342e"),
+    # The old price under the price, clear of the button's lower lip.
+    button = {"size": [400, 140], "extension": {"type": "Button", "sound": ""}, "controllers": BUTTON_PAGES, "children": [
+        img("bg", "btnGreen", [0, 0], [400, 140], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
+        text("title", [0, 8], [400, 70], 44, "#ffffff", stroke=2, strokeColor="#1b5e20"),
+        text("titleOld", [50, 76], [300, 38], 26, "#e8f5e9"),
+        {"type": "graph", "name": "strike", "xy": [150, 94], "size": [150, 3], "shape": "rect", "fill": "#c62828"},
+        graph("storckEffect", [200, 70])]}
+    # Top to bottom: the title, the time left, the parrot on its perch beside its coins, the line under the perch,
+    # the rewards and the buy button.
+    frame = {"size": [900, 880], "children": [
+        img("bg", "frame", [0, 0], [900, 880]),
+        text("textTitle", [100, 20], [700, 80], 56, "#4e342e"),
         comp("picCountDown", "PetCountDown", [300, 100]),
-        graph("lightEffect", [250, 330]),
-        {"type": "loader3d", "name": "spinePet", "xy": [100, 170], "size": [300, 300]},
-        comp("picCoinNum", "PetCoins", [460, 260]),
-        comp("picReward", "PetRewards", [140, 480]),
-        text("textPay", [100, 420], [700, 50], 28, "#6d4c41"),
-        comp("btnPay", "PetPayButton", [270, 690]),
+        graph("lightEffect", [250, 300]),
+        {"type": "loader3d", "name": "spinePet", "xy": [100, 150], "size": [300, 270]},
+        comp("picCoinNum", "PetCoins", [460, 230]),
+        text("textPay", [100, 430], [700, 50], 28, "#6d4c41"),
+        comp("picReward", "PetRewards", [140, 490]),
+        comp("btnPay", "PetPayButton", [250, 705]),
         comp("closeButton", "ui://Common/CloseButton", [816, 20])],
              "transitions": [scale_in("tanru", "bg"), scale_out("tanchu", "bg")]}
     write("UI/PetBag.json", {"name": "PetBag", "id": "ptbg030", "pictures": PICTURES, "components": {
@@ -125,12 +128,13 @@ def pet_effects():
 
 
 def pet_skeleton():
-    """The parrot on its stand, bobbing and leaning in "idle0"."""
+    """The parrot on its stand, bobbing and leaning in "idle0"; the stand's picture is drawn large, its perch filling the
+    window's place for the pet."""
     write("Skeletons/PetGift.json", {
-        "bones": [{"name": "root"}, {"name": "stand", "parent": "root"}, {"name": "bird", "parent": "stand", "y": 0.55}],
+        "bones": [{"name": "root"}, {"name": "stand", "parent": "root"}, {"name": "bird", "parent": "stand", "y": 0.9}],
         "slots": [{"name": "stand", "bone": "stand", "attachment": "stand"}, {"name": "bird", "bone": "bird", "attachment": "bird"}],
         "skins": {"default": {
-            "stand": {"stand": {"sprite": "Map/Decor/EntranceParrotStand/0", "width": 1, "height": 1}},
+            "stand": {"stand": {"sprite": "Map/Decor/EntranceParrotStand/0", "width": 1.7, "height": 1.7}},
             "bird": {"bird": {"sprite": "Effect/Star", "width": 0.45, "height": 0.45}}}},
         "animations": {"idle0": {"duration": 1.6, "bones": {"bird": {
             "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8, "x": 0, "y": 0.06}, {"time": 1.6, "x": 0, "y": 0}],

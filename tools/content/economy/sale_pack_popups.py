@@ -23,8 +23,26 @@ TEXTS = [
     ("coinSale.festivalTitle", "Festival sale", "节日特惠", "Oferta do festival", "節日特惠"),
     ("coinSale.comingSoon", "Coming soon: the festival sale!", "节日特惠即将开始！", "Em breve: a oferta do festival!", "節日特惠即將開始！"),
     ("coinSale.buy", "Buy", "购买", "Comprar", "購買"),
+    ("coinSale.comingSoonHint", "A festival pack of coins at a festival price.", "节日礼包：超值金币，节日价格。",
+     "Um pacote de moedas do festival a preço de festa.", "節日禮包：超值金幣，節日價格。"),
 ]
 BORDER = dict(Type="Sliced", Border=[40, 40, 40, 40])
+
+
+def struck(n, length):
+    """A price struck through: a grey line across the middle of its label."""
+    n["children"] = n.get("children", []) + [node("strike", size=(length, 3), components=[image("#757575", "UI/White")])]
+    return n
+
+
+def festival_art(pos, scale=1.0):
+    """The festival's picture: the pack's card between two candles."""
+    def size(w, h):
+        return (int(w * scale), int(h * scale))
+    x, y = pos
+    return [node("packCard", size=size(200, 260), pos=(x, y), components=[image("#ffffff", "UI/ShopCard/pack_expert", PreserveAspect=True)]),
+            node("candleLeft", size=size(90, 90), pos=(x - int(160 * scale), y - int(70 * scale)), components=[image("#ffffff", "UI/Icon/Flame")]),
+            node("candleRight", size=size(90, 90), pos=(x + int(160 * scale), y - int(70 * scale)), components=[image("#ffffff", "UI/Icon/Flame")])]
 
 
 def header(key, colour):
@@ -62,8 +80,9 @@ def coin_sale():
             node("ItemIcon", size=(60, 60), pos=(-70, 0), components=[image("#ffffff", "UI/Icon/Gift")]),
             label("ItemText", 36, (70, 0), width=200)]),
     ]
-    prices = [label("OriginalPrice", 30, (-300, -120), colour="#9e9e9e", width=240),
-              label("Price1", 40, (-300, -170), width=240),
+    # The card carries the struck price; the buy button, the price.
+    prices = [struck(label("OriginalPrice", 34, (-300, -130), colour="#9e9e9e", width=240), 150),
+              label("Price1", 40, (-300, -170), width=240, active=False),
               label("PriceOff", 34, (300, 200), colour="#e53935", width=260, key="coinSale.off")]
     return popup("CoinScaleGiftBox", "QDRuna.Economy.CoinSaleGiftBoxPop",
                  [stretch_header(header("coinSale.title_", "Orange")), boxes, *rewards, *prices, buy_button("Price2", (200, -200)), close_button()])
@@ -75,8 +94,8 @@ def reward_row(count, pos, width=700):
                 components=[comp("Platform.UI.Widgets.HorizontalLayoutGroup", Spacing=20, ChildAlignment="MiddleCenter",
                                  ChildControlWidth=False, ChildControlHeight=False, ChildForceExpandWidth=False, ChildForceExpandHeight=False)],
                 children=[node("item%d" % i, size=(130, 150), components=[image("#fff8e1", "UI/Frame/Default", **BORDER)], children=[
-                    node("PropIcon", size=(90, 90), pos=(0, 18), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
-                    label("Text", 28, (0, -52), width=120, height=40)]) for i in range(count)])
+                    node("PropIcon", size=(80, 80), pos=(0, 22), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
+                    label("Text", 26, (0, -40), width=110, height=34)]) for i in range(count)])
 
 
 def feature_sale():
@@ -86,8 +105,8 @@ def feature_sale():
         node("coinIcon", size=(70, 70), pos=(-80, 150), components=[image("#ffffff", "UI/Icon/Gold")]),
         label("Gold", 44, (60, 150), width=220),
         items,
-        label("OriginalPrice", 30, (-250, -150), colour="#9e9e9e", width=240),
-        label("Price1", 40, (-250, -200), width=240),
+        struck(label("OriginalPrice", 34, (-200, -200), colour="#9e9e9e", width=240), 150),
+        label("Price1", 40, (-250, -200), width=240, active=False),
         label("PriceOff", 34, (300, 150), colour="#e53935", width=260, key="coinSale.off"),
         buy_button("Price2", (200, -200)), close_button()])
 
@@ -101,23 +120,28 @@ def store_pack():
 
 
 def festival_sale():
-    awards = node("_awardsView", size=(300, 80), pos=(0, 60), children=[
+    # The festival's picture on the left; on the right the coins, the struck price and the buy button with the price.
+    awards = node("_awardsView", size=(300, 80), pos=(200, 110), children=[
         node("coinIcon", size=(70, 70), pos=(-90, 0), components=[image("#ffffff", "UI/Icon/Gold")]),
         label("CoinText", 44, (50, 0), width=200)])
     content = node("Content", size=(600, 60), pos=(0, 180), children=[label("TimeInfo", 30, (0, 0), width=600)])
-    button = buy_button("_textPrice")
-    button["children"].append(node("Content", stretch=True, children=[label("txt", 24, (0, -60), colour="#ffffff", width=260, height=30)]))
+    button = buy_button("_textPrice", (200, -150))
+    button["children"].append(node("Content", stretch=True, active=False,
+                                   children=[label("txt", 24, (0, 0), colour="#ffffff", width=260, height=30)]))
     return popup("DayOfTheDead_SalePopup", "QDRuna.Economy.DayOfTheDeadGiftBox", [
-        stretch_header(header("coinSale.festivalTitle", "Red")), content, awards,
-        label("_textOriginalPrice", 32, (0, -80), colour="#9e9e9e", width=300), button, close_button()])
+        stretch_header(header("coinSale.festivalTitle", "Red")), content, *festival_art((-230, -20)), awards,
+        label("sale", 36, (200, 20), colour="#e53935", width=300, key="coinSale.off"),
+        struck(label("_textOriginalPrice", 34, (200, -50), colour="#9e9e9e", width=300), 150), button, close_button()])
 
 
 def festival_preview():
-    content = node("Content", size=(800, 300), pos=(0, 0), children=[
-        label("announce", 44, (0, 40), width=800, height=120, key="coinSale.comingSoon"),
-        label("TimeInfo", 30, (0, -80), width=600)])
+    # The announcement over the festival's picture.
+    content = node("Content", size=(800, 120), pos=(0, 150), children=[
+        label("announce", 44, (0, 0), width=800, height=100, key="coinSale.comingSoon"),
+        label("TimeInfo", 30, (0, -60), width=600)])
     return popup("DayOfTheDead_Promotional", "QDRuna.Economy.DayOfTheDeadGiftPreOpenBox",
-                 [stretch_header(header("coinSale.festivalTitle", "Red")), content, close_button()])
+                 [stretch_header(header("coinSale.festivalTitle", "Red")), content, *festival_art((0, -40)),
+                  label("hint", 32, (0, -215), colour="#6d4c41", width=800, height=50, key="coinSale.comingSoonHint"), close_button()])
 
 
 if __name__ == "__main__":

@@ -20,6 +20,19 @@ picture = preset(widgets.picture, color="#ffffff", lean=True)
 TEXTS = [
     ("VideoWatch.Tomorrow", "Tomorrow", "明天再来", "Amanhã", "明天再來"),
     ("VideoWatch.Loading", "Loading", "加载中", "Carregando", "載入中"),
+    ("VideoWatchNoVideo", "No video is ready right now, so there is no reward yet. Please try again later.",
+     "暂时没有可播放的视频，暂无奖励，请稍后再试。", "Nenhum vídeo está pronto agora, então ainda não há recompensa. Tente de novo mais tarde.",
+     "暫時沒有可播放的影片，暫無獎勵，請稍後再試。"),
+]
+
+# What a rewarded video pays, by the place that asks for it, on the video's own card.
+PAYS_TEXTS = [
+    ("VideoPays.Coins", "{0} coins", "{0} 金币", "{0} moedas", "{0} 金幣"),
+    ("VideoPays.DailyDouble", "Today's bonus doubled", "今日奖励翻倍", "O bônus de hoje em dobro", "今日獎勵翻倍"),
+    ("VideoPays.Life", "1 life", "1 点体力", "1 vida", "1 點體力"),
+    ("VideoPays.Moves", "+{0} moves", "+{0} 步", "+{0} jogadas", "+{0} 步"),
+    ("VideoPays.Booster", "A free booster", "一个免费道具", "Um reforço grátis", "一個免費道具"),
+    ("VideoPays.DoubleCoins", "The level's coins doubled", "关卡金币翻倍", "As moedas da fase em dobro", "關卡金幣翻倍"),
 ]
 
 
@@ -50,6 +63,7 @@ def reward_box_widgets():
 
 def main():
     lang_tables.add_texts(TEXTS)
+    lang_tables.add_texts(PAYS_TEXTS)
     for path, parts, title_key in (("UIPopup/VideoFreeCoinBox", free_coin_widgets(), "VideoFreeCoin.Title"),
                                      ("Popup/VideoAdsRewardBox", reward_box_widgets(), "VideoAdsReward.Title")):
         file = os.path.join(TEMPLATES, path + ".json")

@@ -9,9 +9,9 @@ from tools.content.home.neighbour_homes import ROOT, TASKS, home
 FRIENDS = {
     "friend01": home("Mila", 38, 1, TASKS[:8], {}),
     "friend02": home("Oskar", 27, 4, TASKS[:6], {}),
-    "friend03": home("Yuki", 52, 2, TASKS, {}),
+    "friend03": home("Yuki", 52, 2, TASKS, {"LivingRoomSofa": 2, "EntranceGate": 1}),
     "friend04": home("Tomas", 15, 5, TASKS[:4], {}),
-    "friend05": home("Aisha", 64, 6, TASKS, {}),
+    "friend05": home("Aisha", 64, 6, TASKS, {"LivingRoomSofa": 3, "EntranceGate": 2}),
     "friend06": home("Leon", 9, 0, TASKS[:2], {}),
     "friend07": home("Nora", 31, 3, TASKS[:7], {}),
 }

@@ -9,7 +9,7 @@ from tools.content.level.level_start_popups import node, image, label, lang, tex
 from tools.content.lib.widgets import popup_root
 
 INK = "#4e342e"
-ROW_H = 110
+ROW_H = 130
 
 TEXTS = [
     # The club service's welcome mail sends these keys as its title and content.
@@ -62,13 +62,13 @@ def scroll(size, position, content_name, content_height, rows):
 
 
 def mail_row():
-    # The content takes two lines, and a longer one shrinks to fit them.
+    # The content takes two lines, and a longer one shrinks to fit them; both lines keep clear of the row's rim.
     content = widgets.text("", 22, INK, "MiddleLeft", ResizeTextForBestFit=True, ResizeTextMinSize=16, ResizeTextMaxSize=22)
     row = node("MailItemBase", (820, ROW_H - 10), (-3, 0), [image("UI/Frame/Default", "#fff8e1", sliced=True), BUTTON,
                                                           {"type": "QDRuna.Social.MailItemInfo"}], [
         node("icon", (80, 80), (-350, 0), [image("UI/Icon/Mail")]),
-        node("textTitle", (460, 40), (-60, 24), [label("", 30, INK, "MiddleLeft")]),
-        node("textContent", (460, 52), (-60, -20), [content]),
+        node("textTitle", (460, 40), (-60, 26), [label("", 30, INK, "MiddleLeft")]),
+        node("textContent", (460, 50), (-60, -20), [content]),
         button("BtnAccept", (190, 80), (300, 0), "UI/Button/Green", [text("title", (180, 70), (0, 0), "mail.accept", 30)]),
         button("BtnVideo", (190, 80), (300, 0), "UI/Button/Blue", [text("title", (180, 70), (0, 0), "mail.watch", 30)], active=False),
     ], anchor=(0.5, 1), active=False)
@@ -82,11 +82,13 @@ def mail_box():
         node("checked", (200, 70), (0, 0), [image("UI/Button/Orange", sliced=True)], active=i == 0),
         text("title", (190, 60), (0, 0), key, 30)])
             for i, (name, key) in enumerate((("All", "mail.tabAll"), ("Gift", "mail.tabGift"), ("Other", "mail.tabOther")))]
-    return popup_root("MailBox", "QDRuna.Social.MailBoxUI", frame((900, 760), "UI/Button/Green", "mail.boxTitle", tabs + [
+    box = popup_root("MailBox", "QDRuna.Social.MailBoxUI", frame((900, 760), "UI/Button/Green", "mail.boxTitle", tabs + [
         scroll((840, 420), (0, -50), "T_Grid", 0, [mail_row()]),
         text("Empty", (600, 80), (0, -40), "mail.empty", 36, INK, active=False),
         button("AcceptAllButton", (300, 90), (0, -320), "UI/Button/Green", [text("title", (290, 80), (0, 0), "mail.acceptAll", 32)], active=False),
     ]))
+    box["components"][0]["fields"] = {"itemHeight": ROW_H}
+    return box
 
 
 def letter():
@@ -127,9 +129,9 @@ def friend_box():
         ("titleSendChristmas", "friends.sendTitleChristmas"), ("titleAskChristmas", "friends.askTitleChristmas"))]
     f = frame((860, 760), "UI/Button/Orange", "mail.noticeTitle", titles + [
         scroll((780, 480), (0, -10), "itemHolder", 0, [friend_row()]),
-        button("btnSelectAll", (240, 70), (-260, -310), "UI/Button/Blue", [
-            text("title", (180, 60), (20, 0), "friends.selectAll", 26),
-            node("tick", (36, 36), (-95, 0), [image("UI/Icon/Check")])]),
+        button("btnSelectAll", (300, 80), (-240, -310), "UI/Button/Blue", [
+            text("title", (210, 60), (28, 0), "friends.selectAll", 26),
+            node("tick", (36, 36), (-112, 0), [image("UI/Icon/Check")])]),
         button("btnSend", (280, 90), (150, -310), "UI/Button/Green", [text("title", (270, 80), (0, 0), "friends.send", 34)]),
         button("btnAsk", (280, 90), (150, -310), "UI/Button/Green", [text("title", (270, 80), (0, 0), "friends.ask", 34)], active=False),
         button("btnInvite", (280, 90), (150, -310), "UI/Button/Blue", [text("title", (270, 80), (0, 0), "friends.invite", 34)], active=False),

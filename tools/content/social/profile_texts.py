@@ -1,7 +1,12 @@
 """The texts of the name entry, the profile window and the background window. Run from the repository root:
 python3 -m tools.content.social.profile_texts (then rebuild the pack with PackBuilder)."""
-from tools.content.lib.lang_tables import add_texts
+from tools.content.lib.lang_tables import add_texts, set_texts
 
+# The prompts of the pets' name fields, short enough for the field in every language.
+PET_PROMPTS = [
+    ("ui.Setting_InputCatName", "Name the cat", "给猫取名", "Nome do gato", "給貓取名"),
+    ("ui.Setting_InputDogName", "Name the dog", "给狗取名", "Nome do cachorro", "給狗取名"),
+]
 TEXTS = [
     ("inputNameBox.ErrorNull", "Please enter a name.", "请输入名字。", "Digite um nome.", "請輸入名字。"),
     ("inputNameBox.ErrorSize1", "That name is too short.", "名字太短了。", "Esse nome é muito curto.", "名字太短了。"),
@@ -17,8 +22,6 @@ TEXTS = [
     ("ui.input_nikeName", "Choose a nickname", "起个昵称", "Escolha um apelido", "起個暱稱"),
     ("ui.edit_profile", "Edit profile", "编辑资料", "Editar perfil", "編輯資料"),
     ("ui.your_name", "Your name", "你的名字", "Seu nome", "你的名字"),
-    ("ui.Setting_InputCatName", "Name the cat", "给猫取名", "Dê um nome ao gato", "給貓取名"),
-    ("ui.Setting_InputDogName", "Name the dog", "给狗取名", "Dê um nome ao cachorro", "給狗取名"),
     ("ui.avatar_not_available", "This avatar isn't available yet.", "该头像暂不可用。", "Este avatar ainda não está disponível.", "該頭像暫不可用。"),
     ("ui.set_input_name", "Please enter a name.", "请输入名字。", "Digite um nome.", "請輸入名字。"),
     ("ui.setwindow_name", "That name can't be used.", "该名字无法使用。", "Esse nome não pode ser usado.", "該名字無法使用。"),
@@ -38,3 +41,4 @@ BACKGROUND_NAMES = [
 
 if __name__ == "__main__":
     add_texts(TEXTS)
+    set_texts(PET_PROMPTS)

@@ -76,12 +76,13 @@ def back_components():
             "children": [
                 image("bg", "frame", [0, 0], [1100, 860]),
                 text("title", [0, 28], [1100, 70], font=48, color="#8d4a16"),
-                image("bigBg", "frameDark", [236, 110], [628, 360]),
-                loader("picBackBig", [250, 122], [600, 338]),
-                component("btnChangeL", "ClubArrowLeft", [130, 255]),
-                component("btnChangeR", "ClubArrowRight", [900, 255]),
-                component("listBackground", "ChangeBackList", [200, 490]),
-                component("btnApply", "ClubButton", [430, 770]),
+                # The chosen board over the list of boards, the apply button clear of the frame's rim.
+                image("bigBg", "frameDark", [256, 100], [588, 340]),
+                loader("picBackBig", [270, 112], [560, 316]),
+                component("btnChangeL", "ClubArrowLeft", [150, 235]),
+                component("btnChangeR", "ClubArrowRight", [880, 235]),
+                component("listBackground", "ChangeBackList", [200, 455]),
+                component("btnApply", "ClubButton", [430, 738]),
                 component("closeButton", "ui://Common/CloseButton", [1016, 20]),
             ],
             "transitions": [{"name": "show", "items": [
@@ -109,8 +110,9 @@ def head_components():
             "children": [
                 image("bg", "frameDark", [0, 0], [520, 130], alpha=0.35),
                 component("pic" + pet, "ProfileHeadLook", [10, 10]),
+                # The field keeps clear of its frame's rim.
                 image("inputBg", "frame", [130, 24], [290, 82]),
-                dict(type="input", name="inputName" + pet, xy=[142, 30], size=[266, 70], text="", fontSize=32,
+                dict(type="input", name="inputName" + pet, xy=[152, 30], size=[248, 70], text="", fontSize=28,
                      color=BROWN, prompt="", promptColor="#a1887f", singleLine=True, align="left", valign="middle",
                      autoSize="none", maxLength=16),
                 component("btnChange" + pet, "ProfileEditButton", [430, 30]),
@@ -137,7 +139,7 @@ def head_components():
             "extension": "Label",
             "children": [
                 image("bg", "frame", [0, 0], [500, 84]),
-                dict(type="input", name="inputName", xy=[14, 6], size=[472, 72], text="", fontSize=34, color=BROWN,
+                dict(type="input", name="inputName", xy=[34, 6], size=[436, 72], text="", fontSize=34, color=BROWN,
                      prompt="", promptColor="#a1887f", singleLine=True, align="left", valign="middle", autoSize="none",
                      maxLength=24),
                 component("btnChangePlayer", "ProfileEditButton", [514, 7]),
@@ -181,18 +183,19 @@ def head_components():
 
 def name_components():
     return {
-        "InputNameWindow": window("InputNameFrame", [510, 250]),
+        # The title, the field, the room of the tip a failed name shows, the button.
+        "InputNameWindow": window("InputNameFrame", [510, 290]),
         "InputNameFrame": {
-            "size": [900, 580],
+            "size": [900, 500],
             "children": [
-                image("bg", "frame", [0, 0], [900, 580]),
+                image("bg", "frame", [0, 0], [900, 500]),
                 text("title", [0, 30], [900, 70], font=46, color="#8d4a16"),
-                image("inputBg", "frame", [150, 150], [600, 90]),
-                dict(type="input", name="input", xy=[166, 158], size=[568, 74], text="", fontSize=36, color=BROWN,
+                image("inputBg", "frame", [150, 130], [600, 90]),
+                dict(type="input", name="input", xy=[176, 138], size=[548, 74], text="", fontSize=36, color=BROWN,
                      prompt="", promptColor="#a1887f", singleLine=True, align="center", valign="middle",
                      autoSize="none", maxLength=24),
-                text("textTips", [60, 270], [780, 110], font=30, visible=False),
-                component("btnSure", "InputNameSureButton", [320, 420]),
+                text("textTips", [60, 232], [780, 100], font=30, visible=False),
+                component("btnSure", "InputNameSureButton", [320, 345]),
                 component("closeButton", "ui://Common/CloseButton", [816, 20]),
             ],
         },

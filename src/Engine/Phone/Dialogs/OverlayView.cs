@@ -68,7 +68,7 @@ public abstract class OverlayView : Behaviour
 
     protected virtual Vector2 PanelSize => new(900, 560);
 
-    /// <summary>Where a dialog's heading stands: on the frame's heading band.</summary>
+    /// <summary>Where a dialog's heading stands: on a ribbon across the frame's heading band.</summary>
     protected Vector2 HeadingAt => PanelCentre + new Vector2(0, PanelSize.Y / 2 - 30);
 
     /// <summary>The art library's frame of the panel and its nine-slice border.</summary>
@@ -132,6 +132,17 @@ public abstract class OverlayView : Behaviour
         return text;
     }
 
+    /// <summary>The dialog's heading, in white on a ribbon of its own laid over the frame's heading band, clear of the frame's rim.</summary>
+    protected void Heading(string text)
+    {
+        var band = Node("HeadingBand", HeadingAt, new Vector2(PanelSize.X * 0.62f, 76)).AddComponent<Image>();
+        band.Sprite = ArtLibrary.Current.Sprite("UI/Button/Blue");
+        band.Type = ImageType.Sliced;
+        band.Border = new Vector4(48, 0, 48, 0);
+        band.RaycastTarget = false;
+        Text("Heading", HeadingAt, new Vector2(PanelSize.X * 0.58f, 60), 34, Color.White).Value = text;
+    }
+
     /// <summary>A button of the art library's look ("UI/Button/Green" and the like) with its label.</summary>
     protected void Button(string name, string label, Vector2 at, Vector2 size, string art, Action click)
     {
@@ -156,7 +167,7 @@ public abstract class OverlayView : Behaviour
         image.RaycastTarget = false;
     }
 
-    GameObject Node(string name, Vector2 at, Vector2 size)
+    protected GameObject Node(string name, Vector2 at, Vector2 size)
     {
         var node = GameObject.CreateUI(name, Transform);
         var rect = (RectTransform)node.Transform;

@@ -1,44 +1,121 @@
 using System.Globalization;
 using System.Numerics;
+using Platform.Art;
 using Platform.Rendering;
 using Platform.UI.Widgets;
 
 namespace Platform.Phone.Dialogs;
 
 /// <summary>
-/// The played ad on screen: a rewarded video counts down its seconds with a Skip button; an interstitial is a card
-/// with a Close button. The back key skips or closes.
+/// The played ad on screen. A rewarded video is a card: the video's picture on its screen, what it pays (the game's
+/// reward, when the game tells it), the seconds left in a ring that empties as they run, the rule that skipping
+/// forfeits the reward, and a Skip button. An interstitial is a card with a Close button. The back key skips or closes.
 /// </summary>
 public sealed class RewardedAdView : OverlayView
 {
-    public static readonly Vector2 SkipAt = new(0, -170);
-    public static readonly Vector2 CloseAt = new(0, -170);
+    public static readonly Vector2 SkipAt = new(0, -240);
+    public static readonly Vector2 CloseAt = new(0, -240);
+    static readonly Vector2 ScreenAt = new(-190, 110), RingAt = new(230, 110);
+    const float RingSize = 180;
+    const string RingArt = "UI/Icon/Ring";
+    static readonly Color RingBack = new(0.82f, 0.84f, 0.88f);
+    static readonly Color RingLeft = new(0.3f, 0.75f, 0.25f);
 
     RewardedAdDialog? dialog;
+    AdReward? reward;
     Text? countdown;
+    Image? ringLeft;
 
-    public static RewardedAdView Show(RewardedAdDialog dialog, Func<string, string?> texts)
+    /// <summary>Plays the dialog's ad; <paramref name="reward"/> is what a rewarded video pays, none when the game does not say.</summary>
+    public static RewardedAdView Show(RewardedAdDialog dialog, Func<string, string?> texts, AdReward? reward = null)
     {
         var go = NewViewObject("SdkAdDialog");
         var view = go.AddComponent<RewardedAdView>();
         view.dialog = dialog;
         view.Texts = texts;
+        view.reward = reward;
         go.SetActive(true);
         return view;
     }
 
+    protected override Vector2 PanelSize => new(900, 640);
+
+    /// <summary>The part of the video played, from 0 at its start to 1 at its end.</summary>
+    public float Played => dialog is { } d ? 1 - d.Remaining / RewardedAdDialog.Duration : 1;
+
     protected override void Build()
     {
         bool rewarded = dialog!.IsRewarded;
-        Text("Heading", HeadingAt, new Vector2(780, 50), 34, Color.White).Value =
-            rewarded ? TextOf("phone.ad.rewarded", "Rewarded video") : TextOf("phone.ad.interstitial", "Advertisement");
-        Text("Note", new Vector2(0, 110), new Vector2(780, 110), 38).Value =
-            rewarded ? TextOf("phone.ad.rewardedNote", "Watch to the end to get your reward.") : TextOf("phone.ad.interstitialNote", "The game goes on when it ends.");
-        countdown = Text("Countdown", new Vector2(0, -10), new Vector2(300, 120), 96);
+        Heading(rewarded ? TextOf("phone.ad.rewarded", "Rewarded video") : TextOf("phone.ad.interstitial", "Advertisement"));
+        Screen();
         if (rewarded)
+        {
+            Pays();
+            Ring();
+            Text("SkipRule", new Vector2(0, -150), new Vector2(820, 44), 26).Value =
+                TextOf("phone.ad.skipRule", "Skip now and the reward is lost.");
             Button("Skip", TextOf("phone.ad.skip", "Skip"), SkipAt, new Vector2(300, 96), "UI/Button/Grey", () => dialog.Skip());
+        }
         else
+        {
+            Text("Note", RingAt, new Vector2(380, 200), 32).Value =
+                TextOf("phone.ad.interstitialNote", "The game goes on when it ends.");
             Button("Close", TextOf("phone.ad.close", "Close"), CloseAt, new Vector2(300, 96), "UI/Button/Red", () => dialog.Close());
+        }
+    }
+
+    /// <summary>The video's picture: a dark screen with its play sign.</summary>
+    void Screen()
+    {
+        var screen = Sliced("Screen", ScreenAt, new Vector2(400, 220), "UI/Frame/Dark");
+        screen.Color = new Color(0.25f, 0.28f, 0.36f);
+        Icon("Picture", ScreenAt, new Vector2(140, 140), "UI/Icon/Play");
+    }
+
+    /// <summary>What the video pays: the game's reward with its picture, or the general note when the game gives none.</summary>
+    void Pays()
+    {
+        var head = Text("PaysHead", new Vector2(0, -30), new Vector2(820, 44), 30);
+        if (reward is not { } pays)
+        {
+            head.Value = TextOf("phone.ad.rewardedNote", "Watch to the end to get your reward.");
+            return;
+        }
+        head.Value = TextOf("phone.ad.pays", "Watch to the end to get:");
+        Icon("RewardIcon", new Vector2(-120, -85), new Vector2(64, 64), pays.Art);
+        var text = Text("Pays", new Vector2(110, -85), new Vector2(380, 60), 36);
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.Value = pays.Text;
+    }
+
+    /// <summary>The seconds left in a ring: a pale hoop under a green one that empties as the video plays.</summary>
+    void Ring()
+    {
+        Tinted("RingBack", RingAt, RingArt, RingBack);
+        ringLeft = Tinted("RingLeft", RingAt, RingArt, RingLeft);
+        ringLeft.Type = ImageType.Filled;
+        ringLeft.FillMethod = ImageFillMethod.Radial360;
+        ringLeft.FillOrigin = 2;
+        countdown = Text("Countdown", RingAt, new Vector2(RingSize, RingSize), 88);
+    }
+
+    Image Tinted(string name, Vector2 at, string art, Color colour)
+    {
+        var image = Node(name, at, new Vector2(RingSize, RingSize)).AddComponent<Image>();
+        image.Sprite = ArtLibrary.Current.Sprite(art);
+        image.Color = colour;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    Image Sliced(string name, Vector2 at, Vector2 size, string art)
+    {
+        var image = Node(name, at, size).AddComponent<Image>();
+        image.Sprite = ArtLibrary.Current.Sprite(art);
+        image.Type = ImageType.Sliced;
+        image.Border = new Vector4(40, 40, 40, 40);
+        image.RaycastTarget = false;
+        return image;
     }
 
     protected override void OnBack()
@@ -55,6 +132,7 @@ public sealed class RewardedAdView : OverlayView
             Destroy(GameObject);
             return;
         }
-        countdown!.Value = MathF.Ceiling(dialog.Remaining).ToString(CultureInfo.InvariantCulture);
+        if (countdown != null) countdown.Value = MathF.Ceiling(dialog.Remaining).ToString(CultureInfo.InvariantCulture);
+        if (ringLeft != null) ringLeft.FillAmount = 1 - Played;
     }
 }

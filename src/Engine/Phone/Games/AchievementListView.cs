@@ -24,7 +24,7 @@ public sealed class AchievementListView : OverlayView
 
     protected override void Build()
     {
-        Text("Heading", HeadingAt, new Vector2(780, 50), 34, Platform.Rendering.Color.White).Value = TextOf("phone.achievement.list", "Achievements");
+        Heading(TextOf("phone.achievement.list", "Achievements"));
         var lines = titles.Count == 0 ? [TextOf("phone.achievement.none", "None unlocked yet")] : titles.Take(MaxLines).ToList();
         if (titles.Count > MaxLines) lines[^1] = "… " + (titles.Count - MaxLines + 1);
         for (int i = 0; i < lines.Count; i++) Text("Line" + i, new Vector2(0, 260 - i * 64), new Vector2(780, 60), 36).Value = lines[i];

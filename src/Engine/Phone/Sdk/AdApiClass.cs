@@ -78,7 +78,7 @@ public sealed class AdApiClass : SimulatedJavaClass
         }
         showing = unit;
         Send("onStartShow", unit, 0, "");
-        RewardedAdView.Show(Dialog, context.Texts);
+        RewardedAdView.Show(Dialog, context.Texts, Dialog.IsRewarded ? context.AdRewards(position) : null);
     }
 
     void OnFinished(AdOutcome outcome)

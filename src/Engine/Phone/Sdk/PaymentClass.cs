@@ -91,7 +91,7 @@ public sealed class PaymentClass : SimulatedJavaClass
             return;
         }
         open = (pay, receiver);
-        PurchaseDialogView.Show(Dialog, context.Texts);
+        PurchaseDialogView.Show(Dialog, context.Texts, context.StoreOffersFailure);
     }
 
     void OnDialogFinished(PurchaseRequest request, PurchaseOutcome outcome)

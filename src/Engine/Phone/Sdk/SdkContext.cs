@@ -80,6 +80,18 @@ public sealed class SdkContext
     /// </summary>
     public Func<string, string?> Texts { get; set; } = _ => null;
 
+    /// <summary>
+    /// What a rewarded video at an ad position pays, as the game tells it, for the video's card to show; none where
+    /// the game does not say.
+    /// </summary>
+    public Func<int, Dialogs.AdReward?> AdRewards { get; set; } = _ => null;
+
+    /// <summary>
+    /// Whether the store's purchase dialog offers a Fail button beside Pay and Cancel, to make a purchase fail on
+    /// purpose: a tester's answer, which a real store's dialog does not offer. On unless the host turns it off.
+    /// </summary>
+    public bool StoreOffersFailure { get; set; } = true;
+
     /// <summary>The device's time zone; the phone writes its date texts in it. The machine's unless the game gives another.</summary>
     public Func<TimeZoneInfo> DeviceZone { get; set; } = () => TimeZoneInfo.Local;
 

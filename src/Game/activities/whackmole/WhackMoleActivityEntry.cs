@@ -13,8 +13,6 @@ namespace QDRuna.Activities;
 public sealed class WhackMoleActivityEntry : ActivityEntry
 {
     public const string ChildName = "btnWhackMole";
-    /// <summary>The button id the click is tracked under.</summary>
-    public const int TrackButtonId = 14;
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
 
@@ -62,8 +60,7 @@ public sealed class WhackMoleActivityEntry : ActivityEntry
         if (ActivityManager.Instance?.GetController<WhackMoleActivityController>(ActivityType.WhackMole) == null) return;
         WhackMoleActivityMainUI.ShowWindow(WindowName.WhackMoleActivityWindow, null);
         if (!Tracker.IsInstantiated) return;
-        Tracker.Instance?.TrackShowPage(TrackGotSource.WhackMoleActivity);
-        Tracker.Instance?.TrackClickBtn(TrackButtonId);
+        Tracker.Instance?.TrackEntryClick(TrackGotSource.WhackMoleActivity);
     }
 
     /// <summary>The button the player taps.</summary>

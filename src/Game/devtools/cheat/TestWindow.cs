@@ -347,11 +347,17 @@ public sealed class TestWindow : FairyWindonBase
         AwardTreasureWindow.ShowWindow(info, withBox ? TreasureBox() : null);
     }
 
-    /// <summary>The coin letter; it only shows coins flying, it credits none.</summary>
+    /// <summary>The coins the test letter brings.</summary>
+    public const int LetterCoins = 500;
+
+    /// <summary>Credits the letter's coins and opens the letter, which shows them and sends them flying to the top bar.</summary>
     public void OnClickLetter()
     {
+        if (GameManager.Instance?.User is not { } user) return;
+        user.GetAward(new SystemAwardItem(SysteItemType.Diamond, 0, LetterCoins), TrackGotSource.Cheat);
+        GameManager.Instance.MarkUserDataSyncIsDirty();
         MyCloseEventHandler();
-        GoldLetterWindow.Open();
+        GoldLetterWindow.Open(LetterCoins);
     }
 
     /// <summary>Closes this window and opens the chapter list, which nothing else in the game opens.</summary>

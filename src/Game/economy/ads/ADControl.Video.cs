@@ -11,6 +11,7 @@ public sealed partial class ADControl
     public const string NotConfiguredTip = "暂未配置视频";
     public const string CapReachedKey = "VideoWatchTimeEnough";
     public const string WatchFailKey = "VideoWatchFail";
+    public const string NoVideoKey = "VideoWatchNoVideo";
     public const string WatchSuccessKey = "VideoWatchSuccess";
     public const string InterstitialTip = "插屏广告";
 
@@ -84,12 +85,14 @@ public sealed partial class ADControl
 
     /// <summary>
     /// The plain road: shows a video for the site with the sound muted, and answers whether it was watched to the
-    /// end. No cap, no reward, no count. A watched video fires "AD_Watch_Success" with the site.
+    /// end. No cap, no reward, no count. A watched video fires "AD_Watch_Success" with the site. A video that did
+    /// not play says why: none was ready to give, or it was not watched to the end.
     /// </summary>
     public void SetWatchVideo(WatchVideoSite showSite, Action<bool>? callBack)
     {
         BeShowVideo = true;
         SetMusicInit();
+        bool ready = PelkSDK.test || PelkSDK.checkIsVideoReady((int)showSite);
         bool answered = false;
         AdService((int)showSite, (_, kind, code, _) =>
         {
@@ -106,7 +109,8 @@ public sealed partial class ADControl
             BeServerHasWatchTime = code != AdPlayResultCode.DailyCap;
             if (code != AdPlayResultCode.Success)
             {
-                TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey(WatchFailKey));
+                if (!ready) Platform.Log.Info("[ADControl] No video was ready to give at " + showSite + "; nothing is paid.");
+                TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey(ready ? WatchFailKey : NoVideoKey));
                 callBack?.Invoke(false);
                 return;
             }

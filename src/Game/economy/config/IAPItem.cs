@@ -106,11 +106,25 @@ public sealed class IAPItem
         return USDKUtils.UPay.GetCharge(charge)?.money ?? 0f;
     }
 
-    /// <summary>"$" and the configured amount of the current charge divided by the factor; "$NULL" without one.</summary>
+    /// <summary>The configured amount of the current charge divided by the factor, in the form of the pack's price; "$NULL" without one.</summary>
     public string GetPriceBeforeDiscount(float factor)
     {
         if (PelkSDK.getChargeInfo(GetChargeId(0)) is not { } item) return "$NULL";
-        return "$" + (item.chargeAmount / factor).ToString(CultureInfo.InvariantCulture);
+        return PriceInFormOf(GetPriceString(0), item.chargeAmount / factor);
+    }
+
+    static readonly System.Text.RegularExpressions.Regex PriceNumber = new(@"\d[\d,]*(\.\d+)?");
+
+    /// <summary>
+    /// An amount written as <paramref name="shown"/> writes its price: the same currency text on the same side and
+    /// as many decimals ("USD 2.99" and 20 give "USD 20.00"), so that one window never mixes price forms.
+    /// </summary>
+    public static string PriceInFormOf(string shown, double amount)
+    {
+        var number = PriceNumber.Match(shown);
+        if (!number.Success) return "$" + amount.ToString("0.00", CultureInfo.InvariantCulture);
+        int decimals = number.Groups[1].Success ? number.Groups[1].Value.Length - 1 : 0;
+        return shown[..number.Index] + amount.ToString("N" + decimals, CultureInfo.InvariantCulture) + shown[(number.Index + number.Length)..];
     }
 
     /// <summary>Records one purchase: the count, the buy time of a daily pack, the event packs and the voucher.</summary>

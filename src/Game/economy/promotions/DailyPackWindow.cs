@@ -52,8 +52,8 @@ public sealed class DailyPackWindow : OfferPackWindow
         if (Sdk.Tracker.IsInstantiated) Sdk.Tracker.Instance?.TrackShowPage(TrackGotSource.DailyPack);
     }
 
-    /// <summary>The struck-through price: the currency text before "2.99" in English, after "20" in every other language.</summary>
-    public static string OldPrice(LangConfig lang) => OldPrice(lang, "{0}2.99", "20{0}");
+    /// <summary>The pack's price before the sale, struck through beside its price.</summary>
+    public const double PriceBefore = 20;
 
     protected override void OnInit()
     {
@@ -101,7 +101,7 @@ public sealed class DailyPackWindow : OfferPackWindow
         UpdateChangeLang();
         var lang = LangConfig.Current;
         FGUIUtils.SetText(windowTitle, lang.GetLangByKey(iapItem?.iapNamKey ?? ""));
-        ShowPackTexts(OldPrice(lang));
+        ShowPackTexts(OldPrice(PriceBefore));
     }
 
     protected override void OnShown()

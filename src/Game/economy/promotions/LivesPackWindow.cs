@@ -57,8 +57,8 @@ public sealed class LivesPackWindow : OfferPackWindow
         if (UIPackage.GetByName(PackageFile) == null) FairyUIPackageManage.Instance?.LoadPackage(PackageFile);
     }
 
-    /// <summary>The struck-through price: the currency text before "9.99" in English, after "60" in every other language.</summary>
-    public static string OldPrice(LangConfig lang) => OldPrice(lang, "{0}9.99", "60{0}");
+    /// <summary>The pack's price before the sale, struck through beside its price.</summary>
+    public const double PriceBefore = 60;
 
     UIEffectManager?[] Loops => [strokeLight, coinLight, itemLight];
 
@@ -111,7 +111,7 @@ public sealed class LivesPackWindow : OfferPackWindow
     void UpdateLang()
     {
         FGUIUtils.SetText(textTitle, LangConfig.Current.GetLangByKey(TitleKey));
-        ShowPackTexts(OldPrice(LangConfig.Current));
+        ShowPackTexts(OldPrice(PriceBefore));
     }
 
     protected override void OnShown()

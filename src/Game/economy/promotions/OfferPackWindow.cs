@@ -15,7 +15,6 @@ namespace QDRuna.Economy;
 /// </summary>
 public abstract class OfferPackWindow : FairyWindonBase
 {
-    public const string CurrencyKey = "ui.RMB";
     public const string StrokeEffectPath = "Effects/Particle/gift/gift_StrokeEffect";
 
     public IAPItem? iapItem;
@@ -36,9 +35,8 @@ public abstract class OfferPackWindow : FairyWindonBase
         return true;
     }
 
-    /// <summary>The struck-through price: the English form puts the currency text first, the others after the number.</summary>
-    public static string OldPrice(LangConfig lang, string english, string other)
-        => string.Format(lang.CurLangCode == "en" ? english : other, lang.GetLangByKey(CurrencyKey));
+    /// <summary>The struck-through price: the pack's price before the sale, written in the form of its price now.</summary>
+    public string OldPrice(double before) => IAPItem.PriceInFormOf(iapItem?.GetPriceString(0) ?? "", before);
 
     protected void TakePack()
     {

@@ -75,6 +75,6 @@ public sealed class PetGiftActivityEntry : ActivityEntry
     {
         base.OnClick();
         PetGiftWindow.ShowWindow();
-        if (Sdk.Tracker.IsInstantiated) Sdk.Tracker.Instance?.TrackShowPage(TrackGotSource.PetGiftActivity);
+        if (Sdk.Tracker.IsInstantiated) Sdk.Tracker.Instance?.TrackEntryClick(TrackGotSource.PetGiftActivity);
     }
 }

@@ -27,6 +27,6 @@ public sealed class PremiumGiftActivityEntry : OfferActivityEntry<PremiumGiftAct
     protected override void OpenWindow()
     {
         PremiumGiftActivityWindow.ShowWindow();
-        if (Sdk.Tracker.IsInstantiated) Sdk.Tracker.Instance?.TrackShowPage(TrackGotSource.PremiumGiftActivity);
+        if (Sdk.Tracker.IsInstantiated) Sdk.Tracker.Instance?.TrackEntryClick(TrackGotSource.PremiumGiftActivity);
     }
 }

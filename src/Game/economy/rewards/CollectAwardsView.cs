@@ -33,6 +33,8 @@ public partial class CollectAwardsView : PopupPanel
     public Transform? itemsHolder, itemsHolderLine2;
     public GameObject? continueView;
     public Text? introduceWord, title;
+    /// <summary>The heading of a record that names none: the rewards' own word, as the gift window shows it.</summary>
+    public const string DefaultTitleKey = GiftWindow1.TitleKey;
     public CharactorCommonReward? charactorHolder;
     public PopupEffectType _popupEffectType = PopupEffectType.JELLY;
     public SkeletonAnimation? _bgEffect;
@@ -106,7 +108,7 @@ public partial class CollectAwardsView : PopupPanel
         ClearItems();
         continueView?.SetActive(false);
         SetText(introduceWord, texts.Introduce);
-        SetText(title, texts.Title);
+        SetText(title, texts.Title.Length > 0 ? texts.Title : DefaultTitleKey);
         charactorHolder?.AddAnim(texts.Charactor);
     }
 

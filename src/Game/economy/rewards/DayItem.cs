@@ -37,6 +37,8 @@ public sealed class DayItem
     public readonly GObject? gou, picDay, picToday, light, light1, light2;
     public readonly GGraph? openLight, getEffect;
     public readonly GTextField? title, n24;
+    /// <summary>The first reward's amount under its icon ("textNum"), so that every day says what it gives.</summary>
+    public readonly GTextField? amount;
     public readonly Transition? nike;
     public readonly GLoader3D? picSpine;
     public readonly List<SystemAwardItem> _systemAwardItems;
@@ -71,6 +73,7 @@ public sealed class DayItem
         picDay = FGUIUtils.GetGObject(day, "picDay");
         picToday = FGUIUtils.GetGObject(day, "picToday");
         title = FGUIUtils.GetGTextField(day, "textToday");
+        amount = FGUIUtils.GetGTextField(day, "textNum");
         picSpine = FGUIUtils.GetGLoader3D(day, "picSpine");
         open = _ => StartOpening();
         burst = _ => PlayOpening();
@@ -102,6 +105,11 @@ public sealed class DayItem
         {
             n24.Text = SecondReward?.numToString() ?? "";
             n24.Visible = SecondReward != null;
+        }
+        if (amount != null)
+        {
+            amount.Text = _systemAwardItems.Count > 0 ? _systemAwardItems[0].numToString() : "";
+            amount.Visible = _systemAwardItems.Count > 0;
         }
         if (title != null) title.Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         day?.OnClick.Set(ShowTip);
@@ -143,6 +151,8 @@ public sealed class DayItem
     void SetUnlock()
     {
         foreach (var part in new[] { light, gou, picDay, title, picToday }) Show(part, false);
+        // The window is reused from day to day: a day opened at an earlier showing keeps no opening glow.
+        Show(picSpine, false);
         ShowIcons();
     }
 

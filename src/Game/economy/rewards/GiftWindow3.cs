@@ -90,7 +90,9 @@ public sealed class GiftWindow3 : FairyWindonBase
         var lang = LangConfig.Current;
         if (title != null) title.Text = lang.GetLangByKey("ui.gift3_title");
         if (textContinue != null) textContinue.Text = lang.GetLangByKey("ui.top_to_continue");
-        if (FGUIUtils.GetGTextField(itemHead, "name2") is { } name) name.Text = lang.GetLangByKey("SeasonPurchaseWindow.nickName");
+        // The tiles say what each reward is: the head wears the pass's golden frame, the plus is five more moves.
+        if (FGUIUtils.GetGTextField(itemHead, "name2") is { } name) name.Text = lang.GetLangByKey("SeasonPurchaseWindow.iconTip");
+        if (addFive != null) addFive.Title = lang.GetLangByKey("gameProp.name.Add5Moves");
         if (GameManager.Instance?.User is { } user)
             FGUIUtils.SetTexture(FGUIUtils.GetGLoader(itemHead, "head"), HeadImageManage.Instance?.GetImageByIndex(user.avataId));
     }

@@ -25,16 +25,22 @@ public sealed class GoldLetterWindow : FairyWindonBase
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
 
-    sealed class Holder { public GoldLetterWindow? instance; }
+    sealed class Holder { public GoldLetterWindow? instance; public int coins; }
 
     public static GoldLetterWindow? instance => holder.Value.instance;
 
     public GGraph? goldPoint;
     public GTextField? textLetter, textName;
+    /// <summary>The amount of the gift beside the letter's coins ("textCoins"); hidden for a letter opened without one.</summary>
+    public GTextField? textCoins;
     public GButton? btnReceive;
 
-    public static void Open() =>
+    /// <summary>Opens the letter; <paramref name="coins"/> is the gift its opener has already credited, written beside its coins.</summary>
+    public static void Open(int coins = 0)
+    {
+        holder.Value.coins = coins;
         FairyUIManager.Instance?.ShowWindow<GoldLetterWindow>(WindowName.GoldLetterWindow, PackageName.Letter, new FairyWindowInfo("tanru", "tanchu"));
+    }
 
     public override WindowName GetWindowName() => WindowName.GoldLetterWindow;
 
@@ -48,6 +54,7 @@ public sealed class GoldLetterWindow : FairyWindonBase
         var frame = FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
         textLetter = FGUIUtils.GetGTextField(frame, GoldLetterArr.textLetter);
         textName = FGUIUtils.GetGTextField(frame, GoldLetterArr.textName);
+        textCoins = FGUIUtils.GetGTextField(frame, "textCoins");
         btnReceive = FGUIUtils.GetGButton(frame, GoldLetterArr.btnReceive);
         btnReceive?.OnClick.Set(OnClickBtn);
     }
@@ -62,6 +69,12 @@ public sealed class GoldLetterWindow : FairyWindonBase
     {
         if (textLetter != null) textLetter.Text = LangConfig.Current.GetLangByKey(GoldLetterArr.textLetterKey);
         if (textName != null) textName.Text = LangConfig.Current.GetLangByKey(GoldLetterArr.textNameKey);
+        if (textCoins != null)
+        {
+            int coins = holder.Value.coins;
+            textCoins.Text = coins > 0 ? QDRuna.Utils.StringUtil.FormatNum(coins, 6) : "";
+            textCoins.Visible = coins > 0;
+        }
         if (btnReceive != null) btnReceive.Title = LangConfig.Current.GetLangByKey("ui.receive");
     }
 

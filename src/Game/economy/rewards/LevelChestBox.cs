@@ -4,11 +4,15 @@ using QDRuna.UI;
 
 namespace QDRuna.Economy;
 
-/// <summary>The level chest's explanation: at which level the next chest falls due. It closes with its close button or the back key.</summary>
+/// <summary>
+/// The level chest's explanation: at which level the next chest falls due, or that a chest the player has reached
+/// waits to be opened. It closes with its close button or the back key.
+/// </summary>
 public class LevelChestBox : ClosablePopup
 {
     public const string PanelPath = "UIPopup/LevelChestBox";
     public const string TipKey = "LevelChestBoxTip";
+    public const string ReadyTipKey = "LevelChestBoxReadyTip";
     public const string TipChild = "levelChestTip";
 
     public Text? levelChestTip;
@@ -35,7 +39,7 @@ public class LevelChestBox : ClosablePopup
     {
         base.OnEnable();
         if (levelChestTip != null && LevelChestManager.Instance is { } chest)
-            levelChestTip.Value = LangConfig.Current.GetLangByKey(TipKey, chest.GetNextChestLevel());
+            levelChestTip.Value = LangConfig.Current.GetLangByKey(chest.CanAwardLevelChest() ? ReadyTipKey : TipKey, chest.GetNextChestLevel());
     }
 
     public void OnQuitClick() => OnClose();

@@ -120,13 +120,19 @@ public sealed class QDPurchaseManager : Behaviour
         EventManager.ExecuteEvent(BuyPackageEvent, item.iapID, !item.CanBuy());
     }
 
-    /// <summary>The price text of a shop row: "{0}元" with the RMB price in Simplified Chinese, else "${0}" with the store price.</summary>
+    /// <summary>
+    /// The price text of a shop row: "{0}元" with the RMB price in Simplified Chinese, else the store's display price
+    /// of the charge ("USD 4.99", the form every pack shows), or "${0}" with the store table's price until the store
+    /// has listed the charge.
+    /// </summary>
     public string PriceStringOfItem(int itemId)
     {
         var payItem = USDKUtils.UPay.GetPayConfigItem(itemId, 1, UDealPayReason.Buy, false);
         if (LangConfig.Current.IsSimplifiedChinese())
             return string.Format(CultureInfo.InvariantCulture, "{0}元", payItem?.priceInRMB ?? 0f);
-        return string.Format(CultureInfo.InvariantCulture, "${0}", SDKInit.GetGPChargePrice(payItem?.chargeId ?? 0));
+        int charge = payItem?.chargeId ?? 0;
+        if (Pelk.PelkSDK.getChargeDetailImmediate(charge) is { } sku) return sku.getDisplayPrice();
+        return string.Format(CultureInfo.InvariantCulture, "${0}", SDKInit.GetGPChargePrice(charge));
     }
 
     public bool PriceCentsAndCurrencyOfItem(string key, out int cents, out string currency)

@@ -5,8 +5,8 @@ using QDRuna.UI;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// A season-pass card (930, or 937 for the parrot pass): it does not buy, its button closes the shop and opens the
-/// pass's purchase window. The box and coin glows come and go with the card; the button and logo glows with the
+/// A season-pass card (930, or 937 for the parrot pass), titled with its pass's name so that the two passes read
+/// apart: it does not buy, its button closes the shop and opens the pass's purchase window. The box and coin glows come and go with the card; the button and logo glows with the
 /// window's glow cycle.
 /// </summary>
 public sealed class ShopActivityCard : ShopCard
@@ -39,7 +39,7 @@ public sealed class ShopActivityCard : ShopCard
     public override void UpdateView()
     {
         var lang = LangConfig.Current;
-        FGUIUtils.SetText(textTitle, lang.GetLangByKey(ShopArr.activeTitleKey));
+        FGUIUtils.SetText(textTitle, lang.GetLangByKey(payItem1?.iapItem?.iapNamKey is { Length: > 0 } name ? name : ShopArr.activeTitleKey));
         FGUIUtils.SetText(btnText, lang.GetLangByKey(ShopArr.passButtonKey));
     }
 

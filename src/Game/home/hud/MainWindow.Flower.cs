@@ -9,8 +9,6 @@ namespace QDRuna.Home;
 /// <summary>The main window's flower garden button: bound to the running event, refreshed with the event buttons, ticked every frame.</summary>
 public sealed partial class MainWindow
 {
-    public const int FlowerButtonClick = 12;
-
     public FlowerPlantingMainCardBtn? flowerPlantingMainCardBtn;
     public GButton? btnFlower;
 
@@ -27,7 +25,6 @@ public sealed partial class MainWindow
     {
         if (ActivityManager.Instance?.GetController(ActivityType.FlowerPlanting, false) == null) return;
         FlowerPlantingActivityMainUI.ShowWindow(WindowName.MainFlowerPlantingWindow, null);
-        Tracker.Instance?.TrackShowPage(TrackGotSource.FlowerPlantingActivity);
-        Tracker.Instance?.TrackClickBtn(FlowerButtonClick);
+        Tracker.Instance?.TrackEntryClick(TrackGotSource.FlowerPlantingActivity);
     }
 }

@@ -28,6 +28,6 @@ public sealed partial class MainWindow
         if (FairyUIManager.Instance?.CheckNetwork(false, false, false) != true) return;
         if (model.period != 0) HuntingActivityRankUI.ShowWindow(WindowName.None);
         else HuntingActivityMainUI.ShowWindow(WindowName.None);
-        Tracker.Instance?.TrackShowPage(TrackGotSource.HuntingActivity);
+        Tracker.Instance?.TrackEntryClick(TrackGotSource.HuntingActivity);
     }
 }

@@ -25,6 +25,6 @@ public sealed partial class MainWindow
     {
         if (ActivityManager.Instance?.GetController(ActivityType.MiniTravelerActivity, false) == null) return;
         MiniTravelerActivityMainUI.ShowWindow(WindowName.MainWindow, null);
-        Tracker.Instance?.TrackShowPage(TrackGotSource.MiniTravelerActivity);
+        Tracker.Instance?.TrackEntryClick(TrackGotSource.MiniTravelerActivity);
     }
 }

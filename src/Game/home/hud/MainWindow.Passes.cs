@@ -9,8 +9,6 @@ namespace QDRuna.Home;
 /// <summary>The main window's two season-pass buttons: bound to the running passes, refreshed with the event buttons, ticked every frame.</summary>
 public sealed partial class MainWindow
 {
-    public const int PassButtonClick = 6, ParrotPassButtonClick = 20;
-
     public SeasonActivityMainBtn? seasonActivityMainBtn;
     public ParrotSeasonActivityMainBtn? parrotSeasonActivityMainBtn;
     public GButton? btnTongXingZhen, btnParrotTongXingZhen;
@@ -54,8 +52,7 @@ public sealed partial class MainWindow
     {
         if (ActivityManager.Instance?.GetController(ActivityType.PassCard, false) == null) return;
         OpenPassWindow(WindowName.Season1MainWindow, PackageName.PassSeason1);
-        Tracker.Instance?.TrackShowPage(TrackGotSource.SeasonActivity);
-        Tracker.Instance?.TrackClickBtn(PassButtonClick);
+        Tracker.Instance?.TrackEntryClick(TrackGotSource.SeasonActivity);
     }
 
     /// <summary>Opens the parrot pass's main window while the local pass manager hosts the parrot pass.</summary>
@@ -63,8 +60,7 @@ public sealed partial class MainWindow
     {
         if (!PassportSeasonManager.IsInstantiated || PassportSeasonManager.Instance?.GetController() is not ParrotPassportSeasonController) return;
         OpenPassWindow(WindowName.Season2MainWindow, PackageName.PassSeason2);
-        Tracker.Instance?.TrackShowPage(TrackGotSource.ParrotSeasonActivity);
-        Tracker.Instance?.TrackClickBtn(ParrotPassButtonClick);
+        Tracker.Instance?.TrackEntryClick(TrackGotSource.ParrotSeasonActivity);
     }
 
     static void OpenPassWindow(WindowName name, PackageName package)

@@ -125,10 +125,17 @@ public sealed class UnlimitedStartPropModel : IDataModel
         return 0;
     }
 
+    /// <summary>Adds unlimited seconds to a start prop; the player's own gain goes to the game log with the seconds left after it.</summary>
     public void AddTime(StartPropType kind, int seconds, TrackGotSource trackSource)
     {
-        if (_props.TryGetValue(kind, out var item)) item.AddTimeSeconds(seconds, trackSource);
-        else QDDebug.LogError("[UnlimitedStartPropModel]AddTime:" + kind);
+        if (!_props.TryGetValue(kind, out var item))
+        {
+            QDDebug.LogError("[UnlimitedStartPropModel]AddTime:" + kind);
+            return;
+        }
+        item.AddTimeSeconds(seconds, trackSource);
+        if (_userModel is { CurrUser: true })
+            Sdk.Tracker.Instance?.TrackItemGet(Sdk.SDKDataExtra.GetSDKItemID(SysteItemType.UnlimitedStartProp, kind), seconds, (int)GetRemainTime(kind), trackSource);
     }
 
     /// <summary>Only the player's own model is saved.</summary>

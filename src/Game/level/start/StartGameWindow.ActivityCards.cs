@@ -14,10 +14,10 @@ namespace QDRuna.Level;
 public partial class StartGameWindow
 {
     /// <summary>The window each card's event opens; an event without one in this build keeps the start window.</summary>
-    static readonly Dictionary<ActivityType, WindowName> EventWindows = new()
+    static readonly Dictionary<ActivityType, (WindowName window, Economy.TrackGotSource page)> EventWindows = new()
     {
-        [ActivityType.SmallPlane] = WindowName.SmallPlaneWindow,
-        [ActivityType.Turntable] = WindowName.TurnTableWindow,
+        [ActivityType.SmallPlane] = (WindowName.SmallPlaneWindow, Economy.TrackGotSource.SmallPlaneActivity),
+        [ActivityType.Turntable] = (WindowName.TurnTableWindow, Economy.TrackGotSource.TurntableActivity),
     };
 
     /// <summary>The streak and manuscripts events' windows, opened with this window's name and a way back to it, and their page views.</summary>
@@ -168,12 +168,11 @@ public partial class StartGameWindow
             manager.HideWindow(GetWindowName().ToString());
             clickCard = true;
             streak.open(GetWindowName(), GoBackFromEvent);
-            Sdk.Tracker.Instance?.TrackShowPage(streak.page);
-            if (card.activityType == ActivityType.RiDoKitchenStreak) Sdk.Tracker.Instance?.TrackClickBtn(1);
-            if (card.activityType == ActivityType.Manuscripts) Sdk.Tracker.Instance?.TrackClickBtn(5);
+            Sdk.Tracker.Instance?.TrackEntryClick(streak.page);
             return;
         }
-        if (!EventWindows.TryGetValue(card.activityType, out var eventWindow) || !ToolkitWindows.CanOpen(eventWindow)) return;
+        if (!EventWindows.TryGetValue(card.activityType, out var eventCard) || !ToolkitWindows.CanOpen(eventCard.window)) return;
+        var eventWindow = eventCard.window;
         SoundManager.Instance?.ButtonOn();
         manager.HideWindow(GetWindowName().ToString());
         if (ClearsCardTapsOnLeave)
@@ -184,6 +183,7 @@ public partial class StartGameWindow
         clickCard = true;
         var back = new FairyWindowInfo("tanru", "tanchu", null, GoBackFromEvent, false);
         ToolkitWindows.TryOpen(eventWindow, PackageName.UI, back);
+        Sdk.Tracker.Instance?.TrackEntryClick(eventCard.page);
         QDDebug.Log("[StartGameWindow] event card " + card.activityType + " opened " + eventWindow);
     }
 

@@ -114,6 +114,24 @@ public sealed partial class Tracker : QDTracker
 
     public void TrackClickBtn(int id) => Send("click", ("id", id));
 
+    /// <summary>The "click" id of each event's entry or card button, by the event's page.</summary>
+    public static readonly IReadOnlyDictionary<TrackGotSource, int> EntryClickIds = new Dictionary<TrackGotSource, int>
+    {
+        [TrackGotSource.RiDoKitchenStreakActivity] = 1, [TrackGotSource.MusicShowActivity] = 2, [TrackGotSource.DogTreasureActivity] = 3,
+        [TrackGotSource.HuntingActivity] = 4, [TrackGotSource.ManuscriptsActivity] = 5, [TrackGotSource.SeasonActivity] = 6,
+        [TrackGotSource.StarterPack] = 7, [TrackGotSource.TurntableActivity] = 10, [TrackGotSource.SmallPlaneActivity] = 11,
+        [TrackGotSource.FlowerPlantingActivity] = 12, [TrackGotSource.MiniTravelerActivity] = 13, [TrackGotSource.WhackMoleActivity] = 14,
+        [TrackGotSource.SailingOnActivity] = 15, [TrackGotSource.PiggyBankActivity] = 16, [TrackGotSource.PremiumGiftActivity] = 17,
+        [TrackGotSource.DiscountGiftActivity] = 18, [TrackGotSource.PetGiftActivity] = 19, [TrackGotSource.ParrotSeasonActivity] = 20,
+    };
+
+    /// <summary>An event's entry or card button was pressed: its "page", then its "click" when the event has a click id.</summary>
+    public void TrackEntryClick(TrackGotSource page)
+    {
+        TrackShowPage(page);
+        if (EntryClickIds.TryGetValue(page, out int id)) TrackClickBtn(id);
+    }
+
     /// <summary>"guide": a tutorial step, numbered by the level it belongs to (level × 10 + step).</summary>
     public void TrackGuide(int id) => Send("guide", ("id", UserMainLevel * 10 + id));
 

@@ -53,6 +53,8 @@ public sealed class CollegeKickWindow : FairyWindonBase
         FGUIUtils.SetVisible(RankOther, false);
         FGUIUtils.SetVisible(rankMember?.GetChild("btnKick"), false);
         FGUIUtils.SetVisible(iconCollegeOther, false);
+        // The row here tells the member's helps and level; the rank lists' trophy has no count to stand by.
+        FGUIUtils.SetVisible(rankMember?.GetChild("cupIconOther"), false);
         FGUIUtils.SetVisible(rankMember?.GetChild("Self"), false);
         for (int i = 1; i <= 3; i++)
         {

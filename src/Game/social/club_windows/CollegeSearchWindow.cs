@@ -25,6 +25,8 @@ public sealed class CollegeSearchWindow : FairyWindonBase
     public GTextInput? input;
     public GButton? btnSearch;
     public GList? listCollege;
+    /// <summary>Until clubs are listed, the search picture with the hint under it stands where the list's box will be.</summary>
+    public GObject? picSearch, listBg;
     /// <summary>Run when the window hides, unless it handed over to the join-new window.</summary>
     public Action? closeCallBack;
     public bool jumpCallBack;
@@ -46,6 +48,8 @@ public sealed class CollegeSearchWindow : FairyWindonBase
         input = FGUIUtils.GetGTextInput(frame, "input");
         btnSearch = FGUIUtils.GetGButton(frame, "btnSearch");
         listCollege = FGUIUtils.GetGList(frame, "listCollege");
+        picSearch = FGUIUtils.GetGObject(frame, "picSearch");
+        listBg = FGUIUtils.GetGObject(frame, "listBg");
         input?.OnChanged.Add(InputKeyDown);
         btnSearch?.OnClick.Add(OnClickSearch);
     }
@@ -64,6 +68,7 @@ public sealed class CollegeSearchWindow : FairyWindonBase
         }
         RemoveAllItemToPool();
         FGUIUtils.SetVisible(textDes, true);
+        ShowListed(false);
         if (btnSearch != null) btnSearch.Enabled = false;
     }
 
@@ -95,6 +100,7 @@ public sealed class CollegeSearchWindow : FairyWindonBase
     {
         CloseModalWait();
         FGUIUtils.SetVisible(textDes, teams.Count == 0);
+        ShowListed(teams.Count > 0);
         if (teams.Count == 0) FGUIUtils.SetText(textDes, Lang("ui.collegeSearch_searchTip"));
         foreach (var team in teams) AddNewItemFromScrollPanel(team);
     }
@@ -115,6 +121,12 @@ public sealed class CollegeSearchWindow : FairyWindonBase
     }
 
     public void RemoveAllItemToPool() => listCollege?.RemoveChildrenToPool();
+
+    void ShowListed(bool listed)
+    {
+        FGUIUtils.SetVisible(listBg, listed);
+        FGUIUtils.SetVisible(picSearch, !listed);
+    }
 
     public static Platform.Rendering.Sprite? GetTeamIcon(int index) => CollegeWindow.GetTeamIcon(index);
 

@@ -23,6 +23,7 @@ public sealed partial class CollegeWindow
     public GObject? picNoMessage;
     public GTextField? textNoMessage, textMem, countMem, textD2, textCollegeName, textCollegeName1;
     public GTextInput? inputChat;
+    public GObject? inputChatBg;
     public GLoader? picCollegeHeadLoader;
 
     /// <summary>Binds every control by its stored name under the content's "frame".</summary>
@@ -78,6 +79,7 @@ public sealed partial class CollegeWindow
         btnBeg = Button("btnBeg");
         btnSent = Button("btnSent");
         inputChat = FGUIUtils.GetGTextInput(frame, "inputChat");
+        inputChatBg = FGUIUtils.GetGObject(frame, "inputChatBg");
         picNoMessage = FGUIUtils.GetGObject(frame, "picNoMessage");
         textNoMessage = Text("textNoMessage");
         listCollegeMember = FGUIUtils.GetGList(FGUIUtils.GetGComponent(frame, "listCollegeMember"), "listCollegeMember");

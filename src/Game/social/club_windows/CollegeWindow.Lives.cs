@@ -72,28 +72,55 @@ public sealed partial class CollegeWindow
 
     // ---- writing a line ----
 
-    /// <summary>Opens the text entry empty and watches it each frame until the line is done.</summary>
+    /// <summary>
+    /// Opens the text entry empty over the chat page, framed and focused with its caret, and watches it each frame
+    /// until the line is done. The entry closes unsent when it loses the keyboard: a tap outside it, the back key.
+    /// </summary>
     public void OnClickChatBtn()
     {
         myKeyborad = inputChat;
         if (myKeyborad == null) return;
         myKeyborad.Text = "";
+        myKeyborad.PromptText = "";
         keyboardDone = false;
-        FGUIUtils.SetVisible(myKeyborad, true);
+        SetChatEntryShown(true);
         myKeyborad.RequestFocus();
         checkKeyDown ??= CheckKeyDown;
         Timers.Inst.AddUpdate(checkKeyDown);
     }
 
+    /// <summary>Whether the chat's text entry stands open over the chat page.</summary>
+    public bool ChatEntryOpen => inputChat is { Visible: true };
+
+    void SetChatEntryShown(bool shown)
+    {
+        FGUIUtils.SetVisible(inputChatBg, shown);
+        FGUIUtils.SetVisible(inputChat, shown);
+    }
+
     void OnChatSubmit() => keyboardDone = true;
+
+    /// <summary>The entry lost the keyboard before its line was done: it closes and sends nothing.</summary>
+    void OnChatFocusOut()
+    {
+        if (!keyboardDone) CloseChatEntry();
+    }
+
+    void CloseChatEntry()
+    {
+        if (checkKeyDown != null) Timers.Inst.Remove(checkKeyDown);
+        keyboardDone = false;
+        SetChatEntryShown(false);
+        if (inputChat == null) return;
+        inputChat.Text = "";
+        if (UIToolkit.Current.Stage.Focus == inputChat) UIToolkit.Current.Stage.Focus = null;
+    }
 
     public void CheckKeyDown(object? _)
     {
         if (!keyboardDone) return;
-        if (checkKeyDown != null) Timers.Inst.Remove(checkKeyDown);
-        keyboardDone = false;
         inputValue = myKeyborad?.Text ?? "";
-        FGUIUtils.SetVisible(myKeyborad, false);
+        CloseChatEntry();
         Club?.SendMessage(MessageType.Nomal, inputValue);
         inputValue = "";
     }
@@ -115,7 +142,9 @@ public sealed partial class CollegeWindow
         {
             bool pass = HoldsRunningPass();
             SetHead(head, User?.avataId ?? 0, pass, true);
-            FGUIUtils.SetText(name, Lang("ui.requesting_lives"));
+            // The player's own request is signed with the player's name, as the player's chat lines are.
+            FairyUIManager.Instance?.AutoSetTXZText(name, pass);
+            FGUIUtils.SetText(name, OwnName());
             FGUIUtils.SetText(time, Lang("ui.leave_for_mailbox"));
             SetTitle(help, "ui.receive");
             banHelp = false;

@@ -109,6 +109,7 @@ public sealed partial class CollegeWindow : FairyWindonBase
         btnBeg?.OnClick.Add(OnClickRequestBtn);
         btnSent?.OnClick.Add(OnClickChatBtn);
         inputChat?.OnSubmit.Add(OnChatSubmit);
+        inputChat?.OnFocusOut.Add(OnChatFocusOut);
         inputName?.OnChanged.Add(CheckName);
         EventManager.RegisterEvent(CommunityManager.REFRESH_JOIN_LEAVE_TEAM, joinOrLeaveHandler);
         EventManager.RegisterEvent(CommunityManager.REFRESH_TEAM_INFO_UI, teamInfoHandler);
@@ -135,6 +136,7 @@ public sealed partial class CollegeWindow : FairyWindonBase
     protected override void BeforeHideAnimation()
     {
         base.BeforeHideAnimation();
+        CloseChatEntry();
         foreach (var effect in needCloseEffectForChat) effect.HideEffect(UIEffectManager.ShowType.Normal, 0);
     }
 

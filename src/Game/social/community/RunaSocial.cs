@@ -11,7 +11,8 @@ namespace QDRuna.Social;
 public sealed class RunaSocial : MSingleton<RunaSocial>
 {
     public const string AUTO_LOGIN_KEY = "RunaSocialAutoLogin";
-    public const string VisitUnlockSkinId = "EntranceCouch";
+    /// <summary>The couch whose skin a visit can unlock: the living room's sofa, the one couch of the house.</summary>
+    public const string VisitUnlockSkinId = "LivingRoomSofa";
     public const int DailyBonusAchievementIndex = 6;
     public const int VisitorAchievementCount = 100;
     public const double CompletedProgress = 100;

@@ -2,12 +2,13 @@ using Platform;
 using Platform.Rendering;
 using Platform.UI.Widgets;
 using QDRuna.Data;
+using QDRuna.UI;
 
 namespace QDRuna.Social;
 
 /// <summary>
-/// One friend row of the lives box: a tick while chosen, the friend's name and a picture with the name's first
-/// letter on the colour of the friend's avatar; a press flips the choice.
+/// One friend row of the lives box: a tick while chosen, the friend's name and the friend's head (for an avatar the
+/// game has no picture of, the name's first letter on the avatar's colour); a press flips the choice.
 /// </summary>
 public sealed class SendMessageItem : Behaviour
 {
@@ -54,8 +55,16 @@ public sealed class SendMessageItem : Behaviour
         selectView?.SetActive(_info?.selected ?? false);
         var name = _info?.friendModel?.AutomaticName ?? "";
         if (fullName != null) fullName.Value = name;
-        if (avatarText != null) avatarText.Value = name.Length > 0 ? name[..1].ToUpperInvariant() : "";
-        if (avatarImage != null) avatarImage.Color = AvatarColours[Math.Abs(_info?.friendModel?.AvatarId ?? 0) % AvatarColours.Length];
+        int avatar = _info?.friendModel?.AvatarId ?? 0;
+        var head = HeadImageManage.Instance?.GetImageByIndex(avatar);
+        if (avatarText != null) avatarText.Value = head == null && name.Length > 0 ? name[..1].ToUpperInvariant() : "";
+        if (avatarImage == null) return;
+        if (head != null)
+        {
+            avatarImage.Sprite = head;
+            avatarImage.Color = Color.White;
+        }
+        else avatarImage.Color = AvatarColours[Math.Abs(avatar) % AvatarColours.Length];
     }
 
     public void SetSelected(bool selected)

@@ -167,6 +167,12 @@ public sealed class UIManager : MSingleton<UIManager>
             return;
         }
         if (BackKeyScene is not { BackKeyReady: true } scene || !Runtime.Input.BackPressed) return;
+        // As on a phone, the back key first puts away the keyboard of the field being typed in.
+        if (Platform.UI.UIToolkit.Current?.Stage is { Focus: not null } stage)
+        {
+            stage.Focus = null;
+            return;
+        }
         if (scene.BlocksBeforeEscape() || EscapeTraverse.CanEscape() || scene.BlocksAfterEscape()) return;
         var windows = FairyUIManager.Instance;
         if (windows == null || FairyUIManager.HaveWindowPenetrationClick) scene.BackWithoutWindow();

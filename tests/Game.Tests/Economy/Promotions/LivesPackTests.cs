@@ -77,14 +77,12 @@ public sealed class LivesPackTests : IDisposable
             Assert.Equal((1, 1, sale.UserModel.startTime), (read.period, read.giftPurchaseState, read.startTime));
     }
 
+    /// <summary>A struck price takes the form of the price beside it, whatever the store writes and the language.</summary>
     [Theory]
-    [InlineData("en", "$9.99")]
-    [InlineData("cn", "60元")]
-    [InlineData("pt", "60US$")]
-    public void The_struck_through_price_puts_the_currency_before_the_english_price_and_after_the_others(string language, string price)
-    {
-        LangConfig.Current.SetAndSaveLangCode(language, false);
-        LangConfig.Current.Init();
-        Assert.Equal(price, LivesPackWindow.OldPrice(LangConfig.Current));
-    }
+    [InlineData("USD 9.99", 60, "USD 60.00")]
+    [InlineData("$2.99", 20, "$20.00")]
+    [InlineData("¥1,200", 2000, "¥2,000")]
+    [InlineData("", 60, "$60.00")]
+    public void The_struck_through_price_is_written_as_the_price_beside_it(string shown, double before, string struck)
+        => Assert.Equal(struck, IAPItem.PriceInFormOf(shown, before));
 }

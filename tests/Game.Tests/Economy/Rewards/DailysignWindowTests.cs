@@ -194,4 +194,15 @@ public sealed class DailysignWindowTests : IDisposable
         Assert.Equal(7, window.signBar!.Value);
         Assert.All(window.DayItemList.Take(DayItem.LastCell), c => Assert.Null(c.itemIcon1));
     }
+
+    [Fact]
+    public void Every_day_writes_its_first_rewards_amount_under_its_icon_claimed_today_or_to_come()
+    {
+        user.DailyBonus.dayIndex = 3;
+        var window = Open();
+        Assert.Equal([DailyBonusRewardItemState.Unlock, DailyBonusRewardItemState.Unlock, DailyBonusRewardItemState.Active],
+            window.DayItemList.Take(3).Select(c => c.RewardItemState));
+        Assert.All(window.DayItemList, c => Assert.Equal((c._systemAwardItems[0].numToString(), true), (c.amount!.Text, c.amount.Visible)));
+        Assert.All(window.DayItemList, c => Assert.NotEqual("", c.amount!.Text));
+    }
 }

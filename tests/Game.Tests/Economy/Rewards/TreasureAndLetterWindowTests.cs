@@ -62,13 +62,14 @@ public sealed class TreasureAndLetterWindowTests : IDisposable
     }
 
     [Fact]
-    public void Receiving_the_letter_leaves_the_coins_unchanged_and_closes_it()
+    public void Receiving_the_letter_shows_the_gift_its_opener_credited_leaves_the_coins_unchanged_and_closes_it()
     {
         int cash = user.Cash;
-        GoldLetterWindow.Open();
+        GoldLetterWindow.Open(500);
         kit.Runtime.RunFrames(60);
         var letter = GoldLetterWindow.instance!;
         Assert.False(string.IsNullOrEmpty(letter.textLetter!.Text));
+        Assert.Equal(("500", true), (letter.textCoins!.Text, letter.textCoins.Visible));
         letter.OnClickBtn();
         kit.Runtime.RunFrames(300);
         Assert.Equal(cash, user.Cash);

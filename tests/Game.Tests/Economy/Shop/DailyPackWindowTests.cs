@@ -57,14 +57,4 @@ public sealed class DailyPackWindowTests : IDisposable
         Assert.False(sale.GetIsCanClose());
         GC.KeepAlive(entry);
     }
-
-    [Theory]
-    [InlineData("en", "$2.99")]
-    [InlineData("cn", "20元")]
-    public void The_struck_through_price_follows_the_language(string language, string price)
-    {
-        LangConfig.Current.SetAndSaveLangCode(language, false);
-        LangConfig.Current.Init();
-        Assert.Equal(price, DailyPackWindow.OldPrice(LangConfig.Current));
-    }
 }

@@ -51,13 +51,13 @@ public sealed class ShopCardTests : IDisposable
     }
 
     [Fact]
-    public void Prices_come_from_the_store_and_the_original_price_is_doubled_in_single_precision()
+    public void Prices_come_from_the_store_and_the_struck_price_is_doubled_in_single_precision_in_the_store_form()
     {
         var coins = Catalogue.GetPayItemByID(901)!;
         Assert.Equal(0.99f, coins.Price);
         Assert.Equal(1.9800000190734863, coins.GetOriginalPriceDouble());
         Assert.Equal(LangConfig.Current.GetLangByKey("common.buyRMB", 0.99f), coins.PriceString);
-        Assert.Equal(coins.PriceString, coins.GetOriginalPriceString());
+        Assert.Equal("USD 1.98", coins.GetOriginalPriceString());
         Assert.Equal("", coins.GetOffStr());
     }
 
@@ -108,7 +108,7 @@ public sealed class ShopCardTests : IDisposable
 
     [Theory]
     [InlineData(921, "loaderReward1 loaderReward2 loaderReward2 loaderReward2 - -")]
-    [InlineData(922, "loaderReward2 - - - - -")]
+    [InlineData(922, "loaderReward2 loaderReward2 loaderReward1 - - -")]
     [InlineData(927, "loaderReward2 loaderReward2 loaderReward1 loaderReward2 - -")]
     [InlineData(928, "loaderReward2 loaderReward2 loaderReward2 loaderReward2 loaderReward2 loaderReward1")]
     [InlineData(901, "- - - - - -")]
@@ -127,6 +127,16 @@ public sealed class ShopCardTests : IDisposable
             : FGUIUtils.GetGLoader(slot, "loaderReward1")!.Visible ? "loaderReward1" : "loaderReward2");
         Assert.Equal(slots, string.Join(' ', shown));
         Assert.Equal(LangConfig.Current.GetLangByKey(IAPConfig.Current!.GetIAPItemByID(id)!.iapNamKey), card.textTitle!.Text);
+    }
+
+    [Fact]
+    public void The_two_pass_cards_are_titled_with_their_passes_names()
+    {
+        s.RunPass(ActivityType.PassCard);
+        s.RunPass(ActivityType.PassportSeason);
+        var titles = s.Open().ShowItems.OfType<ShopActivityCard>().Select(c => c.textTitle!.Text).ToList();
+        Assert.Equal([LangConfig.Current.GetLangByKey("iap.name.PassCard"), LangConfig.Current.GetLangByKey("iap.name.ParrotPassCard")], titles);
+        Assert.NotEqual(titles[0], titles[1]);
     }
 
     [Fact]

@@ -88,6 +88,44 @@ public sealed class TrackerTests : IDisposable
         Assert.Equal("""{"items":2,"count":30,"page":7,"total":70,"object":151,"ocount":1,"stage":0}""", recorder.Single("use"));
     }
 
+    /// <summary>Unlimited start-prop seconds won (a reward's road) log "gain" under the prop's platform number with the seconds then left.</summary>
+    [Fact]
+    public void Unlimited_start_prop_seconds_log_their_gain_with_the_seconds_left()
+    {
+        user.GetAward(new SystemAwardItem(SysteItemType.UnlimitedStartProp, StartPropType.Square, 3600), TrackGotSource.DailyBonus);
+        user.AddStartPropUnlimited(StartPropType.Square, 1800, TrackGotSource.VideoAds);
+
+        Assert.Equal(["""{"items":252,"count":3600,"total":3600,"page":12,"stage":0}""", """{"items":252,"count":1800,"total":5400,"page":24,"stage":0}"""],
+            recorder.Logs.Select(l => l.text));
+    }
+
+    /// <summary>Each event's entry or card press logs the event's page, then its click id.</summary>
+    [Theory]
+    [InlineData(TrackGotSource.RiDoKitchenStreakActivity, 1)]
+    [InlineData(TrackGotSource.MusicShowActivity, 2)]
+    [InlineData(TrackGotSource.DogTreasureActivity, 3)]
+    [InlineData(TrackGotSource.HuntingActivity, 4)]
+    [InlineData(TrackGotSource.ManuscriptsActivity, 5)]
+    [InlineData(TrackGotSource.SeasonActivity, 6)]
+    [InlineData(TrackGotSource.StarterPack, 7)]
+    [InlineData(TrackGotSource.TurntableActivity, 10)]
+    [InlineData(TrackGotSource.SmallPlaneActivity, 11)]
+    [InlineData(TrackGotSource.FlowerPlantingActivity, 12)]
+    [InlineData(TrackGotSource.MiniTravelerActivity, 13)]
+    [InlineData(TrackGotSource.WhackMoleActivity, 14)]
+    [InlineData(TrackGotSource.SailingOnActivity, 15)]
+    [InlineData(TrackGotSource.PiggyBankActivity, 16)]
+    [InlineData(TrackGotSource.PremiumGiftActivity, 17)]
+    [InlineData(TrackGotSource.DiscountGiftActivity, 18)]
+    [InlineData(TrackGotSource.PetGiftActivity, 19)]
+    [InlineData(TrackGotSource.ParrotSeasonActivity, 20)]
+    public void An_event_entry_press_logs_its_page_then_its_click(TrackGotSource page, int click)
+    {
+        T.TrackEntryClick(page);
+
+        Assert.Equal([("page", $$"""{"id":{{(int)page}}}"""), ("click", $$"""{"id":{{click}}}""")], recorder.Logs);
+    }
+
     [Fact]
     public void Lives_log_what_they_really_changed_by()
     {

@@ -54,7 +54,7 @@ public sealed class MailBoxUITests : IDisposable
     {
         var box = Box(20);
         box.ScrollToItem("m4");
-        Assert.Equal((440f, false, "m4"), (box.T_Grid!.AnchoredPosition.Y, box.scrollRect!.Vertical, box.AimTarge));
+        Assert.Equal((4f * box.itemHeight, false, "m4"), (box.T_Grid!.AnchoredPosition.Y, box.scrollRect!.Vertical, box.AimTarge));
         box.ScrollToItem("nope");
         Assert.Equal("m4", box.AimTarge);
         box.RemoveMail("m4");

@@ -2,6 +2,7 @@ using System.Numerics;
 using QDRuna.Data;
 using QDRuna.Level;
 using QDRuna.Social;
+using QDRuna.UI;
 using QDRuna.Utils;
 
 namespace Game.Tests.Social.Mail;
@@ -49,6 +50,17 @@ public sealed class SendMessageBoxTests : IDisposable
         Assert.Equal(top[4], moved[4]);
         var place = ((Platform.RectTransform)moved[16].Transform).AnchoredPosition;
         Assert.Equal(box.firstItemPos + new Vector2(box.layoutItemWidth, -5 * box.layoutItemHeight), place);
+    }
+
+    [Fact]
+    public void A_row_shows_its_friends_head_as_the_other_screens_do()
+    {
+        Friends(1);
+        var row = RowsByEntry(Open(FriendActionType.Send))[0];
+        var head = HeadImageManage.Instance?.GetImageByIndex(row.info!.friendModel!.AvatarId);
+        Assert.NotNull(head);
+        Assert.Same(head, row.avatarImage!.Sprite);
+        Assert.Equal("", row.avatarText!.Value);
     }
 
     [Fact]

@@ -35,14 +35,14 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void Only_the_entrance_couch_unlocked_on_a_visit_records_its_achievement()
+    public void Only_the_couch_unlocked_on_a_visit_records_its_achievement()
     {
         using var f = new ServiceFixture(ServiceFixture.Road.NoPhone);
         var social = Social();
-        social.TryGotVisitUnlockSkinAchievement("LivingRoomSofa");
+        social.TryGotVisitUnlockSkinAchievement("EntranceGate");
         social.TryGotVisitUnlockSkinAchievement(null);
         Assert.False(social.HasCompletedAchievementId("couch"));
-        social.TryGotVisitUnlockSkinAchievement("EntranceCouch");
+        social.TryGotVisitUnlockSkinAchievement("LivingRoomSofa");
         Assert.True(social.HasCompletedAchievementId("couch"));
     }
 

@@ -274,7 +274,7 @@ public sealed class ClubChatRowsTests : IDisposable
     }
 
     [Fact]
-    public void A_request_the_player_helped_is_built_grey_and_the_own_request_offers_to_receive()
+    public void A_request_the_player_helped_is_built_grey_and_the_own_request_is_signed_with_the_players_name_and_offers_to_receive()
     {
         rig.Fetch(Data(Ask(70, "a", Now)));
         rig.Manager.AllMessages.Single().helpInfo.AddHelpUID("me");
@@ -284,6 +284,7 @@ public sealed class ClubChatRowsTests : IDisposable
         var own = (GButton)Row(window, 1).GetChild("btnHelp")!;
         Assert.Equal(Text("ui.receive"), own.Title);
         Assert.Equal(Text("ui.leave_for_mailbox"), FGUIUtils.GetGTextField(Row(window, 1), "textName/textTime")!.Text);
+        Assert.Equal(rig.User.GetObjectName("C1"), FGUIUtils.GetGTextField(Row(window, 1), "textName/textName")!.Text);
     }
 
     // ---- join answers and members ----

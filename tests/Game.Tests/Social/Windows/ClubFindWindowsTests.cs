@@ -47,13 +47,14 @@ public sealed class ClubFindWindowsTests : IDisposable
         rig.Run(1);
         Assert.Equal(1, search.listCollege!.NumItems);
         Assert.False(search.textDes!.Visible);
+        Assert.Equal((false, true), (search.picSearch!.Visible, search.listBg!.Visible));
         Type(search.input!, "O");
         Assert.True(search.btnSearch!.Enabled);
         Assert.False(search.textDes.Visible);
 
         w.Close(search);
         OpenSearch();
-        Assert.Equal((0, "", false), (search.listCollege.NumItems, search.input!.Text, search.btnSearch.Enabled));
+        Assert.Equal((0, "", false, true, false), (search.listCollege.NumItems, search.input!.Text, search.btnSearch.Enabled, search.picSearch.Visible, search.listBg.Visible));
     }
 
     [Fact]

@@ -16,8 +16,11 @@ public class GTextInput : GTextField
 
     const float CaretBlink = 0.5f;
 
-    public string PromptText { get; set; } = "";
-    public Color PromptColor { get; set; } = new(0.6f, 0.6f, 0.6f);
+    /// <summary>What the empty field shows; a new prompt is laid out at once, as a new text is.</summary>
+    public string PromptText { get => promptText; set { if (promptText == value) return; promptText = value; TextChanged(); } }
+    string promptText = "";
+    public Color PromptColor { get => promptColor; set { promptColor = value; TextChanged(); } }
+    Color promptColor = new(0.6f, 0.6f, 0.6f);
     /// <summary>Most characters the field takes (0: no limit).</summary>
     public int MaxLength { get; set; }
     public bool Editable { get; set; } = true;

@@ -48,7 +48,9 @@ public sealed class DiscountGiftActivityEntry : ActivityEntry
     public override void OnClick()
     {
         base.OnClick();
-        if (_controller != null) DiscountGiftWindow.ShowWindow();
+        if (_controller == null) return;
+        DiscountGiftWindow.ShowWindow();
+        Sdk.Tracker.Instance?.TrackEntryClick(Economy.TrackGotSource.DiscountGiftActivity);
     }
 
     public override ActivityController? GetController() => _controller;

@@ -49,8 +49,9 @@ public sealed class StarterPackGiftEntry : ActivityEntry
     public override void OnClick()
     {
         base.OnClick();
-        if (ActivityManager.Instance?.GetController<StarterPackActivityController>(ActivityType.StarterPack) != null)
-            StarterPackWindow.ShowWindow(UI.WindowName.None);
+        if (ActivityManager.Instance?.GetController<StarterPackActivityController>(ActivityType.StarterPack) == null) return;
+        StarterPackWindow.ShowWindow(UI.WindowName.None);
+        Sdk.Tracker.Instance?.TrackEntryClick(Economy.TrackGotSource.StarterPack);
     }
 
     public override ActivityController? GetController() => _controller;

@@ -16,8 +16,6 @@ public sealed class PiggyBankActivityEntry : ActivityEntry
     public const string ChildName = "btnPiggyBank";
     public const string LockKey = "ui.piggyBankActivity_lock";
     public const string FullKey = "ui.piggyBankActivity_full";
-    /// <summary>The bank's button in the game log's click counts.</summary>
-    public const int TrackButton = 16;
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
     sealed class Holder { public PiggyBankActivityEntry? instance; }
@@ -49,8 +47,7 @@ public sealed class PiggyBankActivityEntry : ActivityEntry
         if (ActivityManager.Instance?.GetController<PiggyBankActivityController>(ActivityType.PiggyBank) == null) return;
         PiggyBankActivityWindow.ShowWindow(null);
         if (!Tracker.IsInstantiated) return;
-        Tracker.Instance?.TrackShowPage(TrackGotSource.PiggyBankActivity);
-        Tracker.Instance?.TrackClickBtn(TrackButton);
+        Tracker.Instance?.TrackEntryClick(TrackGotSource.PiggyBankActivity);
     }
 
     /// <summary>Shows the entry while the bank runs and has been opened to the player; hides it otherwise.</summary>

@@ -37,6 +37,8 @@ public sealed class PiggyBankActivityWindow : FairyWindonBase
     GButton? btnBuy, btnHelp;
     GProgressBar? coinsProgressBar;
     GObject? start, end, unlockCoinGradeGObj;
+    /// <summary>The ticks of the unlock and maximum marks, shown once the bank holds the mark's coins.</summary>
+    GObject? unlockTick, maxTick;
     GGraph? storckEffect, bgEffect, barStorckEffect;
     UIEffectManager? storckEffectLight, bgEffectLight, barStorckEffectLight;
     PiggyBankActivityController? _controller;
@@ -105,6 +107,8 @@ public sealed class PiggyBankActivityWindow : FairyWindonBase
         unlockCoinGradeGObj = FGUIUtils.GetGObject(bar, "unlockCoinsGrade");
         unlockCoinsGText = FGUIUtils.GetGTextField(bar, "unlockCoinsGrade/count");
         maxCoinsGText = FGUIUtils.GetGTextField(bar, "maxCoinsGradeGObj/count");
+        unlockTick = FGUIUtils.GetGObject(bar, "unlockCoinsGrade/tick");
+        maxTick = FGUIUtils.GetGObject(bar, "maxCoinsGradeGObj/tick");
         textMain = FGUIUtils.GetGTextField(ContentPane, "textMain");
         textNum = FGUIUtils.GetGTextField(ContentPane, "picTip/textCount");
         textFull = FGUIUtils.GetGTextField(ContentPane, "picTip/text");
@@ -209,6 +213,8 @@ public sealed class PiggyBankActivityWindow : FairyWindonBase
         CheckBuyButton();
         FGUIUtils.SetText(unlockCoinsGText, unlockGrade.ToString());
         FGUIUtils.SetText(maxCoinsGText, maxGrade.ToString());
+        if (unlockTick != null) unlockTick.Visible = coins >= unlockGrade;
+        if (maxTick != null) maxTick.Visible = coins >= maxGrade;
         PlaceUnlockMark(unlockGrade, maxGrade);
     }
 
