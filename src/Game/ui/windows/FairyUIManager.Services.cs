@@ -162,7 +162,7 @@ public sealed partial class FairyUIManager
     /// <summary>
     /// The common opener of the level start window, for <see cref="WindowName.StartWindow"/> or
     /// <see cref="WindowName.StartWindowHard"/> alike: with lives or unlimited-life time, the next level's start
-    /// window (the hard one for a hard level), or the maximum-level tip past the last level; without, the no-lives
+    /// window (the hard one for a hard level), or past the last level what a play button offers there; without, the no-lives
     /// window. Any other name does nothing.
     /// </summary>
     public void CommonOpenWindow(WindowName windowName)
@@ -175,11 +175,6 @@ public sealed partial class FairyUIManager
             return;
         }
         int next = user.CurrMaxLevel + 1;
-        if (user.HasWonEveryLevel)
-        {
-            TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey("ui.maximumLevelPrompt"));
-            return;
-        }
         bool hard = Level.HardLevelConfig.Instance.IsHardLevelType(next);
         var info = hard ? Level.StartWindowHard.OpenInfo(Level.ShowStartBoxReason.otherReason) : Level.StartGameWindow.OpenInfo(Level.ShowStartBoxReason.otherReason);
         ToolkitWindows.TryOpen(hard ? WindowName.StartWindowHard : WindowName.StartWindow, PackageName.UI, info);

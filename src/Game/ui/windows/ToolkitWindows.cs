@@ -10,8 +10,8 @@ public static class ToolkitWindows
     {
         [WindowName.StarButtonWindow] = Opener<Home.StarButtonWindow>(WindowName.StarButtonWindow),
         [WindowName.StarLackWindow] = Opener<Home.StarLackWindow>(WindowName.StarLackWindow),
-        [WindowName.StartWindow] = Opener<Level.StartGameWindow>(WindowName.StartWindow),
-        [WindowName.StartWindowHard] = Opener<Level.StartWindowHard>(WindowName.StartWindowHard),
+        [WindowName.StartWindow] = NextLevelOpener<Level.StartGameWindow>(WindowName.StartWindow),
+        [WindowName.StartWindowHard] = NextLevelOpener<Level.StartWindowHard>(WindowName.StartWindowHard),
         [WindowName.BombBuyWindow] = Opener<Level.BombBuyWindow>(WindowName.BombBuyWindow),
         [WindowName.BombBuyWindowHard] = Opener<Level.BombBuyWindowHard>(WindowName.BombBuyWindowHard),
         [WindowName.LifeLackWindow] = Opener<Level.LifeLackWindow>(WindowName.LifeLackWindow),
@@ -51,6 +51,17 @@ public static class ToolkitWindows
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>
         (package, info) => FairyUIManager.Instance?.ShowWindow<T>(name, package, info);
+
+    /// <summary>
+    /// A start window names the level after the player's highest: once every main level is won there is none, and
+    /// whatever road asked for it is offered what a play button offers instead (the bonus road or the maximum-level tip).
+    /// </summary>
+    static Action<PackageName, FairyWindowInfo> NextLevelOpener<T>(WindowName name) where T : FairyWindonBase, new() =>
+        (package, info) =>
+        {
+            if (App.GameManager.Instance?.User is { HasWonEveryLevel: true }) Level.BonusDataManager.Instance.PlayPastTheLastLevel();
+            else FairyUIManager.Instance?.ShowWindow<T>(name, package, info);
+        };
 
     public static void Register(WindowName name, Action<PackageName, FairyWindowInfo> open) => openers.Value[name] = open;
 

@@ -80,4 +80,21 @@ public sealed class WonEveryLevelTests : IDisposable
         Assert.Equal(pastLast < 0 ? LastLevel.ToString() : "", number.Value);
         Assert.Equal(lives, user.EnergyStatus.Energy);
     }
+
+    [Theory]
+    [InlineData(WindowName.StartWindow)]
+    [InlineData(WindowName.StartWindowHard)]
+    public void A_start_window_asked_for_past_the_last_level_opens_none_and_offers_the_bonus_road(WindowName name)
+    {
+        BonusDataManager.Instance.GameBonusBoxState = 2;
+        user.LevelStatus = new LevelStatus(user, LastLevel, LevelGroupType.Main) { IsPass = true };
+        int lives = user.EnergyStatus.Energy;
+
+        Assert.True(ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo("tanru", "tanchu")));
+        stage.Frames(60);
+
+        Assert.Empty(FairyUIManager.currOpingWindow.OfType<StartGameWindow>());
+        Assert.Contains(stage.Popups, p => p.GameObject.ActiveSelf && p is LevelStart && LevelStartBase.LevelId == BonusDataManager.Instance.GetBonusLevel());
+        Assert.Equal(lives, user.EnergyStatus.Energy);
+    }
 }
