@@ -27,7 +27,7 @@ internal static partial class ScreenCatalogue
         Popup<GameBonusBox>("the last open main level reached: the bonus level box", nameof(PopupPanelManager.ShowGameBonusBoxUI), () => Popups.ShowGameBonusBoxUI()),
         Window<NewBackgroundWindow>("opens by itself on arrival at levels 11 and 31: a new board background", WindowName.NewBackgroundWindow),
         Popup<UnlimitedStartPropTutorialBox>("opens by itself on arrival when unlimited boosters are first given", nameof(PopupPanelManager.ShowUnlimitedPropBox), () => Popups.ShowUnlimitedPropBox())
-            with { Prepare = GivenUnlimitedBoosters },
+            with { Prepare = GivenUnlimitedBoosters, Restore = UnlimitedBoostersRunOut },
         Popup<PropBuyBox>("start window → a booster's plus", nameof(PopupPanelManager.ShowPropBuyBox),
             () => Popups.ShowPropBuyBox(new PropBuyInfo((int)StartPropType.Stripe, (int)SysteItemType.StartProp), PopupPanelWayType.Normal)),
         Popup<MorePropBuyPanel>("a lost level's start popup → buy more boosters", nameof(PopupPanelManager.ShowMorePropBuyBox),
@@ -99,11 +99,20 @@ internal static partial class ScreenCatalogue
 
     static LevelLog Log => LevelController.Current!.levelLog!;
 
+    static readonly StartPropType[] UnlimitedBoosters = [StartPropType.Stripe, StartPropType.Square, StartPropType.ColorBomb];
+
     /// <summary>The player was given an hour of each unlimited start booster, as a pack gives them.</summary>
     static void GivenUnlimitedBoosters()
     {
-        foreach (var booster in new[] { StartPropType.Stripe, StartPropType.Square, StartPropType.ColorBomb })
+        foreach (var booster in UnlimitedBoosters)
             if (Game.User!.GetStartPropUnlimited(booster) <= 0) Game.User.AddStartPropUnlimited(booster, 3600, TrackGotSource.IAP);
+    }
+
+    /// <summary>The unlimited boosters' time is over again, so that the screens after the tutorial show the start boosters as before.</summary>
+    static void UnlimitedBoostersRunOut()
+    {
+        foreach (var booster in UnlimitedBoosters)
+            if (Game.User!.GetStartPropUnlimited(booster) is > 0 and var left) Game.User.AddStartPropUnlimited(booster, -(int)left - 1, TrackGotSource.Cheat);
     }
 
     /// <summary>The player races a car and has scored pillows in this level.</summary>
