@@ -43,7 +43,7 @@ def goal_icons():
     slots = []
     for i in range(4):
         copy_ = copy.deepcopy(icon)
-        # The goal's cell holds its caption under the picture as well as the picture.
+        # The goal holds its tile and the count under it: tall enough for both, wide enough for "Faltam 20".
         copy_["sizeDelta"] = [180, 220]
         for child in copy_.get("children", []):
             if child["name"] == "numBg":

@@ -195,7 +195,7 @@ def obstacle_introduction(name, tint, header):
         node("screen", (500, 320), (0, 40), [image("UI/Frame/Dark", "#2a2a3aff", sliced=True)]),
         video,
         node("des", (800, 60), (0, -160), [label("", 32, "#5a3a1a"), lang("")]),
-        button("btnContinue", (360, 100), (0, -240), "UI/Button/Green", [text("title", (340, 90), (0, 0), "rewardBox.continue", 40)]),
+        button("btnContinue", (360, 100), (0, -250), "UI/Button/Green", [text("title", (340, 90), (0, 0), "rewardBox.continue", 40)]),
     ])
     return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": "QDRuna.Level.ObstaclesIntroducePanel"}], "children": [frame]}

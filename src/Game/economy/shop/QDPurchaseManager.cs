@@ -122,8 +122,8 @@ public sealed class QDPurchaseManager : Behaviour
 
     /// <summary>
     /// The price text of a shop row: "{0}元" with the RMB price in Simplified Chinese, else the store's display price
-    /// of the charge ("USD 4.99", the form every pack shows), or "${0}" with the store table's price until the store
-    /// has listed the charge.
+    /// of the charge ("USD 4.99", the one form every price of the game takes), or the store table's price in that form
+    /// until the store has listed the charge.
     /// </summary>
     public string PriceStringOfItem(int itemId)
     {
@@ -132,8 +132,11 @@ public sealed class QDPurchaseManager : Behaviour
             return string.Format(CultureInfo.InvariantCulture, "{0}元", payItem?.priceInRMB ?? 0f);
         int charge = payItem?.chargeId ?? 0;
         if (Pelk.PelkSDK.getChargeDetailImmediate(charge) is { } sku) return sku.getDisplayPrice();
-        return string.Format(CultureInfo.InvariantCulture, "${0}", SDKInit.GetGPChargePrice(charge));
+        return Pelk.SkuDetails.DisplayPrice(StoreCurrency, SDKInit.GetGPChargePrice(charge));
     }
+
+    /// <summary>The currency the store's price table is written in.</summary>
+    const string StoreCurrency = "USD";
 
     public bool PriceCentsAndCurrencyOfItem(string key, out int cents, out string currency)
     {

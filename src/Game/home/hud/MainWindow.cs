@@ -339,7 +339,8 @@ public sealed partial class MainWindow : FairyWindonBase
         bool bonus = user?.HasWonEveryLevel == true && BonusDataManager.Instance.isBonus;
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLeveleasy, "caption"), lang.GetLangByKey(bonus ? BonusLevelCaption : "hud.level"));
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLevelhard, "caption"), lang.GetLangByKey("hud.hard"));
-        foreach (var (button, key) in new[] { (btnDownload, "hud.download"), (btnShiPing, "hud.video"), (btnFreeCoin, "ui.RMB"), (btnWorldRank, "hud.ranking"), (btnXueyuan, "hud.club") })
+        foreach (var (button, key) in new[] { (btnDownload, "hud.download"), (btnShiPing, "hud.video"), (btnFreeCoin, "ui.RMB"), (btnWorldRank, "hud.ranking"), (btnXueyuan, "hud.club"),
+                     (btnTiaoguan, "hud.jump"), (btnTest, "hud.test") })
             if (button != null) button.Title = lang.GetLangByKey(key);
     }
 
