@@ -141,16 +141,8 @@ internal static class FaultsMendedElsewhere
         ("MissionWindow 1920x1080", "FX25", "Window/MissionWindow/frame/bg: 60 % of its frame is left empty in one stretch (across 0–100 %, down 40–100 %)"),
         // The passes, the event maps and the event levels.
         // The events and the level-won panel.
-        ("CoinSaleGiftBoxPop", "FX26", "CoinScaleGiftBox/Frame/Price1: the price 1.99 shows 2 times on one pack (Price1 \"USD 1.99\", Price2 \"USD 1.99\")"),
-        ("CoinSaleFeatureGiftBoxPop", "FX26", "CoinScaleFeatureGiftBox/Frame/Price1: the price 4.99 shows 2 times on one pack (Price1 \"USD 4.99\", Price2 \"USD 4.99\")"),
-        ("DayOfTheDeadGiftBox", "FX26", "DayOfTheDead_SalePopup/Frame/btnBuy/Content/txt: \"USD 9.99\" runs 22 px out of the rectangle that holds it"),
-        ("DayOfTheDeadGiftBox", "FX26", "DayOfTheDead_SalePopup/Frame/btnBuy/ButtonContent/_textPrice: the price 9.99 shows 2 times on one pack (_textPrice \"USD 9.99\", txt \"USD 9.99\")"),
-        ("FindDucksGiftBox", "FX26", "MapUIDucksPromo/Frame/_babyView/CurrentPrice: the price 2.99 shows 2 times on one pack (CurrentPrice \"USD 2.99\", Text \"USD 2.99\")"),
         ("MapHud 1024x768", "FX25", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: a picture drawn over Window/MainWindow/frame/btnLevelhard/caption \"Hard\""),
         ("MapHud 1920x1080", "FX25", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: a picture drawn over Window/MainWindow/frame/btnLevelhard/caption \"Hard\""),
-        ("DailyPackWindow", "FX26", "Window/DailyGiftWindow/frame/btnPay/textCost2: the struck price \"$2.99\" equals the price \"USD 2.99\" of Window/DailyGiftWindow/frame/btnPay/textCost1"),
-        ("PiggyBankLevelRewardWindow", "FX26", "Window/PiggyBankLevelRewardWindow/spinePiggy: sticks 112 px out of its frame"),
-        ("PiggyBankLevelRewardWindow", "FX26", "Window/PiggyBankLevelRewardWindow/spinePiggy: a picture drawn over Window/PiggyBankLevelRewardWindow/countAdd \"147\""),
     ];
 
     public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;
