@@ -144,16 +144,17 @@ def group_holders():
 def board():
     half = ANCHOR / 2
     anchors = [node("_%sRoot" % side, (10, 10), (ANCHORS[side][0] * half, ANCHORS[side][1] * half)) for side in SIDES]
-    pool = node("Pool", (220, 180), (0, 110), [image(ART + "Pool/1")], [
-        node("_jackCoinText", (300, 60), (0, -110), [text("0", 48, "#7a4a10")]),
-        node("_addJackCoinText", (200, 56), (0, 120), [text("", 44, "#2e7d32")], active=False),
-    ])
+    # The jackpot's count stands below the pot and what it gains above it, each on the board, not on the pot's picture.
+    pool = [node("Pool", (220, 180), (0, 110), [image(ART + "Pool/1")]),
+            node("_jackCoinText", (300, 60), (0, 0), [text("0", 48, "#7a4a10")]),
+            node("_addJackCoinText", (200, 56), (0, 230), [text("", 44, "#2e7d32")], active=False)]
     die = node("_roolSpine", (150, 150), (0, -180), [image(ART + "Dice/1")], active=False)
     cheer = node("Cheer", (96, 128), components=[image(ART + "Cheer"), {"type": "QDRuna.Activities.BoardGameActivityCheer"}])
     cells = node("Cells", (10, 10), children=anchors)
     return node("Board", (ANCHOR + 200, ANCHOR + 200), (-250, -10), [image("UI/Frame/Default", sliced=True)],
-                [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image(ART + "Felt")]), cells, pool, die, cheer],
-                localScale=[0.92, 0.92, 1])
+                [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image(ART + "Felt")]), cells, *pool, die, cheer],
+                # Inside the frame's rim, top and bottom.
+                localScale=[0.86, 0.86, 1])
 
 
 def main_popup():

@@ -202,10 +202,11 @@ def winner_card():
 
 
 def window():
+    # The curtains keep to the window's edges, clear of the map's offer tags left on screen beside the wheel.
     curtains_left = {"size": [260, 1080], "opaque": False, "children": [
-        img("picCurtains1_2", "curtain1", [0, 0], [220, 1080]), img("picCurtains2_1", "curtain2", [0, 0], [220, 1080])]}
+        img("picCurtains1_2", "curtain1", [0, 0], [150, 1080]), img("picCurtains2_1", "curtain2", [0, 0], [150, 1080])]}
     curtains_right = {"size": [260, 1080], "opaque": False, "children": [
-        img("picCurtains1_1", "curtain1", [40, 0], [220, 1080]), img("picCurtains2_2", "curtain2", [40, 0], [220, 1080])]}
+        img("picCurtains1_1", "curtain1", [110, 0], [150, 1080]), img("picCurtains2_2", "curtain2", [110, 0], [150, 1080])]}
     gifts = {"size": [300, 200], "opaque": False, "children": [
         img("Grounp1", "gift", [0, 40], [120, 120]), img("Grounp2", "star", [150, 40], [120, 120])]}
     level_button = lambda colour: {
@@ -272,16 +273,17 @@ def info_window():
             comp("frame", "WindowFrame", [950, 530]),
             img("bg", "frame", [460, 140], [1000, 800]),
             img("picPeople", "head0", [500, 700], [200, 200]),
-            text("textTitle", [560, 170], [800, 80], 52, "#4e342e"),
-            text("textMainText1", [560, 270], [800, 120], 34, "#4e342e", autoSize="shrink"),
-            text("textMainText2", [560, 400], [800, 120], 30, "#6d4c41"),
-            comp("picTag", "InfoTag", [760, 540]),
-            text("textButton", [760, 700], [400, 50], 28, "#6d4c41"),
+            text("textTitle", [560, 165], [800, 80], 52, "#4e342e"),
+            text("textMainText1", [560, 255], [800, 100], 34, "#4e342e", autoSize="shrink"),
+            text("textMainText2", [560, 360], [800, 100], 30, "#6d4c41"),
+            comp("picTag", "InfoTag", [760, 470]),
+            text("textButton", [760, 620], [400, 50], 28, "#6d4c41"),
             # The grand prize's band label: the tag's header already names the grand prize above its amount, so the
             # band stays hidden and the words show once.
-            text("textPrize", [780, 648], [360, 30], 22, "#e65100", visible=False),
-            comp("picCountDown", "InfoClock", [760, 760]),
-            comp("btnContinue", "ContinueButton", [810, 830]),
+            text("textPrize", [780, 578], [360, 30], 22, "#e65100", visible=False),
+            # The time with its clock above the continue button, which keeps inside the frame's rim.
+            comp("picCountDown", "InfoClock", [760, 670]),
+            comp("btnContinue", "ContinueButton", [810, 810]),
         ],
         "transitions": [
             {"name": "show", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2}]},
@@ -292,9 +294,10 @@ def info_window():
         "InfoTag": {"size": [400, 140], "opaque": False, "children": [
             img("bg", "tag4", [0, 0], [400, 140]), img("coin", "coin", [20, 50], [60, 60]),
             text("textTag1", [90, 40], [280, 70], 48, "#e65100"), text("textTag2", [20, 0], [360, 40], 26, "#ffffff")]},
+        # The clock stands at the left end of the time, which starts right after it.
         "InfoClock": {"size": [400, 60], "opaque": False, "children": [
-            {"type": "loader3d", "name": "clock", "xy": [40, 30], "size": [60, 60]},
-            text("textCountDown", [80, 0], [300, 60], 34, "#4e342e")]},
+            {"type": "loader3d", "name": "clock", "xy": [40, 30], "size": [10, 10]},
+            text("textCountDown", [80, 0], [300, 60], 34, "#4e342e", align="left")]},
         "ContinueButton": {
             "size": [300, 100], "extension": {"type": "Button", "sound": ""},
             "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],

@@ -120,13 +120,20 @@ public sealed class QDPurchaseManager : Behaviour
         EventManager.ExecuteEvent(BuyPackageEvent, item.iapID, !item.CanBuy());
     }
 
-    /// <summary>The price text of a shop row: "{0}元" with the RMB price in Simplified Chinese, else "${0}" with the store price.</summary>
+    /// <summary>
+    /// The price text of a shop row: "{0}元" with the RMB price in Simplified Chinese, else the store's display price of
+    /// the charge ("USD 4.99"), the one form every price of the game takes; without the store's details, its price
+    /// table's amount in that form.
+    /// </summary>
     public string PriceStringOfItem(int itemId)
     {
         var payItem = USDKUtils.UPay.GetPayConfigItem(itemId, 1, UDealPayReason.Buy, false);
         if (LangConfig.Current.IsSimplifiedChinese())
             return string.Format(CultureInfo.InvariantCulture, "{0}元", payItem?.priceInRMB ?? 0f);
-        return string.Format(CultureInfo.InvariantCulture, "${0}", SDKInit.GetGPChargePrice(payItem?.chargeId ?? 0));
+        int charge = payItem?.chargeId ?? 0;
+        var store = Pelk.PelkSDK.getChargeDetailImmediate(charge)
+            ?? new Pelk.SkuDetails { mPriceCurrencyCode = "USD", mPriceAmountMicros = (long)Math.Round(SDKInit.GetGPChargePrice(charge) * 1_000_000d) };
+        return store.getDisplayPrice();
     }
 
     public bool PriceCentsAndCurrencyOfItem(string key, out int cents, out string currency)
