@@ -184,6 +184,8 @@ public sealed class ScreenLookChecksTests
         List<Drawn> timer = [Picture("pack/clock", 600, 300, 40, 40, "UI/Icon/Clock"), Text("pack/title", 700, 300, 200, 40, "Ends soon")];
         Assert.Equal(["pack/clock: a clock that shows no time"], ScreenChecks.RewardSlots(timer, icons, Stage));
         Assert.Empty(ScreenChecks.RewardSlots([.. timer, Text("pack/time", 650, 300, 80, 40, "3h 20m")], icons, Stage));
+        List<Drawn> letter = [Picture("letter/key", 890, 580, 140, 140, "TimeLimited_Key_house1"), Picture("letter/timer", 600, 300, 40, 40, "UI/Icon/Timer")];
+        Assert.Equal(["letter/timer: a clock that shows no time"], ScreenChecks.RewardSlots(letter, icons, Stage));
     }
 
     [Theory]
@@ -191,6 +193,8 @@ public sealed class ScreenLookChecksTests
     [InlineData("pt", "Prémio", "\"Prémio\"")]
     [InlineData("pt", "Toque num estilo para experimentar", "\"num\"")]
     [InlineData("pt", "Encha o mealheiro!", "\"mealheiro\"")]
+    [InlineData("pt", "Já tens um bónus de reforço", "\"tens\"")]
+    [InlineData("pt", "Carrinha de gelados", "\"Carrinha\"")]
     [InlineData("pt", "O ônibus está a chegar.", "\"está a chegar\"")]
     [InlineData("pt", "(Enviado: 12/30/2026 18:45)", "the date \"12/30/2026\"")]
     [InlineData("en", "(Sent: 30/12/2026 18:45)", "the date \"30/12/2026\"")]

@@ -22,7 +22,8 @@ internal static partial class ScreenCatalogue
         Place(GalleryPlace.BeachMap, new ScreenEntry(nameof(BeachActivityMapUI), typeof(BeachActivityMapUI), ScreenKind.Overlay, default,
             "map → the beach party's button → play: the beach map's HUD", () => { }) { Closes = false }),
         Place(GalleryPlace.BeachMap, Popup<BeachActivityMainUI>("beach map → its event button", nameof(PopupPanelManager.ShowBeachActivityMainUI), () => Popups.ShowBeachActivityMainUI())),
-        Place(GalleryPlace.BeachMap, Popup<BeachActivityIntroUI>("beach map → its help", nameof(PopupPanelManager.ShowBeachActivityIntroUI), () => Popups.ShowBeachActivityIntroUI())),
+        // The castle strikes for 1.2 s, then "Tap to continue" fades in: shot once it reads.
+        Place(GalleryPlace.BeachMap, Popup<BeachActivityIntroUI>("beach map → its help", nameof(PopupPanelManager.ShowBeachActivityIntroUI), () => Popups.ShowBeachActivityIntroUI()) with { Settle = 100 }),
         Place(GalleryPlace.BeachMap, Popup<BeachActivityBuyEnergyUI>("beach map → no shovel left: buy shovels", nameof(PopupPanelManager.ShowBeachActivityBuyEnergyUI), () => Popups.ShowBeachActivityBuyEnergyUI())),
         Place(GalleryPlace.BeachMap, Popup<BeachActivityTimeUp>("beach map → the party has ended", nameof(PopupPanelManager.ShowBeachActivityTimeUpUI), () => Popups.ShowBeachActivityTimeUpUI())),
         Place(GalleryPlace.BeachMap, Popup<BeachActivityLevelStart>("beach map → the sandcastle: a level", "", () => Popups.ShowStartBox(BeachLevel, PopupPanelWayType.Normal, ShowStartBoxReason.fromBeachActivity, null))),

@@ -46,19 +46,20 @@ internal static partial class ScreenCatalogue
             () => Popups.ShowSnowBallActivityTutoUI(Source)) with { Prepare = Running(ActivityType.SnowballEvent) },
         Popup<HuntingActivityMainUI>("opens by itself on arrival while the hunt runs; then its event button", "", () => HuntingActivityMainUI.ShowWindow(WindowName.None))
             with { Prepare = Running(ActivityType.Hunting) },
-        Popup<HuntingActivityRankUI>("hunt → its ranking", "", () => HuntingActivityRankUI.ShowWindow(WindowName.None)) with { Prepare = Running(ActivityType.Hunting) },
+        // The rows come in one by one and the player's own row fades in after a second: shot once it reads.
+        Popup<HuntingActivityRankUI>("hunt → its ranking", "", () => HuntingActivityRankUI.ShowWindow(WindowName.None)) with { Prepare = Running(ActivityType.Hunting), Settle = 130 },
         Popup<LimitTimeRankActivityMainUI>("map → the limited-time ranking's event button (its start tutorials seen)", "", LimitTimeRankActivityMainUI.Show)
             with { Prepare = Running(ActivityType.LimitTimeRank) + SeenRankRaceTutorials },
         Window<DogTreasureActivityMainUI>("opens by itself on arrival while the dog's treasure runs", () => DogTreasureActivityMainUI.ShowWindow(WindowName.None, null))
             with { Prepare = Running(ActivityType.DogTreasure) },
         Window<ManuscriptsActivityMainUI>("opens by itself on arrival while the manuscripts run", () => ManuscriptsActivityMainUI.ShowWindow(WindowName.None, null))
-            with { Prepare = Running(ActivityType.Manuscripts) },
+            with { Prepare = Running(ActivityType.Manuscripts), Settle = 40 },
         Window<RiDoKitchenStreakActivityWindow>("opens by itself on arrival while the kitchen streak runs", () => RiDoKitchenStreakActivityWindow.ShowWindow(WindowName.None, false, null))
             with { Prepare = Running(ActivityType.RiDoKitchenStreak), ShowOperation = nameof(PopupPanelManager.ShowRiDoKitchenStreakActivityMainUI) },
         Window<MusicShowWinStreakActivityMainUI>("opens by itself on arrival while the music show runs", () => MusicShowWinStreakActivityMainUI.ShowWindow(WindowName.None, null))
             with { Prepare = Running(ActivityType.MusicShowWinStreak) },
         Window<SmallPlaneActivityMainUI>("opens by itself on arrival while the small plane runs", () => SmallPlaneActivityMainUI.ShowWindow(WindowName.None, null))
-            with { Prepare = Running(ActivityType.SmallPlane) },
+            with { Prepare = Running(ActivityType.SmallPlane), Settle = 40 },
         Window<GuitarStreakActivityMainUI>("map → the guitar streak's event button", () => Popups.ShowGuitarStreakActivityMainUI(Source))
             with { Prepare = Running(ActivityType.DailyEvent_GuitarStreak), ShowOperation = nameof(PopupPanelManager.ShowGuitarStreakActivityMainUI) },
         new ScreenEntry(nameof(ActivityPreOpenPopupDefault), typeof(ActivityPreOpenPopupDefault), ScreenKind.Popup, default, "map → an event button while the event is announced (the level chest, ten minutes before it starts)",
@@ -85,17 +86,17 @@ internal static partial class ScreenCatalogue
             with { Prepare = RunningWithItsRollsPlayed, Settle = 40, CloseBy = view => view.Screen is BoardGameActivityRandomView { CanClose: true } card ? card.Transform : null },
         Window<WhackMoleActivityMainWindow>("opens by itself on arrival while the whack-a-mole runs", WhackMoleActivityMainWindow.ShowWindow) with { Prepare = Running(ActivityType.WhackMole) },
         Window<WhackMoleActivityMainUI>("whack-a-mole → play: the round", () => WhackMoleActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = WhackMoleUnderWay, Settle = 60 },
-        Window<WhackHoleActivityTaskView>("whack-a-mole → its missions", () => WhackHoleActivityTaskView.ShowWindow(WindowName.None, null)) with { Prepare = WhackMoleUnderWay },
+        Window<WhackHoleActivityTaskView>("whack-a-mole → its missions", () => WhackHoleActivityTaskView.ShowWindow(WindowName.None, null)) with { Prepare = WhackMoleUnderWay, Settle = 90 },
         Window<WhackMokeHelpWindow>("whack-a-mole → its help", () => WhackMokeHelpWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.WhackMole) },
         Window<WhackMokeCloseWindow>("whack-a-mole round → close: the give-up question", () => WhackMokeCloseWindow.Open(() => { }, () => { })) with { Prepare = Running(ActivityType.WhackMole) },
         Window<WhackMoleScoreWindow>("whack-a-mole round → its end: the score", () => WhackMoleScoreWindow.Open(() => { }, () => { })) with { Prepare = Running(ActivityType.WhackMole) },
         Popup<FoodTruckActivityMainUI>("opens by itself on arrival while the food truck runs", nameof(PopupPanelManager.ShowFoodTruckActivityMainUI), () => Popups.ShowFoodTruckActivityMainUI(false))
             with { Prepare = Running(ActivityType.DailyEvent_FoodTruck_B) },
-        Window<FlowerPlantingActivityMainUI>("opens by itself on arrival while the flower garden runs", () => FlowerPlantingActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.FlowerPlanting) },
+        Window<FlowerPlantingActivityMainUI>("opens by itself on arrival while the flower garden runs", () => FlowerPlantingActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.FlowerPlanting), Settle = 40 },
         Window<FlowerPlantingWindow>("flower garden → plant", () => FlowerPlantingWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.FlowerPlanting) },
         Window<HelpFlowerPlantingWindow>("flower garden → its help", () => HelpFlowerPlantingWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.FlowerPlanting) },
-        Window<MiniTravelerHelp1Window>("mini traveler → its help", () => MiniTravelerHelp1Window.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity) },
-        Window<MiniTravelerHelp2Window>("opens by itself on arrival when the mini traveler starts: its intro", () => MiniTravelerHelp2Window.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity) },
+        Window<MiniTravelerHelp1Window>("mini traveler → its help", () => MiniTravelerHelp1Window.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity), Settle = 100 },
+        Window<MiniTravelerHelp2Window>("opens by itself on arrival when the mini traveler starts: its intro", () => MiniTravelerHelp2Window.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity), Settle = 40 },
         Window<MiniTravelerActivityMainUI>("map → the mini traveler's event button", () => MiniTravelerActivityMainUI.ShowWindow(WindowName.None, null))
             with { Prepare = RunningAfterTheFirstRoll, Settle = 90, CloseBy = view => ((MiniTravelerActivityMainUI)view.Screen).BlackButton },
         Window<TurntableWindow>("opens by itself on arrival while the prize wheel runs", () => TurntableWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.Turntable) },

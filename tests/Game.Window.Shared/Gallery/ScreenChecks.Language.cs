@@ -8,10 +8,11 @@ internal static partial class ScreenChecks
     /// <summary>
     /// Forms of European Portuguese the Brazilian tables write otherwise: "prémio" (prêmio), "mealheiro" (cofrinho),
     /// "num"/"numa" (em um, em uma), "equipa" (equipe), "a si"/"para si" (você), "autocarro" (ônibus), "ecrã" (tela),
-    /// "telemóvel" (celular), "utilizador" (usuário), "registo", "contacto", "facto", "ficheiro", "comboio", and
-    /// "estar a" with an infinitive (estar with a gerund).
+    /// "telemóvel" (celular), "utilizador" (usuário), "registo", "contacto", "facto", "ficheiro", "comboio", "bónus"
+    /// (bônus), "prenda" (presente), "carrinha" (carrinho), "tens" (você tem), and "estar a" with an infinitive (estar
+    /// with a gerund).
     /// </summary>
-    [GeneratedRegex(@"\b(?:prémios?|mealheiros?|num|numa|nuns|numas|equipas?|(?:a|para|de) si|consigo|autocarros?|ecrã|telemóve(?:l|is)|utilizador(?:es)?|registos?|contactos?|factos?|ficheiros?|comboios?|est(?:á|ão|ou|amos|ava|avam) a \w+[aei]r)\b", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"\b(?:prémios?|mealheiros?|bónus|prendas?|carrinhas?|tens|num|numa|nuns|numas|equipas?|(?:a|para|de) si|consigo|autocarros?|ecrã|telemóve(?:l|is)|utilizador(?:es)?|registos?|contactos?|factos?|ficheiros?|comboios?|est(?:á|ão|ou|amos|ava|avam) a \w+[aei]r)\b", RegexOptions.IgnoreCase)]
     private static partial Regex EuropeanPortuguese();
 
     /// <summary>The first form of European Portuguese a text uses, or none.</summary>

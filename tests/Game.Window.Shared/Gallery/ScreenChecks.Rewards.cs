@@ -6,8 +6,8 @@ namespace Game.Tests.Gallery;
 /// <summary>The check of reward slots: an item's icon says how many, a clock says how long.</summary>
 internal static partial class ScreenChecks
 {
-    /// <summary>A picture of a clock or a timer.</summary>
-    [GeneratedRegex(@"clock|timer|hourglass|time", RegexOptions.IgnoreCase)]
+    /// <summary>A picture of a clock or a timer (and not the time-limited decoration event's pictures, named for the event: its house, its key).</summary>
+    [GeneratedRegex(@"clock|timer|hourglass|time(?!limited)", RegexOptions.IgnoreCase)]
     private static partial Regex ClockArt();
 
     /// <summary>A time a clock shows: "12:30", "3h", "2 d 4 h", "30m", "1 day", "3 hours".</summary>

@@ -109,20 +109,21 @@ def exchange(sizes):
                 ui.node("gray", (110, 110), (0, 0), [ui.image("Feature/BakeCake", "#9E9E9EFF")], active=False),
                 skeleton("spine", (110, 110), (0, 0), "BakeCake", "still", "%s%d" % (chr(64 + g), i))]))
         awards.append(skeleton("award%d" % g, (110, 110), (x, 170 - n * 130), "BakeAward"))
-    frame = ui.node("Frame", (1500, 900), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
-        ui.node("Header", (1500, 110), (0, 395), [ui.image("UI/Button/Purple", sliced=True)]),
-        ui.node("textTitle", (1100, 100), (0, 395), [ui.label(EXCHANGE_TITLE, 48), ui.lang(EXCHANGE_TITLE)]),
-        ui.node("timeLabel", (420, 60), (0, 300), [ui.label("", 32, "#6d4c41")]),
+    # The frame stands a little low so that its header keeps clear of the top bar left on screen above it.
+    frame = ui.node("Frame", (1500, 860), (0, -20), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        ui.node("Header", (1500, 110), (0, 375), [ui.image("UI/Button/Purple", sliced=True)]),
+        ui.node("textTitle", (1100, 100), (0, 375), [ui.label(EXCHANGE_TITLE, 48), ui.lang(EXCHANGE_TITLE)]),
+        ui.node("timeLabel", (420, 60), (0, 285), [ui.label("", 32, "#6d4c41")]),
         ui.node("cakes", (1500, 600), (0, 0), children=places),
         ui.node("awards", (1500, 600), (0, 0), children=awards),
-        ui.node("rewardCountLabel", (600, 60), (-380, -390), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
+        ui.node("rewardCountLabel", (600, 60), (-380, -365), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
         # "Level" over the number of the level the map's play button starts.
-        ui.button("normalLevelBtn", (330, 110), (200, -370), "UI/Button/Green", [
+        ui.button("normalLevelBtn", (330, 110), (200, -350), "UI/Button/Green", [
             ui.node("levelCaption", (300, 40), (0, 24), [ui.label("hud.level", 28), ui.lang("hud.level")]),
             ui.node("normalLevelBtnLabel", (300, 56), (0, -14), [ui.label("", 44)])]),
-        ui.button("bonusLevelBtn", (330, 110), (200, -370), "UI/Button/Purple", [ui.node("bonusLevelBtnLabel", (300, 70), (0, 0), [ui.label(BONUS, 40), ui.lang(BONUS)])], active=False),
-        ui.node("btnInfo", (90, 90), (-660, 395), [ui.image("UI/Icon/Info"), ui.BUTTON]),
-        ui.node("btnClose", (80, 80), (690, 395), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.button("bonusLevelBtn", (330, 110), (200, -350), "UI/Button/Purple", [ui.node("bonusLevelBtnLabel", (300, 70), (0, 0), [ui.label(BONUS, 40), ui.lang(BONUS)])], active=False),
+        ui.node("btnInfo", (90, 90), (-660, 375), [ui.image("UI/Icon/Info"), ui.BUTTON]),
+        ui.node("btnClose", (80, 80), (690, 375), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
     ])
     ui.write(BAKE + "BakingEventExchange.json", {"name": "BakingEventExchange", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
                                                 "sizeDelta": [0, 0], "components": [{"type": "QDRuna.Activities.BakeActivityMainUI"}],
@@ -184,12 +185,12 @@ def intro():
 
 
 TEXTS = [
-    ("HappyCooking_Intro_Title", "Bake event", "烘焙活动", "Evento de pastelaria", "烘焙活動"),
+    ("HappyCooking_Intro_Title", "Bake event", "烘焙活动", "Evento de confeitaria", "烘焙活動"),
     ("HappyCooking_Intro_Des", "Collect cake pieces in levels to fill the oven. Every full oven bakes a cake; a full set pays a reward!",
      "在关卡中收集蛋糕坯填满烤箱。每满一炉烤出一个蛋糕，集齐一套就能领取奖励！",
-     "Recolha pedaços de bolo nos níveis para encher o forno. Cada forno cheio coze um bolo; um conjunto completo dá um prêmio!",
+     "Colete pedaços de bolo nos níveis para encher o forno. Cada forno cheio assa um bolo; um conjunto completo dá um prêmio!",
      "在關卡中收集蛋糕坯填滿烤箱。每滿一爐烤出一個蛋糕，集齊一套就能領取獎勵！"),
-    (EXCHANGE_TITLE, "Bake shop", "烘焙小店", "Pastelaria", "烘焙小店"),
+    (EXCHANGE_TITLE, "Bake shop", "烘焙小店", "Confeitaria", "烘焙小店"),
     (BONUS, "Bonus", "奖励", "Bônus", "獎勵"),
     ("HappyCooking_RedeemTimes", "Rewards collected", "已兑换次数", "Prêmios recebidos", "已兌換次數"),
     ("HappyCooking_GiveUp_Title", "Give up the cakes?", "放弃蛋糕吗？", "Desistir dos bolos?", "放棄蛋糕嗎？"),

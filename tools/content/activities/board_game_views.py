@@ -153,9 +153,10 @@ def board():
     die = node("_roolSpine", (150, 150), (0, -180), [image(ART + "Dice/1")], active=False)
     cheer = node("Cheer", (96, 128), components=[image(ART + "Cheer"), {"type": "QDRuna.Activities.BoardGameActivityCheer"}])
     cells = node("Cells", (10, 10), children=anchors)
+    # Scaled to stand inside the frame's rim, top and bottom.
     return node("Board", (ANCHOR + 200, ANCHOR + 200), (-250, -10), [image("UI/Frame/Default", sliced=True)],
-                [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image(ART + "Felt")]), cells, pool, die, cheer],
-                localScale=[0.92, 0.92, 1])
+                [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image(ART + "Felt")]), cells, *pool, die, cheer],
+                scale=[0.92, 0.92, 1])
 
 
 def main_popup():

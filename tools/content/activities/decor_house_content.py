@@ -129,6 +129,20 @@ def decor(obj):
             "children": [{"name": "Skins", "children": skins}, {"name": "Collider", "components": [box((1.4, 1.4, 0.4))]}]}
 
 
+# The clean-up task costs nothing: its indicator says so in the player's language where the others show their price.
+FREE = [("en", "Free"), ("cn", "免费"), ("pt", "Grátis"), ("zh", "免費")]
+
+
+def price_text(value):
+    return {"type": "TextRenderer", "fields": {"Text": value, "CharacterSize": 0.22, "Color": "#5a3a1a", "SortingOrder": 62}}
+
+
+def free_label():
+    return {"name": "Free", "position": [0.17, -0.25, -0.01],
+            "components": [{"type": "QDRuna.UI.ShowByLanguage", "fields": {"showItems": [{"lang": code, "child": code} for code, _ in FREE]}}],
+            "children": [{"name": code, "components": [price_text(word)]} for code, word in FREE]}
+
+
 def indicator(task):
     oid, clean = task[0], task[0] == "house1_clean"
     x, y = INDICATOR_AT[oid]
@@ -137,9 +151,10 @@ def indicator(task):
         {"name": "Bubble", "scale": [0.9, 0.9, 1], "components": [sprite("UI/Bubble", 60)]},
         {"name": "EditorIcon", "position": [0, 0.12, -0.01], "scale": [0.35, 0.35, 1], "components": [sprite("UI/White", 61)]},
         {"name": "InspirationIcon", "position": [-0.22, -0.25, -0.01], "scale": [0.22, 0.22, 1], "components": [sprite("UI/Icon/Brush", 61)]},
-        {"name": "Num", "position": [0.12, -0.25, -0.01], "components": [
-            {"type": "TextRenderer", "fields": {"Text": "Free" if clean else "0", "CharacterSize": 0.22, "Color": "#5a3a1a", "SortingOrder": 62}}]},
+        {"name": "Num", "position": [0.12, -0.25, -0.01], "components": [price_text("" if clean else "0")]},
         {"name": "Collider", "components": [box((1.0, 1.0, 0.2))]}]}
+    if clean:
+        content["children"].insert(3, free_label())
     return {"name": oid, "position": [x, y, -1],
             "components": [{"type": A + "TimeLimitedDecorMapIndicatorObject", "fields": fields} if fields else {"type": A + "TimeLimitedDecorMapIndicatorObject"},
                            {"type": "MapCameraViewPoint", "fields": {"_targetView": [x, y - 1.2, -10], "cameraOrthographicSize": 0}}],
@@ -192,11 +207,12 @@ def write_popups():
         node("imageMailKey", (140, 140), (0, -110), [image("UI/Icon/Lock", "#ffd54f")]),
         button("btnGetKey", (320, 100), (0, -230), "Take the key", key="TLD_TakeKey")], close=False))
     keep("TimeLimitedRoomIntro", popup("TimeLimitedRoomIntro", A + "TimeLimitedDecorActivityHouseBriefUI", "TLD_RoomIntro_Title", "Your room", [
-        node("imageHouse", (360, 220), (0, 110), [image("Map/Area/LivingRoom/Locked")]),
-        label("textHouseName", (700, 60), (0, -30), "", 40),
+        # The room's picture under the header, its name, words and time, and the button inside the frame's rim.
+        node("imageHouse", (360, 220), (0, 120), [image("Map/Area/LivingRoom/Locked")]),
+        label("textHouseName", (700, 60), (0, -25), "", 40),
         label("textDesc", (760, 90), (0, -100), "", 30),
-        countdown((0, -160)),
-        button("btnGoToHouse", (320, 100), (0, -240), "Let's go", key="TLD_GoToHouse")]))
+        countdown((0, -170)),
+        button("btnGoToHouse", (320, 100), (0, -265), "Let's go", key="TLD_GoToHouse")], (900, 700)))
     keep("TimeLimitedRuleDescription", popup("TimeLimitedRuleDescription", A + "TimeLimitedDecorActivityRuleUI", "TLD_Rules_Title", "How it works", [
         label("rule1", (780, 60), (0, 130), "Win levels to collect inspiration.", 32, key="TLD_Rule_1"),
         label("rule2", (780, 60), (0, 60), "Spend it to furnish the room.", 32, key="TLD_Rule_2"),
@@ -221,9 +237,10 @@ def write_popups():
         button("btnGiveUp", (300, 100), (170, -200), "Give up", "UI/Button/Red", key="TLD_GiveUp_Quit")], close=False))
     box = {"name": "TimeLimitedDecorProgressDisplayBox", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
            "components": [{"type": A + "TimeLimitedDecorFeedBackView"}, image("UI/White", "#00000001"), {"type": W + "Button"}], "children": [
-               node("NPC", (220, 300), (170, 190), [image("Character/C1/Portrait")], anchor=(0, 0), active=False),
-               node("Dialog", (760, 200), (640, 200), [image("UI/Bubble", None, (44, 44, 44, 44))],
-                    [label("Text", (700, 170), (0, 0), "", 32)], anchor=(0, 0), active=False)]}
+               # The character and her bubble stand above the map's play and home buttons, not over them.
+               node("NPC", (220, 300), (170, 430), [image("Character/C1/Portrait")], anchor=(0, 0), active=False),
+               node("Dialog", (760, 200), (640, 450), [image("UI/Bubble", None, (44, 44, 44, 44))],
+                    [label("Text", (660, 170), (0, 0), "", 32)], anchor=(0, 0), active=False)]}
     keep("TimeLimitedDecorProgressDisplayBox", box)
 
 

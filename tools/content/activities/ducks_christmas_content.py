@@ -344,8 +344,9 @@ def duck_popup_skeleton():
         })
 
 
-def framed(path, title_key, title, children):
-    """An existing popup template keeping its frame, header and close button, with a new title and content."""
+def framed(path, title_key, title, children, size=None):
+    """An existing popup template keeping its frame, header and close button, with a new title and content (and the
+    frame's size, when given)."""
     full = os.path.join(shared.ROOT, path)
     with open(full, encoding="utf-8") as f:
         popup = json.load(f)
@@ -355,12 +356,14 @@ def framed(path, title_key, title, children):
         if c["name"] == "textTitle":
             c["components"] = [ui.label(title, 40), ui.lang(title_key)]
     frame["children"] = kept + children
+    if size:
+        frame["sizeDelta"] = list(size)
     shared.write(path, popup)
 
 
 def bubble(name, key, active):
-    return ui.node(name, (420, 150), (180, 45), [ui.image("UI/Frame/Default", "#ffffff", sliced=True)],
-                   [ui.text("text", (390, 130), (0, 0), key, 26, "#5a3a1a")], active=active)
+    return ui.node(name, (540, 160), (150, 50), [ui.image("UI/Frame/Default", "#ffffff", sliced=True)],
+                   [ui.text("text", (460, 140), (0, 0), key, 26, "#5a3a1a")], active=active)
 
 
 def duck_main_popup():
@@ -369,19 +372,19 @@ def duck_main_popup():
     babies = []
     for k in range(1, 6):
         x = -340 + 110 * k
-        babies.append(ui.node("baby%dShadow" % k, (80, 72), (x, -120), [ui.image(DUCK_ART + "Duckling", "#5a3a1a40", PreserveAspect=True)]))
-        babies.append(dict(ui_skeleton("baby%d" % k, (80, 80), (x, -150), "FindDucksPopupDuck"), scale=[0.8, 0.8, 1]))
+        babies.append(ui.node("baby%dShadow" % k, (80, 72), (x, -110), [ui.image(DUCK_ART + "Duckling", "#5a3a1a40", PreserveAspect=True)]))
+        babies.append(dict(ui_skeleton("baby%d" % k, (80, 80), (x, -140), "FindDucksPopupDuck"), scale=[0.8, 0.8, 1]))
     framed(DUCKS + "FindingDucks.json", "DailyEvent_Ducks_Title", "Find the Ducks", [
-        ui_skeleton("mother", (160, 160), (-220, -40), "FindDucksPopupMother")] + babies + [
+        ui_skeleton("mother", (160, 160), (-250, -10), "FindDucksPopupMother")] + babies + [
         bubble("introBubble", "DailyEvent_Ducks_Intro", True),
         bubble("fullBubble", "DailyEvent_Ducks_Full", False),
         bubble("helpBubble", "DailyEvent_Ducks_Help", False),
-        ui.node("timeLabel", (300, 50), (0, 140), [ui.label("", 30, "#5a3a1a")]),
-        ui.node("livesIcon", (70, 70), (330, -110), [ui.image("UI/Icon/Life")]),
-        ui.node("unlimitEnergyTimeLabel", (200, 44), (330, -165), [ui.label("", 28, "#e8402a")]),
-        ui.button("helpBtn", (80, 80), (-380, -230), "UI/Button/Blue", [ui.node("q", (60, 60), (0, 0), [ui.label("?", 40)])]),
-        ui.button("playBtn", (300, 100), (0, -230), "UI/Button/Green", [ui.text("title", (280, 60), (0, 0), "ui.start", 36)]),
-    ])
+        ui.node("timeLabel", (300, 50), (0, 170), [ui.label("", 30, "#5a3a1a")]),
+        ui.node("livesIcon", (70, 70), (330, -100), [ui.image("UI/Icon/Life")]),
+        ui.node("unlimitEnergyTimeLabel", (200, 44), (330, -155), [ui.label("", 28, "#e8402a")]),
+        ui.button("helpBtn", (80, 80), (-370, -240), "UI/Button/Blue", [ui.node("q", (60, 60), (0, 0), [ui.label("?", 40)])]),
+        ui.button("playBtn", (300, 100), (0, -240), "UI/Button/Green", [ui.text("title", (280, 60), (0, 0), "ui.start", 36)]),
+    ], size=(900, 640))
 
 
 def heart_skeleton():
@@ -410,9 +413,9 @@ def duck_lives_popup():
              "components": [{"type": "QDRuna.Activities.FindDucksActivityMapEnergyUI"}],
              "children": [
                  ui.node("trail", (220, 220), (0, 0), [ui.image("Effect/Glow", "#ff8a9aa0")], active=False),
-                 ui_skeleton("skeleton", (300, 300), (0, 60), "FindDucksHeart"),
-                 ui.node("heartTime", (400, 70), (0, -120), [ui.label("", 48, "#ffffff")]),
-                 ui.text("continueText", (600, 60), (0, -300), "ui.top_to_continue", 36, active=False)]}
+                 ui_skeleton("skeleton", (300, 300), (0, 110), "FindDucksHeart"),
+                 ui.node("heartTime", (400, 70), (0, -70), [ui.label("", 48, "#ffffff")]),
+                 ui.text("continueText", (600, 60), (0, -180), "ui.top_to_continue", 36, active=False)]}
     shared.write(DUCKS + "FindingDucksMapEnergyUI.json", popup)
 
 

@@ -398,15 +398,16 @@ def overlay_buttons(event):
 
 
 def beach_overlay():
-    top = node("Top", (760, 300), (0, -260), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
-        label("timeLabel", (400, 60), (0, 110), "", 34),
+    # The panel's time at its top, the castle below it and the three chests at its foot, none over another.
+    top = node("Top", (760, 360), (0, -290), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
+        label("timeLabel", (400, 60), (0, 138), "", 34),
         *[reward_panel(i) for i in range(3)],
     ], anchor=(0.5, 1))
     for child in top["children"]:
         if child["name"].startswith("reward"):
-            child["anchoredPosition"][1] = -90
+            child["anchoredPosition"][1] = -98
     # The castle's progress stays out of the fading panel, so that it takes its pose as soon as the HUD is made.
-    progress = spine("progressSpine", "CastleProgress", (160, 160), (0, -230), "still_0")
+    progress = spine("progressSpine", "CastleProgress", (160, 160), (0, -255), "still_0")
     progress["anchorMin"] = progress["anchorMax"] = [0.5, 1]
     play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="BeachParty_Play",
                   children=[label("levelLabel", (100, 60), (130, 0), "1", 40, "#ffffff")])
@@ -501,8 +502,8 @@ def write_popups():
           [spine("spine", "CastleIntro", (240, 240), (0, 70), None),
            label("line", (780, 120), (0, -110), "Every win raises the castle. Losing your last shovel breaks it.", 32, key="BeachParty_InfoLine"),
            node("tapToContinue", (500, 60), (0, -240), [{"type": W + "CanvasGroup"}, *widgets.words("Tap to continue", 30, "#5a3a1a", "BeachParty_TapToContinue")]),
-           # Over the body, below the header: a tap anywhere there closes the popup, and the close button stays free.
-           node("btnTap", (900, 500), (0, -60), [image("UI/White", "#00000001"), {"type": W + "Button"}])]))
+           # Over the body, below the header and inside the frame's rim: a tap anywhere there closes the popup, and the close button stays free.
+           node("btnTap", (850, 480), (0, -45), [image("UI/White", "#00000001"), {"type": W + "Button"}])]))
     write(os.path.join(h, "HalloweenIntroPopup.json"), main_popup("HalloweenIntroPopup", A + "HalloweenActivityMainUI", "Halloween_MainTitle", "Halloween",
           "Halloween_MainLine", "Play the Halloween levels and win spooky rewards!", HALLOWEEN_ART + "Banner"))
     write(os.path.join(b, "Beachparty_MainPanel.json"), main_popup("Beachparty_MainPanel", A + "BeachActivityMainUI", "BeachParty_MainTitle", "Beach party",

@@ -42,18 +42,18 @@ REWARDS = {
 }
 
 SPEECH = [("FoodTruck_Speak_%d" % (i + 1), en, cn, pt, zh) for i, (en, cn, pt, zh) in enumerate([
-    ("Ice cream! Fresh ice cream!", "冰淇淋！新鲜的冰淇淋！", "Gelado! Gelado fresquinho!", "冰淇淋！新鮮的冰淇淋！"),
+    ("Ice cream! Fresh ice cream!", "冰淇淋！新鲜的冰淇淋！", "Sorvete! Sorvete fresquinho!", "冰淇淋！新鮮的冰淇淋！"),
     ("Win levels and the queue grows!", "过关越多，排队的人越多！", "Vença níveis e a fila cresce!", "過關越多，排隊的人越多！"),
     ("Who wants a double scoop?", "谁要双球冰淇淋？", "Quem quer duas bolas?", "誰要雙球冰淇淋？"),
-    ("Thirty ice creams to go!", "目标是三十个冰淇淋！", "Faltam trinta gelados!", "目標是三十個冰淇淋！"),
+    ("Thirty ice creams to go!", "目标是三十个冰淇淋！", "Faltam trinta sorvetes!", "目標是三十個冰淇淋！"),
 ])]
 
 TEXTS = SPEECH + [
-    ("FoodTruck_Title", "Ice-cream truck", "冰淇淋卡车", "Carrinha de gelados", "冰淇淋卡車"),
+    ("FoodTruck_Title", "Ice-cream truck", "冰淇淋卡车", "Carrinho de sorvete", "冰淇淋卡車"),
     ("FoodTruck_GiftAt", "{0} wins", "赢{0}关", "{0} vitórias", "贏{0}關"),
     ("FoodTruck_Des", "Win levels to make ice creams: every win is one more scoop. Reach the gift counts for rewards!",
      "过关制作冰淇淋：每次过关多一个冰淇淋球。达到礼物数量即可获得奖励！",
-     "Vença níveis para fazer gelados: cada vitória é mais uma bola. Alcance as contagens dos presentes para ganhar prêmios!",
+     "Vença níveis para fazer sorvetes: cada vitória é mais uma bola. Alcance as contagens dos presentes para ganhar prêmios!",
      "過關製作冰淇淋：每次過關多一個冰淇淋球。達到禮物數量即可獲得獎勵！"),
     ("FoodTruck_Play", "Play", "开始", "Jogar", "開始"),
 ]

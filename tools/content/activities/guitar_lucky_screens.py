@@ -50,7 +50,7 @@ TEXTS = [
     ("Streak_GiveUp_Quit", "Give up", "放弃", "Desistir", "放棄"),
     ("LuckyStreak_Title", "Lucky streak", "幸运连胜", "Sequência da sorte", "幸運連勝"),
     ("LuckyStreak_Bubble_A", "Win levels in a row to ride to better gifts!", "连续过关，驶向更好的礼物！",
-     "Vença níveis seguidos para chegar a prendas melhores!", "連續過關，駛向更好的禮物！"),
+     "Vença níveis seguidos para chegar a presentes melhores!", "連續過關，駛向更好的禮物！"),
     ("LuckyStreak_Bubble_B", "You won <color=#FC3F05>{0}</color> level in a row. Keep going!",
      "你已连续赢了<color=#FC3F05>{0}</color>关，继续加油！",
      "Venceu <color=#FC3F05>{0}</color> nível seguido. Continue!", "你已連續贏了<color=#FC3F05>{0}</color>關，繼續加油！"),
@@ -241,14 +241,14 @@ def lucky_give_up():
 def lucky_popup():
     gap = 135
     # Labels as wide as the step between the gifts, in a size the longest grade name ("Sequência 6+") fits.
-    labels = [ui.node("streakLabel%d" % k, (gap, 50), ((k - 3.5) * gap, 120), [ui.label("", 24, "#5a3a1a")]) for k in range(1, GRADES + 1)]
+    labels = [ui.node("streakLabel%d" % k, (gap, 50), ((k - 3.5) * gap, 120), [ui.label("", 22, "#5a3a1a")]) for k in range(1, GRADES + 1)]
     gifts = [ui.node("streakGift%d" % k, (120, 120), ((k - 3.5) * gap, 20), [ui.image("UI/Frame/Default", "#ffe9c6", sliced=True)], [
         ui.node("gift", (90, 90), (0, 0), [ui.image("UI/Icon/Gift")]),
         ui.node("grade", (56, 56), (38, -38), [ui.image(LUCKY_ART + "LuckyStreak_GradeIcon%d" % k)])]) for k in range(1, GRADES + 1)]
     highlight = ui.node("highlight", (130, 130), (0, 0), [ui.image("UI/Frame/Default", "#ffd54a80", sliced=True)], active=False)
     # Below the gift row: the carriage at the left, its bubble beside it, the time left under the bubble.
     bubble = ui.node("chatBubble", (600, 110), (90, -132), [ui.image("UI/Bubble", sliced=True)], [
-        ui.node("text", (560, 96), (0, 0), [ui.label("", 28, "#5a3a1a"), ui.lang("LuckyStreak_Bubble_A")])], active=False)
+        ui.node("text", (520, 96), (0, 0), [ui.label("", 28, "#5a3a1a"), ui.lang("LuckyStreak_Bubble_A")])], active=False)
     timer = ui.node("time", (300, 56), (90, -250), [ui.image("UI/Frame/Dark", sliced=True)], [
         ui.node("timeLabel", (280, 52), (0, 0), [ui.label("", 30)])])
     carriage = ui.node("carriage", (140, 140), (-340, -170), [ui.image("Feature/TrainCarriage")])

@@ -83,9 +83,9 @@ def popup():
         ui.badge_button("btnClose", (80, 80), (470, 395), "X"),
         ui.text("countDownTitle", (240, 50), (150, 310), "ui.huntingRankWindow_timeLeft", 30, "#4e342e"),
         ui.node("textCountDown", (240, 50), (370, 310), [ui.label("", 32, "#1565C0")]),
-        ui.badge_button("btnHelp", (70, 70), (-470, 395), "?"),
+        ui.badge_button("btnHelp", (70, 70), (-450, 390), "?"),
         lst, template, own])
-    bubble = ui.node("bubble", (520, 220), (-470 + 45 + 260, 395 - 100 - 110), [ui.image("UI/Frame/Dialog", sliced=True)], [
+    bubble = ui.node("bubble", (520, 220), (-450 + 45 + 260, 390 - 100 - 110), [ui.image("UI/Frame/Dialog", sliced=True)], [
         ui.node("text", (480, 190), (0, 0), [ui.label("", 28, "#4e342e")])])
     help_bubble = ui.node("helpBubble", (0, 0), (0, 0), [ui.image("UI/White", "#00000000"), ui.BUTTON], [bubble], anchor=(0, 0))
     help_bubble["anchorMax"] = [1, 1]

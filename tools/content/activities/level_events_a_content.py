@@ -28,7 +28,7 @@ RUNS = [
 TEXTS = [
     ("HappyCooking_Limit", "Your oven needs a rest: you baked all the cakes you can today. Come back tomorrow!",
      "烤箱需要休息啦：今天能烤的蛋糕已经烤完了，明天再来吧！",
-     "O seu forno precisa de descansar: já cozeu todos os bolos de hoje. Volte amanhã!",
+     "Seu forno precisa descansar: já assou todos os bolos de hoje. Volte amanhã!",
      "烤箱需要休息啦：今天能烤的蛋糕已經烤完了，明天再來吧！"),
     ("SailingOnActivity.Name", "Set sail", "扬帆起航", "Zarpar", "揚帆起航"),
     ("ui.manuscripts_title", "Sketchbook", "画家手稿", "O caderno do pintor", "畫家手稿"),

@@ -38,7 +38,7 @@ TEXTS = [
     ("ui.flowerPlanting_title", "Flower garden", "花园", "Jardim de flores", "花園"),
     ("ui.flowerPlating_title", "How to grow flowers", "如何种花", "Como cultivar flores", "如何種花"),
     ("ui.flowerPlating_tip1", "Collect the flowers on the board and win the level: one stage of a pot is planted.",
-     "收集棋盘上的花朵并过关：花盆里就种下一段。", "Recolha as flores do tabuleiro e vença o nível: planta-se uma etapa de um vaso.",
+     "收集棋盘上的花朵并过关：花盆里就种下一段。", "Colete as flores do tabuleiro e vença o nível: uma etapa de um vaso é plantada.",
      "收集棋盤上的花朵並過關：花盆裡就種下一段。"),
     ("ui.flowerPlating_tip2", "Each pot grows in stages. Plant its last stage and the flower blooms!",
      "每个花盆分段生长，种下最后一段，花朵就会盛开！", "Cada vaso cresce por etapas. Plante a última e a flor desabrocha!",
@@ -48,7 +48,7 @@ TEXTS = [
      "每朵盛開的花都會送上花盆下的獎勵。"),
     ("ui.helpFlowerPlanting_title", "Flower garden", "花园", "Jardim de flores", "花園"),
     ("ui.helpFlowerPlanting_des", "Win levels with the board's flowers collected to grow your garden.",
-     "收集棋盘上的花朵并过关，让花园长起来。", "Vença níveis com as flores recolhidas para fazer crescer o jardim.",
+     "收集棋盘上的花朵并过关，让花园长起来。", "Vença níveis com as flores coletadas para fazer o jardim crescer.",
      "收集棋盤上的花朵並過關，讓花園長起來。"),
     ("helpFlowerPlanting_tip2", "Each win plants one stage of a pot.", "每次过关种下一段。",
      "Cada vitória planta uma etapa de um vaso.", "每次過關種下一段。"),
@@ -128,8 +128,9 @@ def button(bg, size, font=40):
     w, h = size
     return {"size": [w, h], "pivot": [0.5, 0.5], "extension": {"type": "Button", "sound": ""},
             "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+            # The title shrinks to the button's face, clear of its rounded ends.
             "children": [img("bg", bg, [0, 0], [w, h], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
-                         text("title", [0, 0], [w, h - 6], font, "#ffffff", stroke=2, strokeColor="#3e2723")]}
+                         text("title", [w // 12, 0], [w - w // 6, h - 6], font, "#ffffff", stroke=2, strokeColor="#3e2723")]}
 
 
 def icon_button(icon, size):
@@ -211,20 +212,22 @@ def flower_main_window():
 
 
 def info_window(texts, continue_button):
-    """A panel of a title and three tips with the continue text at its foot, or (the help layout) a fourth tip, the
-    time left and a continue button."""
+    """A panel of a title and three tips with the continue text at its foot, or (the help layout) three closer tips, a
+    fourth one, the time left and a continue button, all inside the frame's rim."""
     px, py = 460, 180
-    step = 125 if continue_button else 150
     children = [{"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
                 img("bg", "frame", [px, py], [1000, 720]),
                 text("textTitle", [px + 100, py + 30], [800, 90], 56, "#4e342e")]
+    top, step, pot, line = (115, 105, [80, 92], 100) if continue_button else (130, 150, [95, 110], 110)
     for k, tip in enumerate(texts):
-        children.append(img("picTip%d" % (k + 1), "pot%d_%d" % (k + 3, 3), [px + 60, py + 130 + k * step], [95, 110]))
-        children.append(text(tip, [px + 190, py + 130 + k * step], [740, 110], 32, "#4e342e", align="left"))
+        children.append(img("picTip%d" % (k + 1), "pot%d_%d" % (k + 3, 3), [px + 60, py + top + k * step], pot))
+        # A help tip wraps onto a second line rather than shrinking out of reading.
+        children.append(text(tip, [px + 190, py + top + k * step], [740, line], 32, "#4e342e", align="left",
+                             fit="none" if continue_button else "shrink"))
     if continue_button:
-        children.append(text("textMainTitle4", [px + 130, py + 500], [740, 40], 28, "#6d4c41"))
-        children.append(comp("picCountDown", "CountDown", [px + 290, py + 545]))
-        children.append(comp("btnContinue", "ContinueButton", [px + 350, py + 625]))
+        children.append(text("textMainTitle4", [px + 130, py + 430], [740, 40], 28, "#6d4c41"))
+        children.append(comp("picCountDown", "CountDown", [px + 290, py + 475]))
+        children.append(comp("btnContinue", "ContinueButton", [px + 320, py + 590]))
     else:
         children.append(text("textContinue", [px + 200, py + 620], [600, 60], 34, "#2e7d32"))
     children.append(comp("frame", "InfoFrame", [px, py]))
@@ -245,7 +248,7 @@ def flower_package():
         "InfoFrame": frame((1000, 720)),
         "CountDown": count_down("textCountDown"),
         "HelpButton": icon_button("info", (90, 90)),
-        "ContinueButton": button("btnGreen", (300, 90)),
+        "ContinueButton": button("btnGreen", (360, 90)),
         # The light behind a stage that lights up: its effect plays in the graph "effect".
         "FlowerLight": {"id": "bsfb3l", "size": [200, 200], "pivot": [0.5, 0.5], "extension": "Label", "opaque": False,
                         "touchable": False, "children": [img("glow", "light", [0, 0], [200, 200]),

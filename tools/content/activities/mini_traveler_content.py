@@ -298,7 +298,8 @@ def help1():
         comp("frame", "HelpFrame", [560, 140]),
         text("textTitle", [610, 170], [700, 90], 56, "#4e342e", stroke=0),
         *tips,
-        text("textContinue", [610, 880], [700, 60], 34, "#ffffff", visible=False)],
+        # Dark on the cream panel and inside its rim, where it comes to rest after rising into place.
+        text("textContinue", [610, 840], [700, 60], 34, "#2e7d32", stroke=0, visible=False)],
         "transitions": [{"name": "show", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2}]},
                         {"name": "hide", "items": [fade("bg", 1, 0, 0.2)]}]}
 
@@ -306,14 +307,14 @@ def help1():
 def help2():
     return {"size": [1920, 1080], "children": [
         {"type": "graph", "name": "shade", "size": [1920, 1080], "shape": "rect", "fill": "#00000099"},
-        img("bg", "panel", [560, 200], [800, 680]),
-        comp("frame", "HelpFrame", [560, 200]),
-        text("textTitle", [610, 230], [700, 90], 56, "#4e342e", stroke=0),
-        img("picBoard", "cheer", [880, 330], [160, 210]),
-        text("textMainText1", [620, 560], [680, 130], 32, "#4e342e", stroke=0, autoSize="none"),
-        comp("picCountDown", "CountDown", [760, 700]),
-        comp("btnContinue", "ContinueButton", [810, 780]),
-        comp("btnHelp", "HelpButton", [590, 225])],
+        img("bg", "panel", [560, 170], [800, 740]),
+        comp("frame", "HelpFrame", [560, 170]),
+        text("textTitle", [610, 200], [700, 90], 56, "#4e342e", stroke=0),
+        img("picBoard", "cheer", [880, 300], [160, 210]),
+        text("textMainText1", [620, 525], [680, 130], 32, "#4e342e", stroke=0, autoSize="none"),
+        comp("picCountDown", "CountDown", [760, 670]),
+        comp("btnContinue", "ContinueButton", [810, 770]),
+        comp("btnHelp", "HelpButton", [590, 195])],
         "transitions": [{"name": "tanchu", "items": [fade("bg", 1, 0, 0.2)]}]}
 
 

@@ -18,7 +18,7 @@ graph = preset(elements.graph, order=("name", "xy", "visible"), size=(1, 1), tou
 PURCHASE_EFFECTS = "Templates/Effects/Particle/txz/"
 
 TEXTS = [
-    ("SeasonPurchaseWindow.freeGiftTip", "Bonus gift at once", "立即获得额外礼物", "Presente bónus imediato", "立即獲得額外禮物"),
+    ("SeasonPurchaseWindow.freeGiftTip", "Bonus gift at once", "立即获得额外礼物", "Presente bônus imediato", "立即獲得額外禮物"),
     ("SeasonPurchaseWindow.packDescTip", "Opens the golden track: a reward at every pass level",
      "开启黄金奖励线：每个通行证等级都有奖励", "Abre a linha dourada: um prêmio em cada nível do passe",
      "開啟黃金獎勵線：每個通行證等級都有獎勵"),

@@ -97,16 +97,17 @@ def package():
                 "btnGreen": "UI/Button/Green", "badge": "UI/Badge", "info": "UI/Icon/Info"}
     window = {"size": [1920, 1080], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
-        img("bg", "frame", [560, 200], [800, 680]),
-        text("textTitle", [610, 230], [700, 90], 56, "#4e342e"),
-        img("picPlaneBg", "badge", [835, 305], [250, 250]),
-        img("picPlane", "plane", [860, 330], [200, 200]),
-        text("textMainText", [620, 562], [680, 120], 32, "#4e342e", autoSize="none"),
-        # The time left stands above Continue: its clock, drawn left of the text, clear of the button.
-        {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [760, 688]},
-        {"type": "component", "name": "btnCountDown", "src": "ContinueButton", "xy": [810, 774]},
-        {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [560, 200]},
-        {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [590, 225]},
+        img("bg", "frame", [560, 170], [800, 740]),
+        text("textTitle", [610, 200], [700, 90], 56, "#4e342e"),
+        img("picPlaneBg", "badge", [835, 275], [250, 250]),
+        img("picPlane", "plane", [860, 300], [200, 200]),
+        text("textMainText", [620, 532], [680, 120], 32, "#4e342e", autoSize="none"),
+        # The time left stands above Continue: its clock, drawn left of the text, clear of the button, and the button
+        # inside the frame's rim.
+        {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [760, 665]},
+        {"type": "component", "name": "btnCountDown", "src": "ContinueButton", "xy": [810, 790]},
+        {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [560, 170]},
+        {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [590, 195]},
     ], "transitions": [
         {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2},
                                     {"time": 0, "type": "alpha", "target": "bg", "from": 0, "to": 1, "duration": 0.2}]},
@@ -120,8 +121,8 @@ def package():
                    "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
                    "children": [img("bg", "info", [0, 0], [80, 80], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}])]}
     # The frame lies over the panel: its close button in the top right corner, its effect holder in the middle.
-    frame = {"size": [800, 680], "opaque": False, "children": [
-        {"type": "graph", "name": "fx", "xy": [390, 330], "size": [4, 4], "shape": "empty"},
+    frame = {"size": [800, 740], "opaque": False, "children": [
+        {"type": "graph", "name": "fx", "xy": [390, 360], "size": [4, 4], "shape": "empty"},
         {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [716, 20]}],
              "transitions": [fade("show", "fx", 0, 1, 0.3), fade("hide", "fx", 1, 0, 0.25)]}
     button = {"size": [300, 90], "extension": {"type": "Button", "sound": ""},

@@ -46,7 +46,7 @@ TEXTS = [
      "扔得漂亮！這是你最終排名的獎勵。"),
     ("Snowball_Main_Over", "The snowball fight is over!", "雪球大战结束了！", "A guerra de bolas de neve terminou!", "雪球大戰結束了！"),
     ("Snowball_Main_Preview", "Preview", "预览", "Ver", "預覽"),
-    ("Snowball_Main_Bonus", "Bonus", "奖励关", "Bónus", "獎勵關"),
+    ("Snowball_Main_Bonus", "Bonus", "奖励关", "Bônus", "獎勵關"),
     ("Snowball_Notice_Title", "Snowball fight is on!", "雪球大战开始了！", "A guerra de bolas de neve começou!", "雪球大戰開始了！"),
     ("Snowball_Notice_Des", "Win levels in a row to grow your snowballs and beat the others!",
      "连续过关让雪球变大，打败其他玩家！", "Vença níveis seguidos para aumentar as bolas e vencer os outros!", "連續過關讓雪球變大，打敗其他玩家！"),
@@ -447,7 +447,8 @@ def notice():
 
 def postcard():
     frame = ui.node("Frame", (900, 600), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
-        ui.node("picture", (860, 440), (0, -60), [ui.image(SNOW_ART + "Postcard")]),
+        # The card's picture within the frame's border, under its greeting.
+        ui.node("picture", (780, 400), (0, -50), [ui.image(SNOW_ART + "Postcard")]),
         ui.text("des", (760, 80), (0, 230), "Snowball_Postcard_Des", 32, "#1A3A6A")])
     bg = ui.node("bgBtn", (0, 0), (0, 0), [ui.image("UI/White", "#00000000"), ui.BUTTON], [frame], anchor=(0, 0))
     bg["anchorMax"] = [1, 1]

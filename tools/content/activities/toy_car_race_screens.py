@@ -98,11 +98,11 @@ def text_button(name, key, sprite, position, size=(300, 110)):
     return ui.button(name, size, position, sprite, [ui.text("title", (size[0] - 30, 70), (0, 0), key, 36)])
 
 
-def window(file, cls, size, title_key, children, scale=1.0):
+def window(file, cls, size, title_key, children, scale=1.0, close=True):
     frame = ui.node("Frame", size, (0, 0), [ui.image("UI/Frame/Default", CREAM, sliced=True)], [
         ui.node("Header", (size[0], 110), (0, size[1] / 2 - 55), [ui.image("UI/Button/Blue", sliced=True)]),
         ui.text("textTitle", (size[0] - 220, 100), (0, size[1] / 2 - 55), title_key, 46)] + children
-        + [close_button((size[0] / 2 - 40, size[1] / 2 - 40))])
+        + ([close_button((size[0] / 2 - 40, size[1] / 2 - 40))] if close else []))
     if scale != 1.0:
         frame["scale"] = [scale, scale, 1]
     shared.write(FOLDER + file + ".json", {"name": file, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
@@ -128,10 +128,11 @@ def intro():
 def choose():
     cars = []
     for i in range(5):
-        x = -340 + i * 170
-        cars.append(ui.button("btnCar%d" % (i + 1), (150, 200), (x, 40), "UI/Frame/Dialog", [
+        x = -350 + i * 175
+        # A team's name keeps inside its card's rim, on two lines where it is long.
+        cars.append(ui.button("btnCar%d" % (i + 1), (160, 200), (x, 40), "UI/Frame/Dialog", [
             car_picture(i, (128, 80), (0, 30)),
-            ui.node("name", (150, 60), (0, -50), [ui.label("DailyEvent_ToyCar_Name_%d" % (i + 1), 22, BROWN), ui.lang("DailyEvent_ToyCar_Name_%d" % (i + 1))]),
+            ui.node("name", (134, 60), (0, -50), [ui.label("DailyEvent_ToyCar_Name_%d" % (i + 1), 22, BROWN), ui.lang("DailyEvent_ToyCar_Name_%d" % (i + 1))]),
             ui.node("tick%d" % (i + 1), (60, 60), (50, 80), [ui.image("UI/Icon/Check")], active=False)]))
     window("ToyCarRacing_Choose", "ToyCarRacingActivitySelectTeamUI", (940, 640), "ToyCar_Choose", cars + [
         text_button("btnJoin", "ToyCar_Join", "UI/Button/Green", (0, -220))])
@@ -147,11 +148,12 @@ def joined():
 
 
 def give_up():
+    # Its quit button is its close: no corner close beside it that would leave the level as well.
     window("ToyCarRacing_GiveUp", "ToyCarRacingLevelQuitConfirm", (900, 600), "ToyCar_GiveUp_Title", [
         ui.node("pillow", (130, 130), (0, 110), [ui.image("UI/Icon/Pillow")]),
         ui.node("des", (760, 130), (0, -30), [ui.label("ToyCar_GiveUp_Des", 32, BROWN), ui.lang("ToyCar_GiveUp_Des")]),
         text_button("btnKeepPlaying", "ToyCar_Keep", "UI/Button/Green", (-190, -200), (330, 110)),
-        text_button("btnClose", "ToyCar_Quit", "UI/Button/Red", (190, -200), (330, 110))])
+        text_button("btnClose", "ToyCar_Quit", "UI/Button/Red", (190, -200), (330, 110))], close=False)
 
 
 def lane(i):

@@ -202,10 +202,11 @@ def winner_card():
 
 
 def window():
+    # The curtains keep to the window's edges, clear of the map's offer tags left on screen beside the wheel.
     curtains_left = {"size": [260, 1080], "opaque": False, "children": [
-        img("picCurtains1_2", "curtain1", [0, 0], [220, 1080]), img("picCurtains2_1", "curtain2", [0, 0], [220, 1080])]}
+        img("picCurtains1_2", "curtain1", [0, 0], [150, 1080]), img("picCurtains2_1", "curtain2", [0, 0], [150, 1080])]}
     curtains_right = {"size": [260, 1080], "opaque": False, "children": [
-        img("picCurtains1_1", "curtain1", [40, 0], [220, 1080]), img("picCurtains2_2", "curtain2", [40, 0], [220, 1080])]}
+        img("picCurtains1_1", "curtain1", [110, 0], [150, 1080]), img("picCurtains2_2", "curtain2", [110, 0], [150, 1080])]}
     gifts = {"size": [300, 200], "opaque": False, "children": [
         img("Grounp1", "gift", [0, 40], [120, 120]), img("Grounp2", "star", [150, 40], [120, 120])]}
     level_button = lambda colour: {

@@ -71,10 +71,10 @@ def buy_button():
     # The button's face is its "Content", which greys while the bank cannot be bought; the spinner stands in for
     # the whole button while the store works.
     return [
-        node("purchaseBtn", size=(320, 96), pos=(0, -295), components=[comp("Platform.UI.Widgets.Button")], children=[
+        node("purchaseBtn", size=(320, 96), pos=(0, -285), components=[comp("Platform.UI.Widgets.Button")], children=[
             node("Content", stretch=True, components=[image("#ffffff", "UI/Button/Green", Type="Sliced", Border=[46, 40, 46, 40])],
                  children=[label("priceText", 40, (0, 0), colour="#ffffff", width=280, height=80)])]),
-        node("loadingImage", size=(72, 72), pos=(0, -295), active=False, components=[image("#ffffff", "UI/Icon/Clock")]),
+        node("loadingImage", size=(72, 72), pos=(0, -285), active=False, components=[image("#ffffff", "UI/Icon/Clock")]),
     ]
 
 
@@ -83,10 +83,12 @@ def main_popup():
     return popup("PiggyBank_Buypoup", "QDRuna.Economy.SaveMoneyActivityMainUI", (1000, 720), [
         spine("curtainSpine", "curtain", (0, 300), (760, 60)),
         stretch_header(header("ui.piggyBankActivity_title")),
-        node("infoBtn", size=(72, 72), pos=(50, -50), anchor=(0, 1),
+        node("infoBtn", size=(72, 72), pos=(62, -62), anchor=(0, 1),
              components=[image("#ffffff", "UI/Icon/Info"), comp("Platform.UI.Widgets.Button")]),
+        # The time left starts right after its clock.
         node("clock", size=(48, 48), pos=(240, 200), components=[image("#ffffff", "UI/Icon/Clock")]),
-        label("textTimeLeft", 30, (360, 200), width=200, height=50),
+        node("textTimeLeft", size=(200, 50), pos=(374, 200), components=[
+            text("", 30, "#4e342e", align="MiddleLeft", ResizeTextForBestFit=True, ResizeTextMaxSize=30)]),
         # The bank over its count, the count over the bar, the bar's note over the button.
         spine("lightSpine", "light", (0, 160), (360, 360)),
         spine("pigSpine", "pig", (0, 135), (300, 260)),
@@ -94,9 +96,9 @@ def main_popup():
         node("numberText", size=(220, 64), pos=(20, -18), components=[
             text("0", 54, "#e65100", ResizeTextForBestFit=True, ResizeTextMaxSize=54), comp("QDRuna.UI.CountingNumber")]),
         *bar(),
-        label("noEnoughFirstNotifyText", 30, (0, -222), width=820, height=50, key="ui.saveMoney_notEnough"),
-        label("enoughFirstNotifyText", 30, (0, -222), width=820, height=50, key="ui.saveMoney_enoughFirst", active=False),
-        label("enoughSecondNotifyText", 30, (0, -222), width=820, height=50, key="ui.saveMoney_enoughSecond", active=False),
+        label("noEnoughFirstNotifyText", 30, (0, -215), width=820, height=50, key="ui.saveMoney_notEnough"),
+        label("enoughFirstNotifyText", 30, (0, -215), width=820, height=50, key="ui.saveMoney_enoughFirst", active=False),
+        label("enoughSecondNotifyText", 30, (0, -215), width=820, height=50, key="ui.saveMoney_enoughSecond", active=False),
         *buy_button(),
         close_button(),
     ])

@@ -89,6 +89,20 @@ public sealed class HuntingWindowsTests : IDisposable
     }
 
     [Fact]
+    public void The_own_rows_show_the_players_avatar_and_the_rivals_rows_their_own()
+    {
+        _user.avataId = 3;
+        HuntingActivityRankUI.ShowWindow(WindowName.None);
+        for (int i = 0; i < 140; i++) _fw.Runtime.Step(Dt);
+        var window = Window!;
+        var avatar = AssetUtility.CreateHeadIconImage(3, null);
+        Assert.NotNull(avatar);
+        Assert.Same(avatar, window.picMainPlayer!.head!.Sprite);
+        Assert.Same(avatar, window.SelfItemInRank!.head!.Sprite);
+        Assert.DoesNotContain(window.Rows, r => r != window.SelfItemInRank && ReferenceEquals(r.head!.Sprite, avatar));
+    }
+
+    [Fact]
     public void The_own_row_fades_in_between_one_and_two_seconds_after_the_opening()
     {
         HuntingActivityRankUI.ShowWindow(WindowName.None);

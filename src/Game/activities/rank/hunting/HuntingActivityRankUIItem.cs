@@ -67,8 +67,9 @@ public sealed class HuntingActivityRankUIItem : Behaviour
         picDi2?.SetActive(!row.isSelf);
         if (textPlayerName != null) textPlayerName.Value = row.ShownName();
         ShowReward(rank);
-        if (!row.isSelf && head != null && row._npcModel is NPCModel npc)
-            head.Sprite = AssetUtility.CreateIconImage(Snowball(npc.defaultHeadIconID), "Avata0") ?? head.Sprite;
+        if (head == null) return;
+        if (row.isSelf) head.Sprite = AssetUtility.CreateHeadIconImage(UI.HeadIcon.AvatarIndex(GameManager.Instance?.User?.avataId ?? 0), null) ?? head.Sprite;
+        else if (row._npcModel is NPCModel npc) head.Sprite = AssetUtility.CreateIconImage(Snowball(npc.defaultHeadIconID), "Avata0") ?? head.Sprite;
     }
 
     void ShowReward(int rank)
