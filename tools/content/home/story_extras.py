@@ -1,7 +1,6 @@
 """Writes the story extras: the entrance letter popup with its torn pieces, the letter overlay with its one figure and
 subtitles, the cutscene that reads the letter and asks for the dog's name, the house fly-over drama, the pet naming
 window's layout and their texts. Run again after changing it; it rewrites its own files and leaves the rest."""
-import copy
 import json
 import os
 
@@ -48,8 +47,10 @@ def letter_popup():
 
 
 def figure_skeleton():
+    """Grandma, who wrote the letter: the villagers' rig (taken from C2's figure) wearing her own parts."""
     base = json.load(open(os.path.join(ROOT, "Skeletons", "Characters", "C2.json"), encoding="utf-8"))
-    skel = {"bones": base["bones"], "slots": base["slots"], "skins": copy.deepcopy(base["skins"])}
+    skins = json.loads(json.dumps(base["skins"]).replace('"Character/C2/', '"Character/Grandma/'))
+    skel = {"bones": base["bones"], "slots": base["slots"], "skins": skins}
     sway = [{"time": t, "angle": a} for t, a in ((0, 0), (2.5, 4), (5, -4), (7.5, 4), (10, 0))]
     wave = [{"time": t, "angle": a} for t, a in ((0, 0), (1, 40), (1.6, 10), (2.2, 40), (2.8, 0), (10, 0))]
     skel["animations"] = {"animation": {"duration": 10, "bones": {
