@@ -177,6 +177,47 @@ public class MapTutorialWindowTests
         Assert.False(WorldMapOpen || QDRuna.UI.PopupPanelManager.HasPopupOnScreen(), "a box stands over the build's dialogue");
     }
 
+    /// <summary>
+    /// The level editor's key pressed while the first task's tutorial holds the task button up, then the editor's Map:
+    /// the button went back to the home window before the tutorial's window went, and the map comes back with its
+    /// task button on the bar, where the tutorial shows it again once the window holds it.
+    /// </summary>
+    static IEnumerator EditorUnderTheTutorial(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.StarInfo.Base = 1;
+        GameBaseInit.Instance!.beShowLog = true;
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the task button tutorial shows", () => OnDisplay(MainTask) != null, 900);
+        yield return road.Frames(20);
+        yield return road.Key(Platform.Input.Key.F9);
+        yield return road.Until("the level editor opens", () => LevelEditor.LevelEditorController.current is { isReady: true } && !Game.isMapScene
+            && Game is { HasLoadingScene: false }, 1500);
+        yield return road.Frames(10);
+        yield return road.Tap((RectTransform)LevelEditor.LevelEditorController.current!.mainUI!.buttonMap!.Transform);
+        yield return road.Until("the map is back with the task button's tutorial", () => Game.isMapScene && OnDisplay(MainTask) != null, 1500);
+        yield return road.Frames(20);
+        yield return road.Shot("map-tutorial-editor", "tutorial-again");
+        Assert.True(PointerRoad.OnScreen(PointerRoad.ScreenPoint(MainWindow.Instance!.btnMission!)), "the lifted task button stands off the screen");
+        var frame = (GComponent)MainWindow.Instance!.ContentPane!.GetChild("frame")!;
+        var label = MainWindow.Instance.btnMissionLabel!;
+        yield return road.Tap(MainWindow.Instance.btnMission!);
+        yield return road.Until("the tutorial is done, the task button back on the bar and the task window open",
+            () => Game.User!.IsCompletedTutorialId(1) && label.Parent == frame && MissionWindow.instance is { IsShowing: true }, 600);
+        yield return road.Frames(20);
+        yield return road.Shot("map-tutorial-editor", "task-window");
+    }
+
+    [Fact]
+    public void The_level_editor_opened_under_the_first_tutorial_and_left_keeps_the_task_button_on_the_bar()
+    {
+        using var lookups = new Game.Tests.Framework.LogCapture("GetChildInGComponent");
+        using var stops = new Game.Tests.Framework.LogCapture("no button to tap");
+        ShippedProgram.RunRoad("map-tutorial-editor", EditorUnderTheTutorial, 6000, switches: ["--dev"]);
+        Assert.Empty(lookups.Lines);
+        Assert.Empty(stops.Lines);
+    }
+
     [Fact]
     public void Two_taps_on_tap_to_continue_after_level_one_leave_no_box_over_the_first_tutorial_or_the_build_dialogue()
         => ShippedProgram.RunNewPlayerRoad("map-tutorial-double-tap", DoubleTapAfterLevelOne, 6000);

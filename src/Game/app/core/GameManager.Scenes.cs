@@ -111,13 +111,16 @@ public sealed partial class GameManager
     public void OnLoadingSceneFinish() => _hasLoadingScene = false;
 
     /// <summary>
-    /// The clean-up before a scene loads: scene time, the save (not on the way out of the launch scene), popups,
-    /// the windows of the scene left and the UI hierarchy.
+    /// The clean-up before a scene loads: scene time, the save (not on the way out of the launch scene), the map
+    /// tutorial on screen (which gives back the element it lifted) and the home window's widgets (parked until the
+    /// map shows them again), popups, the windows of the scene left and the UI hierarchy.
     /// </summary>
     public void LoadLevelBefore(bool launcherScene)
     {
         SetSceneTimeStatus(-1);
         if (!launcherScene) SaveData();
+        TutorialManager.Current?.CancelTutorial();
+        MainWindow.Instance?.InitUIPos();
         PopupPanelManager.Current?.Reset();
         FairyUIManager.Instance?.ForgetLeftScene();
         UIManager.Instance?.ResetUIHierarchy();
