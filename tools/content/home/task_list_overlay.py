@@ -110,13 +110,14 @@ def back_button():
 
 
 def home_button():
-    """The Normal overlay's home button with the new-task mark at its top right corner."""
+    """The Normal overlay's home button with the new-task mark at its top right corner. The mark lies in the button's
+    picture, which the button's effect fades, scales and switches off, so the mark leaves and comes back with it."""
     button = hud_button("btnHome", "Home", "UI/Button/Green", (1120, 90), "UI/Icon/Task", key="MapUI.Home")
     button["components"].append({"type": "QDRuna.Home.ButtonHome"})
     mark = rect("caution", (1, 1), (-14, -14), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "NewTaskMark", "Loop": False}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
-    button["children"].append(mark)
+    next(child for child in button["children"] if child["name"] == "Content")["children"].append(mark)
     return button
 
 
