@@ -68,7 +68,9 @@ public class MapTutorialWindowTests
         yield return road.Until("the second tutorial is recorded", () => Game.User!.IsCompletedTutorialId(2) && TutorialManager.Current?.Tutorial == null, 120);
         Assert.Same(MainWindow.Instance!.ContentPane!.GetChild("frame"), label.Parent);
         yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
+        linesUnderTheCurtain = 0;
         yield return ShippedProgram.TapThroughDialogue(road, () => Game.User!.GetTaskInfo(FirstTask).Status == QDRuna.Home.TaskStatus.Finish, line => HudOffScreen(road, line));
+        Assert.True(linesUnderTheCurtain > 0, "no line was said under the curtain");
 
         yield return ShippedProgram.ContinueThroughPopups(road, "the map is back after the build", () => MapHud.Free && MapUINormal.Instance is { } n && n.IsActive() && !n.IsShowAnimation());
         yield return road.Tap((RectTransform)MapUINormal.Instance!.buttonHome!.Transform);
@@ -80,13 +82,22 @@ public class MapTutorialWindowTests
         Assert.Empty(TaskListWindowTests.FadedParts());
     }
 
-    /// <summary>During the build's dialogue no button of the home window is drawn on the screen: the lifted task button left with the others.</summary>
+    /// <summary>Dialogue lines said while the cutscene's curtain hid the map.</summary>
+    static int linesUnderTheCurtain;
+
+    /// <summary>
+    /// During the build's dialogue no button of the home window is drawn on the screen: the lifted task button left with
+    /// the others; and while the curtain hides the map, the marker over the one who speaks is not drawn either.
+    /// </summary>
     static IEnumerator HudOffScreen(PointerRoad road, int line)
     {
         if (line == 1) yield return road.Shot("map-tutorial", "build-dialogue");
         var frame = (GComponent)MainWindow.Instance!.ContentPane!.GetChild("frame")!;
         var drawn = frame.Children.OfType<GComponent>().Where(PointerRoad.DrawnOnScreen).Select(c => c.Name).ToList();
         Assert.True(drawn.Count == 0, $"dialogue line {line}: the home window draws {string.Join(", ", drawn)}");
+        if (BlackCurtainPanel.Instance is not { CoversTheMap: true }) yield break;
+        linesUnderTheCurtain++;
+        Assert.False(DialoguePanel.instance!.SpeakBubble is { } marker && PointerRoad.DrawnOnScreen(marker), $"dialogue line {line}: the speaker's marker is drawn over the curtain");
     }
 
     static IEnumerator AfterRestart(PointerRoad road)
