@@ -18,7 +18,7 @@ public class HomeButtonBadgeWindowTests
     {
         yield return SavedPlayer.StartAt(road, 10, user => user.NewTaskAvailable = true);
         yield return SavedPlayer.CloseOthersUntil(road, "the map with its buttons", () => SavedPlayer.MapFree
-            && MapUINormal.Instance is { } bar && bar.IsActive() && !bar.IsShowAnimation(), () => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose ?? ShippedProgram.Continue));
+            && MapUINormal.Instance is { } bar && bar.IsActive() && !bar.IsShowAnimation(), () => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose ?? ShippedProgram.FrontNoticeButton ?? ShippedProgram.Continue));
         var check = ShownPixelsCheck.Install(Runtime.Current, "home-badge");
         var home = MapUINormal.Instance!.buttonHome!.GameObject.GetComponent<ButtonHome>()!;
         yield return road.Until("the Home button's mark has popped in", () => home._state == ButtonHome.State.Still && home.caution!.Transform.LocalScale.X == 1, 600);
