@@ -430,6 +430,20 @@ public sealed class ScreenChecksTests : IDisposable
         else Assert.Contains($"the language list leaves out \"{missing}\"", faults);
     }
 
+    [Fact]
+    public void A_screen_whose_tween_still_runs_is_not_at_rest_until_it_ends()
+    {
+        var motion = new ScreenMotion(Parts);
+        motion.Step();
+        Assert.True(motion.AtRest, string.Join("; ", motion.Moving()));
+        GTween.To(0.6f, 1f, 0.5f).SetTarget(Frame, TweenPropType.Scale);
+        motion.Step();
+        Assert.Equal(["a tween of " + PressProbe.PathOf(Frame)], motion.Moving());
+        framework.Runtime.RunFrames(40);
+        motion.Step();
+        Assert.True(motion.AtRest);
+    }
+
     GameObject EngineCanvas()
     {
         var canvas = GameObject.CreateUI("Canvas");

@@ -41,6 +41,20 @@ internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object
     public bool Close { get; init; }
     /// <summary>The object draws a picture of its own or inside it (touchables).</summary>
     public bool ShowsPicture { get; init; }
+    /// <summary>The rectangle of the object that holds it (its parent component or rectangle), or none at the root.</summary>
+    public RectangleF? Parent { get; init; }
+    /// <summary>The path of the list item (a card, a row) the object stands in, or none outside a list.</summary>
+    public string? Item { get; init; }
+    /// <summary>The rectangle of the list whose item the object stands in, or none outside a list.</summary>
+    public RectangleF? List { get; init; }
+    /// <summary>The text is the hint an empty field to type in shows (texts).</summary>
+    public bool Hint { get; init; }
+    /// <summary>The object belongs to what stands below the screen (the HUD, the map's buttons, the loading tip), not to the screen.</summary>
+    public bool Below { get; init; }
+    /// <summary>What stands below the screen is drawn over it (a HUD left over a cutscene).</summary>
+    public bool Above { get; init; }
+    /// <summary>The object is of the top bar, which a popup's top-bar parameters show over it (lives, coins and stars).</summary>
+    public bool TopBar { get; init; }
 
     /// <summary>The part of the object a player can see: its box inside its mask.</summary>
     public RectangleF Visible => Clip is { } clip ? RectangleF.Intersect(Box, clip) : Box;

@@ -11,6 +11,8 @@ internal sealed class GalleryRecord(string name, string road, string kind, strin
     public Dictionary<string, string> Pictures { get; init; } = [];
     public Dictionary<string, List<string>> FaultsByKey { get; init; } = [];
     public List<string> Notes { get; init; } = [];
+    /// <summary>The figures of the prices shown in each language (and window size), to compare the languages.</summary>
+    public Dictionary<string, List<decimal>> Prices { get; } = [];
 
     public List<string> Faults(string key)
     {

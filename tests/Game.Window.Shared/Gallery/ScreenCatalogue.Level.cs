@@ -121,7 +121,20 @@ internal static partial class ScreenCatalogue
     }
 
     /// <summary>The level in play has used its moves: the level counts the failure and asks for the extra-moves offer.</summary>
-    static void OutOfMoves() => LevelController.Current!.OnLevelFail();
+    static void OutOfMoves()
+    {
+        SpendTheMoves();
+        LevelController.Current!.OnLevelFail();
+    }
+
+    /// <summary>The level's moves are used up, as the last move leaves them: none left, and the counter at 0.</summary>
+    static void SpendTheMoves()
+    {
+        if (LevelController.Current?.level is not { } level || level.moves <= 0) return;
+        int left = level.moves;
+        level.moves = 0;
+        GamePanel.Instance?.UdpateMoves(-left);
+    }
 
     /// <summary>
     /// The level is won while the level-bonus wheel counts it, and its success panel opens; once the panel takes its
@@ -184,6 +197,7 @@ internal static partial class ScreenCatalogue
 
     static void OpenAddFive()
     {
+        SpendTheMoves();
         var info = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(AddFiveStep));
         info.data = false;
         Popups.ShowBox(info);

@@ -32,7 +32,7 @@ internal static partial class ScreenCatalogue
             () => Popups.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(KelUIDailyBonus)))) with { Settle = 180 },
         Window<AwardTreasureWindow>("a daily bonus chest: the treasure window", () => AwardTreasureWindow.ShowWindow(new GetRewardInfo(RewardShowType.Nomal, Reward(), null), TestWindow.TreasureBox())) with { Settle = 120 },
         Window<GoldLetterWindow>("the coin letter of the map's story", GoldLetterWindow.Open) with { Settle = 60 },
-        Popup<LevelChestBox>("map → the HUD's closed level chest", "", LevelChestBox.Show),
+        Popup<LevelChestBox>("map → the HUD's closed level chest", "", LevelChestBox.Show) with { Prepare = ChestsClaimedToThePlayersLevel },
         Popup<LevelChestAwardBox>("the level chest → open it: its reward box", "", LevelChestAwardBox.Show),
         Popup<VideoAdsRewardBox>("map → Tasks → the video task: the video reward box", nameof(PopupPanelManager.ShowVideoAdsRewardBox), () => Popups.ShowVideoAdsRewardBox()),
         Popup<VideoFreeCoinBox>("map → the free coins button", "", VideoFreeCoinBox.Show),
@@ -53,5 +53,17 @@ internal static partial class ScreenCatalogue
         var info = new FairyWindowInfo("", "frame/hide",
             () => GiftWindow2.Instance?.Show(rewards, new Vector2(960, 540), GiftWindow2.giftStarZoom4, "gift_green", "", "", WindowName.UserInfoWindow), null, true);
         FairyUIManager.Instance!.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, info);
+    }
+
+    /// <summary>
+    /// The chest is closed, as the HUD shows it once the player has opened every chest of the levels passed: the last
+    /// one claimed at the player's last multiple of the interval, the next one ahead.
+    /// </summary>
+    static void ChestsClaimedToThePlayersLevel()
+    {
+        if (LevelChestManager.Instance is not { } chest) return;
+        int level = chest.currentLevel();
+        chest._preLevelChest = level / chest.LevelChestInterval * chest.LevelChestInterval;
+        chest._nextLevelChest = chest._preLevelChest + chest.LevelChestInterval;
     }
 }

@@ -16,11 +16,14 @@ namespace Game.Tests.Gallery;
 /// </summary>
 internal static class ScreenScan
 {
+    /// <summary>The card or row of a list an object stands in: its path, and the list's rectangle.</summary>
+    readonly record struct ListItem(string Path, RectangleF List);
+
     /// <summary>Everything a toolkit object and its children show; <paramref name="close"/> is the screen's close button.</summary>
     public static List<Drawn> Toolkit(GObject root, GObject? close = null)
     {
         var found = new List<Drawn>();
-        Walk(root, root.Name, null, false, root.Parent is { } parent ? AlphaOf(parent) : 1, close, found, touchables: true);
+        Walk(root, root.Name, null, false, root.Parent is { } parent ? AlphaOf(parent) : 1, close, found, touchables: true, item: null);
         return found;
     }
 
@@ -31,17 +34,22 @@ internal static class ScreenScan
         return alpha;
     }
 
-    static void Walk(GObject target, string path, RectangleF? clip, bool scrolls, float parentAlpha, GObject? close, List<Drawn> found, bool touchables)
+    static void Walk(GObject target, string path, RectangleF? clip, bool scrolls, float parentAlpha, GObject? close, List<Drawn> found, bool touchables, ListItem? item)
     {
         if (!target.IsDisplayed || target.IsDisposed) return;
         float alpha = parentAlpha * target.Alpha;
         var box = StageRect(target, 0, 0, target.Width, target.Height);
         bool touchable = target.Touchable && AncestorsTouchable(target);
+        int first = found.Count;
         switch (target)
         {
             // An empty field is scanned too: a count left empty is a fault a player sees (a field to type in is no count).
             case GTextField text when text.Text.Length > 0 || text is not GTextInput:
                 found.Add(TextOf(text, path, box, clip, scrolls, alpha));
+                break;
+            // An empty field to type in shows its hint.
+            case GTextInput { PromptText.Length: > 0 } input:
+                found.Add(new Drawn(DrawnKind.Text, path, box, input) { Text = input.PromptText, Ink = box, Clip = clip, Scrolls = scrolls, Alpha = alpha * input.PromptColor.A, Hint = true });
                 break;
             case GImage image:
                 found.Add(new Drawn(DrawnKind.Picture, path, box, image)
@@ -87,8 +95,10 @@ internal static class ScreenScan
                 Clip = clip, Scrolls = scrolls, Alpha = alpha, Close = target == close, ShowsPicture = ShowsPicture(target), Button = target is GButton,
                 Input = target is GTextInput,
             });
+        var parentBox = target.Parent is { } owner ? StageRect(owner, 0, 0, owner.Width, owner.Height) : (RectangleF?)null;
+        for (int i = first; i < found.Count; i++) found[i] = found[i] with { Parent = parentBox, Item = item?.Path, List = item?.List };
         if (target is GLoader { Component: { } inner })
-            Walk(inner, path + "/" + (inner.Name.Length > 0 ? inner.Name : "content"), clip, scrolls, alpha, close, found, touchables);
+            Walk(inner, path + "/" + (inner.Name.Length > 0 ? inner.Name : "content"), clip, scrolls, alpha, close, found, touchables, item);
         if (target is not GComponent component) return;
         if (component.Overflow != OverflowType.Visible)
         {
@@ -96,7 +106,10 @@ internal static class ScreenScan
             scrolls |= component.ScrollPane != null;
         }
         foreach (var child in component.Children.ToArray())
-            Walk(child, path + "/" + (child.Name.Length > 0 ? child.Name : child.GetType().Name), clip, scrolls, alpha, close, found, touchables);
+        {
+            string childPath = path + "/" + (child.Name.Length > 0 ? child.Name : child.GetType().Name);
+            Walk(child, childPath, clip, scrolls, alpha, close, found, touchables, item ?? (component is GList ? new ListItem(childPath, box) : null));
+        }
     }
 
     static bool AncestorsTouchable(GObject target)
@@ -114,7 +127,7 @@ internal static class ScreenScan
     static bool ShowsPicture(GObject target)
     {
         var inside = new List<Drawn>();
-        Walk(target, target.Name, null, false, 1, null, inside, touchables: false);
+        Walk(target, target.Name, null, false, 1, null, inside, touchables: false, item: null);
         return inside.Any(d => d.Kind == DrawnKind.Picture && d.Missing == null && d.Alpha > 0.01f && d.Box.Width > 2 && d.Box.Height > 2);
     }
 
@@ -184,7 +197,7 @@ internal static class ScreenScan
     public static List<Drawn> Engine(Transform root, Transform? close = null)
     {
         var found = new List<Drawn>();
-        if (root.GameObject.ActiveInHierarchy) Walk(root, root.GameObject.Name, null, false, close, found);
+        if (root.GameObject.ActiveInHierarchy) Walk(root, root.GameObject.Name, null, false, close, found, null);
         return found;
     }
 
@@ -213,12 +226,13 @@ internal static class ScreenScan
         return found;
     }
 
-    static void Walk(Transform target, string path, RectangleF? clip, bool scrolls, Transform? close, List<Drawn> found)
+    static void Walk(Transform target, string path, RectangleF? clip, bool scrolls, Transform? close, List<Drawn> found, ListItem? item)
     {
         var self = target.GameObject;
         if (!self.ActiveInHierarchy || target is not RectTransform rect) return;
         var box = StageRect(rect);
         float groups = GroupAlpha(self);
+        int first = found.Count;
         foreach (var component in self.Components)
         {
             if (component is Behaviour { Enabled: false }) continue;
@@ -260,15 +274,19 @@ internal static class ScreenScan
                 ShowsPicture = self.GetComponentsInChildren<Image>().Any(i => i.Enabled && i.ActiveSprite is { } s && MissingArt(s) == null
                     && GroupAlpha(i.GameObject) * i.Color.A > 0.01f),
             });
+        var parentBox = target.Parent is RectTransform owner ? StageRect(owner) : (RectangleF?)null;
+        for (int i = first; i < found.Count; i++) found[i] = found[i] with { Parent = parentBox, Item = item?.Path, List = item?.List };
         if (self.GetComponent<RectMask2D>() is { Enabled: true })
         {
             clip = clip is { } outer ? RectangleF.Intersect(outer, box) : box;
             scrolls |= self.GetComponentInParent<ScrollRect>() != null;
         }
+        bool list = self.GetComponent<LayoutGroup>() is { Enabled: true } || self.Transform.Parent?.GameObject.GetComponent<ScrollRect>() is { } scroll && scroll.Content == target;
         for (int i = 0; i < target.ChildCount; i++)
         {
             var child = target.GetChild(i);
-            Walk(child, path + "/" + child.GameObject.Name, clip, scrolls, close, found);
+            string childPath = path + "/" + child.GameObject.Name;
+            Walk(child, childPath, clip, scrolls, close, found, item ?? (list ? new ListItem(childPath, box) : null));
         }
     }
 

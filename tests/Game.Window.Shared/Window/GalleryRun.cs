@@ -179,13 +179,15 @@ internal sealed class GalleryRun
             TakeLog(mark, faults);
             yield break;
         }
-        yield return Rest(view);
-        yield return road.Frames(entry.Settle);
+        var motion = new ScreenMotion(view.Parts);
+        yield return Rest(motion);
+        yield return Frames(motion, entry.Settle);
         if (QuitBoxShows && entry.Screen != typeof(ExitGameWindow)) faults.Add("the quit question opened over it");
         string picture = $"{area}/{Safe(entry.Name)}.{key.Replace(' ', '-')}.png";
         yield return road.Capture(Path.Combine(Directory, picture), half: true);
         record.Pictures[key] = picture;
-        faults.AddRange(Check(view, entry, language));
+        faults.AddRange(motion.Moving().Select(m => $"pictured before it settled: {m} still moves"));
+        faults.AddRange(Check(view, entry, language, Path.Combine(Directory, picture), record, key));
         if (size == null && entry.Closes) yield return Close(road, entry, view, escape: language != Languages[0] && entry.BackKey, faults, record);
         else if (entry.Dismiss != null)
         {
@@ -253,9 +255,11 @@ internal sealed class GalleryRun
     }
 
     /// <summary>Every check of an open screen.</summary>
-    static List<string> Check(ScreenView view, ScreenEntry entry, string language)
+    static List<string> Check(ScreenView view, ScreenEntry entry, string language, string picture, GalleryRecord record, string key)
     {
         var drawn = view.Scan();
+        var below = ScreenBelow.Scan(view.Parts);
+        DrawnList.Write(Path.ChangeExtension(picture, ".txt"), drawn, below);
         var size = new SizeF(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height);
         var faults = new List<string>();
         faults.AddRange(ScreenChecks.InPicture(drawn, size, view.Gone()));
@@ -269,10 +273,36 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.Placement(drawn, size));
         faults.AddRange(ScreenChecks.Pictures(drawn));
         faults.AddRange(ScreenChecks.StandIns(drawn, size));
+        faults.AddRange(ScreenChecks.Overlaps(drawn, size));
+        faults.AddRange(ScreenChecks.OverWhatIsBelow(drawn, below, size));
+        faults.AddRange(ScreenChecks.TextBounds(drawn, size));
+        faults.AddRange(ScreenChecks.Prices(drawn));
+        faults.AddRange(SamePrices(record, key, ScreenChecks.PriceFigures(drawn)));
+        faults.AddRange(ScreenChecks.RewardSlots(drawn, ItemIcons, size));
+        faults.AddRange(ScreenChecks.LanguageForms(drawn, language));
+        faults.AddRange(ScreenChecks.LanguageBelow(below, LanguageOf(language)));
+        faults.AddRange(ScreenChecks.InternalValues(drawn, Game.User?.GetMaxLevelCount() ?? int.MaxValue, size));
+        if (entry.Kind is ScreenKind.Window or ScreenKind.Popup) faults.AddRange(ScreenChecks.Fill(drawn, size));
+        faults.AddRange(ScreenChecks.Cover(drawn, size));
+        faults.AddRange(global::Game.Tests.Gallery.ScreenState.Check(entry, drawn, below));
         if (view.Close != null && !drawn.Any(d => d.Close))
             faults.Add("the close button is not drawn or takes no press");
         return faults;
     }
+
+    /// <summary>The figures of a screen's prices are the same in each language as in the first one pictured at its size.</summary>
+    static IEnumerable<string> SamePrices(GalleryRecord record, string key, List<decimal> figures)
+    {
+        record.Prices[key] = figures;
+        string first = key.Contains(' ') ? $"{Languages[0]} {key[(key.IndexOf(' ') + 1)..]}" : Languages[0];
+        return first != key && record.Prices.TryGetValue(first, out var known)
+            ? ScreenChecks.SamePrices(known, Languages[0], figures, key.Split(' ')[0]) : [];
+    }
+
+    /// <summary>The pictures of the item atlas: the icons of items a reward, pack or day row shows.</summary>
+    static HashSet<string> ItemIcons => itemIcons ??= QDRuna.App.AtlasMap.Load("UIPrefabs/Atals/" + GameManager.ItemIconAtlas)?.Sprites.Select(s => s.Name).ToHashSet() ?? [];
+
+    static HashSet<string>? itemIcons;
 
     /// <summary>What stands with the screen as it is pictured: the map's HUD, the map's tutorial, the success panel (other than the screen itself).</summary>
     static Below BelowOf(ScreenEntry entry) => new(
@@ -314,30 +344,26 @@ internal sealed class GalleryRun
     }
 
     /// <summary>
-    /// Waits until the screen's toolkit transitions and engine-UI element effects have played out: every transition
-    /// still playing has played for a second (a loop, a glow), and no element effect is coming in or going out,
-    /// within five seconds.
+    /// Waits until the screen has come to rest (<see cref="ScreenMotion"/>: its opening transitions and tweens ended,
+    /// its element effects in), within five seconds, and counts on while it settles.
     /// </summary>
-    static IEnumerator Rest(ScreenView view)
+    static IEnumerator Rest(ScreenMotion motion)
     {
-        var since = new Dictionary<Transition, int>();
         for (int frame = 0; frame < 300; frame++)
         {
-            var playing = view.Parts.Toolkit.OfType<GComponent>().SelectMany(Transitions).Where(t => t.Playing).ToList();
-            foreach (var transition in playing) since.TryAdd(transition, frame);
-            bool effects = view.Parts.Engine.Where(o => o.GetComponent<UIBoxOverlay>() == null)
-                .SelectMany(o => o.GetComponentsInChildren<UIElementEffect>()).Any(e => e.IsShowAction || e.IsHideAction);
-            if (!effects && playing.All(t => frame - since[t] >= 60)) yield break;
+            motion.Step();
+            if (frame > 0 && motion.AtRest) yield break;
             yield return null;
         }
     }
 
-    static IEnumerable<Transition> Transitions(GComponent root)
+    static IEnumerator Frames(ScreenMotion motion, int frames)
     {
-        foreach (var transition in root.Transitions) yield return transition;
-        foreach (var child in root.Children)
-            if (child is GComponent inner && child.IsDisplayed)
-                foreach (var transition in Transitions(inner)) yield return transition;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            yield return null;
+            motion.Step();
+        }
     }
 
     static readonly HashSet<Type> Catalogued = ScreenCatalogue.All.SelectMany(e => e.Covers.Append(e.Screen)).ToHashSet();

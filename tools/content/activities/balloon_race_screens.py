@@ -34,7 +34,7 @@ TEXTS = SPEECH + [
      "Vença níveis e faça peças especiais: cada peça especial é um balão. Junte o suficiente para entrar na corrida!",
      "過關並製造特殊棋子：每個特殊棋子就是一個氣球。收集足夠的氣球即可參加比賽！"),
     ("Balloon_RankDes", "Race the others with your balloons! The first 15 places win a reward box.",
-     "用气球和其他玩家比赛！前15名可获得奖励宝箱。", "Corra contra os outros com os seus balões! Os 15 primeiros ganham uma caixa de prémios.",
+     "用气球和其他玩家比赛！前15名可获得奖励宝箱。", "Corra contra os outros com os seus balões! Os 15 primeiros ganham uma caixa de prêmios.",
      "用氣球和其他玩家比賽！前15名可獲得獎勵寶箱。"),
     ("Balloon_Play", "Play", "开始", "Jogar", "開始"),
     ("Balloon_Ranking", "Ranking", "排名", "Classificação", "排名"),

@@ -53,7 +53,7 @@ TEXTS = SPEECH + [
     ("FoodTruck_GiftAt", "{0} wins", "赢{0}关", "{0} vitórias", "贏{0}關"),
     ("FoodTruck_Des", "Win levels to make ice creams: every win is one more scoop. Reach the gift counts for rewards!",
      "过关制作冰淇淋：每次过关多一个冰淇淋球。达到礼物数量即可获得奖励！",
-     "Vença níveis para fazer gelados: cada vitória é mais uma bola. Alcance as contagens dos presentes para ganhar prémios!",
+     "Vença níveis para fazer gelados: cada vitória é mais uma bola. Alcance as contagens dos presentes para ganhar prêmios!",
      "過關製作冰淇淋：每次過關多一個冰淇淋球。達到禮物數量即可獲得獎勵！"),
     ("FoodTruck_Play", "Play", "开始", "Jogar", "開始"),
 ]

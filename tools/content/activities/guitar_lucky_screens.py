@@ -38,7 +38,7 @@ WINDOW_TEXTS = [
 TEXTS = [
     ("sb.Tap_on_Carlos_1", "Want to hear a song?", "想听首歌吗？", "Quer ouvir uma canção?", "想聽首歌嗎？"),
     ("sb.Tap_on_Carlos_2", "Win a level and I'll play for you!", "过一关，我就为你弹一曲！",
-     "Vença um nível e eu toco para si!", "過一關，我就為你彈一曲！"),
+     "Vença um nível e eu toco para você!", "過一關，我就為你彈一曲！"),
     ("sb.Tap_on_Carlos_3", "Practice makes perfect!", "熟能生巧！", "A prática leva à perfeição!", "熟能生巧！"),
     ("GuitarStreak_GiveUp_Title", "Lose your streak?", "要失去连胜吗？", "Perder a sequência?", "要失去連勝嗎？"),
     ("GuitarStreak_GiveUp_Des", "Leave now and your guitar streak starts over!", "现在离开，吉他连胜就要重新开始！",

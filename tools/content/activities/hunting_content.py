@@ -28,12 +28,12 @@ TEXTS = [("ui.huntingRankWindow_timeLeft", "Ends in", "剩余时间", "Termina e
           "每贏一關都會掉落炸彈。集滿5個領取獵人禮物，然後衝擊排行榜！"),
          ("ui.huntActivity_info", "Win levels to collect bombs.$Every bomb counts for the ranking.$The best hunters win the biggest prizes when the hunt ends!",
           "过关收集炸弹。$每个炸弹都计入排名。$狩猎结束时，最好的猎人赢得最大的奖励！",
-          "Vença níveis para juntar bombas.$Cada bomba conta para o ranking.$Os melhores caçadores ganham os maiores prémios no fim!",
+          "Vença níveis para juntar bombas.$Cada bomba conta para o ranking.$Os melhores caçadores ganham os maiores prêmios no fim!",
           "過關收集炸彈。$每個炸彈都計入排名。$狩獵結束時，最好的獵人贏得最大的獎勵！"),
          ("ui.bubbleRankTips", "Place {0} wins:", "第{0}名可以获得：", "O lugar {0} ganha:", "第{0}名可以獲得："),
          ("ui.huntingDesc_rank", "The hunt is on! Keep winning levels: the best hunters win the biggest prizes.",
           "狩猎开始！继续过关：最好的猎人赢得最大的奖励。",
-          "A caça começou! Continue a vencer níveis: os melhores caçadores ganham os maiores prémios.",
+          "A caça começou! Continue a vencer níveis: os melhores caçadores ganham os maiores prêmios.",
           "狩獵開始！繼續過關：最好的獵人贏得最大的獎勵。")]
 
 

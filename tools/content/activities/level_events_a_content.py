@@ -34,7 +34,7 @@ TEXTS = [
     ("ui.manuscripts_title", "Sketchbook", "画家手稿", "O caderno do pintor", "畫家手稿"),
     ("ui.manuscripts_des", "Win levels: every few wins a page pays a reward!",
      "过关填满手稿：每过几关，一页手稿就会送出奖励！",
-     "Vença níveis: a cada poucas vitórias uma página dá um prémio!",
+     "Vença níveis: a cada poucas vitórias uma página dá um prêmio!",
      "過關填滿手稿：每過幾關，一頁手稿就會送出獎勵！"),
     ("ui.manuscripts_progress", "Levels won: {0}   Next page at {1}", "已过关：{0}   下一页：{1}",
      "Níveis ganhos: {0}   Próxima página em {1}", "已過關：{0}   下一頁：{1}"),

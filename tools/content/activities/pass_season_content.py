@@ -20,7 +20,7 @@ PURCHASE_EFFECTS = "Templates/Effects/Particle/txz/"
 TEXTS = [
     ("SeasonPurchaseWindow.freeGiftTip", "Bonus gift at once", "立即获得额外礼物", "Presente bónus imediato", "立即獲得額外禮物"),
     ("SeasonPurchaseWindow.packDescTip", "Opens the golden track: a reward at every pass level",
-     "开启黄金奖励线：每个通行证等级都有奖励", "Abre a linha dourada: um prémio em cada nível do passe",
+     "开启黄金奖励线：每个通行证等级都有奖励", "Abre a linha dourada: um prêmio em cada nível do passe",
      "開啟黃金獎勵線：每個通行證等級都有獎勵"),
     ("SeasonPurchaseWindow.extraTip", "Plus the final treasure boxes", "另有最终宝箱", "Mais os baús finais", "另有最終寶箱"),
     ("SeasonPurchaseWindow.energyTip", "Unlimited lives", "无限体力", "Vidas ilimitadas", "無限體力"),

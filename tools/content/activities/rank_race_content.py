@@ -26,7 +26,7 @@ TEXTS = [
     ("LimitRank2", "Reach the star marks on the bar to open gifts.", "星星达到进度条上的标记就能打开礼物。",
      "Alcance as marcas da barra para abrir presentes.", "星星達到進度條上的標記就能打開禮物。"),
     ("LimitRank3", "The best places win big prizes when time is up!", "时间结束时，名次越高奖励越丰厚！",
-     "As melhores posições ganham grandes prémios no fim!", "時間結束時，名次越高獎勵越豐厚！"),
+     "As melhores posições ganham grandes prêmios no fim!", "時間結束時，名次越高獎勵越豐厚！"),
 ]
 
 

@@ -137,12 +137,12 @@ TEXTS = [
     ("ManuscriptsActivity.WindowTitle", "Sketchbook", "画家手稿", "O caderno do pintor", "畫家手稿"),
     ("ManuscriptsActivity.info", "Win levels to fill the sketchbook: every marked page pays its reward!",
      "过关填满手稿：每到一个标记的页数就能领取奖励！",
-     "Vença níveis para encher o caderno: cada página marcada dá o seu prémio!",
+     "Vença níveis para encher o caderno: cada página marcada dá o seu prêmio!",
      "過關填滿手稿：每到一個標記的頁數就能領取獎勵！"),
     ("ManuscriptsActivity.AwardInfoTip", "Win {0} more levels for these rewards", "再过{0}关即可获得这些奖励",
-     "Vença mais {0} níveis para estes prémios", "再過{0}關即可獲得這些獎勵"),
+     "Vença mais {0} níveis para estes prêmios", "再過{0}關即可獲得這些獎勵"),
     ("ui.sailingOnRewardDes1", "You reached the harbour!", "你抵达了港口！", "Chegou ao porto!", "你抵達了港口！"),
-    ("ui.sailingOnRewardDes2", "Next stop, a new prize!", "下一站，新的奖励！", "Próxima paragem, um novo prémio!", "下一站，新的獎勵！"),
+    ("ui.sailingOnRewardDes2", "Next stop, a new prize!", "下一站，新的奖励！", "Próxima paragem, um novo prêmio!", "下一站，新的獎勵！"),
 ]
 
 

@@ -59,7 +59,7 @@ TEXTS = [
     ("Snowball_Info_3", "Win in a row for more snowballs", "连胜得到更多雪球", "Vença seguido para ter mais bolas", "連勝得到更多雪球"),
     ("Snowball_LvReward_Title1", "Your snowball grows!", "雪球变大了！", "A sua bola de neve cresce!", "雪球變大了！"),
     ("Snowball_LvReward_Title2", "Snowball power!", "雪球能量满满！", "Poder da bola de neve!", "雪球能量滿滿！"),
-    ("Snowball_Info_4", "Climb the ranking for a prize", "提升排名赢取奖励", "Suba no ranking para ganhar prémios", "提升排名贏取獎勵"),
+    ("Snowball_Info_4", "Climb the ranking for a prize", "提升排名赢取奖励", "Suba no ranking para ganhar prêmios", "提升排名贏取獎勵"),
 ]
 
 

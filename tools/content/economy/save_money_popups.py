@@ -18,13 +18,13 @@ FIRST_SEGMENT = 360
 TEXTS = [
     # key, en, cn, pt, zh
     ("ui.saveMoney_infoFirst", "From {0} coins you can break the bank open!", "存满{0}金币即可打开存钱罐！",
-     "A partir de {0} moedas pode abrir o mealheiro!", "存滿{0}金幣即可打開存錢罐！"),
+     "A partir de {0} moedas pode abrir o cofrinho!", "存滿{0}金幣即可打開存錢罐！"),
     ("ui.saveMoney_notifyTitle", "Keep saving", "继续存钱", "Continue a poupar", "繼續存錢"),
     ("ui.saveMoney_infoTip1", "Every won level saves coins in the bank.", "每赢一关，存钱罐就会存入金币。",
-     "Cada nível vencido guarda moedas no mealheiro.", "每贏一關，存錢罐就會存入金幣。"),
+     "Cada nível vencido guarda moedas no cofrinho.", "每贏一關，存錢罐就會存入金幣。"),
     ("ui.saveMoney_infoTip2", "Buy the bank from {0} coins and keep them all.", "存满{0}金币后即可购买存钱罐，金币全归你。",
-     "Compre o mealheiro a partir de {0} moedas e fique com todas.", "存滿{0}金幣後即可購買存錢罐，金幣全歸你。"),
-    ("ui.saveMoney_infoTip3", "At {0} coins the bank is full.", "存到{0}金币时存钱罐就满了。", "Com {0} moedas o mealheiro fica cheio.",
+     "Compre o cofrinho a partir de {0} moedas e fique com todas.", "存滿{0}金幣後即可購買存錢罐，金幣全歸你。"),
+    ("ui.saveMoney_infoTip3", "At {0} coins the bank is full.", "存到{0}金币时存钱罐就满了。", "Com {0} moedas o cofrinho fica cheio.",
      "存到{0}金幣時存錢罐就滿了。"),
 ]
 

@@ -33,7 +33,7 @@ STORIES = {
         ('C1', '', 'Something bright, so the whole street smiles when it walks by.', '要明亮一点，让整条街的人路过都会微笑。',
          'Algo alegre, para a rua toda sorrir ao passar.', '要明亮一點，讓整條街的人路過都會微笑。')], [
         ('C6', 'Love', 'Fresh paint, and not a drop on your shoes. We make a good team.', '新漆刷好了，鞋上一滴都没沾。我们真是好搭档。',
-         'Tinta fresca e nem uma gota nos sapatos. Somos uma boa equipa.', '新漆刷好了，鞋上一滴都沒沾。我們真是好搭檔。')]),
+         'Tinta fresca e nem uma gota nos sapatos. Somos uma boa equipe.', '新漆刷好了，鞋上一滴都沒沾。我們真是好搭檔。')]),
     'T_EntrancePlantFlowers': Story('C6',
         ['camera', 'stroll', 'helperStroll', 'dialogue', 'sniff', 'crumbs', 'dig'],
         ['curtain', 'camera', 'grow', 'petals', 'sniff', 'helperCheer', 'dialogue', 'reset'], [

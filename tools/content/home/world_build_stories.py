@@ -90,7 +90,7 @@ STORIES = {
         ('C1', 'Surprise', 'The shells make a pattern... it is the flower Grandma stitched on all her quilts!', '这些贝壳拼成了图案……是奶奶绣在每床被子上的那朵花！',
          'As conchas formam um desenho... é a flor que a vovó bordava em todas as colchas!', '這些貝殼拼成了圖案……是奶奶繡在每床被子上的那朵花！'),
         ('C7', 'Love', 'Of course it is. She built this gate herself, one summer long ago.', '当然啦。这扇门是她很多年前的一个夏天亲手建的。',
-         'Claro que é. Ela mesma construiu este portão, num verão muito antigo.', '當然啦。這扇門是她很多年前的一個夏天親手建的。'),
+         'Claro que é. Ela mesma construiu este portão, em um verão muito antigo.', '當然啦。這扇門是她很多年前的一個夏天親手建的。'),
         ('C1', 'Smile', 'Then it will open for me. Here goes!', '那它一定会为我打开。来吧！',
          'Então ele vai abrir para mim. Lá vai!', '那它一定會為我打開。來吧！')]),
     'T_IRuzarersRoomCleanRoom': Story(
@@ -108,7 +108,7 @@ STORIES = {
         ['curtain', 'camera', 'stroll', 'look', 'dialogue', 'fix', 'hammer', 'shards', 'sign'],
         ['curtain', 'camera', 'bounce', 'sparkles', 'read', 'reset'], [
         ('C1', '', 'One leg is shorter than the others. A plane cannot be built on a wobbly bench!', '有一条腿比别的短。摇摇晃晃的工作台可造不了飞机！',
-         'Uma perna é mais curta que as outras. Não dá para montar um avião numa bancada bamba!', '有一條腿比別的短。搖搖晃晃的工作台可造不了飛機！'),
+         'Uma perna é mais curta que as outras. Não dá para montar um avião em uma bancada bamba!', '有一條腿比別的短。搖搖晃晃的工作台可造不了飛機！'),
         ('C7', 'Surprise', 'Look under the dust, <P0>. I drew the whole plane on that bench top.', '看看灰尘底下，<P0>。我把整架飞机都画在工作台面上了。',
          'Olhe debaixo da poeira, <P0>. Desenhei o avião inteiro no tampo da bancada.', '看看灰塵底下，<P0>。我把整架飛機都畫在工作台面上了。'),
         ('C1', 'Surprise', 'Wings, wheels, a propeller... it is the plan of your plane!', '机翼、轮子、螺旋桨……这是你飞机的图纸！',
@@ -178,7 +178,7 @@ STORIES = {
         ('C1', '', "A double knot? Or a sailor's hitch?", '打个双结？还是水手结？',
          'Um nó duplo? Ou um nó de marinheiro?', '打個雙結？還是水手結？'),
         ('C12', 'Smile', "A sailor's hitch, always. I nap in a hammock between my night walks.", '当然是水手结。我巡夜的间隙就睡在吊床上。',
-         'Nó de marinheiro, sempre. Eu cochilo numa rede entre as rondas da noite.', '當然是水手結。我巡夜的間隙就睡在吊床上。'),
+         'Nó de marinheiro, sempre. Eu cochilo em uma rede entre as rondas da noite.', '當然是水手結。我巡夜的間隙就睡在吊床上。'),
         ('C1', 'Love', 'Then this one is for both of us. The first nap is yours, Nell.', '那这张吊床就是我们俩的。第一觉归你，内尔。',
          'Então esta é das duas. O primeiro cochilo é seu, Nell.', '那這張吊床就是我們倆的。第一覺歸你，內爾。')]),
     'T_IPlayersBedroomLightLanterns': Story(
@@ -189,7 +189,7 @@ STORIES = {
         ('C12', '', "There is a fish painted on each one. Kai's work, I would guess.", '每盏灯笼上都画着一条鱼。我猜是凯画的。',
          'Tem um peixe pintado em cada uma. Obra do Kai, eu diria.', '每盞燈籠上都畫著一條魚。我猜是凱畫的。'),
         ('C1', 'Smile', 'He says fish like the light. So do I, on a dark beach.', '他说鱼喜欢光。在漆黑的海滩上，我也喜欢。',
-         'Ele diz que os peixes gostam de luz. Eu também, numa praia escura.', '他說魚喜歡光。在漆黑的海灘上，我也喜歡。'),
+         'Ele diz que os peixes gostam de luz. Eu também, em uma praia escura.', '他說魚喜歡光。在漆黑的海灘上，我也喜歡。'),
         ('C12', 'Love', 'From the lighthouse I will see them, and know you are home.', '我在灯塔上看到它们，就知道你到家了。',
          'Do farol vou vê-las e saber que você está em casa.', '我在燈塔上看到它們，就知道你到家了。')]),
     'T_ILighthouseFixLamp': Story(
@@ -387,7 +387,7 @@ STORIES = {
         ('C14', 'Sweat', 'The benches creak like old bones. Sunday picnics need somewhere to sit!', '长椅吱呀得像老骨头。周日野餐总得有地方坐！',
          'Os bancos rangem como ossos velhos. O piquenique de domingo precisa de lugar para sentar!', '長椅吱呀得像老骨頭。週日野餐總得有地方坐！'),
         ('C1', 'Surprise', 'There is a name on a brass plate on every bench.', '每张长椅上都有一块刻着名字的铜牌。',
-         'Cada banco tem um nome numa plaquinha de latão.', '每張長椅上都有一塊刻著名字的銅牌。'),
+         'Cada banco tem um nome em uma plaquinha de latão.', '每張長椅上都有一塊刻著名字的銅牌。'),
         ('C14', 'Love', 'Each one for someone who loved this park. We polish the plates before we mend the wood.', '每一块都献给一位热爱这个公园的人。修木头之前，我们先把铜牌擦亮。',
          'Cada uma para alguém que amava este parque. Vamos polir as placas antes de consertar a madeira.', '每一塊都獻給一位熱愛這個公園的人。修木頭之前，我們先把銅牌擦亮。'),
         ('C1', 'Smile', 'Then the picnics can start again where they left off.', '这样野餐就能从上次停下的地方接着开始了。',

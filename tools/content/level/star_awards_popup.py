@@ -20,7 +20,7 @@ POPUP = os.path.join(CONTENT, "Templates", "UIPopup", "StarAwards.json")
 SKELETONS = os.path.join(CONTENT, "Skeletons")
 PARTS = ["roleHolder", "awardSpine", "activityContent", "btnContinue"]
 TITLE_KEY = "ui.levelReward.title"
-TEXTS = [(TITLE_KEY, "Level reward", "关卡奖励", "Prémio do nível", "關卡獎勵")]
+TEXTS = [(TITLE_KEY, "Level reward", "关卡奖励", "Prêmio do nível", "關卡獎勵")]
 
 node = preset(widgets.rect, order=("name", "at", "size", "components", "children"), lean=True, children_last=True)
 
