@@ -63,7 +63,7 @@ def tab(status, caption, key, x):
     return rect(status, (0, 1), (x, -180), TAB, [{"type": "Platform.UI.Widgets.Toggle"}, FADE_IN, FADE_OUT, {"type": "QDRuna.UI.UIElementEffect"}], [
         stretch("Content", [image("UI/Button/Orange", sliced=True)], [
             rect("check", (0.5, 0), (0, 14), (TAB[0] - 40, 12), [image("UI/Bar/Fill", raycast=False, sliced=False, color="#fff59dff")], active=False),
-            label(caption, 30, pos=(0, 8), box=(-16, -32), key=key)])])
+            label(caption, 26, pos=(0, 8), box=(-16, -32), key=key)])])
 
 
 def info_box():

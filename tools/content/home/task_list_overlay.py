@@ -152,7 +152,8 @@ def gift_bar():
         rect("star", (0, 0.5), (0, 0), (70, 70), [image("UI/Icon/Star", raycast=False)]),
     ])
     box = rect("boxContainer", (0.5, 0.5), (280, 10), (150, 150))
-    return rect("MapUIGift", (0.5, 1), (0, -200), (700, 160), [{"type": "QDRuna.Home.MapUIGift"}], [gray, bar, box])
+    # Right of the middle: the box's three tabs reach x 645 of the 1920 on its left, the top bar's stars begin at 1500.
+    return rect("MapUIGift", (0.5, 1), (120, -200), (700, 160), [{"type": "QDRuna.Home.MapUIGift"}], [gray, bar, box])
 
 
 def gift_box():
