@@ -112,14 +112,55 @@ public sealed class TurntableArt
         return ArtDrawing.Centred(p);
     }
 
+    static readonly Color[] Skins = [new(1f, 0.86f, 0.72f), new(0.87f, 0.66f, 0.49f), new(0.62f, 0.42f, 0.30f), new(1f, 0.80f, 0.66f), new(0.78f, 0.56f, 0.40f), new(0.95f, 0.76f, 0.60f)];
+    static readonly Color[] Hairs = [new(0.30f, 0.18f, 0.10f), new(0.96f, 0.80f, 0.38f), new(0.80f, 0.33f, 0.16f), new(0.45f, 0.28f, 0.16f), new(0.20f, 0.35f, 0.75f), new(0.12f, 0.10f, 0.12f)];
+
+    /// <summary>A player's avatar: a face of its own on a coloured disc, each index with its skin, hair and hairstyle (or cap).</summary>
     static ArtDrawing Head(int index)
     {
         var p = new Painter(96, 96);
         var tone = Palette.FromHsv(index / 6f, 0.45f, 0.9f);
+        Color skin = Skins[index], hair = Hairs[index];
         Look.Solid(p, Shape.Circle(new(48, 48), 42), tone, 0.6f);
-        Look.Solid(p, Shape.Circle(new(48, 40), 18), new Color(1f, 0.86f, 0.72f), 0.4f, false);
         Look.Solid(p, Shape.Ellipse(new(48, 82), new(28, 16)), Palette.Darker(tone, 0.3f), 0.4f, false);
+        if (index is 1 or 5) Look.Flat(p, Shape.Ellipse(new(48, 48), new(22, index == 1 ? 26 : 21)), hair, 0.4f);
+        Look.Solid(p, Shape.Circle(new(48, 44), 17), skin, 0.4f, false);
+        Hair(p, index, hair);
+        var eye = Palette.Ink;
+        p.Circle(new(42, 45), 2.4f, eye);
+        p.Circle(new(54, 45), 2.4f, eye);
+        p.Circle(new(38, 51), 3f, new Color(0.95f, 0.55f, 0.55f, 0.55f));
+        p.Circle(new(58, 51), 3f, new Color(0.95f, 0.55f, 0.55f, 0.55f));
+        p.Fill(Shape.Path([new(43, 52), new(48, 55), new(53, 52)], 1.6f), eye);
         return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>The hair over the face: short, long, curls, a bun, a cap or a bob's fringe.</summary>
+    static void Hair(Painter p, int style, Color hair)
+    {
+        switch (style)
+        {
+            case 0:
+                Look.Flat(p, Shape.Ellipse(new(48, 32), new(18, 9)), hair, 0.4f);
+                break;
+            case 1:
+                Look.Flat(p, Shape.Ellipse(new(48, 31), new(18, 8)), hair, 0.4f);
+                break;
+            case 2:
+                foreach (var x in new[] { 34f, 41f, 48f, 55f, 62f }) Look.Flat(p, Shape.Circle(new(x, x is 34 or 62 ? 36 : 29), 7), hair, 0.4f);
+                break;
+            case 3:
+                Look.Flat(p, Shape.Circle(new(48, 21), 8), hair, 0.4f);
+                Look.Flat(p, Shape.Ellipse(new(48, 32), new(18, 8)), hair, 0.4f);
+                break;
+            case 4:
+                p.RoundedRect(new(30, 22), new(36, 14), 7, hair);
+                p.RoundedRect(new(44, 32), new(28, 5), 2, Palette.Darker(hair, 0.3f));
+                break;
+            default:
+                Look.Flat(p, Shape.Ellipse(new(48, 31), new(19, 8)), hair, 0.4f);
+                break;
+        }
     }
 
     static ArtDrawing Prize(Color colour)

@@ -43,8 +43,9 @@ EFFECT = {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}
 def hud_button(name, caption, sprite, pos, icon=None, active=True, key=None):
     """A button whose picture lies in its "Content" child: the effect animates that child and switches it off when
     hidden, and the picture takes the press, so a hidden button takes none. The caption is the language text of
-    the key."""
-    content = [label(caption, 28, pos=(0, -34), box=(0, -70), key=key)]
+    the key, dark on a yellow button and white on the others."""
+    ink = "#5d3a12" if sprite == "UI/Button/Yellow" else "#ffffff"
+    content = [label(caption, 28, ink, pos=(0, -34), box=(0, -70), key=key)]
     if icon:
         content.insert(0, rect("icon", (0.5, 0.5), (0, 16), (64, 64), [image(icon, raycast=False)]))
     return rect(name, (0, 0), pos, (150, 130), [{"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT, EFFECT],

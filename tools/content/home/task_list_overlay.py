@@ -188,10 +188,11 @@ def character_strip():
         named_text("name", "???", 24, (0, -62), (116, 40), "#3b2a1a"),
         rect("noti", (1, 1), (-14, -12), (34, 34), [image("UI/Badge", raycast=False)], active=False),
     ], active=False)
-    heads = rect("headParent", (0.5, 0.5), (0, -20), (1480, 230), [
+    heads = rect("headParent", (0.5, 0.5), (0, 0), (1480, 230), [
         {"type": "Platform.UI.Widgets.HorizontalLayoutGroup", "fields": {"Spacing": 8, "ChildAlignment": "MiddleCenter"}}], [head])
-    panel = rect("panel", (0.5, 0.5), (0, 0), (1600, 360), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
-        named_text("title", "Characters", 46, (0, 140), (900, 70), "#3b2a1a", key="ui.missionTitleNPC"),
+    # The title stands clear of the frame's rim, above the heads in the middle.
+    panel = rect("panel", (0.5, 0.5), (0, 0), (1600, 400), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
+        named_text("title", "Characters", 46, (0, 142), (900, 60), "#3b2a1a", key="ui.missionTitleNPC"),
         heads,
     ])
     return stretch("MapUICharacterInfo", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
