@@ -13,8 +13,9 @@ internal static partial class ScreenCatalogue
     static IEnumerable<ScreenEntry> LetterScreens() =>
     [
         // The story's cutscene reaches its letter overlay after the letter and a line of dialogue: the gallery places the overlay as its step does.
+        // Grandma's first line comes 2.3 s after the overlay shows.
         new ScreenEntry(nameof(Letter), typeof(Letter), ScreenKind.Box, default, "the first arrival's story → the letter read → its figure plays full screen", ShowLetterOverlay)
-            { Covers = [typeof(SkipButton)], Closes = false, Dismiss = HideLetterOverlay, Settle = 60 },
+            { Covers = [typeof(SkipButton)], Closes = false, Dismiss = HideLetterOverlay, Settle = 180 },
     ];
 
     /// <summary>The overlay goes and the map comes back to its Normal status, as at the story's end.</summary>

@@ -49,7 +49,7 @@ internal static partial class ScreenCatalogue
         Popup<AreaResourcesReadyBox>("opens by itself when a room's download has finished", nameof(PopupPanelManager.ShowAreaResourcesReadyBox), () => Popups.ShowAreaResourcesReadyBox()),
         Popup<MapChapterPopup>("map → the chapter button", "", MapChapterPopup.Show),
         Popup<MapChapterUnlockPopup>("opens by itself on arrival when a new chapter unlocks", "", () => MapChapterUnlockPopup.Show(2)),
-        Window<MissionWindow>("map → the task button", () => MissionWindow.Open()) with { Sample = true },
+        Window<MissionWindow>("map → the task button", () => MainWindow.Instance!.OnClickBuildButton()) with { Sample = true },
         // The continue hint glides in from half a second after the show, for a second.
         Window<StarButtonWindow>("map → the top bar's stars", WindowName.StarButtonWindow) with { Settle = 120 },
         Window<StarLackWindow>("map → the task button → a task without enough stars", () => StarLackWindow.Open(null)),
