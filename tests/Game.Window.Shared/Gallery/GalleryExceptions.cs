@@ -134,11 +134,6 @@ internal static class FaultsMendedElsewhere
         ("NotEnoughStorageBox", "FX24", "NotEnoughStorageBox/Frame: 45 % of its frame is left empty in one stretch (across 0–100 %, down 55–100 %)"),
         ("SettingBox", "FX24", "SettingNew/Frame/btnAvatar: touches its frame's rim (15 px from its edge)"),
         ("SettingBox", "FX24", "SettingNew/Frame/version \"V 1.39.0\": touches its frame's rim (20 px from its edge)"),
-        // The home map, its windows and the story.
-        ("MapHud 1024x768", "FX25", "MapUINormal/giftTags/tag921/text: \"Newcomer Pack\" runs 6 px out of the rectangle that holds it"),
-        ("MissionWindow 1024x768", "FX25", "Window/MissionWindow/frame/bg: 60 % of its frame is left empty in one stretch (across 0–100 %, down 40–100 %)"),
-        ("MapHud 1920x1080", "FX25", "MapUINormal/giftTags/tag921/text: \"Newcomer Pack\" runs 6 px out of the rectangle that holds it"),
-        ("MissionWindow 1920x1080", "FX25", "Window/MissionWindow/frame/bg: 60 % of its frame is left empty in one stretch (across 0–100 %, down 40–100 %)"),
         // The shop, clubs, mail and rewards.
         ("GiftWindow1", "FX26", "Window/GiftWindow1/frame/textContinue \"Tap to continue\": meets MapUI(Clone)/MapUINormal/btnEditor below the screen"),
         ("GiftWindow1", "FX26", "Window/GiftWindow1/frame/textContinue \"Tap to continue\": meets MapUI(Clone)/MapUINormal/btnWorldMap below the screen"),

@@ -22,7 +22,7 @@ internal static partial class ScreenCatalogue
         Overlay<MapUIEditer>("map → the editor button", () => MapUINormal.Instance!.OnEditorClick(), MapUIEditer.BackButtonName),
         Overlay<MapUITask>("map → the house button → Tasks", () => MapUINormal.Instance!.OnHomeClick(), "btnBack"),
         Overlay<MapUISocial>("map → Friends (after the neighbours task)", () => MapUINormal.Instance!.OnFriendsClick(), "btnBack")
-            with { Prepare = () => Game.User!.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status = TaskStatus.Finish },
+            with { Prepare = MeetTheNeighbours },
         Overlay<MapUICharacterInfo>("map → the house button → Characters (Ellie and Martha met)", () => KelEnvController.Current!.Status = KelEnvStatus.CharacterInfo, MapUICharacterInfo.BackButtonName)
             with { Prepare = MeetTheFirstCharacters },
         Overlay<MapUIVisit>("map → Friends → a neighbour's card: the visit bar", () => KelEnvController.Current!.StartVisit(DevToolsVisit), "btnBack"),
@@ -88,6 +88,17 @@ internal static partial class ScreenCatalogue
         var decor = MapManager.Current!.GetComponentsInChildren<MapEnviromentObject>()
             .First(o => o.MapObjectItem is { skinId.Length: > 0 } row && SkinConfig.Current.CanEdit(row.skinId) && ConstructPanel.ChoicesFor(row.skinId, Game.User!).Count > 0);
         decor.OpenSkinChoice(decor.MapObjectItem!.skinId);
+    }
+
+    /// <summary>
+    /// The neighbours' task is done, which opens the living room: the map loads the room as it does once the room
+    /// opens, so the home and task buttons find every open room in place (a room open but not on the map would have
+    /// them reload the map instead).
+    /// </summary>
+    static void MeetTheNeighbours()
+    {
+        Game.User!.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status = TaskStatus.Finish;
+        foreach (var area in MapManager.Current!.mapArea.Values) area.LoadResource(true);
     }
 
     /// <summary>The player has met the characters and learned the fun facts of three entrance tasks, as after building them.</summary>
