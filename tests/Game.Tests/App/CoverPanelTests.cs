@@ -76,7 +76,7 @@ public sealed class CoverPanelTests : IDisposable
 
     [Theory]
     [InlineData("btnBack", "ui.exit")]
-    [InlineData("btnSettings", "ui.settings")]
+    [InlineData("btnSettings", "cover.settings")]
     [InlineData("btnSettings1", "ui.close")]
     [InlineData("btnMusic", "ui.music")]
     [InlineData("btnSound", "ui.sound")]

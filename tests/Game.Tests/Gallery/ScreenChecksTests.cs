@@ -4,6 +4,7 @@ using Game.Tests.Framework;
 using Platform;
 using Platform.Art;
 using Platform.UI;
+using Platform.UI.Text;
 using Platform.UI.Widgets;
 using QDRuna.UI;
 
@@ -346,6 +347,67 @@ public sealed class ScreenChecksTests : IDisposable
         var drawn = ScreenScan.Engine(canvas.Transform);
         Assert.Equal(["Canvas/oven: a plain one-colour rectangle where a picture belongs"], ScreenChecks.StandIns(drawn, Screen));
         Assert.Contains("Canvas/photo: a picture with nothing loaded", ScreenChecks.Pictures(drawn));
+    }
+
+    [Theory]
+    [InlineData(true, "CommonWarningWindow/frame/cost2: the struck price \"USD 2.99\" equals the price \"USD 2.99\" of CommonWarningWindow/frame/price")]
+    [InlineData(false, "CommonWarningWindow/frame/price: the price 2.99 shows 2 times on one pack (price \"USD 2.99\", cost2 \"USD 2.99\")")]
+    public void A_price_with_a_line_drawn_through_it_is_read_as_struck(bool line, string finding)
+    {
+        foreach (var (name, y) in new[] { ("price", 300f), ("cost2", 360f) })
+        {
+            var text = new GTextField { Name = name, Text = "USD 2.99", Align = AlignType.Center, VerticalAlign = VertAlignType.Middle };
+            text.SetXY(300, y);
+            text.SetSize(200, 40);
+            Frame.AddChild(text);
+        }
+        if (line)
+        {
+            var strike = new GGraph { Name = "strike" };
+            strike.SetXY(330, 379);
+            strike.SetSize(140, 3);
+            Frame.AddChild(strike);
+        }
+        var drawn = Scan();
+        Assert.Equal(line, drawn.Single(d => d.Path.EndsWith("/cost2", StringComparison.Ordinal)).Struck);
+        Assert.Contains(finding, ScreenChecks.Prices(drawn));
+    }
+
+    [Fact]
+    public void A_skeleton_in_a_loader_is_seen_where_it_is_drawn_beyond_the_loader()
+    {
+        var loader = new GLoader3D { Name = "figure", Url = "LanguageFlag" };
+        loader.SetXY(300, 300);
+        loader.SetSize(10, 10);
+        Frame.AddChild(loader);
+        framework.Runtime.RunFrames(1);
+        var seen = Scan().Single(d => d.Path.EndsWith("/figure", StringComparison.Ordinal));
+        Assert.True(loader.ShownBox is { } shown && shown.Max.X - shown.Min.X > 10, "the flag is larger than its loader");
+        Assert.True(seen.Box.Width > 10 && seen.Box.Height > 10, $"{seen.Box}");
+    }
+
+    [Fact]
+    public void The_pictures_of_a_canvas_a_graph_hosts_are_seen_on_the_graph()
+    {
+        var graph = new GGraph { Name = "decos" };
+        graph.SetXY(200, 200);
+        graph.SetSize(100, 100);
+        Frame.AddChild(graph);
+        var canvas = GameObject.CreateUI("decoCanvas");
+        canvas.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        canvas.Transform.LocalScale = Vector3.One / UIOverlay.PixelsPerUnit;
+        ((RectTransform)canvas.Transform).SizeDelta = new Vector2(100, 100);
+        // A 40-pixel badge in the canvas's upper right corner.
+        var badge = Node("badge", canvas.Transform, new Vector2(40, 40));
+        ((RectTransform)badge.Transform).AnchoredPosition = new Vector2(30, 30);
+        badge.AddComponent<Image>().Sprite = ArtLibrary.Current.Sprite("UI/Icon/Gift");
+        graph.SetNativeObject(new GoWrapper(canvas) { Offset = new Vector2(50, 50) });
+        framework.Runtime.RunFrames(1);
+        var seen = Scan().Single(d => d.Path.EndsWith("/decos/badge", StringComparison.Ordinal));
+        var corner = graph.LocalToGlobal(new Vector2(60, 0));
+        Assert.Equal(corner.X, seen.Box.X, 1);
+        Assert.Equal(corner.Y, seen.Box.Y, 1);
+        Assert.Equal(40, seen.Box.Width, 1);
     }
 
     [Fact]

@@ -20,7 +20,9 @@ public sealed class ScreenLookChecksTests
     static Drawn Button(string path, float x, float y, float w, float h, bool close = false)
         => new(DrawnKind.Touchable, path, new RectangleF(x, y, w, h), path) { Button = true, Close = close };
 
-    static Drawn Below(Drawn d, bool above = false, bool topBar = false) => d with { Below = true, Above = above, TopBar = topBar };
+    /// <summary>A part of what stands below the screen; a button of it shows its pictures unless it was put away.</summary>
+    static Drawn Below(Drawn d, bool above = false, bool topBar = false, bool shown = true)
+        => d with { Below = true, Above = above, TopBar = topBar, ShowsPicture = d.Kind == DrawnKind.Touchable && shown };
 
     /// <summary>The finished popup: its frame, title, body, an OK button with its plate and label, a close on the frame's corner.</summary>
     static List<Drawn> Popup() =>
@@ -96,6 +98,9 @@ public sealed class ScreenLookChecksTests
         Assert.Contains("Window/MainWindow: what stands below is drawn over the screen (1 of its texts and buttons, first Window/MainWindow/frame/btnMission)", faults);
         Assert.Contains("Letter/skip: meets Window/UserInfoWindow/frame/btnStar drawn over the screen", faults);
         Assert.Empty(ScreenChecks.OverWhatIsBelow(Popup(), [hud[1]], Stage));
+        // The editor's back button, put away while a panel stands where it was, shows nothing to meet.
+        List<Drawn> away = [Below(Button("MapUI/MapUIEditer/btnBack", 1600, 20, 150, 90), above: true, shown: false)];
+        Assert.Empty(ScreenChecks.OverWhatIsBelow(cutscene, away, Stage));
     }
 
     [Fact]
@@ -118,6 +123,23 @@ public sealed class ScreenLookChecksTests
         var faults = ScreenChecks.TextBounds(drawn, Stage).Where(f => f.StartsWith("box/frame/ok/title", StringComparison.Ordinal) && !f.Contains("rectangle", StringComparison.Ordinal)).ToList();
         if (fault == null) Assert.Empty(faults);
         else Assert.Contains(faults, f => f.EndsWith(fault, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(564, null)]
+    [InlineData(1500, "runs 20 px over the edge of Club/list/row/bg")]
+    public void A_label_of_a_row_cut_by_its_lists_edge_is_seen_where_its_plate_is(float x, string? fault)
+    {
+        // The list shows the row's top 50 px: its plate and its name are cut at the same edge.
+        var viewport = new RectangleF(320, 540, 1280, 440);
+        List<Drawn> drawn =
+        [
+            Picture("Club/list/row/bg", 340, 930, 1240, 120, "UI/Frame/Default", surface: true) with { Clip = viewport },
+            Text("Club/list/row/name", x, 951, 132, 34, "Lucas59") with { Clip = viewport },
+        ];
+        var faults = ScreenChecks.TextBounds(drawn, Stage).ToList();
+        if (fault == null) Assert.Empty(faults);
+        else Assert.Equal([$"Club/list/row/name: \"Lucas59\" {fault}"], faults);
     }
 
     [Fact]

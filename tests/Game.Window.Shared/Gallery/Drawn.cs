@@ -49,6 +49,8 @@ internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object
     public RectangleF? List { get; init; }
     /// <summary>The text is the hint an empty field to type in shows (texts).</summary>
     public bool Hint { get; init; }
+    /// <summary>A line is drawn across the text's middle: a price struck through (texts).</summary>
+    public bool Struck { get; init; }
     /// <summary>The object belongs to what stands below the screen (the HUD, the map's buttons, the loading tip), not to the screen.</summary>
     public bool Below { get; init; }
     /// <summary>What stands below the screen is drawn over it (a HUD left over a cutscene).</summary>

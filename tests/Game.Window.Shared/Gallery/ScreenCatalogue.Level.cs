@@ -26,7 +26,8 @@ internal static partial class ScreenCatalogue
         Window<BombBuyWindowHard>("start window of a hard level → a booster without stock", () => OpenBoosterPurchase(WindowName.BombBuyWindowHard)),
         Popup<GameBonusBox>("the last open main level reached: the bonus level box", nameof(PopupPanelManager.ShowGameBonusBoxUI), () => Popups.ShowGameBonusBoxUI()),
         Window<NewBackgroundWindow>("opens by itself on arrival at levels 11 and 31: a new board background", WindowName.NewBackgroundWindow),
-        Popup<UnlimitedStartPropTutorialBox>("opens by itself on arrival when unlimited boosters are first given", nameof(PopupPanelManager.ShowUnlimitedPropBox), () => Popups.ShowUnlimitedPropBox()),
+        Popup<UnlimitedStartPropTutorialBox>("opens by itself on arrival when unlimited boosters are first given", nameof(PopupPanelManager.ShowUnlimitedPropBox), () => Popups.ShowUnlimitedPropBox())
+            with { Prepare = GivenUnlimitedBoosters, Restore = UnlimitedBoostersRunOut },
         Popup<PropBuyBox>("start window → a booster's plus", nameof(PopupPanelManager.ShowPropBuyBox),
             () => Popups.ShowPropBuyBox(new PropBuyInfo((int)StartPropType.Stripe, (int)SysteItemType.StartProp), PopupPanelWayType.Normal)),
         Popup<MorePropBuyPanel>("a lost level's start popup → buy more boosters", nameof(PopupPanelManager.ShowMorePropBuyBox),
@@ -48,7 +49,7 @@ internal static partial class ScreenCatalogue
             () => Popups.ShowObstaclesIntroducePanel(ObstacleIntroductions.Build(300001, 0, false))) with { Settle = 60 },
         new ScreenEntry(nameof(GuidePanel), typeof(GuidePanel), ScreenKind.Panel, default, "level → a booster's first use: the guide", OpenGuide)
             { Settle = 60, CloseBy = view => Named(view, "btnClose") },
-        Popup<BalloonCollectPromptAddFive>("level of the balloon race → exit: the race prompt", nameof(PopupPanelManager.ShowBalloomPromptAddFive), () => Popups.ShowBalloomPromptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_Balloon_A), CloseBy = KeepPlaying, BackKey = false },
+        Popup<BalloonCollectPromptAddFive>("level of the balloon race → exit: the race prompt", nameof(PopupPanelManager.ShowBalloomPromptAddFive), () => Popups.ShowBalloomPromptAddFive()) with { Prepare = RaceMadeBalloons, CloseBy = KeepPlaying, BackKey = false },
         Popup<LuckyStreakPomptAddFive>("level of the lucky streak → exit", nameof(PopupPanelManager.ShowLuckyStreakPomptAddFive), () => Popups.ShowLuckyStreakPomptAddFive()) with { Prepare = InPlay<LuckyStreakActivityController>(ActivityType.DailyEvent_LuckyStreak, c => ((LuckyStreakActivityUserModel)c.GetUserModel()).streakCount = 3), CloseBy = KeepPlaying, BackKey = false },
         Popup<GuitarStreakPomptAddFive>("level of the guitar streak → exit", nameof(PopupPanelManager.ShowGuitarStreakPomptAddFive), () => Popups.ShowGuitarStreakPomptAddFive()) with { Prepare = Running(ActivityType.DailyEvent_GuitarStreak), CloseBy = KeepPlaying, BackKey = false },
         Popup<SnowBallPomptAddFive>("level of the snowball fight → exit", nameof(PopupPanelManager.ShowSnowBallPomptAddFive), () => Popups.ShowSnowBallPomptAddFive()) with { Prepare = InPlay<SnowBallActivityController>(ActivityType.SnowballEvent, c => ((SnowBallActivityUserModel)c.GetUserModel()).playerSnowLevel = 3), CloseBy = KeepPlaying, BackKey = false },
@@ -64,7 +65,7 @@ internal static partial class ScreenCatalogue
             with { Prepare = WonTheLevel, OverSuccess = true, Leaves = true, Settle = 60 },
         Window<MoveOverWindow>("level → out of moves", OutOfMoves) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60, Leaves = true },
         Window<MoveOverWindowHard>("a hard level → out of moves", OutOfMoves) with { Place = GalleryPlace.HardLevel, Settle = 60, Leaves = true },
-        Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive),
+        Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive) with { Leaves = true },
         Window<LifeExitWindow>("level → settings → exit → quit: a life is lost", LifeExitWindow.Open) with { Leaves = true },
         Window<LifeExitWindowHard>("a hard level → exit → quit", LifeExitWindow.Open) with { Place = GalleryPlace.HardLevel, Leaves = true },
         // The panel's own view stays hidden: the cheering figure rises in the level's effects layer, shot once it is up.
@@ -98,6 +99,22 @@ internal static partial class ScreenCatalogue
 
     static LevelLog Log => LevelController.Current!.levelLog!;
 
+    static readonly StartPropType[] UnlimitedBoosters = [StartPropType.Stripe, StartPropType.Square, StartPropType.ColorBomb];
+
+    /// <summary>The player was given an hour of each unlimited start booster, as a pack gives them.</summary>
+    static void GivenUnlimitedBoosters()
+    {
+        foreach (var booster in UnlimitedBoosters)
+            if (Game.User!.GetStartPropUnlimited(booster) <= 0) Game.User.AddStartPropUnlimited(booster, 3600, TrackGotSource.IAP);
+    }
+
+    /// <summary>The unlimited boosters' time is over again, so that the screens after the tutorial show the start boosters as before.</summary>
+    static void UnlimitedBoostersRunOut()
+    {
+        foreach (var booster in UnlimitedBoosters)
+            if (Game.User!.GetStartPropUnlimited(booster) is > 0 and var left) Game.User.AddStartPropUnlimited(booster, -(int)left - 1, TrackGotSource.Cheat);
+    }
+
     /// <summary>The player races a car and has scored pillows in this level.</summary>
     static void JoinTheRace(ToyCarRacingActivityController race)
     {
@@ -110,6 +127,18 @@ internal static partial class ScreenCatalogue
     static void HuntMadeBombs()
     {
         InPlay<ActivityController>(ActivityType.Hunting, _ => { })();
+        MakeThreeBombs();
+    }
+
+    /// <summary>The balloon race counts the level in play, and the three bombs made in it each raised a balloon.</summary>
+    static void RaceMadeBalloons()
+    {
+        InPlay<ActivityController>(ActivityType.DailyEvent_Balloon_A, _ => { })();
+        MakeThreeBombs();
+    }
+
+    static void MakeThreeBombs()
+    {
         while (Log.bombGenerateCountForEventC < 3) Log.AddOneBombForEventC(ElementModel.CreateBomb(BombType.Square, ElementColor.Red));
     }
 
@@ -127,13 +156,11 @@ internal static partial class ScreenCatalogue
         LevelController.Current!.OnLevelFail();
     }
 
-    /// <summary>The level's moves are used up, as the last move leaves them: none left, and the counter at 0.</summary>
+    /// <summary>The level's moves are used up one by one, as each swap takes one: none left, and the HUD's counter following to 0.</summary>
     static void SpendTheMoves()
     {
-        if (LevelController.Current?.level is not { } level || level.moves <= 0) return;
-        int left = level.moves;
-        level.moves = 0;
-        GamePanel.Instance?.UdpateMoves(-left);
+        if (LevelController.Current?.level is not { } level) return;
+        while (level.moves > 0) level.moves -= 1;
     }
 
     /// <summary>

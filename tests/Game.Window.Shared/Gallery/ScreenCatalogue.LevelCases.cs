@@ -23,7 +23,7 @@ internal static partial class ScreenCatalogue
     static IEnumerable<ScreenEntry> LevelCaseScreens() =>
     [
         Popup<AddFiveStep>("a main level while the Christmas calendar runs → out of moves: the add-five offer", "", OpenAddFive)
-            with { Name = "AddFiveStep.Christmas", Template = PopupTemplateTable.ChristmasAdd5, Place = GalleryPlace.StartedLevel },
+            with { Name = "AddFiveStep.Christmas", Template = PopupTemplateTable.ChristmasAdd5, Place = GalleryPlace.StartedLevel, Leaves = true },
         Popup<CongratulationTip>("a main level while the Christmas calendar runs → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner),
             () => Popups.ShowCongratulationBanner()) with
             {
@@ -51,7 +51,7 @@ internal static partial class ScreenCatalogue
                     && p.AnimInfo?.url == PopupTemplateTable.HalloweenLevelRequirePreview),
             },
         Popup<AddFiveStep>("a Halloween level → out of moves: the add-five offer", "", OpenAddFive)
-            with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel },
+            with { Name = "AddFiveStep.Halloween", Template = PopupTemplateTable.HalloweenAdd5, Place = GalleryPlace.HalloweenLevel, Leaves = true },
         // A tutor step ends with the move it teaches: the gallery leaves the level instead.
         new ScreenEntry(nameof(TutorWindow), typeof(TutorWindow), ScreenKind.Window, default, "a new player's first level: its tutor shows the first swap", () => { })
         {

@@ -35,11 +35,13 @@ internal static partial class ScreenChecks
             if (close != null && IsUnder(text, close)) continue;
             if (PlateUnder(drawn, i, size) is { } plate)
             {
+                // What is seen of both: a list's edge cuts a row's label where it cuts the row's plate.
                 var ground = plate.Visible;
+                var seen = Seen(ink, text);
                 float margin = Math.Max(Tolerance, Math.Min(PlateMargin * ground.Width, RimOfPlate * ground.Height));
-                float past = Beyond(ink, ground);
+                float past = Beyond(seen, ground);
                 if (past > Tolerance) yield return $"{text.Path}: \"{plain}\" runs {past:F0} px over the edge of {plate.Path}";
-                else if (ink.Width > ground.Width - 2 * margin) yield return $"{text.Path}: \"{plain}\" fills {plate.Path} to its rim ({ink.Width:F0} of {ground.Width:F0} px)";
+                else if (seen.Width > ground.Width - 2 * margin) yield return $"{text.Path}: \"{plain}\" fills {plate.Path} to its rim ({seen.Width:F0} of {ground.Width:F0} px)";
             }
             if (close != null && Meets(RectangleF.Inflate(ink, 2, 2), close.Visible))
                 yield return $"{text.Path}: \"{plain}\" runs under the close button";

@@ -120,7 +120,9 @@ internal static partial class ScreenChecks
     public static IEnumerable<string> OverWhatIsBelow(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below, SizeF size)
     {
         var stage = new RectangleF(0, 0, size.Width, size.Height);
-        var seen = below.Where(b => Shown(b) && Area(RectangleF.Intersect(b.Visible, stage)) > 16 && (Says(b) || b.Kind == DrawnKind.Touchable && !IsBackdrop(b, size))).ToList();
+        var buttons = below.Where(b => Shown(b) && Area(RectangleF.Intersect(b.Visible, stage)) > 16 && b.Kind == DrawnKind.Touchable && !IsBackdrop(b, size)).ToList();
+        // A button put away (its pictures hidden) is not seen; its label, if it shows one, is seen by itself.
+        var seen = below.Where(b => Shown(b) && Area(RectangleF.Intersect(b.Visible, stage)) > 16 && (Says(b) || buttons.Contains(b) && b.ShowsPicture)).ToList();
         var covers = drawn.Where(IsOpaque).ToList();
         bool Hidden(Drawn b, RectangleF where, Drawn? except) => !b.Above && covers.Any(c => c != except && Beyond(where, c.Visible) <= 0);
         var found = new HashSet<string>();
@@ -129,7 +131,7 @@ internal static partial class ScreenChecks
             {
                 var both = RectangleF.Intersect(SeenOf(widget), SeenOf(b));
                 if (!Meets(SeenOf(widget), SeenOf(b)) || Hidden(b, both, null)) continue;
-                string what = WidgetOf(b, seen);
+                string what = WidgetOf(b, buttons);
                 if (found.Add(widget.Path + "|" + what)) yield return $"{Named(widget)}: meets {what} {(b.Above ? "drawn over the screen" : "below the screen")}";
             }
         foreach (var picture in drawn.Where(d => IsFigure(d, size)))

@@ -14,7 +14,7 @@ internal static partial class ScreenChecks
     [GeneratedRegex(@"^[A-Z]{3} \d+(?:\.\d{2})?$")]
     private static partial Regex StoreForm();
 
-    /// <summary>A field that shows the price before a discount, struck through.</summary>
+    /// <summary>A field that shows the price before a discount, struck through (by its name, when no line is drawn through it).</summary>
     [GeneratedRegex(@"original|old|before|was|struck", RegexOptions.IgnoreCase)]
     private static partial Regex StruckField();
 
@@ -46,7 +46,7 @@ internal static partial class ScreenChecks
         foreach (var pack in shown.GroupBy(p => (p.Amount, p.Text.Item)))
         {
             var once = pack.Where((p, i) => !pack.Take(i).Any(q => q.Text == p.Text || IsShadow(q.Text, p.Text))).ToList();
-            var struck = once.Where(p => StruckField().IsMatch(Name(p.Text))).ToList();
+            var struck = once.Where(p => p.Text.Struck || StruckField().IsMatch(Name(p.Text))).ToList();
             var prices = once.Except(struck).ToList();
             foreach (var old in struck.Where(_ => prices.Count > 0))
                 yield return $"{old.Text.Path}: the struck price \"{old.Shown}\" equals the price \"{prices[0].Shown}\" of {prices[0].Text.Path}";

@@ -33,6 +33,8 @@ internal sealed record ScreenEntry(string Name, Type Screen, ScreenKind Kind, Ga
     public Type[] Covers { get; init; } = [];
     /// <summary>Puts the saved state the screen needs in place (a player at the right level, an event running) before it opens.</summary>
     public Action? Prepare { get; init; }
+    /// <summary>Takes back what <see cref="Prepare"/> gave that would change the screens after it, once the screen has gone.</summary>
+    public Action? Restore { get; init; }
     /// <summary>The template of the popup table the entry opens, when it is one of a class's variants rather than its own row.</summary>
     public string? Template { get; init; }
     /// <summary>The show operation of the popup manager the entry opens by, for the registry of show operations.</summary>

@@ -81,8 +81,14 @@ internal static class ScreenScan
                     Look = PictureLook.Of(clip3.Frames[0], clip3.Color), Art = clip3.Frames[0].Name,
                 });
                 break;
+            // A graph hosting a canvas the size of its own (a play button's event decorations) shows that canvas's pictures.
+            case GGraph { NativeObject.WrapTarget: { } hosted } graph when hosted.GetComponent<Canvas>() is { RenderMode: RenderMode.WorldSpace }:
+                HostedPictures(graph, hosted, path, clip, scrolls, alpha, found);
+                break;
+            // A skeleton is seen where it was drawn: a part of it (a coin it drops in, a lid it lifts) may leave its loader.
             case GLoader3D { Content: UISkeleton { Animation.Skeleton: { } skeleton } content } holder:
-                found.Add(new Drawn(DrawnKind.Picture, path, box, holder)
+                found.Add(new Drawn(DrawnKind.Picture, path, holder.ShownBox is { } drawnAt
+                    ? StageRect(holder, drawnAt.Min.X, drawnAt.Min.Y, drawnAt.Max.X - drawnAt.Min.X, drawnAt.Max.Y - drawnAt.Min.Y) : box, holder)
                 {
                     Clip = clip, Scrolls = scrolls, Alpha = alpha * content.Tint.A, Look = PictureLook.Of(skeleton, SkeletonSprites.Current, content.Tint),
                     Art = content.Animation.SkeletonDataName,
@@ -123,6 +129,33 @@ internal static class ScreenScan
     static bool TakesPresses(GObject target)
         => target is GButton or GTextInput || !target.OnClick.IsEmpty || !target.OnTouchBegin.IsEmpty || !target.OnTouchEnd.IsEmpty;
 
+    /// <summary>
+    /// The pictures of a canvas a graph hosts: the canvas's rectangle is the graph's, its units the graph's pixels
+    /// (y up from its middle), so each picture is placed through the graph onto the stage.
+    /// </summary>
+    static void HostedPictures(GGraph graph, GameObject hosted, string path, RectangleF? clip, bool scrolls, float alpha, List<Drawn> found)
+    {
+        if (!hosted.ActiveInHierarchy) return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var image in hosted.GetComponentsInChildren<Image>())
+        {
+            if (!image.Enabled || image.ActiveSprite is not { } sprite || image.Color.A <= 0.01f) continue;
+            image.RectTransform.GetWorldCorners(corners);
+            float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+            foreach (var corner in corners)
+            {
+                var local = hosted.Transform.InverseTransformPoint(corner);
+                var at = graph.LocalToGlobal(new Vector2(local.X + graph.Width / 2, graph.Height / 2 - local.Y));
+                (left, top, right, bottom) = (Math.Min(left, at.X), Math.Min(top, at.Y), Math.Max(right, at.X), Math.Max(bottom, at.Y));
+            }
+            found.Add(new Drawn(DrawnKind.Picture, path + "/" + image.GameObject.Name, RectangleF.FromLTRB(left, top, right, bottom), graph)
+            {
+                Clip = clip, Scrolls = scrolls, Alpha = alpha * GroupAlpha(image.GameObject) * image.Color.A, Missing = MissingArt(sprite),
+                Look = PictureLook.Of(sprite, Tint(image)), Art = sprite.Name,
+            });
+        }
+    }
+
     /// <summary>Whether the object, or something inside it, draws a resolved picture with some alpha.</summary>
     static bool ShowsPicture(GObject target)
     {
@@ -157,8 +190,26 @@ internal static class ScreenScan
         return new Drawn(DrawnKind.Text, path, box, text)
         {
             Text = text is GTextInput input && input.Text.Length == 0 ? "" : text.Text,
-            Ink = ink, Overrun = overrun, Clip = clip, Scrolls = scrolls, Alpha = alpha * text.Color.A,
+            Ink = ink, Overrun = overrun, Clip = clip, Scrolls = scrolls, Alpha = alpha * text.Color.A, Struck = StruckThrough(text, ink),
         };
+    }
+
+    /// <summary>The thickest a line drawn through a text is (pixels of its holder).</summary>
+    const float StrikeThickness = 6;
+
+    /// <summary>A thin shape beside the text crosses its ink's middle along most of its width: the text is struck through.</summary>
+    static bool StruckThrough(GTextField text, RectangleF ink)
+    {
+        if (text.Parent is not { } holder || ink.Width <= 0) return false;
+        foreach (var line in holder.Children.OfType<GGraph>())
+        {
+            if (!line.IsDisplayed || line.Alpha <= 0.01f || line.Height > StrikeThickness) continue;
+            var seen = StageRect(line, 0, 0, line.Width, line.Height);
+            float across = Math.Min(seen.Right, ink.Right) - Math.Max(seen.Left, ink.Left);
+            float middle = seen.Top + seen.Height / 2;
+            if (across >= 0.6f * ink.Width && middle > ink.Top + 0.25f * ink.Height && middle < ink.Bottom - 0.25f * ink.Height) return true;
+        }
+        return false;
     }
 
     /// <summary>The stage rectangle around a local rectangle's four corners: a turned object's box holds all of it.</summary>

@@ -195,6 +195,7 @@ internal sealed class GalleryRun
             yield return road.Frames(30);
         }
         else if (entry.Closes) yield return Clear(road, before);
+        entry.Restore?.Invoke();
         yield return Follow(road, home, record);
         if (entry.Leaves)
         {

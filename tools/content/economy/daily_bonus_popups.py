@@ -63,6 +63,14 @@ def day_box(i):
     ])
 
 
+def amount_plate(icon_size):
+    """A reward's amount on a pill of its own just under its icon, so it reads on the frame and over the map."""
+    plate = node("amountPlate", (icon_size + 20, 40), (0, -(icon_size // 2 + 22)),
+                 [widgets.image("UI/Bar/Back", sliced=(14, 14, 14, 14))])
+    plate["children"] = [text("textNum", (icon_size + 20, 40), (0, 0), "", 28, "#ffffff")]
+    return plate
+
+
 def upper_rewards(slots, start, icon_size, fly_props):
     """The reward icons (each with its amount under it) waiting at `start`, and their places. Reward k flies to
     place k, so the places are listed from the middle out: a day of one reward shows it in the middle."""
@@ -71,7 +79,7 @@ def upper_rewards(slots, start, icon_size, fly_props):
         icon = picture("icon%d" % (k + 1), (icon_size, icon_size), start, "UI/Icon/Gold")
         if fly_props:
             icon["components"].append(component("QDRuna.Level.FlyProp"))
-        icon["children"] = [text("textNum", (160, 40), (0, -(icon_size // 2 + 16)), "", 30)]
+        icon["children"] = [amount_plate(icon_size)]
         icons.append(icon)
     for k, (x, y) in enumerate(slots):
         places.append(empty("target%d" % (k + 1), (icon_size, icon_size), (x, y)))
@@ -80,19 +88,19 @@ def upper_rewards(slots, start, icon_size, fly_props):
 
 # The five-day popup: the day's rewards in a row under the title, the day's gift box under them (drawn at six
 # tenths of its size by the drop), the row of days, then the two buttons.
-FIVE_DAY_FRAME = (900, 680)
+FIVE_DAY_FRAME = (900, 740)
 GIFT_BOX_AT = (0, 45)
 
 
 def daily_bonus_box():
     return [
-        empty("rewardItemRoot", (820, 180), (0, -120), children=[day_box(i) for i in range(5)]),
+        empty("rewardItemRoot", (820, 180), (0, -140), children=[day_box(i) for i in range(5)]),
         picture("giftBox0", (180, 180), GIFT_BOX_AT, "UI/Icon/Gift"),
         picture("giftBox1", (210, 210), GIFT_BOX_AT, "UI/Icon/Gift"),
         picture("giftBox2", (240, 240), GIFT_BOX_AT, "UI/Icon/Gift"),
-        upper_rewards([(0, 180), (-160, 180), (160, 180)], GIFT_BOX_AT, 90, False),
-        wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (-170, -270)),
-        wide_button("btnVideo", "Double", "ui.DailyBonus.Double", (170, -270), "UI/Button/Orange"),
+        upper_rewards([(0, 205), (-160, 205), (160, 205)], GIFT_BOX_AT, 90, False),
+        wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (-170, -290)),
+        wide_button("btnVideo", "Double", "ui.DailyBonus.Double", (170, -290), "UI/Button/Orange"),
     ]
 
 
@@ -124,7 +132,7 @@ def compact_popup():
     container = empty("boxContainer", (200, 200), (0, -75))
     container["scale"] = [0.65, 0.65, 1]
     return [*[compact_cell(i) for i in range(5)], container,
-            wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (0, -255))]
+            wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (0, -240))]
 
 
 def compact_gift_box():

@@ -21,11 +21,11 @@ POPUPS = [
     ("GiftNoviceBox", 921, "Green", "giftPack.des_NewcomerPack", True),
     ("GiftMasterBox", 927, "Purple", "giftPack.des_MasterPack", False),
 ]
-# The coin top-up's tip takes the store's price text, currency and all, in every language. A price in dollars reads
-# as dollars in Portuguese too, in the one form the game writes a configured price in ("$2.99"), so an old price
-# beside a new one on a sale popup shows the same form.
+# The coin top-up's tip takes the store's price text, currency and all, in every language. A configured price reads
+# in the store's own form in English and Portuguese alike ("USD 2.99"), so an old price beside a new one on a sale
+# popup, and a pack's price beside the store's, show the one form.
 PRICE_TEXTS = [
-    ("common.buyRMB", "${0}", "¥{0}", "${0}", "NT${0}"),
+    ("common.buyRMB", "USD {0}", "¥{0}", "USD {0}", "NT${0}"),
     ("BuyCoin.tip", "{1} coins for only {0}!", "只需{0}即可获得{1}金币！", "{1} moedas por apenas {0}!", "只需{0}即可獲得{1}金幣！"),
     # The coin shortage's second button takes the bare amount: its currency is written as the store writes it beside.
     ("{0}元购买", "Buy for USD {0}", "{0}元购买", "Comprar por USD {0}", "{0}元購買"),
@@ -57,14 +57,15 @@ def header(colour, key=None):
 def buy_button(pos=(0, -220)):
     # The buy content: a money price, or a coin cost with the coin icon.
     content = node("buyContent", stretch=True, components=[comp("QDRuna.Economy.BuyContentUI")], children=[
-        node("rmbContent", stretch=True, children=[label("rmbPriceLabel", 40, (0, 0), colour="#ffffff", width=300, height=80)]),
+        node("rmbContent", stretch=True, children=[label("rmbPriceLabel", 38, (0, 0), colour="#ffffff", width=380, height=80)]),
         node("coinContent", stretch=True, active=False, children=[
             node("coinIcon", size=(60, 60), pos=(-70, 0), components=[image("#ffffff", "UI/Icon/Gold")]),
             label("coinCostNum", 40, (40, 0), colour="#ffffff", width=180, height=80)])])
     # The payment-waiting overlay: a turning clock over the button while the store is asked; it blocks the toolkit windows.
     waiting = node("payWaiting", stretch=True, active=False, components=[image("#00000080"), comp("QDRuna.Economy.UIControlForPay")],
                    children=[node("clock", size=(64, 64), components=[image("#ffffff", "UI/Icon/Clock")])])
-    return node("btnBuy", size=(340, 110), pos=pos,
+    # Wide enough for "Buy" and the store's price on one line in every language ("Comprar USD 9.99").
+    return node("btnBuy", size=(420, 110), pos=pos,
                 components=[image("#ffffff", "UI/Button/Green", Type="Sliced", Border=[46, 40, 46, 40]), comp("Platform.UI.Widgets.Button")],
                 children=[content, waiting])
 

@@ -68,13 +68,13 @@ def premium_package():
         img("bg", "btnGreen", [0, 0], [360, 120], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
         text("textContinue", [0, 10], [360, 100], 46, "#ffffff", stroke=2, strokeColor="#1b5e20"),
         graph("storckEffect", [180, 60])]}
-    frame = {"size": [900, 840], "children": [
-        img("bg", "frame", [0, 0], [900, 840]),
+    frame = {"size": [900, 870], "children": [
+        img("bg", "frame", [0, 0], [900, 870]),
         text("title", [100, 24], [700, 80], 56, "#4e342e"),
-        # Under the title: the time left, then the card.
+        # Under the title: the time left, then the card, then the buy button clear of the frame's rim.
         comp("picCountDown", "PremiumCountDown", [300, 114]),
         comp("picCard", "PremiumCard", [110, 188]),
-        comp("btnBuy", "PremiumBuyButton", [270, 700]),
+        comp("btnBuy", "PremiumBuyButton", [270, 712]),
         comp("closeButton", "ui://Common/CloseButton", [816, 20])],
              "transitions": [scale_in("tanru", "bg"), scale_out("tanchu", "bg")]}
     root = window("PremiumFrame")

@@ -120,20 +120,21 @@ def chest_popup():
     opened_gifts = [opened("gift%d" % i, "GiftWindow2", skin, "l_open1", "l_still_1") for i, skin in enumerate(GIFT_SKINS)]
     item = reward_item_view()
     item["active"] = False
-    rewards = node("Rewards", size=(1200, 220), pos=(0, -180), components=[comp("QDRuna.UI.UIItemChestEffect", waitTime=0.1, downTime=0.2)],
+    rewards = node("Rewards", size=(1200, 220), pos=(0, -110), components=[comp("QDRuna.UI.UIItemChestEffect", waitTime=0.1, downTime=0.2)],
                    children=[*[node("slot%d" % i, size=(10, 10), pos=(x, 0)) for i, x in enumerate(SLOTS_X)], item])
     return {"name": "GetChestPopup", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [comp("QDRuna.Economy.GetChestPopup")],
+            # The title is drawn over the chest's glow, and the whole stands clear of the map's buttons left below it.
             "children": [
-                title("rewardBox.title"),
-                node("boxHolder", size=(400, 400), pos=(0, 100), children=[
+                node("boxHolder", size=(400, 400), pos=(0, 150), children=[
                     node("boxShowList", stretch=True, children=boxes),
                     node("GiftBoxShowList", stretch=True, children=gifts),
                     node("boxSteps", stretch=True, children=opened_boxes + opened_gifts),
                     node("birthPoint", size=(10, 10), pos=(0, 40)),
                 ]),
+                title("rewardBox.title"),
                 rewards,
-                continue_button("btnContinue", -420),
+                continue_button("btnContinue", -270),
             ]}
 
 

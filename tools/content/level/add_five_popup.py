@@ -43,6 +43,8 @@ def goal_icons():
     slots = []
     for i in range(4):
         copy_ = copy.deepcopy(icon)
+        # The goal holds its tile and the count under it: tall enough for both, wide enough for "Faltam 20".
+        copy_["sizeDelta"] = [180, 220]
         for child in copy_.get("children", []):
             if child["name"] == "numBg":
                 child["active"] = False

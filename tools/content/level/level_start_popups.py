@@ -182,13 +182,13 @@ def obstacle_introduction(name, tint, header):
     does), the obstacle's description and the continue button."""
     video = node("video", (480, 300), (0, 40), [image("Video/iceblock/0"), {"type": "Platform.Media.VideoPlayer", "fields": {"IsLooping": True}},
                                                {"type": "Platform.Media.VideoStandInFrames"}])
-    frame = node("Frame", (900, 620), (0, 0), [image("UI/Frame/Default", tint, sliced=True)], [
-        node("Header", (900, 110), (0, 255), [image(header, sliced=True)]),
-        text("textTitle", (700, 100), (0, 258), "obstacle.new_title", 48),
+    frame = node("Frame", (900, 660), (0, 0), [image("UI/Frame/Default", tint, sliced=True)], [
+        node("Header", (900, 110), (0, 275), [image(header, sliced=True)]),
+        text("textTitle", (700, 100), (0, 278), "obstacle.new_title", 48),
         node("screen", (500, 320), (0, 40), [image("UI/Frame/Dark", "#2a2a3aff", sliced=True)]),
         video,
         node("des", (800, 60), (0, -160), [label("", 32, "#5a3a1a"), lang("")]),
-        button("btnContinue", (360, 100), (0, -240), "UI/Button/Green", [text("title", (340, 90), (0, 0), "rewardBox.continue", 40)]),
+        button("btnContinue", (360, 100), (0, -250), "UI/Button/Green", [text("title", (340, 90), (0, 0), "rewardBox.continue", 40)]),
     ])
     return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": "QDRuna.Level.ObstaclesIntroducePanel"}], "children": [frame]}

@@ -224,12 +224,13 @@ def reward_bubble():
 
 
 def deep_link_error_box():
-    frame = node("Frame", size=(900, 560), components=[image(sprite="UI/Frame/Default", Type="Sliced", Border=[40, 40, 40, 40])], children=[
+    # A frame the height of a few lines under its title: the message in the middle of what is left.
+    frame = node("Frame", size=(900, 360), components=[image(sprite="UI/Frame/Default", Type="Sliced", Border=[40, 40, 40, 40])], children=[
         stretch_header(node("Header", anchor=(0.5, 1), pivot=(0.5, 1),
                             components=[image(sprite="UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])])),
         node("textTitle", size=(720, 110), pos=(0, -55), anchor=(0.5, 1),
              components=[text("", 48), comp("QDRuna.UI.UITextLanguage", langKey="rewardBox.title")]),
-        node("textMsg", size=(760, 260), pos=(0, -20),
+        node("textMsg", size=(760, 220), pos=(0, -50),
              components=[text("", 38, "#4e342e"), comp("QDRuna.UI.UITextLanguage", langKey="deepLink.award_error")]),
         node("btnClose", size=(80, 80), pos=(-60, -55), anchor=(1, 1),
              components=[image(sprite="UI/Badge"), comp("Platform.UI.Widgets.Button")],

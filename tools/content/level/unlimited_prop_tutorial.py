@@ -43,19 +43,22 @@ def header():
 
 
 def booster(index):
-    """A booster's card: the picture the popup puts in, and the clock badge of its unlimited time."""
-    return node("prop%d" % index, (170, 170), ((index - 1) * 220, 95), [widgets.image("UI/Frame/Default", sliced=True)], [
+    """A booster's card: the picture the popup puts in, the clock badge of its unlimited time and, on a pill under the
+    card, the time it has left (the popup writes it)."""
+    return node("prop%d" % index, (170, 170), ((index - 1) * 220, 115), [widgets.image("UI/Frame/Default", sliced=True)], [
         node("icon", (130, 130), (0, 5), [widgets.image(None, "#ffffff", raycast=False)]),
         node("clock", (64, 64), (60, -60), [widgets.image("UI/Icon/Clock", raycast=False)]),
+        node("timePlate", (170, 44), (0, -112), [widgets.image("UI/Bar/Back", sliced=(14, 14, 14, 14), raycast=False)],
+             [node("time", (170, 44), (0, 0), [widgets.text("", 28, "#ffffff", raycast=False)])]),
     ])
 
 
 def popup():
-    frame = node("Frame", (900, 600), (0, 0), [widgets.image("UI/Frame/Default", sliced=True)], [
+    frame = node("Frame", (900, 640), (0, 0), [widgets.image("UI/Frame/Default", sliced=True)], [
         *header(),
         *(booster(i) for i in range(3)),
-        text("textDes", (780, 120), (0, -70), "ui.unlimitedProp.des", 32, "#5d4037"),
-        node("btnOk", (300, 100), (0, -210), [widgets.image("UI/Button/Green", sliced=(46, 40, 46, 40)), BUTTON],
+        text("textDes", (780, 120), (0, -90), "ui.unlimitedProp.des", 32, "#5d4037"),
+        node("btnOk", (300, 100), (0, -235), [widgets.image("UI/Button/Green", sliced=(46, 40, 46, 40)), BUTTON],
              [text("title", (300, 100), (0, 0), "ui.unlimitedProp.ok", 42, "#ffffff", raycast=False)]),
     ])
     return {"name": "UnlimitedStartPropTutorialBox", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],

@@ -97,8 +97,10 @@ def letter():
         node("stampMaker", (110, 110), (290, 220), [image("UI/Icon/Mail", "#64B5F6")], active=False),
         node("photo1", (300, 200), (-170, -120), [image("UI/White", "#D7CCC8")], active=False),
         node("photo2", (300, 200), (170, -120), [image("UI/White", "#D7CCC8")], active=False),
-        node("reward", (100, 100), (0, -170), [image("UI/Icon/Life"), {"type": "QDRuna.Level.FlyProp"}],
-             [node("count", (160, 50), (0, -70), [label("", 32, INK)])], active=False),
+        # The reward's amount on a pill of its own just under its picture.
+        node("reward", (100, 100), (0, -150), [image("UI/Icon/Life"), {"type": "QDRuna.Level.FlyProp"}],
+             [node("count", (130, 44), (0, -72), [image("UI/Bar/Back", sliced=(14, 14, 14, 14))],
+                   [node("amount", (130, 44), (0, 0), [label("", 30)])])], active=False),
         button("btnClaim", (300, 90), (0, -300), "UI/Button/Green", [text("title", (290, 80), (0, 0), "mail.claim", 34)]),
     ]))
 

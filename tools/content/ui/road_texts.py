@@ -17,6 +17,9 @@ TEXTS = [
     ("hud.ranking", "Top", "排行", "Top", "排行"),
     ("hud.download", "DL", "下载", "Baixar", "下載"),
     ("hud.club", "Club", "俱乐部", "Clube", "俱樂部"),
+    # The development profile's map buttons: the level jump and the test window.
+    ("hud.jump", "Go", "前往", "Ir", "前往"),
+    ("hud.test", "Test", "测试", "Teste", "測試"),
 ]
 
 # The kitchen event's name on the level windows' card reads as its window's title.

@@ -20,6 +20,7 @@ TEXTS = [
     # key, en, cn, pt, zh
     # The cover panel's captions and the title's tagline.
     ("ui.Help_title", "Help", "帮助", "Ajuda", "說明"),
+    ("cover.settings", "Settings", "设置", "Opções", "設定"),
     ("cover.musicOff", "Music off", "音乐关", "Sem música", "音樂關"),
     ("cover.soundOff", "Sound off", "音效关", "Sem som", "音效關"),
     ("cover.tagline", "Match pieces. Earn stars. Restore the house.", "消除棋子，赢取星星，修复房子。",

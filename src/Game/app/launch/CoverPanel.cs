@@ -92,7 +92,7 @@ public sealed class CoverPanel : FairyUIBase
     (GButton? Button, string Key, string? SelectedKey)[] Captions =>
     [
         (backButton, "ui.exit", null),
-        (btnSettings, "ui.settings", null),
+        (btnSettings, "cover.settings", null),
         (btnSettings1, "ui.close", null),
         (btnMusic, "ui.music", "cover.musicOff"),
         (btnSound, "ui.sound", "cover.soundOff"),

@@ -29,7 +29,10 @@ public sealed class DiamondPayItem
 
     public float Price => iapItem?.GetPrice(0) ?? 0f;
 
-    public string PriceString => LangConfig.Current.GetLangByKey(PriceKey, Price);
+    public string PriceString => PriceText(Price);
+
+    /// <summary>An amount in the price text of the current language, its figure written as the store writes it.</summary>
+    static string PriceText(float amount) => LangConfig.Current.GetLangByKey(PriceKey, Pelk.SkuDetails.DisplayAmount(amount));
 
     /// <summary>The pack's own reward list (shared; callers must not change it), or a new empty list.</summary>
     public List<SystemAwardItem> awardItems => iapItem?.awardItems ?? [];
@@ -47,7 +50,8 @@ public sealed class DiamondPayItem
 
     public string GetOffStr() => "";
 
-    public string GetOriginalPriceString() => PriceString;
+    /// <summary>The price before the sale, struck beside the price: the price text of <see cref="GetOriginalPriceDouble"/>.</summary>
+    public string GetOriginalPriceString() => PriceText((float)GetOriginalPriceDouble());
 
     /// <summary>Twice the price, doubled in single precision and then widened, as the offer windows show it.</summary>
     public double GetOriginalPriceDouble() => Price * 2f;

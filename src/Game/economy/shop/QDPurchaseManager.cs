@@ -120,14 +120,20 @@ public sealed class QDPurchaseManager : Behaviour
         EventManager.ExecuteEvent(BuyPackageEvent, item.iapID, !item.CanBuy());
     }
 
-    /// <summary>The price text of a shop row: "{0}元" with the RMB price in Simplified Chinese, else "${0}" with the store price.</summary>
+    /// <summary>
+    /// The price text of a shop row: "{0}元" with the RMB price in Simplified Chinese, else the store price in the store's
+    /// own form ("USD 4.99"), the one form every price of the game takes.
+    /// </summary>
     public string PriceStringOfItem(int itemId)
     {
         var payItem = USDKUtils.UPay.GetPayConfigItem(itemId, 1, UDealPayReason.Buy, false);
         if (LangConfig.Current.IsSimplifiedChinese())
             return string.Format(CultureInfo.InvariantCulture, "{0}元", payItem?.priceInRMB ?? 0f);
-        return string.Format(CultureInfo.InvariantCulture, "${0}", SDKInit.GetGPChargePrice(payItem?.chargeId ?? 0));
+        return Pelk.SkuDetails.DisplayPrice(StoreCurrency, SDKInit.GetGPChargePrice(payItem?.chargeId ?? 0));
     }
+
+    /// <summary>The currency the store's price table is written in.</summary>
+    const string StoreCurrency = "USD";
 
     public bool PriceCentsAndCurrencyOfItem(string key, out int cents, out string currency)
     {

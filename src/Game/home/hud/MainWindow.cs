@@ -336,7 +336,8 @@ public sealed partial class MainWindow : FairyWindonBase
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnMission, "title"), lang.GetLangByKey("ui.missionTitleBuild"));
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLeveleasy, "caption"), lang.GetLangByKey("hud.level"));
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLevelhard, "caption"), lang.GetLangByKey("hud.hard"));
-        foreach (var (button, key) in new[] { (btnDownload, "hud.download"), (btnShiPing, "hud.video"), (btnFreeCoin, "ui.RMB"), (btnWorldRank, "hud.ranking"), (btnXueyuan, "hud.club") })
+        foreach (var (button, key) in new[] { (btnDownload, "hud.download"), (btnShiPing, "hud.video"), (btnFreeCoin, "ui.RMB"), (btnWorldRank, "hud.ranking"), (btnXueyuan, "hud.club"),
+                     (btnTiaoguan, "hud.jump"), (btnTest, "hud.test") })
             if (button != null) button.Title = lang.GetLangByKey(key);
     }
 

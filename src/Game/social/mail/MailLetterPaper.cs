@@ -41,7 +41,7 @@ public class MailLetterPaper : ClosablePopup
         _localMailLetterStamp ??= Transform.Find("Frame/stampLocal")?.GameObject;
         flyProp ??= Transform.Find("Frame/reward")?.GetComponent<FlyProp>();
         claimButton ??= Transform.Find("Frame/btnClaim")?.GetComponent<Button>();
-        rewardCount ??= Transform.Find("Frame/reward/count")?.GetComponent<Text>();
+        rewardCount ??= Transform.Find("Frame/reward/count")?.GetComponentInChildren<Text>(true);
         if (photoParent.Length == 0)
             photoParent = [.. new[] { "Frame/photo1", "Frame/photo2" }.Select(p => Transform.Find(p)).OfType<Transform>()];
         claimButton?.OnClick.AddListener(OnClaim);

@@ -190,8 +190,26 @@ public sealed partial class MailWindow
                     rewordItemList[i].Visible = i < awards.Count;
                     if (i < awards.Count) UpdateRewordItem(rewordItemList[i], awards[i], received);
                 }
+                CentreShownSlots(awards.Count);
                 flyRewords = [.. awards];
                 break;
+        }
+    }
+
+    /// <summary>The reward slots a row holds.</summary>
+    const int SlotsPerRow = 5;
+
+    /// <summary>Each row's shown slots stand evenly spaced in the middle of their row, however few the mail gives.</summary>
+    void CentreShownSlots(int count)
+    {
+        for (int first = 0; first < rewordItemList.Count; first += SlotsPerRow)
+        {
+            var row = rewordItemList.Skip(first).Take(SlotsPerRow).ToList();
+            int shown = Math.Clamp(count - first, 0, row.Count);
+            if (shown == 0 || row[0].Parent is not { } holder) continue;
+            float width = row[0].Width, pitch = (holder.Width - width) / (SlotsPerRow - 1);
+            float start = (holder.Width - (shown - 1) * pitch - width) / 2;
+            for (int i = 0; i < shown; i++) row[i].X = start + i * pitch;
         }
     }
 

@@ -104,7 +104,7 @@ public sealed class PurchaseManagerTests : IDisposable
     [Fact]
     public void Price_texts_show_the_store_price_or_the_yuan_price()
     {
-        Assert.Equal("$0.99", p.manager.PriceStringOfItem(901));
+        Assert.Equal("USD 0.99", p.manager.PriceStringOfItem(901));
         Assert.Equal("USD 0.99", p.Item(901).GetPriceString(1));
         LangConfig.Current.CurLangCode = "cn";
         Assert.Equal("0.99元", p.manager.PriceStringOfItem(901));

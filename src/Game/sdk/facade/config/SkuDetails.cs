@@ -45,10 +45,16 @@ public sealed class SkuDetails
     }
 
     /// <summary>Currency code and amount with two decimals, a whole amount without them ("USD 4.99", "USD 5").</summary>
-    public string getDisplayPrice()
+    public string getDisplayPrice() => DisplayPrice(mPriceCurrencyCode, (float)mPriceAmountMicros / 1_000_000f);
+
+    /// <summary>The store's form of a price: the currency code, one blank and the amount (<see cref="DisplayAmount"/>).</summary>
+    public static string DisplayPrice(string currencyCode, float amount)
+        => string.Format(CultureInfo.InvariantCulture, "{0} {1}", currencyCode, DisplayAmount(amount));
+
+    /// <summary>An amount as the store writes it: two decimals, a whole amount without them ("4.99", "5").</summary>
+    public static string DisplayAmount(float amount)
     {
-        var amount = ((float)mPriceAmountMicros / 1_000_000f).ToString("F2", CultureInfo.InvariantCulture);
-        if (amount.EndsWith(".00", StringComparison.Ordinal)) amount = amount[..^3];
-        return string.Format(CultureInfo.InvariantCulture, "{0} {1}", mPriceCurrencyCode, amount);
+        var text = amount.ToString("F2", CultureInfo.InvariantCulture);
+        return text.EndsWith(".00", StringComparison.Ordinal) ? text[..^3] : text;
     }
 }
