@@ -234,8 +234,6 @@ internal static class FaultsMendedElsewhere
         ("DayOfTheDeadGiftBox", "FX26", "DayOfTheDead_SalePopup/Frame/btnBuy/Content/txt: \"USD 9.99\" runs 22 px out of the rectangle that holds it"),
         ("DayOfTheDeadGiftBox", "FX26", "DayOfTheDead_SalePopup/Frame/btnBuy/ButtonContent/_textPrice: the price 9.99 shows 2 times on one pack (_textPrice \"USD 9.99\", txt \"USD 9.99\")"),
         ("FindDucksGiftBox", "FX26", "MapUIDucksPromo/Frame/_babyView/CurrentPrice: the price 2.99 shows 2 times on one pack (CurrentPrice \"USD 2.99\", Text \"USD 2.99\")"),
-        ("MapHud 1024x768", "FX25", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: a picture drawn over Window/MainWindow/frame/btnLevelhard/caption \"Hard\""),
-        ("MapHud 1920x1080", "FX25", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: a picture drawn over Window/MainWindow/frame/btnLevelhard/caption \"Hard\""),
         ("DailyPackWindow", "FX26", "Window/DailyGiftWindow/frame/btnPay/textCost2: the struck price \"$2.99\" equals the price \"USD 2.99\" of Window/DailyGiftWindow/frame/btnPay/textCost1"),
         ("PiggyBankLevelRewardWindow", "FX26", "Window/PiggyBankLevelRewardWindow/spinePiggy: sticks 112 px out of its frame"),
         ("PiggyBankLevelRewardWindow", "FX26", "Window/PiggyBankLevelRewardWindow/spinePiggy: a picture drawn over Window/PiggyBankLevelRewardWindow/countAdd \"147\""),
