@@ -62,8 +62,12 @@ public class LetterStoryWindowTests
         yield return road.Until("the letter overlay plays", () => Letter.Current is { IsShow: true }, 600);
         yield return road.Frames(240);
         yield return road.Shot("letter-story", "overlay");
-        int figures = Letter.Current!.GetComponentsInChildren<Platform.Animation.SkeletonAnimation>().Length;
-        Assert.True(figures == 1, $"the letter overlay draws {figures} figures");
+        var figures = Letter.Current!.GetComponentsInChildren<Platform.Animation.SkeletonAnimation>();
+        Assert.True(figures.Length == 1, $"the letter overlay draws {figures.Length} figures");
+        // The letter's writer, Grandma, in her own parts: not Martha the neighbour, who welcomes Ellie later.
+        var worn = figures[0].Skeleton!.Slots.Select(s => s.Attachment?.SpriteName).OfType<string>().ToList();
+        Assert.NotEmpty(worn);
+        Assert.All(worn, sprite => Assert.StartsWith("Character/Grandma/", sprite));
         yield return road.Until("the letter overlay ends", () => Letter.Current == null, 900);
 
         InputAnimNameWindow? naming = null;

@@ -68,7 +68,9 @@ public class MapTutorialWindowTests
         yield return road.Until("the second tutorial is recorded", () => Game.User!.IsCompletedTutorialId(2) && TutorialManager.Current?.Tutorial == null, 120);
         Assert.Same(MainWindow.Instance!.ContentPane!.GetChild("frame"), label.Parent);
         yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
+        linesUnderTheCurtain = 0;
         yield return ShippedProgram.TapThroughDialogue(road, () => Game.User!.GetTaskInfo(FirstTask).Status == QDRuna.Home.TaskStatus.Finish, line => HudOffScreen(road, line));
+        Assert.True(linesUnderTheCurtain > 0, "no line was said under the curtain");
 
         yield return ShippedProgram.ContinueThroughPopups(road, "the map is back after the build", () => MapHud.Free && MapUINormal.Instance is { } n && n.IsActive() && !n.IsShowAnimation());
         yield return road.Tap((RectTransform)MapUINormal.Instance!.buttonHome!.Transform);
@@ -80,13 +82,22 @@ public class MapTutorialWindowTests
         Assert.Empty(TaskListWindowTests.FadedParts());
     }
 
-    /// <summary>During the build's dialogue no button of the home window is drawn on the screen: the lifted task button left with the others.</summary>
+    /// <summary>Dialogue lines said while the cutscene's curtain hid the map.</summary>
+    static int linesUnderTheCurtain;
+
+    /// <summary>
+    /// During the build's dialogue no button of the home window is drawn on the screen: the lifted task button left with
+    /// the others; and while the curtain hides the map, the marker over the one who speaks is not drawn either.
+    /// </summary>
     static IEnumerator HudOffScreen(PointerRoad road, int line)
     {
         if (line == 1) yield return road.Shot("map-tutorial", "build-dialogue");
         var frame = (GComponent)MainWindow.Instance!.ContentPane!.GetChild("frame")!;
         var drawn = frame.Children.OfType<GComponent>().Where(PointerRoad.DrawnOnScreen).Select(c => c.Name).ToList();
         Assert.True(drawn.Count == 0, $"dialogue line {line}: the home window draws {string.Join(", ", drawn)}");
+        if (BlackCurtainPanel.Instance is not { CoversTheMap: true }) yield break;
+        linesUnderTheCurtain++;
+        Assert.False(DialoguePanel.instance!.SpeakBubble is { } marker && PointerRoad.DrawnOnScreen(marker), $"dialogue line {line}: the speaker's marker is drawn over the curtain");
     }
 
     static IEnumerator AfterRestart(PointerRoad road)
@@ -175,6 +186,47 @@ public class MapTutorialWindowTests
         yield return road.Frames(30);
         yield return road.Shot("map-tutorial-double-tap", "build-dialogue");
         Assert.False(WorldMapOpen || QDRuna.UI.PopupPanelManager.HasPopupOnScreen(), "a box stands over the build's dialogue");
+    }
+
+    /// <summary>
+    /// The level editor's key pressed while the first task's tutorial holds the task button up, then the editor's Map:
+    /// the button went back to the home window before the tutorial's window went, and the map comes back with its
+    /// task button on the bar, where the tutorial shows it again once the window holds it.
+    /// </summary>
+    static IEnumerator EditorUnderTheTutorial(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.StarInfo.Base = 1;
+        GameBaseInit.Instance!.beShowLog = true;
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the task button tutorial shows", () => OnDisplay(MainTask) != null, 900);
+        yield return road.Frames(20);
+        yield return road.Key(Platform.Input.Key.F9);
+        yield return road.Until("the level editor opens", () => LevelEditor.LevelEditorController.current is { isReady: true } && !Game.isMapScene
+            && Game is { HasLoadingScene: false }, 1500);
+        yield return road.Frames(10);
+        yield return road.Tap((RectTransform)LevelEditor.LevelEditorController.current!.mainUI!.buttonMap!.Transform);
+        yield return road.Until("the map is back with the task button's tutorial", () => Game.isMapScene && OnDisplay(MainTask) != null, 1500);
+        yield return road.Frames(20);
+        yield return road.Shot("map-tutorial-editor", "tutorial-again");
+        Assert.True(PointerRoad.OnScreen(PointerRoad.ScreenPoint(MainWindow.Instance!.btnMission!)), "the lifted task button stands off the screen");
+        var frame = (GComponent)MainWindow.Instance!.ContentPane!.GetChild("frame")!;
+        var label = MainWindow.Instance.btnMissionLabel!;
+        yield return road.Tap(MainWindow.Instance.btnMission!);
+        yield return road.Until("the tutorial is done, the task button back on the bar and the task window open",
+            () => Game.User!.IsCompletedTutorialId(1) && label.Parent == frame && MissionWindow.instance is { IsShowing: true }, 600);
+        yield return road.Frames(20);
+        yield return road.Shot("map-tutorial-editor", "task-window");
+    }
+
+    [Fact]
+    public void The_level_editor_opened_under_the_first_tutorial_and_left_keeps_the_task_button_on_the_bar()
+    {
+        using var lookups = new Game.Tests.Framework.LogCapture("GetChildInGComponent");
+        using var stops = new Game.Tests.Framework.LogCapture("no button to tap");
+        ShippedProgram.RunRoad("map-tutorial-editor", EditorUnderTheTutorial, 6000, switches: ["--dev"]);
+        Assert.Empty(lookups.Lines);
+        Assert.Empty(stops.Lines);
     }
 
     [Fact]

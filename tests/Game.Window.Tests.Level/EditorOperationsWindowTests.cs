@@ -130,6 +130,58 @@ public class EditorOperationsWindowTests
         yield return road.Frames(30);
     }
 
+    /// <summary>
+    /// With the window drawing only what changed, as the program's does: a plank clicked on a cell, a second on the
+    /// cell to its right, one Undo and one Redo. After each, the grid holds one plank, and the window's kept pixels are
+    /// those of the frame drawn whole: no column of a plank the grid no longer holds stays on the screen.
+    /// </summary>
+    static IEnumerator PlanksRedrawn(PointerRoad road, List<string> faults)
+    {
+        yield return road.Until("the editor opens on level 1",
+            () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(1) && editor.grid is { tileCount: > 0 }
+                  && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return road.Frames(10);
+        var check = Engine.Tests.Window.ShownPixelsCheck.Install(Runtime.Current, "editor-planks-redrawn");
+        var manager = OperationManager.Current!;
+        int row = Grid.model!.rowMin + 2, col = Grid.model.colMin + 2;
+        int Planks() => Enumerable.Range(Grid.model!.rowMin, Grid.model.rowSpan)
+            .Sum(r => Enumerable.Range(Grid.model.colMin, Grid.model.colSpan).Count(c => Record(r, c).Get(LEPlank.Key) != null));
+        void Look(string step, int plankCol)
+        {
+            if (Planks() != 1 || Record(row, plankCol).Get(LEPlank.Key) == null) faults.Add($"{step}: the grid holds {Planks()} planks, none at column {plankCol}");
+            if (check.KeptAgainstWhole() is { } difference) faults.Add($"{step}: the window keeps pixels the frame drawn whole has not, {difference}");
+        }
+        yield return PressDrawItem(road, "Plank");
+        yield return road.Frames(2);
+        road.TapAt(CellPoint(row, col), "a click on a cell");
+        yield return road.Until("the first plank's stroke is recorded", () => OperationManager.historyPointer >= 0, 30);
+        yield return road.Frames(5);
+        Look("the first plank", col);
+        int first = OperationManager.historyPointer;
+        road.TapAt(CellPoint(row, col + 1), "a click on the cell to its right");
+        yield return road.Until("the second plank's stroke is recorded", () => OperationManager.historyPointer > first, 30);
+        yield return road.Frames(5);
+        Look("the second plank", col + 1);
+        yield return road.Shot("editor-planks-redrawn", "second");
+        yield return road.Tap((RectTransform)manager.buttonUndo!.Transform);
+        yield return road.Until("one Undo takes the second stroke back", () => OperationManager.historyPointer == first, 30);
+        yield return road.Frames(5);
+        Look("Undo", col);
+        yield return road.Tap((RectTransform)manager.buttonRedo!.Transform);
+        yield return road.Until("Redo applies it again", () => OperationManager.historyPointer > first, 30);
+        yield return road.Frames(5);
+        Look("Redo", col + 1);
+        yield return road.Shot("editor-planks-redrawn", "redone");
+    }
+
+    [Fact]
+    public void Planks_clicked_side_by_side_undone_and_redone_leave_on_the_screen_exactly_the_plank_the_grid_holds()
+    {
+        var faults = new List<string>();
+        ShippedProgram.RunRoad("editor-planks-redrawn", road => PlanksRedrawn(road, faults), 3600, switches: ["--dev", "--editor", "1"]);
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
     [Fact]
     public void A_plank_drawn_beside_another_then_undone_saves_a_level_that_plays_without_complaint()
     {

@@ -10,7 +10,7 @@ namespace Engine.Tests.Window;
 
 /// <summary>
 /// Makes a test window draw and show every frame as the program's window does (test windows draw only the frames
-/// read) and compares, each frame it showed only the places that changed (the rest left on screen from earlier
+/// read), each once its step has ended, and compares, each frame it showed only the places that changed (the rest left on screen from earlier
 /// frames), the pixels the X window holds with the surface they were copied from, byte for byte in red, green and
 /// blue: a place drawn but not put on screen, or put in the wrong rows, would leave the screen and the surface apart.
 /// The first differing frames are written to the window pictures' folder ("NAME-FRAME-screen.png" and
@@ -57,13 +57,16 @@ public sealed unsafe partial class ShownPixelsCheck
     {
         var window = runtime.Rendering.Backend as RaylibWindow ?? throw new InvalidOperationException("The runtime draws into no window.");
         var check = new ShownPixelsCheck(name, window);
-        var show = runtime.Presenter ?? throw new InvalidOperationException("The window shows no frame.");
-        runtime.Presenter = list =>
-        {
-            show(list);
-            check.ShowAndCompare();
-        };
+        if (runtime.Presenter == null) throw new InvalidOperationException("The window shows no frame.");
+        // A frame is drawn once its step has ended, as the program's window draws it (objects destroyed at the step's
+        // end are gone by then): the next step draws and shows it before it collects its own.
+        runtime.AddLateSystem(new DrawnAfterStep(check));
         return check;
+    }
+
+    sealed class DrawnAfterStep(ShownPixelsCheck check) : IFrameSystem
+    {
+        public void Tick(TimeState time) => check.ShowAndCompare();
     }
 
     void ShowAndCompare()
@@ -82,6 +85,32 @@ public sealed unsafe partial class ShownPixelsCheck
         if (Differences.Count > PicturesKept) return;
         Write($"{name}-{frame}-screen", w, h, screenRgb);
         Write($"{name}-{frame}-surface", w, h, surfaceRgb);
+    }
+
+    /// <summary>
+    /// The surface as the frames shown so far left it against the last frame drawn whole at the surface's scale: a
+    /// place whose pixels changed but that was not drawn again leaves them apart. The first differing pictures are
+    /// written as "NAME-FRAME-kept.png" and "NAME-FRAME-whole.png".
+    /// </summary>
+    public Difference? KeptAgainstWhole()
+    {
+        if (window.GetType().GetField("drawn", Private)!.GetValue(window) is not { } drawn) return null;
+        var drawer = window.GetType().GetField("drawer", Private)!.GetValue(window)!;
+        float scale = (float)window.GetType().GetField("surfaceScale", Private)!.GetValue(window)!;
+        var surface = (RenderTexture2D)surfaceField.GetValue(window)!;
+        int w = surface.Texture.Width, h = surface.Texture.Height;
+        var whole = Raylib.LoadRenderTexture(w, h);
+        try
+        {
+            drawer.GetType().GetMethod("DrawScreen")!.Invoke(drawer, [drawn, whole, scale]);
+            var kept = SurfaceRows(surface.Texture);
+            var wholeRgb = SurfaceRows(whole.Texture);
+            if (Measure(kept, wholeRgb, w) is not { } difference) return null;
+            Write($"{name}-{frame}-kept", w, h, kept);
+            Write($"{name}-{frame}-whole", w, h, wholeRgb);
+            return difference;
+        }
+        finally { Raylib.UnloadRenderTexture(whole); }
     }
 
     Difference? Measure(byte[] screen, byte[] surface, int w)

@@ -13,28 +13,47 @@ namespace Platform.Art;
 /// </summary>
 public sealed partial class CharacterArt : IArtFamily
 {
-    public sealed record Style(Color Skin, Color Hair, Color Top, Color Bottom, bool LongHair, bool Hat);
+    /// <summary>How the hair lies: it draws the head's outline as much as a hat does.</summary>
+    public enum HairCut { Short, Long, Bun, Curls, Ponytail, Bald }
+
+    public enum Headwear { None, StrawHat, Cap, SouWester, TopHat }
+
+    /// <summary>What is worn on the body: a dress and a coat flare or reach lower, a jacket stands wider at the shoulders.</summary>
+    public enum Outfit { Shirt, Dress, Overalls, Jacket, Apron, Coat }
+
+    /// <summary>What a face carries besides eyes, cheeks and smile.</summary>
+    [Flags]
+    public enum Features { None = 0, Glasses = 1, Beard = 2, Moustache = 4, Freckles = 8 }
+
+    /// <summary>A person's look: colours, and the cut, headwear, outfit and face features that give the figure its own outline.</summary>
+    public sealed record Style(Color Skin, Color Hair, Color Top, Color Bottom, HairCut Cut, Headwear Hat, Outfit Wear, Features Face = Features.None);
 
     static readonly Color[] Skins = [new(1f, 0.86f, 0.72f), new(0.93f, 0.74f, 0.58f), new(0.7f, 0.5f, 0.36f), new(0.5f, 0.34f, 0.25f)];
     static readonly Color[] Hairs = [new(0.3f, 0.18f, 0.1f), new(0.95f, 0.75f, 0.35f), new(0.65f, 0.28f, 0.12f), new(0.14f, 0.12f, 0.14f), new(0.8f, 0.8f, 0.82f)];
 
     /// <summary>
-    /// The game's cast by character id: C1 the gardener, C2 the neighbour, C4 the cat and C9 the dog (see
-    /// <see cref="Animals"/>); C5 the postman in his holiday hat, C7 the inventor in his flying jacket; on the island C12
-    /// the lighthouse keeper in her oilskin and C13 the sandcastle boy, downtown C14 the mayor and C15 the clockmaker.
+    /// The game's cast by character id: C1 Ellie in her straw hat, C2 Martha the neighbour in her dress, C3 Hollin the
+    /// old gardener in cap, beard and overalls, C4 the cat and C9 the dog (see <see cref="Animals"/>), C5 Rudo the
+    /// postman in cap and jacket, C6 Mira the baker with her bun and apron, C7 Ruzarer the inventor with his goggles and
+    /// flying jacket; on the island C12 Nell the lighthouse keeper in her oilskin and C13 Kai the sandcastle boy with his
+    /// curls, downtown C14 Octavia the mayor in her top hat and C15 Felix the clockmaker with his glasses and ponytail.
+    /// Grandma, who wrote the letter, wears her white bun and her dress; no one else stands in her outline.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, Style> Cast = new Dictionary<string, Style>
     {
-        ["C1"] = new(Skins[1], Hairs[2], new(0.35f, 0.62f, 0.3f), new(0.3f, 0.42f, 0.7f), false, true),
-        ["C2"] = new(Skins[0], Hairs[1], new(1f, 0.72f, 0.25f), new(0.95f, 0.45f, 0.5f), true, false),
-        ["C4"] = new(Skins[2], Hairs[4], new(0.55f, 0.35f, 0.6f), new(0.35f, 0.3f, 0.3f), false, false),
-        ["C9"] = new(Skins[3], Hairs[3], new(0.9f, 0.3f, 0.25f), new(0.25f, 0.45f, 0.75f), false, false),
-        ["C5"] = new(Skins[1], Hairs[0], new(0.25f, 0.45f, 0.8f), new(0.2f, 0.25f, 0.45f), false, true),
-        ["C7"] = new(Skins[0], Hairs[4], new(0.55f, 0.36f, 0.22f), new(0.35f, 0.3f, 0.28f), false, false),
-        ["C12"] = new(Skins[2], Hairs[3], new(0.98f, 0.82f, 0.2f), new(0.25f, 0.35f, 0.5f), true, false),
-        ["C13"] = new(Skins[3], Hairs[3], new(0.2f, 0.72f, 0.74f), new(0.95f, 0.6f, 0.25f), false, true),
-        ["C14"] = new(Skins[1], Hairs[2], new(0.55f, 0.3f, 0.65f), new(0.3f, 0.2f, 0.35f), true, false),
-        ["C15"] = new(Skins[0], Hairs[4], new(0.3f, 0.5f, 0.35f), new(0.42f, 0.36f, 0.3f), false, false),
+        ["C1"] = new(Skins[1], Hairs[2], new(0.35f, 0.62f, 0.3f), new(0.3f, 0.42f, 0.7f), HairCut.Short, Headwear.StrawHat, Outfit.Shirt),
+        ["C2"] = new(Skins[0], Hairs[1], new(1f, 0.72f, 0.25f), new(0.95f, 0.45f, 0.5f), HairCut.Long, Headwear.None, Outfit.Dress),
+        ["C3"] = new(Skins[1], Hairs[4], new(0.85f, 0.82f, 0.7f), new(0.3f, 0.45f, 0.3f), HairCut.Bald, Headwear.Cap, Outfit.Overalls, Features.Beard),
+        ["C4"] = new(Skins[2], Hairs[4], new(0.55f, 0.35f, 0.6f), new(0.35f, 0.3f, 0.3f), HairCut.Short, Headwear.None, Outfit.Shirt),
+        ["C9"] = new(Skins[3], Hairs[3], new(0.9f, 0.3f, 0.25f), new(0.25f, 0.45f, 0.75f), HairCut.Short, Headwear.None, Outfit.Shirt),
+        ["C5"] = new(Skins[1], Hairs[0], new(0.25f, 0.45f, 0.8f), new(0.2f, 0.25f, 0.45f), HairCut.Short, Headwear.Cap, Outfit.Jacket, Features.Moustache),
+        ["C6"] = new(Skins[2], Hairs[0], new(0.92f, 0.55f, 0.6f), new(0.45f, 0.3f, 0.25f), HairCut.Bun, Headwear.None, Outfit.Apron, Features.Freckles),
+        ["C7"] = new(Skins[0], Hairs[4], new(0.55f, 0.36f, 0.22f), new(0.35f, 0.3f, 0.28f), HairCut.Curls, Headwear.None, Outfit.Jacket, Features.Glasses),
+        ["C12"] = new(Skins[2], Hairs[3], new(0.98f, 0.82f, 0.2f), new(0.25f, 0.35f, 0.5f), HairCut.Long, Headwear.SouWester, Outfit.Coat),
+        ["C13"] = new(Skins[3], Hairs[3], new(0.2f, 0.72f, 0.74f), new(0.95f, 0.6f, 0.25f), HairCut.Curls, Headwear.None, Outfit.Shirt, Features.Freckles),
+        ["C14"] = new(Skins[1], Hairs[2], new(0.55f, 0.3f, 0.65f), new(0.3f, 0.2f, 0.35f), HairCut.Short, Headwear.TopHat, Outfit.Coat),
+        ["C15"] = new(Skins[0], Hairs[0], new(0.3f, 0.5f, 0.35f), new(0.42f, 0.36f, 0.3f), HairCut.Ponytail, Headwear.None, Outfit.Apron, Features.Glasses | Features.Moustache),
+        ["Grandma"] = new(Skins[0], Hairs[4], new(0.62f, 0.5f, 0.78f), new(0.42f, 0.32f, 0.55f), HairCut.Bun, Headwear.None, Outfit.Dress, Features.Glasses),
     };
 
     /// <summary>The cast members who are animals, standing on their hind legs like the people: their kind, fur and light fur.</summary>
@@ -80,7 +99,8 @@ public sealed partial class CharacterArt : IArtFamily
     {
         if (Cast.TryGetValue(who, out var known)) return known;
         int h = Palette.StableHash(who);
-        return new(Skins[h % Skins.Length], Hairs[h / 7 % Hairs.Length], Palette.FromName(who, 0.6f, 0.85f), Palette.FromName(who + "legs", 0.4f, 0.55f), h % 2 == 0, h % 5 == 0);
+        return new(Skins[h % Skins.Length], Hairs[h / 7 % Hairs.Length], Palette.FromName(who, 0.6f, 0.85f), Palette.FromName(who + "legs", 0.4f, 0.55f),
+            h % 2 == 0 ? HairCut.Long : HairCut.Short, h % 5 == 0 ? Headwear.StrawHat : Headwear.None, Outfit.Shirt);
     }
 
     /// <summary>Where each part's centre stands in the 128 × 192 figure (pixels, y down); the skeletons use the same places.</summary>
@@ -117,25 +137,88 @@ public sealed partial class CharacterArt : IArtFamily
         float k = size / 80f;
         var c = new Vector2(size / 2f, size / 2f + 2 * k);
         var face = Shape.Ellipse(c, new Vector2(27, 29) * k);
-        if (s.LongHair) Look.Solid(p, Shape.RoundedRect(c + new Vector2(-31, -26) * k, new Vector2(62, 60) * k, 24 * k), s.Hair, k, false);
+        HairBehind(p, s, c, k);
         Look.Solid(p, face.Union(Shape.Circle(c + new Vector2(-27, 4) * k, 6 * k)).Union(Shape.Circle(c + new Vector2(27, 4) * k, 6 * k)), s.Skin, k, false);
-        var hair = Shape.Ellipse(c + new Vector2(0, -16) * k, new Vector2(30, 18) * k).Minus(Shape.Ellipse(c + new Vector2(6, -2) * k, new Vector2(26, 12) * k));
-        Look.Solid(p, hair, s.Hair, k, false);
-        if (s.Hat)
-        {
-            var straw = new Color(0.95f, 0.82f, 0.45f);
-            Look.Solid(p, Shape.Ellipse(c + new Vector2(0, -20) * k, new Vector2(38, 8) * k).Union(Shape.RoundedRect(c + new Vector2(-20, -38) * k, new Vector2(40, 20) * k, 8 * k)), straw, Paint.Fabric(straw, 4, 2), k, false);
-            p.Rect(c + new Vector2(-20, -24) * k, new Vector2(40, 4) * k, new Color(0.85f, 0.3f, 0.25f));
-        }
+        HairOnTop(p, s, c, k);
+        if (s.Face.HasFlag(Features.Beard))
+            Look.Flat(p, Shape.Ellipse(c + new Vector2(0, 24) * k, new Vector2(22, 15) * k).Minus(Shape.Ellipse(c + new Vector2(0, 14) * k, new Vector2(9, 6) * k)), s.Hair, k);
+        Headgear(p, s, c, k);
         foreach (var side in new[] { -1f, 1f })
         {
             var eye = c + new Vector2(side * 10, 2) * k;
             p.Ellipse(eye, new Vector2(4, 5.5f) * k, Palette.Ink);
             p.Circle(eye + new Vector2(-1.2f, -2) * k, 1.5f * k, Color.White);
             p.Ellipse(c + new Vector2(side * 16, 13) * k, new Vector2(5, 3) * k, new Color(1f, 0.45f, 0.45f, 0.45f));
+            if (s.Face.HasFlag(Features.Glasses)) p.Outline(Shape.Circle(eye, 7.5f * k), 2f * k, new Color(0.25f, 0.2f, 0.2f));
+            if (s.Face.HasFlag(Features.Freckles))
+                foreach (var (dx, dy) in new[] { (13f, 9f), (17f, 11f), (15f, 14f) }) p.Circle(c + new Vector2(side * dx, dy) * k, 1.2f * k, Palette.Darker(s.Skin, 0.35f));
         }
+        if (s.Face.HasFlag(Features.Glasses)) p.Fill(Shape.Line(c + new Vector2(-2.5f, 2) * k, c + new Vector2(2.5f, 2) * k, 2f * k), new Color(0.25f, 0.2f, 0.2f));
         p.Fill(Shape.Path(Shape.Curve(c + new Vector2(-7, 14) * k, c + new Vector2(0, 20) * k, c + new Vector2(7, 14) * k, 8), 2.5f * k), Palette.Darker(s.Skin, 0.55f));
+        if (s.Face.HasFlag(Features.Moustache))
+            Look.Flat(p, Shape.Ellipse(c + new Vector2(-5, 11) * k, new Vector2(6, 2.8f) * k).Union(Shape.Ellipse(c + new Vector2(5, 11) * k, new Vector2(6, 2.8f) * k)), s.Hair, k);
         return p;
+    }
+
+    /// <summary>The hair that falls behind the face: long hair to the shoulders, a ponytail to one side.</summary>
+    static void HairBehind(Painter p, Style s, Vector2 c, float k)
+    {
+        if (s.Cut == HairCut.Long) Look.Solid(p, Shape.RoundedRect(c + new Vector2(-31, -26) * k, new Vector2(62, 60) * k, 24 * k), s.Hair, k, false);
+        else if (s.Cut == HairCut.Ponytail)
+            Look.Solid(p, Shape.Path(Shape.Curve(c + new Vector2(24, -14) * k, c + new Vector2(40, -6) * k, c + new Vector2(34, 26) * k, 8), 9 * k), s.Hair, k, false);
+    }
+
+    /// <summary>The hair over the top of the head, each cut with its own outline.</summary>
+    static void HairOnTop(Painter p, Style s, Vector2 c, float k)
+    {
+        var cap = Shape.Ellipse(c + new Vector2(0, -16) * k, new Vector2(30, 18) * k).Minus(Shape.Ellipse(c + new Vector2(6, -2) * k, new Vector2(26, 12) * k));
+        switch (s.Cut)
+        {
+            case HairCut.Bald:
+                foreach (var side in new[] { -1f, 1f }) Look.Flat(p, Shape.Ellipse(c + new Vector2(side * 25, -6) * k, new Vector2(6, 9) * k), s.Hair, k);
+                break;
+            case HairCut.Curls:
+                var curls = Shape.UnionOf(Enumerable.Range(0, 7).Select(i =>
+                {
+                    float a = MathF.PI * (1.05f + i * 0.15f);
+                    return Shape.Circle(c + new Vector2(MathF.Cos(a) * 27, MathF.Sin(a) * 25 - 6) * k, 9 * k);
+                })).Minus(Shape.Ellipse(c + new Vector2(0, 4) * k, new Vector2(22, 17) * k));
+                Look.Solid(p, curls, s.Hair, k, false);
+                break;
+            case HairCut.Bun:
+                Look.Solid(p, Shape.Circle(c + new Vector2(0, -33) * k, 10 * k), s.Hair, k, false);
+                Look.Solid(p, cap, s.Hair, k, false);
+                break;
+            default:
+                Look.Solid(p, cap, s.Hair, k, false);
+                break;
+        }
+    }
+
+    static void Headgear(Painter p, Style s, Vector2 c, float k)
+    {
+        switch (s.Hat)
+        {
+            case Headwear.StrawHat:
+                var straw = new Color(0.95f, 0.82f, 0.45f);
+                Look.Solid(p, Shape.Ellipse(c + new Vector2(0, -20) * k, new Vector2(38, 8) * k).Union(Shape.RoundedRect(c + new Vector2(-20, -38) * k, new Vector2(40, 20) * k, 8 * k)), straw, Paint.Fabric(straw, 4, 2), k, false);
+                p.Rect(c + new Vector2(-20, -24) * k, new Vector2(40, 4) * k, new Color(0.85f, 0.3f, 0.25f));
+                break;
+            case Headwear.Cap:
+                var cloth = Palette.Darker(s.Top, 0.25f);
+                Look.Solid(p, Shape.Ellipse(c + new Vector2(0, -22) * k, new Vector2(27, 14) * k).Minus(Shape.Rect(c + new Vector2(-30, -18) * k, new Vector2(60, 20) * k))
+                    .Union(Shape.Ellipse(c + new Vector2(-20, -19) * k, new Vector2(18, 4.5f) * k)), cloth, Paint.Fabric(cloth, 3), k, false);
+                break;
+            case Headwear.SouWester:
+                var oil = new Color(0.98f, 0.82f, 0.2f);
+                Look.Solid(p, Shape.Ellipse(c + new Vector2(0, -18) * k, new Vector2(39, 11) * k).Union(Shape.Ellipse(c + new Vector2(0, -26) * k, new Vector2(24, 14) * k)), oil, k, false);
+                break;
+            case Headwear.TopHat:
+                var felt = new Color(0.18f, 0.14f, 0.2f);
+                Look.Solid(p, Shape.Ellipse(c + new Vector2(0, -22) * k, new Vector2(30, 6) * k).Union(Shape.RoundedRect(c + new Vector2(-16, -44) * k, new Vector2(32, 24) * k, 3 * k)), felt, k, false);
+                p.Rect(c + new Vector2(-16, -28) * k, new Vector2(32, 4) * k, s.Top);
+                break;
+        }
     }
 
     /// <summary>The open mouth laid over the head's smile while a character talks (24 × 16).</summary>
@@ -153,11 +236,38 @@ public sealed partial class CharacterArt : IArtFamily
     static Painter Body(Style s)
     {
         var p = new Painter(64, 64);
-        var torso = Shape.RoundedRect(new(8, 4), new(48, 52), 16);
+        var torso = s.Wear switch
+        {
+            Outfit.Dress => Shape.RoundedRect(new(10, 4), new(44, 30), 14).Union(Shape.Polygon([new(14, 24), new(50, 24), new(61, 62), new(3, 62)])),
+            Outfit.Coat => Shape.RoundedRect(new(6, 4), new(52, 59), 12),
+            Outfit.Jacket => Shape.RoundedRect(new(3, 4), new(58, 52), 18),
+            _ => Shape.RoundedRect(new(8, 4), new(48, 52), 16),
+        };
         Look.Solid(p, torso, s.Top, Paint.Fabric(s.Top, 2), 1, false);
-        Look.Flat(p, Shape.RoundedRect(new(8, 42), new(48, 16), 6), s.Bottom);
+        if (s.Wear is Outfit.Shirt or Outfit.Jacket or Outfit.Apron or Outfit.Overalls) Look.Flat(p, Shape.RoundedRect(new(8, 42), new(48, 16), 6), s.Bottom);
         p.Fill(Shape.Ellipse(new(32, 6), new(10, 5)), s.Skin);
-        foreach (var y in new[] { 20f, 32f }) p.Circle(new(32, y), 2.2f, Palette.Lighter(s.Top, 0.6f));
+        switch (s.Wear)
+        {
+            case Outfit.Overalls:
+                Look.Flat(p, Shape.RoundedRect(new(16, 24), new(32, 24), 5), s.Bottom);
+                foreach (var x in new[] { 19f, 45f }) Look.Flat(p, Shape.Line(new(x, 8), new(x, 26), 4), s.Bottom);
+                break;
+            case Outfit.Apron:
+                Look.Flat(p, Shape.RoundedRect(new(18, 14), new(28, 44), 6), new Color(0.97f, 0.96f, 0.93f));
+                break;
+            case Outfit.Jacket:
+                foreach (var side in new[] { -1f, 1f }) Look.Flat(p, Shape.Polygon([new(32, 10), new(32 + side * 12, 6), new(32 + side * 6, 24)]), Palette.Darker(s.Top, 0.2f));
+                break;
+            case Outfit.Coat:
+                foreach (var y in new[] { 18f, 30f, 42f, 54f }) p.Circle(new(32, y), 2.2f, Palette.Darker(s.Top, 0.4f));
+                break;
+            case Outfit.Dress:
+                Look.Flat(p, Shape.RoundedRect(new(12, 24), new(40, 5), 2), s.Bottom);
+                break;
+            default:
+                foreach (var y in new[] { 20f, 32f }) p.Circle(new(32, y), 2.2f, Palette.Lighter(s.Top, 0.6f));
+                break;
+        }
         return p;
     }
 
@@ -169,10 +279,11 @@ public sealed partial class CharacterArt : IArtFamily
         return p;
     }
 
+    /// <summary>A leg: trousers of the outfit's bottom colour, or a stocking under a dress, and the shoe.</summary>
     static Painter Leg(Style s)
     {
         var p = new Painter(22, 48);
-        Look.Flat(p, Shape.RoundedRect(new(4, 0), new(14, 38), 5), s.Bottom);
+        Look.Flat(p, Shape.RoundedRect(new(4, 0), new(14, 38), 5), s.Wear == Outfit.Dress ? Palette.Darker(s.Skin, 0.1f) : s.Bottom);
         Look.Flat(p, Shape.RoundedRect(new(2, 36), new(19, 10), 5), new Color(0.35f, 0.22f, 0.15f));
         return p;
     }

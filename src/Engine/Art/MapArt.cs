@@ -53,7 +53,7 @@ public sealed partial class MapArt : IArtFamily
 
     static readonly Color Grime = new(0.42f, 0.36f, 0.28f);
 
-    static bool Outdoor(string area)
+    internal static bool Outdoor(string area)
         => new[] { "Garden", "Entrance", "Yard", "Park", "Pool", "Backyard" }.Any(w => area.Contains(w, StringComparison.OrdinalIgnoreCase));
 
     static ArtDrawing Area(string area, bool worn) => Outdoor(area) ? FrontGarden(area, worn) : Room(area, worn);

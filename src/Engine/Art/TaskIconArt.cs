@@ -10,7 +10,7 @@ namespace Platform.Art;
 /// bottom right (a broom to clean, a hammer to mend, a flame to light, a magnifier to look for). A task not in the
 /// table has no picture.
 /// </summary>
-public sealed class TaskIconArt
+public sealed partial class TaskIconArt
 {
     public const string Root = "Art/AbResources/KelUI/TaskIcons/";
 

@@ -8,7 +8,8 @@ namespace Platform.Art;
 /// (the default panel at 700 × 340, for a card drawn as one sprite), "UI/Frame/Banner" (the same at 600 × 120, a notice banner),
 /// "UI/Button/{Green|Blue|Red|Yellow|Orange|Purple|Grey}" (240 × 96), "UI/Bar/{Back|Fill}" (240 × 36),
 /// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Backdrop/Focus" (a screen shadow clear in its middle), "UI/Bubble" (a speech balloon, 240 × 240,
-/// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down), "UI/Icon/{name}" (96 × 96) for
+/// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down), "UI/Bubble/Speaking" (the marker over
+/// the one who speaks: a small balloon holding three dots, 96 × 72), "UI/Icon/{name}" (96 × 96) for
 /// the names in <see cref="Icons"/>, the gift boxes "UI/Gift/{colour}" (96 × 96) in the colours of <see cref="GiftColours"/>,
 /// a gauge's round face "UI/Dial" (200 × 200)
 /// and the world map box's pictures "UI/WorldMap/{map}" (<see cref="WorldMapArt"/>).
@@ -49,7 +50,7 @@ public sealed partial class UiArt : IArtFamily
         .. new[] { "Default", "Dialog", "Dark", "DarkHard", "Header", "Wide", "Banner" }.Select(f => $"UI/Frame/{f}"),
         .. Enumerable.Range(1, LetterPieces).Select(i => $"UI/LetterPiece/{i}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
-        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
+        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Bubble/Speaking", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
@@ -73,6 +74,7 @@ public sealed partial class UiArt : IArtFamily
         "White" => White(),
         "Bubble" when name.Parts.Count == 1 => Bubble(),
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
+        "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Speaking" => SpeakingMarker(),
         "Icon" when name.Parts.Count == 2 && Icons.Contains(name.Part(1)) => ArtDrawing.Centred(Icon(name.Part(1))),
         "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1)),
         "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
@@ -345,6 +347,18 @@ public sealed partial class UiArt : IArtFamily
         p.Outline(tail, 4, BubbleEdge);
         p.Fill(tail, Palette.Cream);
         p.Rect(new(4, 0), new(52, 4), Palette.Cream);
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>A small balloon with its pointer at the bottom left and three dots: someone is speaking.</summary>
+    static ArtDrawing SpeakingMarker()
+    {
+        var p = new Painter(96, 72);
+        var balloon = Shape.RoundedRect(new(6, 4), new(84, 48), 22).Union(Shape.Polygon([new(20, 44), new(40, 44), new(14, 66)]));
+        p.Shadow(balloon, Look.ShadowOffset * 0.6f, Look.ShadowBlur * 0.6f, Look.ShadowColour);
+        p.Outline(balloon, 3, BubbleEdge);
+        p.Fill(balloon, Paint.Linear(new(0, 4), new(0, 52), Color.White, Palette.Cream));
+        foreach (var x in new[] { 28f, 48f, 68f }) p.Circle(new(x, 28), 6, Palette.Darker(Palette.Cream, 0.6f));
         return ArtDrawing.Centred(p);
     }
 

@@ -49,6 +49,9 @@ public sealed class RedrawRegions
     float reach = ScaledReach;
 
     Dictionary<(int Pass, int Owner, int Occurrence), Seen> seen = [], next = [];
+    /// <summary>Where the items that could not be compared lay in the last frame and lie in this one: nothing tells
+    /// whether they stay, so their last places are drawn again too.</summary>
+    List<TileSpan> uncompared = [], uncomparedNext = [];
     readonly Dictionary<(int, int), int> occurrences = [];
     readonly List<PassKey> passKeys = [], previousPassKeys = [];
     readonly List<RectInt> regions = [];
@@ -107,6 +110,8 @@ public sealed class RedrawRegions
         bool orderKept = Compare(list);
         (seen, next) = (next, seen);
         next.Clear();
+        (uncompared, uncomparedNext) = (uncomparedNext, uncompared);
+        uncomparedNext.Clear();
         if (dirtyCount < 0 || !orderKept)
         {
             sinceFull = 0;
@@ -182,6 +187,7 @@ public sealed class RedrawRegions
                 if (!Fingerprint.TryTake(list, in item, contentOf, out var print))
                 {
                     Mark(tiles);
+                    uncomparedNext.Add(tiles);
                     continue;
                 }
                 int owner = item.Owner!.InstanceId;
@@ -201,8 +207,11 @@ public sealed class RedrawRegions
             }
         }
         if (dirtyCount >= 0)
+        {
             foreach (var (key, before) in seen)
                 if (!next.ContainsKey(key)) Mark(before.Tiles);
+            foreach (var before in uncompared) Mark(before);
+        }
         return orderKept;
     }
 

@@ -98,6 +98,34 @@ public class RedrawRegionsTests : RenderTest
         Assert.False(Redrawn(Pixel(0, 4)));
     }
 
+    /// <summary>An item showing a texture whose content cannot be told is drawn again every frame; the frame after it
+    /// goes, the place it left is drawn again too, also when it could be compared the frame before.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_that_cannot_be_compared_is_drawn_again_where_it_was_when_it_goes(bool comparedFirst)
+    {
+        var leaving = AddSprite("Leaving", new Vector3(-5, 0, 0));
+        AddSprite("Far", new Vector3(6, 3, 0));
+        var unknown = new Material(Shader.Find(BuiltinShaders.TexContent)!);
+        unknown.SetTexture("_TexContent", new RenderTexture(64, 64));
+        if (comparedFirst) Settle();
+        else
+        {
+            leaving.Material = unknown;
+            Assert.Equal(RedrawKind.Full, Plan());
+        }
+
+        leaving.Material = unknown;
+        Assert.Equal(RedrawKind.Regions, Plan());
+        Assert.True(Redrawn(Pixel(-5, 0)));
+        leaving.GameObject.SetActive(false);
+        Assert.Equal(RedrawKind.Regions, Plan());
+        Assert.True(Redrawn(Pixel(-5, 0)));
+        Assert.False(Redrawn(Pixel(6, 3)));
+        Assert.Equal(RedrawKind.Nothing, Plan());
+    }
+
     [Fact]
     public void Unchanged_items_that_swap_their_order_have_the_whole_screen_drawn_again()
     {

@@ -32,6 +32,29 @@ public sealed class LevelStatusTests : IDisposable
     }
 
     [Fact]
+    public void TheViewsOfThePlayersLevelHearANewLevelStatusAPassAndAResetOfTheCurrentUsersOwn()
+    {
+        var current = new UserModel(true);
+        var heard = new List<int>();
+        void Listen(object? level) => heard.Add((int)level!);
+        QDRuna.ModelBinder.BindProp(nameof(QDRuna.ModelPropKey.UserLevel), Listen);
+        try
+        {
+            current.LevelStatus = new LevelStatus(current, 12, LevelGroupType.Main);
+            current.LevelStatus.IsPass = true;
+            current.LevelStatus.Reset(13);
+            new LevelStatus(current, 40, LevelGroupType.Main).IsPass = true;
+            user.LevelStatus = new LevelStatus(user, 3, LevelGroupType.Main);
+        }
+        finally
+        {
+            QDRuna.ModelBinder.UnbindProp(nameof(QDRuna.ModelPropKey.UserLevel), Listen);
+        }
+        // Each heard value is the highest passed level: a status that is not the current user's own tells nothing.
+        Assert.Equal([11, 12, 12], heard);
+    }
+
+    [Fact]
     public void RestoringTheCurrentLevelKeepsItsPassFlag()
     {
         var status = new LevelStatus(user, 5, LevelGroupType.Main);

@@ -271,6 +271,74 @@ public sealed class OperationManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Plank, "plank")]
+    [InlineData("""{"curtain": {"isOpen": false}}""", "curtain")]
+    [InlineData("""{"element": {"type": 33, "subType": 1, "hp": 3, "rowSpan": 2, "colSpan": 2}}""", "element")]
+    [InlineData("""{"collection": {"type": 1, "rowSpan": 2, "colSpan": 2, "direction": 1, "occurrence": 0}}""", "collection")]
+    [InlineData("""{"collection": {"type": 2, "rowSpan": 2, "colSpan": 2, "direction": 1, "occurrence": 0}}""", "collection")]
+    public void A_large_element_drawn_beside_another_then_undone_and_redone_is_drawn_exactly_where_the_grid_holds_it(string brush, string key)
+    {
+        f.ShowGrid(5, 5, "{}", [.. Enumerable.Range(0, 25).Select(i => (i / 5, i % 5, Red))]);
+        f.DrawWith(brush);
+        f.Stroke((1, 1, Direction.None));
+        AssertDrawnAsHeld(key);
+        f.Stroke((1, 2, Direction.None));
+        AssertDrawnAsHeld(key);
+        f.Click(OperationType.Undo);
+        f.Frames(1);
+        AssertDrawnAsHeld(key);
+        f.Click(OperationType.Redo);
+        f.Frames(1);
+        AssertDrawnAsHeld(key);
+        f.Click(OperationType.Undo);
+        f.Click(OperationType.Undo);
+        f.Frames(1);
+        AssertDrawnAsHeld(key);
+    }
+
+    /// <summary>
+    /// Every picture of the kind drawn on the board stands on a cell whose record holds the kind, over the span the
+    /// record gives, and every such record is drawn once; a collection's start flag stands on a collection's cell.
+    /// </summary>
+    void AssertDrawnAsHeld(string key)
+    {
+        var held = new List<(int row, int col, int rows, int cols)>();
+        for (int r = 0; r < 5; r++)
+            for (int c = 0; c < 5; c++)
+                if (f.Record(r, c).Get(key) is { } record)
+                {
+                    var span = key == "curtain" ? (LECurtain.ROW_SPAN, LECurtain.COL_SPAN) : (record.GetInt("rowSpan", 1), record.GetInt("colSpan", 1));
+                    if (key != "element" || span != (1, 1)) held.Add((r, c, span.Item1, span.Item2));
+                }
+        var drawn = new List<(int row, int col, int rows, int cols)>();
+        foreach (var renderer in f.Grid.GameObject.GetComponentsInChildren<Platform.Rendering.SpriteRenderer>())
+        {
+            if (!renderer.Enabled || !renderer.GameObject.ActiveInHierarchy || renderer.Sprite == null) continue;
+            if (renderer.GameObject.GetComponent<LECellProperty>() is not { } property || key != KeyOf(property)) continue;
+            var bounds = renderer.Bounds;
+            var min = f.Grid.Transform.InverseTransformPoint(bounds.Min);
+            var max = f.Grid.Transform.InverseTransformPoint(bounds.Max);
+            drawn.Add(((int)MathF.Round(min.Y + 0.5f), (int)MathF.Round(min.X + 0.5f), (int)MathF.Round(max.Y - min.Y), (int)MathF.Round(max.X - min.X)));
+        }
+        Assert.Equal(held.OrderBy(h => h).ToList(), drawn.OrderBy(d => d).ToList());
+        if (key == "collection")
+        {
+            var flags = Enumerable.Range(0, f.Grid.Transform.ChildCount).Select(f.Grid.Transform.GetChild).Where(t => t.GameObject.Name.StartsWith("CollectionStart") && t.GameObject.ActiveInHierarchy)
+                .Select(t => ((int)MathF.Round(t.LocalPosition.Y), (int)MathF.Round(t.LocalPosition.X))).OrderBy(p => p).ToList();
+            Assert.Equal(held.Select(h => (h.row, h.col)).OrderBy(p => p).ToList(), flags);
+        }
+    }
+
+    static string? KeyOf(LECellProperty property) => property switch
+    {
+        LEPlank => "plank",
+        LECurtain => "curtain",
+        LEElement { rowSpan: > 1 } or LEElement { colSpan: > 1 } => "element",
+        LECollection => "collection",
+        _ => null,
+    };
+
+    [Theory]
     [InlineData(2, 2)]
     [InlineData(4, 4)]
     public void A_curtain_whose_span_reaches_a_hole_is_refused_in_the_strokes_validate_record(int row, int col)

@@ -215,6 +215,21 @@ public sealed class MissionWindowTests : IDisposable
         return window;
     }
 
+    /// <summary>A task built on an earlier visit of the map: its tick-off went with that visit, and the window opens with the tasks open now.</summary>
+    [Fact]
+    public void After_the_map_was_left_the_window_opens_with_the_open_tasks_and_no_finished_card()
+    {
+        Finish("T_EntranceCleanPath");
+        user.TaskLastAndNewState.LastCompleteTask = "T_EntranceCleanPath";
+        user.TaskLastAndNewState.LastCompleteTaskUiIndex = 0;
+        GameManager.Instance!.CurrSceneType = SceneType.MapScene;
+        GameManager.Instance.ExitScene();
+        var window = Open();
+        Assert.False(window.CardAnimRunning);
+        Assert.Equal(MissionWindow.SortedOpenTasks(user), window.oldOneList.Select(c => c._taskKey));
+        Assert.All(window.oldOneList, c => Assert.True(c.item.Visible));
+    }
+
     static MissionCardOne CardOf(MissionWindow window, string id) => window.oldOneList.Single(c => c._taskKey == id);
 
     static float ShownY(MissionCardOne card) => card.item.Y + card.card!.Y;

@@ -77,13 +77,16 @@ public sealed class StoryWindowsTests : IDisposable
     [Theory]
     [InlineData("Entrance")]
     [InlineData("LivingRoom")]
-    public void The_window_pictures_the_finished_area_as_the_map_draws_it(string area)
+    public void The_window_pictures_the_finished_area_as_a_scene_of_its_restored_pieces(string area)
     {
         var window = OpenConstruction(area);
         var shown = window.BgImg!.Texture!;
-        var expected = Platform.Art.ArtLibrary.Current.Texture("Map/Area/" + area);
-        Assert.Equal((expected.Width, expected.Height), ((int)shown.Rect.Width, (int)shown.Rect.Height));
+        var scene = new Platform.Art.TaskIconArt().FinishedArea(area)!.Picture;
+        Assert.Equal((scene.Width, scene.Height), ((int)shown.Rect.Width, (int)shown.Rect.Height));
         Assert.Contains("Complete", shown.Name);
+        // The scene stands on its own ground: no corner is left see-through.
+        foreach (var (x, y) in new[] { (0, 0), (scene.Width - 1, 0), (0, scene.Height - 1), (scene.Width - 1, scene.Height - 1) })
+            Assert.Equal(1f, scene.At(x, y).A, 2);
     }
 
     [Fact]

@@ -70,6 +70,9 @@ internal static class GalleryExceptions
         ("TestWindow", "Window/TestWindow/frame/btnVisit/title: shows \"Visit / home\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnWhackMole/title: shows \"Moles\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/title: shows \"Test\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"My dear, if this letter has found you...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
+        ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"Minha querida, se esta carta chegou até você...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
+        ("DialoguePanel", "DialoguePanel/LBgImg: its frame runs 100 px off the screen", "the backdrop of the side where nobody speaks steps 100 px outward, past the screen's edge, while the other side speaks"),
         // A start booster the player has none of: its card shows the plus that opens its purchase, not an amount.
         ("StartGameWindow", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         ("StartGameWindow", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
@@ -110,35 +113,6 @@ internal static class FaultsMendedElsewhere
     [
         // The findings of the gallery's checks on screens that their issues mend, each word for word; each line goes once its screen no longer shows it.
         // The title, the launch, the level and the level start.
-        // The home map, its windows and the story.
-        ("MapHud", "FX25", "MapUINormal/giftTags/tag921/text: \"Newcomer Pack\" runs 6 px out of the rectangle that holds it"),
-        ("MapHud", "FX25", "MapUINormal/MapMain/buttonPlay/Content/levelNum: the play button reads 1 while the level button reads 12"),
-        ("MapHud", "FX25", "MapUINormal/giftTags/tag921/text: \"Pacote de boas-vindas\" runs 10 px out of the rectangle that holds it"),
-        ("MapUISocial", "FX25", "covers 63 % of the 1920 × 1080 window: what is below shows within 0, 0, 1920 × 1080"),
-        ("MapUICharacterInfo", "FX25", "MapUICharacterInfo/panel/title \"Characters\": touches its frame's rim (17 px from its edge)"),
-        ("MapUICharacterInfo", "FX25", "MapUICharacterInfo/panel/title \"Personagens\": touches its frame's rim (17 px from its edge)"),
-        ("MapUIInfo", "FX25", "MapUIInfo/MapUITask/MapUIGift/progress/star: a picture lying on the button MapUIInfo/tabs/Social"),
-        ("WorldMapBox", "FX25", "MapUIWorldMap/Frame/Points/House/name: \"House\" runs 47 px out of the rectangle that holds it"),
-        ("WorldMapBox", "FX25", "MapUIWorldMap/Frame/Points/Island/name: \"Island\" runs 47 px out of the rectangle that holds it"),
-        ("WorldMapBox", "FX25", "MapUIWorldMap/Frame/Points/Downtown/name: \"Downtown\" runs 47 px out of the rectangle that holds it"),
-        ("WorldMapBox", "FX25", "MapUIWorldMap/Frame/Points/House/name: \"Casa\" runs 47 px out of the rectangle that holds it"),
-        ("WorldMapBox", "FX25", "MapUIWorldMap/Frame/Points/Island/name: \"Ilha\" runs 47 px out of the rectangle that holds it"),
-        ("WorldMapBox", "FX25", "MapUIWorldMap/Frame/Points/Downtown/name: \"Centro\" runs 47 px out of the rectangle that holds it"),
-        ("CharacterInfoPanel", "FX25", "CharacterInfoBox/Frame: 35 % of its frame is left empty in one stretch (across 0–100 %, down 65–100 %)"),
-        ("MissionWindow", "FX25", "Window/MissionWindow/frame/bg: 60 % of its frame is left empty in one stretch (across 0–100 %, down 40–100 %)"),
-        ("MissionWindow", "FX25", "Window/MissionWindow/frame/btnNpcYes/picNpcNo/textName: \"Personagens\" fills Window/MissionWindow/frame/btnNpcYes/picNpcNo/bg to its rim (236 of 260 px)"),
-        ("StarButtonWindow", "FX25", "pictured before it settled: a tween of Window/StarButtonWindow/n14 still moves"),
-        ("StarButtonWindow", "FX25", "Window/StarButtonWindow/n14 \"Tap to continue\": meets MapUI(Clone)/MapUINormal/btnFriends below the screen"),
-        ("StarButtonWindow", "FX25", "Window/StarButtonWindow/n13 \"Ganhe estrelas\": meets MapUI(Clone)/MapUINormal/giftTags/tag921 below the screen"),
-        ("StarButtonWindow", "FX25", "Window/StarButtonWindow/n14 \"Toque para continuar\": meets MapUI(Clone)/MapUINormal/btnFriends below the screen"),
-        ("CharactersMainWindow", "FX25", "Window/CharactersMainWindow/frame/btnRight: crosses its frame's edge by 30 px"),
-        ("CharactersMainWindow", "FX25", "Window/CharactersMainWindow/frame/bg0: 50 % of its frame is left empty in one stretch (across 0–90 %, down 45–100 %)"),
-        ("Letter", "FX25", "Window/MainWindow: what stands below is drawn over the screen (12 of its texts and buttons, first Window/MainWindow/frame/btnMission/btnMission)"),
-        ("Letter", "FX25", "MapUI(Clone)/MapUINormal: what stands below is drawn over the screen (14 of its texts and buttons, first MapUI(Clone)/MapUINormal/btnEditor)"),
-        ("MapHud 1024x768", "FX25", "MapUINormal/giftTags/tag921/text: \"Newcomer Pack\" runs 6 px out of the rectangle that holds it"),
-        ("MissionWindow 1024x768", "FX25", "Window/MissionWindow/frame/bg: 60 % of its frame is left empty in one stretch (across 0–100 %, down 40–100 %)"),
-        ("MapHud 1920x1080", "FX25", "MapUINormal/giftTags/tag921/text: \"Newcomer Pack\" runs 6 px out of the rectangle that holds it"),
-        ("MissionWindow 1920x1080", "FX25", "Window/MissionWindow/frame/bg: 60 % of its frame is left empty in one stretch (across 0–100 %, down 40–100 %)"),
         ("CoinSaleGiftBoxPop", "FX26", "CoinScaleGiftBox/Frame/OriginalPrice: the struck price \"$1.99\" equals the price \"USD 1.99\" of CoinScaleGiftBox/Frame/Price1"),
         ("CoinSaleGiftBoxPop", "FX26", "CoinScaleGiftBox/Frame/Price1: the price 1.99 shows 2 times on one pack (Price1 \"USD 1.99\", Price2 \"USD 1.99\")"),
         ("CoinSaleFeatureGiftBoxPop", "FX26", "CoinScaleFeatureGiftBox/Frame/OriginalPrice: the struck price \"$4.99\" equals the price \"USD 4.99\" of CoinScaleFeatureGiftBox/Frame/Price1"),
@@ -151,8 +125,6 @@ internal static class FaultsMendedElsewhere
         ("FindDucksGiftBox", "FX26", "MapUIDucksPromo/Frame/_babyView/CurrentPrice: the price 2.99 shows 2 times on one pack (CurrentPrice \"USD 2.99\", Text \"USD 2.99\")"),
         // The passes, the event maps and the event levels.
         // The events and the level-won panel.
-        ("MapHud 1024x768", "FX25", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: a picture drawn over Window/MainWindow/frame/btnLevelhard/caption \"Hard\""),
-        ("MapHud 1920x1080", "FX25", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: a picture drawn over Window/MainWindow/frame/btnLevelhard/caption \"Hard\""),
     ];
 
     public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;

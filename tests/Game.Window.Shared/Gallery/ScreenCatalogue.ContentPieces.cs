@@ -13,9 +13,17 @@ internal static partial class ScreenCatalogue
     static IEnumerable<ScreenEntry> LetterScreens() =>
     [
         // The story's cutscene reaches its letter overlay after the letter and a line of dialogue: the gallery places the overlay as its step does.
+        // Grandma's first line comes 2.3 s after the overlay shows.
         new ScreenEntry(nameof(Letter), typeof(Letter), ScreenKind.Box, default, "the first arrival's story → the letter read → its figure plays full screen", ShowLetterOverlay)
-            { Covers = [typeof(SkipButton)], Closes = false, Dismiss = () => Letter.Current?.Hide(), Settle = 60 },
+            { Covers = [typeof(SkipButton)], Closes = false, Dismiss = HideLetterOverlay, Settle = 180 },
     ];
+
+    /// <summary>The overlay goes and the map comes back to its Normal status, as at the story's end.</summary>
+    static void HideLetterOverlay()
+    {
+        Letter.Current?.Hide();
+        KelEnvController.Current!.Status = KelEnvStatus.Normal;
+    }
 
     /// <summary>
     /// The decoration event's house: a skin task's strip of skin choices, which its editor shows (the home map's
@@ -27,9 +35,13 @@ internal static partial class ScreenCatalogue
             { Place = GalleryPlace.DecorMap, Prepare = ReachTheSkinTask, CloseBy = view => Part(view, "cancel"), Settle = 60 },
     ];
 
-    /// <summary>The story letter's overlay, placed as the cutscene's letter-overlay step places it (its template, under the cutscene interface's root).</summary>
+    /// <summary>
+    /// The story letter's overlay, placed as the cutscene's letter-overlay step places it (its template, under the
+    /// cutscene interface's root), in the cutscene status the story's blocking cutscene puts the map in.
+    /// </summary>
     static void ShowLetterOverlay()
     {
+        KelEnvController.Current!.Status = KelEnvStatus.Cutscene;
         const string template = "Art/AbResources/Cutscence/Entrance/Prefab/LetterOverlay";
         var root = QDRuna.App.AssetUtility.InstantiatePrefab(template, true, true, true)!;
         if (CutsceneUIMgr.intsance?.uiRoot is { } uiRoot) root.Transform.SetParent(uiRoot, false);

@@ -22,8 +22,9 @@ internal static partial class ScreenCatalogue
         Overlay<MapUIEditer>("map → the editor button", () => MapUINormal.Instance!.OnEditorClick(), MapUIEditer.BackButtonName),
         Overlay<MapUITask>("map → the house button → Tasks", () => MapUINormal.Instance!.OnHomeClick(), "btnBack"),
         Overlay<MapUISocial>("map → Friends (after the neighbours task)", () => MapUINormal.Instance!.OnFriendsClick(), "btnBack")
-            with { Prepare = () => Game.User!.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status = TaskStatus.Finish },
-        Overlay<MapUICharacterInfo>("map → the house button → Characters", () => KelEnvController.Current!.Status = KelEnvStatus.CharacterInfo, MapUICharacterInfo.BackButtonName),
+            with { Prepare = MeetTheNeighbours },
+        Overlay<MapUICharacterInfo>("map → the house button → Characters (Ellie and Martha met)", () => KelEnvController.Current!.Status = KelEnvStatus.CharacterInfo, MapUICharacterInfo.BackButtonName)
+            with { Prepare = MeetTheFirstCharacters },
         Overlay<MapUIVisit>("map → Friends → a neighbour's card: the visit bar", () => KelEnvController.Current!.StartVisit(DevToolsVisit), "btnBack"),
         new ScreenEntry(nameof(MapUIInfo), typeof(MapUIInfo), ScreenKind.Popup, default, "map → the house button: the tabbed box of tasks, friends and characters",
             () => MapUINormal.Instance!.OnHomeClick())
@@ -44,16 +45,17 @@ internal static partial class ScreenCatalogue
             () => KelEnvController.Current!.StartPreviewSkins(false, ["EntranceGate"], null, "gallery")) with { Settle = 60 },
         Popup<RoomCompeleteBox>("opens by itself when the last task of a room is built", nameof(PopupPanelManager.ShowRoomCompeleteBox), () => Popups.ShowRoomCompeleteBox(FirstArea)),
         Popup<CharacterInfoPanel>("map → Characters → a character's head", nameof(PopupPanelManager.ShowCharacterInfoBox),
-            () => Popups.ShowCharacterInfoBox(new CharacterInfoBoxData(FirstCharacter, false))),
+            () => Popups.ShowCharacterInfoBox(new CharacterInfoBoxData(FirstCharacter, false))) with { Prepare = MeetTheFirstCharacters },
         Popup<AreaResourcesReadyBox>("opens by itself when a room's download has finished", nameof(PopupPanelManager.ShowAreaResourcesReadyBox), () => Popups.ShowAreaResourcesReadyBox()),
         Popup<MapChapterPopup>("map → the chapter button", "", MapChapterPopup.Show),
         Popup<MapChapterUnlockPopup>("opens by itself on arrival when a new chapter unlocks", "", () => MapChapterUnlockPopup.Show(2)),
-        Window<MissionWindow>("map → the task button", () => MissionWindow.Open()) with { Sample = true },
-        Window<StarButtonWindow>("map → the top bar's stars", WindowName.StarButtonWindow),
+        Window<MissionWindow>("map → the task button", () => MainWindow.Instance!.OnClickBuildButton()) with { Sample = true },
+        // The continue hint glides in from half a second after the show, for a second.
+        Window<StarButtonWindow>("map → the top bar's stars", WindowName.StarButtonWindow) with { Settle = 120 },
         Window<StarLackWindow>("map → the task button → a task without enough stars", () => StarLackWindow.Open(null)),
         Window<StoryLetterWindow>("map → the story letter on the map", () => StoryLetterWindow.Open()),
         Window<ConstructionOverWindow>("opens by itself when a room is finished", () => ConstructionOverWindow.Open(FirstArea)),
-        Window<CharactersMainWindow>("map → Characters → the character book", () => CharactersMainWindow.ShowWindow()),
+        Window<CharactersMainWindow>("map → Characters → the character book (Ellie and Martha met)", () => CharactersMainWindow.ShowWindow()) with { Prepare = MeetTheFirstCharacters },
         Window<InputAnimNameWindow>("opens in a story cutscene that names a pet", () => InputAnimNameWindow.Open(NamedPet, null)),
         new ScreenEntry(nameof(ConstructPanel), typeof(ConstructPanel), ScreenKind.Panel, default, "map → hold a decor: its skins", OpenSkinChoice)
             { Closes = false, Dismiss = () => ConstructPanel.instance?.OnClickCancel(), Settle = 60 },
@@ -86,6 +88,29 @@ internal static partial class ScreenCatalogue
         var decor = MapManager.Current!.GetComponentsInChildren<MapEnviromentObject>()
             .First(o => o.MapObjectItem is { skinId.Length: > 0 } row && SkinConfig.Current.CanEdit(row.skinId) && ConstructPanel.ChoicesFor(row.skinId, Game.User!).Count > 0);
         decor.OpenSkinChoice(decor.MapObjectItem!.skinId);
+    }
+
+    /// <summary>
+    /// The neighbours' task is done, which opens the living room: the map loads the room as it does once the room
+    /// opens, so the home and task buttons find every open room in place (a room open but not on the map would have
+    /// them reload the map instead).
+    /// </summary>
+    static void MeetTheNeighbours()
+    {
+        Game.User!.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status = TaskStatus.Finish;
+        foreach (var area in MapManager.Current!.mapArea.Values) area.LoadResource(true);
+    }
+
+    /// <summary>The player has met the characters and learned the fun facts of three entrance tasks, as after building them.</summary>
+    static void MeetTheFirstCharacters()
+    {
+        var book = Game.User!.GetDataModel<CharacterInfoUserModel>()!;
+        foreach (var task in new[] { "T_EntranceCleanPath", "T_EntrancePlantFlowers", GameConfig.VISITING_UNLOCK_TASK })
+        {
+            var row = TaskConfig.Current.GetItem(task)!;
+            book.UnlockCharactors(row.UnLockCharactors);
+            book.UnlockFunFacts(row.UnlockFunFacts);
+        }
     }
 
     static void PlayFirstBuild()

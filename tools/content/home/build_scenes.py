@@ -14,7 +14,8 @@ EFFECT_ORDER = 860
 
 
 def curtain(fade_in, fade_out, duration, alpha=0.45):
-    return ({'name': 'Curtain', 'position': [0, 0, 1], 'scale': [200, 200, 1],
+    """The dimming over the map while the build plays: far larger than the view wherever the camera goes."""
+    return ({'name': 'Curtain', 'position': [0, 0, 1], 'scale': [4000, 4000, 1],
              'components': [{'type': 'Platform.Rendering.SpriteRenderer',
                              'fields': {'Sprite': 'UI/White', 'Color': [0, 0, 0, 0], 'SortingOrder': 900}}]},
             {'name': 'Curtain', 'actor': 'Curtain', 'tracks': [{'name': 'Fade', 'items': [

@@ -29,10 +29,74 @@ TEXTS = [
     ("ui.characterInfoTitle", "Character", "角色", "Personagem", "角色"),
 ]
 
-# Rows of the first tables that stood in English in every language.
+# Rows of the first tables that stood in English in every language: the book's, the characters' and their talk.
 TRANSLATED = [
     ("ui.lockedRoleDes", "Finish more tasks to meet this character.", "完成更多任务来认识这个角色。",
      "Conclua mais tarefas para conhecer este personagem.", "完成更多任務來認識這個角色。"),
+    ("ui.funFacts", "Fun facts", "趣事", "Curiosidades", "趣事"),
+    ("character.relation.C3", "The old gardener", "老园丁", "O velho jardineiro", "老園丁"),
+    ("character.bio.C3", "Hollin has tended the manor's garden for forty years and knows every root by name.",
+     "霍林照料庄园的花园已有四十年，每一条根都叫得出名字。",
+     "O Hollin cuida do jardim da mansão há quarenta anos e conhece cada raiz pelo nome.",
+     "霍林照料莊園的花園已有四十年，每一條根都叫得出名字。"),
+    ("character.relation.C5", "The postman", "邮递员", "O carteiro", "郵差"),
+    ("character.bio.C5", "Rudo brings the mail on his red bicycle and never misses a chance to chat.",
+     "鲁多骑着红色自行车送信，从不错过聊天的机会。",
+     "O Rudo traz as cartas na bicicleta vermelha e nunca perde uma chance de bater papo.",
+     "魯多騎著紅色腳踏車送信，從不錯過聊天的機會。"),
+    ("character.relation.C6", "The baker next door", "隔壁的面包师", "A padeira da casa ao lado", "隔壁的麵包師"),
+    ("character.bio.C6", "Mira bakes bread at dawn and leaves a loaf on the manor's step.",
+     "米拉天一亮就烤面包，还会在庄园门前的台阶上放一条。",
+     "A Mira assa pão de madrugada e deixa um na escada da mansão.",
+     "米拉天一亮就烤麵包，還會在莊園門前的台階上放一條。"),
+    ("character.relation.C7", "The inventor", "发明家", "O inventor", "發明家"),
+    ("character.bio.C7", "Ruzarer builds flying machines in the attic and is always short of parts.",
+     "鲁扎勒在阁楼里造飞行机器，零件总是不够用。",
+     "O Ruzarer constrói máquinas voadoras no sótão e sempre fica sem peças.",
+     "魯扎勒在閣樓裡造飛行機器，零件總是不夠用。"),
+    ("funfact.FF003", "Grew up visiting this manor every summer.", "从小每年夏天都来这座庄园。",
+     "Cresceu visitando esta mansão todo verão.", "從小每年夏天都來這座莊園。"),
+    ("funfact.FF004", "Can name every flower in the garden.", "叫得出花园里每一种花的名字。",
+     "Sabe o nome de todas as flores do jardim.", "叫得出花園裡每一種花的名字。"),
+    ("funfact.FF005", "Keeps a sketchbook of every room restored.", "为每一间修好的房间画了素描。",
+     "Tem um caderno de desenhos de cada cômodo restaurado.", "為每一間修好的房間畫了素描。"),
+    ("funfact.FF006", "Writes letters to friends all over the world.", "给世界各地的朋友写信。",
+     "Escreve cartas para amigos do mundo inteiro.", "給世界各地的朋友寫信。"),
+    ("funfact.FF007", "Has never missed a neighbourhood picnic.", "从没错过一次街坊野餐。",
+     "Nunca perdeu um piquenique do bairro.", "從沒錯過一次街坊野餐。"),
+    ("funfact.FF008", "Sleeps on the sofa's left cushion only.", "只睡沙发左边的垫子。",
+     "Só dorme na almofada esquerda do sofá.", "只睡沙發左邊的墊子。"),
+    ("funfact.FF009", "Hunts socks when nobody is looking.", "没人看着时就去抓袜子。",
+     "Caça meias quando ninguém está olhando.", "沒人看著時就去抓襪子。"),
+    ("funfact.FF010", "Barks at the postman, then wags at him.", "先冲邮递员叫，再冲他摇尾巴。",
+     "Late para o carteiro e depois abana o rabo para ele.", "先衝郵差叫，再衝他搖尾巴。"),
+    ("funfact.FF011", "Buries bones under the wish tree.", "把骨头埋在许愿树下。",
+     "Enterra ossos debaixo da árvore dos desejos.", "把骨頭埋在許願樹下。"),
+    ("funfact.FF012", "Planted the oak by the gate as a boy.", "小时候在大门边种下了那棵橡树。",
+     "Plantou o carvalho do portão quando era menino.", "小時候在大門邊種下了那棵橡樹。"),
+    ("funfact.FF013", "Talks to the roses every morning.", "每天早上都和玫瑰说话。",
+     "Conversa com as rosas todas as manhãs.", "每天早上都和玫瑰說話。"),
+    ("funfact.FF014", "Has delivered over a million letters.", "已经送出了一百多万封信。",
+     "Já entregou mais de um milhão de cartas.", "已經送出了一百多萬封信。"),
+    ("funfact.FF015", "Rings his bell twice for good news.", "有好消息时会按两下车铃。",
+     "Toca a campainha duas vezes quando a notícia é boa.", "有好消息時會按兩下車鈴。"),
+    ("funfact.FF016", "Her cinnamon rolls won the town fair.", "她的肉桂卷在镇上的集市上得了奖。",
+     "Os pãezinhos de canela dela ganharam a feira da cidade.", "她的肉桂捲在鎮上的市集上得了獎。"),
+    ("funfact.FF017", "Wakes up at four every morning.", "每天凌晨四点起床。",
+     "Acorda às quatro da manhã todos os dias.", "每天凌晨四點起床。"),
+    ("funfact.FF018", "Once flew a kite carrying a teacup.", "曾经放过一只挂着茶杯的风筝。",
+     "Uma vez empinou uma pipa carregando uma xícara.", "曾經放過一隻掛著茶杯的風箏。"),
+    ("funfact.FF019", "Keeps every spare screw in jam jars.", "把每一颗多余的螺丝都收在果酱瓶里。",
+     "Guarda cada parafuso que sobra em potes de geleia.", "把每一顆多餘的螺絲都收在果醬瓶裡。"),
+    ("talk.C1.welcome", "So this is the old manor!", "原来这就是那座老庄园！", "Então esta é a velha mansão!", "原來這就是那座老莊園！"),
+    ("talk.C1.path", "Much better. Now the gate.", "好多了。接下来是大门。", "Bem melhor. Agora o portão.", "好多了。接下來是大門。"),
+    ("talk.C2.hello", "Welcome to the neighbourhood!", "欢迎来到我们街区！", "Bem-vinda ao bairro!", "歡迎來到我們街區！"),
+    ("area.desc1.Entrance", "The way in: a path, a gate and new neighbours.", "入口：一条小路、一扇大门和新邻居。",
+     "A entrada: um caminho, um portão e novos vizinhos.", "入口：一條小路、一扇大門和新鄰居。"),
+    ("area.desc1.LivingRoom", "Where the family gathers in the evening.", "一家人晚上相聚的地方。",
+     "Onde a família se reúne à noite.", "一家人晚上相聚的地方。"),
+    ("area.desc1.Bedroom", "Rest well under the wishing tree.", "在许愿树下好好休息。",
+     "Descanse bem sob a árvore dos desejos.", "在許願樹下好好休息。"),
 ]
 
 BUTTON_STATES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
@@ -82,7 +146,8 @@ def mission_components():
         "size": [1200, 860],
         "controllers": [{"name": "page", "pages": ["build", "npc"]}, {"name": "done", "pages": ["list", "done"]}],
         "children": [
-            image("bg", "frame", [0, 0], [1200, 860]),
+            # The frame's height follows the build page's cards (the window sets it); its picture follows the frame.
+            image("bg", "frame", [0, 0], [1200, 860], relations=["width-width", "height-height"]),
             comp("picMission", "MissionTab", [-270, 160], relatedController="page", relatedPage="build", mode="Radio",
                  selected=True),
             comp("btnNpcYes", "MissionNpcTab", [-270, 270], relatedController="page", relatedPage="npc", mode="Radio"),
@@ -117,12 +182,12 @@ def mission_components():
     npc_tab_text = {
         "size": [260, 90], "extension": "Label",
         "children": [image("bg", "btnOrange", [0, 0], [260, 90]),
-                     text("textName", [12, 0], [236, 90], font=40, color="#ffffff", align="center", fit="shrink")],
+                     text("textName", [24, 0], [212, 90], font=38, color="#ffffff", align="center", fit="shrink")],
     }
     tab_text = {
         "size": [260, 90], "extension": "Label",
         "children": [image("bg", "btnOrange", [0, 0], [260, 90]),
-                     text("textBuild", [12, 0], [236, 90], font=40, color="#ffffff", align="center", fit="shrink")],
+                     text("textBuild", [24, 0], [212, 90], font=38, color="#ffffff", align="center", fit="shrink")],
     }
     unlocked, red = {"controller": "c1", "pages": ["unlocked"]}, {"controller": "c2", "pages": ["red"]}
     npc_item = button([196, 240], [
@@ -167,24 +232,26 @@ def mission_components():
 
 
 def book_components():
-    slots = [(130, 150), (450, 150), (130, 500), (450, 500)]
+    # Two rows of two cards, clear of the page buttons under them.
+    slots = [(130, 140), (450, 140), (130, 465), (450, 465)]
     children = [
         image("picBook", "frameDark", [0, 0], [1600, 900]),
         image("picBookPaper", "frame", [20, 20], [1560, 860]),
     ]
     for i, colour in enumerate(PAGE_COLOURS):
-        children.append(image("bg%d" % i, "box", [830, 40], [720, 820], color=colour, visible=i == 0))
+        # The right page stops short of the book's right margin, where its arrow stands.
+        children.append(image("bg%d" % i, "box", [830, 40], [630, 820], color=colour, visible=i == 0))
     children += [
         text("pageNum", [90, 60], [640, 70], font=44, align="center"),
-        loader("characterPhoto", [870, 70], [300, 320]),
-        text("characterName", [1200, 80], [330, 80], font=44, singleLine=True),
-        text("characterDes", [1200, 170], [330, 240], font=28, valign="top"),
-        image("picPaper1", "box", [870, 430], [650, 180]),
-        image("picPaper2", "box", [870, 630], [650, 180]),
-        text("funFact1", [900, 440], [590, 160], font=28),
-        text("funFact2", [900, 640], [590, 160], font=28),
+        loader("characterPhoto", [860, 70], [280, 320]),
+        text("characterName", [1160, 80], [280, 80], font=44, singleLine=True, fit="shrink"),
+        text("characterDes", [1160, 170], [280, 240], font=28, valign="top"),
+        image("picPaper1", "box", [860, 430], [570, 180]),
+        image("picPaper2", "box", [860, 630], [570, 180]),
+        text("funFact1", [900, 440], [490, 160], font=28),
+        text("funFact2", [900, 640], [490, 160], font=28),
         comp("btnLeft", "BookArrowLeft", [20, 410]),
-        comp("btnRight", "BookArrowRight", [1480, 410]),
+        comp("btnRight", "BookArrowRight", [1475, 410]),
     ]
     for i, xy in enumerate(slots):
         children.append(comp("slot%d" % (i + 1), "BookCharacterSlot", list(xy)))
@@ -218,15 +285,18 @@ def book_components():
             comp("closeButton", "ui://Common/CloseButton", [1816, 40]),
         ],
     }
+    # A card: its head and name take the tap that selects it; the strip under them holds the gift button while
+    # the character's unlock gift waits.
     slot = {
-        "size": [300, 330], "opaque": False,
+        "size": [300, 310], "opaque": False,
         "children": [
+            image("cardBg", "box", [0, 0], [300, 310], touchable=False),
             comp("btnCharacter", "BookSlotButton", [0, 0]),
-            image("selectFlag", "frameDialog", [-8, -8], [316, 346], visible=False, touchable=False),
-            loader("lockedHead", [50, 20], [200, 200], touchable=False),
+            image("selectFlag", "frameDialog", [-8, -8], [316, 326], visible=False, touchable=False),
+            loader("lockedHead", [65, 15], [170, 170], touchable=False),
             comp("unlock", "BookSlotUnlocked", [0, 0], touchable=False),
-            text("characterName", [0, 240], [300, 60], font=34, align="center", singleLine=True, touchable=False),
-            comp("btnGift", "BookGiftButton", [210, 0]),
+            text("characterName", [0, 188], [300, 52], font=34, align="center", singleLine=True, touchable=False),
+            comp("btnGift", "BookGiftButton", [110, 244]),
         ],
         "transitions": [{"name": "still", "items": [
             {"time": 0, "target": "btnGift", "type": "rotation", "from": 0, "to": 12, "duration": 0.15},
@@ -234,9 +304,9 @@ def book_components():
             {"time": 0.45, "target": "btnGift", "type": "rotation", "from": -12, "to": 0, "duration": 0.15},
             {"time": 0.6, "target": "btnGift", "type": "rotation", "from": 0, "to": 0, "duration": 0.6}]}],
     }
-    slot_button = button([300, 330], [image("bg", "box", [0, 0], [300, 330])])
-    unlocked = {"size": [300, 330], "opaque": False, "children": [loader("head", [50, 20], [200, 200])]}
-    gift = button([100, 100], [image("bg", "btnOrange", [0, 0], [100, 100]), image("n41", "iconGift", [15, 15], [70, 70])],
+    slot_button = button([300, 240], [])
+    unlocked = {"size": [300, 240], "opaque": False, "children": [loader("head", [65, 15], [170, 170])]}
+    gift = button([80, 58], [image("bg", "btnOrange", [0, 0], [80, 58]), image("n41", "iconGift", [20, 9], [40, 40])],
                   pivot=[0.5, 0.5])
 
     def arrow(turn):

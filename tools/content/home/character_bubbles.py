@@ -20,6 +20,7 @@ TEXTS = [
     ("talk.C2.garden", "Your garden is coming along nicely.", "你的花园越来越漂亮了。", "O seu jardim está ficando lindo.", "你的花園越來越漂亮了。"),
     ("talk.C4.hungry", "Meow? Is it dinner time?", "喵？该吃饭了吗？", "Miau? Já é hora do jantar?", "喵？該吃飯了嗎？"),
     ("talk.C9.ball", "Throw the ball, please!", "快扔球呀！", "Joga a bola, por favor!", "快扔球呀！"),
+    ("talk.C6.bread", "Fresh bread for the new neighbour!", "给新邻居的新鲜面包！", "Pão fresquinho para a nova vizinha!", "給新鄰居的新鮮麵包！"),
 ]
 
 EMOJIS = {"Happy": ("UI/Icon/Star", "#FFD54F"), "Angry": ("UI/Icon/Close", "#E53935"),

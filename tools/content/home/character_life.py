@@ -2,7 +2,8 @@
 """Writes the home characters' life on the map: what they do at their points, their talks and tap answers.
 
 - AllMapPointConfig: C2 at its garden point and C1 on the porch take a tea break (sit with the cup, a thought bubble
-  and a line, then stand up), C1 looks out of the bedroom window with a thought bubble and a line.
+  and a line, then stand up), C1 looks out of the bedroom window with a thought bubble and a line; Mira (C6), the
+  baker next door, stands by the gate from its repair on, where the gate's and the flowers' stories walk her.
 - TalkConfig and ClickFeedbackConfig: talk rows for C2 and C9; tap rows for C1, C2, C9 and the mailbox, the
   flowers and the lamp (tap-count ranges: the first taps and the later ones answer differently).
 - MultiRoleInteractionConfig: the meetings of C1 with C2 and with C9.
@@ -44,6 +45,14 @@ def performance(items, stop):
         'duration': [[[t for _, _, t in i[8]] for i in items]],
     }
 
+
+# Points this generator adds whole (the entrance template, finished by hand, holds their map points).
+NEW_POINTS = {
+    '1_C6_S_1': {'obj': 'C6', 'active': ['T_EntranceFixGate'], 'unactive': [], 'type': 0, 'order': 1, 'mutexPoints': [],
+                 'sAction': ['Idle'], 'simage': '', 'sdialogue': [['talk.C6.bread']], 'sDelays': [[500]], 'sDurations': [[2500]],
+                 'mActions': [['Wave', 'Idle']], 'mLoopCount': [[1, 2]], 'mActionDelay': [[0, 0]], 'stopActions': [['', '']],
+                 'showItems': [[[], []]], 'hideItems': [[[], []]]},
+}
 
 POINTS = {
     # C2's tea break: sits down with the cup, thinks of the garden and says so, drinks, then stands up.
@@ -142,6 +151,7 @@ def patch_house_map():
 
 def main():
     points = load('AllMapPointConfig')
+    points.update(NEW_POINTS)
     for key, columns in POINTS.items():
         points[key].update(columns)
     save('AllMapPointConfig', points)

@@ -310,10 +310,24 @@ def retire_tasks():
     retire_texts([f'Cu.default.{key}' for key in lines] + [f'task.name.{task}' for task in house_build_stories.RETIRED])
 
 
+def both_sides(row):
+    """A line with a backdrop on one side only shows it on the other as well: the two halves of the screen hold the
+    scene, also while the curtain hides the map."""
+    left, right = row.get('leftBg', ''), row.get('rightBg', '')
+    if left and left != 'OUT' and not right:
+        row['rightBg'] = left
+    elif right and right != 'OUT' and not left:
+        row['leftBg'] = right
+    return row
+
+
 def write_closeups(rows):
     with open(CLOSEUP, encoding='utf-8') as f:
         data = json.load(f)
     data['Closeup'].update(rows)
+    for key, row in data['Closeup'].items():
+        if key in rows or key.startswith('CU_Path_'):
+            both_sides(row)
     with open(CLOSEUP, 'w', encoding='utf-8') as f:
         json.dump(data, f, indent=2, ensure_ascii=False)
         f.write('\n')

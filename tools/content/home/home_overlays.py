@@ -49,21 +49,25 @@ def map_ui():
     write("Templates/Home/MapUI.json", root)
 
 
-MAPS = [("House", "#e57373", (-280, 10)), ("Island", "#4fc3f7", (0, 60)), ("Downtown", "#ffb74d", (280, 10))]
+MAPS = [("House", "#e57373", (-280, 0)), ("Island", "#4fc3f7", (0, 0)), ("Downtown", "#ffb74d", (280, 0))]
+TILE = 220
 
 
 def icon(name, color, pos):
+    """A map's icon: its tile (the map's picture on the map's colour) with the map's name under it, one target that
+    takes the press over both."""
     skeleton = rect("anim", (0.5, 0.5), (0, 0), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "WorldMapIcon", "InitialSkinName": name}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
     # The tip rises from above the icon's padlock, dark and bold on the box's light frame.
     tip_text = text("Locked", 40, "#3b2a1a")
     tip_text["fields"]["FontStyle"] = "Bold"
-    tip = rect("lockTips", (0.5, 0.5), (0, 0), (300, 60), [tip_text, lang("MapUI.Locked")], active=False, pivot=(0.5, -2.1))
-    return rect(name, (0.5, 0.5), pos, (220, 220), [
-        image("UI/Frame/Default", sliced=True, color=color),
+    tip = rect("lockTips", (0.5, 1), (0, -TILE / 2), (300, 60), [tip_text, lang("MapUI.Locked")], active=False, pivot=(0.5, -2.1))
+    tile = rect("tile", (0.5, 1), (0, -TILE / 2), (TILE, TILE), [image("UI/Frame/Default", sliced=True, color=color, raycast=False)], [skeleton])
+    return rect(name, (0.5, 0.5), pos, (260, TILE + 70), [
+        {"type": "Platform.UI.Widgets.UIRaycast"},
         {"type": "QDRuna.Home.WorldMapPointIcon"}], [
-        skeleton, rect("name", (0.5, 0), (0, -30), (240, 50), [text(name, 34, "#3b2a1a"), lang("MapUI.Map." + name)]), tip])
+        tile, rect("name", (0.5, 0), (0, 30), (260, 50), [text(name, 34, "#3b2a1a"), lang("MapUI.Map." + name)]), tip])
 
 
 def world_map():

@@ -42,7 +42,7 @@ NAV_AREAS = [
 POINT_AT = {
     # The main character only goes to points on screen, and the camera starts on it: its points lie close together.
     '1_C1_S_1': (-1.0, -6.0, 0), '1_C1_S_2': (1.6, -6.2, 0), '1_C1_S_3': (1.2, -2.5, FLOOR), '1_C1_S_4': (0.4, -6.9, 0),
-    '1_C2_S_1': (0.5, -5.0, 0), '1_C4_S_1': (-2.8, -2.4, FLOOR), '1_C4_S_2': (3.0, -7.0, 0),
+    '1_C2_S_1': (0.5, -5.0, 0), '1_C6_S_1': (2.4, -7.3, 0), '1_C4_S_1': (-2.8, -2.4, FLOOR), '1_C4_S_2': (3.0, -7.0, 0),
     '1_C9_S_1': (-3.0, -4.8, 0), '1_C9_S_2': (1.8, -2.2, FLOOR),
     'Entrance_Gate_P1': (0, -7.0, 0), 'Entrance_Parrot_P1': (-1.5, -4.8, 0),
     '2_C4_S_1': (-5.5, 1.0, FLOOR), '2_C1_S_1': (-3.0, 2.5, FLOOR),

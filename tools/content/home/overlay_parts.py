@@ -43,8 +43,9 @@ EFFECT = {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}
 def hud_button(name, caption, sprite, pos, icon=None, active=True, key=None):
     """A button whose picture lies in its "Content" child: the effect animates that child and switches it off when
     hidden, and the picture takes the press, so a hidden button takes none. The caption is the language text of
-    the key."""
-    content = [label(caption, 28, pos=(0, -34), box=(0, -70), key=key)]
+    the key, dark on a yellow button and white on the others."""
+    ink = "#5d3a12" if sprite == "UI/Button/Yellow" else "#ffffff"
+    content = [label(caption, 28, ink, pos=(0, -34), box=(0, -70), key=key)]
     if icon:
         content.insert(0, rect("icon", (0.5, 0.5), (0, 16), (64, 64), [image(icon, raycast=False)]))
     return rect(name, (0, 0), pos, (150, 130), [{"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT, EFFECT],
@@ -63,7 +64,7 @@ def tab(status, caption, key, x):
     return rect(status, (0, 1), (x, -180), TAB, [{"type": "Platform.UI.Widgets.Toggle"}, FADE_IN, FADE_OUT, {"type": "QDRuna.UI.UIElementEffect"}], [
         stretch("Content", [image("UI/Button/Orange", sliced=True)], [
             rect("check", (0.5, 0), (0, 14), (TAB[0] - 40, 12), [image("UI/Bar/Fill", raycast=False, sliced=False, color="#fff59dff")], active=False),
-            label(caption, 30, pos=(0, 8), box=(-16, -32), key=key)])])
+            label(caption, 26, pos=(0, 8), box=(-16, -32), key=key)])])
 
 
 def info_box():

@@ -1,11 +1,10 @@
 """Writes the story extras: the entrance letter popup with its torn pieces, the letter overlay with its one figure and
 subtitles, the cutscene that reads the letter and asks for the dog's name, the house fly-over drama, the pet naming
 window's layout and their texts. Run again after changing it; it rewrites its own files and leaves the rest."""
-import copy
 import json
 import os
 
-from tools.content.lib.lang_tables import add_texts
+from tools.content.lib.lang_tables import add_texts, set_texts
 from tools.content.lib import widgets
 from tools.content.lib.presets import preset
 from tools.content.lib.files import write_json as write
@@ -48,8 +47,10 @@ def letter_popup():
 
 
 def figure_skeleton():
+    """Grandma, who wrote the letter: the villagers' rig (taken from C2's figure) wearing her own parts."""
     base = json.load(open(os.path.join(ROOT, "Skeletons", "Characters", "C2.json"), encoding="utf-8"))
-    skel = {"bones": base["bones"], "slots": base["slots"], "skins": copy.deepcopy(base["skins"])}
+    skins = json.loads(json.dumps(base["skins"]).replace('"Character/C2/', '"Character/Grandma/'))
+    skel = {"bones": base["bones"], "slots": base["slots"], "skins": skins}
     sway = [{"time": t, "angle": a} for t, a in ((0, 0), (2.5, 4), (5, -4), (7.5, 4), (10, 0))]
     wave = [{"time": t, "angle": a} for t, a in ((0, 0), (1, 40), (1.6, 10), (2.2, 40), (2.8, 0), (10, 0))]
     skel["animations"] = {"animation": {"duration": 10, "bones": {
@@ -179,9 +180,19 @@ def music():
     write(path, table, indent=1)
 
 
-SUBTITLE = ("1\n00:00:00,000-->00:00:02,800\nMy dear, if this letter has found you...\n\n"
-            "2\n00:00:03,000-->00:00:05,600\n...the old house is yours now.\n\n"
-            "3\n00:00:05,800-->00:00:07,600\nBring it back to life, for all of us.")
+SUBTITLE_TIMES = ("00:00:00,000-->00:00:02,800", "00:00:03,000-->00:00:05,600", "00:00:05,800-->00:00:07,600")
+# Grandma's three lines over her figure, in each language (en, cn, pt, zh).
+SUBTITLE_LINES = (
+    ("My dear, if this letter has found you...", "...the old house is yours now.", "Bring it back to life, for all of us."),
+    ("亲爱的，如果这封信到了你手里……", "……这座老房子就是你的了。", "让它重新焕发生机吧，为了我们大家。"),
+    ("Minha querida, se esta carta chegou até você...", "...a velha casa agora é sua.", "Traga-a de volta à vida, por todos nós."),
+    ("親愛的，如果這封信到了你手裡……", "……這座老房子就是你的了。", "讓它重新煥發生機吧，為了我們大家。"),
+)
+
+
+def subtitle(lines):
+    """The timed subtitle of Grandma's lines: numbered cues, each with its time and its line."""
+    return "\n\n".join(f"{n}\n{time}\n{line}" for n, (time, line) in enumerate(zip(SUBTITLE_TIMES, lines), 1))
 
 
 def texts():
@@ -195,7 +206,6 @@ def texts():
         ("letter.entrance.paper", "To my dearest,\nThe keys are under the mat. Take good care of the house.\nLove, Grandma",
          "亲爱的：\n钥匙在门垫下面。好好照顾这座房子。\n爱你的奶奶", "Querida,\nAs chaves estão debaixo do tapete. Cuide bem da casa.\nCom amor, Vovó",
          "親愛的：\n鑰匙在門墊下面。好好照顧這座房子。\n愛你的奶奶"),
-        ("letter.entrance.subtitle", SUBTITLE, SUBTITLE, SUBTITLE, SUBTITLE),
         ("Cu.default.CU_Letter_1", "A letter from Grandma... She left me the house!", "奶奶的信……她把房子留给了我！",
          "Uma carta da vovó... Ela me deixou a casa!", "奶奶的信……她把房子留給了我！"),
         ("Cu.default.CU_Letter_2", "Woof! Woof!", "汪！汪！", "Au! Au!", "汪！汪！"),
@@ -203,6 +213,7 @@ def texts():
          "<C9>! Que belo nome para um belo cão.", "<C9>！好狗配好名字。"),
         ("Cu.default.CU_DogName_2", "Woof!", "汪！", "Au!", "汪！"),
     ])
+    set_texts([("letter.entrance.subtitle", *(subtitle(lines) for lines in SUBTITLE_LINES))])
 
 
 def main():

@@ -110,13 +110,14 @@ def back_button():
 
 
 def home_button():
-    """The Normal overlay's home button with the new-task mark at its top right corner."""
+    """The Normal overlay's home button with the new-task mark at its top right corner. The mark lies in the button's
+    picture, which the button's effect fades, scales and switches off, so the mark leaves and comes back with it."""
     button = hud_button("btnHome", "Home", "UI/Button/Green", (1120, 90), "UI/Icon/Task", key="MapUI.Home")
     button["components"].append({"type": "QDRuna.Home.ButtonHome"})
     mark = rect("caution", (1, 1), (-14, -14), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "NewTaskMark", "Loop": False}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
-    button["children"].append(mark)
+    next(child for child in button["children"] if child["name"] == "Content")["children"].append(mark)
     return button
 
 
@@ -151,7 +152,8 @@ def gift_bar():
         rect("star", (0, 0.5), (0, 0), (70, 70), [image("UI/Icon/Star", raycast=False)]),
     ])
     box = rect("boxContainer", (0.5, 0.5), (280, 10), (150, 150))
-    return rect("MapUIGift", (0.5, 1), (0, -200), (700, 160), [{"type": "QDRuna.Home.MapUIGift"}], [gray, bar, box])
+    # Right of the middle: the box's three tabs reach x 645 of the 1920 on its left, the top bar's stars begin at 1500.
+    return rect("MapUIGift", (0.5, 1), (120, -200), (700, 160), [{"type": "QDRuna.Home.MapUIGift"}], [gray, bar, box])
 
 
 def gift_box():
@@ -186,10 +188,11 @@ def character_strip():
         named_text("name", "???", 24, (0, -62), (116, 40), "#3b2a1a"),
         rect("noti", (1, 1), (-14, -12), (34, 34), [image("UI/Badge", raycast=False)], active=False),
     ], active=False)
-    heads = rect("headParent", (0.5, 0.5), (0, -20), (1480, 230), [
+    heads = rect("headParent", (0.5, 0.5), (0, 0), (1480, 230), [
         {"type": "Platform.UI.Widgets.HorizontalLayoutGroup", "fields": {"Spacing": 8, "ChildAlignment": "MiddleCenter"}}], [head])
-    panel = rect("panel", (0.5, 0.5), (0, 0), (1600, 360), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
-        named_text("title", "Characters", 46, (0, 140), (900, 70), "#3b2a1a", key="ui.missionTitleNPC"),
+    # The title stands clear of the frame's rim, above the heads in the middle.
+    panel = rect("panel", (0.5, 0.5), (0, 0), (1600, 400), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
+        named_text("title", "Characters", 46, (0, 142), (900, 60), "#3b2a1a", key="ui.missionTitleNPC"),
         heads,
     ])
     return stretch("MapUICharacterInfo", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},

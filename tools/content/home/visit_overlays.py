@@ -75,49 +75,61 @@ def appear_animator():
     (CONTENT / "Animators" / "MapVisitUnlockSkinItem.json").write_text(json.dumps(data, indent=1) + "\n", encoding="utf-8")
 
 
-CARD = (600, 150)
+# A card's place in the grid; its frame stands inset in it, so cards keep a gap between them.
+CARD = (600, 200)
+GAP = 24
 FIRST = (25, -25)
-ROWS = 4
+ROWS = 3
 FRAME_HEIGHT = ROWS * CARD[1] - 2 * FIRST[1]
+# Three columns of cards and their margins, a little narrower than the screen: the list is a box over the map.
+FRAME_WIDTH = 2 * FIRST[0] + 3 * CARD[0] + 10
 
 
 def card_node(name, children, components=(), active=True):
     return rect(name, (0, 1), FIRST, CARD, list(components), children, active, pivot=(0, 1))
 
 
+def card_frame(name, sprite, active=True):
+    node = stretch(name, [image(sprite, raycast=True, sliced=True)], active=active)
+    node["sizeDelta"] = [-GAP, -GAP]
+    return node
+
+
 def friend_card():
+    # Inside the frame: the player's picture, name and level on the left, the two buttons on the right, the ✕ in
+    # the frame's corner, all clear of the frame's rim.
     return card_node("itemPrefab", [
-        stretch("frameNormal", [image("UI/Frame/Default", raycast=True, sliced=True)]),
-        stretch("frameBest", [image("UI/Frame/Header", raycast=True, sliced=True)], active=False),
-        rect("headIcon", (0, 0.5), (75, 0), (110, 110), [image("UI/Frame/Default", raycast=False)]),
-        named_text("fullName", "", 32, (-70, 28), (280, 50)),
-        named_text("levelText", "", 28, (-70, -28), (280, 44), "#7a5a3a"),
+        card_frame("frameNormal", "UI/Frame/Default"),
+        card_frame("frameBest", "UI/Frame/Header", active=False),
+        rect("headIcon", (0, 0.5), (95, 0), (120, 120), [image("UI/Frame/Default", raycast=False)]),
+        named_text("fullName", "", 32, (-60, 30), (250, 50)),
+        named_text("levelText", "", 28, (-60, -28), (250, 44), "#7a5a3a"),
         # Wide enough for the longest caption ("Presentear").
-        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-132, 22), (170, 70), font=28),
-        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-132, -40), (170, 56), font=26),
-        rect("sended", (1, 0.5), (-132, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
-        rect("btnDelete", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
-        rect("btnDeleteBest", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}], active=False),
+        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-150, 32), (170, 64), font=28),
+        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-150, -36), (170, 56), font=26),
+        rect("sended", (1, 0.5), (-150, -36), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
+        rect("btnDelete", (1, 1), (-36, -36), (40, 40), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
+        rect("btnDeleteBest", (1, 1), (-36, -36), (40, 40), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}], active=False),
     ], [{"type": "QDRuna.Home.MapUISocialItem"}], active=False)
 
 
 def friend_list():
     neighbour = card_node("visitNeighbour", [
-        stretch("frame", [image("UI/Frame/Default", raycast=True, sliced=True)]),
-        named_text("title", "Visit a neighbour", 32, (-80, 0), (380, 60), key="visit.neighbour"),
-        button("btnVisitNeighbour", "Go", "visit.go", "UI/Button/Green", (1, 0.5), (-85, 0), (150, 90)),
+        card_frame("frame", "UI/Frame/Default"),
+        named_text("title", "Visit a neighbour", 32, (-80, 0), (360, 60), key="visit.neighbour"),
+        button("btnVisitNeighbour", "Go", "visit.go", "UI/Button/Green", (1, 0.5), (-110, 0), (150, 90)),
     ])
     network = card_node("facebookItem", [
-        stretch("frame", [image("UI/Frame/Default", raycast=True, sliced=True)]),
-        named_text("title", "Find friends", 32, (-80, 0), (380, 60), key="visit.findFriends"),
-        button("btnConnect", "Connect", "friends.login", "UI/Button/Blue", (1, 0.5), (-85, 0), (150, 90)),
-        button("btnInvite", "Invite", "visit.invite", "UI/Button/Blue", (1, 0.5), (-85, 0), (150, 90), active=False),
+        card_frame("frame", "UI/Frame/Default"),
+        named_text("title", "Find friends", 32, (-80, 0), (360, 60), key="visit.findFriends"),
+        button("btnConnect", "Connect", "friends.login", "UI/Button/Blue", (1, 0.5), (-110, 0), (150, 90)),
+        button("btnInvite", "Invite", "visit.invite", "UI/Button/Blue", (1, 0.5), (-110, 0), (150, 90), active=False),
     ])
     holder = rect("itemHolder", (0, 1), (0, 0), (0, 800), [], [friend_card(), neighbour, network], pivot=(0, 1))
     scroll = stretch("scroll", [{"type": "Platform.UI.Widgets.RectMask2D"}, {"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": False}},
                                 image("UI/White", raycast=True, color="#ffffff00")], [holder])
-    # Four cards to a column fill the frame, which starts below the tabbed box's tabs and ends above the back button.
-    frame = rect("content", (0.5, 0.5), (0, -60), (1920, FRAME_HEIGHT), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [scroll])
+    # Three cards to a column fill the frame, which starts below the tabbed box's tabs and ends above the back button.
+    frame = rect("content", (0.5, 0.5), (0, -60), (FRAME_WIDTH, FRAME_HEIGHT), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [scroll])
     visitors = rect("visitorGroup", (0.5, 1), (0, -150), (520, 80), [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
                                                                      image("UI/Frame/Header", raycast=False, sliced=True)], [
         named_text("caption", "Visitors", 32, (-110, 0), (220, 60), "#ffffff", "visit.visitors"),
@@ -125,8 +137,8 @@ def friend_list():
         rect("badge", (1, 1), (-20, -10), (70, 70), [image("UI/Badge", raycast=False)], [named_text("visitorNew", "", 28, (0, 0), (70, 70), "#ffffff")]),
     ])
     back = button("btnBack", "Back", "ui.back", "UI/Button/Red", (1, 0), (-130, 90), (200, 110))
-    social = {"type": "QDRuna.Home.MapUISocial", "fields": {"layoutColCount": 4, "layoutRowCount": ROWS, "contentDefaultHeight": FRAME_HEIGHT,
-                                                           "visibleLefeMostOffset": 0}}
+    social = {"type": "QDRuna.Home.MapUISocial", "fields": {"layoutColCount": 4, "layoutRowCount": ROWS, "contentDefaultWidth": FRAME_WIDTH,
+                                                           "contentDefaultHeight": FRAME_HEIGHT, "visibleLefeMostOffset": 0}}
     return stretch("MapUISocial", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"}, social],
                    [visitors, frame, back], active=False)
 

@@ -261,7 +261,16 @@ def character_rows(rows):
         rows.setdefault(character, {'defaultWalk': 'Walk', 'walkStartTasks': [], 'walkEndTasks': [], 'walks': []})
 
 
+# The book's four pages of four slots: the house's eight characters on the first two, the Island's and Downtown's
+# on a page each.
+HOUSE_PAGES = [['C1', 'C2', 'C4', 'C9'], ['C3', 'C5', 'C6', 'C7']]
+
+
 def book_rows(rows):
+    for row in rows.values():
+        for page, characters in enumerate(HOUSE_PAGES):
+            if row['CharacterId'] in characters:
+                row['groupId'] = page
     keys = {row['CharacterId']: key for key, row in rows.items()}
     next_key = max(int(k) for k in rows) + 1
     rewards = [{'type': 5, 'subType': 0, 'num': 250}, {'type': 2, 'subType': 2, 'num': 1}, {'type': 5, 'subType': 0, 'num': 300}, {'type': 2, 'subType': 3, 'num': 1}]

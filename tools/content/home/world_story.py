@@ -184,7 +184,7 @@ SKINS = {
 }
 
 CHARACTERS = [
-    Character('C12', 'Island', 'T_IMEntranceInvestigateMysteriousFigure', 4, 8,
+    Character('C12', 'Island', 'T_IMEntranceInvestigateMysteriousFigure', 2, 8,
               ('Nell Marsh', '内尔·马什', 'Nell Marsh', '內爾·馬什'),
               ('The lighthouse keeper', '灯塔看守人', 'A guarda do farol', '燈塔看守人'),
               ('Nell walks the shore each night with her lantern, so no boat is lost in the mist.',
@@ -192,7 +192,7 @@ CHARACTERS = [
                'A Nell percorre a costa todas as noites com a lanterna, para que nenhum barco se perca na névoa.',
                '內爾每晚提著燈籠巡視海岸，不讓任何船隻在霧中迷失。'),
               ('Nell', '内尔', 'Nell', '內爾')),
-    Character('C13', 'Island', ISLAND_TREE_TASK, 4, 9,
+    Character('C13', 'Island', ISLAND_TREE_TASK, 2, 9,
               ('Kai Rivers', '凯·里弗斯', 'Kai Rivers', '凱·里弗斯'),
               ('The sandcastle builder', '沙堡建造者', 'O construtor de castelos de areia', '沙堡建造者'),
               ('Kai has built a new tower on the island sandcastle every morning since he could walk.',
@@ -200,7 +200,7 @@ CHARACTERS = [
                'O Kai constrói uma nova torre no castelo de areia da ilha todas as manhãs desde que aprendeu a andar.',
                '凱從會走路起，每天早上都給島上的沙堡添一座新塔。'),
               ('Kai', '凯', 'Kai', '凱')),
-    Character('C14', 'Downtown', 'T_DMayorsOfficeP1MeetTheMayor', 5, 10,
+    Character('C14', 'Downtown', 'T_DMayorsOfficeP1MeetTheMayor', 3, 10,
               ('Octavia Penrose', '奥克塔维娅·彭罗斯', 'Octávia Penrose', '奧克塔維婭·彭羅斯'),
               ('The mayor', '市长', 'A presidente da câmara', '市長'),
               ('Mayor Penrose knows every street of Downtown and wants them all to shine again.',
@@ -208,7 +208,7 @@ CHARACTERS = [
                'A presidente Penrose conhece todas as ruas da Baixa e quer vê-las brilhar outra vez.',
                '彭羅斯市長熟悉市中心的每一條街，希望它們重新煥發光彩。'),
               ('Octavia', '奥克塔维娅', 'Octávia', '奧克塔維婭')),
-    Character('C15', 'Downtown', 'T_DMayorsOfficeP1FixClockTower', 5, 11,
+    Character('C15', 'Downtown', 'T_DMayorsOfficeP1FixClockTower', 3, 11,
               ('Felix Marlow', '费利克斯·马洛', 'Félix Marlow', '費利克斯·馬洛'),
               ('The clockmaker', '钟表匠', 'O relojoeiro', '鐘錶匠'),
               ('Felix mends every clock in town and is never, ever late.',

@@ -48,6 +48,8 @@ ACHIEVEMENTS = {
     "ach_double_rainbow": ("双彩虹", "Arco-íris duplo", "雙彩虹"),
     "ach_daily_week": ("连续七天", "Sete dias seguidos", "連續七天"),
     "ach_hundred_visits": ("一百位访客", "Cem visitantes", "一百位訪客"),
+    "ach_island_arrival": ("岛上的脚印", "Pegadas na ilha", "島上的腳印"),
+    "ach_downtown_welcome": ("欢迎来到市中心", "Bem-vindo ao centro", "歡迎來到市中心"),
 }
 
 # Products whose names the game's tables do not hold already.

@@ -5,9 +5,10 @@ using Platform.Rendering;
 namespace Platform.Phone.Games;
 
 /// <summary>
-/// A short notice at the top of the window that an achievement was unlocked, under the host's title of the
+/// A short notice along the top edge of the window that an achievement was unlocked, under the host's title of the
 /// achievement ("phone.achievement." and its id) or the games service's own; it takes no input and goes by itself,
-/// then runs its <c>gone</c> callback (the service shows the next banner that waits).
+/// then runs its <c>gone</c> callback (the service shows the next banner that waits). It stands in the top 140 of
+/// the 1080 units, above where the game's windows begin, so it covers none of their titles or close buttons.
 /// </summary>
 public sealed class AchievementBannerView : OverlayView
 {
@@ -30,17 +31,17 @@ public sealed class AchievementBannerView : OverlayView
 
     protected override bool Modal => false;
 
-    protected override Vector2 PanelCentre => new(0, 420);
+    protected override Vector2 PanelCentre => new(0, 470);
 
-    protected override Vector2 PanelSize => new(1000, 190);
+    protected override Vector2 PanelSize => new(900, 124);
 
     protected override (string Art, Vector4 Border) PanelLook => ("UI/Frame/Dark", new Vector4(40, 40, 40, 40));
 
     protected override void Build()
     {
-        Icon("Trophy", new Vector2(-400, 420), new Vector2(120, 120), "UI/Icon/Trophy");
-        Text("Heading", new Vector2(60, 455), new Vector2(800, 60), 38, new Color(1f, 0.85f, 0.35f)).Value = TextOf("phone.achievement.unlocked", "Achievement unlocked");
-        Text("Name", new Vector2(60, 390), new Vector2(800, 60), 40, Color.White).Value = TextOf(TitleKeyHead + id, title);
+        Icon("Trophy", new Vector2(-370, 470), new Vector2(92, 92), "UI/Icon/Trophy");
+        Text("Heading", new Vector2(50, 495), new Vector2(740, 48), 32, new Color(1f, 0.85f, 0.35f)).Value = TextOf("phone.achievement.unlocked", "Achievement unlocked");
+        Text("Name", new Vector2(50, 445), new Vector2(740, 52), 36, Color.White).Value = TextOf(TitleKeyHead + id, title);
     }
 
     protected override void Refresh()

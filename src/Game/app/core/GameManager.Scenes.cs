@@ -111,13 +111,16 @@ public sealed partial class GameManager
     public void OnLoadingSceneFinish() => _hasLoadingScene = false;
 
     /// <summary>
-    /// The clean-up before a scene loads: scene time, the save (not on the way out of the launch scene), popups,
-    /// the windows of the scene left and the UI hierarchy.
+    /// The clean-up before a scene loads: scene time, the save (not on the way out of the launch scene), the map
+    /// tutorial on screen (which gives back the element it lifted) and the home window's widgets (parked until the
+    /// map shows them again), popups, the windows of the scene left and the UI hierarchy.
     /// </summary>
     public void LoadLevelBefore(bool launcherScene)
     {
         SetSceneTimeStatus(-1);
         if (!launcherScene) SaveData();
+        TutorialManager.Current?.CancelTutorial();
+        MainWindow.Instance?.InitUIPos();
         PopupPanelManager.Current?.Reset();
         FairyUIManager.Instance?.ForgetLeftScene();
         UIManager.Instance?.ResetUIHierarchy();
@@ -126,11 +129,13 @@ public sealed partial class GameManager
     /// <summary>
     /// The clean-up of the scene being left: the tutor forgets the scene's targets; leaving a level copies its passed flag into the last-passed flag
     /// and, for a passed main level, moves the player's status on to the next level.
-    /// The queued map actions are dropped; the next map fills them again.
+    /// The queued map actions are dropped; the next map fills them again. Leaving the map also drops the record of
+    /// the task last built there: its tick-off belongs to that visit, and a later visit's task lists open as they stand.
     /// </summary>
     public void ExitScene()
     {
         if (isMapScene) TutorManager.UnRegist("map");
+        if (isMapScene) User?.TaskLastAndNewState.ClearTaskLastAndNewState();
         if (isLevelScene) TutorManager.UnRegist("level");
         if (isLevelScene && _currLevelStatus is { } status)
         {

@@ -65,6 +65,7 @@ public sealed class LevelStatus
                 NotifyLevelInfo();
             }
             if (value) CountPassAtListEnd();
+            _user.NotifyLevelChanged(this);
         }
     }
 
@@ -83,6 +84,7 @@ public sealed class LevelStatus
         _playTimeInSeconds = 0;
         _isPass = false;
         if (_user.CurrUser) NotifyLevelInfo();
+        _user.NotifyLevelChanged(this);
     }
 
     void CountPassAtListEnd()

@@ -187,10 +187,21 @@ public sealed partial class UserModel
         }
     }
 
+    /// <summary>The player's main levels; a new one tells the views of the player's level (the current user only).</summary>
     public LevelStatus LevelStatus
     {
         get => _levelStatus!;
-        set => _levelStatus = value;
+        set
+        {
+            _levelStatus = value;
+            NotifyLevelChanged(value);
+        }
+    }
+
+    /// <summary>Tells the views of the player's level that it changed, when the status is the current user's own.</summary>
+    public void NotifyLevelChanged(LevelStatus status)
+    {
+        if (_currUser && ReferenceEquals(status, _levelStatus)) Notify(ModelPropKey.UserLevel, CurrMaxLevel);
     }
 
     /// <summary>The highest passed main level.</summary>

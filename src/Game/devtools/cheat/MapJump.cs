@@ -33,6 +33,8 @@ public static class MapJump
         var entrance = areas.mapEntrance[map.ToString()];
         tasks.Add(entrance.activeTask);
         foreach (var id in tasks) Finish(user, id);
+        // The achievements those builds earned are the player's now, not the next build's on the new map.
+        QDRuna.Social.AchievementConfig.Current.TryGotAchievementIds(user);
         foreach (var id in FirstTutorials) user.AddCompletedTutorialId(id);
         user.CurrentMap = map;
         if (entrance.finishTasks.FirstOrDefault(t => user.GetTaskInfo(t).Status != TaskStatus.Finish) is { } first)

@@ -7,7 +7,8 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// The character popup: the character's portrait, full name, relation and biography from the book's table, then the
-/// fun facts the player has learned, in the order learned, one line each. It closes with its close button or the back key.
+/// fun facts the player has learned, in the order learned, one line each under their heading; the frame grows to hold
+/// them all. It closes with its close button or the back key.
 /// </summary>
 public class CharacterInfoPanel : ClosablePopup
 {
@@ -15,9 +16,12 @@ public class CharacterInfoPanel : ClosablePopup
     public Text? relation;
     public Text? biography;
     public GameObject? funFact;
+    /// <summary>The heading over the fun facts, shown while there is one.</summary>
+    public GameObject? factsHeading;
     public Image? photo;
 
     readonly List<GameObject> _factCopies = [];
+    float _frameHeight = -1;
 
     protected override void Awake()
     {
@@ -26,6 +30,7 @@ public class CharacterInfoPanel : ClosablePopup
         relation ??= Child("relation");
         biography ??= Child("biography");
         funFact ??= Child("funFact")?.GameObject;
+        factsHeading ??= Child("factsHeading")?.GameObject;
         photo ??= GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.GameObject.Name == "photo");
     }
 
@@ -44,8 +49,7 @@ public class CharacterInfoPanel : ClosablePopup
             if (biography != null) biography.Value = lang.GetLangByKey(row.biography);
         }
         var book = GameManager.Instance?.User?.GetDataModel<CharacterInfoUserModel>();
-        if (book?.GetCharacterById(data.cid) is not { } character) return;
-        ShowFacts(character.unlockedFunFacts);
+        ShowFacts(book?.GetCharacterById(data.cid)?.unlockedFunFacts ?? []);
     }
 
     internal void ShowFacts(IReadOnlyList<string> learned)
@@ -66,6 +70,17 @@ public class CharacterInfoPanel : ClosablePopup
             line.SetActive(true);
             if (line.GetComponentInChildren<Text>(true) is { } text) text.Value = LangConfig.Current.GetLangByKey(fact.text);
         }
+        factsHeading?.SetActive(position > 0);
+        FitFrame(position);
+    }
+
+    /// <summary>The frame keeps its own height for up to one fact line and grows by a line for each further one.</summary>
+    void FitFrame(int lines)
+    {
+        if (funFact!.Transform.Parent is not RectTransform frame) return;
+        if (_frameHeight < 0) _frameHeight = frame.SizeDelta.Y;
+        float height = _frameHeight + FactLineHeight * Math.Max(0, lines - 1);
+        frame.SizeDelta = new System.Numerics.Vector2(frame.SizeDelta.X, height);
     }
 
     const float FactLineHeight = 56;

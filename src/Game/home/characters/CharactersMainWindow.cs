@@ -204,13 +204,24 @@ public sealed partial class CharactersMainWindow : FairyWindonBase
         for (int i = 0; i < characterBGGObj.Count; i++)
             FGUIUtils.SetVisible(characterBGGObj[i], i == Math.Min(selectPage, characterBGGObj.Count - 1));
         foreach (var slot in characterInfoHeadLabels) slot.SetSelectFlag(slot.characterItem == item && slot.Shown);
-        if (AssetUtility.CreateCharacterPhoto(item.characterId) is { } photo) FGUIUtils.SetTexture(characterShowGLoader, photo);
         FillDetails(item);
+    }
+
+    /// <summary>A locked character's figure is a dark silhouette, as its head in the slots is.</summary>
+    static readonly Platform.Rendering.Color LockedFigure = new(0.16f, 0.14f, 0.18f);
+
+    /// <summary>The selected character's figure: in colour once met, as a silhouette before.</summary>
+    void ShowPhoto(CharacterInfoItem item, bool met)
+    {
+        if (AssetUtility.CreateCharacterPhoto(item.characterId) is { } photo) FGUIUtils.SetTexture(characterShowGLoader, photo);
+        if (characterShowGLoader != null) characterShowGLoader.Color = met ? Platform.Rendering.Color.White : LockedFigure;
     }
 
     void FillDetails(CharacterInfoItem item)
     {
-        if (Book?.GetCharacterById(item.characterId) != null) UpdateChangeLang();
+        bool met = Book?.GetCharacterById(item.characterId) != null;
+        ShowPhoto(item, met);
+        if (met) UpdateChangeLang();
         else UpdateUnClockRole();
     }
 

@@ -77,6 +77,11 @@ public sealed class BlackCurtainPanel : FairyUIBase
         FairyUIManager.Instance?.DestroyPanelImmediately(PanelName.BlackCurtainPanel);
     }
 
+    /// <summary>The black or the white screen hides the map behind it: shown more than half opaque.</summary>
+    public bool CoversTheMap => Covers(blackCurtain?.GetChild("black")) || Covers(blackCurtain?.GetChild("white"));
+
+    static bool Covers(GObject? screen) => screen is { Visible: true, Alpha: > 0.5f };
+
     public void Show() => PlayUnlessPlaying(in2);
     public void Hide() => PlayUnlessPlaying(out2);
     public void ShowAndHide() => PlayUnlessPlaying(inout2);

@@ -7,7 +7,8 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// The mission window's star gift bar: the stars spent toward the next gift of the star track, and the gift paid
-/// out once they reach it. Paying closes the mission window behind the gift box, which reopens it when it closes.
+/// out once they reach it, with the count of both on the bar. Paying closes the mission window behind the gift box,
+/// which reopens it when it closes.
 /// </summary>
 public sealed class MissionPropBar
 {
@@ -20,6 +21,7 @@ public sealed class MissionPropBar
     readonly GComponent? _comp;
     readonly GProgressBar? _bar;
     readonly GButton? _gift;
+    readonly GTextField? _count;
     readonly Data.UserModel? _user;
     readonly StarInfo? _starInfo;
     public GiftListItem? _item;
@@ -35,6 +37,7 @@ public sealed class MissionPropBar
         _user = user;
         _starInfo = user?.StarInfo;
         _gift?.OnClick.Set(OnClick);
+        _count = bar?.GetChild("count") as GTextField;
         ReadItem();
         if (_bar == null) return;
         _bar.Max = 1;
@@ -45,7 +48,12 @@ public sealed class MissionPropBar
     {
         _item = _starInfo == null ? null : GiftListConfig.Current.GetItem(_starInfo.GiftIndex);
         star = _item?.star ?? 0;
+        FGUIUtils.SetText(_count, _item == null ? "" : CountText(Progress, star));
     }
+
+    /// <summary>The bar's count: the stars spent toward the gift, never past the gift's, over the gift's.</summary>
+    public static string CountText(int spent, int needed)
+        => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(spent, needed), needed);
 
     /// <summary>The stars spent toward the gift, 0 without a gift row.</summary>
     int Progress => _item == null || _starInfo == null ? 0 : Math.Max(0, _starInfo.ReduceCount);

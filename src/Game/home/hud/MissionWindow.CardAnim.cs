@@ -76,6 +76,7 @@ public sealed partial class MissionWindow
         card.RefreshCard(task, false);
         item.Visible = false;
         oldOneList.Add(card);
+        FitFrame();
     }
 
     void ResumeCardAnim(object? _)

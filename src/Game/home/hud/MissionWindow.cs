@@ -32,6 +32,10 @@ public sealed partial class MissionWindow : FairyWindonBase
     public readonly List<MissionCardOne> oldOneList = [];
     /// <summary>While set, taps on the cards' build buttons are ignored.</summary>
     public bool banAllButton;
+    GComponent? _frame;
+
+    /// <summary>The frame's full height, the top of its card list, a card's height and gap, and the margin under the last card.</summary>
+    public const float FrameHeight = 860, CardsTop = 160, CardHeight = 150, CardGap = 14, CardsMargin = 50;
 
     /// <summary>Opens the window as the main window's task button does.</summary>
     public static MissionWindow? Open()
@@ -61,6 +65,8 @@ public sealed partial class MissionWindow : FairyWindonBase
         missionArr = new MissionArr(frame);
         missionPropBar = new MissionPropBar(ContentPane, missionArr.progBar, missionArr.buttonGift, user);
         c1 = frame?.GetControllerAt(0);
+        _frame = frame;
+        c1?.OnChanged.Add(FitFrame);
         InitCharacters();
     }
 
@@ -166,6 +172,22 @@ public sealed partial class MissionWindow : FairyWindonBase
         }
         missionArr?.c1?.SetSelectedIndex(tasks.Count == 0 ? 1 : 0);
         if (tasks.Count == 0) FGUIUtils.SetTexture(missionArr?.taskBg, NoTaskPicture);
+        FitFrame();
+    }
+
+    /// <summary>
+    /// The frame's height for the build page: its header and cards with a margin below, up to the full frame; the
+    /// all-done picture takes the full frame.
+    /// </summary>
+    public static float BuildPageHeight(int cards)
+        => cards == 0 ? FrameHeight : Math.Min(FrameHeight, CardsTop + cards * CardHeight + (cards - 1) * CardGap + CardsMargin);
+
+    /// <summary>The frame holds the build page's cards, or the whole character page.</summary>
+    void FitFrame()
+    {
+        if (_frame == null) return;
+        int cards = missionArr?.listMission?.NumChildren ?? tasks.Count;
+        _frame.Height = c1 is { SelectedIndex: > 0 } ? FrameHeight : BuildPageHeight(cards);
     }
 
     /// <summary>

@@ -95,6 +95,8 @@ public sealed partial class MapManager
             LoadResouceProgress = index * 0.4f / count;
             yield return Break();
         }
+        // An area's points are known once its data is loaded: the characters of the last open area's points come now.
+        LoadUnlockCharactors();
 
         var objects = MapObjects.Values.ToList();
         for (int i = 0; i < objects.Count; i++)
@@ -177,14 +179,21 @@ public sealed partial class MapManager
         return ids;
     }
 
-    /// <summary>Puts the character's model under the characters' parent; none for an unknown, loaded or missing character.</summary>
+    /// <summary>
+    /// Puts the character's model under the characters' parent; none for an unknown or loaded character. A model whose
+    /// bundle is not on the device yet is asked for first; the character comes onto the map when it arrives.
+    /// </summary>
     public GameObject? LoadCharactorModel(string charactorKey)
     {
         if (!CharactorConfig.Current.ContainsId(charactorKey) || Charactors.ContainsKey(charactorKey)) return null;
         var path = string.Format(CharactorModelPathFormat, charactorKey);
         if (MapEditorManager.BeMapEditorPlay && _charactorsParentObj?.Transform.Find(charactorKey) is { } existing) return existing.GameObject;
         if (BundleLog) Log.Error("加载当前房间可使用的角色   " + charactorKey);
-        if (AssetBundleManager.Instance is { } bundles && bundles.HasMissingAssets(false, [path])) return null;
+        if (AssetBundleManager.Instance is { } bundles && bundles.HasMissingAssets(false, [path]))
+        {
+            bundles.DownloadMissingAssets(false, [path]);
+            return null;
+        }
         if (AssetUtility.InstantiatePrefab(path, true, true, true) is not { } instance) return null;
         instance.Name = charactorKey;
         if (_charactorsParentObj != null) TransformUtil.AddChild(_charactorsParentObj.Transform, instance.Transform, false);

@@ -132,6 +132,7 @@ public sealed partial class MapManager : Behaviour
         EventManager.RegisterEvent<HashSet<string>>(MapObjectConfig.ITEMS_SPECIAL_ACTIVCE_COUNT_CHANGE, OnItemsSpecialActiveCountChange);
         EventManager.RegisterEvent<string>(TaskInfo.FinishTaskEvent, OnTaskFinished);
         EventManager.RegisterEvent<GameObject>(TRANSFORM_ITEM_LOADED_EVENT, TransformItemLoadGO);
+        EventManager.RegisterEvent<AssetInfo?>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSET_COMPLETE, OnAssetDownloaded);
     }
 
     protected override void OnDestroy()
@@ -142,6 +143,13 @@ public sealed partial class MapManager : Behaviour
         EventManager.UnregisterEvent<HashSet<string>>(MapObjectConfig.ITEMS_SPECIAL_ACTIVCE_COUNT_CHANGE, OnItemsSpecialActiveCountChange);
         EventManager.UnregisterEvent<string>(TaskInfo.FinishTaskEvent, OnTaskFinished);
         EventManager.UnregisterEvent<GameObject>(TRANSFORM_ITEM_LOADED_EVENT, TransformItemLoadGO);
+        EventManager.UnregisterEvent<AssetInfo?>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSET_COMPLETE, OnAssetDownloaded);
+    }
+
+    /// <summary>A bundle arrived: the characters of open points it brings come onto the loaded map.</summary>
+    void OnAssetDownloaded(AssetInfo? asset)
+    {
+        if (MapPoints.Count > 0) LoadUnlockCharactors();
     }
 
     /// <summary>Starts the loaded map once: views, wishing trees, visit information, birth points, walkers, the camera and the order actions.</summary>

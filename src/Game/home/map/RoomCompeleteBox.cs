@@ -73,11 +73,11 @@ public class RoomCompeleteBox : PopupPanel
         rect.SizeDelta = rect.SizeDelta with { Y = rect.Size.X * screen.Height / screen.Width };
     }
 
-    /// <summary>Without a captured picture, the finished area's own picture; none for an area the art does not draw.</summary>
+    /// <summary>Without a captured picture, the finished area's own scene; none for an area the art does not draw.</summary>
     static Texture? FinishedAreaPicture(string area)
     {
         var art = Platform.Art.ArtLibrary.Current;
-        var name = "Map/Area/" + area;
+        var name = $"Art/AbResources/KelUI/TaskIcons/{area}/{area}Complete";
         return area.Length > 0 && art.Has(name) ? art.Texture(name) : null;
     }
 

@@ -33,7 +33,50 @@ public sealed class CharacterLookTests : IDisposable
         Assert.True(shared.Count == 0, "the same picture for " + string.Join("; ", shared));
     }
 
-    static readonly Regex Parts = new(@"""(?:Character/(?<id>[A-Za-z]+\d+)/(?:Head|Body|ArmL|ArmR|LegL|LegR|MouthOpen)|Characters/(?<id>[A-Za-z]+\d+))""");
+    /// <summary>Which pixels of a character's stood figure it covers: a recoloured figure keeps its outline.</summary>
+    static string Outline(string who)
+    {
+        var pixels = ArtLibrary.Current.Texture("Character/" + who).GetRawTextureData();
+        var covered = new byte[pixels.Length / 4];
+        for (int i = 0; i < covered.Length; i++) covered[i] = pixels[i * 4 + 3] > 127 ? (byte)1 : (byte)0;
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(covered));
+    }
+
+    static List<string> BookIds => [.. CharacterInfoConfig.Current.characterList.Select(c => c.characterId)];
+
+    [Fact]
+    public void No_two_characters_share_a_figure_s_outline()
+    {
+        var outlines = BookIds.ToDictionary(id => id, Outline);
+        var shared = outlines.GroupBy(l => l.Value).Where(g => g.Count() > 1).Select(g => string.Join(" = ", g.Select(l => l.Key))).ToList();
+        Assert.True(shared.Count == 0, "one figure, recoloured, for " + string.Join("; ", shared));
+    }
+
+    /// <summary>
+    /// Every other figure the content ships (the letter's writer, the townsfolk, the event maps' visitors) wears parts
+    /// of its own, and none stands in the outline of a character of the book.
+    /// </summary>
+    [Fact]
+    public void A_figure_of_no_character_of_the_book_wears_no_book_character_s_parts_nor_outline()
+    {
+        var content = StoragePaths.FindContentDirectory()!;
+        var book = BookIds;
+        var bookOutlines = book.ToDictionary(Outline, id => id);
+        var players = new[] { "NvZhuRoleSpine", "RoleSpineLevelSuccess", "RoleSpineMoveOver", "StarAwardsRole" };
+        var figures = Directory.GetFiles(Path.Combine(content, "Skeletons"), "*.json", SearchOption.AllDirectories)
+            .Where(f => Path.GetFileName(Path.GetDirectoryName(f)) != "Characters" && !players.Contains(Path.GetFileNameWithoutExtension(f)))
+            .ToDictionary(f => Path.GetRelativePath(content, f), DrawnCharacters)
+            .Where(f => f.Value.Length > 0).ToList();
+        Assert.Contains(figures, f => f.Key.Replace('\\', '/') == "Skeletons/Letter/LetterFigure.json");
+        Assert.All(figures, figure =>
+        {
+            Assert.Empty(figure.Value.Intersect(book));
+            foreach (var who in figure.Value)
+                Assert.False(bookOutlines.TryGetValue(Outline(who), out var twin), $"{figure.Key}: {who} stands in {twin}'s outline");
+        });
+    }
+
+    static readonly Regex Parts = new(@"""(?:Character/(?<id>[A-Za-z]+\d*)/(?:Head|Body|ArmL|ArmR|LegL|LegR|MouthOpen)|Characters/(?<id>[A-Za-z]+\d*))""");
 
     /// <summary>Whose parts or figure a content file draws.</summary>
     static string[] DrawnCharacters(string file)

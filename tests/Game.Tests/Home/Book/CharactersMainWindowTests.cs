@@ -89,9 +89,9 @@ public sealed class CharactersMainWindowTests : IDisposable
         window.SetSelect(1);
         Assert.Same(Row("C2"), window.selectCharacterItem);
         Assert.Equal(Lang(Row("C2").name), window.characterNameText.Text);
-        book.UnlockCharactors(["C4"]);
+        book.UnlockCharactors(["C3"]);
         window.SetSelect(1);
-        Assert.Same(Row("C4"), window.selectCharacterItem);
+        Assert.Same(Row("C3"), window.selectCharacterItem);
     }
 
     [Fact]

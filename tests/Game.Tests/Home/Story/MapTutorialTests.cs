@@ -395,14 +395,50 @@ public sealed class MapTutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_tutorial_with_nothing_to_tap_and_no_way_to_end_stops_by_itself()
+    public void A_tutorial_with_nothing_to_tap_and_no_way_to_end_stops_by_itself_once_it_has_waited_for_its_window()
     {
         Template("Lost", t => (t.clickOverToStop, t.windowName, t.targetPath, t.clickTargetPath) = (false, WindowName.MailWindow, "panel", "panel/btn"));
         var tutorial = Manager().Play("Lost")!;
-        Frames(Step);
+        Frames(Tutorial.TargetWait - 1);
+        Assert.False(tutorial.IsStopped);
+        Frames(1 + Step);
         Assert.True(tutorial.IsStopped);
         Frames(0.5);
         Assert.Null(manager!.Tutorial);
+    }
+
+    /// <summary>A map being built opens the tutorial's window later: the tutorial waits for it and lifts its button with no failed lookup.</summary>
+    [Fact]
+    public void A_tutorial_whose_window_opens_later_waits_for_it_and_lifts_its_button_without_a_failed_lookup()
+    {
+        Template("Later", t => (t.clickOverToStop, t.windowName, t.targetPath, t.clickTargetPath) = (false, WindowName.MailWindow, "panel", "panel/btn"));
+        using var lookups = new Game.Tests.Framework.LogCapture("GetChildInGComponent", thisThreadOnly: true);
+        var tutorial = Manager().Play("Later")!;
+        Frames(2);
+        var button = FGUIUtils.GetGObject(OpenTarget().ContentPane, "panel/btn");
+        Frames(Step);
+        Assert.False(tutorial.IsStopped);
+        Assert.Same(button, tutorial.clickTarget);
+        Assert.Empty(lookups.Lines);
+    }
+
+    /// <summary>A scene change under a tutorial: the lifted element goes home, the tutorial goes, counted as neither done nor followed up.</summary>
+    [Fact]
+    public void A_tutorial_cancelled_gives_its_element_back_and_goes_without_its_finish_or_follow_up()
+    {
+        var window = OpenTarget();
+        var panel = (GComponent)window.ContentPane!.GetChild("panel")!;
+        Template("Next", t => (t.windowName, t.targetPath, t.clickTargetPath) = (WindowName.MailWindow, "panel", "panel/btn"));
+        Template("Lifting", t => (t.windowName, t.targetPath, t.clickTargetPath, t.readyTutorialName) = (WindowName.MailWindow, "panel", "panel/btn", "Next"));
+        var tutorial = Manager().Play("Lifting")!;
+        Frames(Step);
+        Assert.NotSame(window.ContentPane, panel.Parent);
+        manager!.CancelTutorial();
+        Assert.Same(window.ContentPane, panel.Parent);
+        Frames(1);
+        Assert.True(tutorial.IsDestroyed);
+        Assert.Null(manager.Tutorial);
+        Assert.Empty(finished);
     }
 
     [Theory]

@@ -58,6 +58,7 @@ public sealed partial class DialoguePanel : FairyUIBase
     MapRoleObject? mapCharactor;
     /// <summary>Where the speech bubble stands from the speaker's head anchor, in world units.</summary>
     readonly Vector3 speakBubbleOffice = new(0.3f, 0.3f, 0);
+    bool _bubbleWanted = true;
     const float BubbleShrinkTime = 0.2f, BubbleGrowTime = 0.25f;
     readonly List<int> newCardOutList = [];
 
@@ -394,21 +395,31 @@ public sealed partial class DialoguePanel : FairyUIBase
         speakBubble.TweenScale(new Vector2(-1, 1), BubbleGrowTime);
     }
 
-    /// <summary>Once a frame while the panel is enabled: the bubble stands over the speaking character's head.</summary>
+    /// <summary>
+    /// Once a frame while the panel is enabled: the bubble stands over the speaking character's head, and shows only
+    /// while that character can be seen on the map: not while a curtain covers the map.
+    /// </summary>
     void FollowSpeaker(object? _)
     {
-        if (speakBubble == null || mapCharactor is not { IsDestroyed: false } role || !role.GameObject.ActiveInHierarchy) return;
-        if (FairyUIManager.Instance is not { } ui) return;
-        var at = ui.WorldToViewportPoint(role.headRoot.Position + speakBubbleOffice, false);
+        if (speakBubble == null) return;
+        bool seen = mapCharactor is { IsDestroyed: false } role && role.GameObject.ActiveInHierarchy && !MapCovered;
+        speakBubble.Alpha = _bubbleWanted && seen ? 1 : 0;
+        if (!seen || FairyUIManager.Instance is not { } ui) return;
+        var at = ui.WorldToViewportPoint(mapCharactor!.headRoot.Position + speakBubbleOffice, false);
         speakBubble.XY = new Vector2(at.X, at.Y);
     }
+
+    /// <summary>The cutscene's curtain or the panel's own hides the map.</summary>
+    bool MapCovered => BlackCurtainPanel.Instance is { CoversTheMap: true } || blackCurtain?.GetChild("black") is { Visible: true, Alpha: > 0.5f };
 
     public string SpeakBubbleId => _currSpeakBubbleId;
     public GObject? SpeakBubble => speakBubble;
 
+    /// <summary>The cutscene shows or hides the bubble (a bubble control step); it still shows only over a character in sight.</summary>
     public void ShowOrHideBubble(bool show)
     {
-        if (speakBubble != null) speakBubble.Alpha = show ? 1 : 0;
+        _bubbleWanted = show;
+        FollowSpeaker(null);
     }
 
     /// <summary>Letterbox up (on "show"); the figures slide in once the bars are in.</summary>

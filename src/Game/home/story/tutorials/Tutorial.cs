@@ -17,6 +17,8 @@ public sealed class Tutorial : Behaviour
 {
     public const float FinishDelay = 0.3f;
     public const int TutorialSortingOrder = 2000;
+    /// <summary>Real seconds the show waits for its element to exist before it looks it up all the same.</summary>
+    public const double TargetWait = 10;
 
     public float delayShow;
     public bool showArrow;
@@ -116,6 +118,14 @@ public sealed class Tutorial : Behaviour
         target = null;
         clickTarget = null;
         targetParentPre = null;
+        // A map being built (after a scene change, say) gets its windows and their buttons some frames later: the
+        // tutorial waits for its element, quietly, for a while.
+        for (double waited = 0; !_stopped && !TargetExists() && waited < TargetWait; waited += Runtime.Time.UnscaledDeltaTimeAsDouble)
+            yield return null;
+        // The home window may have been set up again meanwhile (its widgets parked off the screen, then sliding in):
+        // its element is lifted from where it stands once the window has come in.
+        if (wiatForMainWindowUIStop) yield return new WaitUntil(() => _stopped || MainWindow.Instance?.GetUIIsStop() == true);
+        if (_stopped) yield break;
         targetPanelGComponent = SearchRoot();
         FindTargets(window);
         if (clickTarget == null && !clickOverToStop && autoFinishTimeLength <= 0)
@@ -136,12 +146,12 @@ public sealed class Tutorial : Behaviour
     /// <summary>
     /// A tap on the button to tap while the show still waits (for the main window's buttons, or its delay) does the step:
     /// the tutorial stops instead of coming up later over the window that tap opened, where its mask would hold every press.
-    /// The button is looked for once the window that holds it exists.
+    /// The button is looked for once the window that holds it exists, quietly: a window being built may not hold it yet.
     /// </summary>
     void WatchTapBeforeShow()
     {
         if (clickTargetPath.Length == 0 || targetListIndex != -1 || clickTarget != null || SearchRoot() is not { } root) return;
-        clickTarget = FGUIUtils.GetGButton(root, clickTargetPath);
+        clickTarget = FGUIUtils.GetChildInGGroup(root, clickTargetPath) as GButton;
         clickTarget?.OnClick.AddFirst(OnClickTarget);
     }
 
@@ -175,6 +185,8 @@ public sealed class Tutorial : Behaviour
         if (panelName == PanelName.ConstructPanel) content = FairyUIManager.Instance?.GetPanelView(PanelName.ConstructPanel);
         return content;
     }
+
+    bool TargetExists() => targetPath.Length == 0 || (SearchRoot() is { } root && FGUIUtils.GetChildInGGroup(root, targetPath) != null);
 
     void FindTargets(TutorialWindow window)
     {
@@ -229,8 +241,26 @@ public sealed class Tutorial : Behaviour
     public void Stop()
     {
         if (_stopped) return;
-        _stopped = true;
         Log.Info($"[Tutorial] Do Stop {GameObject.Name}");
+        GiveBack();
+        Timers.Inst.Add(FinishDelay, 1, _ => Finish());
+    }
+
+    /// <summary>
+    /// Ends the tutorial for a scene change: the lifted element goes home before the windows go, and the tutorial goes
+    /// without counting as done or playing its follow-up, so the map plays it again when it comes back.
+    /// </summary>
+    public void Cancel()
+    {
+        if (_stopped) return;
+        Log.Info($"[Tutorial] Cancelled {GameObject.Name}");
+        GiveBack();
+        Destroy(GameObject);
+    }
+
+    void GiveBack()
+    {
+        _stopped = true;
         GameObject.SetActive(false);
         var window = tutorialWindow;
         if (target != null && targetParentPre is { IsDisposed: false } parent && !target.IsDisposed)
@@ -249,7 +279,6 @@ public sealed class Tutorial : Behaviour
             window.MoveToTopStack();
             window.Hide();
         }
-        Timers.Inst.Add(FinishDelay, 1, _ => Finish());
         tutorialWindow = null;
     }
 

@@ -150,6 +150,15 @@ public sealed class TutorialManager : Behaviour
         return tutorial;
     }
 
+    /// <summary>The scene is changing: the tutorial on screen gives its element back and goes, not counted as done.</summary>
+    public void CancelTutorial()
+    {
+        if (Tutorial is not { } tutorial) return;
+        _tutorial = null;
+        tutorial.Cancel();
+        FairyUIManager.SetShieldPupop(false);
+    }
+
     public bool StartATutorial(Tutorial tutorial)
     {
         FairyUIManager.SetShieldPupop(true);

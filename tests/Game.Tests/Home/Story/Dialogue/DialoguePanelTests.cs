@@ -322,7 +322,9 @@ public sealed class DialoguePanelTests : IDisposable
         Frames(20);
         Assert.NotNull(panel.SideImage(false)!.Texture);
         Assert.True(panel.SideImage(false)!.Visible);
-        Assert.False(panel.SideImage(true)!.Visible);
+        // The first build's line has its backdrop on both sides, so the two halves hold the scene.
+        Assert.NotNull(panel.SideImage(true)!.Texture);
+        Assert.True(panel.SideImage(true)!.Visible);
     }
 
     [Fact]
