@@ -112,19 +112,6 @@ internal static class FaultsMendedElsewhere
     static readonly (string Screen, string Issue, string Fault)[] known =
     [
         // The findings of the gallery's checks on screens that their issues mend, each word for word; each line goes once its screen no longer shows it.
-        // The title, the launch, the level and the level start.
-        ("CoinSaleGiftBoxPop", "FX26", "CoinScaleGiftBox/Frame/OriginalPrice: the struck price \"$1.99\" equals the price \"USD 1.99\" of CoinScaleGiftBox/Frame/Price1"),
-        ("CoinSaleGiftBoxPop", "FX26", "CoinScaleGiftBox/Frame/Price1: the price 1.99 shows 2 times on one pack (Price1 \"USD 1.99\", Price2 \"USD 1.99\")"),
-        ("CoinSaleFeatureGiftBoxPop", "FX26", "CoinScaleFeatureGiftBox/Frame/OriginalPrice: the struck price \"$4.99\" equals the price \"USD 4.99\" of CoinScaleFeatureGiftBox/Frame/Price1"),
-        ("CoinSaleFeatureGiftBoxPop", "FX26", "CoinScaleFeatureGiftBox/Frame/Price1: the price 4.99 shows 2 times on one pack (Price1 \"USD 4.99\", Price2 \"USD 4.99\")"),
-        ("DayOfTheDeadGiftBox", "FX26", "DayOfTheDead_SalePopup/Frame/btnBuy/Content/txt: \"USD 9.99\" runs 22 px out of the rectangle that holds it"),
-        ("DayOfTheDeadGiftBox", "FX26", "DayOfTheDead_SalePopup/Frame/_textOriginalPrice: the struck price \"$9.99\" equals the price \"USD 9.99\" of DayOfTheDead_SalePopup/Frame/btnBuy/ButtonContent/_textPrice"),
-        ("DayOfTheDeadGiftBox", "FX26", "DayOfTheDead_SalePopup/Frame/btnBuy/ButtonContent/_textPrice: the price 9.99 shows 2 times on one pack (_textPrice \"USD 9.99\", txt \"USD 9.99\")"),
-        ("HalloweenGiftPreOpenBox", "FX26", "Halloween_BlackCatSaleBeforeStart/Frame/_textOriginalPrice: the struck price \"$9.99\" equals the price \"USD 9.99\" of Halloween_BlackCatSaleBeforeStart/Frame/_textPrice"),
-        ("FindDucksGiftBox", "FX26", "MapUIDucksPromo/Frame/_babyView/OriginalPrice: the struck price \"$2.99\" equals the price \"USD 2.99\" of MapUIDucksPromo/Frame/_babyView/CurrentPrice"),
-        ("FindDucksGiftBox", "FX26", "MapUIDucksPromo/Frame/_babyView/CurrentPrice: the price 2.99 shows 2 times on one pack (CurrentPrice \"USD 2.99\", Text \"USD 2.99\")"),
-        // The passes, the event maps and the event levels.
-        // The events and the level-won panel.
     ];
 
     public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;

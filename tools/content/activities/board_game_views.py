@@ -155,7 +155,7 @@ def board():
     cells = node("Cells", (10, 10), children=anchors)
     # Scaled to stand inside the frame's rim, top and bottom.
     return node("Board", (ANCHOR + 200, ANCHOR + 200), (-250, -10), [image("UI/Frame/Default", sliced=True)],
-                [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image(ART + "Felt")]), cells, *pool, die, cheer],
+                [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image(ART + "Felt")]), cells, pool, die, cheer],
                 scale=[0.92, 0.92, 1])
 
 
