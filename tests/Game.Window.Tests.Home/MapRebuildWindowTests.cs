@@ -25,7 +25,7 @@ public class MapRebuildWindowTests
 
     static T? Open<T>() where T : FairyWindonBase => FairyUIManager.currOpingWindow.OfType<T>().FirstOrDefault(w => w.IsShowing);
 
-    /// <summary>What the map shows, one line per map object and environment object: shown or not, its look and its drawn renderers.</summary>
+    /// <summary>What the map shows, one line per map object and environment object: shown or not, its look and the renderers that draw it.</summary>
     static SortedSet<string> Snapshot()
     {
         var map = MapManager.Current!;
@@ -37,7 +37,8 @@ public class MapRebuildWindowTests
         return lines;
     }
 
-    static int Drawn(GameObject root) => root.GetComponentsInChildren<Renderer>().Count(r => r.Enabled);
+    /// <summary>The renderers that draw the object itself: a passing effect on it (a greeting's sparkles) comes and goes with the map's life.</summary>
+    static int Drawn(GameObject root) => root.GetComponentsInChildren<Renderer>().Count(r => r.Enabled && r is not ParticleSystem);
 
     static IEnumerator ToTheMap(PointerRoad road, bool finish)
     {
