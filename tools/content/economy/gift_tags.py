@@ -30,18 +30,18 @@ def _image(sprite, color="#ffffff"):
 def _tag(row):
     # The first child is the tag's picture group, switched on with the tag; the name lies on a dark plate under
     # it, readable over any ground of the map.
-    face = _node("face", (0, 25), (150, 150), [], [
+    face = _node("face", (0, 0), (150, 150), [], [
         _node("roImg", (0, 10), (150, 150), [_image("UI/Icon/Star", "#fff59d80")]),
         _node("img", (0, 14), (110, 110), [_image("UI/ShopCard/" + row["icon"])]),
     ])
-    plate = _node("plate", (0, -72), (196, 46), [
+    plate = _node("plate", (0, -60), (170, 40), [
         {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": "UI/Bar/Back", "Color": "#3b2a1acc", "RaycastTarget": False,
-                                                         "Type": "Sliced", "Border": [20, 20, 20, 20]}}])
-    name = _node("text", (0, -72), (164, 40), [
+                                                         "Type": "Sliced", "Border": [16, 16, 16, 16]}}])
+    name = _node("text", (0, -60), (140, 34), [
         {"type": "Platform.UI.Widgets.Text", "fields": {"Value": "", "FontSize": 24, "Color": "#ffffff", "Alignment": "MiddleCenter",
                                                         "RaycastTarget": False, "ResizeTextForBestFit": True, "ResizeTextMaxSize": 24}},
         {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": row["iapNamKey"]}}])
-    return _node("tag%d" % row["iapKey"], (0, 0), (200, 200), [
+    return _node("tag%d" % row["iapKey"], (0, 0), (150, 150), [
         {"type": "Platform.UI.Widgets.UIRaycast"},
         {"type": "Platform.UI.Widgets.Button"},
         {"type": "QDRuna.Economy.TagShow", "fields": {"itemID": row["iapKey"]}}], [face, plate, name], active=False)

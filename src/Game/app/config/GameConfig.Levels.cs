@@ -28,8 +28,11 @@ public sealed partial class GameConfig
 
     public IReadOnlyList<int>? levelIdList => _levelIdList;
 
-    /// <summary>The number of main levels the game ships and the level set opens; 0 before the levels are read.</summary>
-    public int MainLevelCount => _levelIdList?.Count ?? 0;
+    /// <summary>
+    /// The number of main levels the game ships and the level set opens, as the last full parse found them; 0 before
+    /// the levels are read (a level parsed on demand alone does not make a set).
+    /// </summary>
+    public int MainLevelCount { get; private set; }
 
     /// <summary>Fills the level fields from the "levels" table: an object whose member "levels" lists level objects.</summary>
     public void ParseLevels(QDJSONObject? json) => FillLevels((json?.Get("levels")?.list ?? []).Select(LevelConfig.TryRead));
@@ -53,6 +56,7 @@ public sealed partial class GameConfig
         }
         bonusLevel = bonus;
         _levelIdList.Sort();
+        MainLevelCount = _levelIdList.Count;
     }
 
     /// <summary>

@@ -70,6 +70,6 @@ public sealed partial class UserModel
     /// <summary>The number of levels available: the shipped main level set.</summary>
     public int GetMaxLevelCount() => GameConfig.IsInstantiated ? GameConfig.Instance?.MainLevelCount ?? 0 : 0;
 
-    /// <summary>Every main level is won: the next main level lies past the shipped set.</summary>
-    public bool HasWonEveryLevel => CurrMaxLevel >= GetMaxLevelCount();
+    /// <summary>Every main level is won: the next main level lies past the shipped set (never while no set is loaded).</summary>
+    public bool HasWonEveryLevel => GetMaxLevelCount() is > 0 and var count && CurrMaxLevel >= count;
 }

@@ -50,8 +50,11 @@ public sealed class DiamondPayItem
 
     public string GetOffStr() => "";
 
-    /// <summary>The price before the sale, struck beside the price: the price text of <see cref="GetOriginalPriceDouble"/>.</summary>
-    public string GetOriginalPriceString() => PriceText((float)GetOriginalPriceDouble());
+    /// <summary>
+    /// The price before the sale, struck through beside the price: <see cref="GetOriginalPriceDouble"/> in the form of
+    /// the pack's store price, so that a sale never strikes out the price it sells at.
+    /// </summary>
+    public string GetOriginalPriceString() => iapItem is { } item ? IAPItem.PriceInFormOf(item.GetPriceString(0), GetOriginalPriceDouble()) : PriceText((float)GetOriginalPriceDouble());
 
     /// <summary>Twice the price, doubled in single precision and then widened, as the offer windows show it.</summary>
     public double GetOriginalPriceDouble() => Price * 2f;
