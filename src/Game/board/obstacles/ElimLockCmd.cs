@@ -5,8 +5,9 @@ namespace QDRuna.Board;
 
 /// <summary>
 /// A destroyed lock: every chain the grid ties to it loses a hit point, and a wave runs outward along the links, link
-/// step and cell step in turn; the board view's chains, when there is one, shake or break with it. Chains whose run died break and leave their cells when the wave has run out;
-/// chains that other locks still hold shake. The larger the run, the faster the wave.
+/// step and cell step in turn. Chains whose run died break and leave their cells when the wave has run out; chains
+/// that other locks still hold shake. The larger the run, the faster the wave. The board view's chain views, when
+/// there is a view, play the wave.
 /// </summary>
 public sealed class ElimLockCmd : ElimElementCmd
 {
