@@ -77,6 +77,7 @@ public sealed partial class GridModel
         InitCollections();
         foreach (var nozzle in conf.outBubbleNozzles) outBubbleNozzles.Add(new OutBubbleNozzleModel(nozzle));
         ResetStreams(range);
+        InitLockChains();
     }
 
     public int rowSpan => range.rowSpan;

@@ -4,9 +4,10 @@ using QDRuna.Level;
 namespace QDRuna.Board;
 
 /// <summary>
-/// A destroyed lock: every chain tied to it loses a hit point, and a wave runs outward along the links, link
-/// step and cell step in turn. Chains whose run died break and leave their cells when the wave has run out;
-/// chains that other locks still hold shake. The larger the run, the faster the wave.
+/// A destroyed lock: every chain the grid ties to it loses a hit point, and a wave runs outward along the links, link
+/// step and cell step in turn. Chains whose run died break and leave their cells when the wave has run out; chains
+/// that other locks still hold shake. The larger the run, the faster the wave. The board view's chain views, when
+/// there is a view, play the wave.
 /// </summary>
 public sealed class ElimLockCmd : ElimElementCmd
 {
@@ -14,7 +15,7 @@ public sealed class ElimLockCmd : ElimElementCmd
     const float break1to2_min = 0.1f, break1to2_max = 0.02f, break2to1_min = 0.08f, break2to1_max = 0.01f;
 
     readonly ChainController? _chainController = LevelController.Current?.currGridView?.chainController;
-    readonly GridModel? _grid = LevelController.Current?.level?.currentGrid;
+    readonly GridModel? _grid = Engine.PlayedLevel?.currentGrid;
     readonly Vector2[] _directions = Engine.SIDE_DIRECTIONS;
     readonly ElementColor _elemColor;
     readonly Dictionary<CellModel, bool> _affectedCells = [];
@@ -38,7 +39,7 @@ public sealed class ElimLockCmd : ElimElementCmd
 
     void BreakObstacles()
     {
-        var chains = _chainController?.GetConnectedObstacles(_element) ?? [];
+        var chains = _grid?.GetConnectedObstacles(_element) ?? [];
         foreach (var cell in chains)
             if (cell.obstacle is { } chain) chain.hp -= 1;
         float f = Math.Clamp((chains.Count - breakMinCell) / (breakMaxCell - breakMinCell), 0f, 1f);

@@ -70,7 +70,7 @@ public partial class Grid
         InitWater();
     }
 
-    /// <summary>Ties the locks to their chains and draws the chains.</summary>
+    /// <summary>Draws the chains the grid ties to its locks.</summary>
     internal void InitChains()
     {
         chainController = new ChainController();

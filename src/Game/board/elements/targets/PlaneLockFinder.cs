@@ -1,5 +1,3 @@
-using QDRuna.Level;
-
 namespace QDRuna.Board;
 
 /// <summary>Locks whose chains hold a piece the goals still need: planes free those pieces by breaking the lock.</summary>
@@ -17,9 +15,7 @@ public sealed class PlaneLockFinder(LevelModel? level, bool confDynamicPriority)
 
     bool HoldsNeededPiece(ElementModel lockElem)
     {
-        var chains = LevelController.Current?.currGridView?.chainController?.GetConnectedObstacles(lockElem);
-        if (chains == null) return false;
-        foreach (var chained in chains)
+        foreach (var chained in levelModel?.currentGrid?.GetConnectedObstacles(lockElem) ?? [])
         {
             if (chained.element is not { } piece) continue;
             if (Remain(ItemType.Element, (int)piece.type, piece.color) > 0) return true;
