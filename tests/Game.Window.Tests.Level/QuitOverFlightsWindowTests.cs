@@ -71,6 +71,11 @@ public class QuitOverFlightsWindowTests
         if (InTheAir == 0) throw new PointerRoad.RoadStop("the flights landed before the window showed");
 
         var probes = OverTheFrame(FGUIUtils.GetGComponent(QuitQuestion!.ContentPane, "frame")!);
+        // The farmer in the frame waves as long as the window is open: the frame is read without him.
+        var farmer = QuitQuestion!.roleSpine!;
+        bool waving = farmer.Visible;
+        farmer.Visible = false;
+        yield return road.Frames(2);
         var shown = Pixels(probes);
         yield return road.Frames(2);
         var again = Pixels(probes);
@@ -81,6 +86,7 @@ public class QuitOverFlightsWindowTests
         yield return road.Frames(2);
         var withoutFlights = Pixels(probes);
         Flights.GameObject.SetActive(true);
+        farmer.Visible = waving;
         yield return road.Frames(2);
         int drawnOver = shown.Zip(withoutFlights).Count(p => p.First != p.Second);
         if (drawnOver > 0) throw new PointerRoad.RoadStop($"the flights show at {drawnOver} of {probes.Length} points of the quit window's frame");
