@@ -9,11 +9,8 @@ internal static class GalleryExceptions
     static readonly (string Screen, string Fault, string Reason)[] intended =
     [
         ("SettingLanguageWindow", "shows Chinese script", "the language choice names each language in its own script"),
-        ("TimeLimitedDecorActivityMultiHouseUI", "TimeLimitedDecorHouseList(Clone)/panel/list/scroll/itemHolder/Commingsoon/imageComeSoon: a clock that shows no time",
-            "the coming-soon card shows the room decoration's picture TimeLimited_Commingsoon, a house still to come whose name begins like a timer's, not a clock"),
         ("LanguageSettingBox", "shows Chinese script", "the language choice names each language in its own script"),
         ("BlackCurtainPanel", "blackCurtain/white: drawn fully transparent", "the white curtain rests transparent until a cutscene fades to white"),
-        ("WorldRankPopup", "userName1: shows the English", "the ranking's rows show the players' names as they chose them"),
         ("TestWindow", "shows the English", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestRankList", "shows the English", "the developers' test ranking, opened only from the test window, is not translated"),
         ("BuyCoinsBox", "BuyCoinsBox/Frame/buyTip: the price 0.99 shows 2 times on one pack (buyTip \"USD 0.99\", rmbPriceLabel \"USD 0.99\")",
@@ -69,13 +66,9 @@ internal static class GalleryExceptions
         ("TestWindow", "Window/TestWindow/frame/btnUnlockBomb/title: shows \"Unlock bomb\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnVisit/title: shows \"Visit / home\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnWhackMole/title: shows \"Moles\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
-        ("TestWindow", "Window/TestWindow/frame/title: shows \"Test\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"My dear, if this letter has found you...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
         ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"Minha querida, se esta carta chegou até você...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
         ("DialoguePanel", "DialoguePanel/LBgImg: its frame runs 100 px off the screen", "the backdrop of the side where nobody speaks steps 100 px outward, past the screen's edge, while the other side speaks"),
-        // A start booster the player has none of: its card shows the plus that opens its purchase, not an amount.
-        ("StartGameWindow", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
-        ("StartGameWindow", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         // The board game's chance card, each cell it covers word for word.
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/NormalAward_LeftUp_Side_UnlimitEnergy(Clone)/num \"30 min\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/GroupAward_LeftUp_2(Clone)/awardLabel/_unactiveAwardLabel \"150\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),

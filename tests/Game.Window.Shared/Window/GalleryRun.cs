@@ -464,12 +464,13 @@ internal sealed class GalleryRun
     {
         var failures = new List<string>();
         var opened = new Dictionary<string, List<string>>();
+        var openedByName = new Dictionary<string, List<string>>();
         foreach (var record in records)
             foreach (var (key, faults) in record.FaultsByKey)
             {
                 string screen = GalleryLines.ScreenOf(record.Name, key);
-                if (!opened.TryGetValue(screen, out var findings)) opened[screen] = findings = [];
-                findings.AddRange(faults);
+                Findings(opened, screen).AddRange(faults);
+                Findings(openedByName, record.Name).AddRange(faults);
                 foreach (var fault in faults)
                 {
                     if (GalleryExceptions.Excuses(record.Name, fault, out _)) continue;
@@ -481,9 +482,13 @@ internal sealed class GalleryRun
         var elsewhere = FaultsMendedElsewhere.Known.Select(l => (l.Screen, l.Fault)).ToList();
         failures.AddRange(GalleryLines.Empty(nameof(GalleryExceptions), intended));
         failures.AddRange(GalleryLines.Empty(nameof(FaultsMendedElsewhere), elsewhere));
+        failures.AddRange(GalleryLines.Stale(nameof(GalleryExceptions), intended, openedByName, GalleryExceptions.Matches));
         failures.AddRange(GalleryLines.Stale(nameof(FaultsMendedElsewhere), elsewhere, opened, FaultsMendedElsewhere.Matches));
         return failures;
     }
+
+    static List<string> Findings(Dictionary<string, List<string>> opened, string screen)
+        => opened.TryGetValue(screen, out var findings) ? findings : opened[screen] = [];
 }
 
 /// <summary>A place the gallery's screens open over: the road there from the last place, and when it is quiet.</summary>
