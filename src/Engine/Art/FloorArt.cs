@@ -82,8 +82,7 @@ public sealed class FloorArt : IArtFamily
     static void Water(Painter p)
     {
         p.Fill(Shape.Rect(Vector2.Zero, new(S, S)), WaterBody);
-        foreach (var (x, y, w) in new[] { (18f, 30f, 22f), (56f, 62f, 26f), (24f, 82f, 14f) })
-            p.Fill(Shape.Path(Shape.Curve(new(x, y), new(x + w / 2, y - 6), new(x + w, y), 8), 3), WaterLight);
+        foreach (var (x, y, w) in new[] { (18f, 30f, 22f), (56f, 62f, 26f), (24f, 82f, 14f) }) Ripple(p, x, y, w);
         foreach (var (x, y, r) in new[] { (76f, 24f, 4f), (84f, 40f, 2.5f), (40f, 46f, 3f) })
         {
             p.Outline(Shape.Circle(new(x, y), r), 1.5f, WaterLight);
@@ -108,9 +107,12 @@ public sealed class FloorArt : IArtFamily
         var water = Shape.Polygon(body);
         p.Fill(water, Paint.Linear(new(0, 6), new(0, 40), Palette.Lighter(WaterBody, 0.35f), WaterBody));
         p.Fill(Shape.Path(crest, 4), new Color(1f, 1f, 1f, 0.8f));
-        foreach (var (x, y, w) in new[] { (30f, 58f, 24f), (62f, 80f, 18f) })
-            p.Fill(Shape.Path(Shape.Curve(new(x, y), new(x + w / 2, y - 6), new(x + w, y), 8), 3), WaterLight);
+        foreach (var (x, y, w) in new[] { (30f, 58f, 24f), (62f, 80f, 18f) }) Ripple(p, x, y, w);
     }
+
+    /// <summary>A light ripple arching up between (x, y) and (x + w, y).</summary>
+    static void Ripple(Painter p, float x, float y, float w)
+        => p.Fill(Shape.Path(Shape.Curve(new(x, y), new(x + w / 2, y - 6), new(x + w, y), 8), 3), WaterLight);
 
     static void CarpetCorner(Painter p, int mask)
     {

@@ -125,13 +125,5 @@ public sealed class PassWindowArt
     }
 
     static void Flower(Painter p, Vector2 c, int seed, float size)
-    {
-        var colour = (seed % 3) switch { 0 => new Color(1f, 0.85f, 0.3f), 1 => new Color(0.98f, 0.55f, 0.65f), _ => Color.White };
-        for (int k = 0; k < 5; k++)
-        {
-            float a = k * MathF.Tau / 5;
-            p.Circle(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * size, size * 0.8f, colour);
-        }
-        p.Circle(c, size * 0.6f, new Color(1f, 0.7f, 0.2f));
-    }
+        => WhackMoleArt.Flower(p, c, size, (seed % 3) switch { 0 => new Color(1f, 0.85f, 0.3f), 1 => new Color(0.98f, 0.55f, 0.65f), _ => Color.White });
 }

@@ -20,12 +20,11 @@ public sealed partial class TaskIconArt
         var p = new Painter(SceneWidth, SceneHeight);
         Ground(p, MapArt.Outdoor(area));
         if (map.Draw(ArtName.Parse("Map/Area/" + area))?.Picture is { } layer) Place(p, layer, new Vector2(SceneWidth / 2f, SceneHeight / 2f + 20), SceneHeight);
-        var standing = pieces.Where(piece => map.Draw(ArtName.Parse(piece))?.Picture is not null).ToList();
+        var standing = pieces.Select(piece => map.Draw(ArtName.Parse(piece))?.Picture).OfType<Painter>().ToList();
         for (int i = 0; i < standing.Count; i++)
         {
-            var picture = map.Draw(ArtName.Parse(standing[i]))!.Picture;
             float x = SceneWidth * (i + 0.5f) / standing.Count;
-            Place(p, picture, new Vector2(x, SceneFoot - PieceHeight / 2f), Math.Min(PieceHeight, SceneWidth / (float)standing.Count - 10));
+            Place(p, standing[i], new Vector2(x, SceneFoot - PieceHeight / 2f), Math.Min(PieceHeight, SceneWidth / (float)standing.Count - 10));
         }
         return ArtDrawing.Centred(p);
     }

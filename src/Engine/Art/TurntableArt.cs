@@ -29,8 +29,8 @@ public sealed class TurntableArt
     /// The level-bonus wheels' slices, dark and pale in turn: a slot's label is light on a dark slice and dark on a
     /// pale one (the popup's template writes them so), and the face has no gloss to lie over a label.
     /// </summary>
-    public static readonly Color[] BonusNormal = [new(0.13f, 0.45f, 0.25f), new(0.9f, 1f, 0.88f)];
-    public static readonly Color[] BonusHard = [new(0.7f, 0.14f, 0.16f), new(1f, 0.88f, 0.86f)];
+    static readonly Color[] BonusNormal = [new(0.13f, 0.45f, 0.25f), new(0.9f, 1f, 0.88f)];
+    static readonly Color[] BonusHard = [new(0.7f, 0.14f, 0.16f), new(1f, 0.88f, 0.86f)];
 
     public static IEnumerable<string> Names =>
     [
@@ -131,7 +131,6 @@ public sealed class TurntableArt
     ];
 
     static ArtDrawing Head(int index) => ArtDrawing.Centred(CharacterArt.PortraitOf(Avatars[index]).Picture.Shrunk(0.75f));
-
 
     static ArtDrawing Prize(Color colour)
     {

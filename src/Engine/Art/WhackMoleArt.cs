@@ -65,14 +65,17 @@ public sealed class WhackMoleArt
     }
 
     static void Flower(Painter p, Vector2 c, int seed)
+        => Flower(p, c, 5, (seed % 9) switch { 0 => new Color(1f, 0.85f, 0.3f), 3 => new Color(0.98f, 0.5f, 0.6f), _ => Color.White });
+
+    /// <summary>A small meadow flower: five round petals of the colour, each <paramref name="size"/> out from its orange heart.</summary>
+    internal static void Flower(Painter p, Vector2 c, float size, Color colour)
     {
-        var colour = (seed % 9) switch { 0 => new Color(1f, 0.85f, 0.3f), 3 => new Color(0.98f, 0.5f, 0.6f), _ => Color.White };
         for (int k = 0; k < 5; k++)
         {
             float a = k * MathF.Tau / 5;
-            p.Circle(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 5, 4, colour);
+            p.Circle(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * size, size * 0.8f, colour);
         }
-        p.Circle(c, 3, new Color(1f, 0.7f, 0.2f));
+        p.Circle(c, size * 0.6f, new Color(1f, 0.7f, 0.2f));
     }
 
     static Painter Field()

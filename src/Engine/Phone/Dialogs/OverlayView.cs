@@ -135,11 +135,7 @@ public abstract class OverlayView : Behaviour
     /// <summary>The dialog's heading, in white on a ribbon of its own laid over the frame's heading band, clear of the frame's rim.</summary>
     protected void Heading(string text)
     {
-        var band = Node("HeadingBand", HeadingAt, new Vector2(PanelSize.X * 0.62f, 76)).AddComponent<Image>();
-        band.Sprite = ArtLibrary.Current.Sprite("UI/Button/Blue");
-        band.Type = ImageType.Sliced;
-        band.Border = new Vector4(48, 0, 48, 0);
-        band.RaycastTarget = false;
+        Sliced("HeadingBand", HeadingAt, new Vector2(PanelSize.X * 0.62f, 76), "UI/Button/Blue", new Vector4(48, 0, 48, 0));
         Text("Heading", HeadingAt, new Vector2(PanelSize.X * 0.58f, 60), 34, Color.White).Value = text;
     }
 
@@ -165,6 +161,17 @@ public abstract class OverlayView : Behaviour
         image.Sprite = ArtLibrary.Current.Sprite(art);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
+    }
+
+    /// <summary>A nine-sliced picture of the art library stretched over its place, taking no touches.</summary>
+    protected Image Sliced(string name, Vector2 at, Vector2 size, string art, Vector4 border)
+    {
+        var image = Node(name, at, size).AddComponent<Image>();
+        image.Sprite = ArtLibrary.Current.Sprite(art);
+        image.Type = ImageType.Sliced;
+        image.Border = border;
+        image.RaycastTarget = false;
+        return image;
     }
 
     protected GameObject Node(string name, Vector2 at, Vector2 size)

@@ -67,7 +67,7 @@ public sealed class RewardedAdView : OverlayView
     /// <summary>The video's picture: a dark screen with its play sign.</summary>
     void Screen()
     {
-        var screen = Sliced("Screen", ScreenAt, new Vector2(400, 220), "UI/Frame/Dark");
+        var screen = Sliced("Screen", ScreenAt, new Vector2(400, 220), "UI/Frame/Dark", new Vector4(40, 40, 40, 40));
         screen.Color = new Color(0.25f, 0.28f, 0.36f);
         Icon("Picture", ScreenAt, new Vector2(140, 140), "UI/Icon/Play");
     }
@@ -104,16 +104,6 @@ public sealed class RewardedAdView : OverlayView
         var image = Node(name, at, new Vector2(RingSize, RingSize)).AddComponent<Image>();
         image.Sprite = ArtLibrary.Current.Sprite(art);
         image.Color = colour;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    Image Sliced(string name, Vector2 at, Vector2 size, string art)
-    {
-        var image = Node(name, at, size).AddComponent<Image>();
-        image.Sprite = ArtLibrary.Current.Sprite(art);
-        image.Type = ImageType.Sliced;
-        image.Border = new Vector4(40, 40, 40, 40);
         image.RaycastTarget = false;
         return image;
     }

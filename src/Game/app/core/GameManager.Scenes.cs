@@ -134,8 +134,11 @@ public sealed partial class GameManager
     /// </summary>
     public void ExitScene()
     {
-        if (isMapScene) TutorManager.UnRegist("map");
-        if (isMapScene) User?.TaskLastAndNewState.ClearTaskLastAndNewState();
+        if (isMapScene)
+        {
+            TutorManager.UnRegist("map");
+            User?.TaskLastAndNewState.ClearTaskLastAndNewState();
+        }
         if (isLevelScene) TutorManager.UnRegist("level");
         if (isLevelScene && _currLevelStatus is { } status)
         {

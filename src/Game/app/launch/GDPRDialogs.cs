@@ -73,7 +73,7 @@ public static class GDPRDialogs
         return ui;
     }
 
-    public const string LinkColour = "#1F5BB3";
+    const string LinkColour = "#1F5BB3";
 
     static void LinkedLabel(Transform group, string langKey)
     {
