@@ -84,25 +84,23 @@ public sealed partial class Engine
     int SurveyFlyMobs(GridModel grid, Dictionary<ElementColor, Dictionary<ElementType, List<CellModel>>> targets, List<CellModel> ready)
     {
         int active = 0;
-        var range = grid.activeRange;
-        for (int row = range.minRow; row <= range.maxRow; row++)
-            for (int col = range.minCol; col <= range.maxCol; col++)
+        foreach (var cell in grid.ActiveCells())
+        {
+            if (!cell.enable) continue;
+            if (cell.element is { isFlyMob: true, hp: > 0 } mob)
             {
-                if (grid.GetCellAt(row, col) is not { enable: true } cell) continue;
-                if (cell.element is { isFlyMob: true, hp: > 0 } mob)
-                {
-                    active++;
-                    if (mob.hp < mob.maxHp) RecoverFlyMob(mob);
-                    else ready.Add(cell);
-                }
-                else if (cell.flyMobTarget)
-                {
-                    var piece = cell.element!;
-                    if (!targets.TryGetValue(piece.color, out var byType)) targets[piece.color] = byType = [];
-                    if (!byType.TryGetValue(piece.type, out var cells)) byType[piece.type] = cells = [];
-                    cells.Add(cell);
-                }
+                active++;
+                if (mob.hp < mob.maxHp) RecoverFlyMob(mob);
+                else ready.Add(cell);
             }
+            else if (cell.flyMobTarget)
+            {
+                var piece = cell.element!;
+                if (!targets.TryGetValue(piece.color, out var byType)) targets[piece.color] = byType = [];
+                if (!byType.TryGetValue(piece.type, out var cells)) byType[piece.type] = cells = [];
+                cells.Add(cell);
+            }
+        }
         return active;
     }
 
@@ -125,9 +123,9 @@ public sealed partial class Engine
     /// pieces; the cell taken leaves the table, so no two mobs take one cell in a turn. <paramref name="form"/> is
     /// the mob's cell, none for a mob off the board.
     /// </summary>
-    public bool TryFlyMobAction(ElementModel? flyMob, Dictionary<ElementColor, Dictionary<ElementType, List<CellModel>>>? targets, CellModel? form)
+    bool TryFlyMobAction(ElementModel? flyMob, Dictionary<ElementColor, Dictionary<ElementType, List<CellModel>>> targets, CellModel? form)
     {
-        if (flyMob == null || targets == null || !targets.TryGetValue(flyMob.color, out var byType)) return false;
+        if (flyMob == null || !targets.TryGetValue(flyMob.color, out var byType)) return false;
         foreach (var kind in FlyMobFood)
         {
             if (!byType.TryGetValue(kind, out var cells)) continue;

@@ -10,14 +10,7 @@ static class GenerationContext
     public static GridModel? currentGrid => level?.currentGrid;
 
     /// <summary>The active cells of the level's current grid, rows then columns from the first.</summary>
-    public static IEnumerable<CellModel> ActiveCells()
-    {
-        if (currentGrid is not { } grid) yield break;
-        var active = grid.activeRange;
-        for (int row = active.minRow; row <= active.maxRow; row++)
-            for (int col = active.minCol; col <= active.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col) is { } cell) yield return cell;
-    }
+    public static IEnumerable<CellModel> ActiveCells() => currentGrid?.ActiveCells() ?? [];
 
     /// <summary>One of the concrete variants of a generic prototype, drawn uniformly; the prototype itself when it is concrete.</summary>
     public static ElementPrototype? Concrete(ElementPrototypeHelper epHelper, ElementPrototype prototype)

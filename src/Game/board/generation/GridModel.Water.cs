@@ -29,9 +29,8 @@ public sealed partial class GridModel
     }
 
     /// <summary>The water of the current screen back to its camera point's setting, the pending change dropped.</summary>
-    public void UpdateWater(bool init)
+    public void UpdateWater()
     {
-        if (!init && cameraInfo.IsScrollType) return;
         if (cameraInfo.GetCurrentPoint() is not { } point) return;
         point.RecoverWaterLevel();
         water.ResetWaterOffset(0);

@@ -28,20 +28,11 @@ public sealed partial class GridModel
     {
         var locks = ActiveCells().Where(c => c.element?.type == ElementType.Lock).ToList();
         if (locks.Count == 0) return;
-        var chains = ActiveCells().Where(VerifyChainObstacle).ToList();
+        var chains = ActiveCells().Where(c => c.HasChain()).ToList();
         foreach (var chain in chains) chain.obstacle!.hp = 0;
         foreach (var lockCell in locks) InitChainStreamByLock(lockCell);
         ValidateChains(chains);
     }
-
-    IEnumerable<CellModel> ActiveCells()
-    {
-        for (int row = activeRange.minRow; row <= activeRange.maxRow; row++)
-            for (int col = activeRange.minCol; col <= activeRange.maxCol; col++)
-                if (GetActiveCellAt(row, col) is { } cell) yield return cell;
-    }
-
-    static bool VerifyChainObstacle(CellModel cell) => cell.obstacle?.type == ObstacleType.Chain;
 
     void InitChainStreamByLock(CellModel lockCell)
     {

@@ -43,7 +43,7 @@ public sealed partial class GridModel
     public CameraTrackPath cameraInfo { get; private set; } = new();
     public List<OutBubbleNozzleModel> outBubbleNozzles { get; } = [];
 
-    OrderedDictionary<int, GridCameraPointConfig> _cameraTargets = [];
+    readonly OrderedDictionary<int, GridCameraPointConfig> _cameraTargets = [];
 
     GridModel() { }
 
@@ -61,7 +61,6 @@ public sealed partial class GridModel
         id = conf.id;
         range = new GridRange(conf.startRow, conf.startCol, conf.rowSpan, conf.colSpan);
         activeRange = new GridRange(0, 0, 0, 0);
-        _cameraTargets = [];
         foreach (var (id, point) in conf.gridTargets) _cameraTargets[id] = point.Copy();
         cameraInfo = new CameraTrackPath();
         cameraInfo.InitPoints(this);
@@ -194,6 +193,14 @@ public sealed partial class GridModel
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
                 if (GetCellAt(row, col) is { } cell) yield return cell;
+    }
+
+    /// <summary>The cells of the active range, rows then columns from the first.</summary>
+    public IEnumerable<CellModel> ActiveCells()
+    {
+        for (int row = activeRange.minRow; row <= activeRange.maxRow; row++)
+            for (int col = activeRange.minCol; col <= activeRange.maxCol; col++)
+                if (GetActiveCellAt(row, col) is { } cell) yield return cell;
     }
 
     /// <summary>The cells holding bombs, the highest bomb weight first.</summary>

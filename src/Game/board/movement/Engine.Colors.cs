@@ -11,7 +11,7 @@ public sealed partial class Engine
     {
         var counts = new Dictionary<ElementColor, int>();
         var order = new List<ElementColor>();
-        foreach (var cell in ActiveCellsInWalkOrder())
+        foreach (var cell in grid?.ActiveCells() ?? [])
         {
             var color = cell.showedJellyColor;
             if (color == ElementColor.None || cell.element is { isElimLocked: true }) continue;
@@ -31,7 +31,7 @@ public sealed partial class Engine
     {
         targets ??= [];
         if (targetColor == ElementColor.None) return targets;
-        foreach (var cell in ActiveCellsInWalkOrder())
+        foreach (var cell in grid?.ActiveCells() ?? [])
         {
             if (!cell.isElimByBomb || cell.showedColor != targetColor || cell.HasPlank()) continue;
             if (cell.element is not { isElimLocked: false, isMatchElement: true } element) continue;
@@ -43,13 +43,4 @@ public sealed partial class Engine
 
     static bool IsPlainForCombination(ElementModel element)
         => element.IsJellyOrMarkedJelly || element.type is ElementType.BakeEventElement or ElementType.FlowerPlanting;
-
-    IEnumerable<CellModel> ActiveCellsInWalkOrder()
-    {
-        if (grid == null) yield break;
-        var active = grid.activeRange;
-        for (int row = active.minRow; row <= active.maxRow; row++)
-            for (int col = active.minCol; col <= active.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col) is { } cell) yield return cell;
-    }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform;
-using Platform.Rendering;
 using QDRuna.App;
 using QDRuna.Level;
 
@@ -33,20 +32,12 @@ public sealed class AlternateFlyMobPlatform : Behaviour
         PlaceHolders();
     }
 
-    /// <summary>The holders just outside the right and the left edge of the main camera's view; again when the screen changes shape.</summary>
+    /// <summary>The holders just outside the right and the left edge of the level's view; again when the screen changes shape.</summary>
     public void PlaceHolders()
     {
-        float x = ViewWidth() / 2f + OutsideEdge;
+        float x = (LevelController.Current?.CameraWidth() ?? 0f) / 2f + OutsideEdge;
         for (int i = 0; i < mobs.Length; i++)
             if (mobs[i] != null) mobs[i].Transform.LocalPosition = new Vector3(i == 0 ? x : -x, PlaceHeight, 0);
-    }
-
-    /// <summary>The view's width in board units: the camera adapter's when the main camera has one, else the camera's own.</summary>
-    static float ViewWidth()
-    {
-        if (Camera.Main is not { } camera) return 0f;
-        if (camera.GameObject.GetComponent<CameraAdapter>() is { } adapter) return adapter.cameraSize.Width;
-        return camera.OrthographicSize * 2 * camera.Aspect;
     }
 
     /// <summary>Puts a view of the mob on the first free place; nothing when both hold a mob.</summary>

@@ -40,8 +40,8 @@ public sealed partial class GridCamera : Behaviour
 
     /// <summary>
     /// With the engine-UI top bar the scene camera moves aside by half the width of the bar's first child (at 100
-    /// pixels a unit), so the board stands clear of the bar; its height and depth stay. The level scene makes the bar
-    /// after the camera's set-up, so the bar's maker asks for the shift again.
+    /// pixels a unit), so the board stands clear of the bar; its height and depth stay. The bar's maker asks for it, once
+    /// the camera is set up.
     /// </summary>
     public static void ShiftForTopBar()
     {
@@ -84,7 +84,6 @@ public sealed partial class GridCamera : Behaviour
     /// <summary>Sets the board scale, the viewport centred on the grid's first level-begin point and the centre limits.</summary>
     public void Init(GridModel grid, float boardScale)
     {
-        ShiftForTopBar();
         _grid = grid;
         if (boardScale > 0) scale = boardScale;
         else QDDebug.LogError("[GridCamera] Init: the board scale must be positive, not " + boardScale + "; 1 is used");

@@ -51,7 +51,7 @@ public sealed partial class LevelController
         UnMaskItemsMaskedWhenCameraMove();
         DeleteBubbleMoveOutScreen();
         level?.currentGrid?.OnCameraMoveFinished();
-        level?.currentGrid?.UpdateWater(true);
+        level?.currentGrid?.UpdateWater();
         ShowActiveNozzles();
         if (PlayStep == LevelPlayStep.Playing && !(level?.currentGrid?.cameraInfo.IsScrollType ?? false)) StartGuideActions();
     }
@@ -118,7 +118,7 @@ public sealed partial class LevelController
         grid.activeRange = point.cellRangeBelongToThisPoint;
         DeleteBubbleMoveOutScreen();
         grid.OnCameraMoveFinished();
-        grid.UpdateWater(true);
+        grid.UpdateWater();
     }
 
     /// <summary>

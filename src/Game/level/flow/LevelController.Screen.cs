@@ -65,7 +65,7 @@ public sealed partial class LevelController
     }
 
     /// <summary>The view's width in world units: the camera adapter's when the scene has one, else the main camera's.</summary>
-    float CameraWidth()
+    internal float CameraWidth()
     {
         if (cameraAdapter != null) return cameraAdapter.cameraSize.Width;
         return Camera.Main is { } camera ? camera.OrthographicSize * 2 * camera.Aspect : 0f;

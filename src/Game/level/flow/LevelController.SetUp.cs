@@ -70,7 +70,7 @@ public sealed partial class LevelController
         if (model.currentGrid is { } grid)
         {
             StartOnLastLevelBeginScreen(grid);
-            grid.UpdateWater(true);
+            grid.UpdateWater();
         }
         _engine.StateChangeEvent += OnEngineStateChange;
         model.ItemGeneratorManager?.InitUnlimiteJelly(model.currentGrid!);
@@ -236,7 +236,7 @@ public sealed partial class LevelController
         Board.Engine.Instance.grid = grid;
         gridCamera?.LookAtGridInitPoint(grid);
         PlaceForScreen();
-        grid.UpdateWater(true);
+        grid.UpdateWater();
         InitFlyMobPlatform();
         InitRequirePreview();
         StartTutor();
