@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform;
 using Platform.UI.Widgets;
 using QDRuna.Level;
@@ -13,6 +14,11 @@ namespace QDRuna.Activities;
 public abstract class StreakGiveUpPrompt<TSelf> : PopupPanel where TSelf : StreakGiveUpPrompt<TSelf>
 {
     public const string ContinueButtonName = "btnContinue";
+    /// <summary>The sentence the streak is written into (the title is a text too).</summary>
+    public const string TextChild = "des";
+    public const string StreakMarkup = "<color=#FC3F05>{0}</color>";
+
+    public UITextLanguage? text;
 
     /// <summary>Set by the opener just before the popup opens.</summary>
     public static QuitSource quitSource;
@@ -27,6 +33,16 @@ public abstract class StreakGiveUpPrompt<TSelf> : PopupPanel where TSelf : Strea
         base.Awake();
         foreach (var button in GetComponentsInChildren<Button>(true))
             if (button.GameObject.Name == ContinueButtonName) button.OnClick.AddListener(KeepPlaying);
+        text ??= GetComponentsInChildren<UITextLanguage>(true).FirstOrDefault(t => t.GameObject.Name == TextChild);
+    }
+
+    /// <summary>Writes the streak into the sentence, marked in colour except in Arabic.</summary>
+    protected void ShowStreak(int streak)
+    {
+        if (text == null) return;
+        string number = streak.ToString(CultureInfo.InvariantCulture);
+        text.arg = LangConfig.Current.IsArabic() ? number : string.Format(CultureInfo.InvariantCulture, StreakMarkup, number);
+        text.Refresh();
     }
 
     /// <summary>Keeps the streak: the popup hides and the level goes on.</summary>

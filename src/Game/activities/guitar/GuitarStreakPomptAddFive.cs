@@ -15,10 +15,7 @@ public class GuitarStreakPomptAddFive : StreakGiveUpPrompt<GuitarStreakPomptAddF
     public const string CLOSE_EVENT = "GuitarStreakPomptAddFive_CLOSE_EVENT";
     public const string IconSkinPrefix = "dj";
     public const int MaxIconSkin = 3;
-    /// <summary>The sentence the streak is written into (the title is a text too).</summary>
-    public const string TextChild = "des";
 
-    public UITextLanguage? text;
     public SkeletonAnimation? _awardIconAnim;
 
     /// <summary>The controller the popup reads; the running event's unless set.</summary>
@@ -30,7 +27,6 @@ public class GuitarStreakPomptAddFive : StreakGiveUpPrompt<GuitarStreakPomptAddF
         base.Awake();
         _awardIconAnim ??= GetComponentInChildren<SkeletonAnimation>(true);
         _awardIconAnim?.Initialize();
-        text ??= GetComponentsInChildren<UITextLanguage>(true).FirstOrDefault(t => t.GameObject.Name == TextChild);
     }
 
     protected override void OnShowEffectStart()
@@ -41,10 +37,7 @@ public class GuitarStreakPomptAddFive : StreakGiveUpPrompt<GuitarStreakPomptAddF
         if (_awardIconAnim?.SetSkin(IconSkin(streak)) == true)
             // A skin only swaps the attachments already shown: the set-up pose brings in every guitar of the new one.
             _awardIconAnim.Skeleton?.SetSlotsToSetupPose();
-        if (text == null) return;
-        string number = streak.ToString(CultureInfo.InvariantCulture);
-        text.arg = LangConfig.Current.IsArabic() ? number : string.Format(CultureInfo.InvariantCulture, LuckyStreakPomptAddFive.StreakMarkup, number);
-        text.Refresh();
+        ShowStreak(streak);
     }
 
     /// <summary>The icon's skin for a streak: "dj1" to "dj3", the streak clamped to 1 to 3.</summary>

@@ -1,6 +1,5 @@
 using QDRuna.App;
 using QDRuna.Board;
-using QDRuna.Data;
 using QDRuna.Level;
 
 namespace QDRuna.Activities;

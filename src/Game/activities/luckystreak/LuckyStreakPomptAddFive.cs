@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.UI.Widgets;
 using QDRuna.App;
 using QDRuna.UI;
@@ -14,12 +13,8 @@ public class LuckyStreakPomptAddFive : StreakGiveUpPrompt<LuckyStreakPomptAddFiv
 {
     public const string CLOSE_EVENT = "LuckyStreakPomptAddFive_CLOSE_EVENT";
     public const string IconChild = "icon";
-    /// <summary>The sentence the streak is written into (the title is a text too).</summary>
-    public const string TextChild = "des";
-    public const string StreakMarkup = "<color=#FC3F05>{0}</color>";
 
     public Image? icon;
-    public UITextLanguage? text;
 
     /// <summary>The controller the popup reads; the running event's unless set.</summary>
     public Func<LuckyStreakActivityController?> Controller { get; set; }
@@ -29,7 +24,6 @@ public class LuckyStreakPomptAddFive : StreakGiveUpPrompt<LuckyStreakPomptAddFiv
     {
         base.Awake();
         icon ??= GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.GameObject.Name == IconChild);
-        text ??= GetComponentsInChildren<UITextLanguage>(true).FirstOrDefault(t => t.GameObject.Name == TextChild);
     }
 
     protected override void OnShowEffectStart()
@@ -38,10 +32,7 @@ public class LuckyStreakPomptAddFive : StreakGiveUpPrompt<LuckyStreakPomptAddFiv
         if (Controller() is not { } controller || !controller.IsCanGetAwardsInLevel(GameManager.Instance?.CurrLevelStatus)) return;
         int streak = controller.GetStreakCount(true);
         if (icon != null) icon.Sprite = AssetUtility.LoadSpriteAsset(LuckyStreakActivityMainUI.GradeIconPath(streak)) ?? icon.Sprite;
-        if (text == null) return;
-        string number = streak.ToString(CultureInfo.InvariantCulture);
-        text.arg = LangConfig.Current.IsArabic() ? number : string.Format(CultureInfo.InvariantCulture, StreakMarkup, number);
-        text.Refresh();
+        ShowStreak(streak);
     }
 
     protected override string CloseEvent => CLOSE_EVENT;

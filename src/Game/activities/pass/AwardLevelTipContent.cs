@@ -77,9 +77,6 @@ public class AwardLevelTipContent
             : null;
     }
 
-    /// <summary>Shows or hides the badge itself.</summary>
-    public void SetShown(bool shown) => FGUIUtils.SetVisible(parent, shown);
-
     public void Refresh(bool hasReach)
     {
         this.hasReach = hasReach;

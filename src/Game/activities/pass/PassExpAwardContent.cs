@@ -104,7 +104,6 @@ public abstract class PassExpAwardContent
         // The lock stands beside the level badge on the row of the level reached; the badge keeps its place.
         bool locked = model.lastLvInMy == lv && model.lastLvInMy <= LastLockLevel;
         FGUIUtils.SetVisible(btnLock, locked);
-        awardLevelTipContent.SetShown(true);
         Timers.Inst.Remove(sweep);
         Timers.Inst.Add(SweepInterval, 0, sweep);
         PassTrackParts.SetOn(liuGuangObj, true);

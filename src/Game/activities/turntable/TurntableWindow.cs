@@ -1,7 +1,5 @@
 using System.Numerics;
-using Platform;
 using Platform.UI;
-using QDRuna.App;
 using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;

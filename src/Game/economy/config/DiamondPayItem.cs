@@ -29,10 +29,8 @@ public sealed class DiamondPayItem
 
     public float Price => iapItem?.GetPrice(0) ?? 0f;
 
-    public string PriceString => PriceText(Price);
-
-    /// <summary>An amount in the price text of the current language, its figure written as the store writes it.</summary>
-    static string PriceText(float amount) => LangConfig.Current.GetLangByKey(PriceKey, Pelk.SkuDetails.DisplayAmount(amount));
+    /// <summary>The price in the price text of the current language, its figure written as the store writes it.</summary>
+    public string PriceString => LangConfig.Current.GetLangByKey(PriceKey, Pelk.SkuDetails.DisplayAmount(Price));
 
     /// <summary>The pack's own reward list (shared; callers must not change it), or a new empty list.</summary>
     public List<SystemAwardItem> awardItems => iapItem?.awardItems ?? [];
@@ -52,9 +50,9 @@ public sealed class DiamondPayItem
 
     /// <summary>
     /// The price before the sale, struck through beside the price: <see cref="GetOriginalPriceDouble"/> in the form of
-    /// the pack's store price, so that a sale never strikes out the price it sells at.
+    /// the pack's store price, so that a sale never strikes out the price it sells at. Without the pack both are nought.
     /// </summary>
-    public string GetOriginalPriceString() => iapItem is { } item ? IAPItem.PriceInFormOf(item.GetPriceString(0), GetOriginalPriceDouble()) : PriceText((float)GetOriginalPriceDouble());
+    public string GetOriginalPriceString() => iapItem is { } item ? IAPItem.PriceInFormOf(item.GetPriceString(0), GetOriginalPriceDouble()) : PriceString;
 
     /// <summary>Twice the price, doubled in single precision and then widened, as the offer windows show it.</summary>
     public double GetOriginalPriceDouble() => Price * 2f;

@@ -106,13 +106,6 @@ public sealed class IAPItem
         return USDKUtils.UPay.GetCharge(charge)?.money ?? 0f;
     }
 
-    /// <summary>The configured amount of the current charge divided by the factor, in the form of the pack's price; "$NULL" without one.</summary>
-    public string GetPriceBeforeDiscount(float factor)
-    {
-        if (PelkSDK.getChargeInfo(GetChargeId(0)) is not { } item) return "$NULL";
-        return PriceInFormOf(GetPriceString(0), item.chargeAmount / factor);
-    }
-
     static readonly System.Text.RegularExpressions.Regex PriceNumber = new(@"\d[\d,]*(\.\d+)?");
 
     /// <summary>

@@ -86,6 +86,8 @@ public sealed class DayItem
 
     bool IsLastCell => index == LastCell;
 
+    SystemAwardItem? FirstReward => _systemAwardItems.Count > 0 ? _systemAwardItems[0] : null;
+
     /// <summary>The seventh cell's second reward, or none.</summary>
     SystemAwardItem? SecondReward => IsLastCell && _systemAwardItems.Count > 1 ? _systemAwardItems[1] : null;
 
@@ -93,8 +95,8 @@ public sealed class DayItem
     {
         if (itemIcon != null)
         {
-            itemIcon.Texture = _systemAwardItems.Count > 0 ? _systemAwardItems[0].GetSprite() : null;
-            itemIcon.Visible = _systemAwardItems.Count > 0;
+            itemIcon.Texture = FirstReward?.GetSprite();
+            itemIcon.Visible = FirstReward != null;
         }
         if (itemIcon1 != null)
         {
@@ -108,8 +110,8 @@ public sealed class DayItem
         }
         if (amount != null)
         {
-            amount.Text = _systemAwardItems.Count > 0 ? _systemAwardItems[0].numToString() : "";
-            amount.Visible = _systemAwardItems.Count > 0;
+            amount.Text = FirstReward?.numToString() ?? "";
+            amount.Visible = FirstReward != null;
         }
         if (title != null) title.Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         day?.OnClick.Set(ShowTip);
@@ -159,7 +161,7 @@ public sealed class DayItem
     /// <summary>The reward icons the cell has rewards for.</summary>
     void ShowIcons()
     {
-        Show(itemIcon, _systemAwardItems.Count > 0);
+        Show(itemIcon, FirstReward != null);
         Show(itemIcon1, SecondReward != null);
     }
 

@@ -6,8 +6,8 @@ namespace QDRuna.Economy;
 
 /// <summary>
 /// A season-pass card (930, or 937 for the parrot pass), titled with its pass's name so that the two passes read
-/// apart: it does not buy, its button closes the shop and opens the pass's purchase window. The box and coin glows come and go with the card; the button and logo glows with the
-/// window's glow cycle.
+/// apart: it does not buy, its button closes the shop and opens the pass's purchase window. The box and coin glows
+/// come and go with the card; the button and logo glows with the window's glow cycle.
 /// </summary>
 public sealed class ShopActivityCard : ShopCard
 {

@@ -80,7 +80,8 @@ public sealed class BlackCurtainPanel : FairyUIBase
     /// <summary>The black or the white screen hides the map behind it: shown more than half opaque.</summary>
     public bool CoversTheMap => Covers(blackCurtain?.GetChild("black")) || Covers(blackCurtain?.GetChild("white"));
 
-    static bool Covers(GObject? screen) => screen is { Visible: true, Alpha: > 0.5f };
+    /// <summary>A curtain's screen shown more than half opaque.</summary>
+    public static bool Covers(GObject? screen) => screen is { Visible: true, Alpha: > 0.5f };
 
     public void Show() => PlayUnlessPlaying(in2);
     public void Hide() => PlayUnlessPlaying(out2);

@@ -92,9 +92,9 @@ public sealed class PlayBtnDecoHost : IDisposable
 
     /// <summary>
     /// A hidden anchor on the canvas, its centre a quarter of its side outside the button's upper left corner (for
-    /// <see cref="Corner.TopMiddle"/>, over the middle of the top edge with its lowest eighth on the button). <paramref name="picture"/> null gives it an empty image for
-    /// the decoration to fill, a path an image showing that picture, and an empty string no image (a template goes
-    /// under it).
+    /// <see cref="Corner.TopMiddle"/>, over the middle of the top edge with its lowest eighth on the button).
+    /// <paramref name="picture"/> null gives it an empty image for the decoration to fill, a path an image showing that
+    /// picture, and an empty string no image (a template goes under it).
     /// </summary>
     static GameObject? Anchor(GameObject? canvas, string name, string? picture, Corner corner)
     {

@@ -58,6 +58,7 @@ public sealed class RiDoKitchenStreakWindowTests : IDisposable
     [Theory]
     [InlineData("en", 1, "1 win")]
     [InlineData("en", 2, "2 wins")]
+    [InlineData("en", 0, "0 wins")]
     [InlineData("pt", 1, "1 vitória")]
     [InlineData("pt", 2, "2 vitórias")]
     [InlineData("cn", 1, "1连胜")]
@@ -180,13 +181,6 @@ public sealed class RiDoKitchenStreakWindowTests : IDisposable
 
         Assert.Null(Shown);
     }
-
-    [Theory]
-    [InlineData(1, "1 win")]
-    [InlineData(2, "2 wins")]
-    [InlineData(0, "0 wins")]
-    public void The_wins_in_a_row_read_one_win_or_more_wins(int step, string text)
-        => Assert.Equal(text, RiDoKitchenStreakActivityEntry.StepText(step));
 
     [Fact]
     public void The_map_entry_shows_the_step_and_its_tap_opens_the_ladder()

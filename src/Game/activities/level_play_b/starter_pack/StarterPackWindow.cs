@@ -9,8 +9,9 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The starter pack's purchase window (pack 921): its name, tip and price, the amounts of its coins, three start
-/// props and unlimited lives (every reward the pack grants, so that a buyer sees what is paid for), and a buy button. The starter promotion, the map entry and the gift manager open it; each time it
-/// hides it tells whether the pack is now used up. A paid pack is credited once, here.
+/// props and unlimited lives (every reward the pack grants, so that a buyer sees what is paid for), and a buy
+/// button. The starter promotion, the map entry and the gift manager open it; each time it hides it tells whether
+/// the pack is now used up. A paid pack is credited once, here.
 /// </summary>
 public sealed class StarterPackWindow : FairyWindonBase
 {

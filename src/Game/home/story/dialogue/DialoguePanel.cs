@@ -410,7 +410,7 @@ public sealed partial class DialoguePanel : FairyUIBase
     }
 
     /// <summary>The cutscene's curtain or the panel's own hides the map.</summary>
-    bool MapCovered => BlackCurtainPanel.Instance is { CoversTheMap: true } || blackCurtain?.GetChild("black") is { Visible: true, Alpha: > 0.5f };
+    bool MapCovered => BlackCurtainPanel.Instance is { CoversTheMap: true } || BlackCurtainPanel.Covers(blackCurtain?.GetChild("black"));
 
     public string SpeakBubbleId => _currSpeakBubbleId;
     public GObject? SpeakBubble => speakBubble;
