@@ -97,6 +97,7 @@ public sealed class ScreenLookChecksTests
         var faults = ScreenChecks.OverWhatIsBelow(cutscene, hud, Stage).ToList();
         Assert.Contains("Window/MainWindow: what stands below is drawn over the screen (1 of its texts and buttons, first Window/MainWindow/frame/btnMission)", faults);
         Assert.Contains("Letter/skip: meets Window/UserInfoWindow/frame/btnStar drawn over the screen", faults);
+        Assert.DoesNotContain(faults, f => f.StartsWith("Window/UserInfoWindow:", StringComparison.Ordinal));
         Assert.Empty(ScreenChecks.OverWhatIsBelow(Popup(), [hud[1]], Stage));
         // The editor's back button, put away while a panel stands where it was, shows nothing to meet.
         List<Drawn> away = [Below(Button("MapUI/MapUIEditer/btnBack", 1600, 20, 150, 90), above: true, shown: false)];

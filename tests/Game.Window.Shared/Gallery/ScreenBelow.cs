@@ -21,19 +21,25 @@ internal static class ScreenBelow
         var order = screen.Toolkit.Where(t => t != GRoot.Inst.ModalLayer).Select(Order).Concat(screen.Engine.Select(Order)).DefaultIfEmpty((0, 0)).Max();
         var found = new List<Drawn>();
         foreach (var child in GRoot.Inst.Children.ToArray())
-            if (child.IsDisplayed && child != GRoot.Inst.ModalLayer && !Ambient.Contains(child.Name) && !screen.Owns(child))
+            if (OnDisplay(child) && !screen.Owns(child))
                 found.AddRange(Marked(ScreenScan.Toolkit(child), Order(child).CompareTo(order) > 0, child is UserInfoWindow));
         if (!UIManager.IsInstantiated || UIManager.Instance is not { } ui) return found;
         foreach (var holder in Enum.GetValues<UIHolderType>())
             if (ui.GetHolderByType(holder) is { } layer)
                 for (int i = 0; i < layer.ChildCount; i++)
-                    if (layer.GetChild(i).GameObject is { ActiveSelf: true } child && !screen.Owns(child) && child.GetComponent<UIBoxOverlay>() == null
-                        && child.GetComponent<PopupPanelManager>() == null && child.GetComponent<TipsManager>() == null)
+                    if (layer.GetChild(i).GameObject is { } child && OnDisplay(child) && !screen.Owns(child))
                         found.AddRange(Marked(ScreenScan.Engine(child.Transform), Order(child).CompareTo(order) > 0, false));
         // A screen made of several (the map's HUD and its buttons) stands in a holder beside what is below it.
         found.RemoveAll(d => d.Target is GObject toolkit ? screen.Owns(toolkit) : d.Target is GameObject engine && screen.Owns(engine));
         return found;
     }
+
+    /// <summary>A top-level toolkit object that stands on the display: shown, and neither the modal shade nor a bubble of the map's life.</summary>
+    public static bool OnDisplay(GObject child) => child.IsDisplayed && child != GRoot.Inst.ModalLayer && !Ambient.Contains(child.Name);
+
+    /// <summary>A panel of an engine-UI layer that stands on the display: active, and neither the shade, the popup manager nor the tips manager.</summary>
+    public static bool OnDisplay(GameObject child)
+        => child.ActiveSelf && child.GetComponent<UIBoxOverlay>() == null && child.GetComponent<PopupPanelManager>() == null && child.GetComponent<TipsManager>() == null;
 
     static IEnumerable<Drawn> Marked(List<Drawn> drawn, bool above, bool topBar) => drawn.Select(d => d with { Below = true, Above = above, TopBar = topBar });
 

@@ -215,7 +215,6 @@ internal static partial class ScreenCatalogue
         whack.CheckDayTaskRefresh();
     }
 
-    /// <summary>The chance field's card the board drew: the coins card of the shipped table.</summary>
     /// <summary>The board opens, then the screen over it, as the board opens its help and its cards.</summary>
     static Action OverTheBoard(Action open) => () =>
     {
@@ -223,6 +222,7 @@ internal static partial class ScreenCatalogue
         open();
     };
 
+    /// <summary>The chance field's card the board drew: the coins card of the shipped table.</summary>
     static void ShowTheCoinsCard()
     {
         var info = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(BoardGameActivityRandomView));

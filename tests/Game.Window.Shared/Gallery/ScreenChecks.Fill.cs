@@ -29,7 +29,7 @@ internal static partial class ScreenChecks
         foreach (var row in drawn.Where(d => d.List is { } list && d.Item != null && Shown(d) && (Says(d) || IsDrawing(d))).GroupBy(d => d.List!.Value))
         {
             var list = row.Key;
-            var items = row.GroupBy(d => d.Item).Select(g => g.Select(d => d.Kind == DrawnKind.Text ? Seen(d.Ink, d) : d.Visible).Aggregate(RectangleF.Union)).ToList();
+            var items = row.GroupBy(d => d.Item).Select(g => g.Select(SeenOf).Aggregate(RectangleF.Union)).ToList();
             if (items.Count < 2 || items.Any(i => !InRow(i, items[0]))) continue;
             float left = items.Min(i => i.Left) - list.Left, right = list.Right - items.Max(i => i.Right);
             if (Math.Max(left, right) >= HuddleShare * list.Width && Math.Min(left, right) < 0.5f * Math.Max(left, right))

@@ -25,6 +25,9 @@ internal static partial class ScreenChecks
         return both.Width > Tolerance && both.Height > Tolerance;
     }
 
+    /// <summary>A picture lies over what is seen of something: it meets it and covers a share of it.</summary>
+    static bool Covers(RectangleF picture, RectangleF seen) => Meets(seen, picture) && Area(RectangleF.Intersect(seen, picture)) >= CoverShare * Area(seen);
+
     static bool IsUnder(Drawn d, Drawn holder) => d.Path.StartsWith(holder.Path + "/", StringComparison.Ordinal);
 
     static string Named(Drawn d) => d.Kind == DrawnKind.Text ? $"{d.Path} \"{Short(ScreenLanguage.Plain(d.Text))}\"" : d.Path;
@@ -54,19 +57,12 @@ internal static partial class ScreenChecks
         {
             var picture = drawn[i];
             if (!IsFigure(picture, size)) continue;
-            foreach (var text in texts.Where(t => IndexOf(drawn, t) < i && !IsUnder(picture, t)))
-            {
-                var ink = SeenOf(text);
-                if (Meets(ink, picture.Visible) && Area(RectangleF.Intersect(ink, picture.Visible)) >= CoverShare * Area(ink))
-                    yield return $"{picture.Path}: a picture drawn over {Named(text)}";
-            }
+            foreach (var text in texts.Where(t => IndexOf(drawn, t) < i && !IsUnder(picture, t) && Covers(picture.Visible, SeenOf(t))))
+                yield return $"{picture.Path}: a picture drawn over {Named(text)}";
             if (picture.Item == null)
                 foreach (var card in drawn.Where(d => d.Item != null && d != picture && Shown(d) && (Says(d) || IsDrawing(d))).GroupBy(d => d.Item!))
-                {
-                    var shown = card.Select(SeenOf).Aggregate(RectangleF.Union);
-                    if (Meets(shown, picture.Visible) && Area(RectangleF.Intersect(shown, picture.Visible)) >= CoverShare * Area(shown))
+                    if (Covers(picture.Visible, card.Select(SeenOf).Aggregate(RectangleF.Union)))
                         yield return $"{picture.Path}: a picture lying on the card {card.Key}";
-                }
             foreach (var button in buttons.Where(b => !IsUnder(picture, b) && Parent(b.Path) != Parent(picture.Path)))
                 if (Meets(button.Visible, picture.Visible) && Area(RectangleF.Intersect(button.Visible, picture.Visible)) >= 0.1f * Area(picture.Visible)
                     && !Within(picture.Visible, button.Visible))
@@ -119,10 +115,9 @@ internal static partial class ScreenChecks
     /// </summary>
     public static IEnumerable<string> OverWhatIsBelow(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below, SizeF size)
     {
-        var stage = new RectangleF(0, 0, size.Width, size.Height);
-        var buttons = below.Where(b => Shown(b) && Area(RectangleF.Intersect(b.Visible, stage)) > 16 && b.Kind == DrawnKind.Touchable && !IsBackdrop(b, size)).ToList();
+        var buttons = below.Where(b => Shown(b) && Area(OnStage(b, size)) > 16 && b.Kind == DrawnKind.Touchable && !IsBackdrop(b, size)).ToList();
         // A button put away (its pictures hidden) is not seen; its label, if it shows one, is seen by itself.
-        var seen = below.Where(b => Shown(b) && Area(RectangleF.Intersect(b.Visible, stage)) > 16 && (Says(b) || buttons.Contains(b) && b.ShowsPicture)).ToList();
+        var seen = below.Where(b => Shown(b) && Area(OnStage(b, size)) > 16 && (Says(b) || buttons.Contains(b) && b.ShowsPicture)).ToList();
         var covers = drawn.Where(IsOpaque).ToList();
         bool Hidden(Drawn b, RectangleF where, Drawn? except) => !b.Above && covers.Any(c => c != except && Beyond(where, c.Visible) <= 0);
         var found = new HashSet<string>();
@@ -136,12 +131,8 @@ internal static partial class ScreenChecks
             }
         foreach (var picture in drawn.Where(d => IsFigure(d, size)))
             foreach (var b in seen.Where(b => Says(b) && !b.Above))
-            {
-                var ink = SeenOf(b);
-                var both = RectangleF.Intersect(ink, picture.Visible);
-                if (Meets(ink, picture.Visible) && Area(both) >= CoverShare * Area(ink) && !Hidden(b, both, picture))
+                if (Covers(picture.Visible, SeenOf(b)) && !Hidden(b, RectangleF.Intersect(SeenOf(b), picture.Visible), picture))
                     yield return $"{picture.Path}: a picture drawn over {Named(b)} below the screen";
-            }
         var full = drawn.Where(d => IsOpaque(d) && Area(OnStage(d, size)) >= BackdropShare * size.Width * size.Height).ToList();
         foreach (var root in seen.Where(b => b.Above && !b.TopBar && full.Any(f => Meets(f.Visible, SeenOf(b)))).GroupBy(b => Root(b.Path)))
             yield return $"{root.Key}: what stands below is drawn over the screen ({root.Count()} of its texts and buttons, first {root.First().Path})";

@@ -55,8 +55,6 @@ internal static partial class ScreenChecks
         }
     }
 
-    static string Name(Drawn d) => d.Path[(d.Path.LastIndexOf('/') + 1)..];
-
     /// <summary>The figures of the prices a screen shows, in order, to be the same numbers in every language.</summary>
     public static List<decimal> PriceFigures(IReadOnlyList<Drawn> drawn)
         => drawn.Where(d => d.Kind == DrawnKind.Text && Shown(d)).SelectMany(d => PricesIn(ScreenLanguage.Plain(d.Text))).Select(p => p.Amount).Order().ToList();

@@ -37,7 +37,7 @@ internal static partial class ScreenChecks
 
     /// <summary>What lies on a touchable object: its own plate, its label and its icon, wherever the layout put them (their middle on it, no larger than twice it).</summary>
     static List<Drawn> Inside(Drawn target, IReadOnlyList<Drawn> drawn)
-        => drawn.Where(d => d.Kind != DrawnKind.Touchable && Shown(d) && target.Visible.Contains(Middle(d.Kind == DrawnKind.Text ? Seen(d.Ink, d) : d.Visible))
+        => drawn.Where(d => d.Kind != DrawnKind.Touchable && Shown(d) && target.Visible.Contains(Middle(SeenOf(d)))
             && Area(d.Visible) <= 2 * Area(target.Visible)).ToList();
 
     static PointF Middle(RectangleF r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);

@@ -87,15 +87,18 @@ internal static partial class ScreenChecks
     public static IEnumerable<string> MissingCounts(IReadOnlyList<Drawn> drawn)
     {
         var texts = drawn.Where(d => d.Kind == DrawnKind.Text && d.Alpha > 0.01f && d.Visible.Width > 1 && d.Visible.Height > 1).ToList();
-        foreach (var blank in texts.Where(d => d.Text.Length == 0 && NumberField().IsMatch(d.Path[(d.Path.LastIndexOf('/') + 1)..])))
+        foreach (var blank in texts.Where(d => d.Text.Length == 0 && NumberField().IsMatch(Name(d))))
             if (texts.FirstOrDefault(label => IsWords(ScreenLanguage.Plain(label.Text)) && !IsTitle(label) && Parent(label.Path) == Parent(blank.Path) && Follows(blank.Box, label.Ink)) is { } label)
                 yield return $"{blank.Path}: the number after \"{Short(ScreenLanguage.Plain(label.Text), 60)}\" is missing";
     }
 
     /// <summary>A title names its frame or card, not a count.</summary>
-    static bool IsTitle(Drawn text) => text.Path[(text.Path.LastIndexOf('/') + 1)..].Contains("title", StringComparison.OrdinalIgnoreCase);
+    static bool IsTitle(Drawn text) => Name(text).Contains("title", StringComparison.OrdinalIgnoreCase);
 
     static string Parent(string path) => path[..Math.Max(0, path.LastIndexOf('/'))];
+
+    /// <summary>The object's own name: the last part of its path.</summary>
+    static string Name(Drawn d) => d.Path[(d.Path.LastIndexOf('/') + 1)..];
 
     /// <summary>Whether a field stands after a text on its line, or just below it.</summary>
     static bool Follows(RectangleF next, RectangleF text)
@@ -128,7 +131,7 @@ internal static partial class ScreenChecks
     static bool IsWords(string text) => Amount().Replace(text, "").Count(char.IsLetter) >= 2;
 
     /// <summary>A field that shows a name (a player's, a character's, a club's): its own name says so.</summary>
-    static bool IsName(Drawn text) => text.Path[(text.Path.LastIndexOf('/') + 1)..].Contains("name", StringComparison.OrdinalIgnoreCase);
+    static bool IsName(Drawn text) => Name(text).Contains("name", StringComparison.OrdinalIgnoreCase);
 
     static RectangleF Seen(RectangleF ink, Drawn d) => d.Clip is { } clip ? RectangleF.Intersect(ink, clip) : ink;
 

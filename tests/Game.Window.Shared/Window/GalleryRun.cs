@@ -413,18 +413,14 @@ internal sealed class GalleryRun
     {
         var shown = new HashSet<object>();
         foreach (var child in GRoot.Inst.Children)
-            if (child.IsDisplayed && child != GRoot.Inst.ModalLayer && !AmbientPanels.Contains(child.Name)) shown.Add(child);
+            if (ScreenBelow.OnDisplay(child)) shown.Add(child);
         if (!UIManager.IsInstantiated || UIManager.Instance is not { } ui) return shown;
         foreach (var holder in new[] { UIHolderType.Box, UIHolderType.Info })
             if (ui.GetHolderByType(holder) is { } layer)
                 for (int i = 0; i < layer.ChildCount; i++)
-                    if (layer.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<UIBoxOverlay>() == null
-                        && child.GetComponent<PopupPanelManager>() == null && child.GetComponent<TipsManager>() == null) shown.Add(child);
+                    if (layer.GetChild(i).GameObject is { } child && ScreenBelow.OnDisplay(child)) shown.Add(child);
         return shown;
     }
-
-    /// <summary>The map's characters' speech and picture bubbles, which come and go with the map's life.</summary>
-    static readonly HashSet<string> AmbientPanels = [nameof(PanelName.SpeechBubblePanel), nameof(PanelName.ImageBubblePanel)];
 
     static string Describe(object left) => left switch
     {

@@ -163,9 +163,8 @@ def main():
     package("PassSeason2", "w15ia5g0", "Season2PurchaseWindow", "UI/ShopCard/pack_parrot_pass", {}, True)
     effects()
     pass_window_content.main()
-    lang_tables.add_texts(TEXTS)
     # Rows first written in the European spelling take the Brazilian one the tables use.
-    lang_tables.set_texts([row for row in TEXTS if row[0] in BRAZILIAN_RESPELLINGS])
+    lang_tables.add_texts(TEXTS, rewrite=BRAZILIAN_RESPELLINGS)
 
 
 if __name__ == "__main__":

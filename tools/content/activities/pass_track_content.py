@@ -470,9 +470,8 @@ def main():
     common_text_bubble()
     skeletons()
     effects()
-    lang_tables.add_texts(TEXTS)
     # Rows first written in the European spelling take the Brazilian one the tables use.
-    lang_tables.set_texts([row for row in TEXTS if row[0] in BRAZILIAN_RESPELLINGS])
+    lang_tables.add_texts(TEXTS, rewrite=BRAZILIAN_RESPELLINGS)
 
 
 if __name__ == "__main__":

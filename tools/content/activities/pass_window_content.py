@@ -322,6 +322,5 @@ def main():
     effects()
     tutorials()
     attributes()
-    lang_tables.add_texts(TEXTS)
     # Rows first written in the European spelling take the Brazilian one the tables use.
-    lang_tables.set_texts([row for row in TEXTS if row[0] in BRAZILIAN_RESPELLINGS])
+    lang_tables.add_texts(TEXTS, rewrite=BRAZILIAN_RESPELLINGS)

@@ -8,7 +8,7 @@ import json
 import os
 
 from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
-from tools.content.economy.purchase_chest_popups import add_texts_from  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
 
 TEXTS = [
     # key, en, cn, pt, zh
@@ -130,4 +130,4 @@ def shop_popup():
 
 if __name__ == "__main__":
     write("content/Templates/UIPopup/ShopPopup.json", shop_popup())
-    add_texts_from(TEXTS)
+    add_texts(TEXTS)

@@ -4,13 +4,11 @@ their language rows.
 
 Run from the repository root: python3 -m tools.content.economy.purchase_chest_popups
 """
-import json
 import os
 
 from tools.content.level.reward_presentation import comp, effect_parts, image, node, reward_item_view, text, write  # noqa: E402
+from tools.content.lib.lang_tables import add_texts
 from tools.content.lib.skeletons import paired_keys
-
-TABLE = "content/Resources/GameConfig/"
 
 TEXTS = [
     # key, en, cn, pt, zh
@@ -167,36 +165,8 @@ def purchase_prompt_box():
             "components": [comp("QDRuna.Economy.PurchasePromptBox")], "children": [frame]}
 
 
-def add_texts():
-    add_texts_from(TEXTS)
-
-
-def add_texts_from(texts):
-    # Appends the rows whose keys the tables lack, keeping every existing row where it is.
-    with open(TABLE + "langConfKeys.json", encoding="utf-8") as f:
-        keys_table = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(TABLE + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys_table["langConf"]
-    for key, en, cn, pt, zh in texts:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(TABLE + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys_table, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(TABLE + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 if __name__ == "__main__":
     write("content/Skeletons/ChestBox.json", chest_skeleton())
     write("content/Templates/UIPopup/GetChestPopup.json", chest_popup())
     write("content/Templates/UIPopup/PurchasePromptBox.json", purchase_prompt_box())
-    add_texts()
+    add_texts(TEXTS)

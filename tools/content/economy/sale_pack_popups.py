@@ -7,7 +7,7 @@ Run from the repository root: python3 -m tools.content.economy.sale_pack_popups
 import os
 
 from tools.content.level.reward_presentation import close_button, comp, image, label, node, stretch_header, write  # noqa: E402
-from tools.content.economy.purchase_chest_popups import add_texts_from  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
 
 ROOT = "content/Templates/Art/AbResources/"
 PACK_ICONS = ["pack_newcomer", "pack_value", "pack_junior_offer", "pack_senior_offer"]
@@ -150,4 +150,4 @@ if __name__ == "__main__":
     write(ROOT + "Activity/AmazonGift/AmazonGiftBox.json", store_pack())
     write(ROOT + "Activity/DayOfTheDeadSale/DayOfTheDead_SalePopup.json", festival_sale())
     write(ROOT + "Activity/DayOfTheDeadSale/DayOfTheDead_Promotional.json", festival_preview())
-    add_texts_from(TEXTS)
+    add_texts(TEXTS)

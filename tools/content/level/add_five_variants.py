@@ -51,7 +51,6 @@ def dress(frame):
     frame["children"] = [snow_bank] + frame["children"][:1] + flakes + holly + frame["children"][1:]
 
 
-
 def dress_halloween(frame):
     frame["components"][0]["fields"]["Color"] = "#ffe9cc"
     for child in frame["children"]:
@@ -66,7 +65,6 @@ def dress_halloween(frame):
            for i, (x, colour) in enumerate(zip(range(-360, 361, 120), ["#ff8f00", "#8e24aa"] * 4))]
     # Decorations go first, under the title, the close button and the parts built at run time.
     frame["children"] = row + frame["children"][:1] + [moon] + bats + candies + frame["children"][1:]
-
 
 
 def variant(popup, name, decorate, path):

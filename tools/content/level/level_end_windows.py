@@ -115,11 +115,12 @@ def move_over_frame(hard):
 
 
 def life_exit_frame(hard):
+    title, describe = frame_texts(hard, 220)
     return {"size": [FRAME_WIDTH, 620], "extension": "Label", "children": [
         image("bg", "frameHard" if hard else "frame", [0, 0], [FRAME_WIDTH, 620]),
-        frame_texts(hard, 220)[0],
+        title,
         loader("life", [CONTENT_CENTRE - 50, 118], [100, 100], "ui://LevelEnd/life"),
-        frame_texts(hard, 220)[1],
+        describe,
     ] + goal_row("LifeExitGoal", 300) + [
         {"type": "component", "name": "btnExit", "src": "LifeExitQuitButton", "xy": [CONTENT_CENTRE - 295, 490]},
         {"type": "component", "name": "btnContinue", "src": "LifeExitBackButton", "xy": [CONTENT_CENTRE + 15, 490]},

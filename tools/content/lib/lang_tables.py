@@ -1,7 +1,8 @@
 """The four language tables that content scripts append their texts to.
 
-`add_texts` takes rows of (key, en, cn, pt, zh); a key already in the tables keeps its row and texts, a new key
-gets the next row in all four; `set_texts` also rewrites the texts of keys already there.
+`add_texts` takes rows of (key, en, cn, pt, zh); a key already in the tables keeps its row and texts (unless
+`rewrite` names it), a new key gets the next row in all four; `set_texts` also rewrites the texts of keys already
+there.
 Retired keys (RETIRED) lose their rows first, the later rows moving up; `retire_texts` takes out the rows of other
 keys a script retires the same way.
 """
@@ -35,14 +36,14 @@ def _drop_retired(rows, langs, retired=RETIRED):
                 rows[key] = row - 1
 
 
-def add_texts(texts, rewrite=False):
+def add_texts(texts, rewrite=()):
     keys = _read("langConfKeys.json")
     langs = {code: _read("langConf_%s.json" % code) for code in CODES}
     rows = keys["langConf"]
     _drop_retired(rows, langs)
     for key, en, cn, pt, zh in texts:
         if key in rows:
-            if rewrite:
+            if rewrite is True or key in rewrite:
                 for code, value in zip(CODES, (en, cn, pt, zh)):
                     langs[code]["langConf_" + code][rows[key]] = value
             continue

@@ -96,10 +96,6 @@ def paragraphs(key, texts):
     return rows
 
 
-# The paragraph keys of the two views, in order; the dialogs' builder shows these blocks.
-PRIVACY_KEYS = [r[0] for r in paragraphs("gdpr.privacyText", PRIVACY)]
-SERVICE_KEYS = [r[0] for r in paragraphs("gdpr.serviceText", SERVICE)]
-
 TEXTS = [row("gdpr.consent", CONSENT), *paragraphs("gdpr.privacyText", PRIVACY), *paragraphs("gdpr.serviceText", SERVICE),
          row("gdpr.privacyContact", CONTACT)]
 
