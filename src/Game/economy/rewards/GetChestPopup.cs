@@ -19,10 +19,18 @@ public sealed class GetChestPopup : GetRewardPopup
     public const float TitleTime = 0.5f;
     const float WatchAfter = 0.1f;
 
+    sealed class NextShow
+    {
+        public int type;
+        public bool giftBox;
+    }
+
+    static readonly RuntimeScoped<NextShow> next = new(() => new NextShow());
+
     /// <summary>The box index of the next show.</summary>
-    public static int Type;
+    public static int Type { get => next.Value.type; set => next.Value.type = value; }
     /// <summary>Whether the next show uses the gift boxes.</summary>
-    public static bool useGiftBox;
+    public static bool useGiftBox { get => next.Value.giftBox; set => next.Value.giftBox = value; }
 
     public List<GameObject> boxShowList = [];
     public List<GameObject> GiftBoxShowList = [];
