@@ -2,7 +2,8 @@ namespace Game.Tests.Gallery;
 
 /// <summary>
 /// The one table of what a screen is meant to show that a gallery check would count as a fault, each with its reason.
-/// A line matches a fault of the screen that contains its text.
+/// A line matches a fault of the screen that contains its text; a line of a screen at another window size goes by its
+/// name and size ("StartGameWindow 1024x768") and matches that size alone.
 /// </summary>
 internal static class GalleryExceptions
 {
@@ -69,6 +70,11 @@ internal static class GalleryExceptions
         ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"My dear, if this letter has found you...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
         ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"Minha querida, se esta carta chegou até você...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
         ("DialoguePanel", "DialoguePanel/LBgImg: its frame runs 100 px off the screen", "the backdrop of the side where nobody speaks steps 100 px outward, past the screen's edge, while the other side speaks"),
+        // A start booster the player has none of, where the window sizes' run opens the start window with its boosters open.
+        ("StartGameWindow 1024x768", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        ("StartGameWindow 1024x768", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        ("StartGameWindow 1920x1080", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        ("StartGameWindow 1920x1080", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         // The board game's chance card, each cell it covers word for word.
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/NormalAward_LeftUp_Side_UnlimitEnergy(Clone)/num \"30 min\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/GroupAward_LeftUp_2(Clone)/awardLabel/_unactiveAwardLabel \"150\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
@@ -81,10 +87,11 @@ internal static class GalleryExceptions
     /// <summary>A line excuses the findings that hold its text (and none when it holds no text).</summary>
     public static bool Matches(string line, string finding) => line.Length > 0 && finding.Contains(line, StringComparison.Ordinal);
 
-    public static bool Excuses(string screen, string fault, out string reason)
+    /// <summary>Whether a line of the screen, by its name or by its name and size (<paramref name="sized"/>), excuses the fault.</summary>
+    public static bool Excuses(string screen, string sized, string fault, out string reason)
     {
         foreach (var (s, f, r) in intended)
-            if (s == screen && Matches(f, fault))
+            if ((s == screen || s == sized) && Matches(f, fault))
             {
                 reason = r;
                 return true;

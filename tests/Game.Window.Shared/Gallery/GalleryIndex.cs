@@ -71,7 +71,7 @@ internal static class GalleryIndex
     /// <summary>A screen's findings by language (and size), each with the issue whose line carries it; faults a Part intends are notes.</summary>
     static List<(string Key, string Fault, string Issue)> Findings(GalleryRecord record)
         => record.FaultsByKey.SelectMany(k => k.Value.Select(f => (Key: k.Key, Fault: f)))
-            .Where(f => !GalleryExceptions.Excuses(record.Name, f.Fault, out _))
+            .Where(f => !GalleryExceptions.Excuses(record.Name, GalleryLines.ScreenOf(record.Name, f.Key), f.Fault, out _))
             .Select(f => (f.Key, f.Fault, FaultsMendedElsewhere.Covers(GalleryLines.ScreenOf(record.Name, f.Key), f.Fault, out var issue) ? issue : "")).ToList();
 
     static void Table(StringBuilder html, List<(GalleryRecord Record, List<(string Key, string Fault, string Issue)> Findings)> rows)
@@ -86,7 +86,7 @@ internal static class GalleryIndex
             foreach (var (key, fault, issue) in findings)
                 html.Append($"<div class=\"{(issue.Length > 0 ? "known" : "fault")}\">[{E(key)}] {E(fault)}{(issue.Length > 0 ? $" ({E(issue)})" : "")}</div>");
             foreach (var (key, faults) in record.FaultsByKey)
-                foreach (var fault in faults.Where(f => GalleryExceptions.Excuses(record.Name, f, out _)))
+                foreach (var fault in faults.Where(f => GalleryExceptions.Excuses(record.Name, GalleryLines.ScreenOf(record.Name, key), f, out _)))
                     html.Append($"<div class=\"note\">[{E(key)}] {E(fault)} (intended)</div>");
             foreach (var note in record.Notes.Distinct()) html.Append($"<div class=\"note\">{E(note)}</div>");
             html.Append("</td><td>");

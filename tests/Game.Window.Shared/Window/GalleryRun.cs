@@ -469,7 +469,7 @@ internal sealed class GalleryRun
                 Findings(openedByName, record.Name).AddRange(faults);
                 foreach (var fault in faults)
                 {
-                    if (GalleryExceptions.Excuses(record.Name, fault, out _)) continue;
+                    if (GalleryExceptions.Excuses(record.Name, screen, fault, out _)) continue;
                     if (FaultsMendedElsewhere.Covers(screen, fault, out _)) continue;
                     failures.Add($"{record.Name} ({key}): {fault} [{(record.Pictures.TryGetValue(key, out var p) ? Path.Combine(Directory, p) : "no picture")}]");
                 }
@@ -478,7 +478,9 @@ internal sealed class GalleryRun
         var elsewhere = FaultsMendedElsewhere.Known.Select(l => (l.Screen, l.Fault)).ToList();
         failures.AddRange(GalleryLines.Empty(nameof(GalleryExceptions), intended));
         failures.AddRange(GalleryLines.Empty(nameof(FaultsMendedElsewhere), elsewhere));
-        failures.AddRange(GalleryLines.Stale(nameof(GalleryExceptions), intended, openedByName, GalleryExceptions.Matches));
+        // An intended line names a screen at every size it was opened at, or a screen at one other size.
+        var openedForIntended = openedByName.Concat(opened.Where(o => o.Key.Contains(' '))).ToDictionary();
+        failures.AddRange(GalleryLines.Stale(nameof(GalleryExceptions), intended, openedForIntended, GalleryExceptions.Matches));
         failures.AddRange(GalleryLines.Stale(nameof(FaultsMendedElsewhere), elsewhere, opened, FaultsMendedElsewhere.Matches));
         return failures;
     }
