@@ -159,7 +159,12 @@ public sealed class AssetDownloadRunTests : IDisposable
         foreach (var file in Directory.GetFiles(f.Served)) File.Delete(file);
 
         manager.StartDownloadMissingAssets(false);
-        f.RunUntil(() => !manager.isDownloadingMissingAssets, maxFrames: 2000, step: 0.25f);
+        // Game time moves only while no request is in flight, so a slow answer from the server cannot use up the frames.
+        f.RunUntil(() =>
+        {
+            BundleFixture.WaitFor(() => !manager.assetDownloaders.Any(d => d.IsDownloading));
+            return !manager.isDownloadingMissingAssets;
+        }, maxFrames: 2000, step: 0.25f);
 
         Assert.True(manager.switchDownloader);
         Assert.Empty(manager.assetDownloaders);
