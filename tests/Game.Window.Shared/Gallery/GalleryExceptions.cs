@@ -14,8 +14,6 @@ internal static class GalleryExceptions
         ("BlackCurtainPanel", "blackCurtain/white: drawn fully transparent", "the white curtain rests transparent until a cutscene fades to white"),
         ("TestWindow", "shows the English", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestRankList", "shows the English", "the developers' test ranking, opened only from the test window, is not translated"),
-        ("BuyCoinsBox", "BuyCoinsBox/Frame/buyTip: the price 0.99 shows 2 times on one pack (buyTip \"USD 0.99\", rmbPriceLabel \"USD 0.99\")",
-            "the coin top-up's tip names the pack's price and its coins, and its buy button says the price it buys for"),
         ("GiftEnergyBox", "GiftEnergyBox/Frame/textPrice: the price 0.99 shows 2 times on one pack (textPrice \"USD 0.99\", rmbPriceLabel \"USD 0.99\")",
             "a gift pack popup shows the pack's price under its rewards and again on its buy button"),
         ("GiftDailyBox", "GiftDailyBox/Frame/textPrice: the price 2.99 shows 2 times on one pack (textPrice \"USD 2.99\", rmbPriceLabel \"USD 2.99\")",

@@ -5,7 +5,7 @@ using QDRuna.UI;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// The popup offering the 1000-coin pack: its buy content shows the price and its tip the price and the coins. A
+/// The popup offering the 1000-coin pack: its buy content shows the price and its tip the coins. A
 /// paid pack closes the popup and the purchase result popup credits the coins; any other answer keeps it open.
 /// </summary>
 public class BuyCoinsBox : ClosablePopup
