@@ -21,6 +21,14 @@ public sealed class GalleryLinesTests
         Assert.False(GalleryExceptions.Matches("", "did not open within 300 frames"));
     }
 
+    [Fact]
+    public void An_intended_line_excuses_only_the_finding_it_names_word_for_word()
+    {
+        const string finding = "LanguageSettingBox/Frame/langNameText: shows Chinese script on a \"en\" screen: \"简体中文\"";
+        Assert.True(GalleryExceptions.Matches(finding, finding));
+        Assert.False(GalleryExceptions.Matches("shows Chinese script", finding));
+    }
+
     [Theory]
     [InlineData("MailPopup", "did not open within 300 frames", false)]
     [InlineData("MailPopup", "did not open", true)]

@@ -2,18 +2,22 @@ namespace Game.Tests.Gallery;
 
 /// <summary>
 /// The one table of what a screen is meant to show that a gallery check would count as a fault, each with its reason.
-/// A line matches a fault of the screen that contains its text; a line of a screen at another window size goes by its
-/// name and size ("StartGameWindow 1024x768") and matches that size alone.
+/// A line matches the one fault of its screen that it names word for word; a line of a screen at another window size
+/// goes by its name and size ("StartGameWindow 1024x768") and matches that size alone.
 /// </summary>
 internal static class GalleryExceptions
 {
     static readonly (string Screen, string Fault, string Reason)[] intended =
     [
-        ("SettingLanguageWindow", "shows Chinese script", "the language choice names each language in its own script"),
-        ("LanguageSettingBox", "shows Chinese script", "the language choice names each language in its own script"),
-        ("BlackCurtainPanel", "blackCurtain/white: drawn fully transparent", "the white curtain rests transparent until a cutscene fades to white"),
-        ("TestWindow", "shows the English", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
-        ("TestRankList", "shows the English", "the developers' test ranking, opened only from the test window, is not translated"),
+        ("SettingLanguageWindow", "Window/SettingLanguageWindow/frame/listLanguage/LanguageItem/title: shows Chinese script on a \"en\" screen: \"简体中文\"", "the language choice names each language in its own script"),
+        ("SettingLanguageWindow", "Window/SettingLanguageWindow/frame/listLanguage/LanguageItem/title: shows Chinese script on a \"en\" screen: \"繁體中文\"", "the language choice names each language in its own script"),
+        ("SettingLanguageWindow", "Window/SettingLanguageWindow/frame/listLanguage/LanguageItem/title: shows Chinese script on a \"pt\" screen: \"简体中文\"", "the language choice names each language in its own script"),
+        ("SettingLanguageWindow", "Window/SettingLanguageWindow/frame/listLanguage/LanguageItem/title: shows Chinese script on a \"pt\" screen: \"繁體中文\"", "the language choice names each language in its own script"),
+        ("LanguageSettingBox", "LanguageSettingBox/Frame/viewport/_itemsHolder/firstItem(Clone)/langNameText: shows Chinese script on a \"en\" screen: \"繁體中文\"", "the language choice names each language in its own script"),
+        ("LanguageSettingBox", "LanguageSettingBox/Frame/viewport/_itemsHolder/firstItem(Clone)/langNameText: shows Chinese script on a \"en\" screen: \"简体中文\"", "the language choice names each language in its own script"),
+        ("LanguageSettingBox", "LanguageSettingBox/Frame/viewport/_itemsHolder/firstItem(Clone)/langNameText: shows Chinese script on a \"pt\" screen: \"繁體中文\"", "the language choice names each language in its own script"),
+        ("LanguageSettingBox", "LanguageSettingBox/Frame/viewport/_itemsHolder/firstItem(Clone)/langNameText: shows Chinese script on a \"pt\" screen: \"简体中文\"", "the language choice names each language in its own script"),
+        ("BlackCurtainPanel", "BlackCurtainPanel/blackCurtain/white: drawn fully transparent", "the white curtain rests transparent until a cutscene fades to white"),
         ("GiftEnergyBox", "GiftEnergyBox/Frame/textPrice: the price 0.99 shows 2 times on one pack (textPrice \"USD 0.99\", rmbPriceLabel \"USD 0.99\")",
             "a gift pack popup shows the pack's price under its rewards and again on its buy button"),
         ("GiftDailyBox", "GiftDailyBox/Frame/textPrice: the price 2.99 shows 2 times on one pack (textPrice \"USD 2.99\", rmbPriceLabel \"USD 2.99\")",
@@ -25,6 +29,17 @@ internal static class GalleryExceptions
         ("TutorialWindow", "Window/Tutorial/guideFinger: a picture lying on the button Window/Tutorial/btnMission/btnMission",
             "the map tutorial's hand presses the button it teaches"),
         // The development screens' hand-laid texts, each word for word.
+        ("TestWindow", "Window/TestWindow/frame/title: shows the English \"Test\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestWindow", "Window/TestWindow/frame/btnDailyBox/title: shows the English \"Five days\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestWindow", "Window/TestWindow/frame/btnLevelReward/title: shows the English \"Level box\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestWindow", "Window/TestWindow/frame/btnCoinShop/title: shows the English \"Coin shop\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestWindow", "Window/TestWindow/frame/btnChapters/title: shows the English \"Chapters\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestWindow", "Window/TestWindow/frame/btnChapterUnlock/title: shows the English \"New chapter\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestWindow", "Window/TestWindow/frame/btnLevelEditor/title: shows the English \"Level editor\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestWindow", "Window/TestWindow/frame/btnFlowerGarden/title: shows the English \"Flower garden\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestWindow", "Window/TestWindow/frame/btnBalloonRace/title: shows the English \"Balloon race\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestWindow", "Window/TestWindow/frame/btnMiniTraveler/title: shows the English \"Mini traveler\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestRankList", "TestRankList/Frame/rankList/selfRankItem/userName: shows the English \"You\" on a \"pt\" screen", "the developers' test ranking, opened only from the test window, is not translated"),
         ("TestRankList", "TestRankList/Frame/textTitle: shows \"Test ranking\", a text the language tables do not hold", "the developers' test ranking, opened only from the test window, is not translated"),
         ("TestWindow", "Window/TestWindow/frame/btnBakeReward/title: shows \"Bake reward\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnBlackCat/title: shows \"Black cat\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
@@ -82,12 +97,13 @@ internal static class GalleryExceptions
 
     public static IEnumerable<(string Screen, string Fault, string Reason)> Intended => intended;
 
-    /// <summary>A line excuses the findings that hold its text (and none when it holds no text).</summary>
-    public static bool Matches(string line, string finding) => line.Length > 0 && finding.Contains(line, StringComparison.Ordinal);
+    /// <summary>A line excuses the finding that is its fault word for word (and never one when it names none).</summary>
+    public static bool Matches(string line, string finding) => line.Length > 0 && line == finding;
 
-    /// <summary>Whether a line of the screen, by its name or by its name and size (<paramref name="sized"/>), excuses the fault.</summary>
-    public static bool Excuses(string screen, string sized, string fault, out string reason)
+    /// <summary>Whether a line of the screen, by its name or by its name and the size of the run (<paramref name="key"/>), excuses the fault.</summary>
+    public static bool Excuses(string screen, string key, string fault, out string reason)
     {
+        string sized = GalleryLines.ScreenOf(screen, key);
         foreach (var (s, f, r) in intended)
             if ((s == screen || s == sized) && Matches(f, fault))
             {

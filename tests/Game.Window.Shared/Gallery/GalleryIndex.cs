@@ -45,8 +45,8 @@ internal static class GalleryIndex
         }).ToList();
 
     /// <summary>
-    /// The page: the screens with a finding first (a fault that no Part intends, whether or not a line says which
-    /// issue mends it), then the finished ones; each row holds its findings beside the pictures of both languages.
+    /// The page: the screens with a finding first (a fault the intended table does not excuse, whether or not a line
+    /// says which issue mends it), then the finished ones; each row holds its findings beside the pictures of both languages.
     /// </summary>
     static string Page(List<GalleryRecord> records)
     {
@@ -68,10 +68,10 @@ internal static class GalleryIndex
         return html.Append("</body></html>").ToString();
     }
 
-    /// <summary>A screen's findings by language (and size), each with the issue whose line carries it; faults a Part intends are notes.</summary>
+    /// <summary>A screen's findings by language (and size), each with the issue whose line carries it; intended faults are notes.</summary>
     static List<(string Key, string Fault, string Issue)> Findings(GalleryRecord record)
         => record.FaultsByKey.SelectMany(k => k.Value.Select(f => (Key: k.Key, Fault: f)))
-            .Where(f => !GalleryExceptions.Excuses(record.Name, GalleryLines.ScreenOf(record.Name, f.Key), f.Fault, out _))
+            .Where(f => !GalleryExceptions.Excuses(record.Name, f.Key, f.Fault, out _))
             .Select(f => (f.Key, f.Fault, FaultsMendedElsewhere.Covers(GalleryLines.ScreenOf(record.Name, f.Key), f.Fault, out var issue) ? issue : "")).ToList();
 
     static void Table(StringBuilder html, List<(GalleryRecord Record, List<(string Key, string Fault, string Issue)> Findings)> rows)
@@ -86,8 +86,9 @@ internal static class GalleryIndex
             foreach (var (key, fault, issue) in findings)
                 html.Append($"<div class=\"{(issue.Length > 0 ? "known" : "fault")}\">[{E(key)}] {E(fault)}{(issue.Length > 0 ? $" ({E(issue)})" : "")}</div>");
             foreach (var (key, faults) in record.FaultsByKey)
-                foreach (var fault in faults.Where(f => GalleryExceptions.Excuses(record.Name, GalleryLines.ScreenOf(record.Name, key), f, out _)))
-                    html.Append($"<div class=\"note\">[{E(key)}] {E(fault)} (intended)</div>");
+                foreach (var fault in faults)
+                    if (GalleryExceptions.Excuses(record.Name, key, fault, out var reason))
+                        html.Append($"<div class=\"note\">[{E(key)}] {E(fault)} (intended: {E(reason)})</div>");
             foreach (var note in record.Notes.Distinct()) html.Append($"<div class=\"note\">{E(note)}</div>");
             html.Append("</td><td>");
             foreach (var key in record.Pictures.Keys.Where(k => k.Contains(' ')).Order(StringComparer.Ordinal))

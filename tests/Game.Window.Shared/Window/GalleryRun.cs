@@ -175,6 +175,7 @@ internal sealed class GalleryRun
         if (view == null)
         {
             faults.Add("did not open within 300 frames");
+            entry.Restore?.Invoke();
             yield return Clear(road, before);
             TakeLog(mark, faults);
             yield break;
@@ -453,23 +454,25 @@ internal sealed class GalleryRun
     }
 
     /// <summary>
-    /// The faults found, each with its screen, language and picture, less those a Part intends and those mended
-    /// elsewhere; and every line of the two tables that names no fault, or that matches no finding of a screen this run opened.
+    /// The faults found, each with its screen, language and picture, less those the intended table excuses and those
+    /// mended elsewhere; and every line of the two tables that names no fault, or that matches no finding of a screen this run opened.
     /// </summary>
     public List<string> Failures()
     {
         var failures = new List<string>();
         var opened = new Dictionary<string, List<string>>();
-        var openedByName = new Dictionary<string, List<string>>();
+        // An intended line names a screen at every size it was opened at, or a screen at one other size.
+        var openedForIntended = new Dictionary<string, List<string>>();
         foreach (var record in records)
             foreach (var (key, faults) in record.FaultsByKey)
             {
                 string screen = GalleryLines.ScreenOf(record.Name, key);
                 Findings(opened, screen).AddRange(faults);
-                Findings(openedByName, record.Name).AddRange(faults);
+                Findings(openedForIntended, record.Name).AddRange(faults);
+                if (screen != record.Name) Findings(openedForIntended, screen).AddRange(faults);
                 foreach (var fault in faults)
                 {
-                    if (GalleryExceptions.Excuses(record.Name, screen, fault, out _)) continue;
+                    if (GalleryExceptions.Excuses(record.Name, key, fault, out _)) continue;
                     if (FaultsMendedElsewhere.Covers(screen, fault, out _)) continue;
                     failures.Add($"{record.Name} ({key}): {fault} [{(record.Pictures.TryGetValue(key, out var p) ? Path.Combine(Directory, p) : "no picture")}]");
                 }
@@ -478,8 +481,6 @@ internal sealed class GalleryRun
         var elsewhere = FaultsMendedElsewhere.Known.Select(l => (l.Screen, l.Fault)).ToList();
         failures.AddRange(GalleryLines.Empty(nameof(GalleryExceptions), intended));
         failures.AddRange(GalleryLines.Empty(nameof(FaultsMendedElsewhere), elsewhere));
-        // An intended line names a screen at every size it was opened at, or a screen at one other size.
-        var openedForIntended = openedByName.Concat(opened.Where(o => o.Key.Contains(' '))).ToDictionary();
         failures.AddRange(GalleryLines.Stale(nameof(GalleryExceptions), intended, openedForIntended, GalleryExceptions.Matches));
         failures.AddRange(GalleryLines.Stale(nameof(FaultsMendedElsewhere), elsewhere, opened, FaultsMendedElsewhere.Matches));
         return failures;
