@@ -49,7 +49,7 @@ public sealed class AdTests : IDisposable
         Assert.Null(GameObject.FindObjectOfType<RewardedAdView>());
     }
 
-    static T Part<T>(string name) where T : Component
+    static T Child<T>(string name) where T : Component
         => GameObject.FindObjectOfType<RewardedAdView>()!.GetComponentsInChildren<T>().Single(c => c.GameObject.Name == name);
 
     /// <summary>
@@ -66,25 +66,20 @@ public sealed class AdTests : IDisposable
         f.Runtime.RunFrames(1);
 
         Assert.Equal(("50 moedas", "pt:phone.ad.pays", "pt:phone.ad.skipRule"),
-            (Part<Text>("Pays").Value, Part<Text>("PaysHead").Value, Part<Text>("SkipRule").Value));
-        Assert.Equal(ArtLibrary.Current.Sprite("UI/Icon/Gold"), Part<Image>("RewardIcon").Sprite);
-        Assert.Equal(("3", 1f), (Part<Text>("Countdown").Value, Part<Image>("RingLeft").FillAmount), new RingComparer());
+            (Child<Text>("Pays").Value, Child<Text>("PaysHead").Value, Child<Text>("SkipRule").Value));
+        Assert.Equal(ArtLibrary.Current.Sprite("UI/Icon/Gold"), Child<Image>("RewardIcon").Sprite);
+        Assert.Equal("3", Child<Text>("Countdown").Value);
+        Assert.Equal(1f, Child<Image>("RingLeft").FillAmount, 0.02f);
 
         f.Runtime.RunFrames((int)(RewardedAdDialog.Duration * 60 / 2));
-        Assert.Equal(("2", 0.5f), (Part<Text>("Countdown").Value, Part<Image>("RingLeft").FillAmount), new RingComparer());
+        Assert.Equal("2", Child<Text>("Countdown").Value);
+        Assert.Equal(0.5f, Child<Image>("RingLeft").FillAmount, 0.02f);
 
         f.Runtime.RunFrames((int)(RewardedAdDialog.Duration * 60));
         f.Call(AdApiClass.ClassName, "ShowAd", -3, Unit);
         f.Runtime.RunFrames(1);
-        Assert.Equal("pt:phone.ad.rewardedNote", Part<Text>("PaysHead").Value);
+        Assert.Equal("pt:phone.ad.rewardedNote", Child<Text>("PaysHead").Value);
         Assert.DoesNotContain(GameObject.FindObjectOfType<RewardedAdView>()!.GetComponentsInChildren<Text>(), t => t.GameObject.Name == "Pays");
-    }
-
-    /// <summary>The seconds alike and the ring's fill within a frame of the video.</summary>
-    sealed class RingComparer : IEqualityComparer<(string, float)>
-    {
-        public bool Equals((string, float) a, (string, float) b) => a.Item1 == b.Item1 && Math.Abs(a.Item2 - b.Item2) < 0.02f;
-        public int GetHashCode((string, float) value) => value.Item1.GetHashCode();
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.App;
 using Game.Tests.Framework;
 using QDRuna.App;
 using QDRuna.Board;
@@ -77,22 +78,14 @@ public sealed class LevelHintTests : IDisposable
     [Fact]
     public void A_tapped_piece_shows_the_selection_marker_over_it_with_no_template_missing()
     {
-        int thread = Environment.CurrentManagedThreadId;
-        var warnings = new List<string>();
-        Action<Platform.LogLevel, string> sink = (level, line) =>
-        {
-            if (Environment.CurrentManagedThreadId == thread && level != Platform.LogLevel.Info) warnings.Add(line);
-        };
-        Platform.Log.AddSink(sink);
-        try
+        using (var log = new ThreadLogCapture())
         {
             var cell = engine.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)![0].activeCell;
             controller.OnTouchBegan(new Vector2(cell.col, cell.row));
             controller.OnTouchEnded(new Vector2(cell.col, cell.row));
             Steps(30);
+            Assert.Empty(log.Warnings.Concat(log.Errors));
         }
-        finally { Platform.Log.RemoveSink(sink); }
-        Assert.Empty(warnings);
         var marker = controller.currGridView!.GetHolder(GridHolderType.Guides).Find("SelectAnim")!;
         Assert.True(marker.GameObject.ActiveInHierarchy);
         var spine = marker.GameObject.GetComponentInChildren<Platform.Animation.SkeletonAnimation>()!;

@@ -44,6 +44,15 @@ public sealed class TurntableBonusTests : IDisposable
         Assert.Contains((float)highB, angles);
     }
 
+    /// <summary>One of the shipped popup's wheels, shown.</summary>
+    static LevelBonusTurntableContent Wheel(string name)
+    {
+        var popup = Platform.Runtime.Current.Templates.Instantiate(LevelBonusTurntablePopup.TemplatePath)!;
+        var node = popup.Transform.Find("Frame/" + name)!;
+        node.GameObject.SetActive(true);
+        return node.GameObject.GetComponent<LevelBonusTurntableContent>()!;
+    }
+
     /// <summary>
     /// The shipped popup's normal and hard wheels, filled from the shipped table and spun to every slot under seeded
     /// draws: when the wheel has stopped, the slot nearest its pointer is the slot drawn, the one the popup pays, and it
@@ -55,11 +64,8 @@ public sealed class TurntableBonusTests : IDisposable
     [InlineData("HardWheel", 3)]
     public void The_wheel_stops_with_the_drawn_slot_under_its_pointer(string wheelName, int seed)
     {
-        var popup = Platform.Runtime.Current.Templates.Instantiate(LevelBonusTurntablePopup.TemplatePath)!;
-        var node = popup.Transform.Find("Frame/" + wheelName)!;
-        node.GameObject.SetActive(true);
-        var wheel = node.GameObject.GetComponent<LevelBonusTurntableContent>()!;
-        var pointer = node.Find("pointer")!;
+        var wheel = Wheel(wheelName);
+        var pointer = wheel.Transform.Find("pointer")!;
         var table = new TurntableBonusActivityConfig();
         table.Init();
         var slots = wheelName == "HardWheel" ? table.hardLevelTurntableBonusDatas : table.turntableBonusDatas[seed % table.turntableBonusDatas.Count];
@@ -114,10 +120,7 @@ public sealed class TurntableBonusTests : IDisposable
     [InlineData("HardWheel", "Hard")]
     public void Every_amount_on_the_wheel_stands_out_from_its_slice(string wheelName, string art)
     {
-        var popup = Platform.Runtime.Current.Templates.Instantiate(LevelBonusTurntablePopup.TemplatePath)!;
-        var node = popup.Transform.Find("Frame/" + wheelName)!;
-        node.GameObject.SetActive(true);
-        var wheel = node.GameObject.GetComponent<LevelBonusTurntableContent>()!;
+        var wheel = Wheel(wheelName);
         var picture = new Platform.Art.TurntableArt().Draw("BonusWheel/" + art)!.Picture;
         var faults = new List<string>();
         for (int slot = 0; slot < wheel.turntableItemUIS.Count; slot++)
@@ -127,7 +130,7 @@ public sealed class TurntableBonusTests : IDisposable
             var ink = amount.GameObject.GetComponent<Platform.UI.Widgets.Text>()!.Color;
             // The amount's box, walked in its own axes and turned with its slot onto the wheel's picture (y up to y down).
             var seen = new HashSet<Platform.Rendering.Color>();
-            double turn = -slot * 45 * Math.PI / 180;
+            double turn = -slot * LevelBonusTurntableContent.SlotDegrees * Math.PI / 180;
             var at = ((Platform.RectTransform)view).AnchoredPosition + Turned(amount.AnchoredPosition, turn);
             for (float u = -0.4f; u <= 0.4f; u += 0.1f)
                 for (float v = -0.35f; v <= 0.35f; v += 0.35f)

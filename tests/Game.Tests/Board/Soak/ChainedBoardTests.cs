@@ -37,21 +37,6 @@ public sealed class ChainedBoardTests
         return LevelModel.Load(config, 1)!;
     }
 
-    static bool Chained(CellModel? cell, ElementColor color) => cell?.obstacle is { type: ObstacleType.Chain } chain && chain.color == color;
-
-    /// <summary>The chains a lock holds: the run of its colour that reaches it side by side.</summary>
-    static HashSet<CellModel> TiedChains(GridModel grid, CellModel lockCell)
-    {
-        var color = lockCell.element!.color;
-        var tied = new HashSet<CellModel>();
-        var open = new Stack<CellModel>([lockCell]);
-        while (open.TryPop(out var cell))
-            foreach (var dir in QDRuna.Board.Engine.SIDE_DIRECTIONS)
-                if (grid.GetCellAt(cell.row + (int)dir.Y, cell.col + (int)dir.X) is { } next && Chained(next, color) && tied.Add(next))
-                    open.Push(next);
-        return tied;
-    }
-
     [Theory]
     [MemberData(nameof(ChainedLevels))]
     public void Every_chain_is_tied_to_a_lock_and_the_pieces_find_a_way_round_the_chains(int levelId)
@@ -65,7 +50,7 @@ public sealed class ChainedBoardTests
             level.SetCurrentGrid(g);
             var grid = level.currentGrid!;
             var cells = PlayedCells.ActiveCells(grid).ToList();
-            var tied = cells.Where(c => c.element?.type == ElementType.Lock).SelectMany(l => TiedChains(grid, l)).ToHashSet();
+            var tied = cells.Where(c => c.element?.type == ElementType.Lock).SelectMany(l => grid.GetConnectedObstacles(l.element!)).ToHashSet();
             untied.AddRange(cells.Where(c => c.HasChain() && !tied.Contains(c)).Select(c => $"{c.row},{c.col}"));
 
             // The chains hold; every other piece and obstacle is gone, so only the chains stand in the pieces' way.

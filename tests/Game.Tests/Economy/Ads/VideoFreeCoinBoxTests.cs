@@ -1,7 +1,6 @@
+using Game.Tests.UI.Kit;
 using Game.Tests.UI.Popups;
 using Pelk;
-using Platform;
-using Platform.UI.Widgets;
 using QDRuna;
 using QDRuna.App;
 using QDRuna.Data;
@@ -31,13 +30,7 @@ public sealed class VideoFreeCoinBoxTests : IDisposable
         UDataSupport.Instance = new USDKDataSupport(() => user);
         ads = ADControl.Instance!;
         ads.AdService = (_, back) => back?.Invoke(answer == AdPlayResultCode.Success, PushType.Video, answer, 0);
-        tips = new GameObject("Tips").AddComponent<TipsManager>();
-        var template = GameObject.CreateUI("TipPanel");
-        template.Transform.SetParent(tips.Transform, false);
-        var panel = template.AddComponent<TipsPanel>();
-        panel.tips = template.AddComponent<Text>();
-        template.SetActive(false);
-        tips._tipPanel = panel;
+        tips = TipsManagerFixture.Create();
         stage.Frames(1);
     }
 

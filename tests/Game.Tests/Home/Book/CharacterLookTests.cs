@@ -18,6 +18,15 @@ public sealed class CharacterLookTests : IDisposable
 
     public void Dispose() => kit.Dispose();
 
+    static List<string> BookIds => [.. CharacterInfoConfig.Current.characterList.Select(c => c.characterId)];
+
+    /// <summary>The cheering and waving figures of a level's end and of the star award: the player's own character.</summary>
+    static readonly string[] PlayerFigures = ["NvZhuRoleSpine", "RoleSpineLevelSuccess", "RoleSpineMoveOver", "StarAwardsRole"];
+
+    /// <summary>The characters that share a look, each group joined by " = ".</summary>
+    static List<string> Alike(Dictionary<string, string> looks)
+        => [.. looks.GroupBy(l => l.Value).Where(g => g.Count() > 1).Select(g => string.Join(" = ", g.Select(l => l.Key)))];
+
     [Theory]
     [InlineData("Art/AbResources/KelUI/Character/{0}/HeadIcon_{0}")]
     [InlineData("Character/{0}/Bust")]
@@ -25,11 +34,11 @@ public sealed class CharacterLookTests : IDisposable
     public void No_two_characters_share_a_picture(string format)
     {
         var art = ArtLibrary.Current;
-        var ids = CharacterInfoConfig.Current.characterList.Select(c => c.characterId).ToList();
+        var ids = BookIds;
         Assert.True(ids.Count > 10);
         var looks = ids.ToDictionary(id => id, id => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
             art.Texture(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, id)).GetRawTextureData())));
-        var shared = looks.GroupBy(l => l.Value).Where(g => g.Count() > 1).Select(g => string.Join(" = ", g.Select(l => l.Key))).ToList();
+        var shared = Alike(looks);
         Assert.True(shared.Count == 0, "the same picture for " + string.Join("; ", shared));
     }
 
@@ -42,13 +51,11 @@ public sealed class CharacterLookTests : IDisposable
         return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(covered));
     }
 
-    static List<string> BookIds => [.. CharacterInfoConfig.Current.characterList.Select(c => c.characterId)];
-
     [Fact]
     public void No_two_characters_share_a_figure_s_outline()
     {
         var outlines = BookIds.ToDictionary(id => id, Outline);
-        var shared = outlines.GroupBy(l => l.Value).Where(g => g.Count() > 1).Select(g => string.Join(" = ", g.Select(l => l.Key))).ToList();
+        var shared = Alike(outlines);
         Assert.True(shared.Count == 0, "one figure, recoloured, for " + string.Join("; ", shared));
     }
 
@@ -62,9 +69,8 @@ public sealed class CharacterLookTests : IDisposable
         var content = StoragePaths.FindContentDirectory()!;
         var book = BookIds;
         var bookOutlines = book.ToDictionary(Outline, id => id);
-        var players = new[] { "NvZhuRoleSpine", "RoleSpineLevelSuccess", "RoleSpineMoveOver", "StarAwardsRole" };
         var figures = Directory.GetFiles(Path.Combine(content, "Skeletons"), "*.json", SearchOption.AllDirectories)
-            .Where(f => Path.GetFileName(Path.GetDirectoryName(f)) != "Characters" && !players.Contains(Path.GetFileNameWithoutExtension(f)))
+            .Where(f => Path.GetFileName(Path.GetDirectoryName(f)) != "Characters" && !PlayerFigures.Contains(Path.GetFileNameWithoutExtension(f)))
             .ToDictionary(f => Path.GetRelativePath(content, f), DrawnCharacters)
             .Where(f => f.Value.Length > 0).ToList();
         Assert.Contains(figures, f => f.Key.Replace('\\', '/') == "Skeletons/Letter/LetterFigure.json");
@@ -90,8 +96,7 @@ public sealed class CharacterLookTests : IDisposable
             .Concat(Directory.GetFiles(Path.Combine(content, "Templates", "Art", "AbResources", "KelEnv", "Charactors"), "*.json")).ToList();
         Assert.True(figures.Count > 20);
         Assert.All(figures, file => Assert.Equal([Path.GetFileNameWithoutExtension(file)], DrawnCharacters(file)));
-        // The cheering and waving figure of a level's end and of the star award is the player's own character.
-        foreach (var own in new[] { "NvZhuRoleSpine", "RoleSpineLevelSuccess", "RoleSpineMoveOver", "StarAwardsRole" })
+        foreach (var own in PlayerFigures)
             Assert.Equal(["C1"], DrawnCharacters(Path.Combine(content, "Skeletons", own + ".json")));
     }
 }

@@ -46,7 +46,7 @@ public sealed class CutsceneActorsTests
         var lines = cutscene["groups"]!.AsArray().SelectMany(g => g!["tracks"]!.AsArray()).SelectMany(t => t!["items"]!.AsArray())
             .Where(i => (string?)i!["kind"] == "dialogue").Select(i => (string)i!["fields"]!["id"]!);
         foreach (var first in lines)
-            for (var (id, seen) = (first, new HashSet<string>()); id.Length > 0 && Closeups[id] is JsonObject row && seen.Add(id); id = (string?)row["nextId"] ?? "")
+            for (var (id, seen) = (first, new HashSet<string>()); id.Length > 0 && Closeups[id] is JsonObject row && seen.Add(id); id = (string?)row["next"] ?? "")
                 foreach (var key in new[] { "speakId", "npc1Id", "npc2Id", "npc3Id", "npc4Id" })
                     foreach (var who in ((string?)row[key] ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries))
                         if (!Book.Contains(who)) yield return $"{name}: the line {id} names {who}, who is no character of the book";

@@ -183,7 +183,6 @@ public sealed class StartGameWindowTests : IDisposable
         Assert.Equal(1, user.GetStartProp(StartPropType.ColorBomb, true));
     }
 
-
     /// <summary>The level after the last shipped one has no configuration: its start takes nothing and loads nothing.</summary>
     [Fact]
     public void Start_of_a_level_without_configuration_keeps_the_life_and_closes_without_loading()
@@ -199,6 +198,7 @@ public sealed class StartGameWindowTests : IDisposable
         Assert.Equal((5, 0), (user.EnergyStatus.RealEnegy, user.failCount));
         Assert.Equal(SceneType.MapScene, GameManager.Instance!.CurrSceneType);
     }
+
     [Fact]
     public void The_hard_window_keeps_its_own_reason_shows_its_tip_and_drops_the_selection_at_start()
     {

@@ -1,3 +1,4 @@
+using Game.Tests.UI.Kit;
 using Game.Tests.UI.Popups;
 using Platform;
 using Platform.UI.Widgets;
@@ -32,13 +33,7 @@ public sealed class WonEveryLevelTests : IDisposable
         LevelSetConfig.Current.Init();
         GameConfig.Instance!.ParseLevelsFormAssets();
         PropConfig.Current.Init();
-        tips = new GameObject("Tips").AddComponent<TipsManager>();
-        var template = GameObject.CreateUI("TipPanel");
-        template.Transform.SetParent(tips.Transform, false);
-        var panel = template.AddComponent<TipsPanel>();
-        panel.tips = template.AddComponent<Text>();
-        template.SetActive(false);
-        tips._tipPanel = panel;
+        tips = TipsManagerFixture.Create();
         quickPlay = new GameObject("MapMain").AddComponent<MapMain>();
         number = GameObject.CreateUI("levelNum").AddComponent<Text>();
         quickPlay.levelNum = number;

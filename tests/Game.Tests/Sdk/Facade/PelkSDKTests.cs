@@ -1,3 +1,4 @@
+using Game.Tests.App;
 using Pelk;
 using Platform;
 using Platform.Phone;
@@ -23,19 +24,13 @@ public class PelkSDKTests
     public void Init_twice_keeps_the_first_callback_writes_the_first_day_once_and_starts_the_modules_in_order()
     {
         using var p = new PelkFixture();
-        int thread = Environment.CurrentManagedThreadId;
-        var lines = new List<string>();
-        Action<LogLevel, string> sink = (_, line) => { if (Environment.CurrentManagedThreadId == thread) lines.Add(line); };
-        Log.AddSink(sink);
         var first = new LevelCallback(3);
-        try
+        IReadOnlyList<string> lines;
+        using (var log = new ThreadLogCapture())
         {
             p.Init(first);
             p.Init(new LevelCallback(9));
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
+            lines = log.Lines;
         }
 
         Assert.Same(first, PelkSDK.mInf);
@@ -161,15 +156,9 @@ public class PelkSDKTests
         p.Init();
         PelkSDK.GetChargesDetail(_ => { });
         p.f.Deliver(2);
-        int thread = Environment.CurrentManagedThreadId, lines = 0;
-        Action<LogLevel, string> sink = (_, line) => { if (Environment.CurrentManagedThreadId == thread && line.StartsWith("getChargeDetailImmediate ", StringComparison.Ordinal) && line.Contains(" >> ", StringComparison.Ordinal)) lines++; };
-        Log.AddSink(sink);
-        try
-        {
-            for (int read = 0; read < 120; read++) Assert.NotNull(PelkSDK.getChargeDetailImmediate(2));
-        }
-        finally { Log.RemoveSink(sink); }
-        Assert.Equal(1, lines);
+        using var log = new ThreadLogCapture();
+        for (int read = 0; read < 120; read++) Assert.NotNull(PelkSDK.getChargeDetailImmediate(2));
+        Assert.Single(log.Lines, line => line.StartsWith("getChargeDetailImmediate ", StringComparison.Ordinal) && line.Contains(" >> ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Game.Tests.UI.Windows;
 using Platform;
 using Platform.UI;
 using QDRuna.UI;
-using Text = Platform.UI.Widgets.Text;
 
 namespace Game.Tests.UI.Kit;
 
@@ -11,14 +10,8 @@ public class TipsAndNoticeTests
     static TipsManager Tips(WindowKit kit)
     {
         FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
-        var manager = new GameObject("Tips").AddComponent<TipsManager>();
-        var template = GameObject.CreateUI("TipPanel");
-        template.Transform.SetParent(manager.Transform, false);
-        var panel = template.AddComponent<TipsPanel>();
-        panel.tips = template.AddComponent<Text>();
-        panel.showTime = 1;
-        template.SetActive(false);
-        manager._tipPanel = panel;
+        var manager = TipsManagerFixture.Create();
+        manager._tipPanel!.showTime = 1;
         return manager;
     }
 
