@@ -41,12 +41,7 @@ public abstract class OverlayView : Behaviour
         GameObject.AddComponent<GraphicRaycaster>();
         canvas = (RectTransform)Transform;
         if (Modal) Stretched("Backdrop").AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
-        var panel = Node("Panel", PanelCentre, PanelSize);
-        var frame = panel.AddComponent<Image>();
-        frame.Sprite = ArtLibrary.Current.Sprite(PanelLook.Art);
-        frame.Type = ImageType.Sliced;
-        frame.Border = PanelLook.Border;
-        frame.RaycastTarget = Modal;
+        Sliced("Panel", PanelCentre, PanelSize, PanelLook.Art, PanelLook.Border).RaycastTarget = Modal;
         Build();
         Refresh();
     }
@@ -69,7 +64,7 @@ public abstract class OverlayView : Behaviour
     protected virtual Vector2 PanelSize => new(900, 560);
 
     /// <summary>Where a dialog's heading stands: on a ribbon across the frame's heading band.</summary>
-    protected Vector2 HeadingAt => PanelCentre + new Vector2(0, PanelSize.Y / 2 - 30);
+    Vector2 HeadingAt => PanelCentre + new Vector2(0, PanelSize.Y / 2 - 30);
 
     /// <summary>The art library's frame of the panel and its nine-slice border.</summary>
     protected virtual (string Art, Vector4 Border) PanelLook => (DialogArt, DialogBorder);
