@@ -149,13 +149,14 @@ public abstract class OverlayView : Behaviour
         buttons.Add(((RectTransform)node.Transform, click));
     }
 
-    /// <summary>A picture of the art library at its place.</summary>
-    protected void Icon(string name, Vector2 at, Vector2 size, string art)
+    /// <summary>A picture of the art library at its place, keeping its shape and taking no touches.</summary>
+    protected Image Icon(string name, Vector2 at, Vector2 size, string art)
     {
         var image = Node(name, at, size).AddComponent<Image>();
         image.Sprite = ArtLibrary.Current.Sprite(art);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
+        return image;
     }
 
     /// <summary>A nine-sliced picture of the art library stretched over its place, taking no touches.</summary>
@@ -169,7 +170,7 @@ public abstract class OverlayView : Behaviour
         return image;
     }
 
-    protected GameObject Node(string name, Vector2 at, Vector2 size)
+    GameObject Node(string name, Vector2 at, Vector2 size)
     {
         var node = GameObject.CreateUI(name, Transform);
         var rect = (RectTransform)node.Transform;
