@@ -28,8 +28,8 @@ public sealed partial class CharacterArt : IArtFamily
     /// <summary>A person's look: colours, and the cut, headwear, outfit and face features that give the figure its own outline.</summary>
     public sealed record Style(Color Skin, Color Hair, Color Top, Color Bottom, HairCut Cut, Headwear Hat, Outfit Wear, Features Face = Features.None);
 
-    static readonly Color[] Skins = [new(1f, 0.86f, 0.72f), new(0.93f, 0.74f, 0.58f), new(0.7f, 0.5f, 0.36f), new(0.5f, 0.34f, 0.25f)];
-    static readonly Color[] Hairs = [new(0.3f, 0.18f, 0.1f), new(0.95f, 0.75f, 0.35f), new(0.65f, 0.28f, 0.12f), new(0.14f, 0.12f, 0.14f), new(0.8f, 0.8f, 0.82f)];
+    internal static readonly Color[] Skins = [new(1f, 0.86f, 0.72f), new(0.93f, 0.74f, 0.58f), new(0.7f, 0.5f, 0.36f), new(0.5f, 0.34f, 0.25f)];
+    internal static readonly Color[] Hairs = [new(0.3f, 0.18f, 0.1f), new(0.95f, 0.75f, 0.35f), new(0.65f, 0.28f, 0.12f), new(0.14f, 0.12f, 0.14f), new(0.8f, 0.8f, 0.82f)];
 
     /// <summary>
     /// The game's cast by character id: C1 Ellie in her straw hat, C2 Martha the neighbour in her dress, C3 Hollin the

@@ -18,9 +18,9 @@ public sealed class PassArt : IArtFamily
     static readonly Color Ruby = new(0.8f, 0.14f, 0.28f);
     static readonly Color Emerald = new(0.16f, 0.72f, 0.42f);
     static readonly Color Sapphire = new(0.2f, 0.5f, 0.96f);
-    static readonly Color ParrotGreen = new(0.3f, 0.76f, 0.24f);
-    static readonly Color ParrotRed = new(0.9f, 0.2f, 0.18f);
-    static readonly Color ParrotBlue = new(0.16f, 0.5f, 0.92f);
+    internal static readonly Color ParrotGreen = new(0.3f, 0.76f, 0.24f);
+    internal static readonly Color ParrotRed = new(0.9f, 0.2f, 0.18f);
+    internal static readonly Color ParrotBlue = new(0.16f, 0.5f, 0.92f);
 
     public string Name => "Pass";
 

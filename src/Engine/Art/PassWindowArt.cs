@@ -106,7 +106,7 @@ public sealed class PassWindowArt
     static Painter Parrot()
     {
         var p = new Painter(160, 160);
-        Color green = new(0.3f, 0.76f, 0.24f), red = new(0.9f, 0.2f, 0.18f), blue = new(0.16f, 0.5f, 0.92f), beak = new(0.98f, 0.8f, 0.3f);
+        Color green = PassArt.ParrotGreen, red = PassArt.ParrotRed, blue = PassArt.ParrotBlue, beak = new(0.98f, 0.8f, 0.3f);
         p.Ellipse(new(84, 148), new(46, 6), Look.ShadowColour);
         Look.Solid(p, Shape.RoundedRect(new(20, 130), new(124, 14), 7), Palette.Wood, Paint.Wood(Palette.Wood, 7, 10), 1, false);
         Look.Solid(p, Shape.Polygon([new(70, 120), new(96, 120), new(104, 156), new(62, 156)]), blue, 1, false);

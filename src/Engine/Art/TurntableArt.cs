@@ -122,12 +122,12 @@ public sealed class TurntableArt
     /// <summary>The built-in avatars that are no one of the cast: six people in the cast's portrait look, shrunk to 96 × 96.</summary>
     static readonly CharacterArt.Style[] Avatars =
     [
-        new(new(1f, 0.86f, 0.72f), new(0.3f, 0.18f, 0.1f), new(0.3f, 0.55f, 0.85f), default, CharacterArt.HairCut.Short, CharacterArt.Headwear.None, CharacterArt.Outfit.Shirt),
-        new(new(0.93f, 0.74f, 0.58f), new(0.95f, 0.75f, 0.35f), new(0.9f, 0.4f, 0.55f), default, CharacterArt.HairCut.Long, CharacterArt.Headwear.None, CharacterArt.Outfit.Dress),
-        new(new(0.7f, 0.5f, 0.36f), new(0.14f, 0.12f, 0.14f), new(0.95f, 0.65f, 0.2f), default, CharacterArt.HairCut.Short, CharacterArt.Headwear.Cap, CharacterArt.Outfit.Jacket),
-        new(new(0.5f, 0.34f, 0.25f), new(0.14f, 0.12f, 0.14f), new(0.45f, 0.7f, 0.35f), default, CharacterArt.HairCut.Curls, CharacterArt.Headwear.None, CharacterArt.Outfit.Shirt),
-        new(new(1f, 0.86f, 0.72f), new(0.65f, 0.28f, 0.12f), new(0.6f, 0.4f, 0.8f), default, CharacterArt.HairCut.Ponytail, CharacterArt.Headwear.None, CharacterArt.Outfit.Shirt),
-        new(new(0.93f, 0.74f, 0.58f), new(0.8f, 0.8f, 0.82f), new(0.25f, 0.65f, 0.65f), default, CharacterArt.HairCut.Bun, CharacterArt.Headwear.None, CharacterArt.Outfit.Apron, CharacterArt.Features.Glasses),
+        new(CharacterArt.Skins[0], CharacterArt.Hairs[0], new(0.3f, 0.55f, 0.85f), default, CharacterArt.HairCut.Short, CharacterArt.Headwear.None, CharacterArt.Outfit.Shirt),
+        new(CharacterArt.Skins[1], CharacterArt.Hairs[1], new(0.9f, 0.4f, 0.55f), default, CharacterArt.HairCut.Long, CharacterArt.Headwear.None, CharacterArt.Outfit.Dress),
+        new(CharacterArt.Skins[2], CharacterArt.Hairs[3], new(0.95f, 0.65f, 0.2f), default, CharacterArt.HairCut.Short, CharacterArt.Headwear.Cap, CharacterArt.Outfit.Jacket),
+        new(CharacterArt.Skins[3], CharacterArt.Hairs[3], new(0.45f, 0.7f, 0.35f), default, CharacterArt.HairCut.Curls, CharacterArt.Headwear.None, CharacterArt.Outfit.Shirt),
+        new(CharacterArt.Skins[0], CharacterArt.Hairs[2], new(0.6f, 0.4f, 0.8f), default, CharacterArt.HairCut.Ponytail, CharacterArt.Headwear.None, CharacterArt.Outfit.Shirt),
+        new(CharacterArt.Skins[1], CharacterArt.Hairs[4], new(0.25f, 0.65f, 0.65f), default, CharacterArt.HairCut.Bun, CharacterArt.Headwear.None, CharacterArt.Outfit.Apron, CharacterArt.Features.Glasses),
     ];
 
     static ArtDrawing Head(int index) => ArtDrawing.Centred(CharacterArt.PortraitOf(Avatars[index]).Picture.Shrunk(0.75f));

@@ -77,7 +77,7 @@ public static class CutsceneAssets
             using var doc = JsonDocument.Parse(text);
             if (!doc.RootElement.TryGetProperty("groups", out var groups)) return [];
             return [.. groups.EnumerateArray()
-                .Where(g => g.TryGetProperty("character", out var c) && c.ValueKind == JsonValueKind.True)
+                .Where(IsCharacter)
                 .Select(g => Text(g, "actor") ?? "").Where(actor => actor.Length > 0)];
         }
         catch (JsonException e)
@@ -101,7 +101,7 @@ public static class CutsceneAssets
         if (json.TryGetProperty("groups", out var groups))
             foreach (var g in groups.EnumerateArray())
             {
-                var group = new TrackGroup(Text(g, "name") ?? "", Text(g, "actor") ?? "", g.TryGetProperty("character", out var c) && c.GetBoolean());
+                var group = new TrackGroup(Text(g, "name") ?? "", Text(g, "actor") ?? "", IsCharacter(g));
                 cutscene.AddGroup(group);
                 if (!g.TryGetProperty("tracks", out var tracks)) continue;
                 foreach (var t in tracks.EnumerateArray())
@@ -138,6 +138,9 @@ public static class CutsceneAssets
 
     static RevertMode Mode(JsonElement json, string name, RevertMode fallback)
         => Text(json, name) is { } text ? Enum.Parse<RevertMode>(text) : fallback;
+
+    /// <summary>Whether a group plays a character: only a "character" of true says so.</summary>
+    static bool IsCharacter(JsonElement group) => group.TryGetProperty("character", out var c) && c.ValueKind == JsonValueKind.True;
 
     static string? Text(JsonElement e, string name) => e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 }

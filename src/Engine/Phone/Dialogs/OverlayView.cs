@@ -41,12 +41,7 @@ public abstract class OverlayView : Behaviour
         GameObject.AddComponent<GraphicRaycaster>();
         canvas = (RectTransform)Transform;
         if (Modal) Stretched("Backdrop").AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
-        var panel = Node("Panel", PanelCentre, PanelSize);
-        var frame = panel.AddComponent<Image>();
-        frame.Sprite = ArtLibrary.Current.Sprite(PanelLook.Art);
-        frame.Type = ImageType.Sliced;
-        frame.Border = PanelLook.Border;
-        frame.RaycastTarget = Modal;
+        Sliced("Panel", PanelCentre, PanelSize, PanelLook.Art, PanelLook.Border).RaycastTarget = Modal;
         Build();
         Refresh();
     }
@@ -69,7 +64,7 @@ public abstract class OverlayView : Behaviour
     protected virtual Vector2 PanelSize => new(900, 560);
 
     /// <summary>Where a dialog's heading stands: on a ribbon across the frame's heading band.</summary>
-    protected Vector2 HeadingAt => PanelCentre + new Vector2(0, PanelSize.Y / 2 - 30);
+    Vector2 HeadingAt => PanelCentre + new Vector2(0, PanelSize.Y / 2 - 30);
 
     /// <summary>The art library's frame of the panel and its nine-slice border.</summary>
     protected virtual (string Art, Vector4 Border) PanelLook => (DialogArt, DialogBorder);
@@ -154,13 +149,14 @@ public abstract class OverlayView : Behaviour
         buttons.Add(((RectTransform)node.Transform, click));
     }
 
-    /// <summary>A picture of the art library at its place.</summary>
-    protected void Icon(string name, Vector2 at, Vector2 size, string art)
+    /// <summary>A picture of the art library at its place, keeping its shape and taking no touches.</summary>
+    protected Image Icon(string name, Vector2 at, Vector2 size, string art)
     {
         var image = Node(name, at, size).AddComponent<Image>();
         image.Sprite = ArtLibrary.Current.Sprite(art);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
+        return image;
     }
 
     /// <summary>A nine-sliced picture of the art library stretched over its place, taking no touches.</summary>
@@ -174,7 +170,7 @@ public abstract class OverlayView : Behaviour
         return image;
     }
 
-    protected GameObject Node(string name, Vector2 at, Vector2 size)
+    GameObject Node(string name, Vector2 at, Vector2 size)
     {
         var node = GameObject.CreateUI(name, Transform);
         var rect = (RectTransform)node.Transform;

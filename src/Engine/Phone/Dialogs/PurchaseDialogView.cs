@@ -18,14 +18,13 @@ public sealed class PurchaseDialogView : OverlayView
 
     PurchaseDialog? dialog;
     Text? title, price;
-
     /// <summary>Whether the dialog offers the Fail button.</summary>
-    public bool OffersFailure { get; private set; }
+    bool offersFailure;
 
     /// <summary>Where Pay stands: first of the three buttons, or left of the middle beside Cancel alone.</summary>
-    public Vector2 PayAt => new(OffersFailure ? -260 : -150, ButtonsY);
+    public Vector2 PayAt => new(offersFailure ? -260 : -150, ButtonsY);
 
-    public Vector2 CancelAt => new(OffersFailure ? 0 : 150, ButtonsY);
+    public Vector2 CancelAt => new(offersFailure ? 0 : 150, ButtonsY);
 
     /// <summary>The screen points of the buttons (pixels, y up), for tests that press them.</summary>
     public Vector2 PayPoint => ScreenPointOf(PayAt);
@@ -39,7 +38,7 @@ public sealed class PurchaseDialogView : OverlayView
         var view = go.AddComponent<PurchaseDialogView>();
         view.dialog = dialog;
         view.Texts = texts;
-        view.OffersFailure = offersFailure;
+        view.offersFailure = offersFailure;
         go.SetActive(true);
         return view;
     }
@@ -52,7 +51,7 @@ public sealed class PurchaseDialogView : OverlayView
         var size = new Vector2(230, 96);
         Button("Pay", TextOf("phone.purchase.pay", "Pay"), PayAt, size, "UI/Button/Green", () => dialog?.Choose(PurchaseOutcome.Paid));
         Button("Cancel", TextOf("phone.purchase.cancel", "Cancel"), CancelAt, size, "UI/Button/Grey", () => dialog?.Choose(PurchaseOutcome.Cancelled));
-        if (OffersFailure) Button("Fail", TextOf("phone.purchase.fail", "Fail"), FailAt, size, "UI/Button/Red", () => dialog?.Choose(PurchaseOutcome.Failed));
+        if (offersFailure) Button("Fail", TextOf("phone.purchase.fail", "Fail"), FailAt, size, "UI/Button/Red", () => dialog?.Choose(PurchaseOutcome.Failed));
     }
 
     protected override void OnBack() => dialog?.Choose(PurchaseOutcome.Cancelled);

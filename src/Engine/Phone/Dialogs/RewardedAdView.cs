@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Platform.Art;
 using Platform.Rendering;
 using Platform.UI.Widgets;
 
@@ -41,7 +40,7 @@ public sealed class RewardedAdView : OverlayView
     protected override Vector2 PanelSize => new(900, 640);
 
     /// <summary>The part of the video played, from 0 at its start to 1 at its end.</summary>
-    public float Played => dialog is { } d ? 1 - d.Remaining / RewardedAdDialog.Duration : 1;
+    float Played => dialog is { } d ? 1 - d.Remaining / RewardedAdDialog.Duration : 1;
 
     protected override void Build()
     {
@@ -91,21 +90,13 @@ public sealed class RewardedAdView : OverlayView
     /// <summary>The seconds left in a ring: a pale hoop under a green one that empties as the video plays.</summary>
     void Ring()
     {
-        Tinted("RingBack", RingAt, RingArt, RingBack);
-        ringLeft = Tinted("RingLeft", RingAt, RingArt, RingLeft);
+        Icon("RingBack", RingAt, new Vector2(RingSize, RingSize), RingArt).Color = RingBack;
+        ringLeft = Icon("RingLeft", RingAt, new Vector2(RingSize, RingSize), RingArt);
+        ringLeft.Color = RingLeft;
         ringLeft.Type = ImageType.Filled;
         ringLeft.FillMethod = ImageFillMethod.Radial360;
         ringLeft.FillOrigin = 2;
         countdown = Text("Countdown", RingAt, new Vector2(RingSize, RingSize), 88);
-    }
-
-    Image Tinted(string name, Vector2 at, string art, Color colour)
-    {
-        var image = Node(name, at, new Vector2(RingSize, RingSize)).AddComponent<Image>();
-        image.Sprite = ArtLibrary.Current.Sprite(art);
-        image.Color = colour;
-        image.RaycastTarget = false;
-        return image;
     }
 
     protected override void OnBack()
