@@ -349,8 +349,7 @@ GIVE_UP_TEXTS = [
 
 
 def write_texts():
-    lang_tables.set_texts(GIVE_UP_TEXTS)
-    lang_tables.add_texts([
+    lang_tables.add_texts(GIVE_UP_TEXTS + [
         ("TLD_TakeKey", "Take the key", "拿钥匙", "Pegar a chave", "拿鑰匙"),
         ("TLD_RoomIntro_Title", "Your room", "你的房间", "Seu quarto", "你的房間"),
         ("TLD_GoToHouse", "Let's go", "出发", "Vamos", "出發"),
@@ -378,7 +377,7 @@ def write_texts():
         ("TLD_HouseList_Title", "Rooms", "房间", "Quartos", "房間"),
         ("TLD_HouseList_New", "New", "新", "Novo", "新"),
         ("TLD_ComingSoon", "Coming soon", "敬请期待", "Em breve", "敬請期待"),
-    ])
+    ], rewrite={key for key, *_ in GIVE_UP_TEXTS})
 
 
 def write_inspiration_top_bar():

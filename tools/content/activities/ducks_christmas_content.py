@@ -13,6 +13,7 @@ from tools.content.level import add_five_variants as dressing
 from tools.content.activities import level_events_content as shared
 from tools.content.level import level_start_popups as ui
 from tools.content.lib import lang_tables
+from tools.content.lib.widgets import struck
 from tools.content.lib.skeletons import keys
 
 MAPS = ["House", "Island", "Downtown"]
@@ -430,8 +431,7 @@ def duck_offer_view(name, mother, active):
         ui.node("GoldInfo", (240, 70), (-300, -80), [], [
             ui.node("coin", (56, 56), (-80, 0), [ui.image("UI/Icon/Gold")]),
             ui.node("Num", (160, 60), (30, 0), [ui.label("", 36, "#5a3a1a")])]),
-        ui.node("OriginalPrice", (240, 44), (125, -80), [ui.label("", 30, "#8a7a6a")], [
-            ui.node("strike", (140, 3), (0, 0), [ui.image("UI/White", "#757575")])]),
+        struck(ui.node("OriginalPrice", (240, 44), (125, -80), [ui.label("", 30, "#8a7a6a")]), 140),
         ui.node("CurrentPrice", (200, 50), (280, 70), [ui.label("", 32, "#e8402a")], active=False)] + props, active=active)
 
 

@@ -28,9 +28,6 @@ TEXTS = [
     ("SeasonPurchaseWindow.packageTip", "Coins and boosters", "金币和道具", "Moedas e reforços", "金幣和道具"),
 ]
 
-# The keys whose Portuguese rows were respelt from the European form.
-BRAZILIAN_RESPELLINGS = {"SeasonPurchaseWindow.packDescTip"}
-
 PICTURES = {
     "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
     "box": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
@@ -163,8 +160,7 @@ def main():
     package("PassSeason2", "w15ia5g0", "Season2PurchaseWindow", "UI/ShopCard/pack_parrot_pass", {}, True)
     effects()
     pass_window_content.main()
-    # Rows first written in the European spelling take the Brazilian one the tables use.
-    lang_tables.add_texts(TEXTS, rewrite=BRAZILIAN_RESPELLINGS)
+    lang_tables.add_texts(TEXTS)
 
 
 if __name__ == "__main__":

@@ -55,9 +55,6 @@ TEXTS = [
     ("ui.ParrotSeason.PreviewName3", "Golden perch", "黄金栖架", "Poleiro dourado", "黃金棲架"),
 ]
 
-# The keys whose Portuguese rows were respelt from the European form.
-BRAZILIAN_RESPELLINGS = {"ui.TongXingZhen_PurchaseTips", "ui.TongXingZhen_PurchaseTips2", "ui.rewardTips_OrdinaryReward", "ui.ParrotSeason.locked"}
-
 PICTURES = {
     "cardFree": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
     "cardGold": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
@@ -470,8 +467,7 @@ def main():
     common_text_bubble()
     skeletons()
     effects()
-    # Rows first written in the European spelling take the Brazilian one the tables use.
-    lang_tables.add_texts(TEXTS, rewrite=BRAZILIAN_RESPELLINGS)
+    lang_tables.add_texts(TEXTS)
 
 
 if __name__ == "__main__":

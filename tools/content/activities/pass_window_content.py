@@ -54,9 +54,6 @@ TEXTS = [
      "Os prêmios esperam ao longo deste caminho. Toque em um alcançado para recebê-lo!", "獎勵就在這條路上，點擊已達成的獎勵領取！"),
 ]
 
-# The keys whose Portuguese rows were respelt from the European form.
-BRAZILIAN_RESPELLINGS = {"SeasonActivity.TipUIRewardTip", "SeasonActivity.TipUITip1", "SeasonActivity.TipUITip2", "ui.ParrotSeason.PushWindowTip", "ui.ParrotSeason.Parrot", "ui.TongXingZhen_JiaoXue4", "tutorial.pass_buy", "tutorial.pass_track"}
-
 PICTURES = {
     "mainBack": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
     "passSky": "Art/AbResources/KelUI/Activity/SeasonPass/Sky",
@@ -322,5 +319,4 @@ def main():
     effects()
     tutorials()
     attributes()
-    # Rows first written in the European spelling take the Brazilian one the tables use.
-    lang_tables.add_texts(TEXTS, rewrite=BRAZILIAN_RESPELLINGS)
+    lang_tables.add_texts(TEXTS)

@@ -65,10 +65,7 @@ def day_box(i):
 
 def amount_plate(icon_size):
     """A reward's amount on a pill of its own just under its icon, so it reads on the frame and over the map."""
-    plate = node("amountPlate", (icon_size + 20, 40), (0, -(icon_size // 2 + 22)),
-                 [widgets.image("UI/Bar/Back", sliced=(14, 14, 14, 14))])
-    plate["children"] = [text("textNum", (icon_size + 20, 40), (0, 0), "", 28, "#ffffff")]
-    return plate
+    return widgets.amount_pill("amountPlate", (icon_size + 20, 40), (0, -(icon_size // 2 + 22)), "textNum", 28)
 
 
 def upper_rewards(slots, start, icon_size, fly_props):

@@ -8,6 +8,8 @@ import os
 
 from tools.content.level.reward_presentation import close_button, comp, image, label, node, stretch_header, write  # noqa: E402
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
 
 ROOT = "content/Templates/Art/AbResources/"
 PACK_ICONS = ["pack_newcomer", "pack_value", "pack_junior_offer", "pack_senior_offer"]
@@ -27,12 +29,7 @@ TEXTS = [
      "Um pacote de moedas do festival a preço de festa.", "節日禮包：超值金幣，節日價格。"),
 ]
 BORDER = dict(Type="Sliced", Border=[40, 40, 40, 40])
-
-
-def struck(n, length):
-    """A price struck through: a grey line across the middle of its label."""
-    n["children"] = n.get("children", []) + [node("strike", size=(length, 3), components=[image("#757575", "UI/White")])]
-    return n
+struck = preset(widgets.struck, first=("Color",))
 
 
 def festival_art(pos, scale=1.0):

@@ -62,8 +62,7 @@ def reward_box_widgets():
 
 
 def main():
-    lang_tables.add_texts(TEXTS)
-    lang_tables.add_texts(PAYS_TEXTS)
+    lang_tables.add_texts(TEXTS + PAYS_TEXTS)
     for path, parts, title_key in (("UIPopup/VideoFreeCoinBox", free_coin_widgets(), "VideoFreeCoin.Title"),
                                      ("Popup/VideoAdsRewardBox", reward_box_widgets(), "VideoAdsReward.Title")):
         file = os.path.join(TEMPLATES, path + ".json")

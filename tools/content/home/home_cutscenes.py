@@ -184,13 +184,15 @@ def backdrop(area):
 
 
 def closeup_row(speaker, listener, emote, area, next_id):
-    """A close-up line: the speaker talks on the left with the listener beside on the right."""
+    """A close-up line: the speaker talks on the left with the listener beside on the right, the area's backdrop on
+    both halves of the screen, which hold the scene also while the curtain hides the map."""
+    bg = backdrop(area)
     return {'obj': speaker, 'anim': f'{speaker}_Talk', 'obj2': listener or '', 'anim2': f'{listener}_Idle' if listener else '',
             'next': next_id, 'cutsceneName': '', 'speakId': speaker,
             'npc1Id': speaker, 'npc1Anim': 'talk', 'npc1Action': [], 'npc2Id': '', 'npc2Anim': '', 'npc2Action': [],
-            'leftBg': backdrop(area), 'leftSpineAni': '', 'leftSpineLoopAni': '',
+            'leftBg': bg, 'leftSpineAni': '', 'leftSpineLoopAni': '',
             'npc3Id': listener or '', 'npc3Anim': 'idle' if listener else '', 'npc3Action': [], 'npc4Id': '', 'npc4Anim': '', 'npc4Action': [],
-            'rightBg': '', 'rightSpineAni': '', 'rightSpineLoopAni': '', 'centerSpine': '', 'centerSpineOffset': [960, 540],
+            'rightBg': bg, 'rightSpineAni': '', 'rightSpineLoopAni': '', 'centerSpine': '', 'centerSpineOffset': [960, 540],
             'npcEmo': f'Emo_{emote}' if emote else '', 'npcEmoOffset': [100, -1180]}
 
 
@@ -310,24 +312,10 @@ def retire_tasks():
     retire_texts([f'Cu.default.{key}' for key in lines] + [f'task.name.{task}' for task in house_build_stories.RETIRED])
 
 
-def both_sides(row):
-    """A line with a backdrop on one side only shows it on the other as well: the two halves of the screen hold the
-    scene, also while the curtain hides the map."""
-    left, right = row.get('leftBg', ''), row.get('rightBg', '')
-    if left and left != 'OUT' and not right:
-        row['rightBg'] = left
-    elif right and right != 'OUT' and not left:
-        row['leftBg'] = right
-    return row
-
-
 def write_closeups(rows):
     with open(CLOSEUP, encoding='utf-8') as f:
         data = json.load(f)
     data['Closeup'].update(rows)
-    for key, row in data['Closeup'].items():
-        if key in rows or key.startswith('CU_Path_'):
-            both_sides(row)
     with open(CLOSEUP, 'w', encoding='utf-8') as f:
         json.dump(data, f, indent=2, ensure_ascii=False)
         f.write('\n')

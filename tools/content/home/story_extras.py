@@ -4,7 +4,7 @@ window's layout and their texts. Run again after changing it; it rewrites its ow
 import json
 import os
 
-from tools.content.lib.lang_tables import add_texts, set_texts
+from tools.content.lib.lang_tables import add_texts
 from tools.content.lib import widgets
 from tools.content.lib.presets import preset
 from tools.content.lib.files import write_json as write
@@ -212,8 +212,8 @@ def texts():
         ("Cu.default.CU_DogName_1", "<C9>! What a fine name for a fine dog.", "<C9>！好狗配好名字。",
          "<C9>! Que belo nome para um belo cão.", "<C9>！好狗配好名字。"),
         ("Cu.default.CU_DogName_2", "Woof!", "汪！", "Au!", "汪！"),
-    ])
-    set_texts([("letter.entrance.subtitle", *(subtitle(lines) for lines in SUBTITLE_LINES))])
+        ("letter.entrance.subtitle", *(subtitle(lines) for lines in SUBTITLE_LINES)),
+    ], rewrite={"letter.entrance.subtitle"})
 
 
 def main():

@@ -48,8 +48,7 @@ def booster(index):
     return node("prop%d" % index, (170, 170), ((index - 1) * 220, 115), [widgets.image("UI/Frame/Default", sliced=True)], [
         node("icon", (130, 130), (0, 5), [widgets.image(None, "#ffffff", raycast=False)]),
         node("clock", (64, 64), (60, -60), [widgets.image("UI/Icon/Clock", raycast=False)]),
-        node("timePlate", (170, 44), (0, -112), [widgets.image("UI/Bar/Back", sliced=(14, 14, 14, 14), raycast=False)],
-             [node("time", (170, 44), (0, 0), [widgets.text("", 28, "#ffffff", raycast=False)])]),
+        widgets.amount_pill("timePlate", (170, 44), (0, -112), "time", 28, raycast=False),
     ])
 
 

@@ -104,6 +104,22 @@ def picture(name, size, at, sprite, color=None, **node):
     return rect(name, size, at, [image(sprite, color)], **node)
 
 
+def struck(price, length, lean=True, first=()):
+    """A price label struck through: a grey line `length` wide and 3 px tall across its middle; `lean` and `first`
+    shape the line's node and its image as `rect` and `image` do."""
+    line = rect("strike", (length, 3), components=[image("UI/White", "#757575", first=first)], lean=lean)
+    price.setdefault("children", []).append(line)
+    return price
+
+
+def amount_pill(name, size, at, amount, font, tint=None, raycast=None):
+    """An amount in white on a pill (UI/Bar/Back, sliced to stretch to the pill's width); `amount` names the text's
+    node and `raycast` holds for the pill and its text alike."""
+    pill = image("UI/Bar/Back", tint, sliced=(14, 14, 14, 14), raycast=raycast)
+    words = rect(amount, size, components=[text("", font, "#ffffff", raycast=raycast)], lean=True)
+    return rect(name, size, at, [pill], [words], lean=True)
+
+
 def component(kind, **fields):
     """Any other component of a node; its `fields` are written only when it has some."""
     return {"type": kind, "fields": fields} if fields else {"type": kind}

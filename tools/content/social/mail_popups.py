@@ -101,8 +101,7 @@ def letter():
         node("photo2", (300, 200), (170, -120), [image("UI/White", "#D7CCC8")], active=False),
         # The reward's amount on a pill of its own just under its picture.
         node("reward", (100, 100), (0, -150), [image("UI/Icon/Life"), {"type": "QDRuna.Level.FlyProp"}],
-             [node("count", (130, 44), (0, -72), [image("UI/Bar/Back", sliced=(14, 14, 14, 14))],
-                   [node("amount", (130, 44), (0, 0), [label("", 30)])])], active=False),
+             [widgets.amount_pill("count", (130, 44), (0, -72), "amount", 30, tint="#ffffff")], active=False),
         button("btnClaim", (300, 90), (0, -300), "UI/Button/Green", [text("title", (290, 80), (0, 0), "mail.claim", 34)]),
     ]))
 

@@ -1,6 +1,6 @@
 """The texts of the name entry, the profile window and the background window. Run from the repository root:
 python3 -m tools.content.social.profile_texts (then rebuild the pack with PackBuilder)."""
-from tools.content.lib.lang_tables import add_texts, set_texts
+from tools.content.lib.lang_tables import add_texts
 
 # The prompts of the pets' name fields, short enough for the field in every language.
 PET_PROMPTS = [
@@ -40,5 +40,4 @@ BACKGROUND_NAMES = [
 ]
 
 if __name__ == "__main__":
-    add_texts(TEXTS)
-    set_texts(PET_PROMPTS)
+    add_texts(TEXTS + PET_PROMPTS, rewrite={key for key, *_ in PET_PROMPTS})

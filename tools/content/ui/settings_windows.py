@@ -9,7 +9,7 @@ import json
 import os
 
 from tools.content.home.character_book import write_components  # noqa: E402
-from tools.content.lib.lang_tables import add_texts, set_texts  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
 from tools.content.social.profile_windows import button, component, graph, image, loader, text, window  # noqa: E402
 from tools.content.lib import widgets  # noqa: E402
 from tools.content.lib.widgets import image as sprite  # noqa: E402
@@ -255,8 +255,7 @@ def main():
     download_box()
     storage_box()
     update_box()
-    add_texts(TEXTS)
-    set_texts(STORAGE_TEXTS)
+    add_texts(TEXTS + STORAGE_TEXTS, rewrite={key for key, *_ in STORAGE_TEXTS})
 
 
 if __name__ == "__main__":
