@@ -47,7 +47,7 @@ public class PrivacyLinkWindowRoadTests
 
         var text = LinkedText!;
         Assert.Equal(pageSet, text.GameObject.ActiveInHierarchy);
-        Assert.DoesNotContain("example", Consent!.privacyUI!.GameObject.GetComponentsInChildren<Text>(true).Select(t => t.Value), StringComparer.Ordinal);
+        Assert.DoesNotContain(Consent!.privacyUI!.GameObject.GetComponentsInChildren<Text>(true).Select(t => t.Value), t => t.Contains("example", StringComparison.Ordinal));
         if (pageSet)
         {
             int segments = Links!.LinkInfos.Sum(l => l.segmentInfos.Count);
