@@ -298,6 +298,17 @@ internal sealed class PointerRoad : Behaviour
         return null;
     }
 
+    /// <summary>Every object below the component, depth first, each before the objects below it; none below none.</summary>
+    public static IEnumerable<GObject> Descendants(GComponent? root)
+    {
+        if (root == null) yield break;
+        foreach (var child in root.Children)
+        {
+            yield return child;
+            if (child is GComponent inner) foreach (var below in Descendants(inner)) yield return below;
+        }
+    }
+
     /// <summary>Ends the road early, with the step that could not go on.</summary>
     public sealed class RoadStop(string message) : Exception(message);
 }
