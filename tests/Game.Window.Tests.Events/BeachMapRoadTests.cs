@@ -70,7 +70,7 @@ public class BeachMapRoadTests
         yield return road.Tap((Platform.RectTransform)((BeachActivityLevelStart)Open<BeachActivityLevelStart>()!).buttonPlay!.Transform);
         yield return road.Until("the beach level is in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
             && level.PlayStep == LevelPlayStep.Playing, 1500);
-        seen.Add("level " + Game.CurrLevelStatus?.Level + " titled " + PanelTitle());
+        seen.Add("level " + Game.CurrLevelStatus?.Level + " titled " + ArrivalRoad.PanelTitle());
         yield return ArrivalRoad.PlayToTheWin(road);
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 3000);
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
@@ -126,12 +126,6 @@ public class BeachMapRoadTests
     }
 
     /// <summary>The level panel's title, in whichever layout the level plays.</summary>
-    static string PanelTitle()
-    {
-        var panel = GamePanel.Instance!;
-        return ((Platform.UI.GTextField)panel.GetChild(panel.isHardLevel ? "h_textLevel" : "n_textLevel")!).Text;
-    }
-
     /// <summary>
     /// The development profile writes the log lines the release profile keeps quiet: from the main popup's OK until
     /// the beach map stands free, with its chests' check marks set, the map logs no error.

@@ -87,7 +87,7 @@ public class HalloweenMapRoadTests
         yield return road.Until("the first viewing frees the continue button", () => intro.ContinueEnabled, 1200);
         yield return road.Tap((RectTransform)intro._continueButton!.Transform);
         yield return road.Until("the introduction leaves", () => !intro.GameObject.ActiveInHierarchy, 300);
-        seen.Add("level " + Game.CurrLevelStatus?.Level + " titled " + PanelTitle());
+        seen.Add("level " + Game.CurrLevelStatus?.Level + " titled " + ArrivalRoad.PanelTitle());
         yield return road.Shot("halloween-map", "the level titled as its start box");
         yield return ArrivalRoad.PlayToTheWin(road);
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 3000);
@@ -105,12 +105,6 @@ public class HalloweenMapRoadTests
         => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
 
     /// <summary>The level panel's title, in whichever layout the level plays.</summary>
-    static string PanelTitle()
-    {
-        var panel = GamePanel.Instance!;
-        return ((Platform.UI.GTextField)panel.GetChild(panel.isHardLevel ? "h_textLevel" : "n_textLevel")!).Text;
-    }
-
     [Fact]
     public void A_player_past_level_40_meets_the_main_popup_on_arrival_and_plays_the_first_Halloween_level_from_the_event_map()
     {

@@ -55,9 +55,7 @@ public class LevelEventsWindowTests
     /// <summary>Writes the last drawn frame to "window-captures/{name}.png" of the test output.</summary>
     static void SaveFrame(string name)
     {
-        var screen = Runtime.Current.Screen;
-        var frame = new Platform.Rendering.Texture2D(screen.Width, screen.Height, name);
-        frame.ReadPixels(new Platform.Rendering.RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        var frame = PointerRoad.LastFrame(name);
         var dir = WindowCapture.Folder;
         Directory.CreateDirectory(dir);
         File.WriteAllBytes(Path.Combine(dir, name + ".png"), frame.EncodeToPNG());

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Tests.Window;
 using Platform;
-using Platform.Phone.Dialogs;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Economy;
@@ -50,8 +49,7 @@ public class PassRoadWindowTests
         var window = ParrotSeasonPurchaseWindow.instance!;
         seen.Add(window.buyTitle!.Text == window.iapItem!.GetPriceString(0) ? "price shown" : "price " + window.buyTitle.Text);
         yield return road.Tap(window.btnBuy!);
-        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
+        yield return SavedPlayer.PayOnTheStoreDialog(road, 120);
         yield return road.Until("the pass rewards window shows", () => GiftWindow3.Instance is { IsShowing: true } && !window.IsShowing, 300);
         seen.Add(Game.User!.testBuyTXZ ? "bought" : "not marked");
     }

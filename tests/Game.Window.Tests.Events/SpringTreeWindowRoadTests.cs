@@ -1,6 +1,5 @@
 using System.Collections;
 using Platform;
-using Platform.Phone.Dialogs;
 using Platform.UI;
 using QDRuna;
 using QDRuna.Activities;
@@ -65,8 +64,7 @@ public class SpringTreeWindowRoadTests
         yield return road.Shot(Tour, "pack-window");
         var apple = PackWindow!.iapItemUIs.Single(r => r.treeType == SpringTreeType.Apple);
         yield return road.Tap((RectTransform)apple.purchaseBtn!.Transform);
-        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 300);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
+        yield return SavedPlayer.PayOnTheStoreDialog(road);
         yield return road.Until("the bought apple pack obtains the apple tree", () => Trees.treeDataModel?.GetTree(SpringTreeType.Apple) != null, 600);
         var tree = Trees.treeDataModel!.GetTree(SpringTreeType.Apple)!;
         seen.Add(tree.status.ToString());

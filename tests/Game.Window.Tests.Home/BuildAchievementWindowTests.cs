@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using Platform;
 using Platform.Phone.Games;
-using Platform.Rendering;
 using Platform.UI;
 using Platform.UI.Widgets;
 using QDRuna.App;
@@ -20,27 +18,6 @@ namespace Game.Tests.Window;
 public class BuildAchievementWindowTests
 {
     const string Sign = "T_DMayorsOfficeP1NewWelcomeSign";
-
-    /// <summary>A toolkit object's rectangle in screen pixels, y down.</summary>
-    static Rect ScreenBox(GObject o)
-    {
-        var min = o.LocalToGlobal(Vector2.Zero);
-        var max = o.LocalToGlobal(new Vector2(o.Width, o.Height));
-        float scale = Runtime.Current.Screen.Width / GRoot.Inst.Width;
-        return new Rect(min.X * scale, min.Y * scale, (max.X - min.X) * scale, (max.Y - min.Y) * scale);
-    }
-
-    static Rect ScreenBox(RectTransform rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var a = RectTransformUtility.WorldToScreenPoint(null, corners[0]);
-        var b = RectTransformUtility.WorldToScreenPoint(null, corners[2]);
-        float height = Runtime.Current.Screen.Height;
-        return new Rect(Math.Min(a.X, b.X), height - Math.Max(a.Y, b.Y), Math.Abs(b.X - a.X), Math.Abs(b.Y - a.Y));
-    }
-
-    static bool Meet(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     static AchievementBannerView? Banner => GameObject.FindObjectsOfType<AchievementBannerView>().FirstOrDefault(b => b.GameObject.ActiveInHierarchy);
 
@@ -67,7 +44,7 @@ public class BuildAchievementWindowTests
                 }
                 var panel = (RectTransform)banner.GetComponentsInChildren<RectTransform>().First(t => t.GameObject.Name == "Panel");
                 foreach (var part in new[] { window.CloseButton, window.ContentPane?.GetChildByPath("frame/title") }.OfType<GObject>())
-                    if (Meet(ScreenBox(panel), ScreenBox(part)) && !faults.Contains(part.Name)) faults.Add(part.Name);
+                    if (ScreenBoxes.Meet(ScreenBoxes.Of(panel), ScreenBoxes.Of(part)) && !faults.Contains(part.Name)) faults.Add(part.Name);
             }
             yield return null;
         }

@@ -26,22 +26,12 @@ public class BuildSpeakersWindowTests
         var book = CharacterInfoConfig.Current.characterList.Select(c => c.characterId).ToHashSet();
         foreach (var who in panel.RoleSort.Where(id => id.Length > 0 && !book.Contains(id))) faults.Add($"{task} line {line}: {who}, no character of the book, stands in the dialogue");
         var speaker = panel.Item!.speakId;
-        var card = Descendants(panel.DialogueBox as GComponent).OfType<GComponent>()
+        var card = PointerRoad.Descendants(panel.DialogueBox as GComponent).OfType<GComponent>()
             .FirstOrDefault(c => c.Name is "nameCard1" or "nameCard2" && PointerRoad.DrawnOnScreen(c));
-        var name = card == null ? "" : Descendants(card).OfType<GTextField>().Select(t => t.Text.Trim()).FirstOrDefault(t => t.Length > 0) ?? "";
+        var name = card == null ? "" : PointerRoad.Descendants(card).OfType<GTextField>().Select(t => t.Text.Trim()).FirstOrDefault(t => t.Length > 0) ?? "";
         if (!speaker.Contains('|') && name != LangConfig.Current.GetLangByKey("Introduce.Name." + speaker))
             faults.Add($"{task} line {line}: the name card reads \"{name}\" for {speaker}");
         if (line == 1) yield return road.Shot("build-speakers", task);
-    }
-
-    static IEnumerable<GObject> Descendants(GComponent? root)
-    {
-        if (root == null) yield break;
-        foreach (var child in root.Children)
-        {
-            yield return child;
-            if (child is GComponent inner) foreach (var d in Descendants(inner)) yield return d;
-        }
     }
 
     static IEnumerator Road(PointerRoad road, List<string> faults)

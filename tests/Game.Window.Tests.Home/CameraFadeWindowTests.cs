@@ -26,15 +26,13 @@ public class CameraFadeWindowTests
     /// <summary>The mean brightness (0 to 1) of the last drawn frame, sampled on a 32 × 18 grid.</summary>
     static float Brightness()
     {
-        var screen = Runtime.Current.Screen;
-        var frame = new Texture2D(screen.Width, screen.Height, "brightness");
-        frame.ReadPixels(new RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        var frame = PointerRoad.LastFrame("brightness");
         float sum = 0;
         const int Columns = 32, Rows = 18;
         for (int x = 0; x < Columns; x++)
             for (int y = 0; y < Rows; y++)
             {
-                var c = frame.GetPixel((2 * x + 1) * screen.Width / (2 * Columns), (2 * y + 1) * screen.Height / (2 * Rows));
+                var c = frame.GetPixel((2 * x + 1) * frame.Width / (2 * Columns), (2 * y + 1) * frame.Height / (2 * Rows));
                 sum += (c.R + c.G + c.B) / 3f;
             }
         return sum / (Columns * Rows);

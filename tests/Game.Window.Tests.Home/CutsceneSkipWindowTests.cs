@@ -104,9 +104,7 @@ public class CutsceneSkipWindowTests
     /// <summary>The brightness (0 to 1) of the last drawn frame at a screen point (pixels, y up from the bottom).</summary>
     static float Brightness(Vector2 at)
     {
-        var screen = Runtime.Current.Screen;
-        var frame = new Platform.Rendering.Texture2D(screen.Width, screen.Height, "line");
-        frame.ReadPixels(new Platform.Rendering.RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        var frame = PointerRoad.LastFrame("line");
         var c = frame.GetPixel((int)at.X, (int)at.Y);
         return (c.R + c.G + c.B) / 3f;
     }

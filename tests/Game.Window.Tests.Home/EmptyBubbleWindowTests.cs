@@ -27,12 +27,12 @@ public class EmptyBubbleWindowTests
     static List<string> EmptyBubbles()
     {
         var empty = new List<string>();
-        var drawn = Descendants(GRoot.Inst).OfType<GComponent>().Where(c => c.Name is RoleTextBubble.LabelName or RoleImageBubble.LabelName && PointerRoad.DrawnOnScreen(c)).ToList();
+        var drawn = PointerRoad.Descendants(GRoot.Inst).OfType<GComponent>().Where(c => c.Name is RoleTextBubble.LabelName or RoleImageBubble.LabelName && PointerRoad.DrawnOnScreen(c)).ToList();
         if (drawn.Count > 0) framesWithBubbles++;
         foreach (var bubble in drawn)
         {
             bool said = bubble is GLabel { Text: { Length: > 0 } text } && text.Trim().Length > 0;
-            bool pictured = Descendants(bubble).Any(c => PointerRoad.DrawnOnScreen(c) && c is GLoader { Texture: not null } or GLoader3D { Content: not null });
+            bool pictured = PointerRoad.Descendants(bubble).Any(c => PointerRoad.DrawnOnScreen(c) && c is GLoader { Texture: not null } or GLoader3D { Content: not null });
             if (!said && !pictured) empty.Add(PathOf(bubble));
         }
         foreach (var speech in GameObject.FindObjectsOfType<SpeechBubble>().Where(b => b.content is { ActiveInHierarchy: true } && b.Line.Trim().Length == 0))
@@ -40,16 +40,6 @@ public class EmptyBubbleWindowTests
         foreach (var thought in GameObject.FindObjectsOfType<ImaginationBubble>().Where(b => b.content is { ActiveInHierarchy: true } && b.Picture?.Sprite == null))
             empty.Add(thought.GameObject.Name + " (thought)");
         return empty;
-    }
-
-    static IEnumerable<GObject> Descendants(GComponent root)
-    {
-        foreach (var child in root.Children)
-        {
-            yield return child;
-            if (child is GComponent inner)
-                foreach (var below in Descendants(inner)) yield return below;
-        }
     }
 
     static string PathOf(GObject target)

@@ -29,6 +29,7 @@ public class HomeButtonBadgeWindowTests
         yield return road.Frames(90);
         yield return road.Shot("home-badge", "world-box");
         if (DrawnAlpha(home.caution!) > 0.01f) faults.Add($"the mark is drawn at alpha {DrawnAlpha(home.caution!):F2} with its button faded out");
+        if (check.Frames == 0) faults.Add("no frame was shown in parts");
         if (check.KeptAgainstWhole() is { } difference) faults.Add($"the window keeps pixels the frame drawn whole has not, {difference}");
     }
 

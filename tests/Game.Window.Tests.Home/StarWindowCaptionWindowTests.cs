@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Platform;
 using Platform.Rendering;
 using Platform.UI;
@@ -24,20 +23,10 @@ public class StarWindowCaptionWindowTests
     static IEnumerable<(string Name, Rect Box)> HudButtons()
     {
         foreach (var window in new FairyWindonBase?[] { MainWindow.Instance, UserInfoWindow.Instance })
-            foreach (var button in Descendants(window?.ContentPane).OfType<GButton>().Where(PointerRoad.DrawnOnScreen))
-                yield return (button.Name, ScreenBox(button));
+            foreach (var button in PointerRoad.Descendants(window?.ContentPane).OfType<GButton>().Where(PointerRoad.DrawnOnScreen))
+                yield return (button.Name, ScreenBoxes.Of(button));
         foreach (var button in MapUINormal.Instance!.GetComponentsInChildren<Platform.UI.Widgets.Button>())
-            if (button.GameObject.ActiveInHierarchy && button.Transform is RectTransform rect && Drawn(rect)) yield return (button.GameObject.Name, ScreenBox(rect));
-    }
-
-    static IEnumerable<GObject> Descendants(GComponent? root)
-    {
-        if (root == null) yield break;
-        foreach (var child in root.Children)
-        {
-            yield return child;
-            if (child is GComponent inner) foreach (var d in Descendants(inner)) yield return d;
-        }
+            if (button.GameObject.ActiveInHierarchy && button.Transform is RectTransform rect && Drawn(rect)) yield return (button.GameObject.Name, ScreenBoxes.Of(rect));
     }
 
     /// <summary>An engine-UI button draws its picture: something under it shows with some opacity.</summary>
@@ -48,26 +37,6 @@ public class StarWindowCaptionWindowTests
             if (t.GameObject.GetComponent<Platform.UI.Widgets.CanvasGroup>() is { } group) alpha *= group.Alpha;
         return alpha > 0.01f && rect.GameObject.GetComponentsInChildren<Platform.UI.Widgets.Graphic>().Any(g => g.Enabled && g.GameObject.ActiveInHierarchy && g.Color.A > 0.01f);
     }
-
-    static Rect ScreenBox(GObject o)
-    {
-        var min = o.LocalToGlobal(Vector2.Zero);
-        var max = o.LocalToGlobal(new Vector2(o.Width, o.Height));
-        float scale = Runtime.Current.Screen.Width / GRoot.Inst.Width;
-        return new Rect(min.X * scale, min.Y * scale, (max.X - min.X) * scale, (max.Y - min.Y) * scale);
-    }
-
-    static Rect ScreenBox(RectTransform rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var a = Platform.UI.Widgets.RectTransformUtility.WorldToScreenPoint(null, corners[0]);
-        var b = Platform.UI.Widgets.RectTransformUtility.WorldToScreenPoint(null, corners[2]);
-        float height = Runtime.Current.Screen.Height;
-        return new Rect(Math.Min(a.X, b.X), height - Math.Max(a.Y, b.Y), Math.Abs(b.X - a.X), Math.Abs(b.Y - a.Y));
-    }
-
-    static bool Meet(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     static IEnumerator Road(PointerRoad road, List<string> faults)
     {
@@ -82,9 +51,9 @@ public class StarWindowCaptionWindowTests
         yield return road.Until("the star window's caption has glided in", () => Window?.clickContinue is { Visible: true, Alpha: >= 1f }, 600);
         yield return road.Frames(30);
         yield return road.Shot("star-window-caption", "open");
-        var caption = ScreenBox(Window!.clickContinue!);
+        var caption = ScreenBoxes.Of(Window!.clickContinue!);
         foreach (var (name, box) in HudButtons())
-            if (Meet(box, caption)) faults.Add($"{name} at ({box.X:F0}, {box.Y:F0}) {box.Width:F0} × {box.Height:F0} stands under the caption at ({caption.X:F0}, {caption.Y:F0}) {caption.Width:F0} × {caption.Height:F0}");
+            if (ScreenBoxes.Meet(box, caption)) faults.Add($"{name} at ({box.X:F0}, {box.Y:F0}) {box.Width:F0} × {box.Height:F0} stands under the caption at ({caption.X:F0}, {caption.Y:F0}) {caption.Width:F0} × {caption.Height:F0}");
     }
 
     [Fact]

@@ -20,10 +20,7 @@ public class BoardFeatureViewLevelWindowTests
         protected override void Update()
         {
             if (held || player is not { dragged: > 0 } || LevelController.Current is not { level.currentGrid: { } grid, currGridView: { } board }) return;
-            var pieces = new List<ElementModel>();
-            for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
-                for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
-                    if (grid.GetCellAt(row, col)?.element is { } piece && piece.type == type) pieces.Add(piece);
+            var pieces = GridCells.All(grid).Select(c => c.element).OfType<ElementModel>().Where(p => p.type == type).ToList();
             held = pieces.Count > 0 && pieces.All(p => board.GetElement(p) is { } v && view.IsInstanceOfType(v));
         }
     }

@@ -37,13 +37,7 @@ public class ChainLevelWindowTests
         }
     }
 
-    static IEnumerable<CellModel> Cells(GridModel grid)
-    {
-        var r = grid.activeRange;
-        for (int row = r.minRow; row <= r.maxRow; row++)
-            for (int col = r.minCol; col <= r.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col) is { enable: true } cell) yield return cell;
-    }
+    static IEnumerable<CellModel> Cells(GridModel grid) => grid.ActiveCells().Where(c => c.enable);
 
     /// <summary>A swap is worth more the farther both its cells lie from every chain and lock.</summary>
     static int AwayFromChains(LevelModel level, SwapablePair pair)
@@ -67,7 +61,8 @@ public class ChainLevelWindowTests
             EngineObject.DontDestroyOnLoad(probe.GameObject);
         }, frames: 5400);
         Assert.True(player!.dragged >= 15, $"only {player.dragged} moves were played");
-        Assert.True(probe!.emptyAtRest.Count == 0, string.Join(" / ", probe.emptyAtRest.Take(4)));
+        Assert.True(probe!.rests > 0, "the board never came to rest");
+        Assert.True(probe.emptyAtRest.Count == 0, string.Join(" / ", probe.emptyAtRest.Take(4)));
         Assert.True(probe.lastStep is LevelPlayStep.Ended or LevelPlayStep.JammingTime, $"the level still plays: {probe.lastStep}");
     }
 }

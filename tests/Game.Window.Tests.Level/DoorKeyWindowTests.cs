@@ -28,16 +28,9 @@ public class DoorKeyWindowTests
             spooned = BoosterCommands.Use(PropsType.Spoon, keyCell, keyCell.row, keyCell.col);
         }
 
-        static CellModel? FindKey(GridModel grid) => Cells(grid).FirstOrDefault(c => c.element is { type: ElementType.Key });
+        static CellModel? FindKey(GridModel grid) => GridCells.All(grid).FirstOrDefault(c => c.element is { type: ElementType.Key });
 
-        static ElementModel? FindDoor(GridModel grid) => Cells(grid).Select(c => c.element).FirstOrDefault(e => e is { type: ElementType.Door });
-
-        static IEnumerable<CellModel> Cells(GridModel grid)
-        {
-            for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
-                for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
-                    if (grid.GetCellAt(row, col) is { } cell) yield return cell;
-        }
+        static ElementModel? FindDoor(GridModel grid) => GridCells.All(grid).Select(c => c.element).FirstOrDefault(e => e is { type: ElementType.Door });
     }
 
     [Fact]

@@ -149,6 +149,7 @@ public class EditorOperationsWindowTests
         void Look(string step, int plankCol)
         {
             if (Planks() != 1 || Record(row, plankCol).Get(LEPlank.Key) == null) faults.Add($"{step}: the grid holds {Planks()} planks, none at column {plankCol}");
+            if (check.Frames == 0) faults.Add($"{step}: no frame was shown in parts");
             if (check.KeptAgainstWhole() is { } difference) faults.Add($"{step}: the window keeps pixels the frame drawn whole has not, {difference}");
         }
         yield return PressDrawItem(road, "Plank");

@@ -23,24 +23,17 @@ public class FeatureLevelWindowTests
         }
     }
 
-    static IEnumerable<CellModel> Cells(GridModel grid)
-    {
-        for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
-            for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
-                if (grid.GetCellAt(row, col) is { } cell) yield return cell;
-    }
-
     static bool AnyView<T>(LevelController controller, GridModel grid, ElementType type) where T : Element
-        => Cells(grid).Any(c => c.element?.type == type && controller.currGridView?.GetElement(c.element) is T);
+        => GridCells.All(grid).Any(c => c.element?.type == type && controller.currGridView?.GetElement(c.element) is T);
 
     static readonly Dictionary<int, Func<LevelController, GridModel, bool>> Conditions = new()
     {
-        [24] = (_, g) => !Cells(g).Any(c => c.row == 0 && c.element?.type == ElementType.Climber),
-        [74] = (_, g) => !Cells(g).Any(c => c.row == g.range.maxRow && c.obstacle?.type == ObstacleType.Bubble),
+        [24] = (_, g) => !GridCells.All(g).Any(c => c.row == 0 && c.element?.type == ElementType.Climber),
+        [74] = (_, g) => !GridCells.All(g).Any(c => c.row == g.range.maxRow && c.obstacle?.type == ObstacleType.Bubble),
         [25] = (c, g) => g.collections.Count(m => m.type == CollectionType.Mice) == 4 && AnyView<Element>(c, g, ElementType.MiceBox),
         [39] = (c, g) => AnyView<Element>(c, g, ElementType.Button),
         [45] = (c, g) => AnyView<ElementDoor>(c, g, ElementType.Door) && AnyView<ElementKey>(c, g, ElementType.Key),
-        [44] = (c, g) => Cells(g).Count(x => x.element?.type == ElementType.Umbrella) == 4 && AnyView<Element>(c, g, ElementType.Umbrella),
+        [44] = (c, g) => GridCells.All(g).Count(x => x.element?.type == ElementType.Umbrella) == 4 && AnyView<Element>(c, g, ElementType.Umbrella),
         [46] = (c, g) => AnyView<ElementLamp>(c, g, ElementType.Lamp),
         [47] = (c, _) => c.level!.CheckThenGetRemainNumOfTarget(ItemType.Element, (int)ElementType.MusicNote, ElementColor.None) < 3,
         [40] = (c, g) => AnyView<ElementTrainTicket>(c, g, ElementType.TrainTicket),

@@ -15,14 +15,7 @@ public class FlyMobWindowTests
 {
     const int Level = 83;
 
-    static List<CellModel> MobCells(GridModel grid)
-    {
-        var cells = new List<CellModel>();
-        for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
-            for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
-                if (grid.GetCellAt(row, col) is { element.isFlyMob: true } cell) cells.Add(cell);
-        return cells;
-    }
+    static List<CellModel> MobCells(GridModel grid) => [.. GridCells.All(grid).Where(c => c.element is { isFlyMob: true })];
 
     /// <summary>A mob's view flying along its path under the board's effects.</summary>
     static bool AMobFlies()

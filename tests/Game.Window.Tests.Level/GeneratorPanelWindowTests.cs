@@ -108,25 +108,16 @@ public class GeneratorPanelWindowTests
                && queue?.Get("presetQueue")?.ToString() == """[{"type":1,"color":6}]""";
     }
 
-    static List<CellModel> Cells(GridModel grid)
-    {
-        var cells = new List<CellModel>();
-        for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
-            for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
-                if (grid.GetCellAt(row, col) is { } cell) cells.Add(cell);
-        return cells;
-    }
-
     static bool BoardHoldsAll()
     {
         if (LevelController.Current is not { level: { currentGrid: { } grid } level }) return false;
-        var cells = Cells(grid);
+        var cells = GridCells.All(grid).ToList();
         return cells.Count(c => c.HasConveyor()) == 4 && grid.collections.Any(m => m.type == CollectionType.ToyUnicorn && m.rowSpan == 2 && m.colSpan == 2)
                && cells.Any(c => c.HasCurtain()) && level.ItemGeneratorManager?.generators.ElementAtOrDefault(1)?.conditions.OfType<GenerateConditionItemQueue>().Any() == true;
     }
 
     static bool BrownOnBoard() => LevelController.Current?.level?.currentGrid is { } grid
-        && Cells(grid).Any(c => c.element is { type: ElementType.Jelly, color: ElementColor.Brown });
+        && GridCells.All(grid).Any(c => c.element is { type: ElementType.Jelly, color: ElementColor.Brown });
 
     [Fact]
     public void A_level_with_a_belt_a_collection_a_curtain_and_a_generator_rule_saves_and_test_plays() =>

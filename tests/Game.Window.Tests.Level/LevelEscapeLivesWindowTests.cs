@@ -6,6 +6,7 @@ using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
+using static Game.Tests.Window.LevelExitRoad;
 
 namespace Game.Tests.Window;
 
@@ -24,14 +25,6 @@ public class LevelEscapeLivesWindowTests
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.Instance is { IsHudOpen: true } && !PopupPanelManager.HasPopupOnScreen();
 
     static bool InLevel => LevelController.Current is { level: not null } && !Game.isMapScene;
-
-    static bool FreeBoard => LevelController.Current is { inTutor: false } level && !TutorManager.isTutorAct() && level.IsOperatable(true);
-
-    static LifeExitWindow? QuitQuestion => LifeExitWindow.Instance is { isOpen: true, IsShowing: true, bantou.Touchable: true } quit ? quit : null;
-
-    /// <summary>The level's start box in its retry form once it has shown.</summary>
-    static LevelStart? RetryBox => GameObject.FindObjectsOfType<LevelStart>()
-        .FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding() && LevelStartBase.IsRetry && p.buttonRetry is { GameObject.ActiveInHierarchy: true });
 
     /// <summary>The lives the player has.</summary>
     static int Lives => Game.User!.EnergyStatus.RealEnegy;

@@ -31,15 +31,7 @@ public class ObstacleLevelWindowTests
         return probe;
     }
 
-    static int ObstaclesLeft(ObstacleType type)
-    {
-        var grid = LevelController.Current!.level!.currentGrid!;
-        int n = 0;
-        for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
-            for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
-                if (grid.GetCellAt(row, col)?.obstacle?.type == type) n++;
-        return n;
-    }
+    static int ObstaclesLeft(ObstacleType type) => GridCells.All(LevelController.Current!.level!.currentGrid!).Count(c => c.obstacle?.type == type);
 
     [Fact]
     public void The_pretzel_level_counts_broken_pretzels_towards_its_goal()

@@ -14,13 +14,6 @@ public class PowerLampWindowTests
 {
     const int Level = 76;
 
-    static IEnumerable<CellModel> Cells(GridModel grid)
-    {
-        for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
-            for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
-                if (grid.GetCellAt(row, col) is { } cell) yield return cell;
-    }
-
     static bool Beside(CellModel a, CellModel b) => Math.Abs(a.row - b.row) + Math.Abs(a.col - b.col) == 1;
 
     /// <summary>
@@ -29,7 +22,7 @@ public class PowerLampWindowTests
     /// </summary>
     static int FreesBoxes(LevelModel level, SwapablePair pair)
     {
-        var covered = Cells(level.currentGrid!).Where(c => c.obstacle != null).ToList();
+        var covered = GridCells.All(level.currentGrid!).Where(c => c.obstacle != null).ToList();
         int Worth(CellModel cell) => covered.Where(o => Beside(o, cell)).Sum(o => o.element?.type == ElementType.PowerSupply ? 100 : 30);
         return new[] { pair.activeMatchInfo, pair.passiveMatchInfo }.OfType<MatchInfo>().Sum(m => m.matchCells.Sum(Worth))
             + BoardHand.GoalPieces(level, pair);
@@ -40,7 +33,7 @@ public class PowerLampWindowTests
         yield return road.Until($"level {Level} takes its first move", () => BoardHand.Playable, 3000);
         var controller = LevelController.Current!;
         var grid = controller.level!.currentGrid!;
-        var bulbs = Cells(grid).Select(c => c.element).OfType<ElementModel>().Where(e => e.type == ElementType.Lampe).ToList();
+        var bulbs = GridCells.All(grid).Select(c => c.element).OfType<ElementModel>().Where(e => e.type == ElementType.Lampe).ToList();
         Assert.Equal(3, bulbs.Count);
         Assert.All(bulbs, bulb => Assert.Equal("Lampe_off", controller.currGridView!.GetElement(bulb)!.GetAnimSkin()));
         yield return road.Shot("power-lamps", "start");

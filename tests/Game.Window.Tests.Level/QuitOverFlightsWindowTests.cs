@@ -5,10 +5,9 @@ using Platform.Input;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.Board;
-using QDRuna.Data;
-using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
+using static Game.Tests.Window.LevelExitRoad;
 
 namespace Game.Tests.Window;
 
@@ -20,12 +19,6 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class QuitOverFlightsWindowTests
 {
-    static GameManager Game => GameManager.Instance!;
-
-    static bool FreeBoard => LevelController.Current is { inTutor: false } level && !TutorManager.isTutorAct() && level.IsOperatable(true);
-
-    static LifeExitWindow? QuitQuestion => LifeExitWindow.Instance is { isOpen: true, IsShowing: true, bantou.Touchable: true } quit ? quit : null;
-
     static Transform Flights => EffectController.Current!.uiEffectsHolder!;
 
     static int InTheAir => Flights.Children.Count(c => c.GameObject.Layer == EffectController.FlyEffectsLayer);
@@ -44,25 +37,9 @@ public class QuitOverFlightsWindowTests
                    select ((int)(low.X + inset + i * (high.X - low.X - 2 * inset) / steps), height - (int)(low.Y + inset + j * (high.Y - low.Y - 2 * inset) / steps))];
     }
 
-    /// <summary>The last frame's pixels at screen points (y up).</summary>
-    static uint[] Pixels((int X, int Y)[] points)
-    {
-        var screen = Runtime.Current.Screen;
-        var frame = new Platform.Rendering.Texture2D(screen.Width, screen.Height, "frame");
-        frame.ReadPixels(new Platform.Rendering.RectInt(0, 0, screen.Width, screen.Height), 0, 0);
-        return [.. points.Select(p => frame.GetPixel(p.X, p.Y).ToRgba32())];
-    }
-
     static IEnumerator Road(PointerRoad road)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
-        Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
-        yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map", () => Game.isMapScene && !PopupPanelManager.HasPopupOnScreen() && FairyUIManager.Instance is { IsHudOpen: true });
-        yield return ShippedProgram.OpenStartWindow(road);
-        yield return road.Frames(30);
-        yield return road.Tap(StartGameWindow.instance!.btnStart!);
-        yield return road.Until("level 8 takes moves", () => FreeBoard && !Game.isMapScene, 1500);
+        yield return LevelExitRoad.PlayLevel8(road);
         yield return BoardHand.DragBestSwap(road, BoardHand.GoalPieces);
         yield return road.Until("the matched pieces fly and the level may be left", () => InTheAir > 0 && LevelController.Current!.CheckQuitLevel(), 300);
         yield return road.Key(Key.Escape);
@@ -76,15 +53,15 @@ public class QuitOverFlightsWindowTests
         bool waving = farmer.Visible;
         farmer.Visible = false;
         yield return road.Frames(2);
-        var shown = Pixels(probes);
+        var shown = PointerRoad.PixelsAt(probes);
         yield return road.Frames(2);
-        var again = Pixels(probes);
+        var again = PointerRoad.PixelsAt(probes);
         int moving = shown.Zip(again).Count(p => p.First != p.Second);
         if (moving > 0) throw new PointerRoad.RoadStop($"the window still moves at {moving} points of its frame");
         yield return road.Shot("quit-over-flights", "quit-window");
         Flights.GameObject.SetActive(false);
         yield return road.Frames(2);
-        var withoutFlights = Pixels(probes);
+        var withoutFlights = PointerRoad.PixelsAt(probes);
         Flights.GameObject.SetActive(true);
         farmer.Visible = waving;
         yield return road.Frames(2);

@@ -3,10 +3,9 @@ using Platform;
 using Platform.Input;
 using Platform.Phone;
 using QDRuna.App;
-using QDRuna.Data;
-using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
+using static Game.Tests.Window.LevelExitRoad;
 
 namespace Game.Tests.Window;
 
@@ -30,15 +29,6 @@ public class RetryBoxStillWindowTests
         }
     }
 
-    static GameManager Game => GameManager.Instance!;
-
-    static bool FreeBoard => LevelController.Current is { inTutor: false } level && !TutorManager.isTutorAct() && level.IsOperatable(true);
-
-    static LifeExitWindow? QuitQuestion => LifeExitWindow.Instance is { isOpen: true, IsShowing: true, bantou.Touchable: true } quit ? quit : null;
-
-    static LevelStart? RetryBox => GameObject.FindObjectsOfType<LevelStart>()
-        .FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding() && LevelStartBase.IsRetry && p.buttonRetry is { GameObject.ActiveInHierarchy: true });
-
     [Fact]
     public void The_open_retry_box_reads_no_price_and_writes_no_log_line()
     {
@@ -50,14 +40,7 @@ public class RetryBoxStillWindowTests
 
         IEnumerator Road(PointerRoad road)
         {
-            yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
-            Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
-            yield return road.Tap(CoverPanel.instance!.StartButton!);
-            yield return ShippedProgram.ContinueThroughPopups(road, "the map", () => Game.isMapScene && !PopupPanelManager.HasPopupOnScreen() && FairyUIManager.Instance is { IsHudOpen: true });
-            yield return ShippedProgram.OpenStartWindow(road);
-            yield return road.Frames(30);
-            yield return road.Tap(StartGameWindow.instance!.btnStart!);
-            yield return road.Until("level 8 takes moves", () => FreeBoard && !Game.isMapScene, 1500);
+            yield return LevelExitRoad.PlayLevel8(road);
             yield return BoardHand.DragAnySwap(road);
             yield return road.Until("the move is played", () => LevelController.Current!.level!.costMoves > 0 && FreeBoard && LevelController.Current.CheckQuitLevel(), 900);
             yield return road.Key(Key.Escape);

@@ -66,9 +66,7 @@ public class SelectionMarkerWindowTests
         /// <summary>A ring of points round the piece's middle, where the marker lies.</summary>
         uint[] Pixels()
         {
-            var screen = Runtime.Current.Screen;
-            var frame = new Platform.Rendering.Texture2D(screen.Width, screen.Height, "frame");
-            frame.ReadPixels(new Platform.Rendering.RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+            var frame = PointerRoad.LastFrame("frame");
             return [.. Enumerable.Range(0, 48).Select(i =>
             {
                 float a = i * MathF.PI / 24, r = 30 + (i % 3) * 12;

@@ -13,13 +13,6 @@ public class WaterWindowTests
 {
     const int Level = 61;
 
-    static IEnumerable<CellModel> Cells(GridModel grid)
-    {
-        for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
-            for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
-                if (grid.GetCellAt(row, col) is { } cell) yield return cell;
-    }
-
     /// <summary>A swap's worth: a water pot in its matches first, then what it does for the goals otherwise.</summary>
     static int ClearsPots(LevelModel level, SwapablePair pair)
         => new[] { pair.activeMatchInfo, pair.passiveMatchInfo }.OfType<MatchInfo>().Sum(m => m.matchCells.Count(c => c.element?.type == ElementType.WaterPot)) * 100
@@ -27,13 +20,13 @@ public class WaterWindowTests
 
     /// <summary>Where each piece under the water stands.</summary>
     static Dictionary<ElementModel, int> UnderWater(GridModel grid)
-        => Cells(grid).Where(c => c.isFill && c.element != null).ToDictionary(c => c.element!, c => c.row);
+        => GridCells.All(grid).Where(c => c.isFill && c.element != null).ToDictionary(c => c.element!, c => c.row);
 
     static void AssertWaterDrawnAt(LevelController controller, int level)
     {
         var grid = controller.level!.currentGrid!;
         Assert.Equal(level, grid.water.CurrentWaterLevel);
-        Assert.Equal(Cells(grid).Count(c => c.row < level), controller.currGridView!.waterViews.Count);
+        Assert.Equal(GridCells.All(grid).Count(c => c.row < level), controller.currGridView!.waterViews.Count);
         Assert.All(controller.currGridView.waterViews, view => Assert.True(view.LocalPosition.Y < level));
     }
 
@@ -42,7 +35,7 @@ public class WaterWindowTests
         yield return road.Until($"level {Level} takes its first move", () => BoardHand.Playable, 3000);
         var controller = LevelController.Current!;
         var grid = controller.level!.currentGrid!;
-        int pots = Cells(grid).Count(c => c.element?.type == ElementType.WaterPot), water = grid.water.CurrentWaterLevel;
+        int pots = GridCells.All(grid).Count(c => c.element?.type == ElementType.WaterPot), water = grid.water.CurrentWaterLevel;
         Assert.Equal((3, 5), (pots, water));
         AssertWaterDrawnAt(controller, water);
         yield return road.Shot("water", "start");
@@ -54,7 +47,7 @@ public class WaterWindowTests
             yield return BoardHand.DragBestSwap(road, ClearsPots);
             yield return road.Until("the board rests after a swap", () => BoardHand.Playable || controller.level.isComplete, 900);
             rose |= before.Any(p => p.Key.hp > 0 && p.Key.row > p.Value && grid.GetCellAt(p.Key.row, p.Key.col)?.element == p.Key);
-            int now = pots - Cells(grid).Count(c => c.element?.type == ElementType.WaterPot);
+            int now = pots - GridCells.All(grid).Count(c => c.element?.type == ElementType.WaterPot);
             if (now == cleared) continue;
             cleared = now;
             AssertWaterDrawnAt(controller, water - cleared);

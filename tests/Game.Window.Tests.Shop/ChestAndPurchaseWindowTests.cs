@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Platform;
-using Platform.Phone.Dialogs;
 using QDRuna.App;
 using QDRuna.DevTools;
 using QDRuna.Economy;
@@ -73,8 +72,7 @@ public class ChestAndPurchaseWindowTests
         yield return ToTestWindow(road);
         cash.Add(Game.User!.Cash);
         yield return road.Tap(Tests.btnPurchase!);
-        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
+        yield return SavedPlayer.PayOnTheStoreDialog(road, 120);
         yield return road.Until("the result box shows its continue button", () => Box is { succButton.ActiveSelf: true }, 400);
         cash.Add(Game.User!.Cash);
         yield return road.Shot("purchase", "success");

@@ -1,7 +1,6 @@
 using System.Collections;
 using Platform;
 using Platform.Input;
-using Platform.Phone.Dialogs;
 using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
@@ -56,8 +55,7 @@ public class DiscountGiftWindowTests
         seen.Add(Pay(window.card1!, window.iapItem1!));
         int coins = user.Cash;
         yield return road.Tap(window.card1!.Button!);
-        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
+        yield return SavedPlayer.PayOnTheStoreDialog(road, 120);
         yield return road.Until("the reward window opens over the closed offer", () => GiftWindow1.Instance is { IsShowing: true } && Offer == null, 300);
         seen.Add($"coins +{user.Cash - coins}");
         seen.Add($"bought {sale.UserModel.gift1PurchaseState} {sale.UserModel.gift2PurchaseState}");

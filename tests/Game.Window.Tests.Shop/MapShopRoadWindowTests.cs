@@ -46,8 +46,7 @@ public class MapShopRoadWindowTests
         yield return road.Until("the bar's coin counter stands over the shop", () => UserInfoWindow.Instance is { btnGold: { Visible: true, Y: 20 } } bar
             && bar.SortingOrder > ShopAllWindow2.Instance!.SortingOrder, 1);
         yield return road.Tap(ShopAllWindow2.Instance!.ShowItems.OfType<ShopLittleCard>().First().btnBuy1!);
-        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
+        yield return SavedPlayer.PayOnTheStoreDialog(road, 120);
         yield return road.Until("the reward window opens over the closed shop", () => GiftWindow1.Instance is { IsShowing: true } && ShopAllWindow2.Instance is { IsShowing: false }, 300);
         coins.Add(Game.User!.Cash);
         yield return road.Frames(80);

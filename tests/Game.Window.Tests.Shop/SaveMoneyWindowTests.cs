@@ -79,8 +79,7 @@ public class SaveMoneyWindowTests
         yield return road.Shot(Tour, "first-target-reached");
         int cash = Game.User!.Cash;
         yield return road.Tap(Part(popup, "purchaseBtn"));
-        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 300);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
+        yield return SavedPlayer.PayOnTheStoreDialog(road);
         yield return road.Until("the result box shows the bought pack", () => Standing<PurchasePromptBox>() != null, 600);
         Assert.True(Game.User.Cash > cash);
         Assert.Equal(1200, bank.curMoneyCount);

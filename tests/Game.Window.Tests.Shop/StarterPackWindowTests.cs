@@ -4,7 +4,6 @@ using Game.Tests.Sdk.Ads;
 using LAdModule.Basic;
 using Pelk;
 using Platform;
-using Platform.Phone.Dialogs;
 using Platform.Phone.Sdk;
 using Platform.Rendering;
 using Platform.UI;
@@ -41,8 +40,7 @@ public class StarterPackWindowTests
         seen.Add($"{window.colorBombAwardCounts!.Text} {window.doublePlaneAwardCounts!.Text} {window.crossStripeAwardCounts!.Text}");
         int coins = user.Cash;
         yield return road.Tap(window.btnBuy!);
-        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
+        yield return SavedPlayer.PayOnTheStoreDialog(road, 120);
         yield return road.Until("the reward window opens over the closed pack window", () => GiftWindow1.Instance is { IsShowing: true } && !window.IsShowing, 300);
         seen.Add(user.Cash - coins == packCoins ? "credited once" : $"coins +{user.Cash - coins}");
         seen.Add(IAPConfig.Current!.GetIAPItemByID(SDKItemID.NewcomerPack)!.CanBuy() ? "buyable" : "used up");

@@ -47,7 +47,7 @@ public class PrivacyLinkWindowRoadTests
 
         var text = LinkedText!;
         Assert.Equal(pageSet, text.GameObject.ActiveInHierarchy);
-        Assert.DoesNotContain("example", Consent!.privacyUI!.GameObject.GetComponentsInChildren<Text>(true).Select(t => t.Value), StringComparer.Ordinal);
+        Assert.DoesNotContain(Consent!.privacyUI!.GameObject.GetComponentsInChildren<Text>(true).Select(t => t.Value), t => t.Contains("example", StringComparison.Ordinal));
         if (pageSet)
         {
             int segments = Links!.LinkInfos.Sum(l => l.segmentInfos.Count);
@@ -85,23 +85,14 @@ public class PrivacyLinkWindowRoadTests
         var probes = (from i in Enumerable.Range(0, steps + 1)
                       from j in Enumerable.Range(0, steps + 1)
                       select ((int)(low.X + inset + i * (high.X - low.X - 2 * inset) / steps), (int)(low.Y + inset + j * (high.Y - low.Y - 2 * inset) / steps))).ToArray();
-        var over = Pixels(probes);
+        var over = PointerRoad.PixelsAt(probes);
         var launch = GameObject.FindObjectOfType<LauncherPanel>()!.GameObject;
         launch.SetActive(false);
         yield return road.Frames(2);
-        var alone = Pixels(probes);
+        var alone = PointerRoad.PixelsAt(probes);
         launch.SetActive(true);
         yield return road.Frames(2);
         Assert.Equal(alone, over);
-    }
-
-    /// <summary>The last frame's pixels at screen points (y up).</summary>
-    static uint[] Pixels((int X, int Y)[] points)
-    {
-        var screen = Runtime.Current.Screen;
-        var frame = new Platform.Rendering.Texture2D(screen.Width, screen.Height, "frame");
-        frame.ReadPixels(new Platform.Rendering.RectInt(0, 0, screen.Width, screen.Height), 0, 0);
-        return [.. points.Select(p => frame.GetPixel(p.X, p.Y).ToRgba32())];
     }
 
     [Theory]

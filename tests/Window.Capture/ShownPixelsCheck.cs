@@ -29,8 +29,8 @@ public sealed unsafe partial class ShownPixelsCheck
 
     readonly string name;
     readonly RaylibWindow window;
-    readonly MethodInfo drawPending, present;
-    readonly FieldInfo surfaceField, shownInPartsField;
+    readonly MethodInfo drawPending, present, drawScreen;
+    readonly FieldInfo surfaceField, shownInPartsField, drawnField, drawerField, surfaceScaleField;
     readonly nint display;
     readonly nuint xWindow;
     int frame;
@@ -47,6 +47,11 @@ public sealed unsafe partial class ShownPixelsCheck
         present = Method("Present");
         surfaceField = Field("surface");
         shownInPartsField = Field("shownInParts");
+        drawnField = Field("drawn");
+        drawerField = Field("drawer");
+        surfaceScaleField = Field("surfaceScale");
+        drawScreen = drawerField.FieldType.GetMethod("DrawScreen")
+            ?? throw new MissingMemberException("The window's drawer has no DrawScreen to draw a frame whole with.");
         display = glXGetCurrentDisplay();
         if (display == 0) throw new InvalidOperationException("The window has no X display.");
         xWindow = OwnWindow(display);
@@ -94,15 +99,15 @@ public sealed unsafe partial class ShownPixelsCheck
     /// </summary>
     public Difference? KeptAgainstWhole()
     {
-        if (window.GetType().GetField("drawn", Private)!.GetValue(window) is not { } drawn) return null;
-        var drawer = window.GetType().GetField("drawer", Private)!.GetValue(window)!;
-        float scale = (float)window.GetType().GetField("surfaceScale", Private)!.GetValue(window)!;
+        if (drawnField.GetValue(window) is not { } drawn) return null;
+        var drawer = drawerField.GetValue(window)!;
+        float scale = (float)surfaceScaleField.GetValue(window)!;
         var surface = (RenderTexture2D)surfaceField.GetValue(window)!;
         int w = surface.Texture.Width, h = surface.Texture.Height;
         var whole = Raylib.LoadRenderTexture(w, h);
         try
         {
-            drawer.GetType().GetMethod("DrawScreen")!.Invoke(drawer, [drawn, whole, scale]);
+            drawScreen.Invoke(drawer, [drawn, whole, scale]);
             var kept = SurfaceRows(surface.Texture);
             var wholeRgb = SurfaceRows(whole.Texture);
             if (Measure(kept, wholeRgb, w) is not { } difference) return null;

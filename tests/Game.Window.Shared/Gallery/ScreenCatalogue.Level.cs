@@ -49,16 +49,16 @@ internal static partial class ScreenCatalogue
             () => Popups.ShowObstaclesIntroducePanel(ObstacleIntroductions.Build(300001, 0, false))) with { Settle = 60 },
         new ScreenEntry(nameof(GuidePanel), typeof(GuidePanel), ScreenKind.Panel, default, "level → a booster's first use: the guide", OpenGuide)
             { Settle = 60, CloseBy = view => Named(view, "btnClose") },
-        Popup<BalloonCollectPromptAddFive>("level of the balloon race → exit: the race prompt", nameof(PopupPanelManager.ShowBalloomPromptAddFive), () => Popups.ShowBalloomPromptAddFive()) with { Prepare = RaceMadeBalloons, CloseBy = KeepPlaying, BackKey = false },
+        Popup<BalloonCollectPromptAddFive>("level of the balloon race → exit: the race prompt", nameof(PopupPanelManager.ShowBalloomPromptAddFive), () => Popups.ShowBalloomPromptAddFive()) with { Prepare = ThreeBombsMadeIn(ActivityType.DailyEvent_Balloon_A), CloseBy = KeepPlaying, BackKey = false },
         Popup<LuckyStreakPomptAddFive>("level of the lucky streak → exit", nameof(PopupPanelManager.ShowLuckyStreakPomptAddFive), () => Popups.ShowLuckyStreakPomptAddFive()) with { Prepare = InPlay<LuckyStreakActivityController>(ActivityType.DailyEvent_LuckyStreak, c => ((LuckyStreakActivityUserModel)c.GetUserModel()).streakCount = 3), CloseBy = KeepPlaying, BackKey = false },
         Popup<GuitarStreakPomptAddFive>("level of the guitar streak → exit", nameof(PopupPanelManager.ShowGuitarStreakPomptAddFive), () => Popups.ShowGuitarStreakPomptAddFive()) with { Prepare = InPlay<GuitarStreakActivityController>(ActivityType.DailyEvent_GuitarStreak, c => c.UserModel.streakCount = 3), CloseBy = KeepPlaying, BackKey = false },
-        Popup<SnowBallPomptAddFive>("level of the snowball fight → exit", nameof(PopupPanelManager.ShowSnowBallPomptAddFive), () => Popups.ShowSnowBallPomptAddFive()) with { Prepare = InPlay<SnowBallActivityController>(ActivityType.SnowballEvent, c => ((SnowBallActivityUserModel)c.GetUserModel()).playerSnowLevel = 3), CloseBy = KeepPlaying, BackKey = false },
+        Popup<SnowBallPomptAddFive>("level of the snowball fight → exit", nameof(PopupPanelManager.ShowSnowBallPomptAddFive), () => Popups.ShowSnowBallPomptAddFive()) with { Prepare = SnowballsThrown, CloseBy = KeepPlaying, BackKey = false },
         Popup<ToyCarRacingLevelQuitConfirm>("level of the toy-car race → exit", nameof(PopupPanelManager.ShowToyCarRacingLevelQuitConfirm), () => Popups.ShowToyCarRacingLevelQuitConfirm()) with { Prepare = InPlay<ToyCarRacingActivityController>(ActivityType.ToyCarEvent, JoinTheRace), CloseBy = KeepPlaying, BackKey = false },
         Popup<BakeEventLevelQuitConfirm>("level of the bake event → exit", nameof(PopupPanelManager.ShowBakeEventLevelQuitConfirm), () => Popups.ShowBakeEventLevelQuitConfirm()) with { Prepare = InPlay<ActivityController>(ActivityType.HappyCooking, _ => BakeTwoCakes()), CloseBy = KeepPlaying, BackKey = false },
         Popup<TimeLimitedDecoAddFive>("level of the room decoration → exit", nameof(PopupPanelManager.ShowTimeLimitedDecoAddFive), () => Popups.ShowTimeLimitedDecoAddFive()) with { Prepare = InPlay<ActivityController>(ActivityType.TimeLimitedDecor, _ => Log.GotOneInInspiration()), CloseBy = KeepPlaying, BackKey = false },
         Popup<BeachActivityQuitLevel>("a beach level → exit", nameof(PopupPanelManager.ShowSummerPromptQuitLevel), () => Popups.ShowSummerPromptQuitLevel(false)) with { Prepare = Running(ActivityType.BranchLevelEvent), CloseBy = KeepPlaying, BackKey = false },
         Popup<HalloweenPromptQuitLevel>("a Halloween level → exit", nameof(PopupPanelManager.ShowHalloweenPromptQuitLevel), () => Popups.ShowHalloweenPromptQuitLevel(false)) with { Prepare = Running(ActivityType.Halloween_Event_A), CloseBy = KeepPlaying, BackKey = false },
-        Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = HuntMadeBombs, CloseBy = KeepPlaying, BackKey = false },
+        Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = ThreeBombsMadeIn(ActivityType.Hunting), CloseBy = KeepPlaying, BackKey = false },
         Popup<SpringLevelReward>("a won level while a spring tree grows: its drop of water", nameof(PopupPanelManager.ShowSpringSaleLevelReward), () => Popups.ShowSpringSaleLevelReward())
             with { Prepare = PlantSpringTree, Settle = 60, CloseBy = view => Named(view, "Frame") },
         Popup<LevelBonusTurntablePopup>("a won level of the level-bonus wheel: the success panel's settlement opens the wheel", "", SettleToTheBonusWheel)
@@ -124,24 +124,15 @@ internal static partial class ScreenCatalogue
         if (Log.redElementCountForCarEvent == 0) Log.AddRedElementElimCount(6);
     }
 
-    /// <summary>The hunt counts the level in play, and three bombs were made in it.</summary>
-    static void HuntMadeBombs()
+    /// <summary>The event counts the level in play, and three bombs were made in it (each raising a balloon in the balloon race).</summary>
+    static Action ThreeBombsMadeIn(ActivityType type) => () =>
     {
-        InPlay<ActivityController>(ActivityType.Hunting, _ => { })();
-        MakeThreeBombs();
-    }
-
-    /// <summary>The balloon race counts the level in play, and the three bombs made in it each raised a balloon.</summary>
-    static void RaceMadeBalloons()
-    {
-        InPlay<ActivityController>(ActivityType.DailyEvent_Balloon_A, _ => { })();
-        MakeThreeBombs();
-    }
-
-    static void MakeThreeBombs()
-    {
+        InPlay<ActivityController>(type, _ => { })();
         while (Log.bombGenerateCountForEventC < 3) Log.AddOneBombForEventC(ElementModel.CreateBomb(BombType.Square, ElementColor.Red));
-    }
+    };
+
+    /// <summary>The snowball fight counts the level in play, with the player's snow at level 3.</summary>
+    static void SnowballsThrown() => InPlay<SnowBallActivityController>(ActivityType.SnowballEvent, c => ((SnowBallActivityUserModel)c.GetUserModel()).playerSnowLevel = 3)();
 
     /// <summary>The bake event wants (at least) three cakes from this level and two are in the oven.</summary>
     static void BakeTwoCakes()

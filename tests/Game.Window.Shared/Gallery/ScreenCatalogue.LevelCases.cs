@@ -12,7 +12,7 @@ internal static partial class ScreenCatalogue
     [
         // The close of the retry box goes to the map, as a player who gives up after a loss goes.
         Popup<LevelStart>("level → out of moves → give up: the lost level's start box, to try again", "", () => LevelController.Current!.EndLevelThenShowStartBox())
-            with { Name = "RetryStartBox", Leaves = true, Settle = 60, Prepare = InPlay<QDRuna.Activities.SnowBallActivityController>(QDRuna.Activities.ActivityType.SnowballEvent, c => ((QDRuna.Activities.SnowBallActivityUserModel)c.GetUserModel()).playerSnowLevel = 3) },
+            with { Name = "RetryStartBox", Leaves = true, Settle = 60, Prepare = SnowballsThrown },
     ];
 
     /// <summary>

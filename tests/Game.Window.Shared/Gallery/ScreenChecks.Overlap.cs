@@ -115,20 +115,25 @@ internal static partial class ScreenChecks
     /// </summary>
     public static IEnumerable<string> OverWhatIsBelow(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below, SizeF size)
     {
-        var buttons = below.Where(b => Shown(b) && Area(OnStage(b, size)) > 16 && b.Kind == DrawnKind.Touchable && !IsBackdrop(b, size)).ToList();
+        var standing = below.Where(b => Shown(b) && Area(OnStage(b, size)) > 16).ToList();
+        var buttons = standing.Where(b => b.Kind == DrawnKind.Touchable && !IsBackdrop(b, size)).ToList();
+        var isButton = buttons.ToHashSet();
         // A button put away (its pictures hidden) is not seen; its label, if it shows one, is seen by itself.
-        var seen = below.Where(b => Shown(b) && Area(OnStage(b, size)) > 16 && (Says(b) || buttons.Contains(b) && b.ShowsPicture)).ToList();
+        var seen = standing.Where(b => Says(b) || isButton.Contains(b) && b.ShowsPicture).ToList();
         var covers = drawn.Where(IsOpaque).ToList();
         bool Hidden(Drawn b, RectangleF where, Drawn? except) => !b.Above && covers.Any(c => c != except && Beyond(where, c.Visible) <= 0);
         var found = new HashSet<string>();
         foreach (var widget in drawn.Where(d => IsWidget(d, size)))
+        {
+            var widgetSeen = SeenOf(widget);
             foreach (var b in seen)
             {
-                var both = RectangleF.Intersect(SeenOf(widget), SeenOf(b));
-                if (!Meets(SeenOf(widget), SeenOf(b)) || Hidden(b, both, null)) continue;
+                var bSeen = SeenOf(b);
+                if (!Meets(widgetSeen, bSeen) || Hidden(b, RectangleF.Intersect(widgetSeen, bSeen), null)) continue;
                 string what = WidgetOf(b, buttons);
                 if (found.Add(widget.Path + "|" + what)) yield return $"{Named(widget)}: meets {what} {(b.Above ? "drawn over the screen" : "below the screen")}";
             }
+        }
         foreach (var picture in drawn.Where(d => IsFigure(d, size)))
             foreach (var b in seen.Where(b => Says(b) && !b.Above))
                 if (Covers(picture.Visible, SeenOf(b)) && !Hidden(b, RectangleF.Intersect(SeenOf(b), picture.Visible), picture))

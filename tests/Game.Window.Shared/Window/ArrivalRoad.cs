@@ -172,6 +172,13 @@ internal static class ArrivalRoad
     /// <summary>The map's play button shown for the player's next level: the easy one, or the hard one for a hard level.</summary>
     static GButton? PlayButton => MainWindow.Instance is { } main ? main.btnLevelhard is { Visible: true } hard ? hard : main.btnLeveleasy : null;
 
+    /// <summary>The level's title on the board's panel: its hard field on a hard level.</summary>
+    internal static string PanelTitle()
+    {
+        var panel = GamePanel.Instance!;
+        return ((GTextField)panel.GetChild(panel.isHardLevel ? "h_textLevel" : "n_textLevel")!).Text;
+    }
+
     internal static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
 
     internal static bool BackOnTheMap => Game.isMapScene && LevelController.Current == null;

@@ -193,12 +193,26 @@ internal sealed class PointerRoad : Behaviour
 
     static void WriteFrame(string path, bool half = false)
     {
-        var screen = Runtime.Current.Screen;
-        var frame = new Texture2D(screen.Width, screen.Height, Path.GetFileNameWithoutExtension(path));
-        frame.ReadPixels(new RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        var frame = LastFrame(Path.GetFileNameWithoutExtension(path));
         if (half) frame = Halved(frame);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, frame.EncodeToPNG());
+    }
+
+    /// <summary>The last drawn frame read back from the screen into a texture of the name.</summary>
+    public static Texture2D LastFrame(string name)
+    {
+        var screen = Runtime.Current.Screen;
+        var frame = new Texture2D(screen.Width, screen.Height, name);
+        frame.ReadPixels(new RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        return frame;
+    }
+
+    /// <summary>The last frame's pixels at screen points (y up).</summary>
+    public static uint[] PixelsAt((int X, int Y)[] points)
+    {
+        var frame = LastFrame("frame");
+        return [.. points.Select(p => frame.GetPixel(p.X, p.Y).ToRgba32())];
     }
 
     /// <summary>The picture at half its size, each pixel the mean of four.</summary>
@@ -282,6 +296,17 @@ internal sealed class PointerRoad : Behaviour
             if (child is GComponent inner && Find(inner, name) is { } found) return found;
         }
         return null;
+    }
+
+    /// <summary>Every object below the component, depth first, each before the objects below it; none below none.</summary>
+    public static IEnumerable<GObject> Descendants(GComponent? root)
+    {
+        if (root == null) yield break;
+        foreach (var child in root.Children)
+        {
+            yield return child;
+            if (child is GComponent inner) foreach (var below in Descendants(inner)) yield return below;
+        }
     }
 
     /// <summary>Ends the road early, with the step that could not go on.</summary>

@@ -55,10 +55,10 @@ internal static class SavedPlayer
         yield return road.Until(step, condition, 1500);
     }
 
-    /// <summary>Waits for the store's purchase dialog a buy button opened and presses its pay button.</summary>
-    public static IEnumerator PayOnTheStoreDialog(PointerRoad road)
+    /// <summary>Waits up to <paramref name="frames"/> for the store's purchase dialog a buy button opened and presses its pay button.</summary>
+    public static IEnumerator PayOnTheStoreDialog(PointerRoad road, int frames = 300)
     {
-        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 300);
+        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, frames);
         road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.PayPoint);
     }
 }
