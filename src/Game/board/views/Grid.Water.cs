@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform;
 using QDRuna.App;
-using QDRuna.Utils;
 
 namespace QDRuna.Board;
 
