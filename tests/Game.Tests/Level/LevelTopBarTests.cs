@@ -50,7 +50,7 @@ public sealed class LevelTopBarTests : IDisposable
         var camera = Platform.Rendering.Camera.Main ?? new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Platform.Rendering.Camera>();
         camera.Transform.LocalPosition = new System.Numerics.Vector3(4, 2, -10);
         ((RectTransform)bar.Transform.GetChild(0)).SizeDelta = new System.Numerics.Vector2(300, 40);
-        GridCamera.ShiftForTopBar();
+        LevelEngineUILayout.ShiftForTopBar();
         Assert.Equal(new System.Numerics.Vector3(-1.5f, 2, -10), camera.Transform.LocalPosition);
     }
 

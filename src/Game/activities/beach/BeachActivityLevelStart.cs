@@ -1,6 +1,6 @@
 using Platform.Animation;
-using QDRuna.App;
 using QDRuna.Board;
+using QDRuna.Data;
 using QDRuna.Level;
 using QDRuna.UI;
 using QDRuna.Utils;
@@ -39,10 +39,7 @@ public sealed class BeachActivityLevelStart : LevelStartBase
         base.OnShowEffectStart();
         SpineUtil.PlayAnim(_leafLeft, "in", false, 0);
         SpineUtil.PlayAnim(_leafRight, "in", false, 0);
-        if (GameManager.Instance?.GetLevelStatus(LevelId) is not { IsBeachActivityLevel: true } status || levelTitle == null) return;
-        if (EventLevelTitle.Number(status) is not { } number) return;
-        levelTitle.arg = number;
-        levelTitle.Refresh();
+        ShowEventLevelTitle(LevelGroupType.BeachActivity);
     }
 
     protected override void OnHideEffectStart()

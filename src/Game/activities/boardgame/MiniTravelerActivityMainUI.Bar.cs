@@ -149,7 +149,7 @@ public sealed partial class MiniTravelerActivityMainUI
         int next = user.CurrMaxLevel + 1;
         if (user.HasWonEveryLevel)
         {
-            TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey("ui.maximumLevelPrompt"));
+            TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey(BonusDataManager.MaximumLevelPrompt));
             return;
         }
         SoundManager.Instance?.ButtonStart();

@@ -1,5 +1,5 @@
-using QDRuna.App;
 using QDRuna.Board;
+using QDRuna.Data;
 using QDRuna.Level;
 
 namespace QDRuna.Activities;
@@ -16,9 +16,6 @@ public class LevelStartHalloween : LevelStartBase
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
-        if (GameManager.Instance?.GetLevelStatus(LevelId) is not { IsHalloweenActivityLevel: true } status || levelTitle == null) return;
-        if (EventLevelTitle.Number(status) is not { } number) return;
-        levelTitle.arg = number;
-        levelTitle.Refresh();
+        ShowEventLevelTitle(LevelGroupType.HalloweenActivity);
     }
 }

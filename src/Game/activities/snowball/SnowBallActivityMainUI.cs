@@ -171,7 +171,7 @@ public sealed class SnowBallActivityMainUI : PopupPanel
         bonusLevelBtn?.GameObject.SetActive(bonus);
         normalLevelBtn?.GameObject.SetActive(!bonus);
         if (normalLevelBtnLabel != null) normalLevelBtnLabel.Value = MainWindow.GetPlayLevelID().ToString(CultureInfo.InvariantCulture);
-        if (playerIcon != null && FacebookHelper.Instance?.GetUserHeadPortrait() is { } portrait) playerIcon.Sprite = portrait;
+        if (playerIcon != null && FacebookHelper.Instance != null && FacebookHelper.GetUserHeadPortrait() is { } portrait) playerIcon.Sprite = portrait;
     }
 
     /// <summary>The bar position of a score: the segment it falls in and the height within the bar.</summary>

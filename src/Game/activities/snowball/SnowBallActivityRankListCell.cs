@@ -74,7 +74,7 @@ public sealed class SnowBallActivityRankListCell : ActivityMagicRankList.ItemUIB
     {
         if (row.isSelfPlayer)
         {
-            if (image != null && FacebookHelper.Instance?.GetUserHeadPortrait() is { } portrait) image.Sprite = portrait;
+            if (image != null && FacebookHelper.Instance != null && FacebookHelper.GetUserHeadPortrait() is { } portrait) image.Sprite = portrait;
             if (text != null) text.Value = GameManager.Instance?.User?.PlayerName ?? "";
             return;
         }

@@ -74,7 +74,7 @@ public class ToyCarRacingActivityMainUI : PopupPanel
             return;
         }
         var record = controller.UserModel;
-        var portrait = FacebookHelper.Instance?.GetUserHeadPortrait();
+        var portrait = FacebookHelper.Instance != null ? FacebookHelper.GetUserHeadPortrait() : null;
         if (myHeadIcon != null && portrait != null) myHeadIcon.Sprite = portrait;
         int rival = 0;
         for (int i = 0; i < headIcons.Length; i++)

@@ -21,6 +21,7 @@ public static partial class AssetUtility
 
     /// <summary>The skin of a water cell; the water's top row is drawn with the surface skin instead.</summary>
     public const string WaterSkin = "Water";
+    public const string WaterSurfaceSkin = "WaterSurface";
 
     /// <summary>The special pieces built in the direct shape, each with the view class its template carries.</summary>
     static readonly HashSet<ElementType> DirectShapeElements =
@@ -193,11 +194,11 @@ public static partial class AssetUtility
         return view;
     }
 
-    /// <summary>One cell of water on the board: the floor layers' template with the water skin, see-through, on a holder "Water" at the origin.</summary>
-    public static Transform? CreateWaterView()
+    /// <summary>One cell of water on the board: the floor layers' template with the skin, see-through, on a holder "Water" at the origin.</summary>
+    public static Transform? CreateWaterView(string skin = WaterSkin)
     {
         if (Instance("Level/Additions/SpineAddition", "SpineJam", Vector3.Zero, new Vector3(PieceScale, PieceScale, 1)) is not { } instance) return null;
-        instance.InitSpineAnim(WaterSkin, null, false);
+        instance.InitSpineAnim(skin, null, false);
         instance.SetAlpha(0.7f);
         var holder = Holder("Water", 0, 0, instance);
         Mask(holder, true);

@@ -69,7 +69,7 @@ public sealed class FacebookHelper : Behaviour
     public Sprite? GetPictureById(string id, Sdk.Tracker.GetFacebookPicLocation location) => null;
 
     /// <summary>The player's own portrait: with no social-network picture, the avatar the player chose.</summary>
-    public Sprite? GetUserHeadPortrait() => AssetUtility.CreateHeadIconImage(UI.HeadIcon.AvatarIndex(GameManager.Instance?.User?.avataId ?? 0), null);
+    public static Sprite? GetUserHeadPortrait() => AssetUtility.CreateHeadIconImage(UI.HeadIcon.AvatarIndex(GameManager.Instance?.User?.avataId ?? 0), null);
 
     /// <summary>A centred sprite of the image file at the path; none when the file is missing or not a picture.</summary>
     public static Sprite? ReadLocalSprite(string path)

@@ -34,6 +34,9 @@ public sealed partial class GameConfig
     /// </summary>
     public int MainLevelCount { get; private set; }
 
+    /// <summary>The live config's main level count; 0 while no config is live.</summary>
+    public static int CurrentMainLevelCount => IsInstantiated ? Instance?.MainLevelCount ?? 0 : 0;
+
     /// <summary>Fills the level fields from the "levels" table: an object whose member "levels" lists level objects.</summary>
     public void ParseLevels(QDJSONObject? json) => FillLevels((json?.Get("levels")?.list ?? []).Select(LevelConfig.TryRead));
 

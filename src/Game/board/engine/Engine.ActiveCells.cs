@@ -21,10 +21,8 @@ public sealed partial class Engine
     public void GetActiveCells(GridModel grid, CellFilter? filter, bool shuffle, List<CellModel> into)
     {
         into.Clear();
-        var range = grid.activeRange;
-        for (int row = range.minRow; row <= range.maxRow; row++)
-            for (int col = range.minCol; col <= range.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col) is { } cell && (filter == null || filter(cell))) into.Add(cell);
+        foreach (var cell in grid.ActiveCells())
+            if (filter == null || filter(cell)) into.Add(cell);
         if (shuffle) DataUtil.ShuffleList(into, 0, int.MaxValue);
     }
 
@@ -33,11 +31,8 @@ public sealed partial class Engine
     {
         if (grid == null) return null;
         var scan = RentCellList();
-        var range = grid.activeRange;
-        for (int row = range.minRow; row <= range.maxRow; row++)
-            for (int col = range.minCol; col <= range.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col) is { element: { } e } cell && e.type == type && (color == ElementColor.None || e.color == color))
-                    scan.Add(cell);
+        foreach (var cell in grid.ActiveCells())
+            if (cell.element is { } e && e.type == type && (color == ElementColor.None || e.color == color)) scan.Add(cell);
         return Chosen(scan, shuffle, max);
     }
 

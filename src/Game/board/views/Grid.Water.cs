@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform;
 using QDRuna.App;
-using QDRuna.Utils;
 
 namespace QDRuna.Board;
 
@@ -11,9 +10,6 @@ namespace QDRuna.Board;
 /// </summary>
 public partial class Grid
 {
-    /// <summary>The skin of the water's top row.</summary>
-    public const string WaterSurfaceSkin = "WaterSurface";
-
     readonly List<Transform> _water = [];
 
     /// <summary>The water views now on the board, one per cell under water.</summary>
@@ -40,8 +36,7 @@ public partial class Grid
 
     void AddWaterCell(int row, int col, bool surface)
     {
-        if (AssetUtility.CreateWaterView() is not { } water) return;
-        if (surface) water.GetChild(0).GameObject.InitSpineAnim(WaterSurfaceSkin, null, false);
+        if (AssetUtility.CreateWaterView(surface ? AssetUtility.WaterSurfaceSkin : AssetUtility.WaterSkin) is not { } water) return;
         water.SetParent(GetHolder(GridHolderType.Jams), false);
         water.LocalPosition = new Vector3(col, row, GetZOrder(row, col));
         _water.Add(water);

@@ -38,19 +38,6 @@ public sealed partial class GridCamera : Behaviour
     public event MoveHandler? MoveCompleteEvent;
     public event MoveHandler? MoveCompleteEventLevelBegin;
 
-    /// <summary>
-    /// With the engine-UI top bar the scene camera moves aside by half the width of the bar's first child (at 100
-    /// pixels a unit), so the board stands clear of the bar; its height and depth stay. The bar's maker asks for it, once
-    /// the camera is set up.
-    /// </summary>
-    public static void ShiftForTopBar()
-    {
-        if (LevelTopBar.Current is not { } bar || bar.Transform.ChildCount == 0 || bar.Transform.GetChild(0) is not RectTransform first) return;
-        if (Platform.Rendering.Camera.Main is not { } camera) return;
-        var local = camera.Transform.LocalPosition;
-        camera.Transform.LocalPosition = local with { X = first.SizeDelta.X / -200f };
-    }
-
     /// <summary>The node that carries the level's scene camera; this component's own node when the scene sets none.</summary>
     public Transform? cameraHolder;
     public readonly LinkedList<CameraMoveController> moveCtls = new();

@@ -68,7 +68,7 @@ public sealed partial class UserModel
     public bool IsCompletedTutorialId(int id) => _completedTutorialIds.Contains(id) || GameBaseInit.Instance is { bePassAllTutorial: true };
 
     /// <summary>The number of levels available: the shipped main level set.</summary>
-    public int GetMaxLevelCount() => GameConfig.IsInstantiated ? GameConfig.Instance?.MainLevelCount ?? 0 : 0;
+    public int GetMaxLevelCount() => GameConfig.CurrentMainLevelCount;
 
     /// <summary>Every main level is won: the next main level lies past the shipped set (never while no set is loaded).</summary>
     public bool HasWonEveryLevel => GetMaxLevelCount() is > 0 and var count && CurrMaxLevel >= count;

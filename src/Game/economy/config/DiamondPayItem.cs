@@ -52,7 +52,7 @@ public sealed class DiamondPayItem
     /// The price before the sale, struck through beside the price: <see cref="GetOriginalPriceDouble"/> in the form of
     /// the pack's store price, so that a sale never strikes out the price it sells at. Without the pack both are nought.
     /// </summary>
-    public string GetOriginalPriceString() => iapItem is { } item ? IAPItem.PriceInFormOf(item.GetPriceString(0), GetOriginalPriceDouble()) : PriceString;
+    public string GetOriginalPriceString() => iapItem?.InFormOfPrice(GetOriginalPriceDouble()) ?? PriceString;
 
     /// <summary>Twice the price, doubled in single precision and then widened, as the offer windows show it.</summary>
     public double GetOriginalPriceDouble() => Price * 2f;

@@ -120,6 +120,9 @@ public sealed class IAPItem
         return shown[..number.Index] + amount.ToString("N" + decimals, CultureInfo.InvariantCulture) + shown[(number.Index + number.Length)..];
     }
 
+    /// <summary>An amount written in the form of this item's store price.</summary>
+    public string InFormOfPrice(double amount) => PriceInFormOf(GetPriceString(0), amount);
+
     /// <summary>Records one purchase: the count, the buy time of a daily pack, the event packs and the voucher.</summary>
     public void SetBuy()
     {

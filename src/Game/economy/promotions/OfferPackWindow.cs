@@ -36,7 +36,7 @@ public abstract class OfferPackWindow : FairyWindonBase
     }
 
     /// <summary>The struck-through price: the pack's price before the sale, written in the form of its price now.</summary>
-    public string OldPrice(double before) => IAPItem.PriceInFormOf(iapItem?.GetPriceString(0) ?? "", before);
+    public string OldPrice(double before) => iapItem?.InFormOfPrice(before) ?? IAPItem.PriceInFormOf("", before);
 
     protected void TakePack()
     {

@@ -132,11 +132,8 @@ public sealed class QDPurchaseManager : Behaviour
             return string.Format(CultureInfo.InvariantCulture, "{0}元", payItem?.priceInRMB ?? 0f);
         int charge = payItem?.chargeId ?? 0;
         if (Pelk.PelkSDK.getChargeDetailImmediate(charge) is { } sku) return sku.getDisplayPrice();
-        return Pelk.SkuDetails.DisplayPrice(StoreCurrency, SDKInit.GetGPChargePrice(charge));
+        return Pelk.SkuDetails.DisplayPrice(DEFAULT_PRICEOFITEM_CURRENCY, SDKInit.GetGPChargePrice(charge));
     }
-
-    /// <summary>The currency the store's price table is written in.</summary>
-    const string StoreCurrency = "USD";
 
     public bool PriceCentsAndCurrencyOfItem(string key, out int cents, out string currency)
     {

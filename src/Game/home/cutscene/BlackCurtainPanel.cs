@@ -36,6 +36,7 @@ public sealed class BlackCurtainPanel : FairyUIBase
     public GComponent? blackCurtain;
     public GTextField? showText;
     public Transition? in2, out2, inout2, inNew, outNew, inoutNew, whitein, whiteout, whitehold;
+    readonly CurtainScreen _black = new("black"), _white = new("white");
 
     protected override void OnInit()
     {
@@ -78,7 +79,7 @@ public sealed class BlackCurtainPanel : FairyUIBase
     }
 
     /// <summary>The black or the white screen hides the map behind it: shown more than half opaque.</summary>
-    public bool CoversTheMap => Covers(blackCurtain?.GetChild("black")) || Covers(blackCurtain?.GetChild("white"));
+    public bool CoversTheMap => Covers(_black.Of(blackCurtain)) || Covers(_white.Of(blackCurtain));
 
     /// <summary>A curtain's screen shown more than half opaque.</summary>
     public static bool Covers(GObject? screen) => screen is { Visible: true, Alpha: > 0.5f };

@@ -58,7 +58,7 @@ public sealed class UnlimitedStartPropModel : IDataModel
         }
 
         /// <summary>Adds to a running period or starts one now; a negative amount shortens it.</summary>
-        public void AddTimeSeconds(int seconds, TrackGotSource trackSource)
+        public void AddTimeSeconds(int seconds)
         {
             TryCorrectTime();
             if (nextOverTime <= 0) nextOverTime = TimeUtil.GetUTCTimestamp();
@@ -133,7 +133,7 @@ public sealed class UnlimitedStartPropModel : IDataModel
             QDDebug.LogError("[UnlimitedStartPropModel]AddTime:" + kind);
             return;
         }
-        item.AddTimeSeconds(seconds, trackSource);
+        item.AddTimeSeconds(seconds);
         if (_userModel is { CurrUser: true })
             Sdk.Tracker.Instance?.TrackItemGet(Sdk.SDKDataExtra.GetSDKItemID(SysteItemType.UnlimitedStartProp, kind), seconds, (int)GetRemainTime(kind), trackSource);
     }

@@ -53,11 +53,9 @@ public sealed class HardLevelConfig
     public LevelHardType GetHardType(int level)
     {
         if (_hardLevelDic.TryGetValue(level, out var type)) return type;
-        if (level <= MainLevelCount) QDDebug.LogErrorFormat("关卡{0}在_hardLevelDic配置里找不到", level);
+        if (level <= GameConfig.CurrentMainLevelCount) QDDebug.LogErrorFormat("关卡{0}在_hardLevelDic配置里找不到", level);
         return LevelHardType.Normal;
     }
-
-    static int MainLevelCount => GameConfig.IsInstantiated ? GameConfig.Instance?.MainLevelCount ?? 0 : 0;
 
     public bool IsHardLevelType(int level) => _hardLevelDic.TryGetValue(level, out var type) && type != LevelHardType.Normal;
 

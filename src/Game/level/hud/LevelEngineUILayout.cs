@@ -34,7 +34,7 @@ public static class LevelEngineUILayout
         if (Runtime.Current.Templates.Instantiate(TopBarTemplate, holder) is { } bar)
         {
             Bind(bar.GetComponent<LevelTopBar>()!, controller);
-            GridCamera.ShiftForTopBar();
+            ShiftForTopBar();
         }
         Runtime.Current.Templates.Instantiate(SkipTemplate, holder);
         Runtime.Current.Templates.Instantiate(SettingsBarTemplate, holder);
@@ -45,6 +45,18 @@ public static class LevelEngineUILayout
             dog.Transform.LocalPosition = new Vector3((controller.level?.currentGrid?.colSpan ?? 9) - 1 + MascotBeside, 0.5f, 0);
             dog.Transform.LocalScale = new Vector3(MascotScale);
         }
+    }
+
+    /// <summary>
+    /// With the engine-UI top bar the scene camera moves aside by half the width of the bar's first child (at 100
+    /// pixels a unit), so the board stands clear of the bar; its height and depth stay. Asked once the camera is set up.
+    /// </summary>
+    public static void ShiftForTopBar()
+    {
+        if (LevelTopBar.Current is not { } bar || bar.Transform.ChildCount == 0 || bar.Transform.GetChild(0) is not RectTransform first) return;
+        if (Platform.Rendering.Camera.Main is not { } camera) return;
+        var local = camera.Transform.LocalPosition;
+        camera.Transform.LocalPosition = local with { X = first.SizeDelta.X / -200f };
     }
 
     static void Bind(LevelTopBar bar, LevelController controller)

@@ -105,6 +105,15 @@ public abstract class LevelStartBase : PopupPanel
         base.OnDestroy();
     }
 
+    /// <summary>Titles the box with the event's own number for the level, when the level is one of that event's.</summary>
+    protected void ShowEventLevelTitle(LevelGroupType eventLevels)
+    {
+        if (GameManager.Instance?.GetLevelStatus(LevelId) is not { } status || status.type != eventLevels || levelTitle == null) return;
+        if (EventLevelTitle.Number(status) is not { } number) return;
+        levelTitle.arg = number;
+        levelTitle.Refresh();
+    }
+
     /// <summary>The popup's class, by which the popup queue finds its table row and hides it.</summary>
     public virtual Type GetStartBoxType() => GetType();
 

@@ -33,11 +33,11 @@ public sealed class TagShow : Behaviour
     /// <summary>The tag's pack can still be bought: its coin-shop row has a purchasable item that allows it.</summary>
     public bool CanBuy() => DiamondPayConfig.Current?.GetPayItemByID(itemID)?.iapItem?.CanBuy() == true;
 
-    /// <summary>The figure the tag's label shows; empty when the tag has nothing to show (a pack sold out, an event not running).</summary>
-    public string Figure()
+    /// <summary>The figure the tag's label shows, given the tag's pack; empty when the tag has nothing to show (a pack sold out, an event not running).</summary>
+    string Figure(IAPItem? pack)
     {
         if (itemID != SDKItemID.None)
-            return IAPConfig.Current?.GetIAPItemByID(itemID) is { } pack && pack.CanBuy() ? pack.GetPriceString(0) : "";
+            return pack != null && pack.CanBuy() ? pack.GetPriceString(0) : "";
         var events = ActivityManager.Instance;
         return activityType switch
         {
@@ -52,9 +52,10 @@ public sealed class TagShow : Behaviour
     /// <summary>Writes the figure into the label; false when there is none, and the tag should not show.</summary>
     public bool ShowFigure()
     {
-        var figure = Figure();
+        var pack = IAPConfig.Current?.GetIAPItemByID(itemID);
+        var figure = Figure(pack);
         if (text != null) text.Value = figure;
-        if (nameText != null) nameText.Value = figure.Length > 0 && IAPConfig.Current?.GetIAPItemByID(itemID) is { } pack ? LangConfig.Current.GetLangByKey(pack.iapNamKey) : "";
+        if (nameText != null) nameText.Value = figure.Length > 0 && pack != null ? LangConfig.Current.GetLangByKey(pack.iapNamKey) : "";
         return figure.Length > 0;
     }
 

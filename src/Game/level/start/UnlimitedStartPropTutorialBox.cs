@@ -18,6 +18,9 @@ public class UnlimitedStartPropTutorialBox : ClosablePopup
     readonly Text?[] _timeLeft = new Text?[Boosters.Length];
     readonly GameObject?[] _clocks = new GameObject?[Boosters.Length];
 
+    /// <summary>The seconds each card shows, so that a card is written only when its whole second changes; none before a showing.</summary>
+    readonly long?[] _shownLeft = new long?[Boosters.Length];
+
     protected override void Awake()
     {
         base.Awake();
@@ -35,6 +38,7 @@ public class UnlimitedStartPropTutorialBox : ClosablePopup
     {
         base.OnShowEffectStart();
         foreach (var effect in GetComponentsInChildren<UIElementEffect>(true)) (effect.showAction, effect.upAction) = (null, null);
+        Array.Clear(_shownLeft);
         ShowTimesLeft();
     }
 
@@ -47,6 +51,8 @@ public class UnlimitedStartPropTutorialBox : ClosablePopup
         for (int i = 0; i < Boosters.Length; i++)
         {
             long left = user?.GetStartPropUnlimited(Boosters[i]) ?? 0;
+            if (_shownLeft[i] == left) continue;
+            _shownLeft[i] = left;
             _clocks[i]?.SetActive(left > 0);
             _timeLeft[i]?.Transform.Parent?.GameObject.SetActive(left > 0);
             if (_timeLeft[i] is { } text && left > 0) text.Value = UserInfo.FormatUnlimitedTime((int)left);

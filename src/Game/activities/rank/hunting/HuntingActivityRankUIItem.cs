@@ -68,7 +68,7 @@ public sealed class HuntingActivityRankUIItem : Behaviour
         if (textPlayerName != null) textPlayerName.Value = row.ShownName();
         ShowReward(rank);
         if (head == null) return;
-        if (row.isSelf) head.Sprite = AssetUtility.CreateHeadIconImage(UI.HeadIcon.AvatarIndex(GameManager.Instance?.User?.avataId ?? 0), null) ?? head.Sprite;
+        if (row.isSelf) head.Sprite = FacebookHelper.GetUserHeadPortrait() ?? head.Sprite;
         else if (row._npcModel is NPCModel npc) head.Sprite = AssetUtility.CreateIconImage(Snowball(npc.defaultHeadIconID), "Avata0") ?? head.Sprite;
     }
 

@@ -41,6 +41,7 @@ public sealed partial class DialoguePanel : FairyUIBase
     readonly List<GObject?> dialogueCornerList = [];
     readonly List<GComponent?> cardList = [];
     Transition? blackShow, blackHide;
+    readonly CurtainScreen _curtainBlack = new("black");
 
     CloseupItem? _item, _lastItem;
     int _currSpeakerIndex, _lastSpeakerIndex;
@@ -410,7 +411,7 @@ public sealed partial class DialoguePanel : FairyUIBase
     }
 
     /// <summary>The cutscene's curtain or the panel's own hides the map.</summary>
-    bool MapCovered => BlackCurtainPanel.Instance is { CoversTheMap: true } || BlackCurtainPanel.Covers(blackCurtain?.GetChild("black"));
+    bool MapCovered => BlackCurtainPanel.Instance is { CoversTheMap: true } || BlackCurtainPanel.Covers(_curtainBlack.Of(blackCurtain));
 
     public string SpeakBubbleId => _currSpeakBubbleId;
     public GObject? SpeakBubble => speakBubble;
