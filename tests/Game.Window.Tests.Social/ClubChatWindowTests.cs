@@ -64,7 +64,7 @@ public class ClubChatWindowTests
         yield return road.Tap(Search!.ContentPane!, "frame/closeButton");
         yield return road.Until("the chat shows the player's join note with the player's name",
             () => Club is { } club && CollegeWindow._currState == CollegeState.Chat
-                  && Rows(CollegeWindow.chatSystemMes).Any(r => FGUIUtils.GetGTextField(r, "namePlayer")?.Text == Game.User!.GetObjectName("C1")), 900);
+                  && Rows(CollegeWindow.chatSystemMes).Any(NamesThePlayer), 900);
         var mate = ClubmateWrites(Line);
         yield return road.Until("the chat shows the clubmate's line with the clubmate's name",
             () => Rows(CollegeWindow.chatOtherMes).Any(r => FGUIUtils.GetGTextField(r, "textName/textChat")?.Text == Line), 900);
@@ -79,7 +79,8 @@ public class ClubChatWindowTests
         yield return road.Shot(Tour, "chat");
     }
 
-    static bool NamesThePlayer(GComponent row) => FGUIUtils.GetGTextField(row, "namePlayer")?.Text == Game.User!.GetObjectName("C1");
+    /// <summary>The note of the player's joining reads as a sentence about the player ("Ellie joined the club").</summary>
+    static bool NamesThePlayer(GComponent row) => FGUIUtils.GetGTextField(row, "textMes")?.Text == Game.User!.GetObjectName("C1") + " joined the club";
 
     /// <summary>The search's own join button, which lands on the club's chat, then the chat once the service's copy of the join note has come in.</summary>
     static IEnumerator JoinFromTheSearch(PointerRoad road)
