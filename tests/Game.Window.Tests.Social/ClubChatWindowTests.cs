@@ -110,6 +110,16 @@ public class ClubChatWindowTests
         Assert.Same(Club.inputChat, PointerRoad.HitAt(PointerRoad.ScreenPoint(Club.inputChat)));
     }
 
+    /// <summary>The dark field's wooden rim lies within its picture's slice border, so text and caret stand inside that border.</summary>
+    const float FieldBorder = 40;
+
+    static void AssertInsetInItsField(GTextInput entry, GObject field)
+    {
+        Assert.True(entry.X - field.X >= FieldBorder && field.X + field.Width - (entry.X + entry.Width) >= FieldBorder,
+            $"the entry {entry.X}..{entry.X + entry.Width} lies on the rim of its field {field.X}..{field.X + field.Width}");
+        Assert.True(entry.Y >= field.Y && entry.Y + entry.Height <= field.Y + field.Height, "the entry reaches out of its field");
+    }
+
     static IEnumerable<GComponent> MyLines(string text) => Rows(CollegeWindow.chatMyMes).Where(r => FGUIUtils.GetGTextField(r, "textName/textChat")?.Text == text);
 
     static IEnumerator JoinAndWrite(PointerRoad road)
@@ -121,6 +131,7 @@ public class ClubChatWindowTests
         road.Input.TypedText = "Hello club";
         yield return road.Frames(2);
         Assert.Equal("Hello club", Club!.inputChat!.Text);
+        AssertInsetInItsField(Club.inputChat, Club.inputChatBg!);
         yield return road.Key(Platform.Input.Key.Return);
         yield return road.Until("the sent line shows in the chat, just now", () => MyLines("Hello club").Any(r
             => FGUIUtils.GetGTextField(r, "textName/textTime")?.Text == LangConfig.Current.GetLangByKey("ui.a_moment_ago")), 600);
