@@ -109,8 +109,8 @@ TEXTS = [
     ("ui.college_livies", "Ask clubmates for lives and help them", "向俱乐部成员请求生命并帮助他们", "Pedir vidas aos colegas e ajudá-los",
      "向俱樂部成員請求生命並幫助他們"),
     # The texts that name the clubs' opening level take it as {0} from the club manager's one rule.
-    ("ui.college_joinNowDes", "Help your clubmates and earn coins for every life you give.", "帮助俱乐部成员，每送出一条生命都能获得金币。",
-     "Ajude seus colegas e ganhe moedas a cada vida que der.", "幫助俱樂部成員，每送出一條生命都能獲得金幣。"),
+    ("ui.college_joinNowDes", "Earn coins for every life you give a clubmate.", "每送给俱乐部成员一条生命都能获得金币。",
+     "Ganhe moedas a cada vida que der a um colega.", "每送給俱樂部成員一條生命都能獲得金幣。"),
     ("ui.college_joinNow", "Clubs are open! Join one now.", "俱乐部已开放！现在就加入一个吧。", "Os clubes estão abertos! Entre em um agora.",
      "俱樂部已開放！現在就加入一個吧。"),
     ("ui.college_joinNow2", "Pass level {0} to join a club.", "通过第{0}关即可加入俱乐部。", "Passe do nível {0} para entrar em um clube.", "通過第{0}關即可加入俱樂部。"),
