@@ -140,6 +140,22 @@ public class ClubChatWindowTests
         yield return road.Shot(Tour, "line-sent");
         Assert.Single(MyLines("Hello club"));
         Assert.Single(CommunityManager.Instance!.AllMessages, m => m.messageType == MessageType.Nomal && (m.messageDetails ?? "").Contains("Hello club", StringComparison.Ordinal));
+        yield return MoreLinesThanTheChatHolds(road);
+    }
+
+    /// <summary>With more lines than the chat holds, the chat rests on the newest line whole at the bottom and its top line whole.</summary>
+    static IEnumerator MoreLinesThanTheChatHolds(PointerRoad road)
+    {
+        for (int i = 1; i <= 6; i++) ClubmateWrites("Line " + i);
+        yield return road.Until("the newest line shows", () => Rows(CollegeWindow.chatOtherMes).Any(r => FGUIUtils.GetGTextField(r, "textName/textChat")?.Text == "Line 6"), 900);
+        yield return road.Frames(30);
+        var list = Club!.listMessege!;
+        float top = list.ScrollPane!.PosY, bottom = top + list.Height;
+        var shown = list.Children.Where(r => r.Y + r.Height > top && r.Y < bottom).ToList();
+        Assert.True(list.ScrollPane.ContentHeight > list.Height, "the chat holds all its lines at once");
+        Assert.Equal(top, shown[0].Y);
+        Assert.True(shown[^1].Y + shown[^1].Height <= bottom && shown[^1] == list.Children.Last(), "the newest line is not whole at the bottom");
+        yield return road.Shot(Tour, "many-lines");
     }
 
     static IEnumerator JoinAndPutAway(PointerRoad road)
