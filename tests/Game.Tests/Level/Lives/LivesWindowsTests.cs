@@ -149,10 +149,11 @@ public sealed class LivesWindowsTests : IDisposable
     public void With_lives_left_and_the_club_locked_the_description_names_the_clubs_opening_level_from_the_club_rule()
     {
         LangConfig.Current.Init();
+        QDRuna.Social.CommunityManager.Instance!.UnlockMaxLevel = 40;
+        PlayAt(38);
         Lives.Energy = 2;
         var window = OpenLack();
-        Assert.Equal($"Clubs open after level {QDRuna.Social.CommunityManager.OpeningLevel}: there your mates can send you lives.", window.textDescribe!.Text);
-        Assert.Equal(35, QDRuna.Social.CommunityManager.OpeningLevel);
+        Assert.Equal("Clubs open after level 40: there your mates can send you lives.", window.textDescribe!.Text);
     }
 
     [Fact]
