@@ -21,7 +21,6 @@ namespace Game.Tests.Sdk.Tracking;
 /// </summary>
 public sealed class EntryClickRoadsTests : IDisposable
 {
-    const long Now = 1_000_000;
     readonly WindowKit kit = new();
     readonly UserModel user = UserModel.Create(true, null, UserDataDeserializeType.Local);
     readonly FakeEnvironment environment;
@@ -33,7 +32,7 @@ public sealed class EntryClickRoadsTests : IDisposable
         recorder = new GameLogRecorder();
         GameManager.Instance!.User = user;
         GameManager.Instance.CurrSceneType = SceneType.MapScene;
-        environment = new FakeEnvironment(new FakeServerClock(Now), new FakeBundles(), user);
+        environment = new FakeEnvironment(new FakeServerClock(TimeManager.Instance!.ServerTime), new FakeBundles(), user);
         FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
         LangConfig.Current.SetAndSaveLangCode("en", false);
         LangConfig.Current.Init();
@@ -96,14 +95,7 @@ public sealed class EntryClickRoadsTests : IDisposable
         var controller = type == ActivityType.PassportSeason ? new ParrotPassportSeasonController() : ActivityControllerTable.Create(type)!;
         controller.Environment = environment;
         controller.Init();
-        var config = ActivityTestRuntime.Config(Now - 60, Now + 86400, id: (int)type * 100 + 1);
-        config.Set("type", (int)type);
-        controller.SetConfigData(config);
-        controller.SetUserModel(null, Now);
-        controller.UpdatePeriod();
-        var model = controller.GetUserModel();
-        model.isOpenCutsceneTriggered = model.isOpenCutsceneFinished = true;
-        controller.UpdatePeriod();
+        Game.Tests.Window.DevelopmentRoad.StartTheEvent(controller, type, (int)type * 100 + 1);
         Assert.Equal(ActivityPeriod.Started, controller.GetPeriod());
         if (type == ActivityType.PassportSeason) PassportSeasonManager.Instance!.SetController(controller);
         else ActivityManager.Instance!.AddController(controller);
