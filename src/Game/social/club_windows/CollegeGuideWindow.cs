@@ -86,7 +86,7 @@ public sealed class CollegeGuideWindow : FairyWindonBase
     }
 
     /// <summary>The call under the lines: join a club, or go back to one's own, once the clubs are open; else when they open.</summary>
-    public static string JoinKey(bool open, bool inAClub) => (open, inAClub) switch
+    static string JoinKey(bool open, bool inAClub) => (open, inAClub) switch
     {
         (true, false) => OpenKey,
         (true, true) => MemberOpenKey,

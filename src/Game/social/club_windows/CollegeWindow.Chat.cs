@@ -194,7 +194,7 @@ public sealed partial class CollegeWindow
         PlayNewMessage(row, message);
     }
 
-    public static string NoteText(string key, string name) => string.Format(CultureInfo.InvariantCulture, Lang(key), name);
+    static string NoteText(string key, string name) => string.Format(CultureInfo.InvariantCulture, Lang(key), name);
 
     /// <summary>The member a note names: the player's own nickname for the player, else the name the note holds, else its member record's.</summary>
     string NoteName(MessageModel message)
