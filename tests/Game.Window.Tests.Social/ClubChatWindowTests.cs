@@ -132,6 +132,7 @@ public class ClubChatWindowTests
         yield return road.Frames(2);
         Assert.Equal("Hello club", Club!.inputChat!.Text);
         AssertInsetInItsField(Club.inputChat, Club.inputChatBg!);
+        yield return road.Shot(Tour, "entry-typed");
         yield return road.Key(Platform.Input.Key.Return);
         yield return road.Until("the sent line shows in the chat, just now", () => MyLines("Hello club").Any(r
             => FGUIUtils.GetGTextField(r, "textName/textTime")?.Text == LangConfig.Current.GetLangByKey("ui.a_moment_ago")), 600);
