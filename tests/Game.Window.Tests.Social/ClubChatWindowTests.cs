@@ -64,7 +64,7 @@ public class ClubChatWindowTests
         yield return road.Tap(Search!.ContentPane!, "frame/closeButton");
         yield return road.Until("the chat shows the player's join note with the player's name",
             () => Club is { } club && CollegeWindow._currState == CollegeState.Chat
-                  && Rows(CollegeWindow.chatSystemMes).Any(r => FGUIUtils.GetGTextField(r, "namePlayer")?.Text == Game.User!.GetObjectName("C1")), 900);
+                  && Rows(CollegeWindow.chatSystemMes).Any(NamesThePlayer), 900);
         var mate = ClubmateWrites(Line);
         yield return road.Until("the chat shows the clubmate's line with the clubmate's name",
             () => Rows(CollegeWindow.chatOtherMes).Any(r => FGUIUtils.GetGTextField(r, "textName/textChat")?.Text == Line), 900);
@@ -79,7 +79,8 @@ public class ClubChatWindowTests
         yield return road.Shot(Tour, "chat");
     }
 
-    static bool NamesThePlayer(GComponent row) => FGUIUtils.GetGTextField(row, "namePlayer")?.Text == Game.User!.GetObjectName("C1");
+    /// <summary>The note of the player's joining reads as a sentence about the player ("Ellie joined the club").</summary>
+    static bool NamesThePlayer(GComponent row) => FGUIUtils.GetGTextField(row, "textMes")?.Text == Game.User!.GetObjectName("C1") + " joined the club";
 
     /// <summary>The search's own join button, which lands on the club's chat, then the chat once the service's copy of the join note has come in.</summary>
     static IEnumerator JoinFromTheSearch(PointerRoad road)
@@ -109,6 +110,16 @@ public class ClubChatWindowTests
         Assert.Same(Club.inputChat, PointerRoad.HitAt(PointerRoad.ScreenPoint(Club.inputChat)));
     }
 
+    /// <summary>The dark field's wooden rim lies within its picture's slice border, so text and caret stand inside that border.</summary>
+    const float FieldBorder = 40;
+
+    static void AssertInsetInItsField(GTextInput entry, GObject field)
+    {
+        Assert.True(entry.X - field.X >= FieldBorder && field.X + field.Width - (entry.X + entry.Width) >= FieldBorder,
+            $"the entry {entry.X}..{entry.X + entry.Width} lies on the rim of its field {field.X}..{field.X + field.Width}");
+        Assert.True(entry.Y >= field.Y && entry.Y + entry.Height <= field.Y + field.Height, "the entry reaches out of its field");
+    }
+
     static IEnumerable<GComponent> MyLines(string text) => Rows(CollegeWindow.chatMyMes).Where(r => FGUIUtils.GetGTextField(r, "textName/textChat")?.Text == text);
 
     static IEnumerator JoinAndWrite(PointerRoad road)
@@ -120,6 +131,8 @@ public class ClubChatWindowTests
         road.Input.TypedText = "Hello club";
         yield return road.Frames(2);
         Assert.Equal("Hello club", Club!.inputChat!.Text);
+        AssertInsetInItsField(Club.inputChat, Club.inputChatBg!);
+        yield return road.Shot(Tour, "entry-typed");
         yield return road.Key(Platform.Input.Key.Return);
         yield return road.Until("the sent line shows in the chat, just now", () => MyLines("Hello club").Any(r
             => FGUIUtils.GetGTextField(r, "textName/textTime")?.Text == LangConfig.Current.GetLangByKey("ui.a_moment_ago")), 600);
@@ -128,6 +141,22 @@ public class ClubChatWindowTests
         yield return road.Shot(Tour, "line-sent");
         Assert.Single(MyLines("Hello club"));
         Assert.Single(CommunityManager.Instance!.AllMessages, m => m.messageType == MessageType.Nomal && (m.messageDetails ?? "").Contains("Hello club", StringComparison.Ordinal));
+        yield return MoreLinesThanTheChatHolds(road);
+    }
+
+    /// <summary>With more lines than the chat holds, the chat rests on the newest line whole at the bottom and its top line whole.</summary>
+    static IEnumerator MoreLinesThanTheChatHolds(PointerRoad road)
+    {
+        for (int i = 1; i <= 6; i++) ClubmateWrites("Line " + i);
+        yield return road.Until("the newest line shows", () => Rows(CollegeWindow.chatOtherMes).Any(r => FGUIUtils.GetGTextField(r, "textName/textChat")?.Text == "Line 6"), 900);
+        yield return road.Frames(30);
+        var list = Club!.listMessege!;
+        float top = list.ScrollPane!.PosY, bottom = top + list.Height;
+        var shown = list.Children.Where(r => r.Y + r.Height > top && r.Y < bottom).ToList();
+        Assert.True(list.ScrollPane.ContentHeight > list.Height, "the chat holds all its lines at once");
+        Assert.Equal(top, shown[0].Y);
+        Assert.True(shown[^1].Y + shown[^1].Height <= bottom && shown[^1] == list.Children.Last(), "the newest line is not whole at the bottom");
+        yield return road.Shot(Tour, "many-lines");
     }
 
     static IEnumerator JoinAndPutAway(PointerRoad road)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Tests.Window;
 using Platform;
+using Platform.Rendering;
 using Platform.UI.Widgets;
 using QDRuna.App;
 using QDRuna.Home;
@@ -12,8 +13,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program on the home map: the HUD's world-rank button opens the world ranking, which lists the
-/// rank service's authored players with medals for the first three and the player's own row without a place;
-/// its close button, found by a ray scan, takes it away.
+/// rank service's authored players with medals for the first three and the player's own row without a place, every
+/// row's texts on one even field; its close button, found by a ray scan, takes it away.
 /// </summary>
 [Collection("Window")]
 public class WorldRankWindowTests
@@ -39,11 +40,66 @@ public class WorldRankWindowTests
         seen.Add(popup.myRankItemUI!.rankNumText!.Value);
         seen.Add(popup.myRankItemUI.userName1!.Value);
         yield return road.Shot("world-rank", "popup");
+        yield return RowsStandOnAnEvenField(road, popup);
         Vector2? close = null;
         yield return road.Until("a ray scan finds the close button", () => (close = RayScan(PopupPanel.CloseButtonName)) != null, 30);
         road.TapAt(close!.Value);
         yield return road.Until("the world ranking closes onto the map", () => Popup == null && MapHud.Free, 300);
     }
+
+    /// <summary>How far the brightness (0 to 1) of a row's field may change across the height of its texts' letters.</summary>
+    const float EvenField = 0.2f;
+    /// <summary>Half the height of the letters' band, in pixels of the 1280 × 720 window, about the middle of a text.</summary>
+    const int LetterBand = 7;
+
+    /// <summary>
+    /// Every whole row in the list and the own row: with their texts made clear for a frame, the field behind the name
+    /// and the score changes its brightness little from the letters' top to their bottom, on rows 4 and on as on rows 1 to 3.
+    /// </summary>
+    static IEnumerator RowsStandOnAnEvenField(PointerRoad road, WorldRankPopup popup)
+    {
+        var viewport = ScreenRect((RectTransform)popup.Transform.Find("Frame/list/viewport")!);
+        var rows = popup.rankItemUIs.Where(r => r.GameObject.ActiveInHierarchy && Inside(ScreenRect((RectTransform)r.Transform), viewport))
+            .Append(popup.myRankItemUI!).ToList();
+        Assert.True(rows.Count >= 5, $"only {rows.Count} rows are whole in view");
+        var texts = rows.SelectMany(r => new[] { r.userName1, r.userName2, r.userScore?.GetComponent<Text>() })
+            .OfType<Text>().Where(t => t.GameObject.ActiveInHierarchy).ToList();
+        var colours = texts.Select(t => t.Color).ToList();
+        foreach (var text in texts) text.Color = Color.Clear;
+        yield return road.Frames(2);
+        var frame = PointerRoad.LastFrame("world-rank-field");
+        foreach (var (text, colour) in texts.Zip(colours)) text.Color = colour;
+        var uneven = texts.Select(t => (Text: t, Spread: FieldSpread(frame, ScreenRect((RectTransform)t.Transform))))
+            .Where(t => t.Spread > EvenField).Select(t => $"{t.Text.Transform.Parent!.GameObject.Name}/{t.Text.GameObject.Name} ({t.Text.Value}): {t.Spread:F2}");
+        Assert.True(!uneven.Any(), "rows whose texts cross an edge of their field: " + string.Join(", ", uneven));
+    }
+
+    /// <summary>The largest change of brightness up a column of the letters' band, over columns across the text's box.</summary>
+    static float FieldSpread(Texture2D frame, Rect box)
+    {
+        int middle = (int)(box.Y + box.Height / 2);
+        float widest = 0;
+        for (int x = (int)box.X + 4; x < box.XMax - 4; x += 8)
+        {
+            var band = Enumerable.Range(middle - LetterBand, 2 * LetterBand + 1).Select(y => Brightness(frame.GetPixel(x, y))).ToList();
+            widest = Math.Max(widest, band.Max() - band.Min());
+        }
+        return widest;
+    }
+
+    static float Brightness(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+
+    /// <summary>An engine-UI rectangle in screen pixels, y up from the bottom.</summary>
+    static Rect ScreenRect(RectTransform target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        var a = RectTransformUtility.WorldToScreenPoint(null, corners[0]);
+        var b = RectTransformUtility.WorldToScreenPoint(null, corners[2]);
+        return Rect.FromMinMax(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    static bool Inside(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     [Fact]
     public void The_world_rank_button_opens_the_ranking_with_the_authored_players_and_the_own_row()

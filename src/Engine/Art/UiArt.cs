@@ -6,7 +6,7 @@ namespace Platform.Art;
 /// <summary>
 /// Interface pictures: "UI/Frame/{Default|Dialog|Dark|Header}" (panels, 240 × 240, to be stretched), "UI/Frame/Wide"
 /// (the default panel at 700 × 340, for a card drawn as one sprite), "UI/Frame/Banner" (the same at 600 × 120, a notice banner),
-/// "UI/Button/{Green|Blue|Red|Yellow|Orange|Purple|Grey}" (240 × 96), "UI/Bar/{Back|Fill}" (240 × 36),
+/// "UI/Button/{Green|Blue|Sky|Red|Yellow|Orange|Purple|Grey}" (240 × 96; Sky a pale face dark text reads on), "UI/Bar/{Back|Fill}" (240 × 36),
 /// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Backdrop/Focus" (a screen shadow clear in its middle), "UI/Bubble" (a speech balloon, 240 × 240,
 /// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down), "UI/Bubble/Speaking" (the marker over
 /// the one who speaks: a small balloon holding three dots, 96 × 72), "UI/Icon/{name}" (96 × 96) for
@@ -39,7 +39,7 @@ public sealed partial class UiArt : IArtFamily
 
     static readonly IReadOnlyDictionary<string, Color> ButtonColours = new Dictionary<string, Color>
     {
-        ["Green"] = new(0.3f, 0.75f, 0.25f), ["Blue"] = new(0.2f, 0.5f, 0.95f), ["Red"] = new(0.9f, 0.25f, 0.2f),
+        ["Green"] = new(0.3f, 0.75f, 0.25f), ["Blue"] = new(0.2f, 0.5f, 0.95f), ["Sky"] = new(0.62f, 0.8f, 1f), ["Red"] = new(0.9f, 0.25f, 0.2f),
         ["Yellow"] = new(1f, 0.78f, 0.15f), ["Orange"] = new(1f, 0.55f, 0.1f), ["Purple"] = new(0.6f, 0.3f, 0.85f),
         ["Grey"] = new(0.6f, 0.6f, 0.62f),
     };

@@ -75,10 +75,15 @@ public sealed partial class ClubService
     static long GameServerLevel(IServerSession session, string uid)
         => session.ReadPlayer(uid) is { } text && PlayerRecord.Parse(text) is { } record ? PlayerData.KnownLevel(record) ?? 1 : 1;
 
+    /// <summary>
+    /// A club's members, highest passed level first and by uid among equals, so that every answer lists them in one
+    /// order while they and their levels stay (the member rows take their first three looks by position).
+    /// </summary>
     static JsonObject TeamMembers(ClubWorld world, string teamId)
     {
         if (world.Team(teamId) is not { } team) return Fail(211, "this club does not exist");
-        var members = new JsonArray([.. world.MembersOf(team).Select(m => (JsonNode)m.DeepClone())]);
+        var ranked = world.MembersOf(team).OrderByDescending(m => Int(m, "pass")).ThenBy(m => Text(m, "uid"), StringComparer.Ordinal);
+        var members = new JsonArray([.. ranked.Select(m => (JsonNode)m.DeepClone())]);
         return Ok(new JsonObject { ["memberArr"] = members, ["memberNum"] = members.Count });
     }
 

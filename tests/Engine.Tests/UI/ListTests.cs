@@ -48,6 +48,30 @@ public class ListTests : UITest
         Assert.True(list.PoolCount + list.NumChildren < 20);
     }
 
+    /// <summary>Rows of 70, 150, 170 and 170 under a view of 300: scrolled to the end, the last row is whole; asked, the top row is too.</summary>
+    [Theory]
+    [InlineData(false, 590 - 300, 240)]
+    [InlineData(true, 420, 420)]
+    public void A_column_scrolled_to_its_end_shows_its_top_row_whole_when_asked(bool wholeLine, float end, float topRow)
+    {
+        var list = new GList { Layout = ListLayoutType.SingleColumn, LineGap = 10, Overflow = OverflowType.Scroll, EndOnWholeLine = wholeLine };
+        list.SetSize(400, 300);
+        Root.AddChild(list);
+        foreach (float height in new[] { 70f, 150f, 170f, 170f })
+        {
+            var row = new GGraph();
+            row.SetSize(400, height);
+            list.AddChild(row);
+        }
+        list.ScrollToBottom();
+
+        Assert.Equal(end, list.ScrollPane!.PosY);
+        var shown = list.Children.Where(row => row.Y + row.Height > end).ToList();
+        Assert.Equal(topRow, shown[0].Y);
+        var last = list.Children.Last();
+        Assert.True(last.Y + last.Height <= end + list.Height);
+    }
+
     [Fact]
     public void Dragging_scrolls_the_list_keeps_gliding_after_release_and_cancels_the_tap()
     {

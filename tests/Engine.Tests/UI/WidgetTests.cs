@@ -194,4 +194,31 @@ public class WidgetTests : UITest
         Assert.Null(graph.NativeObject);
         Assert.False(go.IsDestroyed);
     }
+
+    [Fact]
+    public void A_hosted_object_sleeps_while_a_scroll_view_cuts_its_host_and_wakes_when_its_host_scrolls_in_whole()
+    {
+        var view = new GComponent { Overflow = OverflowType.Scroll };
+        view.SetSize(200, 100);
+        Root.AddChild(view);
+        var graph = new GGraph();
+        graph.SetSize(50, 50);
+        graph.SetXY(0, 80);
+        view.AddChild(graph);
+        var end = new GGraph();
+        end.SetXY(0, 250);
+        view.AddChild(end);
+        var go = new GameObject("Glow");
+        graph.SetNativeObject(new GoWrapper(go));
+        Frames(2);
+        Assert.False(go.ActiveInHierarchy);
+
+        view.ScrollPane!.PosY = 30;
+        Frames(2);
+        Assert.True(go.ActiveInHierarchy);
+
+        view.ScrollPane.PosY = 140;
+        Frames(2);
+        Assert.False(go.ActiveInHierarchy);
+    }
 }

@@ -344,6 +344,20 @@ public sealed class ClubServiceTests : IDisposable
         Assert.Equal(1, Messages(Mate, 24));
     }
 
+    /// <summary>The member rows take their looks by position, so the members come in one order however they joined.</summary>
+    [Fact]
+    public void A_clubs_members_come_highest_level_first_on_every_ask_whoever_joined_first()
+    {
+        List<string> Members() => [.. ((JsonArray)Sdk(Stranger, "TeamAPI", "getTeamMember", "1")["data"]!["memberArr"]!).Select(m => (string)m!["uid"]!)];
+        var first = Members();
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "leaveTeam")));
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "joinTeam", "1")));
+
+        Assert.Equal([Captain, Mate], first);
+        Assert.Equal(first, Members());
+        Assert.Equal(first, Members());
+    }
+
     [Fact]
     public void The_rank_lists_carry_clubs_and_a_wrong_type_is_refused()
     {

@@ -21,14 +21,14 @@ POPUPS = [
     ("GiftNoviceBox", 921, "Green", "giftPack.des_NewcomerPack", True),
     ("GiftMasterBox", 927, "Purple", "giftPack.des_MasterPack", False),
 ]
-# A configured price reads in the store's own form in English and Portuguese alike ("USD 2.99"), so an old price
+# A configured price reads in the store's own form in every language ("USD 2.99"), so an old price
 # beside a new one on a sale popup, and a pack's price beside the store's, show the one form. The coin top-up's tip
 # names the coins and leaves the price ({0}) to the buy button under it, so the popup says its price once.
 PRICE_TEXTS = [
-    ("common.buyRMB", "USD {0}", "¥{0}", "USD {0}", "NT${0}"),
+    ("common.buyRMB", "USD {0}", "USD {0}", "USD {0}", "USD {0}"),
     ("BuyCoin.tip", "{1} coins to keep you playing!", "获得{1}金币，继续闯关！", "{1} moedas para você continuar jogando!", "獲得{1}金幣，繼續闖關！"),
     # The coin shortage's second button takes the bare amount: its currency is written as the store writes it beside.
-    ("{0}元购买", "Buy for USD {0}", "{0}元购买", "Comprar por USD {0}", "{0}元購買"),
+    ("{0}元购买", "Buy for USD {0}", "USD {0} 购买", "Comprar por USD {0}", "USD {0} 購買"),
     # The daily pack brings coins, unlimited lives and two start boosters.
     ("giftPack.des_DailyPack", "Today's pack: coins, boosters and unlimited lives!", "今日礼包：金币、道具和无限生命！",
      "Pacote do dia: moedas, reforços e vidas infinitas!", "今日禮包：金幣、道具和無限生命！"),

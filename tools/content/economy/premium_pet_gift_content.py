@@ -14,9 +14,9 @@ from tools.content.economy.offer_packs_content import BUTTON_PAGES, ROOT, comp, 
 
 PET_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/PremiumGiftActivity/Effect/"
 
-# The old price is written as the store writes the new one beside it ("USD 4.99"), in every language that pays in dollars.
+# The old price is written as the store writes the new one beside it ("USD 4.99"), in every language.
 PRICE_TEXTS = [
-    ("ui.PremiumActivity_oldPrice", "Was USD 19.99", "原价128元", "Antes USD 19.99", "原價128元"),
+    ("ui.PremiumActivity_oldPrice", "Was USD 19.99", "原价 USD 19.99", "Antes USD 19.99", "原價 USD 19.99"),
 ]
 TEXTS = [
     ("ui.PremiumGift_title", "Value pack", "超值礼包", "Pacote especial", "超值禮包"),

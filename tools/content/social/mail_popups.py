@@ -14,8 +14,9 @@ ROW_H = 130
 TEXTS = [
     # The club service's welcome mail sends these keys as its title and content.
     ("mail.clubWelcome.title", "Welcome", "欢迎", "Boas-vindas", "歡迎"),
-    ("mail.clubWelcome.content", "A gift of coins for your first visit to the clubs.", "首次来到俱乐部的金币礼物。",
-     "Um presente de moedas pela sua primeira visita aos clubes.", "首次來到俱樂部的金幣禮物。"),
+    # Every new player finds it at the first login, long before the clubs open: it welcomes the player to the game.
+    ("mail.clubWelcome.content", "Welcome to your new home! Here are some coins to get you started.", "欢迎来到你的新家！送你一些金币，开始吧。",
+     "Boas-vindas à sua nova casa! Aqui estão algumas moedas para começar.", "歡迎來到你的新家！送你一些金幣，開始吧。"),
     ("mail.boxTitle", "Mailbox", "邮箱", "Correio", "郵箱"),
     ("mail.tabAll", "All", "全部", "Tudo", "全部"),
     ("mail.tabGift", "Lives", "生命", "Vidas", "生命"),
@@ -27,7 +28,6 @@ TEXTS = [
     ("mail.claim", "Claim", "领取", "Receber", "領取"),
     ("mail.letterTitle", "A letter", "一封信", "Uma carta", "一封信"),
     ("mail.noticeTitle", "Mail", "邮件", "Correio", "郵件"),
-    ("mail.quit", "Quit", "退出", "Sair", "退出"),
     ("mail.noticeText", "New mail is waiting in your mailbox.", "你的邮箱里有新邮件。", "Há correio novo na sua caixa.", "你的郵箱裡有新郵件。"),
     ("common.refillLives", "Refill lives", "补充生命", "Recarregar vidas", "補充生命"),
     ("mail.videoEnergyDes", "Watch a short video for one free life!", "观看短视频获得一条免费生命！",
@@ -110,7 +110,7 @@ def notice():
     return popup_root("MailPopup", "QDRuna.Social.MailPopup", frame((700, 460), "UI/Button/Green", "mail.noticeTitle", [
         node("envelope", (120, 120), (-230, 20), [image("UI/Icon/Mail")]),
         text("textNotice", (420, 140), (60, 20), "mail.noticeText", 32, INK),
-        button("btnQuit", (280, 90), (0, -140), "UI/Button/Orange", [text("title", (270, 80), (0, 0), "mail.quit", 34)]),
+        button("btnQuit", (280, 90), (0, -140), "UI/Button/Orange", [text("title", (270, 80), (0, 0), "ui.confirm", 34)]),
     ]))
 
 
@@ -147,7 +147,7 @@ def main():
     ui.write("Templates/Popup/MailLetterPaper.json", letter())
     ui.write("Templates/UIPopup/MailPopup.json", notice())
     ui.write("Templates/Popup/SendAndAskLifeBox.json", friend_box())
-    lang_tables.add_texts(TEXTS)
+    lang_tables.add_texts(TEXTS, rewrite=("mail.clubWelcome.content",))
 
 
 if __name__ == "__main__":

@@ -86,7 +86,7 @@ public sealed partial class MainWindow
     {
         if (shieldButton || user == null) return;
         SetAllButtonTouchEnd(false);
-        var name = user.CurrMaxLevel <= CollegeGuideMaxLevel ? WindowName.CollegeGuideWindow : WindowName.CollegeWindow;
+        var name = Social.CommunityManager.OpenFor(user.CurrMaxLevel) ? WindowName.CollegeWindow : WindowName.CollegeGuideWindow;
         if (name == WindowName.CollegeWindow && FairyUIManager.Instance?.CheckNetwork(false, false, false) != true)
         {
             SetAllButtonTouchEnd(true);

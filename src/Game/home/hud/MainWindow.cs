@@ -26,8 +26,6 @@ public sealed partial class MainWindow : FairyWindonBase
 
     /// <summary>The first level from which the club button shows.</summary>
     public const int CollegeButtonLevel = 19;
-    /// <summary>Up to this highest level the club button opens the club guide instead of the club.</summary>
-    public const int CollegeGuideMaxLevel = 34;
     public const float LoadingCompleteDelay = 0.5f;
     public const float CutsceneCancelDelay = 0.1f;
     /// <summary>The Level button's caption once every main level is won and bonus levels are played.</summary>

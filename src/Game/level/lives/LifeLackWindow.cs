@@ -133,7 +133,7 @@ public sealed partial class LifeLackWindow : LivesWindowBase
         windows?.AutoSetText(textNum);
         FGUIUtils.SetVisible(btnBuylife, lives == 0);
         FGUIUtils.SetVisible(btnFreelife, true);
-        FGUIUtils.SetText(textDescribe, lang.GetLangByKey(DescribeKey(ClubOpen(), lives)));
+        FGUIUtils.SetText(textDescribe, lang.GetLangByKey(DescribeKey(ClubOpen(), lives), CommunityManager.OpeningLevel));
     }
 
     /// <summary>The description by whether the club is open and whether any life is left.</summary>
@@ -145,7 +145,7 @@ public sealed partial class LifeLackWindow : LivesWindowBase
         _ => LifeLackArr.buyEnergyTipsKey,
     };
 
-    bool ClubOpen() => user != null && CommunityManager.Instance?.CheckUnlock(user.CurrMaxLevel) == true;
+    bool ClubOpen() => user != null && CommunityManager.OpenFor(user.CurrMaxLevel);
 
     void UpdateTime(object? _) => UpdataTime(user?.EnergyStatus.lastEnergyCount ?? 0);
 
@@ -253,7 +253,7 @@ public sealed partial class LifeLackWindow : LivesWindowBase
         btnFreelife?.OnClick.Clear();
         if (!ClubOpen())
         {
-            if (ContentPane != null) PopupBubble.Instance?.ShowRolePopup(ContentPane, LifeLackArr.collegeOpenTipsKey);
+            if (ContentPane != null) PopupBubble.Instance?.ShowRolePopup(ContentPane, LifeLackArr.collegeOpenTipsKey, CommunityManager.OpeningLevel);
             return;
         }
         MyCloseEventHandler();

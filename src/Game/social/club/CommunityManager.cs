@@ -62,7 +62,8 @@ public sealed partial class CommunityManager : Behaviour
     [NonCopied] public readonly CommunityMailSystem mailsSystem = new();
     public int teamInfoVersion;
     /// <summary>The highest passed level from which the club works; set by the template.</summary>
-    public int UnlockMaxLevel = 35;
+    public int UnlockMaxLevel = DefaultUnlockLevel;
+    const int DefaultUnlockLevel = 35;
     public int mailCount;
     public double GetTeamInfoIntervaleTime = 5;
     public bool canGetTeamInfo = true;
@@ -127,6 +128,12 @@ public sealed partial class CommunityManager : Behaviour
     public bool CheckHasTeam() => _myPlayerModel.HasTeam() && teamsCache.GetTeamModel(_myPlayerModel.teamId) is { id.Length: > 0 };
 
     public bool CheckUnlock(int level) => level >= UnlockMaxLevel;
+
+    /// <summary>The one rule of the clubs' opening that every screen applies and every text names: the live manager's unlock level.</summary>
+    public static int OpeningLevel => Instance?.UnlockMaxLevel ?? DefaultUnlockLevel;
+
+    /// <summary>Whether the clubs are open to a player of this highest passed level.</summary>
+    public static bool OpenFor(int highestPassed) => highestPassed >= OpeningLevel;
 
     public TeamModel? GetTeamCache(string id) => teamsCache.GetTeamModel(id);
 

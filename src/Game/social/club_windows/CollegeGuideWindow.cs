@@ -7,13 +7,15 @@ using static QDRuna.Social.ClubTexts;
 namespace QDRuna.Social;
 
 /// <summary>
-/// What clubs offer. Up to level 34 its button only closes it; from 35 the button leads on to the club, closing the
-/// window after a short pause. Both buttons stop taking touches at the first tap, so the way on runs once.
+/// What clubs offer. Until the clubs open its button only closes it; once they are open the button leads on to the
+/// club, closing the window after a short pause. Both buttons stop taking touches at the first tap, so the way on runs
+/// once. Its call names the clubs' opening level once, from the club manager's rule, and speaks to a player already in
+/// a club of that club.
 /// </summary>
 public sealed class CollegeGuideWindow : FairyWindonBase
 {
-    /// <summary>The highest passed level up to which clubs are still locked.</summary>
-    public const int LockedUpTo = 34;
+    public const string LockedKey = "ui.college_joinNow2", OpenKey = "ui.college_joinNow";
+    public const string MemberLockedKey = "ui.college_clubOpensAfter", MemberOpenKey = "ui.college_clubWaits";
     public const float UnlockDelay = 0.3f;
     /// <summary>The map tutorial that points the player at the club button.</summary>
     public const string UnlockTutorial = "5.Tutorial_CommunityUnlock";
@@ -33,7 +35,9 @@ public sealed class CollegeGuideWindow : FairyWindonBase
 
     public override WindowName GetWindowName() => WindowName.CollegeGuideWindow;
 
-    static int HighestPassed => GameManager.Instance?.User?.CurrMaxLevel ?? 0;
+    static bool ClubsOpen => CommunityManager.OpenFor(GameManager.Instance?.User?.CurrMaxLevel ?? 0);
+
+    static bool InAClub => CommunityManager.IsInstantiated && CommunityManager.Instance?.CheckHasTeam() == true;
 
     protected override void OnInit()
     {
@@ -76,10 +80,19 @@ public sealed class CollegeGuideWindow : FairyWindonBase
         FGUIUtils.SetText(textLine2, Lang("ui.college_mates"));
         FGUIUtils.SetText(textLine3, Lang("ui.college_livies"));
         FGUIUtils.SetText(textRewards, Lang("ui.college_joinNowDes"));
-        bool open = HighestPassed > LockedUpTo;
-        FGUIUtils.SetText(textJoin, Lang(open ? "ui.college_joinNow" : "ui.college_joinNow2"));
+        bool open = ClubsOpen;
+        FGUIUtils.SetText(textJoin, LangConfig.Current.GetLangByKey(JoinKey(open, InAClub), CommunityManager.OpeningLevel));
         SetTitle(btnJoin, open ? "ui.college_joinButton" : "ui.confirm");
     }
+
+    /// <summary>The call under the lines: join a club, or go back to one's own, once the clubs are open; else when they open.</summary>
+    static string JoinKey(bool open, bool inAClub) => (open, inAClub) switch
+    {
+        (true, false) => OpenKey,
+        (true, true) => MemberOpenKey,
+        (false, false) => LockedKey,
+        _ => MemberLockedKey,
+    };
 
     void SetButtonsTouchable(bool touchable)
     {
@@ -91,7 +104,7 @@ public sealed class CollegeGuideWindow : FairyWindonBase
     public void OnClickGetButton()
     {
         SetButtonsTouchable(false);
-        if (HighestPassed <= LockedUpTo)
+        if (!ClubsOpen)
         {
             MyCloseEventHandler();
             return;

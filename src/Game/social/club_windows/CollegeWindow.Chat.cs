@@ -186,14 +186,15 @@ public sealed partial class CollegeWindow
         });
     }
 
+    /// <summary>A member note: one sentence of its kind naming the member ("Ellie joined the club").</summary>
     void AddNote(MessageModel message, string template, string key)
     {
         if (TakeRow(template) is not { } row) return;
-        FGUIUtils.SetText(row.GetChild("textMes") as GTextField, Lang(key));
-        FGUIUtils.SetText(row.GetChild("textPlayer") as GTextField, Lang("ui.player"));
-        FGUIUtils.SetText(row.GetChild("namePlayer") as GTextField, NoteName(message));
+        FGUIUtils.SetText(row.GetChild("textMes") as GTextField, NoteText(key, NoteName(message)));
         PlayNewMessage(row, message);
     }
+
+    static string NoteText(string key, string name) => string.Format(CultureInfo.InvariantCulture, Lang(key), name);
 
     /// <summary>The member a note names: the player's own nickname for the player, else the name the note holds, else its member record's.</summary>
     string NoteName(MessageModel message)
@@ -203,11 +204,13 @@ public sealed partial class CollegeWindow
         return message.memberModel?.name ?? "";
     }
 
-    public void AddSystemJoinCollege(MessageModel messageModel, bool needShowAnim) => AddNote(messageModel, chatSystemMes, "ui.join_college");
+    public const string JoinedNoteKey = "ui.chat_member_joined", LeftNoteKey = "ui.chat_member_left", KickedNoteKey = "ui.chat_member_kicked";
 
-    public void AddSystemOutCollege(MessageModel messageModel, bool needShowAnim) => AddNote(messageModel, chatSystemMesPinc, "ui.drop_out_of");
+    public void AddSystemJoinCollege(MessageModel messageModel, bool needShowAnim) => AddNote(messageModel, chatSystemMes, JoinedNoteKey);
 
-    public void AddSyStemKickOutTeam(MessageModel messageModel, bool needShowAnim) => AddNote(messageModel, chatSystemMes, "ui.get_kicked_out");
+    public void AddSystemOutCollege(MessageModel messageModel, bool needShowAnim) => AddNote(messageModel, chatSystemMesPinc, LeftNoteKey);
+
+    public void AddSyStemKickOutTeam(MessageModel messageModel, bool needShowAnim) => AddNote(messageModel, chatSystemMes, KickedNoteKey);
 
     /// <summary>A season-pass purchase: the buyer named, with a new key and cat light each time the row is built.</summary>
     public void AddSyStemBuyPassCheck(MessageModel messageModel, bool needShowAnim)

@@ -67,7 +67,7 @@ public sealed partial class CollegeWindow
         FGUIUtils.SetVisible(picNoMessage, all.Count == 0);
         FGUIUtils.SetVisible(textNoMessage, all.Count == 0);
         foreach (var (message, own) in ChatEntries(all, Club?.myPlayerModel.uid ?? "")) AddNewChatItemFromScrollPanel(message, own);
-        if (listMessege is { NumItems: > 0 } list) list.ScrollToView(list.NumItems - 1);
+        if (listMessege is { NumItems: > 0 } list) list.ScrollToBottom();
     }
 
     /// <summary>The row template of a message by its kind and whether it is the player's own.</summary>

@@ -86,8 +86,8 @@ public sealed class PopupBubble : MSingleton<PopupBubble>
         _graph.Touchable = !canPierceThrough;
     }
 
-    /// <summary>A character bubble centred over a dimmed screen, with the localised text of <paramref name="langKey"/>.</summary>
-    public void ShowRolePopup(GComponent parent, string langKey)
+    /// <summary>A character bubble centred over a dimmed screen, with the localised text of <paramref name="langKey"/> filled with <paramref name="args"/>.</summary>
+    public void ShowRolePopup(GComponent parent, string langKey, params object[] args)
     {
         if (IsOpen || parent == null || parent.IsDisposed) return;
         if (CreateCatcher() is not { } catcher) return;
@@ -99,7 +99,7 @@ public sealed class PopupBubble : MSingleton<PopupBubble>
             return;
         }
         if ((bubble.GetChild("n4") as GComponent)?.GetChild("textGuide") is GTextField text)
-            text.Text = string.Format(CultureInfo.InvariantCulture, "{0}", LangConfig.Current.GetLangByKey(langKey));
+            text.Text = LangConfig.Current.GetLangByKey(langKey, args);
 
         Open(catcher, bubble);
         parent.AddChild(catcher);

@@ -146,6 +146,17 @@ public sealed class LivesWindowsTests : IDisposable
     }
 
     [Fact]
+    public void With_lives_left_and_the_club_locked_the_description_names_the_clubs_opening_level_from_the_club_rule()
+    {
+        LangConfig.Current.Init();
+        QDRuna.Social.CommunityManager.Instance!.UnlockMaxLevel = 40;
+        PlayAt(38);
+        Lives.Energy = 2;
+        var window = OpenLack();
+        Assert.Equal("Clubs open after level 40: there your mates can send you lives.", window.textDescribe!.Text);
+    }
+
+    [Fact]
     public void With_the_club_open_and_lives_waiting_in_a_mail_free_lives_opens_the_mail_window_on_its_lives()
     {
         PlayAt(40);

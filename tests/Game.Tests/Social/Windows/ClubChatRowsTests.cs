@@ -100,11 +100,13 @@ public sealed class ClubChatRowsTests : IDisposable
 
     /// <summary>
     /// Before the club's members are known, a line names its sender from the member record it carries; the notes name
-    /// their member, the player by the player's own nickname, though the service's note holds no name for them.
+    /// their member in a sentence, the player by the player's own nickname, though the service's note holds no name for them.
     /// </summary>
     [Fact]
     public void Lines_and_notes_show_their_members_names_before_the_clubs_members_are_known()
     {
+        LangConfig.Current.SetAndSaveLangCode("en", false);
+        LangConfig.Current.Init();
         static string Member(string uid, string name) => $$"""{"uid":"{{uid}}","teamId":"7","name":"{{name}}","icon":4,"pass":30}""";
         rig.Fetch(Data(string.Join(",",
             $$"""{"id":"50","uid":"club_npc_005","member":{{Member("club_npc_005", "Kira7")}},"type":1,"msgType":1,"msg":"Hello","time":{{Now - 300}}}""",
@@ -115,8 +117,8 @@ public sealed class ClubChatRowsTests : IDisposable
         Assert.Equal(3, window.listMessege!.NumItems);
         Assert.Equal("Kira7", FGUIUtils.GetGTextField(Row(window, 0), "textName/textName")!.Text);
         Assert.Equal(string.Format(Text("ui.minutes_ago"), 5), FGUIUtils.GetGTextField(Row(window, 0), "textName/textTime")!.Text);
-        Assert.Equal(rig.User.GetObjectName("C1"), FGUIUtils.GetGTextField(Row(window, 1), "namePlayer")!.Text);
-        Assert.Equal("Wren68", FGUIUtils.GetGTextField(Row(window, 2), "namePlayer")!.Text);
+        Assert.Equal(rig.User.GetObjectName("C1") + " joined the club", FGUIUtils.GetGTextField(Row(window, 1), "textMes")!.Text);
+        Assert.Equal("Wren68 left the club", FGUIUtils.GetGTextField(Row(window, 2), "textMes")!.Text);
     }
 
     [Fact]

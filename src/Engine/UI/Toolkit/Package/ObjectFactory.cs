@@ -392,6 +392,7 @@ internal static class ObjectFactory
         list.ColumnCount = d.Int("columnCount");
         list.SelectionMode = d.Enum("selectionMode", ListSelectionMode.Single);
         list.FoldInvisibleItems = d.Bool("foldInvisibleItems");
+        list.EndOnWholeLine = d.Bool("endOnWholeLine");
         list.Opaque = d.Bool("opaque", true);
         list.Overflow = d.Enum("overflow", OverflowType.Scroll);
         if (list.ScrollPane is { } pane)

@@ -36,6 +36,11 @@ public class GList : GComponent
     public float ColumnGap { get; set; }
     /// <summary>Hidden items take no place in the layout.</summary>
     public bool FoldInvisibleItems { get; set; }
+    /// <summary>
+    /// A column scrolled to its end shows the line at its top edge whole: the content ends that much below the last
+    /// line (a chat that opens on its newest line shows no line cut at the top; a cut line is one scrolled to).
+    /// </summary>
+    public bool EndOnWholeLine { get; set; }
     public ListSelectionMode SelectionMode { get; set; } = ListSelectionMode.Single;
     public bool IsVirtual { get; private set; }
     public EventListener OnClickItem { get; }
@@ -239,6 +244,13 @@ public class GList : GComponent
 
     // ---- scrolling ----
 
+    /// <summary>Scrolls to the end of the column: the last line whole at the bottom, or the top line whole with <see cref="EndOnWholeLine"/>.</summary>
+    public void ScrollToBottom(bool ani = false)
+    {
+        EnsureLayout();
+        ScrollPane?.ScrollBottom(ani);
+    }
+
     /// <summary>Scrolls a data row into view (to the top with <paramref name="setFirst"/>).</summary>
     public void ScrollToView(int index, bool ani = false, bool setFirst = false)
     {
@@ -261,7 +273,18 @@ public class GList : GComponent
     void EnsureLayout()
     {
         var size = IsVirtual ? VirtualContentSize() : ArrangeChildren();
+        if (EndOnWholeLine && !IsVirtual && Layout == ListLayoutType.SingleColumn) size.Y = WholeLineEnd(size.Y);
         ScrollPane?.SetContentSize(size.X, size.Y);
+    }
+
+    /// <summary>The content's height that puts the first line starting at or below the plain end on the view's top edge at the end.</summary>
+    float WholeLineEnd(float height)
+    {
+        float end = height - Height;
+        if (end <= 0) return height;
+        foreach (var child in children)
+            if ((!FoldInvisibleItems || child.Visible) && child.Y >= end) return child.Y + Height;
+        return height;
     }
 
     int Columns(float w)

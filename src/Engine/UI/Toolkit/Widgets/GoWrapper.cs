@@ -84,9 +84,14 @@ public sealed class GoWrapper : IHostedContent
         foreach (var child in t.Children) SetLayer(child, layer);
     }
 
-    /// <summary>Moves the holder to its host's place for this frame (the host is shown on the stage).</summary>
+    /// <summary>
+    /// Moves the holder to its host's place for this frame (the host is shown on the stage). A host that a scroll view
+    /// cuts is not shown whole, so its object sleeps until it scrolls back in: the object is no part of the toolkit's
+    /// drawing, and the view's clip does not hold it.
+    /// </summary>
     internal void Follow()
     {
+        if (host != null && CutByScrollView(host)) return;
         seen = true;
         if (host == null || holder == null) return;
         var toStage = Matrix3x2.CreateTranslation(Offset) * host.MatrixTo(null);
@@ -100,6 +105,22 @@ public sealed class GoWrapper : IHostedContent
         t.LocalEulerAngles = new Vector3(0, 0, -degrees);
         if (!holder.ActiveSelf) holder.SetActive(true);
     }
+
+    static bool CutByScrollView(GObject host)
+    {
+        var box = StageBox(host);
+        for (var view = host.Parent; view != null; view = view.Parent)
+            if (view.ScrollPane != null && !Within(box, StageBox(view))) return true;
+        return false;
+    }
+
+    static Rect StageBox(GObject o) => UIDrawContext.SurfaceBounds(o.MatrixTo(null), o.Width, o.Height);
+
+    /// <summary>How far (pixels) a host may pass a view's edge and still count as inside it, for the rounding of a host laid on the edge.</summary>
+    const float EdgeSlack = 0.5f;
+
+    static bool Within(Rect inner, Rect outer)
+        => inner.X >= outer.X - EdgeSlack && inner.Y >= outer.Y - EdgeSlack && inner.XMax <= outer.XMax + EdgeSlack && inner.YMax <= outer.YMax + EdgeSlack;
 
     /// <summary>Slots the object's renderers in at this point of the UI's drawing and fades them with the host.</summary>
     internal void Place(UIDrawContext context, in Matrix3x2 toSpace, float alpha)

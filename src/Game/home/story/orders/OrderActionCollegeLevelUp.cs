@@ -22,7 +22,7 @@ public sealed class OrderActionCollegeLevelUp : IOrderAction
     {
         OrderActionManager.UnRegisterAction(this);
         if (user is not { } player || player.firstTXZUp || player.collegeTutorial || player.joinCollegeWindow) return false;
-        if (player.CurrMaxLevel < OrderActionCollegeUnlock.UnlockLevel || GameManager.Instance is not { IsActiveMainMapScene: true }) return false;
+        if (!Social.CommunityManager.OpenFor(player.CurrMaxLevel) || GameManager.Instance is not { IsActiveMainMapScene: true }) return false;
         player.collegeTutorial = true;
         player.joinCollegeWindow = true;
         player.GetAward(new SystemAwardItem(SysteItemType.Diamond, "", Coins), TrackGotSource.Guide);

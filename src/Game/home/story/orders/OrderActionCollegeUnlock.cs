@@ -5,13 +5,11 @@ using QDRuna.UI;
 namespace QDRuna.Home;
 
 /// <summary>
-/// From level 35, opens the club guide window once, on the home map; asked once per map entry. An event map waits:
+/// Once the clubs are open, opens the club guide window once, on the home map; asked once per map entry. An event map waits:
 /// the guide's tutorial points at the home window's club button, which an event map does not show.
 /// </summary>
 public sealed class OrderActionCollegeUnlock : IOrderAction
 {
-    public const int UnlockLevel = 35;
-
     UserModel? user => GameManager.Instance?.User;
 
     public IOrderActionType CurrOrderActionType() => IOrderActionType.GiveAwayGoldCoins;
@@ -19,7 +17,7 @@ public sealed class OrderActionCollegeUnlock : IOrderAction
     public bool Execute()
     {
         OrderActionManager.UnRegisterAction(this);
-        if (user is not { } player || player.CurrMaxLevel < UnlockLevel || player.joinCollegeWindow) return false;
+        if (user is not { } player || !Social.CommunityManager.OpenFor(player.CurrMaxLevel) || player.joinCollegeWindow) return false;
         if (GameManager.Instance is not { IsActiveMainMapScene: true }) return false;
         player.joinCollegeWindow = true;
         return ToolkitWindows.TryOpen(WindowName.CollegeGuideWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
