@@ -100,6 +100,30 @@ public class StartWindowRoadTests
         Assert.Equal(passed + 1, LevelController.Current!.level!.id);
     }
 
+    /// <summary>
+    /// A player who has just won level 11 arrives on the map: the new board background is announced, its OK opens
+    /// level 12's start window, whose background button stands inside the frame, and a tap there opens the choice.
+    /// </summary>
+    static IEnumerator NewBackgroundRoad(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        var user = Game.User!;
+        user.LevelStatus = new LevelStatus(user, 12, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the new board background is announced", () => Open<NewBackgroundWindow>() is { ContentPane: { } pane } && PointerRoad.Find(pane, "n7") is { Touchable: true });
+        yield return road.Frames(30);
+        yield return road.Tap(PointerRoad.Find(Open<NewBackgroundWindow>()!.ContentPane!, "n7")!);
+        yield return road.Until("its OK opens level 12's start window with the background button", () => StartWindow(false) is { btnBackground: { Visible: true, Touchable: true } }, 240);
+        yield return road.Frames(40);
+        var window = StartWindow(false)!;
+        var frame = PointerRoad.Find(window.ContentPane!, "frame")!;
+        var (from, to) = (window.btnBackground!.LocalToRoot(System.Numerics.Vector2.Zero), window.btnBackground.LocalToRoot(window.btnBackground.Size));
+        var (inFrom, inTo) = (frame.LocalToRoot(System.Numerics.Vector2.Zero), frame.LocalToRoot(frame.Size));
+        Assert.True(from.X >= inFrom.X && from.Y >= inFrom.Y && to.X <= inTo.X && to.Y <= inTo.Y, $"the background button at {from}..{to} lies outside the frame at {inFrom}..{inTo}");
+        yield return road.Tap(window.btnBackground);
+        yield return road.Until("the background button opens the background choice", () => Open<QDRuna.Social.ChangeBackWindow>() != null, 240);
+    }
+
     /// <summary>Windows the map queued meanwhile are closed by their close button, until the map is free.</summary>
     static IEnumerator CloseWindowsLeft(PointerRoad road)
     {
@@ -124,6 +148,10 @@ public class StartWindowRoadTests
     [Fact]
     public void From_the_level_button_a_card_is_chosen_an_empty_one_bought_and_play_takes_a_life() =>
         ShippedProgram.RunRoad("start-window-road", road => Road(road, 18, false), 6000);
+
+    [Fact]
+    public void After_level_11_the_new_background_leads_to_a_start_window_whose_background_button_stands_in_its_frame() =>
+        ShippedProgram.RunRoad("start-window-new-background", NewBackgroundRoad, 6000);
 
     [Fact]
     public void A_player_who_won_level_74_opens_level_75_from_the_map() =>

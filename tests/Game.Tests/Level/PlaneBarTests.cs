@@ -89,6 +89,18 @@ public sealed class PlaneBarTests : IDisposable
         Assert.Equal((12d, 1), (panel.PlaneBarValue.value, called));
     }
 
+    /// <summary>With a streak the bar under the dial reads its experience; without one it never fills and does not show.</summary>
+    [Theory]
+    [InlineData(2, true, "0/26")]
+    [InlineData(0, false, null)]
+    public void The_bar_shows_its_count_with_a_streak_and_stays_hidden_without_one(int streak, bool shown, string? count)
+    {
+        OpenLevel(streak);
+        var bar = (GProgressBar)((GComponent)panel.GetChild("picBarPlane")!).GetChild("barSmallPlane")!;
+        Assert.Equal(shown, bar.Visible);
+        if (count != null) Assert.Equal(count, ((GTextField)bar.GetChild("title")!).Text);
+    }
+
     [Fact]
     public void A_bar_filled_while_a_round_runs_asks_for_no_plane()
     {

@@ -117,12 +117,23 @@ public sealed class PropBuyBoxTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("[PropBuyBox] no prop row"));
     }
 
-    [Fact]
-    public void The_lost_level_offer_names_its_prop_as_a_try()
+    /// <summary>Its title and buy name are sentences of their own in each language, not a word joined to the prop's name.</summary>
+    [Theory]
+    [InlineData("en", 1, 2, "Try the Spoon", "Buy the Spoon")]
+    [InlineData("pt", 1, 2, "Experimente a colher", "Comprar colher")]
+    [InlineData("pt", 2, 1, "Experimente a bomba cruzada", "Comprar bomba cruzada")]
+    public void The_lost_level_offer_names_its_prop_as_a_try(string language, int id, int type, string title, string buy)
     {
-        var box = Shown<MorePropBuyPanel>(new PropBuyInfo(1, 2), offer: true);
-        var lang = LangConfig.Current;
-        Assert.Equal(lang.GetLangByKey("propBuy.try") + " " + lang.GetLangByKey("gameProp.name.Spoon"), box.titleText!.Value);
-        Assert.Equal(lang.GetLangByKey("ui.propBuyButton") + " " + lang.GetLangByKey("gameProp.name.Spoon"), box.buyName!.Value);
+        LangConfig.Current.Init();
+        LangConfig.Current.CurLangCode = language;
+        try
+        {
+            var box = Shown<MorePropBuyPanel>(new PropBuyInfo(id, type), offer: true);
+            Assert.Equal((title, buy), (box.titleText!.Value, box.buyName!.Value));
+        }
+        finally
+        {
+            LangConfig.Current.CurLangCode = "en";
+        }
     }
 }

@@ -77,7 +77,7 @@ internal static partial class ScreenCatalogue
         Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner())
             with { Closes = false, Leaves = true, Settle = 60 },
         Popup<UILevelReward>("a won hard level: the star award", "", () => UILevelReward.Show(null, null))
-            with { Place = GalleryPlace.HardLevel, Prepare = WonTheLevelsCoins, CloseBy = view => Named(view, "btnContinue"), Settle = 150, Leaves = true },
+            with { Place = GalleryPlace.HardLevel, Prepare = WonTheLevelsCoinsInTheSketchbook, CloseBy = view => Named(view, "btnContinue"), Settle = 150, Leaves = true },
         new ScreenEntry(nameof(SucceedPanel), typeof(SucceedPanel), ScreenKind.Panel, default, "level → won: the success panel",
             // Its parts come in one after another for about two seconds, the "tap to continue" last.
             () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Prepare = WonTheLevel, Closes = false, Leaves = true, Settle = 180 },
@@ -189,6 +189,13 @@ internal static partial class ScreenCatalogue
 
     /// <summary>The coins a won level pays for its pass, on the HUD's counter as its figure brings them in.</summary>
     static void WonTheLevelsCoins() => GamePanel.Instance?.AddCash(QDRuna.Board.LevelSetConfig.Current.PassLevelReward);
+
+    /// <summary>The won level's coins, and three won levels counted by the running sketchbook, whose strip shows them.</summary>
+    static void WonTheLevelsCoinsInTheSketchbook()
+    {
+        WonTheLevelsCoins();
+        if (ActivityManager.Instance?.GetController<ManuscriptsActivityController>(ActivityType.Manuscripts) is { } sketchbook) sketchbook.UserModel.levelCount = 3;
+    }
 
     /// <summary>A won level's star and coins, as its success panel counts them.</summary>
     static void WonTheLevel()

@@ -35,12 +35,15 @@ BAR = """    // The event card's bar toward the next gift: "full1" pulses the gi
           { "time": 0.3, "target": "textGuTou", "type": "xy", "from": [110, 10], "to": [90, -30], "duration": 0 } ] }
       ]
     },
+    // The bar reads its count over the fill ("2/5"), so that an empty bar reads as nothing won yet.
     "ActivityCardBarFill": {
       "size": [230, 26],
-      "extension": { "type": "ProgressBar", "min": 0, "max": 5, "value": 0 },
+      "extension": { "type": "ProgressBar", "min": 0, "max": 5, "value": 0, "titleType": "ValueAndMax" },
       "children": [
         { "type": "image", "name": "back", "src": "barBack", "size": [230, 26] },
-        { "type": "image", "name": "bar", "src": "barFill", "xy": [3, 3], "size": [224, 20] }
+        { "type": "image", "name": "bar", "src": "barFill", "xy": [3, 3], "size": [224, 20] },
+        { "type": "text", "name": "title", "size": [230, 26], "text": "", "fontSize": 20, "color": "#ffffff",
+          "align": "center", "valign": "middle", "autoSize": "none", "stroke": 2, "strokeColor": "#3e2723" }
       ]
     },
 """

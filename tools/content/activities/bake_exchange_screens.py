@@ -195,11 +195,11 @@ TEXTS = [
     ("HappyCooking_RedeemTimes", "Rewards collected", "已兑换次数", "Prêmios recebidos", "已兌換次數"),
     ("HappyCooking_GiveUp_Title", "Give up the cakes?", "放弃蛋糕吗？", "Desistir dos bolos?", "放棄蛋糕嗎？"),
     ("HappyCooking_GiveUp_Oven", "You have {0} cake pieces in the oven. Leave now and they are lost!",
-     "烤箱里已有{0}块蛋糕坯，现在离开就会失去它们！", "Tem {0} pedaços de bolo no forno. Se sair agora, perde-os!",
+     "烤箱里已有{0}块蛋糕坯，现在离开就会失去它们！", "Você tem {0} pedaços de bolo no forno. Se sair agora, vai perdê-los!",
      "烤箱裡已有{0}塊蛋糕坯，現在離開就會失去它們！"),
     ("HappyCooking_GiveUp_Cake", "Your cake is baked! Win the level to keep it.", "蛋糕已经烤好了！过关才能保住它。",
-     "O seu bolo está pronto! Vença o nível para o guardar.", "蛋糕已經烤好了！過關才能保住它。"),
-    ("HappyCooking_GiveUp_Continue", "Keep playing", "继续游戏", "Continuar a jogar", "繼續遊戲"),
+     "Seu bolo está pronto! Vença o nível para ficar com ele.", "蛋糕已經烤好了！過關才能保住它。"),
+    ("HappyCooking_GiveUp_Continue", "Keep playing", "继续游戏", "Continuar jogando", "繼續遊戲"),
     ("HappyCooking_GiveUp_Quit", "Give up", "放弃", "Desistir", "放棄"),
 ]
 
@@ -214,4 +214,5 @@ if __name__ == "__main__":
     give_up()
     level_reward()
     intro()
-    lang_tables.add_texts(TEXTS)
+    # Rows whose texts changed since the tables were first made are written again.
+    lang_tables.add_texts(TEXTS, rewrite=("HappyCooking_GiveUp_Oven", "HappyCooking_GiveUp_Cake", "HappyCooking_GiveUp_Continue"))

@@ -141,6 +141,9 @@ TEXTS = [
      "過關填滿手稿：每到一個標記的頁數就能領取獎勵！"),
     ("ManuscriptsActivity.AwardInfoTip", "Win {0} more levels for these rewards", "再过{0}关即可获得这些奖励",
      "Vença mais {0} níveis para estes prêmios", "再過{0}關即可獲得這些獎勵"),
+    # Under the level-reward popup's ice cream: the won levels it counts.
+    ("ManuscriptsActivity.wins", "{0} wins", "已赢{0}关", "{0} vitórias", "已贏{0}關"),
+    ("ManuscriptsActivity.oneWin", "1 win", "已赢1关", "1 vitória", "已贏1關"),
     ("ui.sailingOnRewardDes1", "You reached the harbour!", "你抵达了港口！", "Chegou ao porto!", "你抵達了港口！"),
     ("ui.sailingOnRewardDes2", "Next stop, a new prize!", "下一站，新的奖励！", "Próxima paragem, um novo prêmio!", "下一站，新的獎勵！"),
 ]
@@ -179,7 +182,8 @@ def bob(bone, duration, grow):
 
 
 def scoop(i):
-    return ("scoop%d" % i, "Mask/Circle", 0.55, 0.45, SCOOP_COLOURS[(i - 1) % len(SCOOP_COLOURS)], 0, -0.2 + i * 0.22)
+    # The first scoop sits in the cone's mouth, each next one on the one below.
+    return ("scoop%d" % i, "Mask/Circle", 0.55, 0.45, SCOOP_COLOURS[(i - 1) % len(SCOOP_COLOURS)], 0, -0.42 + i * 0.22)
 
 
 def shown(count):
@@ -242,11 +246,13 @@ def ice_cream_strip():
     with open(path, encoding="utf-8") as f:
         popup = json.load(f)
     area = next(c for c in popup["children"][0]["children"] if c["name"] == "activityContent")
+    # The cone stands between the role and the coin box, the won levels it counts written under it.
     area["children"] = [c for c in area.get("children", []) if c["name"] != "ManuscriptsActivityLvRewardUI"] + [ui.node(
-        "ManuscriptsActivityLvRewardUI", (160, 160), (-230, 40), [{"type": "QDRuna.Activities.ManuscriptsActivityLvRewardUI"}],
+        "ManuscriptsActivityLvRewardUI", (160, 160), (-230, 50), [{"type": "QDRuna.Activities.ManuscriptsActivityLvRewardUI"}],
         [ui.node("iceCream", (160, 160), (0, 0), [
             {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "ManuscriptsIceCream"}},
-            {"type": "Platform.UI.Widgets.SkeletonGraphic"}])])]
+            {"type": "Platform.UI.Widgets.SkeletonGraphic"}]),
+         ui.node("textWins", (200, 40), (0, -128), [ui.label("", 28, "#5a3a1a")])])]
     write(STAR_AWARDS, popup)
 
 

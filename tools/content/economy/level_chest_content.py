@@ -31,7 +31,7 @@ TEXTS = [
     ("ui.gift3_dis1", "Your own pass badge", "专属通行证头像框", "Seu próprio emblema do passe", "專屬通行證頭像框"),
     ("ui.gift3_dis2", "Coins for every step you climb", "每升一级都有金币", "Moedas a cada nível que você sobe", "每升一級都有金幣"),
     ("ui.gift3_dis3", "Lives: up to three extra", "生命上限额外增加三个", "Vidas: até três extras", "生命上限額外增加三個"),
-    ("ui.gift3_dis4", "Five more moves when you need them", "关键时刻多五步", "Cinco jogadas a mais quando precisar", "關鍵時刻多五步"),
+    ("ui.gift3_dis4", "Five more moves when you need them", "关键时刻多五步", "Cinco movimentos a mais quando precisar", "關鍵時刻多五步"),
     ("ui.gift3_dis5", "All pass rewards are yours!", "通行证奖励全部归你！", "Todas as recompensas do passe são suas!", "通行證獎勵全部歸你！"),
     ("SeasonPurchaseWindow.nickName", "You", "你", "Você", "你"),
 ]
@@ -98,4 +98,4 @@ if __name__ == "__main__":
     write("content/Templates/UIPopup/LevelChestAwardBox.json", level_chest_award_box())
     write("content/Cutscenes/LevelChestAwardCutscene.json", award_cutscene())
     write("content/Templates/Effects/Particle/gift/gift_item_bgLightEffect.json", gift_item_glow())
-    lang_tables.add_texts(TEXTS)
+    lang_tables.add_texts(TEXTS, rewrite=("ui.gift3_dis4",))

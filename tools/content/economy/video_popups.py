@@ -30,7 +30,7 @@ PAYS_TEXTS = [
     ("VideoPays.Coins", "{0} coins", "{0} 金币", "{0} moedas", "{0} 金幣"),
     ("VideoPays.DailyDouble", "Today's bonus doubled", "今日奖励翻倍", "O bônus de hoje em dobro", "今日獎勵翻倍"),
     ("VideoPays.Life", "1 life", "1 点体力", "1 vida", "1 點體力"),
-    ("VideoPays.Moves", "+{0} moves", "+{0} 步", "+{0} jogadas", "+{0} 步"),
+    ("VideoPays.Moves", "+{0} moves", "+{0} 步", "+{0} movimentos", "+{0} 步"),
     ("VideoPays.Booster", "A free booster", "一个免费道具", "Um reforço grátis", "一個免費道具"),
     ("VideoPays.DoubleCoins", "The level's coins doubled", "关卡金币翻倍", "As moedas da fase em dobro", "關卡金幣翻倍"),
 ]
@@ -62,7 +62,7 @@ def reward_box_widgets():
 
 
 def main():
-    lang_tables.add_texts(TEXTS + PAYS_TEXTS)
+    lang_tables.add_texts(TEXTS + PAYS_TEXTS, rewrite=("VideoPays.Moves",))
     for path, parts, title_key in (("UIPopup/VideoFreeCoinBox", free_coin_widgets(), "VideoFreeCoin.Title"),
                                      ("Popup/VideoAdsRewardBox", reward_box_widgets(), "VideoAdsReward.Title")):
         file = os.path.join(TEMPLATES, path + ".json")

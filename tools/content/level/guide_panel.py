@@ -82,12 +82,13 @@ _COMPONENTS = r"""{
     { "type": "image", "name": "n5", "src": "guideRole", "xy": [0, 50], "size": [200, 200] }
    ]
   },
+  // The hint's words wrap onto as many lines as they need, at one size in every language.
   "GuideText": {
    "size": [640, 240],
    "extension": "Label",
    "opaque": false,
    "children": [
-    { "type": "text", "name": "textGuide", "size": [640, 240], "text": "", "fontSize": 36, "color": "#2E3A59", "align": "left", "valign": "middle", "autoSize": "shrink" }
+    { "type": "text", "name": "textGuide", "size": [640, 240], "text": "", "fontSize": 36, "color": "#2E3A59", "align": "left", "valign": "middle", "autoSize": "none" }
    ]
   },
   "GuideClose": {

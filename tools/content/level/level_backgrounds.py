@@ -34,7 +34,8 @@ def mix(a, b, t):
 
 
 def garden(u, v):
-    if (u - 0.78) ** 2 + ((v - 0.2) * 0.56) ** 2 < 0.006:
+    # The sun rises over the top of the level's board, in the sky no part of the HUD covers.
+    if (u - 0.5) ** 2 + ((v - 0.05) * 0.5625) ** 2 < 0.0022:
         return (255, 236, 150)
     hill = 0.62 + 0.05 * math.sin(u * 9.0)
     if v > hill:

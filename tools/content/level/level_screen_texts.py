@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Gives the texts of the level and level-start screens that stood in English in every table their four languages
 (English, simplified Chinese, Portuguese, traditional Chinese): the booster recommendation and the new board
-background; the level goals' titles (the default's and the Halloween event's), the new obstacle's title, the congratulation banner's words and the
-boosters' descriptions and hints. Keys already there get these texts (set_texts).
+background; the level goals' titles (the default's and the Halloween event's), the new obstacle's title, the congratulation banner's words,
+the boosters' and start props' descriptions and hints, and the moves' texts. Keys already there get these texts (set_texts).
 
 Run from the repository root: python3 -m tools.content.level.level_screen_texts
 """
@@ -39,6 +39,22 @@ TEXTS = [
     ("gameProp.tip.ColorBomb", "Tap to use the Colour Bomb.", "点击使用彩色炸弹。", "Toque para usar a bomba de cor.", "點擊使用彩色炸彈。"),
     ("gameProp.tip.Glove", "Tap to use the Glove.", "点击使用手套。", "Toque para usar a luva.", "點擊使用手套。"),
     ("gameProp.tip.Broom", "Tap to use the Broom.", "点击使用扫帚。", "Toque para usar a vassoura.", "點擊使用掃帚。"),
+    # The start props' descriptions and hints, each a whole sentence in each language.
+    ("startProp.des.Stripe", "Start with the Striped Piece.", "开局获得条纹棋子。", "Comece o nível com uma peça listrada.", "開局獲得條紋棋子。"),
+    ("startProp.tip.Stripe", "Tap to use the Striped Piece.", "点击使用条纹棋子。", "Toque para usar a peça listrada.", "點擊使用條紋棋子。"),
+    ("startProp.des.Square", "Start with the Cross Bomb.", "开局获得十字炸弹。", "Comece o nível com uma bomba cruzada.", "開局獲得十字炸彈。"),
+    ("startProp.tip.Square", "Tap to use the Cross Bomb.", "点击使用十字炸弹。", "Toque para usar a bomba cruzada.", "點擊使用十字炸彈。"),
+    ("startProp.des.ColorBomb", "Start with the Colour Bomb.", "开局获得彩色炸弹。", "Comece o nível com uma bomba de cor.", "開局獲得彩色炸彈。"),
+    ("startProp.tip.ColorBomb", "Tap to use the Colour Bomb.", "点击使用彩色炸弹。", "Toque para usar a bomba de cor.", "點擊使用彩色炸彈。"),
+    ("startProp.des.CrossAndStripe", "Start with the Cross and Stripe.", "开局获得十字条纹。", "Comece o nível com a cruz e listra.", "開局獲得十字條紋。"),
+    ("startProp.tip.CrossAndStripe", "Tap to use the Cross and Stripe.", "点击使用十字条纹。", "Toque para usar a cruz e listra.", "點擊使用十字條紋。"),
+    ("startProp.des.DoublePlane", "Start with the Double Plane.", "开局获得双飞机。", "Comece o nível com um avião duplo.", "開局獲得雙飛機。"),
+    ("startProp.tip.DoublePlane", "Tap to use the Double Plane.", "点击使用双飞机。", "Toque para usar o avião duplo.", "點擊使用雙飛機。"),
+    # Moves are "movimentos" in Portuguese wherever a level counts them.
+    ("gameProp.name.Add5Moves", "+5 Moves", "+5步", "+5 movimentos", "+5步"),
+    ("gameProp.des.Add5Moves", "Five more moves to reach your goals.", "再多五步来完成目标。", "Mais cinco movimentos para cumprir seus objetivos.", "再多五步來完成目標。"),
+    ("gameProp.tip.Add5Moves", "Adds 5 moves.", "增加5步。", "Adiciona 5 movimentos.", "增加5步。"),
+    ("ui.text_nomoves", "No more moves!", "没有可移动的了！", "Sem movimentos!", "沒有可移動的了！"),
 ]
 
 

@@ -173,7 +173,8 @@ def level_start(name, component, tint, hard_tint, event_rows=True):
             node("play", (60, 60), (-40, 0), [image("UI/Icon/Play")]),
             node("icon", (70, 70), (35, 0), [image("UI/Icon/Gift")])], active=False),
         *([activity_row()] if event_rows else []),
-        node("btnClose", (80, 80), (520, 360), [image("UI/Icon/Close"), BUTTON]),
+        # The close stands on the header inside the frame's top right corner.
+        node("btnClose", (80, 80), (500, 340), [image("UI/Icon/Close"), BUTTON]),
         *([tag_bar()] if event_rows else []),
     ])
     snow = {"items": [{"activityObjPath": "Assets/Art/AbResources/Activity/DailyEventSnowBall/SnowBall_StartBoxDeco.prefab",

@@ -21,6 +21,30 @@ TEXTS = [
     ("ui.propBuy.title", "Buy booster", "购买道具", "Comprar reforço", "購買道具"),
     ("ui.propBuy.more", "More boosters", "更多道具", "Mais reforços", "更多道具"),
 ]
+# The lost-level offer's title and buy name of each prop it can sell, whole sentences in each language: (key's prefix
+# and member, English name, simplified Chinese name, Portuguese name with its article, traditional Chinese name).
+SOLD_PROPS = [
+    ("startProp", "Stripe", "Striped Piece", "条纹棋子", ("a", "peça listrada"), "條紋棋子"),
+    ("startProp", "Square", "Cross Bomb", "十字炸弹", ("a", "bomba cruzada"), "十字炸彈"),
+    ("startProp", "ColorBomb", "Colour Bomb", "彩色炸弹", ("a", "bomba de cor"), "彩色炸彈"),
+    ("startProp", "CrossAndStripe", "Cross and Stripe", "十字条纹", ("a", "cruz e listra"), "十字條紋"),
+    ("startProp", "DoublePlane", "Double Plane", "双飞机", ("o", "avião duplo"), "雙飛機"),
+    ("gameProp", "Spoon", "Spoon", "勺子", ("a", "colher"), "勺子"),
+    ("gameProp", "Cross", "Cross", "十字", ("a", "cruz"), "十字"),
+    ("gameProp", "ColorBomb", "Colour Bomb", "彩色炸弹", ("a", "bomba de cor"), "彩色炸彈"),
+    ("gameProp", "Glove", "Glove", "手套", ("a", "luva"), "手套"),
+    ("gameProp", "Broom", "Broom", "扫帚", ("a", "vassoura"), "掃帚"),
+    ("gameProp", "Add5Moves", "+5 Moves", "+5步", ("os", "+5 movimentos"), "+5步"),
+]
+
+
+def sold_prop_texts():
+    texts = []
+    for prefix, member, en, cn, (article, pt), zh in SOLD_PROPS:
+        article_en = "" if en.startswith("+") else "the "
+        texts.append(("%s.try.%s" % (prefix, member), "Try %s%s" % (article_en, en), "试用" + cn, "Experimente %s %s" % (article, pt), "試用" + zh))
+        texts.append(("%s.buy.%s" % (prefix, member), "Buy %s%s" % (article_en, en), "购买" + cn, "Comprar " + pt, "購買" + zh))
+    return texts
 # The purchase popups' title keys; the claim popup keeps its own title.
 TITLES = {"buy": "ui.propBuy.title", "offer": "ui.propBuy.more"}
 
@@ -44,7 +68,7 @@ def button(name, label_nodes, colour="#3aa35c"):
 def prop_widgets(kind):
     nodes = [
         picture("icon", (160, 160), (-250, 40), "UI/Icon/Spoon"),
-        text("textName", (520, 70), (90, 110), "", 44),
+        text("textName", (520, 70), (90, 110), "", 38),
         text("textDes", (520, 130), (90, 20), "", 30),
         text("textNum", (200, 60), (-250, -75), "x1", 40),
     ]
@@ -59,7 +83,7 @@ def prop_widgets(kind):
 
 
 def main():
-    lang_tables.add_texts(TEXTS)
+    lang_tables.add_texts(TEXTS + sold_prop_texts())
     for path, kind in (("UIPopup/PropBuyBox", "buy"), ("UIPopup/PropClaimBox", "claim"), ("Popup/LevelFailPropBuyBox", "offer")):
         file = os.path.join(TEMPLATES, path + ".json")
         with open(file) as f:

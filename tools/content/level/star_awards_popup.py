@@ -1,7 +1,7 @@
 """The star-award popup's figures: the cheering role "StarAwardsRole" ("guzhang1" once, then "still" looping), the
-award burst "StarAwardsAward" ("appear" with the event "showCoin" that lights the coin label, then "still"), and the
-popup's parts in Templates/UIPopup/StarAwards.json: "roleHolder" with its skeleton, "awardSpine" behind the coin
-box, the activity strip "activityContent" that the level events' strips are placed in, the continue button
+star award "StarAwardsAward" (the level's star over its rays: "appear" with the event "showCoin" that lights the coin
+label, then "still"), and the popup's parts in Templates/UIPopup/StarAwards.json: "roleHolder" with its skeleton,
+"awardSpine" left of the coin box, the activity strip "activityContent" that the level events' strips are placed in, the continue button
 "btnContinue" with its caption "continueWord", and the title read from the language.
 
 Run from the repository root: python3 -m tools.content.level.star_awards_popup
@@ -43,13 +43,17 @@ def role_skeleton():
 
 
 def award_skeleton():
+    # The level's star over its rays and glow: it pops in, then the glow turns and the star breathes.
     return {
-        "bones": [{"name": "root"}, {"name": "rays", "parent": "root"}, {"name": "glow", "parent": "root"}],
+        "bones": [{"name": "root"}, {"name": "rays", "parent": "root"}, {"name": "glow", "parent": "root"},
+                  {"name": "star", "parent": "root"}],
         "slots": [{"name": "rays", "bone": "rays", "attachment": "rays"},
-                  {"name": "glow", "bone": "glow", "attachment": "glow"}],
+                  {"name": "glow", "bone": "glow", "attachment": "glow"},
+                  {"name": "star", "bone": "star", "attachment": "star"}],
         "skins": {"default": {
-            "rays": {"rays": {"sprite": "Effect/Glow", "width": 5.2, "height": 2.6, "color": "#ffe08299"}},
-            "glow": {"glow": {"sprite": "Effect/Spark", "width": 2.4, "height": 2.4, "color": "#fff59dcc"}}}},
+            "rays": {"rays": {"sprite": "Effect/Glow", "width": 3.4, "height": 1.5, "color": "#ffe08299"}},
+            "glow": {"glow": {"sprite": "Effect/Spark", "width": 1.3, "height": 1.3, "color": "#fff59dcc"}},
+            "star": {"star": {"sprite": "UI/Icon/Star", "width": 1.25, "height": 1.25, "color": "#ffffffff"}}}},
         "events": {"showCoin": {}},
         "animations": {
             "appear": {"duration": 0.6, "bones": {
@@ -58,7 +62,8 @@ def award_skeleton():
                 "events": [{"time": 0.3, "name": "showCoin"}]},
             "still": {"duration": 3.0, "bones": {
                 "glow": {"rotate": keys("rotate", [(0, 0), (3.0, 360)])},
-                "rays": {"scale": keys("scale", [(0, 1, 1), (1.5, 1.06, 1.06), (3.0, 1, 1)])}}}}}
+                "rays": {"scale": keys("scale", [(0, 1, 1), (1.5, 1.06, 1.06), (3.0, 1, 1)])},
+                "star": {"scale": keys("scale", [(0, 1, 1), (1.5, 1.05, 1.05), (3.0, 1, 1)])}}}}}
 
 
 def skeleton(name, data, skin="default"):
@@ -69,7 +74,8 @@ def skeleton(name, data, skin="default"):
 
 def popup_parts():
     role = node("roleHolder", (-330, -230), (200, 320), children=[skeleton("roleSpine", "StarAwardsRole")], scale=[1.7, 1.7, 1])
-    award = node("awardSpine", (110, 130), (10, 10), [
+    # The star award stands left of the coin box, in the row over the events' strips, its rays below the header.
+    award = node("awardSpine", (-60, 110), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "StarAwardsAward", "InitialSkinName": "default"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
     # The area draws nothing of its own: only the strips of the events that count the level show in it. It stays

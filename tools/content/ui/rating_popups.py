@@ -48,11 +48,13 @@ def feedback_widgets():
         text("text", (740, 130), (0, 0), "", 30, align="MiddleLeft"),
         text("placeholder", (740, 130), (0, 0), "Type here...", 30, "#a1887f", "Rating.feedbackHint", "MiddleLeft"),
     ])
+    # Under the header, one above the other with a margin between: the question, the input block (which slides up
+    # to its holder as the box shows) and the send button.
     return [
-        text("textDesc", (780, 90), (0, 140), "What don't you like about the game? Tell us and we will make it better.",
+        text("textDesc", (780, 90), (0, 105), "What don't you like about the game? Tell us and we will make it better.",
              32, key="Rating.feedbackDesc"),
-        node("endHolder", (10, 10), (0, 0), []),
-        node("inputContent", (780, 150), (0, -60), [], [line]),
+        node("endHolder", (10, 10), (0, -35), []),
+        node("inputContent", (780, 150), (0, -95), [], [line]),
         button("btnConfirm", "Send", "Rating.feedbackSend", (0, -190)),
     ]
 

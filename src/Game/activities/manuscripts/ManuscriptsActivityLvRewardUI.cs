@@ -8,8 +8,8 @@ using QDRuna.UI;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// The ice-cream strip in the level-reward popup: the cone stands with one scoop per won level of the run, and when
-/// the player continues the newest scoop drops on, then the popup closes. The event pays its steps through the
+/// The ice-cream strip in the level-reward popup: the cone stands with one scoop per won level of the run, the won
+/// levels written under it, and when the player continues the newest scoop drops on, then the popup closes. The event pays its steps through the
 /// level card, so the strip shows no reward of its own. Without a running event the strip leaves the popup, which
 /// then closes as it does without a strip.
 /// </summary>
@@ -17,8 +17,10 @@ public sealed class ManuscriptsActivityLvRewardUI : Behaviour
 {
     public const int LongCount = 16;
     public const float RewardDelay = 2.8f;
+    public const string WinsKey = "ManuscriptsActivity.wins", OneWinKey = "ManuscriptsActivity.oneWin";
 
     public SkeletonAnimation? _iceCream;
+    public Platform.UI.Widgets.Text? textWins;
 
     UILevelReward? _levelReward;
     bool _played;
@@ -32,6 +34,7 @@ public sealed class ManuscriptsActivityLvRewardUI : Behaviour
     protected override void Awake()
     {
         _iceCream ??= GetComponentInChildren<SkeletonAnimation>(true);
+        textWins ??= Transform.Find("textWins")?.GameObject.GetComponent<Platform.UI.Widgets.Text>();
         _levelReward = GameObject.GetComponentInParent<UILevelReward>(true);
     }
 
@@ -47,7 +50,11 @@ public sealed class ManuscriptsActivityLvRewardUI : Behaviour
         _levelReward?._button?.OnClick.AddListener(OnClickPlay);
         int n = WonLevels();
         _iceCream?.AnimationState?.SetAnimation(0, n == LongCount ? Anim("strike_{0}_long", n - 1) : Anim("strike_{0}", n - 1), true);
+        if (textWins != null) textWins.Value = WinsText(n);
     }
+
+    /// <summary>The won levels under the cone: "1 win", else "{0} wins" in the player's language.</summary>
+    public static string WinsText(int wins) => string.Format(CultureInfo.InvariantCulture, LangConfig.Current.GetLangByKey(wins == 1 ? OneWinKey : WinsKey), wins);
 
     /// <summary>The newest scoop drops on; the popup closes <see cref="RewardDelay"/> seconds later. Once per popup.</summary>
     public void OnClickPlay()

@@ -125,31 +125,42 @@ public sealed partial class SucceedPanel
 
     /// <summary>
     /// The second card's awards: its due gifts open one after another, or a due turntable spin opens the wheel with
-    /// the interface hidden, the coin and star counters too, which its header would stand over; the settlement goes
-    /// on after them.
+    /// the panel stepped aside; the settlement goes on after them.
     /// </summary>
     void RewardActivity()
     {
-        bool countersHidden = false;
-        void Next()
-        {
-            if (IsDestroyed) return;
-            ShowOrHdieAllUI(true);
-            if (countersHidden) SetCountersVisible(true);
-            CheckSuccessOverStep(SuccessStep.RewardOtherActivity);
-        }
         if (activityCard2 == null)
         {
             CheckSuccessOverStep(SuccessStep.RewardOtherActivity);
             return;
         }
-        activityCard2.GetAwards(Next, () =>
+        Action back = () => ShowOrHdieAllUI(true);
+        activityCard2.GetAwards(() =>
         {
-            ShowOrHdieAllUI(false);
-            countersHidden = CountersShown;
-            if (countersHidden) SetCountersVisible(false);
+            if (IsDestroyed) return;
+            back();
+            CheckSuccessOverStep(SuccessStep.RewardOtherActivity);
+        }, () =>
+        {
+            back = StepAside();
             activityCardConOutAni?.Play();
         });
+    }
+
+    /// <summary>
+    /// The panel steps aside for a wheel that opens over it: its interface hides, the coin and star counters too,
+    /// which the wheel's header would stand over. The answer brings them back.
+    /// </summary>
+    Action StepAside()
+    {
+        ShowOrHdieAllUI(false);
+        bool counters = CountersShown;
+        if (counters) SetCountersVisible(false);
+        return () =>
+        {
+            ShowOrHdieAllUI(true);
+            if (counters) SetCountersVisible(true);
+        };
     }
 
     /// <summary>Whether the coin and star counters stand on the panel.</summary>
@@ -163,7 +174,8 @@ public sealed partial class SucceedPanel
 
     /// <summary>
     /// The sailing bar pays a reached grade; then the level-bonus wheel, once per level number after a counted win:
-    /// its popup completes the event when it hides, then the settlement goes on.
+    /// the panel steps aside while its popup shows, the popup completes the event when it hides, then the
+    /// settlement goes on.
     /// </summary>
     void RewardOtherActivity() => CheckOtherActivity(() =>
     {
@@ -177,13 +189,18 @@ public sealed partial class SucceedPanel
             if (!IsDestroyed) CheckSuccessOverStep(SuccessStep.RewardProps);
         }
         if (Activities.ActivityManager.Instance?.GetController(Activities.ActivityType.TurntableBonus, false) is Activities.TurntableBonusActivityController bonus
-            && bonus.CanShowInLevel()
-            && Activities.LevelBonusTurntablePopup.Show(() =>
-            {
-                bonus.SetComplete();
-                Next();
-            }))
-            return;
+            && bonus.CanShowInLevel())
+        {
+            var back = StepAside();
+            if (Activities.LevelBonusTurntablePopup.Show(() =>
+                {
+                    bonus.SetComplete();
+                    if (!IsDestroyed) back();
+                    Next();
+                }))
+                return;
+            back();
+        }
         Next();
     }
 

@@ -56,8 +56,7 @@ public sealed partial class SucceedPanel : FairyUIBase
     bool createCoin, createStar;
     string skilName = "", appearName = "", stillName = "", disappearName = "";
     GameObject? starObj;
-    Vector2 roleInitPos, savePos;
-    static readonly Vector2 ptOffset = new(124, 141);
+    Vector2 roleInitPos;
 
     const float showUITimw = 0.2f, showBoomLightTime = 0.5f, showStarTime = 0.1f, showWorld = 0.4f, showRewardTime = 0.2f,
         showClickTips = 0.5f, fiyFinshiWaitTime = 0.3f;
@@ -78,8 +77,6 @@ public sealed partial class SucceedPanel : FairyUIBase
         BindChildren();
         SetUpRole();
         if (textContinue != null) textContinue.Text = LangConfig.Current.GetLangByKey("ui.top_to_continue");
-        savePos = groupActivityCard?.XY ?? Vector2.Zero;
-        if (groupActivityCard != null) groupActivityCard.XY = CardGroupPosition(savePos, LangConfig.Current.CurLangCode);
         FGUIUtils.SetVisible(groupActivityCard, false);
         FGUIUtils.SetVisible(iconPlus, false);
         if (FairyUIManager.Instance?.CheckActivityType(Activities.ActivityType.WhackMole) == true)
@@ -90,9 +87,6 @@ public sealed partial class SucceedPanel : FairyUIBase
 
     /// <summary>The whack-a-mole missions advanced in the level; built only while that event runs.</summary>
     public Activities.WhackTaskCompleteLabel? whackTaskCompleteLabel { get; private set; }
-
-    /// <summary>The card group's place: the package's, moved by (124, 141) for Portuguese.</summary>
-    public static Vector2 CardGroupPosition(Vector2 saved, string langCode) => langCode == "pt" ? saved + ptOffset : saved;
 
     void BindChildren()
     {

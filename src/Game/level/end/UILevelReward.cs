@@ -95,8 +95,8 @@ public class UILevelReward : PopupPanel
         continueWord ??= frame.Find("btnContinue/continueWord")?.GameObject.GetComponent<Text>();
     }
 
-    /// <summary>Where the coin box stands in the frame: over the award's glow, in the frame's right part beside the role.</summary>
-    static readonly Vector2 CoinBoxPlace = new(110, 130);
+    /// <summary>Where the coin box stands in the frame: right of the star award, in the frame's right part beside the role.</summary>
+    static readonly Vector2 CoinBoxPlace = new(190, 110);
 
     /// <summary>The coin box, the hint and the continue button, where the layout does not carry them.</summary>
     void BuildContent(Transform frame)
@@ -108,7 +108,8 @@ public class UILevelReward : PopupPanel
             var icon = PopupBuilder.Node(holder.Transform, "ImageCoinReward", new Vector2(-120, 0), new Vector2(110, 110));
             icon.AddComponent<Image>().Sprite = AssetUtility.CreateDiamondImage();
             ImageCoinRewardTran = icon.Transform;
-            LabelCoinReward = PopupBuilder.PlainLabel(holder.Transform, "LabelCoinReward", new Vector2(60, 0), new Vector2(240, 120), 72);
+            LabelCoinReward = PopupBuilder.PlainLabel(holder.Transform, "LabelCoinReward", new Vector2(70, 0), new Vector2(240, 120), 72);
+            LabelCoinReward.Alignment = TextAnchor.MiddleLeft;
         }
         if (_button == null)
         {

@@ -10,7 +10,7 @@ namespace QDRuna.Level;
 /// <summary>
 /// The small-plane event's bar: a plane button whose bar and dial fill with the experience of the level's special
 /// pieces, the planes a full bar gives, and the lights that fly into it. Set up once, when the panel is made;
-/// without a streak saved at level start the bar is dimmed and never fills.
+/// without a streak saved at level start the dial is dimmed and never turns, and the bar does not show.
 /// </summary>
 public sealed partial class GamePanel
 {
@@ -88,11 +88,15 @@ public sealed partial class GamePanel
         });
     }
 
-    /// <summary>The planes' count shows on its badge, or neither shows.</summary>
+    /// <summary>
+    /// With a streak the planes' count shows on its badge and the bar that fills towards them under the dial; without
+    /// one, which never fills, neither shows.
+    /// </summary>
     void ShowPlaneCount(bool shown)
     {
         FGUIUtils.SetVisible(planeTextNum, shown);
         FGUIUtils.SetVisible(planeNumBg, shown);
+        FGUIUtils.SetVisible(barSmallPlane, shown);
     }
 
     /// <summary>A plane may be made: the bar is full and the level plays with a streak and collected experience.</summary>

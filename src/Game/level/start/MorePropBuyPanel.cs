@@ -14,9 +14,8 @@ public class MorePropBuyPanel : PropBuyBox
     {
         base.FillTexts(info, row);
         if (PropTexts.Of(info.id, info.type) is not { } texts) return;
-        var lang = LangConfig.Current;
-        SetText(titleText, lang.GetLangByKey("propBuy.try") + " " + texts.name);
-        SetText(buyName, lang.GetLangByKey("ui.propBuyButton") + " " + texts.name);
+        SetText(titleText, texts.tryTitle);
+        SetText(buyName, texts.buyName);
     }
 
     /// <summary>No overlay click closes this offer.</summary>

@@ -107,25 +107,14 @@ public partial class StartGameWindow : FairyWindonBase
             if (FGUIUtils.GetGLabel(backEasy, string.Format(StartGameArr.goal, i)) is { } slot) goalList.Add(slot);
             if (FGUIUtils.GetGButton(frame, string.Format(StartGameArr.bombCard, i)) is { } card) bombList.Add(card);
         }
-        btnBackground = FGUIUtils.GetGButton(ContentPane, StartGameArr.btnBackground);
+        btnBackground = FGUIUtils.GetGButton(frame, StartGameArr.btnBackground);
         cardTag = FGUIUtils.GetGLabel(frame, StartGameArr.cardTag);
         InitActivityCards();
         InitRole();
         if (FairyUIManager.Instance?.CheckActivityType(Activities.ActivityType.WhackMole) == true)
             whackTaskCompleteLabel = new Activities.WhackTaskCompleteLabel(ContentPane);
-        ShiftForWideScreen();
         btnStart?.OnClick.Set(OnClickButton);
     }
-
-    /// <summary>On a screen wider than the layout the background button keeps to the screen's left edge (minus a notch).</summary>
-    void ShiftForWideScreen()
-    {
-        if (btnBackground == null) return;
-        float shift = WideScreenShift(UIToolkit.Current.Root.Width, FairyUIManager.Instance?.GetAdaptationValueW() ?? 0);
-        btnBackground.SetXY(btnBackground.X - shift, btnBackground.Y);
-    }
-
-    public static float WideScreenShift(float rootWidth, float notchOffset) => (rootWidth / 1920 - 1) * 1920 * 0.5f - notchOffset;
 
     /// <summary>
     /// The dimmed background covers the whole root: the window manager places the window by the root's size, so

@@ -40,16 +40,18 @@ public sealed class ManuscriptsStripTests : IDisposable
     static string? Track(ManuscriptsActivityLvRewardUI strip, int track) => strip._iceCream!.AnimationState!.GetCurrent(track)?.Animation.Name;
 
     [Theory]
-    [InlineData(5, "strike_4", "4_5")]
-    [InlineData(1, "strike_0", "0_1")]
-    [InlineData(16, "strike_15_long", "15_16")]
-    public void The_cone_loops_the_wins_and_on_continue_drops_the_newest_scoop_then_closes_the_popup(int wins, string idle, string drop)
+    [InlineData(5, "strike_4", "4_5", "5 wins")]
+    [InlineData(1, "strike_0", "0_1", "1 win")]
+    [InlineData(16, "strike_15_long", "15_16", "16 wins")]
+    public void The_cone_loops_the_wins_written_under_it_and_on_continue_drops_the_newest_scoop_then_closes_the_popup(int wins, string idle, string drop, string written)
     {
+        QDRuna.UI.LangConfig.Current.Init();
         RunEvent(wins);
         var popup = Open();
         var strip = Strip(popup)!;
         Assert.Same(popup, strip.LevelReward);
         Assert.Equal(idle, Track(strip, 0));
+        Assert.Equal(written, strip.textWins!.Value);
         Assert.True(strip._iceCream!.AnimationState!.GetCurrent(0)!.Loop);
         popup._button!.OnClick.Invoke();
         Assert.Equal(UIRewardState.ScreenOut, popup.curState);

@@ -1,4 +1,5 @@
 using Platform.UI;
+using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Level;
@@ -204,6 +205,56 @@ public sealed class SucceedPanelTests : IDisposable
             Platform.Log.RemoveSink(Hear);
         }
         Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
+    /// <summary>The event cards stand where the layout puts them whatever the language, the Portuguese ones too.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("pt")]
+    public void The_event_cards_stand_where_the_layout_puts_them_in_every_language(string language)
+    {
+        LangConfig.Current.CurLangCode = language;
+        try
+        {
+            CreditWin(20);
+            var laidOut = ((GComponent)UIPackage.CreateObject(PackageName.Game.ToString(), "SucceedPanel")!).GetChild("btnCard1")!.XY;
+            Assert.Equal(laidOut, OpenPanel().GetChild("btnCard1")!.XY);
+        }
+        finally
+        {
+            LangConfig.Current.CurLangCode = "en";
+        }
+    }
+
+    /// <summary>
+    /// The level-bonus wheel opens over the panel with its parts and counters stepped aside, which its header would
+    /// stand over, and they come back when the wheel has hidden.
+    /// </summary>
+    [Fact]
+    public void The_bonus_wheel_opens_with_the_panel_stepped_aside_and_the_panel_comes_back_when_it_hides()
+    {
+        var wheel = new QDRuna.Activities.TurntableBonusActivityController
+        {
+            Environment = new Game.Tests.Activities.FakeEnvironment(new Game.Tests.Activities.FakeServerClock(1000), new Game.Tests.Activities.FakeBundles(), fx.User),
+        };
+        wheel.Init();
+        wheel.SetConfigData(Game.Tests.Activities.ActivityTestRuntime.Config(1000, 1_000_000));
+        wheel.SetUserModel(null, 1000);
+        wheel.UpdatePeriod();
+        QDRuna.Activities.TurntableBonusActivityConfig.Current.Init();
+        wheel.UserModel.UpdateWinLevel(1);
+        QDRuna.Activities.ActivityManager.Instance!.AddController(wheel);
+        CreditWin(20);
+        var panel = OpenPanel();
+        Assert.True(fx.StepUntil(() => panel.TapReady, 100));
+        Tap(panel);
+        QDRuna.Activities.LevelBonusTurntablePopup? Popup() => Platform.GameObject.FindObjectOfType<QDRuna.Activities.LevelBonusTurntablePopup>();
+        Assert.True(fx.StepUntil(() => Popup() is { } shown && !shown.IsShowing(), 200));
+        Assert.False(panel.CountersShown);
+        Assert.False(panel.GetChild("btnCard1")!.Visible);
+        Popup()!.OnClose();
+        Assert.True(fx.StepUntil(() => wheel.UserModel.isCompleted, 100));
+        Assert.True(panel.CountersShown);
     }
 
     [Fact]

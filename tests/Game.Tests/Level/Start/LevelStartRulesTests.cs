@@ -1,5 +1,8 @@
+using System.Numerics;
 using Game.Tests.Activities.KitchenStreak;
+using Game.Tests.Framework;
 using Platform;
+using Platform.UI.Widgets;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Economy;
@@ -34,6 +37,32 @@ public sealed class LevelStartRulesTests
     [InlineData(36000, "10:00:00")]
     public void Unlimited_lives_read_as_hours_minutes_and_seconds(int seconds, string shown) =>
         Assert.Equal(shown, EnergyUnlimitedBox.FormatTime(seconds));
+
+    /// <summary>Every button of the start popup (Play, Retry, the video bonus, the boosters, the close) lies inside its frame, in both looks.</summary>
+    [Theory]
+    [InlineData(LevelStart.PanelPath)]
+    [InlineData(LevelStartHalloween.TemplatePath)]
+    public void Every_button_of_the_start_popup_lies_inside_its_frame(string template)
+    {
+        using var runtime = new FrameworkRuntime();
+        var popup = AssetUtility.InstantiatePrefab(template)!;
+        var frame = Corners(popup.Transform.Find("Frame")!);
+        var buttons = popup.GetComponentsInChildren<Button>(true);
+        Assert.Contains(buttons, button => button.GameObject.Name == "btnClose");
+        foreach (var button in buttons)
+        {
+            var (min, max) = Corners(button.Transform);
+            Assert.True(min.X >= frame.min.X && min.Y >= frame.min.Y && max.X <= frame.max.X && max.Y <= frame.max.Y,
+                $"{button.GameObject.Name} at {min}..{max} lies outside the frame at {frame.min}..{frame.max}");
+        }
+    }
+
+    static (Vector2 min, Vector2 max) Corners(Transform part)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)part).GetWorldCorners(corners);
+        return (new Vector2(MathF.Round(corners[0].X), MathF.Round(corners[0].Y)), new Vector2(MathF.Round(corners[2].X), MathF.Round(corners[2].Y)));
+    }
 
     [Fact]
     public void The_halloween_title_counts_stage_and_win_from_one() => Assert.Equal("2-5", EventLevelTitle.StageTitle(1, 4));

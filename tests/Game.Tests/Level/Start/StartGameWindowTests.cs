@@ -266,12 +266,45 @@ public sealed class StartGameWindowTests : IDisposable
     public void The_start_button_only_closes_for_a_play_level_beyond_progress_outside_bonus_and_events(int playLevel, int next, bool inBonus, bool eventLevel, bool beyond) =>
         Assert.Equal(beyond, StartGameWindow.IsBeyondProgress(playLevel, next, inBonus, eventLevel));
 
+    /// <summary>
+    /// Every button the window shows, the background button among them, lies inside the frame's picture, in both
+    /// start windows and on the roots of a 16:9 window, a 4:3 one and a wider one.
+    /// </summary>
     [Theory]
-    [InlineData(1920, 0, 0)]
-    [InlineData(2400, 0, 240)]
-    [InlineData(2400, 44, 196)]
-    public void The_background_button_keeps_to_the_left_edge_of_a_wide_screen(float rootWidth, float notch, float shift) =>
-        Assert.Equal(shift, StartGameWindow.WideScreenShift(rootWidth, notch), 3);
+    [InlineData(WindowName.StartWindow, 1920, 1080)]
+    [InlineData(WindowName.StartWindow, 1920, 1440)]
+    [InlineData(WindowName.StartWindow, 2520, 1080)]
+    [InlineData(WindowName.StartWindowHard, 1920, 1080)]
+    [InlineData(WindowName.StartWindowHard, 1920, 1440)]
+    [InlineData(WindowName.StartWindowHard, 2520, 1080)]
+    public void Every_button_lies_inside_the_frame(WindowName name, float rootWidth, float rootHeight)
+    {
+        UIToolkit.Current.Root.SetSize(rootWidth, rootHeight);
+        var info = name == WindowName.StartWindowHard ? StartWindowHard.OpenInfo(ShowStartBoxReason.fromAutoNewBroad) : StartGameWindow.OpenInfo(ShowStartBoxReason.fromAutoNewBroad);
+        Assert.True(ToolkitWindows.TryOpen(name, PackageName.UI, info));
+        kit.Settle();
+        var window = name == WindowName.StartWindowHard ? StartWindowHard.instance! : StartGameWindow.instance!;
+        Assert.True(window.btnBackground!.Visible);
+        var frame = RootRect(FGUIUtils.GetGObject(window.ContentPane, "frame/bg")!);
+        var buttons = Shown(window.ContentPane!).OfType<GButton>().ToList();
+        Assert.Contains(window.btnBackground, buttons);
+        foreach (var button in buttons)
+        {
+            var rect = RootRect(button);
+            Assert.True(rect.left >= frame.left && rect.top >= frame.top && rect.right <= frame.right && rect.bottom <= frame.bottom,
+                $"{button.Name} at {rect} lies outside the frame at {frame}");
+        }
+    }
+
+    static IEnumerable<GObject> Shown(GComponent parent) => parent.Children.Where(child => child.IsDisplayed)
+        .SelectMany(child => child is GComponent component ? Shown(component).Prepend(child) : [child]);
+
+    static (float left, float top, float right, float bottom) RootRect(GObject part)
+    {
+        var from = part.LocalToRoot(System.Numerics.Vector2.Zero);
+        var to = part.LocalToRoot(new System.Numerics.Vector2(part.Width, part.Height));
+        return (MathF.Round(from.X), MathF.Round(from.Y), MathF.Round(to.X), MathF.Round(to.Y));
+    }
 
     [Fact]
     public void The_dim_covers_the_whole_root()
