@@ -287,6 +287,8 @@ internal sealed class GalleryRun
         if (entry.Kind is ScreenKind.Window or ScreenKind.Popup) faults.AddRange(ScreenChecks.Fill(drawn, size));
         faults.AddRange(ScreenChecks.Cover(drawn, size));
         faults.AddRange(global::Game.Tests.Gallery.ScreenState.Check(entry, drawn, below));
+        faults.AddRange(ScreenChecks.InsideFrames(drawn, below, size, view.Shade()));
+        faults.AddRange(ScreenChecks.Margins(drawn, size));
         if (view.Close != null && !drawn.Any(d => d.Close))
             faults.Add("the close button is not drawn or takes no press");
         return faults;
