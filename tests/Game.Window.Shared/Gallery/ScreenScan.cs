@@ -361,7 +361,7 @@ internal static class ScreenScan
         foreach (var animation in root.GetComponentsInChildren<SkeletonAnimation>())
         {
             if (animation.GetComponent<SkeletonGraphic>() != null || animation.Skeleton is not { } skeleton
-                || SkeletonDrawing.LocalBounds(skeleton, SkeletonSprites.Current) is not var (min, max)) continue;
+                || VisibleBounds(skeleton) is not var (min, max)) continue;
             var corners = new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) }
                 .Select(c => camera.WorldToScreenPoint(animation.Transform.TransformPoint(new Vector3(c, 0)))).ToList();
             float left = corners.Min(c => c.X), right = corners.Max(c => c.X);
@@ -460,10 +460,30 @@ internal static class ScreenScan
         return graphic.Material is { } material && material.HasProperty("_Color") ? colour * material.GetColor("_Color") : colour;
     }
 
+    /// <summary>The box of the attachments a skeleton shows (its parts faded to nothing left out, such as a stack's scoops not won yet), in its own units.</summary>
+    static (Vector2 Min, Vector2 Max)? VisibleBounds(Skeleton skeleton)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        bool any = false;
+        foreach (var slot in skeleton.Slots)
+        {
+            if (slot.Attachment is not { } attachment || SkeletonSprites.Current.GetSprite(attachment.SpriteName) is not { } sprite
+                || (skeleton.Color * slot.Color * attachment.Color).A <= 0.01f) continue;
+            var toSkeleton = attachment.UnitToBone(sprite.Size) * slot.Bone.WorldMatrix;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(0, 1), new(1, 1)])
+            {
+                var p = Vector2.Transform(corner, toSkeleton);
+                (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+            }
+            any = true;
+        }
+        return any ? (min, max) : null;
+    }
+
     /// <summary>Where a skeleton drawn in a rectangle stands on the stage: its attachments' box about the rectangle's pivot, 100 UI units per skeleton unit.</summary>
     static RectangleF? SkeletonBox(RectTransform rect, Skeleton skeleton)
     {
-        if (SkeletonDrawing.LocalBounds(skeleton, SkeletonSprites.Current) is not { } bounds) return null;
+        if (VisibleBounds(skeleton) is not { } bounds) return null;
         var local = rect.Rect;
         if (local.Width <= 0 || local.Height <= 0) return null;
         var box = StageRect(rect);
