@@ -22,12 +22,25 @@ internal static partial class ScreenChecks
     /// Every picture, text and glow that belongs to a card, a row or a window lies inside the inner edge of the frame
     /// it belongs to (the rim its art is drawn with, read from its pixels), unless it stands on a plate of its own laid
     /// over that rim (a ribbon's title), is a band laid across the frame, or is a badge sitting on the rim; what a mask
-    /// cuts counts where the mask cuts it, so a list whose mask reaches over its frame's rim shows its rows on the rim.
-    /// A frame is a plate that fills the card, row or window whose parts it holds. And where no shade (of alpha
-    /// <paramref name="shade"/>) dims what stands below the screen, no plate of it shows a sliver beside the screen's frame.
+    /// cuts counts where the mask cuts it, so a list whose mask reaches over its frame's rim shows its rows on the rim,
+    /// and a row is whole or cut only by a list that scrolls.
+    /// A frame is a plate that fills the card, row or window whose parts it holds. And no plate of a full-screen panel
+    /// standing below the screen shows a sliver of itself beside the screen's frame.
     /// </summary>
-    public static IEnumerable<string> InsideFrames(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below, SizeF size, float shade)
-        => [.. PartsInFrames(drawn, size), .. shade < ClearShade ? CutBelow(drawn, below, size) : []];
+    public static IEnumerable<string> InsideFrames(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below, SizeF size)
+        => [.. PartsInFrames(drawn, size), .. RowsCutByFixedMasks(drawn), .. CutBelow(drawn, below, size)];
+
+    /// <summary>A row of a list is whole, or cut only by a list the player can scroll to the rest of it.</summary>
+    static IEnumerable<string> RowsCutByFixedMasks(IReadOnlyList<Drawn> drawn)
+    {
+        foreach (var row in drawn.Where(d => d is { ItemBox: not null, Clip: not null, Scrolls: false } && d.Kind != DrawnKind.Touchable && d.Alpha > 0.01f)
+            .GroupBy(d => d.ItemBox!.Value))
+        {
+            var seen = RectangleF.Intersect(row.Key, row.First().Clip!.Value);
+            if (seen.Width > 1 && seen.Height > 1 && Beyond(row.Key, seen) > Tolerance)
+                yield return $"{row.First().Item}: a row cut by {Beyond(row.Key, seen):F0} px by a mask that does not scroll";
+        }
+    }
 
     static IEnumerable<string> PartsInFrames(IReadOnlyList<Drawn> drawn, SizeF size)
     {
@@ -82,8 +95,6 @@ internal static partial class ScreenChecks
 
     /// <summary>A plate below the screen that its frame covers this share of, or more, and leaves the rest showing, shows a sliver of itself beside the screen.</summary>
     const float CutBelowShare = 0.2f;
-    /// <summary>A shade lighter than this leaves what stands below the screen as bright as the screen.</summary>
-    const float ClearShade = 0.2f;
 
     /// <summary>
     /// No plate of a full-screen panel standing below the screen (a won panel's counter, a card) is cut by the screen's

@@ -17,8 +17,6 @@ internal sealed record ScreenView
     public object? Close { get; init; }
     /// <summary>Whether the screen lays a shade over what is below it.</summary>
     public bool Modal { get; init; }
-    /// <summary>How dark the shade the screen lays over what is below it is (its alpha; 0 when it lays none).</summary>
-    public Func<float> Shade { get; init; } = () => 0;
     public required Func<List<Drawn>> Scan { get; init; }
     public required Func<bool> Gone { get; init; }
 
@@ -60,7 +58,6 @@ internal sealed record ScreenView
         return new ScreenView
         {
             Screen = popup, Parts = parts, Close = close, Modal = true,
-            Shade = () => popup.GetComponent<UIBoxOverlayInfo>() is { } info && UIBoxOverlay.Current is { GameObject.ActiveInHierarchy: true } ? info.alphaValue : 0,
             Scan = () => ScreenScan.Engine(popup.Transform, close),
             Gone = () => popup == null || !popup.GameObject.ActiveInHierarchy,
         };
@@ -80,7 +77,6 @@ internal sealed record ScreenView
         return new ScreenView
         {
             Screen = window, Parts = parts, Close = close, Modal = window.Modal && !window.FullScreenLayer,
-            Shade = () => window.Modal && !window.FullScreenLayer ? GRoot.Inst.ModalLayer.FillColor.A * GRoot.Inst.ModalLayer.Alpha : 0,
             Scan = () => ScreenScan.Toolkit(window, close),
             Gone = () => !window.IsShowing,
         };

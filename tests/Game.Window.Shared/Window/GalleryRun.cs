@@ -287,7 +287,7 @@ internal sealed class GalleryRun
         if (entry.Kind is ScreenKind.Window or ScreenKind.Popup) faults.AddRange(ScreenChecks.Fill(drawn, size));
         faults.AddRange(ScreenChecks.Cover(drawn, size));
         faults.AddRange(global::Game.Tests.Gallery.ScreenState.Check(entry, drawn, below));
-        faults.AddRange(ScreenChecks.InsideFrames(drawn, below, size, view.Shade()));
+        faults.AddRange(ScreenChecks.InsideFrames(drawn, below, size));
         faults.AddRange(ScreenChecks.Margins(drawn, size));
         faults.AddRange(ScreenChecks.ListNames(drawn, QDRuna.Social.RankManager.OwnName()));
         faults.AddRange(ScreenChecks.SiblingSizes(drawn));
