@@ -80,7 +80,8 @@ internal static partial class ScreenChecks
             var captioned = shown.Where(card => card.Any(Labels)).ToList();
             // One card's label alone is its state (the one in use), not the list's captions.
             if (captioned.Count < 2 || 2 * captioned.Count < shown.Count || captioned.Count == shown.Count) continue;
-            foreach (var card in shown.Except(captioned))
+            // A locked card keeps its name to itself.
+            foreach (var card in shown.Except(captioned).Where(c => !c.Any(d => d.Art == "UI/Icon/Lock")))
                 yield return $"{card[0].Item}: shows {card.First(IsDrawing).Art} with no caption where the other cards of its list show theirs";
         }
     }
