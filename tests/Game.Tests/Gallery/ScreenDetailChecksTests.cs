@@ -42,7 +42,7 @@ public sealed class ScreenDetailChecksTests
     [InlineData(1230, "win/card/figure/wheel: runs 18 px past the inner edge of its frame win/card/bg")]
     [InlineData(1260, null)]
     public void A_figure_across_its_cards_rim_fails_and_one_inside_passes(float x, string? finding)
-        => Assert.Equal(finding == null ? [] : [finding], ScreenChecks.InsideFrames(Card(x), [], Stage, 0));
+        => Assert.Equal(finding == null ? [] : [finding], ScreenChecks.InsideFrames(Card(x), [], Stage));
 
     [Fact]
     public void A_badge_on_a_cards_rim_and_a_tab_beside_the_window_pass()
@@ -53,7 +53,7 @@ public sealed class ScreenDetailChecksTests
             Picture("win/card/badge", 1500, 510, 60, 60, "UI/Badge"),
             Picture("win/tab/icon", 1000, 540, 100, 100, "UI/Icon/Mail"),
         ];
-        Assert.Empty(ScreenChecks.InsideFrames(drawn, [], Stage, 0));
+        Assert.Empty(ScreenChecks.InsideFrames(drawn, [], Stage));
     }
 
     [Fact]
@@ -63,8 +63,18 @@ public sealed class ScreenDetailChecksTests
         var mask = new RectangleF(320, 230, 1280, 600);
         Drawn Row(RectangleF clip) => InList(Plate("win/list/bg/rows/row/bg", 320, 200, 1280, 120, 16) with { Clip = clip, Scrolls = true }, mask, new RectangleF(320, 200, 1280, 120), "win/list/bg/rows/row");
         Drawn Frame() => Plate("win/list/bg", 310, 220, 1300, 620, 18) with { Parent = new RectangleF(310, 220, 1300, 620) };
-        Assert.Equal(["win/list/bg/rows/row/bg: runs 8 px past the inner edge of its frame win/list/bg"], ScreenChecks.InsideFrames([Frame(), Row(mask)], [], Stage, 0));
-        Assert.Empty(ScreenChecks.InsideFrames([Frame(), Row(RectangleF.Inflate(mask, -10, -10))], [], Stage, 0));
+        Assert.Equal(["win/list/bg/rows/row/bg: runs 8 px past the inner edge of its frame win/list/bg"], ScreenChecks.InsideFrames([Frame(), Row(mask)], [], Stage));
+        Assert.Empty(ScreenChecks.InsideFrames([Frame(), Row(RectangleF.Inflate(mask, -10, -10))], [], Stage));
+    }
+
+    [Theory]
+    [InlineData(false, "hud/buttons/freeCoin: a row cut by 60 px by a mask that does not scroll")]
+    [InlineData(true, null)]
+    public void A_row_cut_by_a_list_that_does_not_scroll_fails(bool scrolls, string? fault)
+    {
+        var mask = new RectangleF(1790, 140, 170, 110);
+        List<Drawn> rows = [Picture("hud/buttons/freeCoin/bg", 1910, 140, 110, 90, "UI/Button/Purple") with { Clip = mask, Scrolls = scrolls, ItemBox = new RectangleF(1910, 140, 110, 90), Item = "hud/buttons/freeCoin", List = mask }];
+        Assert.Equal(fault == null ? [] : [fault], ScreenChecks.InsideFrames(rows, [], Stage));
     }
 
     [Fact]
@@ -72,19 +82,18 @@ public sealed class ScreenDetailChecksTests
     {
         var list = new RectangleF(320, 540, 1280, 440);
         Drawn Glow(float y) => InList(Picture("win/list/row/head/glow", 415, y, 157, 157, "Effect/Glow") with { Glow = true, Opaque = null }, list, new RectangleF(320, y + 18, 1280, 120), "win/list/row");
-        Assert.Equal(["win/list/row/head/glow: a glow of a row drawn 89 px outside its list, where its row is cut away"], ScreenChecks.InsideFrames([Glow(912)], [], Stage, 0));
-        Assert.Empty(ScreenChecks.InsideFrames([Glow(700)], [], Stage, 0));
+        Assert.Equal(["win/list/row/head/glow: a glow of a row drawn 89 px outside its list, where its row is cut away"], ScreenChecks.InsideFrames([Glow(912)], [], Stage));
+        Assert.Empty(ScreenChecks.InsideFrames([Glow(700)], [], Stage));
     }
 
     [Fact]
-    public void A_counter_below_cut_by_an_unshaded_popups_frame_fails_and_a_shaded_one_passes()
+    public void A_counter_of_a_panel_below_cut_by_a_popups_frame_fails_and_the_hud_below_passes()
     {
         List<Drawn> popup = [Plate("wheel/Frame", 510, 90, 900, 900, 18)];
         List<Drawn> below = [Picture("SucceedPanel/bg", 0, 0, 1920, 1080, "UI/Backdrop/Win") with { Below = true }, Plate("SucceedPanel/btnGold/bg", 560, 50, 380, 130, 18, "UI/Frame/Dark") with { Below = true }];
-        Assert.Equal(["SucceedPanel/btnGold/bg: below the screen, 31 % of it shows beside wheel/Frame, the rest hidden under it"], ScreenChecks.InsideFrames(popup, below, Stage, 0));
-        Assert.Empty(ScreenChecks.InsideFrames(popup, below, Stage, 0.7f));
+        Assert.Equal(["SucceedPanel/btnGold/bg: below the screen, 31 % of it shows beside wheel/Frame, the rest hidden under it"], ScreenChecks.InsideFrames(popup, below, Stage));
         // The HUD stands below every screen: a window covering some of it is no cut panel.
-        Assert.Empty(ScreenChecks.InsideFrames(popup, [below[1] with { Path = "Window/MainWindow/btnGold/bg" }], Stage, 0));
+        Assert.Empty(ScreenChecks.InsideFrames(popup, [below[1] with { Path = "Window/MainWindow/btnGold/bg" }], Stage));
     }
 
     // ---- text with a margin ----
