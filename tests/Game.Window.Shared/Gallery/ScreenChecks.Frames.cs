@@ -65,7 +65,7 @@ internal static partial class ScreenChecks
             // What stands beside a frame without touching it (a tab beside a window) is no part of the frame's inside;
             // a text on the frame's drawing is the margins' to judge.
             if (seen.Width < 2 || seen.Height < 2 || !Meets(seen, outer) || part.Kind == DrawnKind.Text && outer.Contains(Middle(seen))) continue;
-            var inner = InnerEdge(frame.Frame, text: true);
+            var inner = InnerEdge(frame.Frame);
             float past = Beyond(seen, inner);
             // A picture read from its pixels may slip a small share of its size over the rim: its art's own soft edge.
             float slack = IsDrawing(part) && part.Opaque != null ? Math.Max(Tolerance, DrawingSlack * Math.Min(seen.Width, seen.Height)) : Tolerance;
@@ -149,15 +149,15 @@ internal static partial class ScreenChecks
     static bool IsUnder(Drawn d, string owner) => d.Path.StartsWith(owner + "/", StringComparison.Ordinal);
 
     /// <summary>
-    /// The inner edge a part keeps inside: the frame's inner area, where a text may also stand in a title band at the
-    /// frame's top (a top rim far deeper than the side rims), inside its side rims.
+    /// The inner edge what stands in a frame keeps inside: the frame's inner area, where a title band at the frame's
+    /// top (a top rim far deeper than the side rims) counts as inner area inside the side rims' depth.
     /// </summary>
-    static RectangleF InnerEdge(Drawn frame, bool text)
+    static RectangleF InnerEdge(Drawn frame)
     {
         var inner = frame.Inner!.Value;
         var outer = frame.Opaque ?? frame.Box;
         float side = Math.Max(inner.Left - outer.Left, outer.Right - inner.Right);
-        if (!text || inner.Top - outer.Top <= TitleBandDepth * Math.Max(side, 1)) return inner;
+        if (inner.Top - outer.Top <= TitleBandDepth * Math.Max(side, 1)) return inner;
         return RectangleF.FromLTRB(inner.Left, outer.Top + side, inner.Right, inner.Bottom);
     }
 
@@ -165,7 +165,7 @@ internal static partial class ScreenChecks
     static bool OnTitleBand(Drawn part, RectangleF seen, Drawn frame)
     {
         var outer = frame.Opaque ?? frame.Box;
-        var band = InnerEdge(frame, text: true);
+        var band = InnerEdge(frame);
         float middle = Middle(seen).Y;
         return part.Kind == DrawnKind.Picture && IsPlate(part) && band.Top < frame.Inner!.Value.Top && middle > outer.Top && middle < frame.Inner.Value.Top;
     }

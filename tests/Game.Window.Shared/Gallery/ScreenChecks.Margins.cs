@@ -74,10 +74,8 @@ internal static partial class ScreenChecks
     /// <summary>A count's badge or a medal: a small tag a number stands on, which the number may fill.</summary>
     static bool IsTag(Drawn d) => d.Art == "UI/Badge" || d.Art.StartsWith("UI/Medal/", StringComparison.Ordinal);
 
-    internal static RectangleF InnerEdgeOf(Drawn plate) => InnerEdge(plate, text: true);
-
     /// <summary>The plate a text stands on: the smallest plate or tag with a rim read from its pixels, drawn before it, whose drawing holds its ink's middle.</summary>
-    internal static Drawn? GroundOf(IReadOnlyList<Drawn> drawn, int text, SizeF size)
+    static Drawn? GroundOf(IReadOnlyList<Drawn> drawn, int text, SizeF size)
     {
         var middle = Middle(Seen(drawn[text].Ink, drawn[text]));
         Drawn? best = null;
@@ -92,16 +90,16 @@ internal static partial class ScreenChecks
     }
 
     /// <summary>The room a text has on its plate, and whether a band laid over the plate bounds it above or below.</summary>
-    internal readonly record struct Room(RectangleF Area, bool BandAbove, bool BandBelow);
+    readonly record struct Room(RectangleF Area, bool BandAbove, bool BandBelow);
 
     /// <summary>
     /// The room a text has on its plate: the plate's inner edge (a title band counting for a text in it), cut back by
     /// the plates laid over the plate beside the text (a ribbon above it, a tile beside it) that do not hold the text
     /// itself; a glow is no plate.
     /// </summary>
-    internal static Room RoomOn(IReadOnlyList<Drawn> drawn, Drawn plate, int text, RectangleF ink)
+    static Room RoomOn(IReadOnlyList<Drawn> drawn, Drawn plate, int text, RectangleF ink)
     {
-        var room = InnerEdge(plate, text: true);
+        var room = InnerEdge(plate);
         bool above = false, below = false;
         var middle = Middle(ink);
         int at = IndexOf(drawn, plate);
