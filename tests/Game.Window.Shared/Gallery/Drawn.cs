@@ -33,6 +33,14 @@ internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object
     public bool Surface { get; init; }
     /// <summary>The name of the picture the object shows, when it has one (pictures).</summary>
     public string Art { get; init; } = "";
+    /// <summary>Where the picture's pixels draw something, its shadow and empty margin left out; none when they cannot be read (pictures).</summary>
+    public RectangleF? Opaque { get; init; }
+    /// <summary>The picture is a glow of particles: soft and of one colour by design (pictures).</summary>
+    public bool Glow { get; init; }
+    /// <summary>The picture's area inside the rim it is drawn with, where what stands on it belongs; none when its pixels cannot be read (pictures).</summary>
+    public RectangleF? Inner { get; init; }
+    /// <summary>The size its letters are drawn at, in stage pixels, after any shrinking to fit (texts).</summary>
+    public float FontSize { get; init; }
     /// <summary>The object is a field a player types in (touchables).</summary>
     public bool Input { get; init; }
     /// <summary>The object is a button a player presses (touchables).</summary>
@@ -47,6 +55,8 @@ internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object
     public string? Item { get; init; }
     /// <summary>The rectangle of the list whose item the object stands in, or none outside a list.</summary>
     public RectangleF? List { get; init; }
+    /// <summary>The rectangle of the list item the object stands in (items of one kind share a path), or none outside a list.</summary>
+    public RectangleF? ItemBox { get; init; }
     /// <summary>The text is the hint an empty field to type in shows (texts).</summary>
     public bool Hint { get; init; }
     /// <summary>A line is drawn across the text's middle: a price struck through (texts).</summary>
@@ -60,6 +70,9 @@ internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object
 
     /// <summary>The part of the object a player can see: its box inside its mask.</summary>
     public RectangleF Visible => Clip is { } clip ? RectangleF.Intersect(Box, clip) : Box;
+
+    /// <summary>What a player sees of a picture's drawing: its opaque part inside its mask.</summary>
+    public RectangleF Drawing => Opaque is { } opaque ? Clip is { } clip ? RectangleF.Intersect(opaque, clip) : opaque : Visible;
 
     public override string ToString() => $"{Kind} {Path}";
 }

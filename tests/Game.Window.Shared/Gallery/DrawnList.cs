@@ -20,12 +20,18 @@ internal static class DrawnList
         {
             d.Below ? d.Above ? "over" : "below" : "screen", d.Kind.ToString(), d.Path, Box(d.Visible), d.Alpha.ToString("0.##", CultureInfo.InvariantCulture),
         };
-        if (d.Kind == DrawnKind.Text) parts.AddRange([$"ink {Box(d.Ink)}", $"\"{d.Text.ReplaceLineEndings("\\n")}\""]);
-        if (d.Kind == DrawnKind.Picture) parts.AddRange([$"art {d.Art}", d.Surface ? "surface" : "", d.Look is { } look ? look.ToString() : "", d.Missing ?? ""]);
+        if (d.Kind == DrawnKind.Text) parts.AddRange([$"ink {Box(d.Ink)}", $"\"{d.Text.ReplaceLineEndings("\\n")}\"", $"size {d.FontSize:F0}"]);
+        if (d.Kind == DrawnKind.Picture)
+            parts.AddRange([$"art {d.Art}", d.Surface ? "surface" : "", d.Look is { } look ? look.ToString() : "", d.Missing ?? "",
+                d.Opaque is { } opaque ? $"opaque {Box(opaque)}" : "", d.Inner is { } inner ? $"inner {Box(inner)}" : ""]);
         if (d.Kind == DrawnKind.Touchable) parts.AddRange([d.Button ? "button" : "", d.Close ? "close" : "", d.Input ? "input" : ""]);
         if (d.Parent is { } parent) parts.Add($"in {Box(parent)}");
         if (d.Item != null) parts.Add($"item {d.Item}");
+        if (d.ItemBox is { } row) parts.Add($"row {Box(row)}");
+        if (d.Clip is { } clip) parts.AddRange([$"{(d.Scrolls ? "scrolled" : "masked")} {Box(clip)}", $"box {Box(d.Box)}"]);
         if (d.Hint) parts.Add("hint");
+        if (d.Struck) parts.Add("struck");
+        if (d.Glow) parts.Add("glow");
         return string.Join('\t', parts.Where(p => p.Length > 0));
     }
 

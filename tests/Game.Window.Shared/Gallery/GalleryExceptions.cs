@@ -43,6 +43,8 @@ internal static class GalleryExceptions
         ("TestWindow", "Window/TestWindow/frame/btnMiniTraveler/title: shows the English \"Mini traveler\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestRankList", "TestRankList/Frame/rankList/selfRankItem/userName: shows the English \"You\" on a \"pt\" screen", "the developers' test ranking, opened only from the test window, is not translated"),
         ("TestRankList", "TestRankList/Frame/textTitle: shows \"Test ranking\", a text the language tables do not hold", "the developers' test ranking, opened only from the test window, is not translated"),
+        ("TestRankList", "TestRankList/Frame/rankList/selfRankItem: the player's own row shows \"You\", not the player's name \"Ellie\"",
+            "the developers' test ranking, opened only from the test window, marks the player's own row \"You\" instead of a name"),
         ("TestWindow", "Window/TestWindow/frame/btnBakeReward/title: shows \"Bake reward\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnBlackCat/title: shows \"Black cat\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnCalendar/title: shows \"Calendar\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),

@@ -13,6 +13,8 @@ internal sealed class GalleryRecord(string name, string road, string kind, strin
     public List<string> Notes { get; init; } = [];
     /// <summary>The figures of the prices shown in each language (and window size), to compare the languages.</summary>
     public Dictionary<string, List<decimal>> Prices { get; } = [];
+    /// <summary>The sizes of the texts shown in each language (and window size), by path, to compare the languages.</summary>
+    public Dictionary<string, Dictionary<string, float>> TextSizes { get; } = [];
 
     public List<string> Faults(string key)
     {

@@ -25,15 +25,16 @@ internal static partial class ScreenChecks
 
     /// <summary>A picture the layout means as a plain surface for things to stand on: a stretched panel, a bar, a button's plate.</summary>
     static bool IsPlate(Drawn d)
-        => d.Surface || d.Look != null || d.Art.StartsWith("UI/Button/", StringComparison.Ordinal) || d.Art.StartsWith("UI/Frame/", StringComparison.Ordinal)
-            || d.Art.StartsWith("UI/Bar/", StringComparison.Ordinal);
+        => !d.Glow && (d.Surface || d.Look != null || d.Art.StartsWith("UI/Button/", StringComparison.Ordinal) || d.Art.StartsWith("UI/Frame/", StringComparison.Ordinal)
+            || d.Art.StartsWith("UI/Bar/", StringComparison.Ordinal));
 
     static bool Says(Drawn d) => d.Kind == DrawnKind.Text && ScreenLanguage.Plain(d.Text).Any(char.IsLetterOrDigit);
 
     /// <summary>A button's label may be a sign alone ("X", "+", ":)").</summary>
     static bool Labels(Drawn d) => d.Kind == DrawnKind.Text && ScreenLanguage.Plain(d.Text).Length > 0;
 
-    static bool IsDrawing(Drawn d) => d.Kind == DrawnKind.Picture && d.Missing == null && !IsPlate(d);
+    /// <summary>A picture of something: neither a plate nor a glow of particles.</summary>
+    static bool IsDrawing(Drawn d) => d.Kind == DrawnKind.Picture && d.Missing == null && !d.Glow && !IsPlate(d);
 
     /// <summary>What lies on a touchable object: its own plate, its label and its icon, wherever the layout put them (their middle on it, no larger than twice it).</summary>
     static List<Drawn> Inside(Drawn target, IReadOnlyList<Drawn> drawn)
@@ -46,15 +47,15 @@ internal static partial class ScreenChecks
 
     /// <summary>
     /// No picture that the layout shows as a picture is a stand-in: a plain rectangle or disc of one colour, or a blur of
-    /// one colour. A picture stretched as a surface, a shade over the screen, and a picture that something else
-    /// stands on (the tile under an icon, the glow behind a chest) are grounds, not pictures.
+    /// one colour. A picture stretched as a surface, a shade over the screen, a glow of particles, and a picture that
+    /// something else stands on (the tile under an icon, the glow behind a chest) are grounds, not pictures.
     /// </summary>
     public static IEnumerable<string> StandIns(IReadOnlyList<Drawn> drawn, SizeF size)
     {
         for (int i = 0; i < drawn.Count; i++)
         {
             var picture = drawn[i];
-            if (picture is not { Kind: DrawnKind.Picture, Look: { } look, Surface: false } || picture.Alpha < 0.5f || IsBackdrop(picture, size)) continue;
+            if (picture is not { Kind: DrawnKind.Picture, Look: { } look, Surface: false, Glow: false } || picture.Alpha < 0.5f || IsBackdrop(picture, size)) continue;
             var seen = OnStage(picture, size);
             if (seen.Width < 16 || seen.Height < 16) continue;
             if (drawn.Skip(i + 1).Any(d => d.Kind != DrawnKind.Touchable && Shown(d) && StandsOn(d, picture))) continue;

@@ -16,8 +16,8 @@ namespace Game.Tests.Gallery;
 /// </summary>
 internal static class ScreenScan
 {
-    /// <summary>The card or row of a list an object stands in: its path, and the list's rectangle.</summary>
-    readonly record struct ListItem(string Path, RectangleF List);
+    /// <summary>The card or row of a list an object stands in: its path, the list's rectangle and its own.</summary>
+    readonly record struct ListItem(string Path, RectangleF List, RectangleF Box);
 
     /// <summary>Everything a toolkit object and its children show; <paramref name="close"/> is the screen's close button.</summary>
     public static List<Drawn> Toolkit(GObject root, GObject? close = null)
@@ -47,9 +47,9 @@ internal static class ScreenScan
             case GTextField text when text.Text.Length > 0 || text is not GTextInput:
                 found.Add(TextOf(text, path, box, clip, scrolls, alpha));
                 break;
-            // An empty field to type in shows its hint.
+            // An empty field to type in shows its hint, laid out as the field draws it.
             case GTextInput { PromptText.Length: > 0 } input:
-                found.Add(new Drawn(DrawnKind.Text, path, box, input) { Text = input.PromptText, Ink = box, Clip = clip, Scrolls = scrolls, Alpha = alpha * input.PromptColor.A, Hint = true });
+                found.Add(TextOf(input, path, box, clip, scrolls, alpha) with { Text = input.PromptText, Alpha = alpha * input.PromptColor.A, Hint = true });
                 break;
             case GImage image:
                 found.Add(new Drawn(DrawnKind.Picture, path, box, image)
@@ -58,6 +58,8 @@ internal static class ScreenScan
                     Missing = image.Sprite == null ? "an image without a picture" : MissingArt(image.Sprite),
                     Look = image.Sprite is { } sprite ? PictureLook.Of(sprite, image.Color) : null,
                     Surface = image.Scale9Grid != null || image.FillMethod != FillMethod.None || image.Parent is GProgressBar or GSlider || IsBar(image.Sprite), Art = image.Sprite?.Name ?? "",
+                    Opaque = image.FillMethod == FillMethod.None ? EdgeOf(image.Sprite, box, image.Size, image.Scale9Grid, image.FlipX, image.FlipY, inner: false) : null,
+                    Inner = image.FillMethod == FillMethod.None ? EdgeOf(image.Sprite, box, image.Size, image.Scale9Grid, image.FlipX, image.FlipY, inner: true) : null,
                 });
                 break;
             // A button's icon holder left empty: the button shows its title alone, as its maker meant.
@@ -72,6 +74,8 @@ internal static class ScreenScan
                         : loader.Url.Length == 0 ? "an empty loader" : $"an empty loader (url '{loader.Url}')",
                     Look = loader.Texture is { } shown ? PictureLook.Of(shown, loader.Color) : null,
                     Surface = loader.FillMethod != FillMethod.None, Art = loader.Texture?.Name ?? loader.Url,
+                    Opaque = loader.FillMethod == FillMethod.None ? LoaderEdge(loader, inner: false) : null,
+                    Inner = loader.FillMethod == FillMethod.None ? LoaderEdge(loader, inner: true) : null,
                 });
                 break;
             case GMovieClip clip3 when clip3.Frames.Count > 0:
@@ -79,11 +83,16 @@ internal static class ScreenScan
                 {
                     Clip = clip, Scrolls = scrolls, Alpha = alpha * clip3.Color.A, Missing = MissingArt(clip3.Frames[0]),
                     Look = PictureLook.Of(clip3.Frames[0], clip3.Color), Art = clip3.Frames[0].Name,
+                    Opaque = EdgeOf(clip3.Frames[0], box, clip3.Size, null, false, false, inner: false),
                 });
                 break;
             // A graph hosting a canvas the size of its own (a play button's event decorations) shows that canvas's pictures.
             case GGraph { NativeObject.WrapTarget: { } hosted } graph when hosted.GetComponent<Canvas>() is { RenderMode: RenderMode.WorldSpace }:
                 HostedPictures(graph, hosted, path, clip, scrolls, alpha, found);
+                break;
+            // A graph hosting scene objects of its own (an event card's figure, a glow) shows what they draw.
+            case GGraph { NativeObject.WrapTarget: { } hosted } graph:
+                HostedObjects(graph, hosted, path, alpha, found);
                 break;
             // A skeleton is seen where it was drawn: a part of it (a coin it drops in, a lid it lifts) may leave its loader.
             case GLoader3D { Content: UISkeleton { Animation.Skeleton: { } skeleton } content } holder:
@@ -102,7 +111,7 @@ internal static class ScreenScan
                 Input = target is GTextInput,
             });
         var parentBox = target.Parent is { } owner ? StageRect(owner, 0, 0, owner.Width, owner.Height) : (RectangleF?)null;
-        for (int i = first; i < found.Count; i++) found[i] = found[i] with { Parent = parentBox, Item = item?.Path, List = item?.List };
+        for (int i = first; i < found.Count; i++) found[i] = found[i] with { Parent = parentBox, Item = item?.Path, List = item?.List, ItemBox = item?.Box };
         if (target is GLoader { Component: { } inner })
             Walk(inner, path + "/" + (inner.Name.Length > 0 ? inner.Name : "content"), clip, scrolls, alpha, close, found, touchables, item);
         if (target is not GComponent component) return;
@@ -114,7 +123,7 @@ internal static class ScreenScan
         foreach (var child in component.Children.ToArray())
         {
             string childPath = path + "/" + (child.Name.Length > 0 ? child.Name : child.GetType().Name);
-            Walk(child, childPath, clip, scrolls, alpha, close, found, touchables, item ?? (component is GList ? new ListItem(childPath, box) : null));
+            Walk(child, childPath, clip, scrolls, alpha, close, found, touchables, item ?? (component is GList ? new ListItem(childPath, box, StageRect(child, 0, 0, child.Width, child.Height)) : null));
         }
     }
 
@@ -152,9 +161,44 @@ internal static class ScreenScan
             {
                 Clip = clip, Scrolls = scrolls, Alpha = alpha * GroupAlpha(image.GameObject) * image.Color.A, Missing = MissingArt(sprite),
                 Look = PictureLook.Of(sprite, Tint(image)), Art = sprite.Name,
+                Opaque = EdgeOf(sprite, RectangleF.FromLTRB(left, top, right, bottom), new Vector2(image.RectTransform.Rect.Width, image.RectTransform.Rect.Height), image.Type == ImageType.Sliced ? image.Border : null, false, false, inner: false),
             });
         }
     }
+
+    /// <summary>
+    /// What the scene objects a graph hosts draw (a figure's sprites and skeletons, a glow's particles): each
+    /// renderer's bounds in the UI's world, where a unit is a hundred stage pixels and y runs up from the stage's bottom.
+    /// They are drawn beside the toolkit's pictures, so no mask of the toolkit cuts them.
+    /// </summary>
+    static void HostedObjects(GGraph graph, GameObject hosted, string path, float alpha, List<Drawn> found)
+    {
+        if (!hosted.ActiveInHierarchy) return;
+        float height = Runtime.Current.Screen.Height, unit = UIOverlay.PixelsPerUnit;
+        foreach (var renderer in hosted.GetComponentsInChildren<Renderer>())
+        {
+            if (!renderer.Enabled || !renderer.GameObject.ActiveInHierarchy || renderer is TextRenderer || renderer.Color.A <= 0.01f) continue;
+            var bounds = renderer.Bounds;
+            float grow = renderer is ParticleSystem particles ? particles.StartSize * particles.StartSizeMultiplier * Math.Max(1, particles.SizeOverLifetimeEnd) / 2 * renderer.Transform.LossyScale.X : 0;
+            if (renderer is ParticleSystem { ParticleCount: 0 }) continue;
+            var box = RectangleF.FromLTRB((bounds.Min.X - grow) * unit, height - (bounds.Max.Y + grow) * unit, (bounds.Max.X + grow) * unit, height - (bounds.Min.Y - grow) * unit);
+            if (box.Width < 1 || box.Height < 1) continue;
+            // Particles and a sprite of a soft blur are a glow.
+            var look = renderer is ParticleSystem ? StandIn.Blur : renderer is SpriteRenderer { Sprite: { } sprite } ? PictureLook.Of(sprite, renderer.Color) : null;
+            found.Add(new Drawn(DrawnKind.Picture, path + "/" + renderer.GameObject.Name, box, graph)
+            {
+                Alpha = alpha * renderer.Color.A, Art = HostedArt(renderer), Glow = look == StandIn.Blur, Look = look,
+            });
+        }
+    }
+
+    /// <summary>The name of what a hosted renderer draws: its sprite, its skeleton, or its particles' sprite.</summary>
+    static string HostedArt(Renderer renderer) => renderer switch
+    {
+        SpriteRenderer { Sprite: { } sprite } => sprite.Name,
+        ParticleSystem { Sprite: { } sprite } => sprite.Name,
+        _ => renderer.GameObject.GetComponent<SkeletonAnimation>()?.SkeletonDataName ?? renderer.GameObject.Name,
+    };
 
     /// <summary>Whether the object, or something inside it, draws a resolved picture with some alpha.</summary>
     static bool ShowsPicture(GObject target)
@@ -191,7 +235,60 @@ internal static class ScreenScan
         {
             Text = text is GTextInput input && input.Text.Length == 0 ? "" : text.Text,
             Ink = ink, Overrun = overrun, Clip = clip, Scrolls = scrolls, Alpha = alpha * text.Color.A, Struck = StruckThrough(text, ink),
+            FontSize = text.FontSize * ShrinkOf(text) * (text.Height > 0 ? box.Height / text.Height : 1),
         };
+    }
+
+    static readonly System.Reflection.FieldInfo Shrink = typeof(GTextField).GetField("shrinkScale", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+        ?? throw new MissingFieldException(nameof(GTextField), "shrinkScale");
+
+    /// <summary>The share of its font size a field that shrinks its text to fit draws it at (its layout is made by then).</summary>
+    static float ShrinkOf(GTextField text) => text.AutoSize == AutoSizeType.Shrink ? (float)Shrink.GetValue(text)! : 1;
+
+    /// <summary>
+    /// Where a sprite drawn into a box (stage pixels) at a local size, nine-sliced by a grid or stretched, shows its
+    /// opaque part or its inner area; none when its pixels cannot be read.
+    /// </summary>
+    static RectangleF? EdgeOf(Sprite? sprite, RectangleF box, Vector2 local, Vector4? grid, bool flipX, bool flipY, bool inner)
+    {
+        if (sprite == null) return null;
+        // A flipped picture is drawn stretched, its sides swapped.
+        var edges = PictureEdges.Of(sprite);
+        if (edges != null && (flipX || flipY))
+        {
+            grid = null;
+            edges = edges with { Opaque = Flipped(edges.Opaque, flipX, flipY), Inner = Flipped(edges.Inner, flipX, flipY) };
+        }
+        return Placed(edges, box, new Vector2(sprite.Rect.Width, sprite.Rect.Height), local, grid, inner);
+    }
+
+    static Insets Flipped(Insets i, bool x, bool y) => new(x ? i.Right : i.Left, y ? i.Bottom : i.Top, x ? i.Left : i.Right, y ? i.Top : i.Bottom);
+
+    static RectangleF? Placed(PictureEdges? edges, RectangleF box, Vector2 source, Vector2 local, Vector4? grid, bool inner)
+        => edges == null ? null : PictureEdges.Place(box, inner ? edges.Inner : edges.Opaque, source, local, grid);
+
+    /// <summary>A loader's picture as it is fitted into the loader: its edges within the part of the loader it is drawn in.</summary>
+    static RectangleF? LoaderEdge(GLoader loader, bool inner)
+    {
+        if (loader.Texture is not { } sprite) return null;
+        var (at, size) = loader.ShownContent;
+        return EdgeOf(sprite, StageRect(loader, at.X, at.Y, size.X, size.Y), size, null, false, false, inner);
+    }
+
+    /// <summary>An engine-UI image's edges: nine-sliced by its border, stretched, or fitted keeping its aspect.</summary>
+    static RectangleF? ImageEdge(Image image, Sprite sprite, RectangleF box, bool inner)
+    {
+        if (image.Type == ImageType.Filled) return null;
+        var local = new Vector2(image.RectTransform.Rect.Width, image.RectTransform.Rect.Height);
+        if (image.Type == ImageType.Simple && image.PreserveAspect && sprite.Rect.Width > 0 && sprite.Rect.Height > 0 && local.X > 0 && local.Y > 0)
+        {
+            float scale = Math.Min(local.X / sprite.Rect.Width, local.Y / sprite.Rect.Height);
+            var kept = new Vector2(sprite.Rect.Width * scale, sprite.Rect.Height * scale);
+            float sx = box.Width / local.X, sy = box.Height / local.Y;
+            box = new RectangleF(box.X + (local.X - kept.X) / 2 * sx, box.Y + (local.Y - kept.Y) / 2 * sy, kept.X * sx, kept.Y * sy);
+            local = kept;
+        }
+        return EdgeOf(sprite, box, local, image.Type == ImageType.Sliced ? image.Border : null, false, false, inner);
     }
 
     /// <summary>The thickest a line drawn through a text is (pixels of its holder).</summary>
@@ -264,7 +361,7 @@ internal static class ScreenScan
         foreach (var animation in root.GetComponentsInChildren<SkeletonAnimation>())
         {
             if (animation.GetComponent<SkeletonGraphic>() != null || animation.Skeleton is not { } skeleton
-                || SkeletonDrawing.LocalBounds(skeleton, SkeletonSprites.Current) is not var (min, max)) continue;
+                || VisibleBounds(skeleton) is not var (min, max)) continue;
             var corners = new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) }
                 .Select(c => camera.WorldToScreenPoint(animation.Transform.TransformPoint(new Vector3(c, 0)))).ToList();
             float left = corners.Min(c => c.X), right = corners.Max(c => c.X);
@@ -298,6 +395,7 @@ internal static class ScreenScan
                     {
                         Clip = clip, Scrolls = scrolls, Alpha = groups * image.Color.A, Missing = MissingArt(sprite),
                         Look = PictureLook.Of(sprite, Tint(image)), Surface = image.Type != ImageType.Simple || IsBar(sprite), Art = sprite.Name,
+                        Opaque = ImageEdge(image, sprite, box, inner: false), Inner = ImageEdge(image, sprite, box, inner: true),
                     });
                     break;
                 // A raw image shows the texture its opener gives it, and a plain rectangle of its colour until then.
@@ -306,6 +404,8 @@ internal static class ScreenScan
                     {
                         Clip = clip, Scrolls = scrolls, Alpha = groups * raw.Color.A, Missing = raw.Texture == null ? "a picture with nothing loaded" : null,
                         Look = raw.Texture is Texture2D texture ? PictureLook.Of(texture, Tint(raw)) : null, Art = raw.Texture?.Name ?? "",
+                        Opaque = raw.Texture is Texture2D shown ? Placed(PictureEdges.Of(shown), box, new Vector2(shown.Width, shown.Height), new Vector2(shown.Width, shown.Height), null, inner: false) : null,
+                        Inner = raw.Texture is Texture2D framed ? Placed(PictureEdges.Of(framed), box, new Vector2(framed.Width, framed.Height), new Vector2(framed.Width, framed.Height), null, inner: true) : null,
                     });
                     break;
                 case SkeletonGraphic graphic when self.GetComponent<SkeletonAnimation>() is { Skeleton: { } skeleton } animation:
@@ -326,7 +426,7 @@ internal static class ScreenScan
                     && GroupAlpha(i.GameObject) * i.Color.A > 0.01f),
             });
         var parentBox = target.Parent is RectTransform owner ? StageRect(owner) : (RectangleF?)null;
-        for (int i = first; i < found.Count; i++) found[i] = found[i] with { Parent = parentBox, Item = item?.Path, List = item?.List };
+        for (int i = first; i < found.Count; i++) found[i] = found[i] with { Parent = parentBox, Item = item?.Path, List = item?.List, ItemBox = item?.Box };
         if (self.GetComponent<RectMask2D>() is { Enabled: true })
         {
             clip = clip is { } outer ? RectangleF.Intersect(outer, box) : box;
@@ -337,7 +437,7 @@ internal static class ScreenScan
         {
             var child = target.GetChild(i);
             string childPath = path + "/" + child.GameObject.Name;
-            Walk(child, childPath, clip, scrolls, close, found, item ?? (list ? new ListItem(childPath, box) : null));
+            Walk(child, childPath, clip, scrolls, close, found, item ?? (list && child is RectTransform row ? new ListItem(childPath, box, StageRect(row)) : null));
         }
     }
 
@@ -360,10 +460,30 @@ internal static class ScreenScan
         return graphic.Material is { } material && material.HasProperty("_Color") ? colour * material.GetColor("_Color") : colour;
     }
 
+    /// <summary>The box of the attachments a skeleton shows (its parts faded to nothing left out, such as a stack's scoops not won yet), in its own units.</summary>
+    static (Vector2 Min, Vector2 Max)? VisibleBounds(Skeleton skeleton)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        bool any = false;
+        foreach (var slot in skeleton.Slots)
+        {
+            if (slot.Attachment is not { } attachment || SkeletonSprites.Current.GetSprite(attachment.SpriteName) is not { } sprite
+                || (skeleton.Color * slot.Color * attachment.Color).A <= 0.01f) continue;
+            var toSkeleton = attachment.UnitToBone(sprite.Size) * slot.Bone.WorldMatrix;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(0, 1), new(1, 1)])
+            {
+                var p = Vector2.Transform(corner, toSkeleton);
+                (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+            }
+            any = true;
+        }
+        return any ? (min, max) : null;
+    }
+
     /// <summary>Where a skeleton drawn in a rectangle stands on the stage: its attachments' box about the rectangle's pivot, 100 UI units per skeleton unit.</summary>
     static RectangleF? SkeletonBox(RectTransform rect, Skeleton skeleton)
     {
-        if (SkeletonDrawing.LocalBounds(skeleton, SkeletonSprites.Current) is not { } bounds) return null;
+        if (VisibleBounds(skeleton) is not { } bounds) return null;
         var local = rect.Rect;
         if (local.Width <= 0 || local.Height <= 0) return null;
         var box = StageRect(rect);
@@ -395,7 +515,7 @@ internal static class ScreenScan
         return new Drawn(DrawnKind.Text, path, box, text.GameObject)
         {
             Text = text.Value, Ink = new RectangleF(x, y, inkWidth, inkHeight), Overrun = overrun, Clip = clip, Scrolls = scrolls,
-            Alpha = groups * text.Color.A,
+            Alpha = groups * text.Color.A, FontSize = text.FontSizeUsed * (text.RectTransform.Rect.Height > 0 ? box.Height / text.RectTransform.Rect.Height : 1),
         };
     }
 

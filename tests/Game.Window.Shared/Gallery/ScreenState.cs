@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using QDRuna.Activities;
 using QDRuna.Activities.Balloon;
+using QDRuna.App;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Level;
@@ -23,17 +24,35 @@ internal static partial class ScreenState
     [GeneratedRegex(@"\b(?:level|nível)\s+(?<number>\d+)", RegexOptions.IgnoreCase)]
     private static partial Regex NamedLevel();
 
+    /// <summary>What the window says against the data below it, and what any screen's texts state of the player's lives, the level's goals and the clubs' opening.</summary>
     public static IEnumerable<string> Check(ScreenEntry entry, IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below)
+        => [.. OfScreen(entry, drawn, below), .. Claims(drawn, below)];
+
+    /// <summary>The claims of texts any screen may show, against the player's save.</summary>
+    static IEnumerable<string> Claims(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below)
+    {
+        var user = GameManager.Instance?.User;
+        var lives = user?.EnergyStatus is { } status ? new Lives(status.Energy, status.MaxEnergy, status.IsUnLimitEnergy) : (Lives?)null;
+        var clubs = QDRuna.Social.CommunityManager.Instance is { } community && user != null
+            ? new ClubRule(community.UnlockMaxLevel, user.CurrMaxLevel, community.CheckHasTeam()) : (ClubRule?)null;
+        return [.. lives is { } l ? LivesClaims(drawn, l) : [], .. GoalsClaims(drawn, below), .. clubs is { } c ? ClubClaims(drawn, c) : []];
+    }
+
+    static IEnumerable<string> OfScreen(ScreenEntry entry, IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below)
     {
         var screen = entry.Screen;
         if (screen == typeof(AddFiveStep) || screen == typeof(MoveOverWindow) || screen == typeof(MoveOverWindowHard))
             return OutOfMoves(below, LevelController.Current?.level?.moves);
         if (screen == typeof(BalloonCollectPromptAddFive)) return BalloonsKept(drawn);
         if (screen == typeof(LevelChestBox))
-            return ChestLevel(drawn, below, LevelChestManager.Instance is { } chest && chest.CanAwardLevelChest() ? chest.GetNextChestLevel() : null);
+            return [.. ChestLevel(drawn, below, LevelChestManager.Instance is { } chest && chest.CanAwardLevelChest() ? chest.GetNextChestLevel() : null),
+                .. ChestContent(drawn, LevelChestManager.Instance is { } promised ? ChestHolds(promised) : ChestKinds.None)];
+        if (screen == typeof(LevelChestAwardBox)) return ChestContent(drawn, LevelChestManager.Instance is { } paying ? ChestHolds(paying) : ChestKinds.None);
         if (screen == typeof(PiggyBankActivityWindow)) return PiggyMarks(drawn);
-        if (screen == typeof(SeasonActivityMainUI)) return PassLevel(drawn, SeasonActivityMainUI.RunningPass()?.UserModel);
-        if (screen == typeof(ParrotSeasonActivityMainUI)) return PassLevel(drawn, ParrotSeasonActivityMainUI.RunningPass()?.UserModel);
+        if (screen == typeof(SeasonActivityMainUI)) return [.. PassLevel(drawn, SeasonActivityMainUI.RunningPass()?.UserModel), .. PassLocks(drawn, SeasonActivityMainUI.RunningPass()?.UserModel)];
+        if (screen == typeof(ParrotSeasonActivityMainUI))
+            return [.. PassLevel(drawn, ParrotSeasonActivityMainUI.RunningPass()?.UserModel), .. PassLocks(drawn, ParrotSeasonActivityMainUI.RunningPass()?.UserModel)];
+        if (screen == typeof(SnowBallActivityInfoUI)) return RuleValues(drawn, SnowballRules(ActivityManager.Instance?.GetController<SnowBallActivityController>(ActivityType.SnowballEvent)));
         if (screen == typeof(MainWindow)) return PlayButton(drawn);
         return [];
     }

@@ -287,6 +287,14 @@ internal sealed class GalleryRun
         if (entry.Kind is ScreenKind.Window or ScreenKind.Popup) faults.AddRange(ScreenChecks.Fill(drawn, size));
         faults.AddRange(ScreenChecks.Cover(drawn, size));
         faults.AddRange(global::Game.Tests.Gallery.ScreenState.Check(entry, drawn, below));
+        faults.AddRange(ScreenChecks.InsideFrames(drawn, below, size));
+        faults.AddRange(ScreenChecks.Margins(drawn, size));
+        faults.AddRange(ScreenChecks.ListNames(drawn, QDRuna.Social.RankManager.OwnName()));
+        faults.AddRange(ScreenChecks.SiblingSizes(drawn));
+        faults.AddRange(ScreenChecks.SizesAcrossLanguages(record, key, Languages[0], drawn));
+        faults.AddRange(ScreenChecks.EmptyWidgets(drawn, size, [QDRuna.Social.RankManager.OwnName(), QDRuna.UI.LangConfig.Current.GetLangByKey("SeasonPurchaseWindow.nickName")]));
+        faults.AddRange(ScreenChecks.StruckPrices(drawn));
+        if (entry.Screen == typeof(MainWindow)) faults.AddRange(ScreenChecks.MapTexts(MapLabels.Scan(), MapLabels.DrawnFrame(), size));
         if (view.Close != null && !drawn.Any(d => d.Close))
             faults.Add("the close button is not drawn or takes no press");
         return faults;

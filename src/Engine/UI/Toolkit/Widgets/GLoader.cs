@@ -103,6 +103,9 @@ public class GLoader : GObject
         if (autoSize && ContentSize != Vector2.Zero) Size = ContentSize;
     }
 
+    /// <summary>Where the content is drawn in the loader: its top-left and drawn size.</summary>
+    public (Vector2 At, Vector2 Size) ShownContent => ContentBox();
+
     /// <summary>The content's box in the loader: top-left and drawn size.</summary>
     (Vector2 At, Vector2 Size) ContentBox()
     {
