@@ -13,6 +13,8 @@ internal sealed class GalleryRecord(string name, string road, string kind, strin
     public List<string> Notes { get; init; } = [];
     /// <summary>The figures of the prices shown in each language (and window size), to compare the languages.</summary>
     public Dictionary<string, List<decimal>> Prices { get; } = [];
+    /// <summary>What the screen draws in each language that must read alike in every language (figures, named items, pictures).</summary>
+    public Dictionary<string, List<DrawnFigure>> Figures { get; } = [];
 
     public List<string> Faults(string key)
     {
