@@ -107,6 +107,18 @@ internal static class GalleryExceptions
             "the launch shows its first tip on the first start and then, every few seconds, another drawn at random: each language's picture catches its own"),
         ("LauncherPanel", "LauncherPanel/n8: names \"Toque no botão de ajustes na tela inicial para música e som.\" in \"pt\" but \"Four in a row makes a line bomb.\" in \"en\"",
             "the launch's tip gives way every few seconds to another drawn at random: each language's picture catches its own"),
+        // The road's screens where the game puts them, which the gallery stages elsewhere.
+        ("TutorialWindow tour", "Window/Tutorial/guideFinger: a picture drawn over Window/Tutorial/btnLeveleasy/title2 \"1\"", "the map tutorial's hand presses the button it teaches"),
+        ("TurntableActivityMainUI tour", "stands over the success panel instead of its level's board",
+            "a won level's settlement opens the lucky wheel's free spin over its success panel, on the way back to the map"),
+        ("TutorWindow tour", "stands over the success panel instead of its level's board",
+            "the wheel's first spin is taught over the wheel that a won level's settlement opens over its success panel"),
+        ("UnlockBombWindow tour", "stands over the success panel instead of its level's board",
+            "a won level's settlement hands over the booster the level unlocks over its success panel, on the way back to the map"),
+        ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 972, 220 × 78)",
+            "the guide's Skip stands on the shade around the hole it opens over the wheel's Spin, drawn and pressed above it"),
+        ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 950, 220 × 22)",
+            "the guide's Skip stands on the shade around the hole it opens over the wheel's Spin, drawn and pressed above it"),
         // The board game's chance card, each cell it covers word for word.
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/NormalAward_LeftUp_Side_UnlimitEnergy(Clone)/num \"30 min\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/GroupAward_LeftUp_2(Clone)/awardLabel/_unactiveAwardLabel \"150\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
