@@ -10,14 +10,13 @@ public sealed class GalleryLinesTests
     };
 
     [Fact]
-    public void A_line_with_no_fault_is_refused_in_either_table()
+    public void A_line_with_no_fault_is_refused()
     {
         (string, string)[] lines = [("MailPopup", ""), ("MailPopup", "did not open within 300 frames"), ("GoldLackWindow", "  ")];
         Assert.Equal(
-            ["FaultsMendedElsewhere: the line of MailPopup names no fault, and would forgive every fault of its screen",
-             "FaultsMendedElsewhere: the line of GoldLackWindow names no fault, and would forgive every fault of its screen"],
-            GalleryLines.Empty("FaultsMendedElsewhere", lines));
-        Assert.False(FaultsMendedElsewhere.Matches("", "did not open within 300 frames"));
+            ["GalleryExceptions: the line of MailPopup names no fault, and would forgive every fault of its screen",
+             "GalleryExceptions: the line of GoldLackWindow names no fault, and would forgive every fault of its screen"],
+            GalleryLines.Empty("GalleryExceptions", lines));
         Assert.False(GalleryExceptions.Matches("", "did not open within 300 frames"));
     }
 
@@ -38,8 +37,8 @@ public sealed class GalleryLinesTests
     [InlineData("GoldLackWindow", "its close does not close it", false)]
     public void A_line_of_an_opened_screen_that_matches_no_finding_word_for_word_is_stale(string screen, string fault, bool stale)
     {
-        var found = GalleryLines.Stale("FaultsMendedElsewhere", [(screen, fault)], Opened, FaultsMendedElsewhere.Matches).ToList();
-        if (stale) Assert.Equal([$"FaultsMendedElsewhere: the line of {screen} matches no finding of the screen: \"{fault}\""], found);
+        var found = GalleryLines.Stale("GalleryExceptions", [(screen, fault)], Opened, GalleryExceptions.Matches).ToList();
+        if (stale) Assert.Equal([$"GalleryExceptions: the line of {screen} matches no finding of the screen: \"{fault}\""], found);
         else Assert.Empty(found);
     }
 

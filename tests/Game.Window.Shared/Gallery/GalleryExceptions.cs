@@ -92,6 +92,35 @@ internal static class GalleryExceptions
         ("StartGameWindow 1024x768", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         ("StartGameWindow 1920x1080", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         ("StartGameWindow 1920x1080", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        // What a screen shows in the one language and not in the other because it shows that language.
+        ("SettingBox", "SettingNew/Frame/languageDropDown/Label: names \"Português\" in \"pt\" but \"English\" in \"en\"", "the language choice names the language the game is in"),
+        ("TurntableActivityMainUI", "Window/MainTurnTableWindow/picMainTurnTable/picTitlePty: drawn in \"pt\" only", "the wheel's title is a lettered picture of each language's own"),
+        ("TurntableActivityMainUI", "Window/MainTurnTableWindow/picMainTurnTable/picTitleEn1: drawn in \"en\" only", "the wheel's title is a lettered picture of each language's own"),
+        ("TurntableActivityMainUI", "Window/MainTurnTableWindow/picMainTurnTable/picLight1/picLight1/picYes: drawn in \"en\" only",
+            "the wheel's lamps chase round by themselves, from where they stood when the wheel last closed"),
+        ("TurntableActivityMainUI", "Window/MainTurnTableWindow/picMainTurnTable/picLight1/picLight1/picYes2: drawn in \"en\" only",
+            "the wheel's lamps chase round by themselves, from where they stood when the wheel last closed"),
+        ("TurntableActivityMainUI", "Window/MainTurnTableWindow/picMainTurnTable/picLight1/picLight2/picYes: drawn in \"en\" only",
+            "the wheel's lamps chase round by themselves, from where they stood when the wheel last closed"),
+        ("TurntableActivityMainUI", "Window/MainTurnTableWindow/picMainTurnTable/picLight1/picLight2/picYes2: drawn in \"en\" only",
+            "the wheel's lamps chase round by themselves, from where they stood when the wheel last closed"),
+        // The launch's tip below the consent and on the loading title, drawn at random and changed every few seconds by itself.
+        ("GDPRPrivacyUI", "LauncherPanel/n8: names \"Cinco em linha criam uma bomba de cor: troque-a com qualquer…\" in \"pt\" but \"Match three or more pieces of one colour to clear them.\" in \"en\"",
+            "the launch shows its first tip on the first start and then, every few seconds, another drawn at random: each language's picture catches its own"),
+        ("LauncherPanel", "LauncherPanel/n8: names \"Toque no botão de ajustes na tela inicial para música e som.\" in \"pt\" but \"Four in a row makes a line bomb.\" in \"en\"",
+            "the launch's tip gives way every few seconds to another drawn at random: each language's picture catches its own"),
+        // The road's screens where the game puts them, which the gallery stages elsewhere.
+        ("TutorialWindow tour", "Window/Tutorial/guideFinger: a picture drawn over Window/Tutorial/btnLeveleasy/title2 \"1\"", "the map tutorial's hand presses the button it teaches"),
+        ("TurntableActivityMainUI tour", "stands over the success panel instead of its level's board",
+            "a won level's settlement opens the lucky wheel's free spin over its success panel, on the way back to the map"),
+        ("TutorWindow tour", "stands over the success panel instead of its level's board",
+            "the wheel's first spin is taught over the wheel that a won level's settlement opens over its success panel"),
+        ("UnlockBombWindow tour", "stands over the success panel instead of its level's board",
+            "a won level's settlement hands over the booster the level unlocks over its success panel, on the way back to the map"),
+        ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 972, 220 × 78)",
+            "the guide's Skip stands on the shade around the hole it opens over the wheel's Spin, drawn and pressed above it"),
+        ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 950, 220 × 22)",
+            "the guide's Skip stands on the shade around the hole it opens over the wheel's Spin, drawn and pressed above it"),
         // The board game's chance card, each cell it covers word for word.
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/NormalAward_LeftUp_Side_UnlimitEnergy(Clone)/num \"30 min\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/GroupAward_LeftUp_2(Clone)/awardLabel/_unactiveAwardLabel \"150\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
@@ -115,37 +144,6 @@ internal static class GalleryExceptions
                 return true;
             }
         reason = "";
-        return false;
-    }
-}
-
-/// <summary>
-/// Faults the gallery finds on screens whose mending another issue carries (or a second pass after that issue landed),
-/// each line naming the issue and the one finding it carries, word for word: they are shown on the index page and do
-/// not fail the run until the line is taken out. A line with no fault, or one that no finding of its screen matches,
-/// fails the run (<see cref="GalleryLines"/>). A screen at another window size goes by its name and size ("MapHud 1024x768").
-/// </summary>
-internal static class FaultsMendedElsewhere
-{
-    static readonly (string Screen, string Issue, string Fault)[] known =
-    [
-        // The findings of the gallery's checks on screens that their issues mend, each word for word; each line goes once its screen no longer shows it.
-    ];
-
-    public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;
-
-    /// <summary>A line carries a finding that is its fault word for word (and never one when it names none).</summary>
-    public static bool Matches(string line, string finding) => line.Length > 0 && line == finding;
-
-    public static bool Covers(string screen, string fault, out string issue)
-    {
-        foreach (var (s, i, f) in known)
-            if (s == screen && Matches(f, fault))
-            {
-                issue = i;
-                return true;
-            }
-        issue = "";
         return false;
     }
 }

@@ -54,7 +54,7 @@ internal static class GalleryIndex
         html.Append("<!doctype html><html><head><meta charset=\"utf-8\"><title>Screen gallery</title><style>")
             .Append("body{font-family:sans-serif;background:#222;color:#eee;margin:16px}table{border-collapse:collapse}")
             .Append("td,th{border:1px solid #555;padding:6px;vertical-align:top}img{width:384px;display:block}")
-            .Append(".fault{color:#f88}.known{color:#fc6}.note{color:#9cf}small{color:#aaa}h2{margin-top:24px}")
+            .Append(".fault{color:#f88}.note{color:#9cf}small{color:#aaa}h2{margin-top:24px}")
             .Append("</style></head><body>");
         var graded = records.Select(r => (Record: r, Findings: Findings(r))).ToList();
         int findings = graded.Sum(g => g.Findings.Count);
@@ -68,13 +68,12 @@ internal static class GalleryIndex
         return html.Append("</body></html>").ToString();
     }
 
-    /// <summary>A screen's findings by language (and size), each with the issue whose line carries it; intended faults are notes.</summary>
-    static List<(string Key, string Fault, string Issue)> Findings(GalleryRecord record)
+    /// <summary>A screen's findings by language (and size); intended faults are notes.</summary>
+    static List<(string Key, string Fault)> Findings(GalleryRecord record)
         => record.FaultsByKey.SelectMany(k => k.Value.Select(f => (Key: k.Key, Fault: f)))
-            .Where(f => !GalleryExceptions.Excuses(record.Name, f.Key, f.Fault, out _))
-            .Select(f => (f.Key, f.Fault, FaultsMendedElsewhere.Covers(GalleryLines.ScreenOf(record.Name, f.Key), f.Fault, out var issue) ? issue : "")).ToList();
+            .Where(f => !GalleryExceptions.Excuses(record.Name, f.Key, f.Fault, out _)).ToList();
 
-    static void Table(StringBuilder html, List<(GalleryRecord Record, List<(string Key, string Fault, string Issue)> Findings)> rows)
+    static void Table(StringBuilder html, List<(GalleryRecord Record, List<(string Key, string Fault)> Findings)> rows)
     {
         html.Append("<table><tr><th>Screen</th><th>English</th><th>Portuguese</th><th>Findings</th><th>Other sizes</th></tr>");
         foreach (var (record, findings) in rows)
@@ -83,8 +82,7 @@ internal static class GalleryIndex
                 .Append(E(record.Kind)).Append("</small><br>").Append(E(record.Road)).Append("</td>");
             foreach (var language in new[] { "en", "pt" }) html.Append("<td>").Append(Picture(record, language)).Append("</td>");
             html.Append("<td>");
-            foreach (var (key, fault, issue) in findings)
-                html.Append($"<div class=\"{(issue.Length > 0 ? "known" : "fault")}\">[{E(key)}] {E(fault)}{(issue.Length > 0 ? $" ({E(issue)})" : "")}</div>");
+            foreach (var (key, fault) in findings) html.Append($"<div class=\"fault\">[{E(key)}] {E(fault)}</div>");
             foreach (var (key, faults) in record.FaultsByKey)
                 foreach (var fault in faults)
                     if (GalleryExceptions.Excuses(record.Name, key, fault, out var reason))

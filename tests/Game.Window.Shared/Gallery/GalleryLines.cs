@@ -1,9 +1,9 @@
 namespace Game.Tests.Gallery;
 
 /// <summary>
-/// What every line of the gallery's tables (<see cref="GalleryExceptions"/>, <see cref="FaultsMendedElsewhere"/>) must
-/// be: a line names the one fault it carries, so a line without a fault, which would forgive every fault of its
-/// screen, is refused; and a line of a screen the run opened that matches none of that screen's findings is stale.
+/// What every line of the gallery's intended table (<see cref="GalleryExceptions"/>) must be: a line names the one
+/// fault it carries, so a line without a fault, which would forgive every fault of its screen, is refused; and a line
+/// of a screen the run opened that matches none of that screen's findings is stale.
 /// </summary>
 internal static class GalleryLines
 {

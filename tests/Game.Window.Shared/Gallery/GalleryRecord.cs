@@ -15,6 +15,8 @@ internal sealed class GalleryRecord(string name, string road, string kind, strin
     public Dictionary<string, List<decimal>> Prices { get; } = [];
     /// <summary>The sizes of the texts shown in each language (and window size), by path, to compare the languages.</summary>
     public Dictionary<string, Dictionary<string, float>> TextSizes { get; } = [];
+    /// <summary>What the screen draws in each language that must read alike in every language (figures, named items, pictures).</summary>
+    public Dictionary<string, List<DrawnFigure>> Figures { get; } = [];
 
     public List<string> Faults(string key)
     {

@@ -18,7 +18,7 @@ internal static class ScreenBelow
 
     public static List<Drawn> Scan(ScreenParts screen)
     {
-        var order = screen.Toolkit.Where(t => t != GRoot.Inst.ModalLayer).Select(Order).Concat(screen.Engine.Select(Order)).DefaultIfEmpty((0, 0)).Max();
+        var order = OrderOf(screen);
         var found = new List<Drawn>();
         foreach (var child in GRoot.Inst.Children.ToArray())
             if (OnDisplay(child) && !screen.Owns(child))
@@ -33,6 +33,10 @@ internal static class ScreenBelow
         found.RemoveAll(d => d.Target is GObject toolkit ? screen.Owns(toolkit) : d.Target is GameObject engine && screen.Owns(engine));
         return found;
     }
+
+    /// <summary>Where a screen is drawn among the display's layers: where its front-most part is.</summary>
+    public static (int Layer, int Order) OrderOf(ScreenParts screen)
+        => screen.Toolkit.Where(t => t != GRoot.Inst.ModalLayer).Select(Order).Concat(screen.Engine.Select(Order)).DefaultIfEmpty((0, 0)).Max();
 
     /// <summary>A top-level toolkit object that stands on the display: shown, and neither the modal shade nor a bubble of the map's life.</summary>
     public static bool OnDisplay(GObject child) => child.IsDisplayed && child != GRoot.Inst.ModalLayer && !Ambient.Contains(child.Name);

@@ -56,7 +56,9 @@ internal static partial class ScreenCatalogue
     static void ReachTheSkinTask()
     {
         var house = TimeLimitedDecorMapController.Current!;
-        if (house.HouseInfo is not { } info || Game.User?.GetDataModel<TimeLimitedDecorHouseUserDataModel>() is not { } model) return;
+        if (Game.User?.GetDataModel<TimeLimitedDecorHouseUserDataModel>() is not { } model || model.GetHouseInfo(house.HouseInfo?.houseId) is not { } info) return;
+        // The house as the player's save holds it now (a save read back makes its houses anew).
+        house.SetHouse(model, info);
         foreach (var task in info.allObjConfItems.Where(t => t.furnitureIds.Count > 0 && !info.IsObjUnlocked(t.objectId)).OrderBy(t => t.priority))
         {
             if (house.Indicators.GetValueOrDefault(task.objectId) is { IsCleanTask: true })

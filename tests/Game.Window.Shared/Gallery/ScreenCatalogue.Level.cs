@@ -91,6 +91,8 @@ internal static partial class ScreenCatalogue
     static Action InPlay<T>(ActivityType type, Action<T> progress) where T : ActivityController => () =>
     {
         if (ActivityManager.Instance?.GetController(type, false) is not T controller) return;
+        // An event made anew (the one-shot wheel, once the other language's opening completed it) starts before it counts a level.
+        controller.Init();
         controller.UpdatePeriod();
         // A player who plays on in the event has met its opening.
         controller.GetUserModel().isOpenCutsceneFinished = true;

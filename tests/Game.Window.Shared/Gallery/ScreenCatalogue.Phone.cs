@@ -25,7 +25,7 @@ internal static partial class ScreenCatalogue
         // A banner takes no press and goes by itself a few seconds later.
         Box<PushBanner>("a local push that falls due while the game runs: the lives are full again", SendFullLivesPush)
             with { Closes = false, Dismiss = () => GameObject.FindObjectOfType<PushBanner>()?.GameObject.SetActive(false) },
-        Box<AchievementBannerView>("a task finished that completes an achievement: the games service's banner", UnlockNextAchievement)
+        Box<AchievementBannerView>("a task finished that completes an achievement: the games service's banner", ShowFirstAchievementBanner)
             with { Closes = false, Dismiss = () => GameObject.FindObjectsOfType<AchievementBannerView>().ToList().ForEach(b => EngineObject.Destroy(b.GameObject)) },
     ];
 
@@ -41,11 +41,15 @@ internal static partial class ScreenCatalogue
             lang.GetLangByKey(string.Format(System.Globalization.CultureInfo.InvariantCulture, PushManager.ContentKey, 1)));
     }
 
-    /// <summary>The next registered achievement the player has not earned yet, earned now: the games service shows its banner.</summary>
-    static void UnlockNextAchievement()
+    /// <summary>
+    /// The banner the games service shows as the first task completes its achievement, shown by its own show
+    /// operation as the service shows it: the service shows an achievement's banner once, when it is first completed,
+    /// and each language pictures the same achievement.
+    /// </summary>
+    static void ShowFirstAchievementBanner()
     {
-        string[] registered = ["ach_first_task", "ach_gate_mended", "ach_entrance_restored", "ach_sofa_fixed"];
-        var social = RunaSocial.Instance!;
-        social.AddCompletedAchievementId(registered.First(id => !social.HasCompletedAchievementId(id)));
+        const string first = "ach_first_task";
+        var texts = LangConfig.Current;
+        AchievementBannerView.Show(first, ((SimulatedGamesService)GamesService.Current).TitleOf(first), key => texts.HasLangByKey(key) ? texts.GetLangByKey(key) : null);
     }
 }

@@ -26,7 +26,7 @@ internal static partial class ScreenCatalogue
         Window<DailysignWindow>("opens by itself on arrival when the daily bonus is due (from level 6)", DailysignWindow.Open) with { Settle = 200, Sample = true },
         // The day's box drops in and its rewards fly up one after another before the claim shows.
         Popup<DailyBonusBox>("opens by itself on arrival while the five-day bonus runs", nameof(PopupPanelManager.ShowDailyBonus), () => Popups.ShowDailyBonus())
-            with { Settle = 240 },
+            with { Prepare = FirstEntranceOfTheDay, Settle = 240 },
         Popup<DailyBonusRewardBox>("five-day bonus → claim: the reward box", "", () => DailyBonusRewardBox.Show(Reward())) with { Settle = 240 },
         new ScreenEntry(nameof(KelUIDailyBonus), typeof(KelUIDailyBonus), ScreenKind.Popup, default, "opens by itself on arrival while the compact five-day bonus runs",
             () => Popups.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(KelUIDailyBonus)))) with { Settle = 180 },
@@ -40,6 +40,9 @@ internal static partial class ScreenCatalogue
         Window<UnlockBombWindow>("a won level that unlocks a booster: the booster claim", () => Popups.ShowPropClaimBox(new PropClaimInfo((int)PropsType.Spoon, SysteItemType.Prop, 1), PopupPanelWayType.Normal))
             with { ShowOperation = nameof(PopupPanelManager.ShowPropClaimBox), Settle = 60 },
     ];
+
+    /// <summary>The day's first entrance, whose bonus drops the day's gift box (a second entrance that day drops none).</summary>
+    static void FirstEntranceOfTheDay() => DailyBonusBox.CurGiftBoxIndex = 0;
 
     /// <summary>A reward view closes on a tap anywhere once it asks to continue.</summary>
     static object? TapOnceItAsks(ScreenView view) => view.Screen is CollectAwardsView { continueView.ActiveSelf: true } rewards ? rewards.Transform : null;

@@ -24,7 +24,7 @@ internal static class ArrivalRoad
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+    internal static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     /// <summary>What stands over the map: the popups active in the popup layer and the dialog windows open.</summary>
@@ -55,7 +55,7 @@ internal static class ArrivalRoad
     /// close it), a first-visit tutorial over it and then
     /// its close button, a frame's close button, else its Continue button.
     /// </summary>
-    static GObject? ButtonOf(FairyWindonBase window)
+    internal static GObject? ButtonOf(FairyWindonBase window)
     {
         if (window is GiftWindow1 gift) return gift.PromptShown ? gift.ContentPane : null;
         if (window is GiftWindow2 box) return box._giftState is GiftWindow2.GiftBoxState.Idle or GiftWindow2.GiftBoxState.Open ? box.ContentPane : null;
@@ -68,7 +68,7 @@ internal static class ArrivalRoad
     /// A popup's close button; a board's chance card and a reward popup close on a tap anywhere once they ask to
     /// continue, the snowball postcard once its background takes taps, the calendar opened after a claim by its reward picture.
     /// </summary>
-    static RectTransform? CloseOf(PopupPanel popup) => popup switch
+    internal static RectTransform? CloseOf(PopupPanel popup) => popup switch
     {
         BoardGameActivityRandomView card => card.CanClose ? card.Transform as RectTransform : null,
         CollectAwardsView rewards => rewards.continueView is { ActiveSelf: true } ? rewards.Transform as RectTransform : null,
@@ -170,7 +170,7 @@ internal static class ArrivalRoad
     }
 
     /// <summary>The map's play button shown for the player's next level: the easy one, or the hard one for a hard level.</summary>
-    static GButton? PlayButton => MainWindow.Instance is { } main ? main.btnLevelhard is { Visible: true } hard ? hard : main.btnLeveleasy : null;
+    internal static GButton? PlayButton => MainWindow.Instance is { } main ? main.btnLevelhard is { Visible: true } hard ? hard : main.btnLeveleasy : null;
 
     /// <summary>The level's title on the board's panel: its hard field on a hard level.</summary>
     internal static string PanelTitle()

@@ -41,8 +41,8 @@ internal static class GalleryPlaces
     /// <summary>The gallery's ordinary level in play and quiet.</summary>
     public static bool OrdinaryLevelQuiet => QuietIn(GalleryLevel);
 
-    /// <summary>The gallery's hard level in play and quiet.</summary>
-    public static bool HardLevelQuiet => QuietIn(GalleryHardLevel);
+    /// <summary>The gallery's hard level in play and quiet, its HUD the hard one (the level is hard while it is the player's next).</summary>
+    public static bool HardLevelQuiet => QuietIn(GalleryHardLevel) && GamePanel.Instance is { isHardLevel: true };
 
     static bool LevelEndShows => GameObject.FindObjectsOfType<FairyUIBase>()
         .Any(p => p is SucceedPanel or CongratulationPanel or CongratulationPanelHard && p.GameObject.ActiveInHierarchy);
@@ -57,38 +57,43 @@ internal static class GalleryPlaces
     }
 
     /// <summary>The gallery's ordinary level, as <see cref="Enter"/> plays it.</summary>
-    public static IEnumerator Level(PointerRoad road) => Enter(road, GalleryLevel);
+    public static IEnumerator Level(PointerRoad road) => Enter(road, GalleryLevel, () => OrdinaryLevelQuiet);
 
     /// <summary>The gallery's hard level, as <see cref="Enter"/> plays it.</summary>
-    public static IEnumerator HardLevel(PointerRoad road) => Enter(road, GalleryHardLevel);
+    public static IEnumerator HardLevel(PointerRoad road) => Enter(road, GalleryHardLevel, () => HardLevelQuiet);
 
     /// <summary>
     /// The player's next level, as a player who has reached it plays it: the player is given that level (so that the
     /// events whose prompts the level shows are running and count it), and the level is entered again from wherever a
     /// screen has left the game (the map, a level-end screen, another level).
     /// </summary>
-    static IEnumerator Enter(PointerRoad road, int number)
+    static IEnumerator Enter(PointerRoad road, int number, Func<bool> quiet)
     {
-        for (int waited = 0; waited < 600 && !QuietIn(number) && !(Game.isMapScene && MainWindow.Instance != null); waited++) yield return null;
-        bool seeded = false;
-        if (Game.User is { } user && (user.LevelStatus.Level != number || !user.LevelStatus.IsMainLevel))
-        {
-            user.LevelStatus = new QDRuna.Data.LevelStatus(user, number, QDRuna.Data.LevelGroupType.Main);
-            foreach (var controller in ActivityManager.Instance?.Controllers ?? []) controller.UpdatePeriod();
-            seeded = true;
-        }
+        for (int waited = 0; waited < 600 && !quiet() && !(Game.isMapScene && MainWindow.Instance != null); waited++) yield return null;
+        bool seeded = GiveTheLevel(number);
         GalleryRun.HoldMapNotices();
         TakeAwayLevelEnd();
-        for (int attempt = 0; attempt < 3 && (seeded || !QuietIn(number)); attempt++)
+        for (int attempt = 0; attempt < 3 && (seeded || !quiet()); attempt++)
         {
             yield return GalleryRun.Clear(road, []);
             // A won level's success panel can come up after the last entry let go (its congratulation settles first).
             TakeAwayLevelEnd();
             seeded = false;
             Game.GotoLevelScene(number);
-            for (int waited = 0; !QuietIn(number) && waited < 1500; waited++) yield return null;
+            for (int waited = 0; !quiet() && waited < 1500; waited++) yield return null;
+            // A level the last entry won counts its win as it is left, which moves the player past the level again.
+            seeded = !quiet() && GiveTheLevel(number);
         }
-        yield return road.Until($"level {number} takes moves", () => QuietIn(number), 60);
+        yield return road.Until($"level {number} takes moves", quiet, 60);
+    }
+
+    /// <summary>The player is given the level as the next to play, unless it is that already; true when it was given.</summary>
+    static bool GiveTheLevel(int number)
+    {
+        if (Game.User is not { } user || user.LevelStatus.Level == number && user.LevelStatus.IsMainLevel) return false;
+        user.LevelStatus = new QDRuna.Data.LevelStatus(user, number, QDRuna.Data.LevelGroupType.Main);
+        foreach (var controller in ActivityManager.Instance?.Controllers ?? []) controller.UpdatePeriod();
+        return true;
     }
 
     /// <summary>A level-end screen the last entry left (a won level's success panel) goes, so the level is entered afresh below no panel.</summary>

@@ -24,11 +24,13 @@ internal sealed class GalleryRun
     public static readonly string[] Languages = ["en", "pt"];
 
     readonly string area;
+    readonly string folder;
     readonly List<GalleryRecord> records = [];
     readonly List<(LogLevel Level, string Message)> lines = [];
     int thread;
 
-    public GalleryRun(string area) => this.area = area;
+    /// <summary>A run of the area whose pictures lie in <paramref name="folder"/> (the gallery's own by default).</summary>
+    public GalleryRun(string area, string? folder = null) => (this.area, this.folder) = (area, folder ?? Directory);
 
     public IReadOnlyList<GalleryRecord> Records => records;
 
@@ -76,26 +78,49 @@ internal sealed class GalleryRun
 
     /// <summary>
     /// Opens and checks every entry, place by place in the order of the catalogue (entries that open elsewhere than
-    /// where the run starts are taken there first), in each language in turn.
+    /// where the run starts are taken there first), in each language: each opening in a later language starts from
+    /// the save and the moment its first language's opening started from (<see cref="SavedMoment"/>), so the
+    /// languages picture one player at one moment. Where the language's switch is cheap (the title, a level) each
+    /// entry is opened in every language back to back; on a map, whose switch reloads it, every entry of the place is
+    /// opened in one language and then in the next, each language on the map reloaded from the save the place began with.
     /// </summary>
     public IEnumerator Entries(PointerRoad road, IReadOnlyList<ScreenEntry> entries, GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places)
     {
         foreach (var group in entries.GroupBy(e => e.Place ?? first))
         {
-            if (group.Key != first) yield return places[group.Key].Go(road);
-            foreach (var language in Languages)
+            var stop = places[group.Key];
+            if (group.Key != first) yield return stop.Go(road);
+            var list = group.ToList();
+            bool map = Game.isMapScene;
+            var openings = map
+                ? Languages.SelectMany(language => list.Select((_, index) => (Index: index, Language: language)))
+                : list.SelectMany((_, index) => Languages.Select(language => (Index: index, Language: language)));
+            var place = SavedMoment.Take();
+            var moments = new SavedMoment?[list.Count];
+            foreach (var (index, language) in openings)
             {
-                yield return SwitchLanguage(road, language);
-                foreach (var entry in group)
+                if (map && index == 0)
                 {
-                    // A screen that took the player elsewhere (a lost level back to the map) is followed by the road back.
-                    var stop = places[group.Key];
-                    for (int waited = 0; !stop.Quiet() && waited < 300; waited++) yield return null;
-                    if (!stop.Quiet()) yield return stop.Go(road);
-                    yield return One(road, entry, language, stop.Quiet);
-                    // The records so far, so that a run cut short still leaves its findings.
-                    GalleryIndex.Write(Directory, area, records);
+                    place.Restore();
+                    yield return Reload(road, language);
                 }
+                else yield return SwitchLanguage(road, language);
+                // A screen that took the player elsewhere (a lost level back to the map) is followed by the road back,
+                // which a later language takes from the entry's own save (into the level it was opened in), once what
+                // the screen led to has settled. A level the screen won counts its win only as the road back leaves
+                // it, so the road is taken again from the save when that changed the place.
+                for (int waited = 0; !stop.Quiet() && waited < 300; waited++) yield return null;
+                for (int back = 0; back < 2 && !stop.Quiet(); back++)
+                {
+                    moments[index]?.Restore();
+                    yield return stop.Go(road);
+                }
+                // Every language reads the moment back just before its opening, so the screens below see the same notices.
+                moments[index] ??= SavedMoment.Take();
+                moments[index]!.Restore();
+                yield return One(road, list[index], language, stop.Quiet);
+                // The records so far, so that a run cut short still leaves its findings.
+                GalleryIndex.Write(Directory, area, records);
             }
         }
     }
@@ -110,27 +135,39 @@ internal sealed class GalleryRun
         var config = QDRuna.UI.LangConfig.Current;
         if (config.CurLangCode == language) yield break;
         config.CurLangCode = language;
-        if (Game.isMapScene)
-        {
-            var status = KelEnvController.Current?.Status;
-            bool eventMap = status is KelEnvStatus.HalloweenMap or KelEnvStatus.BeachPartyMap or KelEnvStatus.TimeLimitedDecorMap;
-            bool Back() => Game.isMapScene && NewLoadingPanel.Instance is not { IsOpen: true } && (eventMap
-                ? KelEnvController.Current?.Status == status : MainWindow.Instance is { uIIsShow: true } hud && hud.GetUIIsStop());
-            Func<bool> quiet = eventMap ? () => NothingOpen && TutorialManager.Current?.Tutorial == null : () => MapQuiet;
-            if (LoadingTips.Instance is { } loading) loading.sendLangChangeEvent = true;
-            Game.GotoMapScene(TrackChangeMapActionType.FreshScene);
-            yield return road.Until("the map's reload begins", () => NewLoadingPanel.Instance is { IsOpen: true } || !Game.isMapScene, 600);
-            yield return road.Until($"the map again in \"{language}\"", Back, 2400);
-            HoldMapNotices();
-            // What the reloaded map opens by itself (an event's first window, a tutorial) is put away.
-            for (int attempt = 0; attempt < 3 && !quiet(); attempt++)
-            {
-                for (int waited = 0; waited < 120 && !quiet(); waited++) yield return null;
-                if (!quiet()) yield return Clear(road, []);
-            }
-            yield return road.Until($"the map in \"{language}\" with nothing open", quiet, 600);
-        }
+        if (Game.isMapScene) yield return ReloadMap(road, language, switched: true);
         yield return road.Frames(10);
+    }
+
+    /// <summary>The map loaded afresh in the language, as the language's switch reloads it (whether or not the language changes).</summary>
+    static IEnumerator Reload(PointerRoad road, string language)
+    {
+        var config = QDRuna.UI.LangConfig.Current;
+        bool switched = config.CurLangCode != language;
+        config.CurLangCode = language;
+        yield return ReloadMap(road, language, switched);
+        yield return road.Frames(10);
+    }
+
+    static IEnumerator ReloadMap(PointerRoad road, string language, bool switched)
+    {
+        var status = KelEnvController.Current?.Status;
+        bool eventMap = status is KelEnvStatus.HalloweenMap or KelEnvStatus.BeachPartyMap or KelEnvStatus.TimeLimitedDecorMap;
+        bool Back() => Game.isMapScene && NewLoadingPanel.Instance is not { IsOpen: true } && (eventMap
+            ? KelEnvController.Current?.Status == status : MainWindow.Instance is { uIIsShow: true } hud && hud.GetUIIsStop());
+        Func<bool> quiet = eventMap ? () => NothingOpen && TutorialManager.Current?.Tutorial == null : () => MapQuiet;
+        if (switched && LoadingTips.Instance is { } loading) loading.sendLangChangeEvent = true;
+        Game.GotoMapScene(TrackChangeMapActionType.FreshScene);
+        yield return road.Until("the map's reload begins", () => NewLoadingPanel.Instance is { IsOpen: true } || !Game.isMapScene, 600);
+        yield return road.Until($"the map again in \"{language}\"", Back, 2400);
+        HoldMapNotices();
+        // What the reloaded map opens by itself (an event's first window, a tutorial) is put away.
+        for (int attempt = 0; attempt < 3 && !quiet(); attempt++)
+        {
+            for (int waited = 0; waited < 120 && !quiet(); waited++) yield return null;
+            if (!quiet()) yield return Clear(road, []);
+        }
+        yield return road.Until($"the map in \"{language}\" with nothing open", quiet, 600);
     }
 
     GalleryRecord RecordOf(ScreenEntry entry)
@@ -148,8 +185,7 @@ internal sealed class GalleryRun
         var faults = record.Faults(key);
         yield return Settle(road, home, faults, "the screen below was not quiet before it opened");
         var before = Snapshot();
-        int mark;
-        lock (lines) mark = lines.Count;
+        int mark = LogMark;
         ScreenView? view = null;
         try
         {
@@ -214,7 +250,7 @@ internal sealed class GalleryRun
 
     static string Safe(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) ? c : '-'));
 
-    static object? Find(ScreenEntry entry)
+    internal static object? Find(ScreenEntry entry)
     {
         if (entry.Find != null) return entry.Find();
         return entry.Kind switch
@@ -256,8 +292,11 @@ internal sealed class GalleryRun
             .Where(row => row >= 0 && row < english.Count).Select(row => english[row]).OfType<string>().ToList();
     }
 
-    /// <summary>Every check of an open screen.</summary>
-    static List<string> Check(ScreenView view, ScreenEntry entry, string language, string picture, GalleryRecord record, string key)
+    /// <summary>
+    /// Every check of an open screen, as the gallery opens it and as a road passes it: a check added here looks at
+    /// both. <paramref name="picture"/> is the screen's picture, beside which the list of what the checks saw is written.
+    /// </summary>
+    internal static List<string> Check(ScreenView view, ScreenEntry entry, string language, string picture, GalleryRecord record, string key)
     {
         var drawn = view.Scan();
         var below = ScreenBelow.Scan(view.Parts);
@@ -280,6 +319,7 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.TextBounds(drawn, size));
         faults.AddRange(ScreenChecks.Prices(drawn));
         faults.AddRange(SamePrices(record, key, ScreenChecks.PriceFigures(drawn)));
+        faults.AddRange(SameFigures(record, key, ScreenChecks.FiguresOf([.. drawn, .. below], size, language, RowsOf(language))));
         faults.AddRange(ScreenChecks.RewardSlots(drawn, ItemIcons, size));
         faults.AddRange(ScreenChecks.LanguageForms(drawn, language));
         faults.AddRange(ScreenChecks.LanguageBelow(below, LanguageOf(language)));
@@ -307,6 +347,32 @@ internal sealed class GalleryRun
         string first = key.Contains(' ') ? $"{Languages[0]} {key[(key.IndexOf(' ') + 1)..]}" : Languages[0];
         return first != key && record.Prices.TryGetValue(first, out var known)
             ? ScreenChecks.SamePrices(known, Languages[0], figures, key.Split(' ')[0]) : [];
+    }
+
+    /// <summary>A screen draws the same figures, items and pictures in each language as in the first one pictured at its size.</summary>
+    static IEnumerable<string> SameFigures(GalleryRecord record, string key, List<DrawnFigure> figures)
+    {
+        record.Figures[key] = figures;
+        return key != Languages[0] && !key.Contains(' ') && record.Figures.TryGetValue(Languages[0], out var known)
+            ? ScreenChecks.SameFigures(known, Languages[0], figures, key) : [];
+    }
+
+    static readonly Dictionary<string, Func<string, IReadOnlySet<int>?>> rowsOf = [];
+
+    /// <summary>The rows of the language's tables that hold a text as a player reads it, read once.</summary>
+    static Func<string, IReadOnlySet<int>?> RowsOf(string code)
+    {
+        if (rowsOf.TryGetValue(code, out var known)) return known;
+        var rows = new Dictionary<string, HashSet<int>>();
+        var texts = Rows(code);
+        for (int row = 0; row < texts.Count; row++)
+            foreach (var shown in texts[row] is { } text ? new[] { text, text.Replace("$", "\n") } : [])
+            {
+                string plain = ScreenLanguage.Plain(shown);
+                if (!rows.TryGetValue(plain, out var found)) rows[plain] = found = [];
+                found.Add(row);
+            }
+        return rowsOf[code] = text => rows.GetValueOrDefault(text);
     }
 
     /// <summary>The pictures of the item atlas: the icons of items a reward, pack or day row shows.</summary>
@@ -357,7 +423,7 @@ internal sealed class GalleryRun
     /// Waits until the screen has come to rest (<see cref="ScreenMotion"/>: its opening transitions and tweens ended,
     /// its element effects in), within five seconds, and counts on while it settles.
     /// </summary>
-    static IEnumerator Rest(ScreenMotion motion)
+    internal static IEnumerator Rest(ScreenMotion motion)
     {
         for (int frame = 0; frame < 300; frame++)
         {
@@ -454,7 +520,24 @@ internal sealed class GalleryRun
         yield return road.Frames(60);
     }
 
-    void TakeLog(int mark, List<string> faults)
+    /// <summary>How many lines the log has written so far: the mark <see cref="TakeLog"/> reads on from.</summary>
+    internal int LogMark
+    {
+        get
+        {
+            lock (lines) return lines.Count;
+        }
+    }
+
+    /// <summary>A record of its own for a screen a road passes (each pass of it pictured apart).</summary>
+    internal GalleryRecord Passed(ScreenEntry entry, string road)
+    {
+        var record = new GalleryRecord(entry.Name, road, entry.Kind.ToString(), area);
+        records.Add(record);
+        return record;
+    }
+
+    internal void TakeLog(int mark, List<string> faults)
     {
         List<(LogLevel, string)> since;
         lock (lines) since = lines.Skip(mark).ToList();
@@ -462,35 +545,28 @@ internal sealed class GalleryRun
     }
 
     /// <summary>
-    /// The faults found, each with its screen, language and picture, less those the intended table excuses and those
-    /// mended elsewhere; and every line of the two tables that names no fault, or that matches no finding of a screen this run opened.
+    /// The faults found, each with its screen, language and picture, less those the intended table excuses; and every
+    /// line of the table that names no fault, or that matches no finding of a screen this run opened (of those lines
+    /// <paramref name="judged"/> takes, by the screen they name).
     /// </summary>
-    public List<string> Failures()
+    public List<string> Failures(Func<string, bool>? judged = null)
     {
         var failures = new List<string>();
-        var opened = new Dictionary<string, List<string>>();
         // An intended line names a screen at every size it was opened at, or a screen at one other size.
         var openedForIntended = new Dictionary<string, List<string>>();
         foreach (var record in records)
             foreach (var (key, faults) in record.FaultsByKey)
             {
                 string screen = GalleryLines.ScreenOf(record.Name, key);
-                Findings(opened, screen).AddRange(faults);
                 Findings(openedForIntended, record.Name).AddRange(faults);
                 if (screen != record.Name) Findings(openedForIntended, screen).AddRange(faults);
                 foreach (var fault in faults)
-                {
-                    if (GalleryExceptions.Excuses(record.Name, key, fault, out _)) continue;
-                    if (FaultsMendedElsewhere.Covers(screen, fault, out _)) continue;
-                    failures.Add($"{record.Name} ({key}): {fault} [{(record.Pictures.TryGetValue(key, out var p) ? Path.Combine(Directory, p) : "no picture")}]");
-                }
+                    if (!GalleryExceptions.Excuses(record.Name, key, fault, out _))
+                        failures.Add($"{record.Name} ({key}): {fault} [{(record.Pictures.TryGetValue(key, out var p) ? Path.Combine(folder, p) : "no picture")}]");
             }
         var intended = GalleryExceptions.Intended.Select(l => (l.Screen, l.Fault)).ToList();
-        var elsewhere = FaultsMendedElsewhere.Known.Select(l => (l.Screen, l.Fault)).ToList();
         failures.AddRange(GalleryLines.Empty(nameof(GalleryExceptions), intended));
-        failures.AddRange(GalleryLines.Empty(nameof(FaultsMendedElsewhere), elsewhere));
-        failures.AddRange(GalleryLines.Stale(nameof(GalleryExceptions), intended, openedForIntended, GalleryExceptions.Matches));
-        failures.AddRange(GalleryLines.Stale(nameof(FaultsMendedElsewhere), elsewhere, opened, FaultsMendedElsewhere.Matches));
+        failures.AddRange(GalleryLines.Stale(nameof(GalleryExceptions), intended.Where(l => judged?.Invoke(l.Screen) != false), openedForIntended, GalleryExceptions.Matches));
         return failures;
     }
 

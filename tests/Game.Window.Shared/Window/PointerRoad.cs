@@ -181,8 +181,12 @@ internal sealed class PointerRoad : Behaviour
         yield return null;
         var dir = Path.Combine(Engine.Tests.Window.WindowCapture.Folder, folder);
         if (shots == 0 && Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        WriteFrame(Path.Combine(dir, $"{++shots:D2}-{name}.png"));
+        LastShot = Path.Combine(dir, $"{++shots:D2}-{name}.png");
+        WriteFrame(LastShot);
     }
+
+    /// <summary>The file of the road's last shot, none before its first.</summary>
+    public string? LastShot { get; private set; }
 
     /// <summary>Writes the last drawn frame to a PNG file of the path; <paramref name="half"/> halves its width and height (a gallery's hundreds of pictures).</summary>
     public IEnumerator Capture(string path, bool half = false)

@@ -162,7 +162,7 @@ internal static class ShippedProgram
     }
 
     /// <summary>The front window's way out, once a tap lands in it (a pass window's way out first).</summary>
-    static GObject? WindowCloser => CloseGreeting(() => FrontWindowClose ?? FrontNoticeButton);
+    internal static GObject? WindowCloser => CloseGreeting(() => FrontWindowClose ?? FrontNoticeButton);
 
     /// <summary>
     /// The close button of the front popup of the popup layer once it has shown, the one on the screen (a page the popup
@@ -221,7 +221,7 @@ internal static class ShippedProgram
     /// Taps a popup's close button until the popup goes or another opens over it: a popup may refuse to close while
     /// it is busy (a board rolling its dice), as it would for a player.
     /// </summary>
-    static IEnumerator TapUntilClosed(PointerRoad road, RectTransform close)
+    internal static IEnumerator TapUntilClosed(PointerRoad road, RectTransform close)
     {
         var popup = close.GetComponentInParent<QDRuna.UI.PopupPanel>();
         for (int tap = 0; tap < 30; tap++)
@@ -303,23 +303,23 @@ internal static class ShippedProgram
     }
 
     /// <summary>The sign-in calendar the map opens when the daily bonus is due, once it is showing.</summary>
-    static QDRuna.Economy.DailysignWindow? Calendar
+    internal static QDRuna.Economy.DailysignWindow? Calendar
         => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<QDRuna.Economy.DailysignWindow>().FirstOrDefault(w => w.IsShowing);
 
     /// <summary>A gift window a calendar chest opened over the calendar, or none.</summary>
-    static QDRuna.Economy.GiftWindow2? CalendarChest
+    internal static QDRuna.Economy.GiftWindow2? CalendarChest
         => Calendar == null ? null : QDRuna.UI.FairyUIManager.currOpingWindow.OfType<QDRuna.Economy.GiftWindow2>().FirstOrDefault(w => w.IsShowing);
 
     /// <summary>The calendar's start button once it takes presses (today's cell has opened and no chest is showing), or none.</summary>
-    static GObject? CalendarStart => CalendarChest == null && Calendar?.btnStart is { Touchable: true } start
+    internal static GObject? CalendarStart => CalendarChest == null && Calendar?.btnStart is { Touchable: true } start
         && PointerRoad.LandsIn(PointerRoad.ScreenPoint(start), start) ? start : null;
 
     /// <summary>
     /// Waits for the condition; the popups the map greets the player with are closed by their continue button (a
     /// window without one, and an engine-UI popup over them, by its close button), and the sign-in calendar by its start button (a chest it opens
-    /// first is opened and closed by two taps), each shot into the <paramref name="tour"/> folder first when one is named.
+    /// first is opened and closed by two taps).
     /// </summary>
-    public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition, string? tour = null)
+    public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition)
     {
         for (int popup = 1; popup <= ArrivalGreetingWindows; popup++)
         {
@@ -344,11 +344,6 @@ internal static class ShippedProgram
                 yield return TapUntilClosed(road, popupClose);
                 yield return road.Frames(30);
                 continue;
-            }
-            if (tour != null)
-            {
-                yield return road.Frames(30);
-                yield return road.Shot(tour, $"popup-{popup}");
             }
             if (CalendarChest is { ContentPane: { } chest })
             {

@@ -1,0 +1,199 @@
+using System.Collections;
+using Engine.Tests.Window;
+using Platform;
+using Platform.Input;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Economy;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// A new player's road in the shipped program, booted as the desktop starts it in its default 1280 × 720 window from
+/// a fresh data folder and played only through pointer positions and keys: the title's Start, the welcome story, and
+/// levels 1 to 15, each opened from the map's play button and won by swaps dragged on the board, with every window
+/// that comes by itself after each win, every tutorial, every build the won stars pay for with its scene and
+/// dialogue, the rewards and the daily sign-in; then the quit box, the shop and the lives window. Each screen it
+/// passes is pictured in "window-captures/screen-tour/" and checked as the gallery checks its screens.
+/// </summary>
+[Collection("Window")]
+public class PlayerRoadWindowTests
+{
+    const string Shot = "player-road";
+    const int LastLevel = 15;
+    /// <summary>Tries a level gets before the road gives up on it (a lost level is started again from the map).</summary>
+    const int Tries = 4;
+    /// <summary>The boards of level N's try T come from this seed plus 10 N plus T, so every run plays the same levels.</summary>
+    const int BoardSeed = 20261228;
+    /// <summary>Frames the whole road may take: each level with its end show and what comes after it, the builds and their stories.</summary>
+    const int FrameBudget = 240000;
+    static readonly int EndShowFrames = (int)((LevelController.MaxBonusShowSeconds + 10) / WindowCapture.Step);
+
+    static GameManager Game => GameManager.Instance!;
+
+    static IEnumerator Road(PointerRoad road, RoadHand hand)
+    {
+        var tour = hand.Tour;
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        yield return tour.Look(road, "title");
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return FirstMinutes.MeetTheWelcome(road, line => tour.Look(road, $"welcome-line-{line}"), r => tour.Look(r, "map-tutorial-level-button"));
+        for (int level = 1; level <= LastLevel; level++)
+        {
+            if (level > 1) yield return ToTheStartWindow(road, hand, level);
+            yield return PlayToTheWin(road, hand, level);
+            yield return hand.MeetTheMap(road, $"level-{level}-after");
+            yield return Build(road, hand, level);
+            yield return tour.Look(road, $"level-{level}-map");
+        }
+        if (Game.User!.CurrMaxLevel < LastLevel) throw new PointerRoad.RoadStop($"the road ends at level {Game.User.CurrMaxLevel}, not {LastLevel}");
+
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape opens the quit box", () => ExitGameWindow.Instance is { isOpen: true, IsShowing: true }, 240);
+        yield return tour.Look(road, "quit-box");
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape again closes the quit box", () => ExitGameWindow.Instance is not { isOpen: true } && MapHud.Free, 240);
+
+        yield return road.Tap(UserInfoWindow.Instance!.btnGold!);
+        yield return road.Until("the coin button opens the shop", () => ShopAllWindow2.Instance is { IsShowing: true }, 240);
+        yield return tour.Look(road, "shop");
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape closes the shop", () => ShopAllWindow2.Instance is not { IsShowing: true } && MapHud.Free, 240);
+
+        // The window of the player's lives: full, unlimited (a reward gives an hour) or refilling.
+        yield return road.Tap(UserInfoWindow.Instance!.btnLife!);
+        yield return road.Until("the lives button opens the lives window", () => FairyUIManager.currOpingWindow.Any(w => w.IsShowing), 240);
+        yield return tour.Look(road, "lives-window");
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape closes the lives window", () => MapHud.Free, 240);
+    }
+
+    /// <summary>A start window shows, on its way in or out too.</summary>
+    static bool StartWindowOpen => StartGameWindow.instance is { IsShowing: true } || StartWindowHard.instance is { IsShowing: true };
+
+    /// <summary>The start window of the level's kind takes presses.</summary>
+    static bool StartWindowShows => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true } || StartWindowHard.instance is { IsShowing: true, btnStart.Touchable: true };
+
+    static StartGameWindow StartWindow => StartWindowHard.instance is { IsShowing: true } hard ? hard : StartGameWindow.instance!;
+
+    /// <summary>The map's play button pressed (its hard form before a hard level), and what comes before the start window met.</summary>
+    static IEnumerator ToTheStartWindow(PointerRoad road, RoadHand hand, int level)
+    {
+        yield return road.Until("the map's play button takes presses", () => ArrivalRoad.HudReady && ArrivalRoad.PlayButton is { Touchable: true } button
+            && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button), 600);
+        yield return road.Tap(ArrivalRoad.PlayButton!);
+        yield return hand.Meet(road, $"level-{level}-opening", () => StartWindowOpen);
+        yield return road.Until("the start window takes presses", () => StartWindowShows, 600);
+    }
+
+    /// <summary>
+    /// From the start window to the won level's map: Play pressed, the level played, its success panel tapped and
+    /// what stands between it and the map met; a lost level is left as a player leaves it and started again.
+    /// </summary>
+    static IEnumerator PlayToTheWin(PointerRoad road, RoadHand hand, int level)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            string name = attempt == 1 ? $"level-{level}" : $"level-{level}-try-{attempt}";
+            yield return road.Frames(30);
+            yield return hand.Tour.Look(road, $"{name}-start-window");
+            SharedRandom.InitState(BoardSeed + 10 * level + attempt);
+            yield return road.Tap(StartWindow.btnStart!);
+            yield return road.Until("the start window goes", () => !StartWindowOpen, 600);
+            yield return hand.Meet(road, $"{name}-start", () => LevelController.Current is { level: not null } played && played.IsOperatable(true) && Game.CurrLevelStatus?.Level == level);
+            yield return PlayTheBoard(road, hand, name);
+            if (Won) break;
+            if (attempt == Tries) throw new PointerRoad.RoadStop($"level {level}: lost {Tries} times");
+            yield return hand.Meet(road, $"{name}-lost", () => StartWindowOpen || ArrivalRoad.BackOnTheMap && MapHud.Free);
+            if (StartWindowOpen) yield return road.Until("the start window takes presses", () => StartWindowShows, 600);
+            else yield return ToTheStartWindow(road, hand, level);
+        }
+        yield return road.Until("the level-end show ends", () => SucceedPanel.instance != null || LevelController.Current is { JammingStep: JammingTimeStep.Ended }, EndShowFrames);
+        yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
+        yield return hand.Tour.Look(road, $"level-{level}-success-panel");
+        yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+        yield return hand.Meet(road, $"level-{level}-won", () => ArrivalRoad.BackOnTheMap && ArrivalRoad.HudReady);
+    }
+
+    /// <summary>
+    /// Plays the board until the level is won or has no move left: a tutor step is pictured and then done as it
+    /// teaches, otherwise the swap that does most for the goals is dragged. The level in play is pictured at its
+    /// first move without a tutor.
+    /// </summary>
+    static IEnumerator PlayTheBoard(PointerRoad road, RoadHand hand, string name)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        bool pictured = false;
+        for (int move = 1; ; move++)
+        {
+            yield return road.Until($"{name}: the board takes move {move}, or the level ends", () => Won || Lost || BoardHand.TutorStep != null || BoardHand.Playable, 1800);
+            if (Won || Lost) yield break;
+            if (move > 80) throw new PointerRoad.RoadStop($"{name}: neither won nor lost within 80 moves");
+            if (!pictured && !TutorManager.isTutorAct())
+            {
+                pictured = true;
+                yield return hand.Tour.Look(road, $"{name}-in-play");
+            }
+            if (BoardHand.TutorStep is { } step && seen.Add(step)) yield return hand.Tour.Look(road, $"{name}-tutor-{seen.Count}");
+            yield return BoardHand.Act(road, towardGoals: true);
+            yield return road.Frames(4);
+        }
+    }
+
+    static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
+
+    /// <summary>The level has no move left and its end is not a win: the out-of-moves window is on its way.</summary>
+    static bool Lost => LevelController.Current is { level: { moves: <= 0, isComplete: false } } controller && !QDRuna.Board.Engine.Instance.isRoundRunning
+        && FairyUIManager.currOpingWindow.Any(w => w.IsShowing);
+
+    /// <summary>
+    /// Builds what the stars pay for, one task at a time as a player does from the task window: each build's scene and
+    /// dialogue and what comes after it met until the map is free again.
+    /// </summary>
+    static IEnumerator Build(PointerRoad road, RoadHand hand, int level)
+    {
+        for (int build = 1; Affordable() is not null; build++)
+        {
+            string name = $"level-{level}-build-{build}";
+            yield return road.Until("the task button takes presses", () => MapHud.Free && MainWindow.Instance!.btnMission is { Touchable: true }, 600);
+            yield return road.Tap(MainWindow.Instance!.btnMission!);
+            yield return road.Until("the task window lists its tasks", () => MissionWindow.instance is { IsShowing: true, banAllButton: false, oldOneList.Count: > 0 }, 600);
+            yield return road.Frames(20);
+            yield return hand.Tour.Look(road, $"{name}-task-window");
+            var task = MissionWindow.instance!.oldOneList.FirstOrDefault(t => t.btnBuild is { Visible: true, Touchable: true })
+                ?? throw new PointerRoad.RoadStop($"{name}: the task window offers no build for {Game.User!.StarInfo.Star} stars");
+            var stars = Game.User!.StarInfo.Star;
+            yield return road.Tap(task.btnBuild!);
+            yield return hand.MeetTheMap(road, name);
+            if (Game.User!.StarInfo.Star >= stars) throw new PointerRoad.RoadStop($"{name}: the build spent no star");
+        }
+    }
+
+    /// <summary>An active task the player's stars pay for, or none.</summary>
+    static string? Affordable()
+    {
+        var user = Game.User!;
+        return user.GetTasks(QDRuna.Home.TaskStatus.Active).FirstOrDefault(task => TaskConfig.Current.GetItem(task) is { } row && row.starCost <= user.StarInfo.Star);
+    }
+
+    [Fact]
+    public void A_new_player_walks_to_level_15_through_screens_that_pass_the_gallerys_checks()
+    {
+        var tour = new ScreenTour();
+        var hand = new RoadHand(tour);
+        try
+        {
+            ShippedProgram.RunNewPlayerRoad(Shot, road => Road(road, hand), FrameBudget, afterBoot: tour.Listen);
+        }
+        finally
+        {
+            tour.WriteFindings(Path.Combine(ScreenTour.Directory, "findings.txt"));
+        }
+        var failures = tour.Failures();
+        Assert.True(failures.Count == 0, $"{failures.Count} faults on the screens of the road:\n" + string.Join("\n", failures));
+    }
+}
