@@ -53,6 +53,8 @@ public sealed partial class FairyUIManager : Behaviour
     /// <summary>True once a level start window has begun to close; its buttons then ignore clicks.</summary>
     public bool startWindowTag;
     GObject? mask;
+    /// <summary>The last window, closed by the user, for which the HUD already started back while it left.</summary>
+    FairyWindonBase? hudBackFor;
 
     public static FairyUIManager? Instance => shared.Value.instance is { IsDestroyed: false } live ? live : null;
 
@@ -265,17 +267,35 @@ public sealed partial class FairyUIManager : Behaviour
             OpenTheWindow(waiting, name);
             return;
         }
+        bool hudBack = ReferenceEquals(hudBackFor, win);
+        hudBackFor = null;
         if (shared.Value.currOpingWindow.Count > 0 || HomeHost is not { } home) return;
-        if (home.IsNormal || home.OnEventMap)
-        {
-            TopBar?.ShowUIInfo(win.fairyWindowInfo);
-            EventManager.ExecuteEvent(AnimtorCloseNormal);
-        }
+        if (!hudBack) BringHudBack(home, win);
         if (!home.InCutscene)
         {
             home.SetMapOperable(true);
             if (!home.MapTutorialPlaying) home.SetMapPause(false);
         }
+    }
+
+    /// <summary>
+    /// The user closes a window: when it is the last one and nothing follows it (no window waits, it holds no close
+    /// action that may open the next), the HUD starts back while the window leaves, so that it stands in place and
+    /// takes presses once the window has gone. The map stays covered until then.
+    /// </summary>
+    public void CheckLeavingWindow(FairyWindonBase win)
+    {
+        if (shared.Value.currOpingWindow.Count > 0 || WaitOpenWindow != null || win.fairyWindowInfo.closeAct != null || HomeHost is not { } home) return;
+        hudBackFor = win;
+        BringHudBack(home, win);
+    }
+
+    /// <summary>In the home's normal status (or on an event map) the top bar shows again and the main window's buttons come back.</summary>
+    void BringHudBack(IHomeWindowHost home, FairyWindonBase win)
+    {
+        if (!home.IsNormal && !home.OnEventMap) return;
+        TopBar?.ShowUIInfo(win.fairyWindowInfo);
+        EventManager.ExecuteEvent(AnimtorCloseNormal);
     }
 
     /// <summary>The back key when no popup took it: closes the top open window unless the back key is shielded.</summary>
