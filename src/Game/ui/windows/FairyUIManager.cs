@@ -53,8 +53,6 @@ public sealed partial class FairyUIManager : Behaviour
     /// <summary>True once a level start window has begun to close; its buttons then ignore clicks.</summary>
     public bool startWindowTag;
     GObject? mask;
-    /// <summary>The last window, closed by the user, for which the HUD already started back while it left.</summary>
-    FairyWindonBase? hudBackFor;
 
     public static FairyUIManager? Instance => shared.Value.instance is { IsDestroyed: false } live ? live : null;
 
@@ -267,10 +265,8 @@ public sealed partial class FairyUIManager : Behaviour
             OpenTheWindow(waiting, name);
             return;
         }
-        bool hudBack = ReferenceEquals(hudBackFor, win);
-        hudBackFor = null;
         if (shared.Value.currOpingWindow.Count > 0 || HomeHost is not { } home) return;
-        if (!hudBack) BringHudBack(home, win);
+        BringHudBack(home, win);
         if (!home.InCutscene)
         {
             home.SetMapOperable(true);
@@ -281,12 +277,12 @@ public sealed partial class FairyUIManager : Behaviour
     /// <summary>
     /// The user closes a window: when it is the last one and nothing follows it (no window waits, it holds no close
     /// action that may open the next), the HUD starts back while the window leaves, so that it stands in place and
-    /// takes presses once the window has gone. The map stays covered until then.
+    /// takes presses once the window has gone; the close check brings it back again, which changes nothing then.
+    /// The map stays covered until the window has gone.
     /// </summary>
     public void CheckLeavingWindow(FairyWindonBase win)
     {
         if (shared.Value.currOpingWindow.Count > 0 || WaitOpenWindow != null || win.fairyWindowInfo.closeAct != null || HomeHost is not { } home) return;
-        hudBackFor = win;
         BringHudBack(home, win);
     }
 
