@@ -11,7 +11,7 @@ namespace QDRuna.Home;
 /// it), keeps the home status with the camera operability and map pause that follow from it, counts the time
 /// spent on a map, sets the scene up once its map has loaded and raises the home events. While it lives it is
 /// also the window manager's home host: windows pause the map and take its camera input, and the last one closed
-/// gives them back.
+/// gives them back; a popup over the map takes the camera input too, until the last one has closed.
 /// </summary>
 public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
 {
