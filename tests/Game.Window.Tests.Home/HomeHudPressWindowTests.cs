@@ -15,8 +15,10 @@ namespace Game.Tests.Window;
 /// no two of its buttons (home window, top bar and the map's own bottom bar) overlap on the screen, and a press on
 /// the middle of each event button's picture opens that button's window or popup and nothing else, whatever map
 /// object is parked behind it (the pass button's picture opens the pass window, not the ice-cream car's popup); and
-/// each window those buttons and the top bar's mail and coin buttons open stands over the HUD: the HUD's
-/// windows come before it on the stage, and a press where the window covers a HUD button reaches the window.
+/// each window the map opens by itself on arrival, those buttons, the Level button and the top bar's heart, mail
+/// and coin buttons open stands over the HUD: nothing of the HUD stays on the screen but the top bar's parts the
+/// window keeps, clear of its frame; the HUD's windows come before it on the stage, and a press where the window
+/// covers a HUD button, or where the bottom bar's home button stood, reaches the window.
 /// </summary>
 [Collection("Window")]
 public class HomeHudPressWindowTests
@@ -90,9 +92,10 @@ public class HomeHudPressWindowTests
     };
 
     /// <summary>
-    /// Each toolkit window open over the map (the HUD's own aside) stands over the HUD: the stage draws every HUD
-    /// button it covers before it (but the top bar's parts it asks to keep showing), and a press at the middle of each stretch where its frame covers a HUD button
-    /// reaches neither that button nor an engine-UI HUD button below. Faults go to <paramref name="faults"/>.
+    /// Each toolkit window open over the map (the HUD's own aside) stands over the HUD: of the HUD only the top bar's
+    /// parts it asks to keep stay on the screen, and they stand clear of what its frame draws; the stage draws every
+    /// HUD button it covers before it (but those parts), and a press at the middle of each stretch where its frame
+    /// covers a HUD button reaches neither that button nor an engine-UI HUD button below. Faults go to <paramref name="faults"/>.
     /// </summary>
     static void CheckTheHudIsUnder(string opener, List<string> faults)
     {
@@ -100,14 +103,17 @@ public class HomeHudPressWindowTests
         var order = DrawOrder();
         foreach (var window in FairyUIManager.currOpingWindow.Where(w => w.IsShowing && !hud.Contains(w)).ToList())
         {
-            var area = window.ContentPane!.GetChild("frame") ?? window.ContentPane;
-            Vector2 min = area.LocalToGlobal(Vector2.Zero), max = area.LocalToGlobal(new Vector2(area.Width, area.Height));
+            var (min, max) = FrameDrawn(window);
             foreach (var (name, bMin, bMax, button) in HomeHudButtons.Drawn())
             {
+                bool kept = AskedFor(window.fairyWindowInfo, name);
+                if (!kept) faults.Add($"{opener}: the HUD's {name} stays on the screen under {window.GetType().Name}");
                 Vector2 lo = Vector2.Max(min, bMin), hi = Vector2.Min(max, bMax);
+                if (hi.X - lo.X < 1 || hi.Y - lo.Y < 1) continue;
+                if (kept) faults.Add($"{opener}: the HUD's {name}, kept over {window.GetType().Name}, stands across its frame");
                 if (hi.X - lo.X < 8 || hi.Y - lo.Y < 8) continue;
                 var point = (lo + hi) / 2;
-                if (button is GObject drawn && !AskedFor(window.fairyWindowInfo, name) && order.GetValueOrDefault(drawn, -1) > order.GetValueOrDefault(window.ContentPane, int.MaxValue))
+                if (button is GObject drawn && !kept && order.GetValueOrDefault(drawn, -1) > order.GetValueOrDefault(window.ContentPane!, int.MaxValue))
                     faults.Add($"{opener}: the HUD's {name} is drawn over {window.GetType().Name}");
                 var reach = PressProbe.At(point);
                 bool reachesHud = button switch
@@ -119,6 +125,37 @@ public class HomeHudPressWindowTests
                 if (reachesHud)
                     faults.Add($"{opener}: a press at ({point.X:F0}, {point.Y:F0}) on {window.GetType().Name} over the HUD's {name} reaches {reach}");
             }
+        }
+    }
+
+    /// <summary>The screen rectangle (stage pixels, y down) of what the window's frame draws: its pictures and texts on the screen, the shade aside.</summary>
+    static (Vector2 Min, Vector2 Max) FrameDrawn(FairyWindonBase window)
+    {
+        var area = window.ContentPane!.GetChild("frame") as GComponent ?? window.ContentPane;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var part in PointerRoad.Descendants(area).Where(o => o is not GComponent && o != window.bantou && PointerRoad.DrawnOnScreen(o)))
+        {
+            min = Vector2.Min(min, part.LocalToGlobal(Vector2.Zero));
+            max = Vector2.Max(max, part.LocalToGlobal(new Vector2(part.Width, part.Height)));
+        }
+        return (min, max);
+    }
+
+    /// <summary>
+    /// With a window open, a press where a HUD button of the map's bottom bar stood before it opened: the press
+    /// reaches the window (its shade closes it) and nothing of the HUD, so the home stays in its Normal status.
+    /// </summary>
+    static IEnumerator PressWhereTheBarStood(PointerRoad road, string opener, Vector2 stood, List<string> faults)
+    {
+        road.TapAt(stood, $"a press where the bar's home button stood, under {opener}");
+        for (int frame = 0; frame < 60; frame++)
+        {
+            if (KelEnvController.Current?.Status != KelEnvStatus.Normal)
+            {
+                faults.Add($"{opener}: a press where the bar's home button stood reaches it: the home turns to {KelEnvController.Current?.Status}");
+                yield break;
+            }
+            yield return null;
         }
     }
 
@@ -139,13 +176,21 @@ public class HomeHudPressWindowTests
         Assert.Contains(hits, h => h.Module is Platform.UI.Widgets.PhysicsRaycaster && h.GameObject?.GetComponentInParent<IcecreamCar>() == car);
     }
 
+    /// <summary>A window the map opened by itself, once it has settled: the HUD stands under it.</summary>
+    static IEnumerator LookAtTheHudUnder(string opener, List<string> faults)
+    {
+        var window = FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing);
+        for (int frame = 0; frame < 60; frame++) yield return null;
+        if (window != null && window.IsShowing) CheckTheHudIsUnder($"{opener} ({window.GetType().Name})", faults);
+    }
+
     static IEnumerator Road(PointerRoad road, List<string> overlaps, List<string> presses, List<string> hudOver)
     {
         yield return road.Until("the user is read", () => Game.User != null, 1200);
         Game.User!.LevelStatus.Reset(PlayerLevel);
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map is back", () => HudReady);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map is back", () => HudReady, atWindow: () => LookAtTheHudUnder("arrival", hudOver));
         yield return road.Shot("home-hud", "level-8");
 
         var buttons = HomeHudButtons.Drawn();
@@ -154,13 +199,16 @@ public class HomeHudPressWindowTests
                 if (Vector2.Max(buttons[i].Min, buttons[j].Min) is var lo && Vector2.Min(buttons[i].Max, buttons[j].Max) is var hi && lo.X < hi.X - 0.5f && lo.Y < hi.Y - 0.5f)
                     overlaps.Add($"{buttons[i].Name} × {buttons[j].Name}");
 
-        foreach (var top in new[] { UserInfoWindow.Instance!.btnMail!, UserInfoWindow.Instance!.btnGold! })
+        var homeButton = PointerRoad.ScreenPoint((RectTransform)MapUINormal.Instance!.buttonHome!.Transform);
+        var level = MainWindow.Instance!.btnLeveleasy is { Visible: true } easy ? easy : MainWindow.Instance.btnLevelhard!;
+        foreach (var top in new[] { level, UserInfoWindow.Instance!.btnLife!, UserInfoWindow.Instance!.btnMail!, UserInfoWindow.Instance!.btnGold! })
         {
             var before = Opened();
             yield return road.Tap(top);
             yield return road.Until($"the press on {top.Name} opens a window", () => FairyUIManager.currOpingWindow.Any(w => w.IsShowing && w is not MainWindow && w is not UserInfoWindow), 240);
             yield return road.Frames(60);
             CheckTheHudIsUnder(top.Name, hudOver);
+            if (top == level) yield return PressWhereTheBarStood(road, top.Name, homeButton, hudOver);
             yield return ShippedProgram.CloseWindowsThatOpen(road, "the map is back after " + top.Name, () => HudReady);
         }
 

@@ -63,6 +63,46 @@ public class MapShopRoadWindowTests
         Assert.Equal(coins[0] + 1000, coins[1]);
     }
 
+    /// <summary>
+    /// For each window of the map's HUD (the Level button's start window, the heart's lives window, the mail), closed by
+    /// its close button: as soon as the window has left the screen, a press where the coin plus stands on the free
+    /// map opens the shop.
+    /// </summary>
+    static IEnumerator PlusAfterAWindowRoad(PointerRoad road, List<string> seen)
+    {
+        yield return ToTheMap(road);
+        var bar = UserInfoWindow.Instance!;
+        var plus = PointerRoad.ScreenPoint(bar.coinPlus!);
+        foreach (var opener in new GObject[] { MainWindow.Instance!.btnLeveleasy!, bar.btnLife!, bar.btnMail! })
+        {
+            yield return road.Tap(opener);
+            yield return road.Until($"{opener.Name} opens its window", () => FairyUIManager.currOpingWindow.LastOrDefault() is { IsShowing: true, CloseButton.Touchable: true }, 300);
+            var window = FairyUIManager.currOpingWindow.Last();
+            yield return road.Tap(window.CloseButton!);
+            yield return road.Until($"{window.GetType().Name} leaves the screen", () => !window.OnStage, 120);
+            road.TapAt(plus, "a press on the coin plus");
+            int frames = 0;
+            while (ShopAllWindow2.Instance is not { IsShowing: true } && frames++ < 60) yield return null;
+            bool opened = ShopAllWindow2.Instance is { IsShowing: true };
+            seen.Add($"{window.GetType().Name}: {(opened ? "the first press opens the shop" : "the first press does nothing")}");
+            if (opened)
+            {
+                yield return road.Until("the shop takes presses", () => ShopAllWindow2.Instance!.CloseButton is { Touchable: true }, 300);
+                yield return road.Tap(ShopAllWindow2.Instance!.CloseButton!);
+            }
+            yield return road.Until("the map is free again", () => MapHud.Free, 600);
+            yield return road.Frames(30);
+        }
+    }
+
+    [Fact]
+    public void As_soon_as_a_window_has_closed_the_first_press_on_the_coin_plus_opens_the_shop()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad("map-plus-after-window", road => PlusAfterAWindowRoad(road, seen), 3000);
+        Assert.Equal(new[] { "StartGameWindow", "LifeFullWindow", "MailWindow" }.Select(w => w + ": the first press opens the shop"), seen);
+    }
+
     /// <summary>The first engine-UI object of that name that the event system's ray finds over a grid of the screen.</summary>
     static Vector2? RayScan(string name)
     {

@@ -14,7 +14,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program on the home map: the HUD's world-rank button opens the world ranking, which lists the
 /// rank service's authored players with medals for the first three and the player's own row without a place, every
-/// row's texts on one even field; its close button, found by a ray scan, takes it away.
+/// row's texts on one even field; the wheel and a drag over its list scroll the list and leave the map behind as it
+/// was; its close button, found by a ray scan, takes it away, and the map takes the wheel again.
 /// </summary>
 [Collection("Window")]
 public class WorldRankWindowTests
@@ -41,10 +42,46 @@ public class WorldRankWindowTests
         seen.Add(popup.myRankItemUI.userName1!.Value);
         yield return road.Shot("world-rank", "popup");
         yield return RowsStandOnAnEvenField(road, popup);
+        yield return TheMapStaysUnderThePopup(road, popup, seen);
         Vector2? close = null;
         yield return road.Until("a ray scan finds the close button", () => (close = RayScan(PopupPanel.CloseButtonName)) != null, 30);
         road.TapAt(close!.Value);
         yield return road.Until("the world ranking closes onto the map", () => Popup == null && MapHud.Free, 300);
+        var camera = MapManager.Current!.mapCamera!;
+        float size = camera.OrthographicSize;
+        yield return TurnTheWheel(road, Runtime.Current.Screen.Width / 2f, -1);
+        seen.Add(camera.OrthographicSize > size ? "the map zooms again" : "the map stays put after the popup");
+    }
+
+    /// <summary>
+    /// Over the ranking's list the wheel turns and the mouse drags: the list scrolls, and the map behind the popup
+    /// keeps its zoom and its place.
+    /// </summary>
+    static IEnumerator TheMapStaysUnderThePopup(PointerRoad road, WorldRankPopup popup, List<string> seen)
+    {
+        var camera = MapManager.Current!.mapCamera!;
+        var (size, place) = (camera.OrthographicSize, camera.LocalPosition);
+        var list = popup.GetComponentInChildren<ScrollRect>()!;
+        var overList = PointerRoad.ScreenPoint((RectTransform)list.Transform);
+        float scrolled = list.Content!.AnchoredPosition.Y;
+        yield return TurnTheWheel(road, overList.X, -1, overList.Y);
+        seen.Add(list.Content.AnchoredPosition.Y != scrolled ? "the list scrolls" : "the list stays");
+        yield return road.Drag(overList, overList + new Vector2(300, 200), 12);
+        yield return road.Frames(30);
+        seen.Add(camera.OrthographicSize == size && camera.LocalPosition == place ? "the map stays put under the popup"
+            : $"the map moves under the popup: size {size} → {camera.OrthographicSize}, place {place} → {camera.LocalPosition}");
+    }
+
+    /// <summary>Four notches of the wheel, one a frame, with the pointer at the point (the screen's middle height by default).</summary>
+    static IEnumerator TurnTheWheel(PointerRoad road, float x, float notch, float? y = null)
+    {
+        road.Input.PointerPosition = new Vector2(x, y ?? Runtime.Current.Screen.Height / 2f);
+        for (int i = 0; i < 4; i++)
+        {
+            road.Input.Wheel = notch;
+            yield return null;
+        }
+        yield return road.Frames(10);
     }
 
     /// <summary>How far the brightness (0 to 1) of a row's field may change across the height of its texts' letters.</summary>
@@ -102,13 +139,14 @@ public class WorldRankWindowTests
     static bool Inside(Rect inner, Rect outer) => inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     [Fact]
-    public void The_world_rank_button_opens_the_ranking_with_the_authored_players_and_the_own_row()
+    public void The_world_rank_button_opens_the_ranking_with_the_authored_players_and_the_own_row_and_the_map_stays_put_under_it()
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("world-rank-road", road => Road(road, seen), 3000);
 
         Assert.Equal(["Maple_7", "medal", "--"], [seen[0], seen[4], seen[5]]);
         Assert.False(string.IsNullOrEmpty(seen[6]));
+        Assert.Equal(["the list scrolls", "the map stays put under the popup", "the map zooms again"], seen[7..]);
     }
 
     /// <summary>The first engine-UI object of that name that the event system's ray finds over a grid of the screen.</summary>

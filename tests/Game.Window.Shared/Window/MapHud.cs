@@ -9,10 +9,19 @@ namespace Game.Tests.Window;
 /// <summary>The state of the home map's HUD that window roads wait for.</summary>
 public static class MapHud
 {
-    /// <summary>The map with its HUD shown and taking presses, no window open and no popup over it.</summary>
+    /// <summary>
+    /// The map with its HUD shown and taking presses, no window open or still leaving, no popup over it and no event's
+    /// first-time tutorial, which a closing event window leaves over the map while the HUD comes back.
+    /// </summary>
     public static bool Free => GameManager.Instance is { isMapScene: true }
         && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !WindowLeaving && !PopupPanelManager.HasPopupOnScreen()
+        && !EventTutorialOverTheMap;
+
+    static bool EventTutorialOverTheMap => TutorialManager.Current?.Tutorial is { } tutorial && ShippedProgram.IsEventTutorialOverTheMap(tutorial.GameObject.Name);
+
+    /// <summary>A window closed already still stands on the stage while it plays its way out (the HUD comes back meanwhile).</summary>
+    static bool WindowLeaving => GRoot.Inst.Children.OfType<FairyWindonBase>().Any(w => !w.FullScreenLayer);
 
     /// <summary>The home window's right group unfolded by its arrow, as a player unfolds it to reach a button folded away.</summary>
     internal static IEnumerator UnfoldRightGroup(PointerRoad road)

@@ -248,15 +248,17 @@ internal static class ShippedProgram
 
     /// <summary>
     /// Closes each window the map opens by itself (an offer a changed player is greeted with) by its close button, and
-    /// each popup by its close button or else the back key, until the map has stayed <paramref name="free"/> for <paramref name="quiet"/> frames.
+    /// each popup by its close button or else the back key, until the map has stayed <paramref name="free"/> for <paramref name="quiet"/> frames;
+    /// <paramref name="atWindow"/>, when given, runs before each toolkit window is closed (a look at the screen it opened on).
     /// </summary>
-    public static IEnumerator CloseWindowsThatOpen(PointerRoad road, string step, Func<bool> free, int quiet = 120)
+    public static IEnumerator CloseWindowsThatOpen(PointerRoad road, string step, Func<bool> free, int quiet = 120, Func<IEnumerator>? atWindow = null)
     {
         for (int window = 1; window <= ArrivalGreetingWindows; window++)
         {
             int waited = 0, covered = 0;
             yield return road.Until($"{step}: window {window} opens or the map stays free", () => (WindowCloser ?? Continue) != null || PopupClose != null
                 || (QDRuna.UI.PopupPanelManager.HasPopupOnScreen() && ++covered >= 60) || (free() && ++waited >= quiet), quiet + 900);
+            if (atWindow != null && WindowCloser != null) yield return atWindow();
             if ((WindowCloser ?? Continue) is { } close) yield return road.Tap(close);
             else if (PopupClose is { } popupClose) yield return TapUntilClosed(road, popupClose);
             else if (QDRuna.UI.PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);

@@ -40,8 +40,9 @@ public static class TitleScene
             AddSprite(art, "Tree", "Map/Tree", new Vector3(x, -3.6f, 7), new Vector2(scale, scale), 2);
         foreach (var x in new[] { -3.1f, 3.2f })
             AddSprite(art, "Bush", "Map/Bush", new Vector3(x, -3.5f, 6), new Vector2(1.6f, 1.6f), 3);
-        AddCharacter("C1", "cheer", new Vector3(-2.2f, -4.4f, 5));
-        AddCharacter("C2", "idle", new Vector3(2.3f, -4.5f, 5));
+        // The two stand by the bushes either side of the house, clear of the Start button under its door.
+        AddCharacter("C1", "cheer", new Vector3(-3.7f, -4.4f, 5));
+        AddCharacter("C2", "idle", new Vector3(3.6f, -4.5f, 5));
 
         AddSprite(art, "Ribbon", "UI/Frame/Header", new Vector3(0, 5.5f, 4), new Vector2(2.7f, 1.6f), 6);
         AddText("Title", GameConfig.APP_NAME, new Vector3(0, 5.6f, 0), 0.85f, Color.White);

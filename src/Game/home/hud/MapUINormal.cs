@@ -9,7 +9,9 @@ namespace QDRuna.Home;
 /// <summary>
 /// The overlay of the Normal status beside the main window (which holds the play and task buttons, the top bar
 /// the settings and mail): the editor, world map and home buttons (the home button opens the task list) and, in the development profile, the map unlock button. Its elements slide in on <see cref="Show"/>; its hide waits
-/// for the longest of their hide animations before it hands over.
+/// for the longest of their hide animations before it hands over. Like the main window's, its elements slide away
+/// while a window stands over the map and come back when the last one has closed, so that no part of the bar
+/// stands across a window's frame.
 /// </summary>
 public sealed class MapUINormal : MapUIBase
 {
@@ -36,6 +38,8 @@ public sealed class MapUINormal : MapUIBase
     public bool hasUnlockKithchen;
     /// <summary>The elements went out for a popup; they come back once no popup is left.</summary>
     bool _outForPopup;
+    /// <summary>The elements went out for a window; they come back once the last window has closed.</summary>
+    bool _outForWindow;
 
     public MapUINormal() => kelEnvStatus = KelEnvStatus.Normal;
 
@@ -57,7 +61,16 @@ public sealed class MapUINormal : MapUIBase
         buttonMapChapters ??= FindButton(MapChaptersButtonName);
         buttonMapChapters?.OnClick.AddListener(OnClickMapChapterItems);
         buttonUnlockMap?.GameObject.SetActive(GameBaseInit.Instance is { beTestAllLevel: true });
+        EventManager.RegisterEvent(FairyUIManager.AnimtorOpenNormal, GiveWayToWindow);
+        EventManager.RegisterEvent(FairyUIManager.AnimtorCloseNormal, WindowsGone);
         Pelk.GameEvents.sendEnterMainPage();
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.UnregisterEvent(FairyUIManager.AnimtorOpenNormal, GiveWayToWindow);
+        EventManager.UnregisterEvent(FairyUIManager.AnimtorCloseNormal, WindowsGone);
+        base.OnDestroy();
     }
 
     Button? FindButton(string name)
@@ -66,11 +79,19 @@ public sealed class MapUINormal : MapUIBase
     public override void Show()
     {
         base.Show();
+        _outForWindow = false;
         if (buttonMapChapters != null) buttonMapChapters.Enabled = true;
         buttonFriends?.GameObject.SetActive(GameManager.Instance?.User?.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status == TaskStatus.Finish);
         foreach (var effect in ActiveEffects()) effect.ShowAnim();
-        GetComponentInChildren<Economy.Control3GiftShow>(true)?.UpdateShow();
+        if (GiftTags is { } tags)
+        {
+            tags.GameObject.SetActive(true);
+            tags.UpdateShow();
+        }
     }
+
+    /// <summary>The gift-pack tags, which leave and come back with the buttons.</summary>
+    Economy.Control3GiftShow? GiftTags => GetComponentInChildren<Economy.Control3GiftShow>(true);
 
     IEnumerable<UIElementEffect> ActiveEffects() => _uiEffects.Where(e => e != null && !e.IsDestroyed && e.GameObject.ActiveInHierarchy);
 
@@ -78,6 +99,7 @@ public sealed class MapUINormal : MapUIBase
     public float PlayHideAnimation()
     {
         if (buttonMapChapters != null) buttonMapChapters.Enabled = false;
+        GiftTags?.GameObject.SetActive(false);
         float longest = 0;
         foreach (var effect in ActiveEffects()) longest = Math.Max(longest, effect.HideAnim());
         return longest;
@@ -96,7 +118,6 @@ public sealed class MapUINormal : MapUIBase
         if (KelEnvController.Current is { } home) home.Status = KelEnvStatus.Editer;
     }
 
-    /// <summary>Opens the friend list once the neighbours were met.</summary>
     /// <summary>The chapter button: the list of the level chapters, centred on the player's.</summary>
     public void OnClickMapChapterItems()
     {
@@ -104,6 +125,7 @@ public sealed class MapUINormal : MapUIBase
         MapChapterPopup.Show();
     }
 
+    /// <summary>Opens the friend list once the neighbours were met.</summary>
     public void OnFriendsClick()
     {
         SoundManager.Instance?.MapLevelButtonOn();
@@ -136,11 +158,32 @@ public sealed class MapUINormal : MapUIBase
         _outForPopup = true;
     }
 
+    /// <summary>A window opens over the map (the main window's buttons leave on the same event): the buttons leave with them.</summary>
+    void GiveWayToWindow()
+    {
+        if (!IsActive()) return;
+        PlayHideAnimation();
+        _outForWindow = true;
+    }
+
+    /// <summary>The last window has closed: the buttons come back, unless a popup still holds them out.</summary>
+    void WindowsGone()
+    {
+        if (!_outForWindow) return;
+        _outForWindow = false;
+        ComeBackWhenFree();
+    }
+
     protected override void Update()
     {
         if (!_outForPopup || PopupPanelManager.HasPopupOnScreen()) return;
         _outForPopup = false;
-        if (IsActive()) Show();
+        ComeBackWhenFree();
+    }
+
+    void ComeBackWhenFree()
+    {
+        if (!_outForPopup && !_outForWindow && IsActive()) Show();
     }
 
     /// <summary>

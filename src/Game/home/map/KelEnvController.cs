@@ -11,7 +11,7 @@ namespace QDRuna.Home;
 /// it), keeps the home status with the camera operability and map pause that follow from it, counts the time
 /// spent on a map, sets the scene up once its map has loaded and raises the home events. While it lives it is
 /// also the window manager's home host: windows pause the map and take its camera input, and the last one closed
-/// gives them back.
+/// gives them back; a popup over the map takes the camera input too, until the last one has closed.
 /// </summary>
 public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
 {
@@ -160,14 +160,14 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
     public const string TutorialStartEvent = "TutorialManagerTutorialStartEvent";
 
     /// <summary>
-    /// The camera follows the player's gestures only without a popup box, a blocking cutscene or a map tutorial,
-    /// and only in the statuses that let the player look around; the map's life runs in the playing statuses while
-    /// no popup box is up, and is paused in every other status.
+    /// The camera follows the player's gestures only while no window or popup stands over the map and no blocking
+    /// cutscene or map tutorial plays, and only in the statuses that let the player look around; the map's life
+    /// runs in the playing statuses while no window is open, and is paused in every other status.
     /// </summary>
     public void UpdateOperable()
     {
         bool hasBox = UIBoxOverlay.HasBox();
-        bool free = !hasBox && CutsceneManager.Current?.Has(CutsceneStartType.Block) != true && !MapTutorialPlaying;
+        bool free = !hasBox && !PopupOverMap && CutsceneManager.Current?.Has(CutsceneStartType.Block) != true && !MapTutorialPlaying;
         if (mapCamera != null) mapCamera.Operable = free && StatusLetsCameraMove(_status, _editerSkinId);
         if (MapManager.Current is { } map) map.SetPause(!StatusRunsMap(_status) || hasBox);
     }
@@ -210,9 +210,13 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
     /// <summary>A map tutorial is on screen.</summary>
     public bool MapTutorialPlaying => TutorialManager.Current?.Tutorial != null;
 
+    /// <summary>A popup of the popup queue stands over the map, or a request for one is still loading: the map takes no wheel, drag or tap.</summary>
+    static bool PopupOverMap => PopupPanelManager.HasPopupOnScreen();
+
+    /// <summary>The window manager hands the camera back when its last window closes; a popup still standing keeps it.</summary>
     public void SetMapOperable(bool operable)
     {
-        if (MapManager.Current?.mapCamera is { } camera) camera.Operable = operable;
+        if (MapManager.Current?.mapCamera is { } camera) camera.Operable = operable && !PopupOverMap;
     }
 
     public void SetMapPause(bool pause) => MapManager.Current?.SetPause(pause);

@@ -266,16 +266,32 @@ public sealed partial class FairyUIManager : Behaviour
             return;
         }
         if (shared.Value.currOpingWindow.Count > 0 || HomeHost is not { } home) return;
-        if (home.IsNormal || home.OnEventMap)
-        {
-            TopBar?.ShowUIInfo(win.fairyWindowInfo);
-            EventManager.ExecuteEvent(AnimtorCloseNormal);
-        }
+        BringHudBack(home, win);
         if (!home.InCutscene)
         {
             home.SetMapOperable(true);
             if (!home.MapTutorialPlaying) home.SetMapPause(false);
         }
+    }
+
+    /// <summary>
+    /// The user closes a window: when it is the last one and nothing follows it (no window waits, it holds no close
+    /// action that may open the next), the HUD starts back while the window leaves, so that it stands in place and
+    /// takes presses once the window has gone; the close check brings it back again, which changes nothing then.
+    /// The map stays covered until the window has gone.
+    /// </summary>
+    public void CheckLeavingWindow(FairyWindonBase win)
+    {
+        if (shared.Value.currOpingWindow.Count > 0 || WaitOpenWindow != null || win.fairyWindowInfo.closeAct != null || HomeHost is not { } home) return;
+        BringHudBack(home, win);
+    }
+
+    /// <summary>In the home's normal status (or on an event map) the top bar shows again and the main window's buttons come back.</summary>
+    void BringHudBack(IHomeWindowHost home, FairyWindonBase win)
+    {
+        if (!home.IsNormal && !home.OnEventMap) return;
+        TopBar?.ShowUIInfo(win.fairyWindowInfo);
+        EventManager.ExecuteEvent(AnimtorCloseNormal);
     }
 
     /// <summary>The back key when no popup took it: closes the top open window unless the back key is shielded.</summary>

@@ -239,12 +239,17 @@ public abstract class FairyWindonBase : Window
     /// <summary>Moves the window to the top of the root's popup stack; nothing when it is not in that stack.</summary>
     public void MoveToTopStack() => UIToolkit.Current.Root.MoveToTopStack(this);
 
-    /// <summary>The close of every user action (close button, background tap, back key) and of window code: leaves the open list and the back history, then hides when shown.</summary>
+    /// <summary>
+    /// The close of every user action (close button, background tap, back key) and of window code: leaves the open
+    /// list and the back history, then hides when shown (the HUD starting back as it leaves when it is the last).
+    /// </summary>
     public override void MyCloseEventHandler()
     {
         FairyUIManager.RemoveWindowInOpenSort(this);
         FairyUIManager.Instance?.RemoveWindowInSort(this);
-        if (Parent != null) DoHideAnimation();
+        if (Parent == null) return;
+        FairyUIManager.Instance?.CheckLeavingWindow(this);
+        DoHideAnimation();
     }
 
     /// <summary>The close button: the button sound, then the window's own close.</summary>
