@@ -106,6 +106,19 @@ public class MapCameraTests
         Assert.True(scene.Position.X < -11, "a spring, not a jump");
     }
 
+    /// <summary>Long frames (a map that has just loaded, a loaded machine) spring the camera back to the same border and no farther.</summary>
+    [Theory]
+    [InlineData(1.0 / 50)]
+    [InlineData(0.1)]
+    [InlineData(0.25)]
+    public void A_spring_back_rests_at_the_margins_inner_border_whatever_the_frame_time(double frame)
+    {
+        using var scene = new CameraScene();
+        scene.Camera.MoveToLocalPosition(new Vector3(-13.8f, 0, -10), 0);
+        scene.Runtime.RunFrames((int)Math.Ceiling(2 / frame), frame);
+        Assert.Equal(-14 + 1.5f, scene.Position.X, 4);
+    }
+
     [Fact]
     public void A_plain_move_beyond_a_screen_diagonal_accelerates_cuts_and_decelerates_through_the_average_size()
     {

@@ -153,11 +153,11 @@ def car(name, n):
         {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}]}
 
 
-# Where the track lies on each map, drawn at 0.36 (2.3 x 0.94 units): on the House's paved square at the bottom
-# right, below the newcomer pack's tag, left of the Christmas snowman and above the Level button, so the HUD leaves it clear
-# in a 16:9 window as in a 4:3 one.
+# Where the track lies on each map, drawn at 0.36 (2.3 x 0.94 units). The map's first view starts on the track; on
+# the House the camera stops at the map's lower edge short of it, so the track stands in the upper half of the paved
+# square at the bottom right, high enough that the view at that edge shows it above the HUD's bottom row of buttons.
 TRACK_SCALE = 0.36
-TRACK_SPOTS = {"House": [6.8, -7.76, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
+TRACK_SPOTS = {"House": [6.6, -5.55, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
 
 
 def tracks():

@@ -56,6 +56,26 @@ public sealed class ToyCarRacingActivityMapController : ActivityMapBaseControlle
         EventTriggerListener.Get(GameObject).onClick = _ => OnClicked();
     }
 
+    /// <summary>Turns the map's camera onto a point at once; the map manager's camera by default.</summary>
+    public Action<System.Numerics.Vector3> ViewPosition { get; set; } = at => MapManager.Current?.mapCamera?.ViewPosition(at, -1);
+
+    /// <summary>Whether the map has made its first view (on the player's character); the map manager's by default.</summary>
+    public Func<bool> MapHasFirstView { get; set; } = () => MapManager.Current is { IsInit: true };
+
+    bool _viewed;
+
+    /// <summary>
+    /// The track opens the map's view: once the track stands and the map has made its first view, the camera turns
+    /// onto the track, as far as the map's edges let it, so that the whole track is in the view wherever the
+    /// player's character was placed.
+    /// </summary>
+    protected override void Update()
+    {
+        if (_viewed || !MapHasFirstView()) return;
+        _viewed = true;
+        ViewPosition(Transform.Position);
+    }
+
     /// <summary>Taps on the track do nothing.</summary>
     public void OnClicked() { }
 
