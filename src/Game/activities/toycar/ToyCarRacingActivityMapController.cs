@@ -25,6 +25,7 @@ public sealed class ToyCarRacingActivityMapController : ActivityMapBaseControlle
     sealed class Slot
     {
         public ToyCarRacingActivityMapController? live;
+        public bool firstViewMade;
     }
 
     static readonly RuntimeScoped<Slot> current = new(() => new Slot());
@@ -62,17 +63,16 @@ public sealed class ToyCarRacingActivityMapController : ActivityMapBaseControlle
     /// <summary>Whether the map has made its first view (on the player's character); the map manager's by default.</summary>
     public Func<bool> MapHasFirstView { get; set; } = () => MapManager.Current is { IsInit: true };
 
-    bool _viewed;
-
     /// <summary>
-    /// The track opens the map's view: once the track stands and the map has made its first view, the camera turns
-    /// onto the track, as far as the map's edges let it, so that the whole track is in the view wherever the
-    /// player's character was placed.
+    /// The track opens the map's first view of the run: once the track stands and the map has made its first view,
+    /// the camera turns onto the track, as far as the map's edges let it, so that the whole track is in the view
+    /// wherever the player's character was placed. Later arrivals (back from a level) keep the map's own view.
     /// </summary>
     protected override void Update()
     {
-        if (_viewed || !MapHasFirstView()) return;
-        _viewed = true;
+        var slot = current.Value;
+        if (slot.firstViewMade || !MapHasFirstView()) return;
+        slot.firstViewMade = true;
         ViewPosition(Transform.Position);
     }
 
