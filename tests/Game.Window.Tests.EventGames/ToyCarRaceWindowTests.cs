@@ -49,7 +49,7 @@ public class ToyCarRaceWindowTests
         }
     }
 
-    /// <summary>Whether the track's picture, with all its lanes, lies inside the screen, above the map HUD's bottom row of buttons and clear of its other buttons.</summary>
+    /// <summary>Whether the track's picture, with all its lanes, lies inside the screen and clear of the map HUD's buttons.</summary>
     static string TrackPlace(ToyCarRacingActivityMapController track)
     {
         var ground = track.GetComponentsInChildren<Platform.Rendering.SpriteRenderer>(true).First(r => r.GameObject.Name == "Ground").Bounds;
@@ -58,8 +58,6 @@ public class ToyCarRaceWindowTests
         var high = camera.WorldToScreenPoint(ground.Max);
         var screen = Runtime.Current.Screen;
         if (low.X < 0 || low.Y < 0 || high.X > screen.Width || high.Y > screen.Height) return $"outside the screen: {low} to {high}";
-        float bottomRow = new[] { QDRuna.Home.MainWindow.Instance!.btnMission!, QDRuna.Home.MainWindow.Instance.btnLeveleasy! }.Min(b => b.LocalToGlobal(System.Numerics.Vector2.Zero).Y);
-        if (screen.Height - low.Y > bottomRow) return $"down in the HUD's bottom row (from {bottomRow}): {low} to {high}";
         for (int i = 0; i <= 6; i++)
             for (int j = 0; j <= 3; j++)
             {

@@ -153,11 +153,12 @@ def car(name, n):
         {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}]}
 
 
-# Where the track lies on each map, drawn at 0.36 (2.3 x 0.94 units). The map's first view starts on the track; on
-# the House the camera stops at the map's lower edge short of it, so the track stands in the upper half of the paved
-# square at the bottom right, high enough that the view at that edge shows it above the HUD's bottom row of buttons.
+# Where the track lies on each map, drawn at 0.36 (2.3 x 0.94 units). On the House: on the paved square at the
+# bottom right, below the Christmas gifts and left of the snowman, where a view from the map's lower edge (where a
+# start outside the house rests) shows it clear of the HUD's bottom row of buttons and, in a 4:3 window too, below
+# the newcomer pack's tag; a start inside the house turns the first view onto it.
 TRACK_SCALE = 0.36
-TRACK_SPOTS = {"House": [6.6, -5.55, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
+TRACK_SPOTS = {"House": [6.7, -7.7, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
 
 
 def tracks():

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform;
 using Platform.Animation;
+using Platform.Rendering;
 using QDRuna.Actions;
 using QDRuna.App;
 using QDRuna.Home;
@@ -21,6 +22,7 @@ public sealed class ToyCarRacingActivityMapController : ActivityMapBaseControlle
     public const string CutscenePath = "Assets/Art/AbResources/Activity/DailyEventToyCar/Cutscenes/{0}.prefab";
     public const string CarsChild = "Cars";
     public const string FlyCarChild = "Cars/FlyCar";
+    public const string GroundChild = "Ground";
 
     sealed class Slot
     {
@@ -63,17 +65,32 @@ public sealed class ToyCarRacingActivityMapController : ActivityMapBaseControlle
     /// <summary>Whether the map has made its first view (on the player's character); the map manager's by default.</summary>
     public Func<bool> MapHasFirstView { get; set; } = () => MapManager.Current is { IsInit: true };
 
+    /// <summary>The share of the screen's height at its foot, under the HUD's bottom row of buttons, that a track must stand above to count as seen.</summary>
+    public const float BottomRowShare = 0.1f;
+
+    /// <summary>Whether the view shows the track's picture, some of it above the HUD's bottom row; the map camera's view by default.</summary>
+    public Func<Bounds, bool> TrackInView { get; set; } = track => MapManager.Current?.mapCamera?.camera is { } camera && InView(camera, track);
+
+    static bool InView(Camera camera, Bounds track)
+    {
+        var low = camera.WorldToViewportPoint(track.Min);
+        var high = camera.WorldToViewportPoint(track.Max);
+        return high.X > 0 && low.X < 1 && high.Y > BottomRowShare && low.Y < 1;
+    }
+
     /// <summary>
-    /// The track opens the map's first view of the run: once the track stands and the map has made its first view,
-    /// the camera turns onto the track, as far as the map's edges let it, so that the whole track is in the view
-    /// wherever the player's character was placed. Later arrivals (back from a level) keep the map's own view.
+    /// The track stands in the map's first view of the run: once the track stands and the map has made its first
+    /// view (on the player's character), a view that misses the track (a start inside the house, far above it)
+    /// turns onto it, as far as the map's edges let it; a view that shows it stays. Later arrivals (back from a
+    /// level) keep the map's own view.
     /// </summary>
     protected override void Update()
     {
         var slot = current.Value;
         if (slot.firstViewMade || !MapHasFirstView()) return;
         slot.firstViewMade = true;
-        ViewPosition(Transform.Position);
+        var ground = Transform.Find(GroundChild)?.GameObject.GetComponent<SpriteRenderer>();
+        if (ground == null || !TrackInView(ground.Bounds)) ViewPosition(Transform.Position);
     }
 
     /// <summary>Taps on the track do nothing.</summary>

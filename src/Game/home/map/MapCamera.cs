@@ -228,9 +228,10 @@ public sealed partial class MapCamera : Behaviour
                 driven = true;
             }
         }
-        bool spring = SoftEdges(prev, driven, out var springTo);
+        bool spring = SoftEdges(prev, driven);
         if (!driven && !spring) Glide(dt);
-        LocalPosition = new Vector3(SpringStep(prev.X, ref _moveSpeed.X, springTo.X, dt), SpringStep(prev.Y, ref _moveSpeed.Y, springTo.Y, dt), prev.Z);
+        LocalPosition = spring && dt > SpringStepTime ? SpringInSteps(prev, dt)
+            : new Vector3(prev.X + _moveSpeed.X * dt, prev.Y + _moveSpeed.Y * dt, prev.Z);
         FixCamera();
         if (OrthographicSize != _lastCameraOrthographicSize)
         {
@@ -275,63 +276,67 @@ public sealed partial class MapCamera : Behaviour
         else FollowFinished();
     }
 
-    /// <summary>
-    /// Damps motion towards a bound inside the margin, or springs a camera resting or moving away back out of it;
-    /// <paramref name="springTo"/> holds, per axis, the margin's inner border a spring-back is heading for (NaN for none).
-    /// </summary>
-    bool SoftEdges(Vector3 prev, bool driven, out Vector2 springTo)
+    /// <summary>Damps motion towards a bound inside the margin, or springs a camera resting or moving away back out of it.</summary>
+    bool SoftEdges(Vector3 prev, bool driven)
     {
         float size = OrthographicSize;
         float d = inchSideRate * size;
         float g = 2 * d / (inchSideTime * inchSideTime);
+        bool spring = false;
         float left = _viewSize.viewWidthMin + size * _sceneRate, right = _viewSize.viewWidthMax - size * _sceneRate;
         float bottom = _viewSize.viewHeightMin + size, top = _viewSize.viewHeightMax - size;
-        springTo = new Vector2(SoftEdge(prev.X, left, right, d, g, driven, ref _moveSpeed.X, ref _inchAccelerated.X),
-            SoftEdge(prev.Y, bottom, top, d, g, driven, ref _moveSpeed.Y, ref _inchAccelerated.Y));
-        return !float.IsNaN(springTo.X) || !float.IsNaN(springTo.Y);
+        spring |= SoftEdge(prev.X, left, right, d, g, driven, ref _moveSpeed.X, ref _inchAccelerated.X);
+        spring |= SoftEdge(prev.Y, bottom, top, d, g, driven, ref _moveSpeed.Y, ref _inchAccelerated.Y);
+        return spring;
     }
 
-    /// <summary>The inner border of the margin the camera springs back out of, or NaN when it does not spring.</summary>
-    static float SoftEdge(float at, float low, float high, float d, float g, bool driven, ref float speed, ref float accelerated)
+    /// <summary>The longest step of a spring-back: a sixtieth of a second.</summary>
+    public const float SpringStepTime = 1f / 60;
+
+    /// <summary>
+    /// A spring-back over a long frame (a map that has just loaded, a loaded machine) runs in steps of at most
+    /// <see cref="SpringStepTime"/>, each with the spring speed of where it starts, so that the camera comes out of
+    /// the margin and glides on as at 60 frames a second rather than flung out by a whole frame of the deepest speed.
+    /// </summary>
+    Vector3 SpringInSteps(Vector3 at, float dt)
     {
-        if (d <= 0) return float.NaN;
+        int steps = (int)MathF.Ceiling(dt / SpringStepTime);
+        float step = dt / steps;
+        for (int i = 0; i < steps; i++)
+        {
+            if (i > 0 && !SoftEdges(at, false)) Glide(step);
+            at = new Vector3(at.X + _moveSpeed.X * step, at.Y + _moveSpeed.Y * step, at.Z);
+        }
+        return at;
+    }
+
+    static bool SoftEdge(float at, float low, float high, float d, float g, bool driven, ref float speed, ref float accelerated)
+    {
+        if (d <= 0) return false;
         if (at - low < d)
         {
             if (driven || speed < 0)
             {
                 speed *= (at - low) / d;
-                return float.NaN;
+                return false;
             }
             speed = MathF.Sqrt(2 * g * (d - (at - low)));
             accelerated = -speed / inchAcceleratedTime;
-            return low + d;
+            return true;
         }
         if (high - at < d)
         {
             if (driven || speed > 0)
             {
                 speed *= (high - at) / d;
-                return float.NaN;
+                return false;
             }
             float back = MathF.Sqrt(2 * g * (at + d - high));
             speed = -back;
             accelerated = back / inchAcceleratedTime;
-            return high - d;
+            return true;
         }
-        return float.NaN;
-    }
-
-    /// <summary>
-    /// One axis's step by its speed. A spring-back stops at the margin's inner border it is heading for and rests
-    /// there: the speed that carries the camera out of the margin is meant to run out at that border, which a long
-    /// frame would otherwise overshoot by far and glide on from.
-    /// </summary>
-    static float SpringStep(float at, ref float speed, float springTo, float dt)
-    {
-        float next = at + speed * dt;
-        if (float.IsNaN(springTo) || (speed > 0 ? next < springTo : next > springTo)) return next;
-        speed = 0;
-        return springTo;
+        return false;
     }
 
     /// <summary>A released camera slows at its glide rate, reaching rest 0.8 s after release.</summary>
