@@ -121,10 +121,10 @@ public class ToyCarRaceWindowTests
 
     /// <summary>
     /// The shipped program's first frames on the map are long (the map loads its pieces, the machine is loaded):
-    /// the road plays them at a tenth of a second each, six fixed steps' worth of game time.
+    /// the road plays them at a quarter of a second each, fifteen fixed steps' worth of game time.
     /// </summary>
-    const float LongFrames = 6;
-    const int LongFramesOnArrival = 300;
+    const float LongFrames = 15;
+    const int LongFramesOnArrival = 120;
 
     /// <summary>Where the player's character starts on the map: inside the house (its rooms lie above the porch) or outside.</summary>
     static string BirthPlace()
