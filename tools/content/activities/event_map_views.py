@@ -442,17 +442,27 @@ def halloween_overlay():
             "components": [{"type": A + "HalloweenActivityMapUI"}], "children": [sliding(top), sliding(play), *map(sliding, overlay_buttons("Halloween"))]}
 
 
+def stage_rewards():
+    """What a stage pays: one icon with its amount, cloned for each further reward, side by side."""
+    item = node("Item", (56, 70), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"}, {"type": W + "LayoutElement", "fields": {"PreferredWidth": 56}}], [
+        node("icon", (48, 48), (0, 10), [image("UI/White")]),
+        label("count", (56, 24), (0, -24), "", 22)])
+    return node("rewards", (180, 76), (0, -40), [{"type": W + "HorizontalLayoutGroup", "fields": {"Spacing": 4, "ChildAlignment": "MiddleCenter"}},
+                                                {"type": "QDRuna.Economy.RewardUIContent"}], [item])
+
+
 def status_box():
     periods = []
     pumpkin = HALLOWEEN_ART + "Map/Pumpkin"
     for i in range(4):
-        periods.append(node("period%d" % i, (190, 320), (-315 + 210 * i, -30), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
-            node("skinShadow", (130, 120), (0, 60), [image(pumpkin, "#6b5a8aff")]),
-            node("skin", (130, 120), (0, 60), [image(pumpkin)], active=False),
+        periods.append(node("period%d" % i, (196, 400), (-318 + 212 * i, -40), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
+            label("name", (190, 40), (0, 165), "Stage %d" % (i + 1), 28, key="Halloween_Stage%d" % (i + 1)),
+            node("skinShadow", (120, 110), (0, 75), [image(pumpkin, "#6b5a8aff")]),
+            node("skin", (120, 110), (0, 75), [image(pumpkin)], active=False),
             node("checkmark", (64, 64), (58, 118), [image("UI/Icon/Check")], active=False),
-            progress_bar("progress", (160, 34), (0, -50)),
-            label("name", (190, 40), (0, -110), "Stage %d" % (i + 1), 28, key="Halloween_Stage%d" % (i + 1))]))
-    return popup("HalloweenAwardBox", A + "HalloweenActivityStatusUI", "Halloween_AwardTitle", "Halloween rewards", periods, (960, 560))
+            stage_rewards(),
+            progress_bar("progress", (160, 34), (0, -140))]))
+    return popup("HalloweenAwardBox", A + "HalloweenActivityStatusUI", "Halloween_AwardTitle", "Halloween rewards", periods, (960, 620))
 
 
 def main_popup(name, component, title_key, title, line_key, line, banner, extra=()):

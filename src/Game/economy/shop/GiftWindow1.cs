@@ -390,6 +390,15 @@ public sealed class GiftWindow1 : FairyWindonBase
     /// <summary>True once the prompt has come up and a tap would fly the rewards.</summary>
     public bool PromptShown => textContinue is { Visible: true };
 
+    /// <summary>
+    /// The back key does what a tap does, although the window shields the others while it shows: once the prompt
+    /// is up it flies the rewards and ends the page; before that, or while a tutorial acts, it does nothing.
+    /// </summary>
+    public override void OnBackKey(bool shielded)
+    {
+        if (PromptShown && !Home.TutorManager.isTutorAct()) tapToFly();
+    }
+
     void Fly()
     {
         if (titleStar != null) titleStar.Visible = false;
