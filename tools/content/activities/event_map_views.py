@@ -491,8 +491,12 @@ def gift_box(name, component, title, with_buy):
             node("LoadingImage", (70, 70), (0, 0), [image("UI/Icon/Clock")], active=False)]),
             label("_textPrice", (1, 1), (0, 0), "", 2)]
     else:
+        # The preview's lower part counts down to the sale's opening.
         body += [label("announce", (800, 70), (0, 170), "The black cat sale starts soon!", 38, key="BlackCat_Soon"),
-                 label("_textPrice", (300, 60), (0, -150), "", 40)]
+                 label("_textPrice", (300, 60), (0, -150), "", 40),
+                 node("timeInfo", (600, 70), (0, -225), [], [
+                     node("clock", (56, 56), (-150, 0), [image("UI/Icon/Clock")]),
+                     label("text", (440, 70), (110, 0), "", 36, "#b71c1c", align="MiddleLeft")])]
     return popup(name, component, "BlackCat_Title", title, body)
 
 
@@ -586,6 +590,7 @@ TEXTS = [
     ("Halloween_Play", "Play", "开始", "Jogar", "開始"),
     ("BlackCat_Title", "Black cat sale", "黑猫促销", "Promoção do gato preto", "黑貓促銷"),
     ("BlackCat_Soon", "The black cat sale starts soon!", "黑猫促销即将开始！", "A promoção do gato preto começa em breve!", "黑貓促銷即將開始！"),
+    ("BlackCat_StartsIn", "Starts in {0}", "{0}后开始", "Começa em {0}", "{0}後開始"),
 ]
 
 
