@@ -75,8 +75,6 @@ public sealed class HeadlessPlay : IDisposable
         level.moves = Math.Min(level.moves, LevelController.MaxMoves);
         movesAtStart = level.moves;
         controller = new GameObject("Level").AddComponent<LevelController>();
-        // The level scene's playback recorder, which the controller tells of every shuffle.
-        new GameObject("GamePlayTracker").AddComponent<QDRuna.Sdk.GamePlayTracker>();
         controller.PlayWithoutScene(level);
         engine = QDRuna.Board.Engine.Instance;
         if (robot)
