@@ -128,6 +128,20 @@ public sealed class HeadlessPlay : IDisposable
         return RunEnding();
     }
 
+    /// <summary>
+    /// Plays the given swap in place of the player's choice and the frames until the board is at rest; false when the
+    /// swap did not start or the board did not come to rest.
+    /// </summary>
+    public bool PlaySwap(CellModel active, CellModel passive)
+    {
+        runtime.MakeCurrent();
+        if (outcome != PlayOutcome.Playing || !controller.DoSwap(active, passive)) return false;
+        swaps++;
+        if (Settle()) return true;
+        outcome = PlayOutcome.Stuck;
+        return false;
+    }
+
     /// <summary>Plays to the end; <paramref name="afterSettle"/> runs after every swap's frames.</summary>
     public PlayOutcome PlayToEnd(Action<HeadlessPlay>? afterSettle = null)
     {
@@ -207,7 +221,10 @@ public sealed class HeadlessPlay : IDisposable
     /// The board as a line of text: every enabled cell's piece, obstacle and layers, then the moves, score and goals
     /// left; two plays of one seed give the same lines settle by settle.
     /// </summary>
-    public string BoardSnapshot()
+    public string BoardSnapshot() => Snapshot(level);
+
+    /// <summary>The line of <see cref="BoardSnapshot"/> for any level in play, with or without its views.</summary>
+    public static string Snapshot(LevelModel level)
     {
         var grid = level.currentGrid!;
         var range = grid.activeRange;
