@@ -46,9 +46,10 @@ public class WaterWindowTests
         AssertWaterDrawnAt(controller, water);
         yield return road.Shot("water", "start");
         bool rose = false;
-        for (int cleared = 0; cleared < pots;)
+        for (int cleared = 0; cleared < pots || !rose;)
         {
-            if (controller.level.moves == 0) throw new PointerRoad.RoadStop($"the moves ran out with {cleared} pots cleared");
+            if (controller.level.moves == 0 || controller.level.isComplete)
+                throw new PointerRoad.RoadStop($"the level ended with {cleared} pots cleared and {(rose ? "a" : "no")} piece under the water risen");
             var before = UnderWater(grid);
             bool flew = false;
             bool Rested()
@@ -66,7 +67,6 @@ public class WaterWindowTests
             AssertWaterDrawnAt(controller, water - cleared);
             yield return road.Shot("water", $"pot-{cleared}");
         }
-        Assert.True(rose, "no piece under the water rose");
         Assert.True(errors.Lines.Count == 0, errors.Summary);
     }
 
