@@ -42,7 +42,8 @@ public sealed class MapJumpTests
 
     /// <summary>
     /// The jumped player stands at the first level not yet won after the stars the built tasks cost and the stars held
-    /// for the map's first task, one star a won level: the map's Level button offers that level.
+    /// for the map's first task, one star a won level: the map's Level button offers that level, and the club guide of
+    /// the levels behind is met.
     /// </summary>
     [Theory]
     [InlineData(MapType.Island)]
@@ -63,5 +64,6 @@ public sealed class MapJumpTests
         Assert.InRange(won, 20, user.GetMaxLevelCount() - 1);
         Assert.Equal((won + 1, won), (user.LevelStatus.Level, user.CurrMaxLevel));
         Assert.True(user.LevelStatus.IsMainLevel);
+        Assert.Equal(won >= OrderActionCollegeUnlock.UnlockLevel, user.joinCollegeWindow);
     }
 }
