@@ -64,6 +64,6 @@ public sealed class MapJumpTests
         Assert.InRange(won, 20, user.GetMaxLevelCount() - 1);
         Assert.Equal((won + 1, won), (user.LevelStatus.Level, user.CurrMaxLevel));
         Assert.True(user.LevelStatus.IsMainLevel);
-        Assert.Equal(won >= OrderActionCollegeUnlock.UnlockLevel, user.joinCollegeWindow);
+        Assert.Equal(QDRuna.Social.CommunityManager.OpenFor(won), user.joinCollegeWindow);
     }
 }

@@ -43,7 +43,7 @@ public static class MapJump
             user.StarInfo.Base += held = TaskConfig.Current.GetItem(first)!.starCost;
         int level = StandAfterTheWins(user, tasks.Distinct().Sum(id => TaskConfig.Current.GetItem(id)?.starCost ?? 0) + held);
         // The club guide greets a player once, when the clubs open at their level; a player this far has met it.
-        if (user.CurrMaxLevel >= OrderActionCollegeUnlock.UnlockLevel) user.joinCollegeWindow = true;
+        if (QDRuna.Social.CommunityManager.OpenFor(user.CurrMaxLevel)) user.joinCollegeWindow = true;
         Platform.Log.Info($"[MapJump] {tasks.Count} tasks built; the player stands on {map} at level {level}.");
     }
 
