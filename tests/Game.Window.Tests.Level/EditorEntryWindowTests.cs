@@ -13,7 +13,7 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The development program from a fresh data folder: from the house map, F9 opens the level editor with none of the
-/// map's HUD left over it; the open level's line shows beside the login box; a user name with an "a" typed into the
+/// map's HUD left over it; the open level's line shows beside the login box, which holds every other press; a user name with an "a" typed into the
 /// login box captures no picture, and Login and Map take their presses; back on the map, the test window's "Level
 /// editor" opens the editor alone again.
 /// </summary>
@@ -44,7 +44,9 @@ public class EditorEntryWindowTests
         yield return road.Shot(Shots, how.Replace(' ', '-'));
         var main = LevelEditorController.current!.mainUI!;
         if (!NoMapWindow) throw new PointerRoad.RoadStop($"after {how} a map window shows again over the editor");
-        if (!TakesPress(main.buttonMap)) throw new PointerRoad.RoadStop($"after {how} a press on the editor's Map button lands elsewhere");
+        // Until a user is in, the login holds every press on the editor.
+        var first = LELoginAndVersionSelect.current!.isShowing ? LELoginAndVersionSelect.current.buttonLogin : main.buttonMap;
+        if (!TakesPress(first)) throw new PointerRoad.RoadStop($"after {how} a press on the editor's {first?.GameObject.Name} lands elsewhere");
     }
 
     static IEnumerator Road(PointerRoad road)
@@ -60,7 +62,7 @@ public class EditorEntryWindowTests
         var main = LevelEditorController.current!.mainUI!;
         var login = LELoginAndVersionSelect.current!;
         if (!login.isShowing || !TakesPress(login.buttonLogin)) throw new PointerRoad.RoadStop("the login box's Login button does not take a press");
-        if (!EditorHand.WhollyOnScreen(main.textLevel!.RectTransform) || Overlap(main.textLevel.RectTransform, (RectTransform)login.Transform)
+        if (!EditorHand.WhollyOnScreen(main.textLevel!.RectTransform) || Overlap(main.textLevel.RectTransform, (RectTransform)login.buttonLogin!.Transform.Parent!)
             || !main.textLevel.Value.StartsWith("Level ", StringComparison.Ordinal))
             throw new PointerRoad.RoadStop($"the open level's line \"{main.textLevel.Value}\" does not show beside the login box");
 
@@ -77,6 +79,7 @@ public class EditorEntryWindowTests
         yield return road.Tap((RectTransform)login.buttonLogin!.Transform);
         yield return road.Until("Login takes the user and closes the box", () => !login.isShowing && LevelEditorController.model is { username: "alice" }, 1500);
         yield return road.Until("the login's sync ends", () => LEWaitingPanel.current is { showCount: 0 } && LEAlertPanel.current is not { GameObject.ActiveSelf: true }, 1500);
+        if (!TakesPress(main.buttonMap)) throw new PointerRoad.RoadStop("after the login a press on the editor's Map button lands elsewhere");
 
         yield return road.Tap((RectTransform)main.buttonMap!.Transform);
         yield return ShippedProgram.ContinueThroughPopups(road, "the editor's Map button brings the map and its HUD back", () => MapHud.Free);

@@ -166,12 +166,17 @@ public static class LevelEditorScene
         return list;
     }
 
-    /// <summary>The login box over the left of the top bar: it leaves the editor below it, and the open level's line, in reach.</summary>
+    /// <summary>
+    /// The login over everything: a veil that holds every press on the editor until a user is in, and the login box
+    /// over the left of the top bar, which leaves the open level's line below it to be read.
+    /// </summary>
     internal static LELoginAndVersionSelect BuildLoginPanel(RectTransform ui)
     {
-        var box = LEUI.Rect("LoginPanel", ui, new Vector2(470, 76), new Vector2(245, -40), new Vector2(0, 1));
+        var panel = LEUI.Fill("LoginPanel", ui);
+        LEUI.Picture(panel, new Color(0, 0, 0, 0.45f));
+        var login = panel.GameObject.AddComponent<LELoginAndVersionSelect>();
+        var box = LEUI.Rect("LoginBox", panel, new Vector2(470, 76), new Vector2(245, -40), new Vector2(0, 1));
         LEUI.Picture(box, new Color(0.3f, 0.22f, 0.12f, 0.97f));
-        var login = box.GameObject.AddComponent<LELoginAndVersionSelect>();
         LEUI.Label(LEUI.Rect("TextUser", box, new Vector2(70, 60), new Vector2(-190, 0)), "User", 24);
         login.inputUsername = LEUI.Input("InputUsername", box, new Vector2(230, 56), new Vector2(-25, 0));
         login.inputUsername.ContentType = ContentType.Standard;
