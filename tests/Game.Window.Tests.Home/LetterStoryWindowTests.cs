@@ -13,7 +13,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The letter story of the development build in the shipped program: the letter springs onto the screen and the
-/// player drags its torn pieces away before the story goes on; the letter overlay plays; the story asks for the
+/// player drags its torn pieces away before the story goes on; its lines stand over backdrops that fill the stage;
+/// the letter overlay plays; the story asks for the
 /// dog's name and the next line says it; afterwards the camera sweeps over the house, and the map comes back with
 /// no skip button left on it.
 /// </summary>
@@ -29,7 +30,7 @@ public class LetterStoryWindowTests
     static IEnumerator TapLine(PointerRoad road, string id)
     {
         yield return road.Until("the line " + id + " is typed", () => DialoguePanel.instance is { Block: false } p && p.Item?.id == id && p.ShownLine.Length > 0, 900);
-        yield return road.Frames(10);
+        yield return DialogueStage.CheckCovered(road, "the line " + id);
         yield return road.Tap(DialoguePanel.instance!.DialogueBox!);
     }
 
@@ -81,6 +82,7 @@ public class LetterStoryWindowTests
         Assert.Equal(DogName, Game.User!.GetObjectName("C9"));
 
         yield return road.Until("the next line is typed", () => DialoguePanel.instance is { Block: false, Item.id: "CU_DogName_1" } p && p.ShownLine.Contains(DogName), 900);
+        yield return DialogueStage.CheckCovered(road, "the line that names the dog");
         yield return road.Shot("letter-story", "name-used");
         yield return road.Tap(DialoguePanel.instance!.DialogueBox!);
         yield return TapLine(road, "CU_DogName_2");

@@ -20,11 +20,15 @@ internal static class DialogueStage
     static IEnumerable<GObject> Backdrops(DialoguePanel panel)
         => new[] { "LBgImg", "RBgImg", "LBgSpine", "RBgSpine" }.Select(n => Ui(panel).GetChild(n)).OfType<GObject>();
 
+    /// <summary>Frames the backdrops stand still before they count as at rest: longer than the pause between one leaving and the next entering.</summary>
+    const int StillFrames = 15;
+
     /// <summary>Waits until the backdrops stand still, then stops the road when a column of the stage shows none of them.</summary>
     public static IEnumerator CheckCovered(PointerRoad road, string where)
     {
-        yield return road.Until($"{where}: the dialogue's backdrops come to rest", () => DialoguePanel.instance is { } p && AtRest(p), 120);
-        yield return road.Frames(2);
+        int still = 0;
+        yield return road.Until($"{where}: the dialogue's backdrops come to rest",
+            () => (still = DialoguePanel.instance is { } p && AtRest(p) ? still + 1 : 0) >= StillFrames, 180);
         if (Uncovered(DialoguePanel.instance!) is { } gap) throw new PointerRoad.RoadStop($"{where}: {gap}");
     }
 

@@ -88,11 +88,13 @@ def drama():
     return {"name": "HouseFlyover", "components": [{"type": "WDE.WDrama"}], "children": [path, move]}
 
 
-def closeup_row(obj, speaker, anim, action):
+def closeup_row(obj, speaker, anim, action, first=True):
+    """A line of the letter story over the garden, which the first line of each conversation sets and the next keeps."""
+    bg = "Dialogue/Bg/Garden" if first else ""
     return {"obj": obj, "anim": "Spine/%s_Talk" % obj, "obj2": "", "anim2": "", "next": "", "cutsceneName": "", "speakId": speaker,
             "npc1Id": "C1", "npc1Anim": "talk" if speaker == "C1" else "idle", "npc1Action": [], "npc2Id": "", "npc2Anim": "", "npc2Action": [],
-            "leftBg": "Dialogue/Bg/Garden", "leftSpineAni": "", "leftSpineLoopAni": "", "npc3Id": "", "npc3Anim": "", "npc3Action": [],
-            "npc4Id": "C9", "npc4Anim": anim, "npc4Action": action, "rightBg": "", "rightSpineAni": "", "rightSpineLoopAni": "",
+            "leftBg": bg, "leftSpineAni": "", "leftSpineLoopAni": "", "npc3Id": "", "npc3Anim": "", "npc3Action": [],
+            "npc4Id": "C9", "npc4Anim": anim, "npc4Action": action, "rightBg": bg, "rightSpineAni": "", "rightSpineLoopAni": "",
             "centerSpine": "", "centerSpineOffset": [960, 540], "npcEmo": "", "npcEmoOffset": [100, -1180]}
 
 
@@ -101,9 +103,9 @@ def closeup_rows():
     table = json.load(open(path, encoding="utf-8"))
     rows = table["Closeup"]
     rows["CU_Letter_1"] = dict(closeup_row("C1", "C1", "idle", []), next="CU_Letter_2")
-    rows["CU_Letter_2"] = closeup_row("C9", "C9", "talk", ["Sniff"])
+    rows["CU_Letter_2"] = closeup_row("C9", "C9", "talk", ["Sniff"], first=False)
     rows["CU_DogName_1"] = dict(closeup_row("C1", "C1", "idle", []), next="CU_DogName_2")
-    rows["CU_DogName_2"] = closeup_row("C9", "C9", "talk", ["Sniff"])
+    rows["CU_DogName_2"] = closeup_row("C9", "C9", "talk", ["Sniff"], first=False)
     write(path, table, indent=2)
 
 
