@@ -25,7 +25,7 @@ TAG_BAND = (398.5, 406.5)
 # name: (local spot in the garden, component, extra fields, click animation)
 DECOR = {
     'EntranceLamppost': ((-2.0, 1.3), 'MapSwitchObject', {'autoOffTimeLength': 6}, ''),
-    'EntranceNameSign': ((1.3, -2.7), 'MapSign', {}, 'swing'),
+    'EntranceNameSign': ((1.3, -2.7), 'MapSign', {'nameWidth': 1.4}, 'swing'),
     'EntranceCalendarBoard': ((3.3, -1.6), 'MapSpecialEnviromentObject', {'winName': 'DailysignWindow'}, 'Shake'),
 }
 ROWS = {
@@ -87,7 +87,8 @@ def decor_node(name):
     children = [{'name': 'Skins', 'children': [look]},
                 {'name': 'Collider', 'components': [{'type': 'BoxCollider', 'fields': {'Size': [1.4, 1.4, 0.4], 'Center': [0, 0, 0]}}]}]
     if name == 'EntranceNameSign':
-        children.append({'name': 'SignText', 'position': [-0.7, 0.1, -0.05], 'components': [
+        # The name stands centred on the board (1.8 wide), within its rim.
+        children.append({'name': 'SignText', 'position': [0, 0, -0.05], 'components': [
             {'type': 'TextRenderer', 'fields': {'Text': '', 'CharacterSize': 0.35, 'Color': '#fff6e0ff', 'SortingOrder': SORT_DECOR + 1}}]})
     return {'name': name, 'position': [x, y, 0], 'components': [{'type': component, 'fields': fields}], 'children': children}
 

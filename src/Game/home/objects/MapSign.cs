@@ -7,7 +7,8 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// A decor object that shows the name of the map's owner on a sign (a visited friend's during a visit). The name
-/// hides while no skin is shown and while the sign's skeleton plays anything but a still animation.
+/// hides while no skin is shown and while the sign's skeleton plays anything but a still animation; a name wider
+/// than the sign's board shrinks to fit it.
 /// </summary>
 public class MapSign : MapEnviromentObject
 {
@@ -15,6 +16,11 @@ public class MapSign : MapEnviromentObject
 
     /// <summary>The name label; the child "SignText" when the template sets none.</summary>
     public TextRenderer? signText;
+    /// <summary>The widest the name may stand on the board, in world units (set in the template).</summary>
+    public float nameWidth = 1.4f;
+
+    /// <summary>The label's size in the template: the size of every name that fits.</summary>
+    float _nameSize;
 
     SkeletonAnimation? _currSkeletonAnimation;
     bool _isAniming;
@@ -32,6 +38,7 @@ public class MapSign : MapEnviromentObject
     protected override void OnCreate()
     {
         signText ??= Transform.Find(SignTextName)?.GameObject.GetComponent<TextRenderer>();
+        _nameSize = signText?.CharacterSize ?? 0;
         base.OnCreate();
         EventManager.RegisterEvent(UserModel.OBJECT_NAME_CHANGED, OnObjectNameChanged);
     }
@@ -47,6 +54,14 @@ public class MapSign : MapEnviromentObject
         if (signText == null) return;
         signText.GameObject.SetActive(CurrentSkinIndex >= 0 && CurrSkin != null && !_isAniming);
         signText.Text = MapManager.Current?.OwnerName ?? "";
+        FitName(signText);
+    }
+
+    void FitName(TextRenderer label)
+    {
+        label.CharacterSize = _nameSize;
+        float width = label.Size.X;
+        if (width > nameWidth) label.CharacterSize = _nameSize * nameWidth / width;
     }
 
     public override void SetSkin(int index)
