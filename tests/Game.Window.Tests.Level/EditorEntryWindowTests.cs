@@ -13,7 +13,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The development program from a fresh data folder: from the house map, F9 opens the level editor with none of the
-/// map's HUD left over it; the open level's line shows beside the login box, which holds every other press; a user name with an "a" typed into the
+/// map's HUD left over it; the open level's line shows beside the login box, which holds every press but Map's; a
+/// user name with an "a" typed into the
 /// login box captures no picture, and Login and Map take their presses; back on the map, the test window's "Level
 /// editor" opens the editor alone again.
 /// </summary>
@@ -44,9 +45,7 @@ public class EditorEntryWindowTests
         yield return road.Shot(Shots, how.Replace(' ', '-'));
         var main = LevelEditorController.current!.mainUI!;
         if (!NoMapWindow) throw new PointerRoad.RoadStop($"after {how} a map window shows again over the editor");
-        // Until a user is in, the login holds every press on the editor.
-        var first = LELoginAndVersionSelect.current!.isShowing ? LELoginAndVersionSelect.current.buttonLogin : main.buttonMap;
-        if (!TakesPress(first)) throw new PointerRoad.RoadStop($"after {how} a press on the editor's {first?.GameObject.Name} lands elsewhere");
+        if (!TakesPress(main.buttonMap)) throw new PointerRoad.RoadStop($"after {how} a press on the editor's Map button lands elsewhere");
     }
 
     static IEnumerator Road(PointerRoad road)
@@ -79,7 +78,6 @@ public class EditorEntryWindowTests
         yield return road.Tap((RectTransform)login.buttonLogin!.Transform);
         yield return road.Until("Login takes the user and closes the box", () => !login.isShowing && LevelEditorController.model is { username: "alice" }, 1500);
         yield return road.Until("the login's sync ends", () => LEWaitingPanel.current is { showCount: 0 } && LEAlertPanel.current is not { GameObject.ActiveSelf: true }, 1500);
-        if (!TakesPress(main.buttonMap)) throw new PointerRoad.RoadStop("after the login a press on the editor's Map button lands elsewhere");
 
         yield return road.Tap((RectTransform)main.buttonMap!.Transform);
         yield return ShippedProgram.ContinueThroughPopups(road, "the editor's Map button brings the map and its HUD back", () => MapHud.Free);
