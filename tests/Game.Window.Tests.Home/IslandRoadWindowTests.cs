@@ -61,8 +61,19 @@ public class IslandRoadWindowTests
         }
         yield return road.Tap(Card(task)!.btnBuild!);
         bool played = false;
-        yield return ShippedProgram.TapThroughDialogue(road, () => (played |= Building(task)) && Finished(task) && !Building(task), atLine, lineFrames);
+        bool Over() => (played |= Building(task)) && Finished(task) && !Building(task);
+        while (!Over())
+        {
+            yield return ShippedProgram.TapThroughDialogue(road, () => Over() || AreaRestored != null, atLine, lineFrames);
+            if (AreaRestored is not { } restored) continue;
+            yield return road.Until("the finished area's window takes a tap", () => restored.btnStart is { Touchable: true } && restored.tanru is not { Playing: true }, 300);
+            yield return road.Tap(restored.btnStart!);
+            yield return road.Until("Keep playing closes the finished area's window", () => AreaRestored == null, 300);
+        }
     }
+
+    /// <summary>The window a finished area opens within its story, while it shows.</summary>
+    static ConstructionOverWindow? AreaRestored => ConstructionOverWindow.Instance is { IsShowing: true } window ? window : null;
 
     static bool IslandLoaded => Loaded(MapType.Island);
 
