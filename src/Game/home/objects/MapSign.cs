@@ -7,7 +7,8 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// A decor object that shows the name of the map's owner on a sign (a visited friend's during a visit). The name
-/// hides while no skin is shown and while the sign's skeleton plays anything but a still animation; a name wider
+/// hides while no skin is shown (before the sign is built, the name waits with its board) and while the sign's
+/// skeleton plays anything but a still animation; a name wider
 /// than the sign's board shrinks to fit it.
 /// </summary>
 public class MapSign : MapEnviromentObject
@@ -52,7 +53,7 @@ public class MapSign : MapEnviromentObject
     public void UpdateNameView()
     {
         if (signText == null) return;
-        signText.GameObject.SetActive(CurrentSkinIndex >= 0 && CurrSkin != null && !_isAniming);
+        signText.GameObject.SetActive(CurrentSkinIndex >= 0 && CurrSkin is { ActiveSelf: true } && !_isAniming);
         signText.Text = MapManager.Current?.OwnerName ?? "";
         FitName(signText);
     }
