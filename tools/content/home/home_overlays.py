@@ -72,8 +72,9 @@ def icon(name, color, pos):
 
 def world_map():
     frame = rect("Frame", (0.5, 0.5), (0, 0), (1100, 640), [image("UI/Frame/Default", sliced=True)], [
-        rect("Header", (0.5, 1), (0, -55), (1100, 110), [image("UI/Button/Blue", raycast=False, sliced=True)]),
-        rect("textTitle", (0.5, 1), (0, -55), (900, 110), [text("World map", 48), lang("MapUI.WorldMap")]),
+        # A matte banner under the title: a glossy button picture would lay its shine over the words.
+        rect("Header", (0.5, 1), (0, -55), (1100, 110), [image("UI/Frame/Banner", raycast=False, sliced=(30, 30, 30, 30))]),
+        rect("textTitle", (0.5, 1), (0, -55), (900, 110), [text("World map", 48, "#4e342e"), lang("MapUI.WorldMap")]),
         rect("btnClose", (1, 1), (-60, -55), (80, 80), [image("UI/Badge"), {"type": "Platform.UI.Widgets.Button"}],
              [label("X", 40)]),
         rect("Points", (0.5, 0.5), (0, -40), (1000, 420), [], [icon(*m) for m in MAPS]),
