@@ -78,7 +78,7 @@ internal static partial class ScreenCatalogue
             Find = () => BlackCurtainPanel.Instance is { showText: { Visible: true, Alpha: >= 1f }, blackCurtain: { } curtain } panel && curtain.GetChild("black") is { Alpha: >= 0.99f } ? panel : null,
         },
         Popup<CutsceneLetterUI>("the first arrival's story: the letter", "", () => CutsceneManager.Current!.Play(QDRuna.DevTools.TestWindow.LetterStory, CutsceneStartType.Event))
-            with { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => CutsceneLetterUI.current is { } letter && letter.GameObject.ActiveInHierarchy && !letter.IsShowingOrHiding() ? letter : null },
+            with { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => CutsceneLetterUI.current is { finger.ActiveSelf: true } letter && letter.GameObject.ActiveInHierarchy && !letter.IsShowingOrHiding() ? letter : null },
     ];
 
     const string FirstTutorial = "1.MainTaskTutorial";
