@@ -85,8 +85,9 @@ internal static class ShippedProgram
     /// The same for a new player, who meets the map's first minutes (its welcome story and the Level button's
     /// tutorial) as a player would; after <see cref="DataFolder.CarryOver"/> the player is the one saved there.
     /// </summary>
-    public static string RunNewPlayerRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null, Action<Runtime>? afterBoot = null)
-        => RunRoad(shot, steps, frames, (1280, 720), beforeBoot, afterBoot, true, []);
+    public static string RunNewPlayerRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null, Action<Runtime>? afterBoot = null,
+        (int Width, int Height)? window = null)
+        => RunRoad(shot, steps, frames, window ?? (1280, 720), beforeBoot, afterBoot, true, []);
 
     static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, (int Width, int Height) window, Action<Runtime>? beforeBoot,
         Action<Runtime>? afterBoot, bool newPlayer, string[] switches)
