@@ -94,6 +94,9 @@ public sealed class ScreenDetailChecksTests
         Assert.Equal(["SucceedPanel/btnGold/bg: below the screen, 31 % of it shows beside wheel/Frame, the rest hidden under it"], ScreenChecks.InsideFrames(popup, below, Stage));
         // The HUD stands below every screen: a window covering some of it is no cut panel.
         Assert.Empty(ScreenChecks.InsideFrames(popup, [below[1] with { Path = "Window/MainWindow/btnGold/bg" }], Stage));
+        // A page as large as a backdrop hides the panel whole, though a card on it covers only part of the counter.
+        List<Drawn> page = [Plate("rules/Frame", 60, 30, 1800, 1000, 18), Plate("rules/Frame/card", 520, 80, 500, 600, 18)];
+        Assert.Empty(ScreenChecks.InsideFrames(page, below, Stage));
     }
 
     // ---- text with a margin ----
