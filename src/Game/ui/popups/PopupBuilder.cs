@@ -93,7 +93,7 @@ public static class PopupBuilder
     }
 
     /// <summary>The room a button's title keeps from each end of the button: its rim and its rounded end.</summary>
-    const float TitleEnds = 32;
+    const float TitleEnds = 36;
 
     /// <summary>A button of the art library's look (<see cref="ConfirmButton"/>, <see cref="SecondaryButton"/>) with its localised title, a long title shrinking to stay clear of the rounded ends.</summary>
     public static Button Button(Transform parent, string name, string titleKey, Vector2 position, Vector2 size, string look, Action onClick)
