@@ -132,6 +132,17 @@ public sealed class ScreenDetailChecksTests
         Assert.Equal(["award/score: \"150\" runs 6 px past the inner bottom edge of award/tile"], ScreenChecks.Margins(tile, Stage));
     }
 
+    [Theory]
+    [InlineData("UI/Bar/Fill", 247, null)]
+    [InlineData("UI/Bar/Fill", 257, null)]
+    [InlineData("UI/Frame/Default", 247, "runs 20 px past the inner left edge of task/prog/bg")]
+    public void A_count_on_its_bar_passes_where_the_fill_ends_under_it_but_a_tile_laid_beside_it_cuts_its_room(string under, float reach, string? fault)
+    {
+        // The count of a bar half filled: the fill's end lies under the count, a tile's edge there is no bar's value.
+        List<Drawn> bar = [Plate("task/prog/bg", 700, 215, 500, 34, 2, "UI/Bar/Back"), Plate("task/prog/bar", 703, 218, reach, 28, 2, under), Text("task/prog/count", 930, 219, 40, 26, "3/6", 26)];
+        Assert.Equal(fault == null ? [] : [$"task/prog/count: \"3/6\" {fault}"], ScreenChecks.Margins(bar, Stage));
+    }
+
     // ---- a name once in one list, and the player's row named ----
 
     [Fact]
