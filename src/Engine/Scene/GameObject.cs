@@ -184,13 +184,10 @@ public sealed class GameObject : EngineObject
     public static GameObject[] FindGameObjectsWithTag(string tag) => Runtime.Current.Scenes.FindAllWithTag(tag);
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        var all = Runtime.Current.Scenes.FindObjectsOfType<T>(includeInactive, firstOnly: true);
-        return all.Count > 0 ? all[0] : null;
-    }
+        => Runtime.Current.Scenes.FindObjectOfType<T>(includeInactive);
 
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
-        => [.. Runtime.Current.Scenes.FindObjectsOfType<T>(includeInactive, firstOnly: false)];
+        => [.. Runtime.Current.Scenes.FindObjectsOfType<T>(includeInactive)];
 
     // ---- destruction ----
 

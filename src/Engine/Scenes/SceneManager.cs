@@ -222,21 +222,44 @@ public sealed class SceneManager
     internal GameObject[] FindAllWithTag(string tag)
         => [.. AllObjects(includeInactive: false).Where(go => go.Tag == tag)];
 
-    internal List<T> FindObjectsOfType<T>(bool includeInactive, bool firstOnly) where T : class
+    /// <summary>
+    /// The first live component of type <typeparamref name="T"/> in the search order, parents before children;
+    /// walked in place, so a search that finds nothing allocates nothing.
+    /// </summary>
+    internal T? FindObjectOfType<T>(bool includeInactive) where T : class
+    {
+        for (int s = 0; s <= loaded.Count; s++)
+        {
+            var roots = (s < loaded.Count ? loaded[s] : Persistent).RootObjects;
+            for (int i = 0; i < roots.Count; i++)
+                if (FirstOfType<T>(roots[i], includeInactive) is { } found) return found;
+        }
+        return null;
+    }
+
+    static T? FirstOfType<T>(GameObject go, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !go.ActiveSelf) return null;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (Matches<T>(components[i], includeInactive)) return (T)(object)components[i];
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FirstOfType<T>(children[i].GameObject, includeInactive) is { } found) return found;
+        return null;
+    }
+
+    internal List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var result = new List<T>();
         foreach (var go in AllObjects(includeInactive))
-        {
             foreach (var c in go.Components)
-            {
-                if (c is not T t || c.IsDestroyed) continue;
-                if (!includeInactive && c is Behaviour b && !b.Enabled) continue;
-                result.Add(t);
-                if (firstOnly) return result;
-            }
-        }
+                if (Matches<T>(c, includeInactive)) result.Add((T)(object)c);
         return result;
     }
+
+    static bool Matches<T>(Component c, bool includeInactive) where T : class
+        => c is T && !c.IsDestroyed && (includeInactive || c is not Behaviour { Enabled: false });
 
     /// <summary>Every object of the loaded scenes and the persistent scene, parents before children.</summary>
     public IEnumerable<GameObject> AllObjects(bool includeInactive)

@@ -106,6 +106,24 @@ public class FindTests : CoreTest
         Assert.Equal([player], GameObject.FindGameObjectsWithTag("Player"));
         Assert.Equal([probe], GameObject.FindObjectsOfType<Probe>());
         Assert.Equal(3, GameObject.FindObjectsOfType<Probe>(includeInactive: true).Length);
+        Assert.Same(probe, GameObject.FindObjectOfType<Probe>());
+    }
+
+    [Fact]
+    public void AFirstOfTypeSearchReachesDeepActiveChildrenAndAllocatesNothingWhenItFindsNone()
+    {
+        var root = Node("Root");
+        var leaf = Node("Leaf", Node("Mid", Node("Upper", root)));
+        var hidden = Node("Hidden", root).AddComponent<OtherProbe>();
+        hidden.GameObject.SetActive(false);
+        var deep = leaf.AddComponent<Probe>();
+
+        Assert.Same(deep, GameObject.FindObjectOfType<Probe>());
+        Assert.Same(hidden, GameObject.FindObjectOfType<OtherProbe>(includeInactive: true));
+        Assert.Null(GameObject.FindObjectOfType<OtherProbe>());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GameObject.FindObjectOfType<OtherProbe>();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
