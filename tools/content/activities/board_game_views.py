@@ -162,7 +162,7 @@ def board():
 def main_popup():
     # The interface stands on the side panel, inside the frame; the rules button keeps clear of the title.
     ui_root = node("_UIRoot", (520, 900), (560, 0), children=[
-        node("textTitle", (400, 90), (-50, 330), [text("", 52, "#ffffff", ResizeTextForBestFit=True, ResizeTextMaxSize=52), lang("BoardGame_Title")]),
+        node("textTitle", (380, 90), (-40, 330), [text("", 52, "#ffffff", ResizeTextForBestFit=True, ResizeTextMaxSize=52), lang("BoardGame_Title")]),
         node("timeBg", (360, 70), (0, 240), [image("UI/Frame/Dark", sliced=True)], [
             node("clock", (56, 56), (-140, 0), [image("UI/Icon/Clock")]),
             node("_timeLabel", (260, 70), (30, 0), [text("", 38, "#ffffff")]),
