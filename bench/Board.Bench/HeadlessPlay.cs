@@ -75,8 +75,6 @@ public sealed class HeadlessPlay : IDisposable
         level.moves = Math.Min(level.moves, LevelController.MaxMoves);
         movesAtStart = level.moves;
         controller = new GameObject("Level").AddComponent<LevelController>();
-        // The level scene's playback recorder, which the controller tells of every shuffle.
-        new GameObject("GamePlayTracker").AddComponent<QDRuna.Sdk.GamePlayTracker>();
         controller.PlayWithoutScene(level);
         engine = QDRuna.Board.Engine.Instance;
         if (robot)
@@ -128,6 +126,20 @@ public sealed class HeadlessPlay : IDisposable
             return outcome == PlayOutcome.Playing;
         }
         return RunEnding();
+    }
+
+    /// <summary>
+    /// Plays the given swap in place of the player's choice and the frames until the board is at rest; false when the
+    /// swap did not start or the board did not come to rest.
+    /// </summary>
+    public bool PlaySwap(CellModel active, CellModel passive)
+    {
+        runtime.MakeCurrent();
+        if (outcome != PlayOutcome.Playing || !controller.DoSwap(active, passive)) return false;
+        swaps++;
+        if (Settle()) return true;
+        outcome = PlayOutcome.Stuck;
+        return false;
     }
 
     /// <summary>Plays to the end; <paramref name="afterSettle"/> runs after every swap's frames.</summary>
@@ -209,7 +221,10 @@ public sealed class HeadlessPlay : IDisposable
     /// The board as a line of text: every enabled cell's piece, obstacle and layers, then the moves, score and goals
     /// left; two plays of one seed give the same lines settle by settle.
     /// </summary>
-    public string BoardSnapshot()
+    public string BoardSnapshot() => Snapshot(level);
+
+    /// <summary>The line of <see cref="BoardSnapshot"/> for any level in play, with or without its views.</summary>
+    public static string Snapshot(LevelModel level)
     {
         var grid = level.currentGrid!;
         var range = grid.activeRange;

@@ -30,6 +30,8 @@ public class HouseWalkBenchmark
     Runtime runtime = null!;
     string folder = null!;
     readonly List<MapRoleObject> roles = [];
+    /// <summary>Each character's arrival callback, made once so the bench's own walks allocate nothing.</summary>
+    readonly List<Action> arrivals = [];
 
     /// <summary>Steps the characters as the map manager does, once per frame.</summary>
     sealed class Stepper : Behaviour
@@ -76,16 +78,13 @@ public class HouseWalkBenchmark
             var role = go.AddComponent<MapRoleObject>();
             map.LoadDataOfGameObject(go, false);
             roles.Add(role);
-            WalkBetween(role, porch, garden);
+            arrivals.Add(() => role.endSetDestinationType = true);
+            role.MoveTo(porch, Quaternion.Identity, arrivals[^1]);
         }
         new GameObject("Stepper").AddComponent<Stepper>().roles = roles;
         // Let the walks start and the per-frame lists settle.
         runtime.RunFrames(20, 0.02);
     }
-
-    /// <summary>Walks to the first place, then on arrival back to the other, for ever.</summary>
-    static void WalkBetween(MapRoleObject role, Vector3 to, Vector3 back)
-        => role.MoveTo(to, Quaternion.Identity, () => role.endSetDestinationType = true);
 
     [Benchmark]
     public void Frame()
@@ -97,7 +96,7 @@ public class HouseWalkBenchmark
             if (role.roleState != RoleState.Idle) continue;
             var (_, garden, porch) = Walks[i];
             bool atGarden = Vector3.Distance(role.Transform.Position, garden) < 0.5f;
-            WalkBetween(role, atGarden ? porch : garden, atGarden ? garden : porch);
+            role.MoveTo(atGarden ? porch : garden, Quaternion.Identity, arrivals[i]);
         }
     }
 

@@ -17,14 +17,17 @@ namespace Platform.RaylibHost;
 /// a change of target, program, uniforms, blend or scissor draws what was gathered first. The screen keeps its pixels
 /// from frame to frame, so a frame is drawn only where it differs from the last (see <see cref="RedrawRegions"/>).
 /// </summary>
-internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts fonts, RaylibShaders shaders) : IDisposable
+internal sealed unsafe class RaylibDrawer : IDisposable
 {
     const int EllipseSegments = 48;
     const int GlFuncAdd = 0x8006;
 
+    readonly RaylibTextures textures;
+    readonly RaylibFonts fonts;
+    readonly RaylibShaders shaders;
     readonly Dictionary<(int, int), RenderTexture2D> masks = [];
     readonly QuadBatch batch = new();
-    readonly RedrawRegions changes = new();
+    readonly RedrawRegions changes;
     /// <summary>What each render texture drawn into this frame and the last holds: the stamp of its passes (long.MinValue
     /// when unknown), its GPU texture, and whether that frame's passes into it were left out.</summary>
     Dictionary<int, (long Stamp, uint Fbo, bool Kept)> heldNow = [], held = [];
@@ -43,6 +46,14 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     BlendFactors blend;
     bool blendSet;
     RectInt viewport, scissor;
+
+    public RaylibDrawer(RaylibTextures textures, RaylibFonts fonts, RaylibShaders shaders)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+        this.shaders = shaders;
+        changes = new RedrawRegions(TextInk);
+    }
 
     /// <summary>
     /// Draws the frame's passes in order: into render textures at their own size, into <paramref name="screen"/> at
@@ -496,26 +507,30 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         }
     }
 
-    /// <summary>Lays the text out line by line (each aligned within the measured box) and draws one quad per glyph.</summary>
+    /// <summary>Draws one quad per glyph where the text's layout puts it.</summary>
     void DrawText(in DrawItem item)
     {
-        var text = item.Text ?? "";
-        float scale = item.FontSize / RaylibFonts.BaseSize;
-        float lineHeight = item.FontSize * (item.LineSpacing <= 0 ? 1 : item.LineSpacing);
         var c = ToRaylib(item.Color);
         var m = item.Transform;
-        float y = 0;
-        foreach (var line in text.AsSpan().EnumerateLines())
+        foreach (var placed in new GlyphLayout(fonts, in item))
         {
-            float x = (item.Source.Width - fonts.LineWidth(line, item.FontSize, item.Font)) * item.Alignment;
-            foreach (var rune in line.EnumerateRunes())
-            {
-                var g = fonts.Find(item.Font, rune.Value);
-                if (g.Width > 0) DrawGlyph(in m, in g, x + g.OffsetX * scale, y + g.OffsetY * scale, scale, c);
-                x += g.Advance * scale;
-            }
-            y += lineHeight;
+            var g = placed.Glyph;
+            DrawGlyph(in m, in g, placed.X, placed.Y, placed.Scale, c);
         }
+    }
+
+    /// <summary>The box the text's glyph quads cover, in its layout pixels; empty when it draws none.</summary>
+    Rect TextInk(in DrawItem item)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var placed in new GlyphLayout(fonts, in item))
+        {
+            x0 = MathF.Min(x0, placed.X);
+            y0 = MathF.Min(y0, placed.Y);
+            x1 = MathF.Max(x1, placed.X + placed.Glyph.Width * placed.Scale);
+            y1 = MathF.Max(y1, placed.Y + placed.Glyph.Height * placed.Scale);
+        }
+        return x0 > x1 ? default : new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
     void DrawGlyph(in Matrix3x2 m, in RaylibFonts.Glyph g, float x, float y, float scale, RColor c)

@@ -17,10 +17,11 @@ using var runtime = new Runtime(new RuntimeOptions
     Clock = options.Headless ? new ManualClock(DateTime.UtcNow) : new SystemClock(),
 });
 using var servers = DesktopGame.Boot(runtime, options);
+using var signals = QuitSignals.Register();
 
 if (options.Headless)
 {
-    runtime.RunFrames(options.Frames);
+    for (int frame = 0; frame < options.Frames && !signals.Requested && !runtime.IsQuitting; frame++) runtime.Step(1.0 / 60);
     runtime.Quit();
 }
 else
@@ -30,6 +31,6 @@ else
         Title = GameConfig.APP_NAME,
         Frames = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
-    });
+    }, () => signals.Requested);
 }
 return 0;

@@ -80,32 +80,58 @@ public class ToyCarRaceWindowTests
     }
 
     /// <summary>
-    /// On day 62 of the shipped schedule a new player and a seasoned one, who has built the house tasks of the stars
-    /// won, meet the house map's first view with the track whole in it: each lane inside the window and clear of the
-    /// HUD once the arrival windows are closed, before any drag.
+    /// On day 62 of the shipped schedule a player at level 8 and two at level 41, one who built the house tasks of the
+    /// stars won and one who kept the stars, meet the house map's first view with the track whole in it: each lane
+    /// inside the window and clear of the HUD once the arrival windows are closed, before any drag. The map's first
+    /// view starts where the player's character was placed, one of its birth points drawn from the shared random
+    /// source; the shipped program seeds that source from the clock, so any point may come, while the test's fixed
+    /// clock always drew one beside the track. Each row seeds the draw for a start far from the track: inside the
+    /// house, where the character has a point to start from. The shipped program's first frames on the map are long
+    /// too, and the road plays them so.
     /// </summary>
     [Theory]
-    [InlineData(8)]
-    [InlineData(41)]
-    public void The_track_lies_whole_in_the_first_view_of_the_house_map(int playerLevel)
+    [InlineData(8, true, 3)]
+    [InlineData(41, true, 3)]
+    [InlineData(41, false, 3)]
+    public void The_track_lies_whole_in_the_first_view_of_the_house_map(int playerLevel, bool tasksBuilt, int birthSeed)
     {
-        string trackPlace = "no track";
-        string shots = Shots + "-level-" + playerLevel;
+        string trackPlace = "no track", born = "";
+        string shots = Shots + "-level-" + playerLevel + (tasksBuilt ? "-tasks-built" : "-stars-kept");
         IEnumerator Road(PointerRoad road)
         {
             yield return SavedPlayer.StartAt(road, playerLevel, user =>
             {
                 user.joinCollegeWindow = true;
-                BuildTheTasksOfTheStarsWon(user);
+                if (tasksBuilt) BuildTheTasksOfTheStarsWon(user);
+                else user.StarInfo.AddStar(user.CurrMaxLevel, TrackGotSource.LevelReward);
             });
-            yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return road.Until("the map", () => Game.isMapScene && QDRuna.Home.MapManager.Current?.Charactors.ContainsKey("C1") == true, 1500);
+            born = BirthPlace();
+            Time.TimeScale = LongFrames;
+            yield return road.Frames(LongFramesOnArrival);
+            Time.TimeScale = 1;
             yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
             if (ToyCarRacingActivityMapController.Instance is { GameObject.ActiveInHierarchy: true } track) trackPlace = TrackPlace(track);
             yield return road.Shot(shots, "first-view");
         }
-        ShippedProgram.RunRoad(shots, Road, 8000, EventSchedule.OnDay(62));
+        ShippedProgram.RunRoad(shots, Road, 8000, EventSchedule.OnDay(62), _ => SharedRandom.InitState(birthSeed));
+        if (playerLevel > 8 && tasksBuilt) Assert.Equal("inside the house", born);
         Assert.Equal("inside the screen, clear of the HUD", trackPlace);
     }
+
+    /// <summary>
+    /// The shipped program's first frames on the map are long (the map loads its pieces, the machine is loaded):
+    /// the road plays them at a quarter of a second each, fifteen fixed steps' worth of game time.
+    /// </summary>
+    const float LongFrames = 15;
+    const int LongFramesOnArrival = 120;
+
+    /// <summary>Where the player's character starts on the map: inside the house (its rooms lie above the porch) or outside.</summary>
+    static string BirthPlace()
+        => QDRuna.Home.MapManager.Current!.Charactors["C1"].Transform.Position.Y > HouseFloor ? "inside the house" : "outside at " + QDRuna.Home.MapManager.Current.Charactors["C1"].Transform.Position;
+
+    /// <summary>The house's rooms stand above this height on the House map; the porch is at -2.5.</summary>
+    const float HouseFloor = 0;
 
     [Fact]
     public void The_track_stands_on_the_map_and_a_won_level_drives_the_players_car_on_and_opens_the_milestone_gift()

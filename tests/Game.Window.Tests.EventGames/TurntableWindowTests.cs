@@ -150,6 +150,40 @@ public class TurntableWindowTests
         Assert.True(TurntableActivityMainUI.canClose);
     }
 
+    /// <summary>A relaunch reads the record back with its winner drawn already: the card names that winner again.</summary>
+    [Fact]
+    public void A_record_read_back_shows_its_saved_winner_on_the_card()
+    {
+        string[] names = [];
+        string amount = "";
+        WindowCapture.Run("turntable-saved-winner", runtime =>
+        {
+            var user = Scene(runtime, out var manager, out var clock);
+            var before = new TurntableActivityUserModel();
+            before.Reset();
+            before.SetNameAndHeadImg("Maribel", 3, 1000);
+            before.needRefrashTag = false;
+            var saved = QDJSON.Deserialize(QDJSON.Serialize(before.SerializeToJson(false)))!;
+            var controller = new TurntableActivityController(OneSlotWheel()) { Environment = manager.Environment };
+            controller.Init();
+            controller.SetConfigData(ActivityTestRuntime.Config(Open, Open + 14 * 86400));
+            controller.SetUserModel(saved, clock.ServerTime);
+            manager.AddController(controller);
+            controller.UpdatePeriod();
+            new GameObject("Script").AddComponent<Script>().onFrame = f =>
+            {
+                if (f == 2) TurntableActivityMainUI.ShowWindow(WindowName.None, null);
+                if (f != 40 || TurntableActivityMainUI.Instance?.ContentPane is not { } pane) return;
+                var card = FGUIUtils.GetGComponent(pane, "picGrounpTag");
+                names = [.. Enumerable.Range(1, 4).Select(i => FGUIUtils.GetGTextField(card, "textPlayerName" + i)?.Text ?? "")];
+                amount = FGUIUtils.GetGTextField(card, "textRewardNum")?.Text ?? "";
+            };
+        }, frames: 45);
+
+        Assert.Equal(["Maribel", "Maribel", "Maribel", "Maribel"], names);
+        Assert.Equal("1000", amount);
+    }
+
     [Fact]
     public void A_counted_wins_bonus_wheel_stops_inside_its_drawn_slot_and_pays_it()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Platform.Animation;
 using Platform.Rendering;
 using QDRuna.App;
 using QDRuna.DevTools;
@@ -10,7 +11,8 @@ using TaskStatus = QDRuna.Home.TaskStatus;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The shipped program in the development profile with the front garden open: the sign shows the player's name,
+/// The shipped program in the development profile with the front garden open: the sign shows the player's name
+/// centred on its plate, a name as long as a player can give shrunk to fit it,
 /// a tapped lamppost lights up and goes out by itself, the characters draw by the tags over them, and once the
 /// parrot stands are given the parrot sits on its perch, plays its scenes and flies to the castle when it is tapped.
 /// </summary>
@@ -25,6 +27,19 @@ public class GardenDecorWindowTests
     static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
     static MapEnviromentObject Decor(string id) => MapManager.Current!.GetMapEnviromentObject(id)!;
+
+    /// <summary>The default name, and one of the longest a player can give (twelve of the widest letter).</summary>
+    static readonly string[] SignNames = ["Ellie", new('W', 12)];
+
+    /// <summary>How the sign's name leaves its plate or its middle; none when it stands inside the plate, centred on it.</summary>
+    static string? NameOffPlate(MapSign sign)
+    {
+        var name = sign.signText!.Bounds;
+        var plate = sign.CurrSkin!.GetComponentInChildren<SkeletonRenderer>()!.Bounds;
+        if (name.Min.X < plate.Min.X || name.Max.X > plate.Max.X || name.Min.Y < plate.Min.Y || name.Max.Y > plate.Max.Y)
+            return $"the name {name.Min.X:0.00}..{name.Max.X:0.00} × {name.Min.Y:0.00}..{name.Max.Y:0.00} leaves the plate {plate.Min.X:0.00}..{plate.Max.X:0.00} × {plate.Min.Y:0.00}..{plate.Max.Y:0.00}";
+        return Math.Abs(name.Center.X - plate.Center.X) > plate.Size.X * 0.02f ? $"the name's middle {name.Center.X:0.00} is off the plate's {plate.Center.X:0.00}" : null;
+    }
 
     /// <summary>A tap on a decor, lifted above its base (the lamppost's, above the feet of characters passing by).</summary>
     static IEnumerator TapDecor(PointerRoad road, string id, float lift)
@@ -45,6 +60,14 @@ public class GardenDecorWindowTests
 
         var sign = (MapSign)Decor("EntranceNameSign");
         seen.Add($"sign {sign.signText!.Text} {sign.signText.GameObject.ActiveInHierarchy}");
+        foreach (var name in SignNames)
+        {
+            Game.User!.SetObjectName("C1", name, false);
+            yield return road.Frames(2);
+            if (NameOffPlate(sign) is { } fault) seen.Add($"sign {name}: {fault}");
+            yield return road.Shot(Shots, "sign-" + name.Length);
+        }
+        Game.User!.SetObjectName("C1", "Wren", false);
 
         var lamp = (MapSwitchObject)Decor("EntranceLamppost");
         yield return TapDecor(road, "EntranceLamppost", 0.5f);

@@ -12,7 +12,7 @@ namespace Game.Tests.Window;
 /// The shipped program from a saved player who has all of the House but its last task: the player builds it by
 /// pointer and then the sail to the Island it opens, which brings the player to the Island; the world map shows the
 /// Island newly opened (its picture clears of the mist), Downtown under mist, and its icons change to the House and
-/// back through the map-switch animation; on the Island the player builds its first task, talking it over with Kai. A saved player who has finished the Island goes on to Downtown through the world map
+/// back through the map-switch animation; on the Island the player builds its first task, talking it over with Kai over backdrops that fill the stage. A saved player who has finished the Island goes on to Downtown through the world map
 /// (every map's picture clear) and builds Downtown's first task.
 /// </summary>
 [Collection("Window")]
@@ -61,8 +61,19 @@ public class IslandRoadWindowTests
         }
         yield return road.Tap(Card(task)!.btnBuild!);
         bool played = false;
-        yield return ShippedProgram.TapThroughDialogue(road, () => (played |= Building(task)) && Finished(task) && !Building(task), atLine, lineFrames);
+        bool Over() => (played |= Building(task)) && Finished(task) && !Building(task);
+        while (!Over())
+        {
+            yield return ShippedProgram.TapThroughDialogue(road, () => Over() || AreaRestored != null, atLine, lineFrames);
+            if (AreaRestored is not { } restored) continue;
+            yield return road.Until("the finished area's window takes a tap", () => restored.btnStart is { Touchable: true } && restored.tanru is not { Playing: true }, 300);
+            yield return road.Tap(restored.btnStart!);
+            yield return road.Until("Keep playing closes the finished area's window", () => AreaRestored == null, 300);
+        }
     }
+
+    /// <summary>The window a finished area opens within its story, while it shows.</summary>
+    static ConstructionOverWindow? AreaRestored => ConstructionOverWindow.Instance is { IsShowing: true } window ? window : null;
 
     static bool IslandLoaded => Loaded(MapType.Island);
 
@@ -120,11 +131,13 @@ public class IslandRoadWindowTests
 
         int stars = Game.User!.StarInfo.Star;
         var spoken = new List<string>();
-        yield return Build(road, IslandFirstTask, line =>
+        IEnumerator SandcastleLine(int line)
         {
             spoken.Add(DialoguePanel.instance!.Item!.id);
-            return road.Shot("island-road", $"sandcastle-line-{line}");
-        });
+            yield return DialogueStage.CheckCovered(road, $"the sandcastle's line {line}");
+            yield return road.Shot("island-road", $"sandcastle-line-{line}");
+        }
+        yield return Build(road, IslandFirstTask, SandcastleLine);
         Assert.Equal(["CU_IMEntranceExamineSandCastle_1", "CU_IMEntranceExamineSandCastle_2", "CU_IMEntranceExamineSandCastle_3", "CU_IMEntranceExamineSandCastle_4"], spoken);
         Assert.Equal(stars - TaskConfig.Current.GetItem(IslandFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_IMEntranceInvestigateMysteriousFigure").Status);

@@ -12,8 +12,10 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The letter story of the development build in the shipped program: the letter springs onto the screen and the
-/// player drags its torn pieces away before the story goes on; the letter overlay plays; the story asks for the
+/// The letter story of the development build in the shipped program: the letter springs onto the screen, a hand and a
+/// line in the player's language tell the player to drag its torn pieces away, and they go once the player does,
+/// before the story goes on; its lines stand over backdrops that fill the stage;
+/// the letter overlay plays; the story asks for the
 /// dog's name and the next line says it; afterwards the camera sweeps over the house, and the map comes back with
 /// no skip button left on it.
 /// </summary>
@@ -29,7 +31,7 @@ public class LetterStoryWindowTests
     static IEnumerator TapLine(PointerRoad road, string id)
     {
         yield return road.Until("the line " + id + " is typed", () => DialoguePanel.instance is { Block: false } p && p.Item?.id == id && p.ShownLine.Length > 0, 900);
-        yield return road.Frames(10);
+        yield return DialogueStage.CheckCovered(road, "the line " + id);
         yield return road.Tap(DialoguePanel.instance!.DialogueBox!);
     }
 
@@ -49,12 +51,16 @@ public class LetterStoryWindowTests
         Assert.True(letter!.finger!.ActiveSelf || letter.fingerDelayAppear > 0);
         yield return road.Frames(60);
         yield return road.Shot("letter-story", "letter");
+        var hint = letter.finger.Transform.Find("dragHint")?.GameObject.GetComponent<Platform.UI.Widgets.Text>();
+        Assert.True(hint is { GameObject.ActiveInHierarchy: true } && hint.Value == LangConfig.Current.GetLangByKey("letter.entrance.drag") && hint.Value.Length > 0,
+            "nothing tells the player to drag the scraps away");
         foreach (var piece in letter.letterItems)
         {
             var from = PointerRoad.ScreenPoint((RectTransform)piece!.Transform);
             yield return road.Drag(from, from + new Vector2(420, 160), 24);
         }
         Assert.True(letter.hideFinger);
+        yield return road.Until("the hint goes once a scrap is dragged", () => !hint.GameObject.ActiveInHierarchy, 60);
         yield return road.Until("every piece has flown off", () => letter.letterItems.All(p => p!.IsEnd), 120);
 
         yield return TapLine(road, "CU_Letter_1");
@@ -81,6 +87,7 @@ public class LetterStoryWindowTests
         Assert.Equal(DogName, Game.User!.GetObjectName("C9"));
 
         yield return road.Until("the next line is typed", () => DialoguePanel.instance is { Block: false, Item.id: "CU_DogName_1" } p && p.ShownLine.Contains(DogName), 900);
+        yield return DialogueStage.CheckCovered(road, "the line that names the dog");
         yield return road.Shot("letter-story", "name-used");
         yield return road.Tap(DialoguePanel.instance!.DialogueBox!);
         yield return TapLine(road, "CU_DogName_2");

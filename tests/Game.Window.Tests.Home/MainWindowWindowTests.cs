@@ -1,3 +1,4 @@
+using System.Collections;
 using Platform;
 using QDRuna;
 using QDRuna.App;
@@ -87,4 +88,32 @@ public class MainWindowWindowTests
         Assert.Equal(10, player.starsBefore);
         Assert.Equal(9, player.starsAfter);
     }
+
+    /// <summary>
+    /// A beginner who has cleaned the entrance, highest passed level 3, arrives on the map and leaves it alone: after
+    /// ten idle seconds the guide arrow stands over the Level button and stays; the start window the button opens slides
+    /// it out with the HUD.
+    /// </summary>
+    static IEnumerator ArrowRoad(PointerRoad road)
+    {
+        yield return SavedPlayer.StartAt(road, 4, user => user.GetTaskInfo("T_EntranceCleanPath").SetStatus(TaskStatus.Finish, false));
+        yield return ShippedProgram.ContinueThroughPopups(road, "the free map", () => MapHud.Free);
+        var hud = MainWindow.Instance!;
+        Assert.True(hud.canShowMainArrow);
+        Assert.False(hud.guideArrow!.Visible);
+        yield return road.Until("the guide arrow shows after ten idle seconds", () => hud.guideArrow.Visible, 700);
+        yield return road.Shot("main-window", "guide-arrow");
+        var arrow = hud.guideArrow.LocalToRoot(new System.Numerics.Vector2(hud.guideArrow.Width / 2, hud.guideArrow.Height));
+        var play = hud.btnLeveleasy!.LocalToRoot(new System.Numerics.Vector2(hud.btnLeveleasy.Width / 2, 0));
+        Assert.InRange(arrow.X - play.X, -10, 10);
+        Assert.InRange(play.Y - arrow.Y, 0, 20);
+        yield return road.Frames(120);
+        Assert.True(hud.guideArrow.Visible);
+        yield return road.Tap(hud.btnLeveleasy);
+        yield return road.Until("the start window takes the arrow away with the HUD", () => QDRuna.Level.StartGameWindow.instance is { IsShowing: true } && !hud.guideArrow.Visible, 120);
+    }
+
+    [Fact]
+    public void A_beginner_who_has_cleaned_the_entrance_gets_the_guide_arrow_over_the_level_button_after_ten_idle_seconds()
+        => ShippedProgram.RunRoad("main-window-arrow", ArrowRoad, 3000);
 }

@@ -64,6 +64,11 @@ public class MapTutorialWindowTests
         yield return road.Shot("map-tutorial", "build-button");
         Assert.Equal(LangConfig.Current.GetLangByKey("tutorial.map_build"), window.guideDialogText!.Text);
         Assert.Same(MissionWindow.instance!.oldOneList[0].btnBuild, window.guideArrow.Parent);
+        var (holeMin, holeMax) = (window.maskContent!.LocalToGlobal(Vector2.Zero), window.maskContent.LocalToGlobal(new Vector2(window.maskContent.Width, window.maskContent.Height)));
+        var build = MissionWindow.instance.oldOneList[0].btnBuild!;
+        var (buildMin, buildMax) = (build.LocalToGlobal(Vector2.Zero), build.LocalToGlobal(new Vector2(build.Width, build.Height)));
+        Assert.True(window.maskContent.Visible && holeMin.X <= buildMin.X && holeMin.Y <= buildMin.Y && holeMax.X >= buildMax.X && holeMax.Y >= buildMax.Y,
+            $"the tutorial's frame {holeMin}-{holeMax} cuts through the Build button {buildMin}-{buildMax}");
         yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
         yield return road.Until("the second tutorial is recorded", () => Game.User!.IsCompletedTutorialId(2) && TutorialManager.Current?.Tutorial == null, 120);
         Assert.Same(MainWindow.Instance!.ContentPane!.GetChild("frame"), label.Parent);

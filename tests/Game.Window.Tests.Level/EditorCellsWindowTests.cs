@@ -17,6 +17,7 @@ public class EditorCellsWindowTests
             () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(47) && editor.grid is { tileCount: > 0 } grid
                   && grid.model!.cells.Any(c => grid.GetCell(c)?.GetProperty<LEExit>()?.GetSprite() != null)
                   && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return EditorHand.LogIn(road, "alice");
         yield return road.Frames(20);
         yield return road.Shot("editor-cells", "exits");
         var controller = LevelEditorController.current!;

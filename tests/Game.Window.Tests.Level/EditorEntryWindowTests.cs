@@ -13,7 +13,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The development program from a fresh data folder: from the house map, F9 opens the level editor with none of the
-/// map's HUD left over it; the open level's line shows beside the login box; a user name with an "a" typed into the
+/// map's HUD left over it; the open level's line shows beside the login box, which holds every press but Map's; a
+/// user name with an "a" typed into the
 /// login box captures no picture, and Login and Map take their presses; back on the map, the test window's "Level
 /// editor" opens the editor alone again.
 /// </summary>
@@ -60,7 +61,7 @@ public class EditorEntryWindowTests
         var main = LevelEditorController.current!.mainUI!;
         var login = LELoginAndVersionSelect.current!;
         if (!login.isShowing || !TakesPress(login.buttonLogin)) throw new PointerRoad.RoadStop("the login box's Login button does not take a press");
-        if (!EditorHand.WhollyOnScreen(main.textLevel!.RectTransform) || Overlap(main.textLevel.RectTransform, (RectTransform)login.Transform)
+        if (!EditorHand.WhollyOnScreen(main.textLevel!.RectTransform) || Overlap(main.textLevel.RectTransform, (RectTransform)login.buttonLogin!.Transform.Parent!)
             || !main.textLevel.Value.StartsWith("Level ", StringComparison.Ordinal))
             throw new PointerRoad.RoadStop($"the open level's line \"{main.textLevel.Value}\" does not show beside the login box");
 

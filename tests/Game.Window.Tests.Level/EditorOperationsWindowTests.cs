@@ -27,6 +27,7 @@ public class EditorOperationsWindowTests
         yield return road.Until("the editor opens on level 1",
             () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(1) && editor.grid is { tileCount: > 0 }
                   && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return LogIn(road, "alice");
         yield return road.Frames(10);
         var manager = OperationManager.Current!;
         int bottom = Grid.model!.rowMin, left = Grid.model.colMin;
@@ -104,6 +105,7 @@ public class EditorOperationsWindowTests
         yield return road.Until("the editor opens on level 1",
             () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(1) && editor.grid is { tileCount: > 0 }
                   && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return LogIn(road, "alice");
         yield return road.Frames(10);
         var manager = OperationManager.Current!;
         int row = Grid.model!.rowMin + 2, col = Grid.model.colMin + 2;
@@ -140,6 +142,7 @@ public class EditorOperationsWindowTests
         yield return road.Until("the editor opens on level 1",
             () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(1) && editor.grid is { tileCount: > 0 }
                   && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return LogIn(road, "alice");
         yield return road.Frames(10);
         var check = Engine.Tests.Window.ShownPixelsCheck.Install(Runtime.Current, "editor-planks-redrawn");
         var manager = OperationManager.Current!;

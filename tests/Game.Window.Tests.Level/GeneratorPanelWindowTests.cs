@@ -33,6 +33,7 @@ public class GeneratorPanelWindowTests
         yield return road.Until("the editor opens on level 65",
             () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(Level) && editor.grid is { tileCount: > 0 }
                   && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return EditorHand.LogIn(road, "alice");
         yield return road.Frames(10);
         int bottom = EditorHand.Grid.model!.rowMin, left = EditorHand.Grid.model.colMin;
 

@@ -17,6 +17,7 @@ public class LevelEditorWindowTests
         yield return road.Until("the editor opens on level 1 with its level list and grid",
             () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(1)
                   && LELevelListPanel.current is { isShowing: true, rows.Count: > 1 } && editor.grid is { tileCount: > 0 } && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return EditorHand.LogIn(road, "alice");
         var controller = LevelEditorController.current!;
         var list = LELevelListPanel.current!;
         if (list.RowOf(1) is not { } row1 || !EditorHand.Reaches((RectTransform)row1.Transform)) throw new PointerRoad.RoadStop("level 1's row is not where the pointer reaches it");

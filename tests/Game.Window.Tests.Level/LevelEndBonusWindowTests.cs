@@ -139,4 +139,39 @@ public class LevelEndBonusWindowTests
         Assert.True(measure.frames >= 10 && measure.points >= 20 * measure.frames, $"{measure.frames} frames of the bonus rippled, {measure.points} points compared");
         Assert.True(measure.worst <= Tolerance, $"the picture strays by {measure.worst:F2} of a cell in a tenth of the points of {measure.where}");
     }
+
+    /// <summary>
+    /// Level 150 in the development profile, won with twenty moves left: while the bonus's bombs send their coins to the
+    /// counter, a tap on the screen (the panel takes it) skips the show. The coins in flight are counted at once, the won coins reach the
+    /// player, and the log gains no error line.
+    /// </summary>
+    static IEnumerator SkipRoad(PointerRoad road)
+    {
+        using var errors = new ErrorLines();
+        yield return road.Until("level 150 takes moves", () => LevelController.Current is { level.id: 150 } c && c.IsOperatable(true), 3000);
+        var controller = LevelController.Current!;
+        var engine = QDRuna.Board.Engine.Instance;
+        int coinsBefore = GameManager.Instance!.User!.Cash;
+        engine.isStable = false;
+        controller.level!.CheatWin();
+        controller.level.moves = 20;
+        engine.isStable = true;
+        yield return road.Until("the bonus's coins are on their way", () => controller.JammingStep == JammingTimeStep.JammingTime
+            && engine.commander.GetFlyingCashCmd().Count >= 3, 1800);
+        yield return road.Frames(70);
+        var panel = GamePanel.Instance!;
+        int counted = panel.CoinReward, flying = engine.commander.GetFlyingCashCmd().Sum(c => c.CashValue);
+        Assert.True(flying > 0);
+        road.TapAt(new Vector2(Runtime.Current.Screen.Width / 2f, Runtime.Current.Screen.Height / 2f), "tap to skip");
+        yield return road.Until("the skip ends the show", () => controller.JammingStep == JammingTimeStep.Ended, 30);
+        Assert.True(panel.CoinReward >= counted + flying, $"the skip counted {panel.CoinReward - counted} coins with {flying} in flight");
+        yield return road.Until("the won level's panel", () => SucceedPanel.instance != null, 1200);
+        yield return road.Frames(120);
+        Assert.Equal(coinsBefore + panel.CoinReward, GameManager.Instance.User.Cash);
+        Assert.True(errors.Lines.Count == 0, errors.Summary);
+    }
+
+    [Fact]
+    public void A_skipped_bonus_pays_its_coins_and_logs_no_error()
+        => ShippedProgram.RunRoad("level-end-skip", SkipRoad, 6000, switches: ["--dev", "--level", "150"]);
 }

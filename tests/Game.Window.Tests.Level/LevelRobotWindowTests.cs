@@ -54,6 +54,7 @@ public class LevelRobotWindowTests
     {
         yield return road.Until("the editor opens on the new level 75",
             () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(EditedLevel) && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return EditorHand.LogIn(road, "alice");
         yield return road.Frames(10);
         yield return road.Tap((RectTransform)LevelEditorController.current!.mainUI!.buttonTest!.Transform);
         yield return road.Until("the test play starts level 75", () => LevelController.Current is { level.id: EditedLevel } c && c.PlayStep == LevelPlayStep.Playing

@@ -14,6 +14,7 @@ public class ShuffleWindowTests
         public int startedAt = -1, frame, landedAt = -1;
         public float strayMidway, strayAfter = -1;
         public bool heldMidway;
+        public int recorded = -1;
 
         protected override void Update()
         {
@@ -33,6 +34,7 @@ public class ShuffleWindowTests
             {
                 landedAt = frame;
                 strayAfter = Stray(view, grid);
+                recorded = QDRuna.Sdk.GamePlayTracker.Instance?.GetShuffleNum() ?? -1;
             }
         }
 
@@ -48,7 +50,7 @@ public class ShuffleWindowTests
     }
 
     [Fact]
-    public void A_shuffle_circles_the_pieces_while_the_board_takes_no_touch_and_lands_them_on_their_cells()
+    public void A_shuffle_circles_the_pieces_while_the_board_takes_no_touch_and_lands_them_on_their_cells_and_the_level_scene_records_it()
     {
         ShuffleProbe? probe = null;
         WindowCapture.Run("level-shuffle", runtime =>
@@ -62,5 +64,6 @@ public class ShuffleWindowTests
         Assert.True(probe.strayMidway > 1f, $"stray {probe.strayMidway}");
         Assert.InRange(probe.landedAt - probe.startedAt, 180, 195);
         Assert.True(probe.strayAfter < 0.001f, $"stray {probe.strayAfter}");
+        Assert.Equal(1, probe.recorded);
     }
 }

@@ -339,6 +339,26 @@ public class TutorWindowTests
                 Assert.False(step.dialog.IntersectsWith(target), $"the text {step.dialog} over the {name} {target}");
     }
 
+    /// <summary>
+    /// Level 3's step says "Tap to continue": in the shipped program a tap well away from its text and its highlight,
+    /// on the dark mask, ends it.
+    /// </summary>
+    static System.Collections.IEnumerator TapAwayFromTheText(PointerRoad road)
+    {
+        yield return road.Until("level 3's step shows", () => TutorManager.isTutorAct() && TutorWindow.Instance?.CurrentLayer is { IsDestroyed: false, ContentShown: true }
+            && TutorWindow.Instance.guideDialog is { Visible: true }, 1800);
+        yield return road.Frames(30);
+        var text = LangConfig.Current.GetLangByKey("tutor.level3.look");
+        if (!text.Contains("Tap to continue", StringComparison.Ordinal)) throw new PointerRoad.RoadStop($"level 3's step reads \"{text}\"");
+        var screen = new Vector2(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height);
+        road.TapAt(new Vector2(screen.X * 0.3f, screen.Y * 0.12f), "a tap on the lower left, away from the text and the taught cells");
+        yield return road.Until("the tap ends the step", () => !TutorManager.isTutorAct(), 120);
+    }
+
+    [Fact]
+    public void Level_three_steps_on_at_a_tap_anywhere_as_its_text_says() =>
+        ShippedProgram.RunRoad("tutor-level3", TapAwayFromTheText, 3000, switches: ["--level", "3"]);
+
     /// <summary>The step's frame next to the same board with the tutorial passed: a masked cell is darker, a taught cell is not.</summary>
     [Fact]
     public void The_board_is_dark_but_for_the_taught_cells()

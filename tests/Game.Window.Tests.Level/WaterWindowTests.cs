@@ -6,7 +6,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The first level with water, played by pointer from the command line: the water shows over the bottom rows, falls
-/// a row for each water pot the player clears, and the pieces under it rise into the cells cleared above them.
+/// a row for each water pot the player clears, and the pieces under it rise into the cells cleared above them; each
+/// cleared pot flies to its goal, and the log stays free of errors.
 /// </summary>
 [Collection("Window")]
 public class WaterWindowTests
@@ -30,8 +31,13 @@ public class WaterWindowTests
         Assert.All(controller.currGridView.waterViews, view => Assert.True(view.LocalPosition.Y < level));
     }
 
+    /// <summary>Whether a water pot's copy flies over the HUD towards the goal panel now.</summary>
+    static bool PotFlies() => EffectController.Current?.uiEffectsHolder is { } holder
+        && holder.GetComponentsInChildren<Element>().Any(view => view.element?.type == ElementType.WaterPot);
+
     static IEnumerator PlayRoad(PointerRoad road)
     {
+        using var errors = new ErrorLines();
         yield return road.Until($"level {Level} takes its first move", () => BoardHand.Playable, 3000);
         var controller = LevelController.Current!;
         var grid = controller.level!.currentGrid!;
@@ -40,20 +46,28 @@ public class WaterWindowTests
         AssertWaterDrawnAt(controller, water);
         yield return road.Shot("water", "start");
         bool rose = false;
-        for (int cleared = 0; cleared < pots;)
+        for (int cleared = 0; cleared < pots || !rose;)
         {
-            if (controller.level.moves == 0) throw new PointerRoad.RoadStop($"the moves ran out with {cleared} pots cleared");
+            if (controller.level.moves == 0 || controller.level.isComplete)
+                throw new PointerRoad.RoadStop($"the level ended with {cleared} pots cleared and {(rose ? "a" : "no")} piece under the water risen");
             var before = UnderWater(grid);
+            bool flew = false;
+            bool Rested()
+            {
+                flew |= PotFlies();
+                return BoardHand.Playable || controller.level.isComplete;
+            }
             yield return BoardHand.DragBestSwap(road, ClearsPots);
-            yield return road.Until("the board rests after a swap", () => BoardHand.Playable || controller.level.isComplete, 900);
+            yield return road.Until("the board rests after a swap", Rested, 900);
             rose |= before.Any(p => p.Key.hp > 0 && p.Key.row > p.Value && grid.GetCellAt(p.Key.row, p.Key.col)?.element == p.Key);
             int now = pots - GridCells.All(grid).Count(c => c.element?.type == ElementType.WaterPot);
             if (now == cleared) continue;
             cleared = now;
+            Assert.True(flew, $"the swap that brought the cleared pots to {cleared} flew none of them to its goal");
             AssertWaterDrawnAt(controller, water - cleared);
             yield return road.Shot("water", $"pot-{cleared}");
         }
-        Assert.True(rose, "no piece under the water rose");
+        Assert.True(errors.Lines.Count == 0, errors.Summary);
     }
 
     [Fact]

@@ -12,7 +12,8 @@ namespace Game.Tests.Window;
 /// The sign-in calendar in the shipped program. A player past level 6 entering the map meets it by itself: today's
 /// cell opens, the bar moves and the start button claims the day, flies its reward home and closes the window. In
 /// the development profile, on sign-in day 8, the test window's calendar opens the first chest in the gift window
-/// before the start button works.
+/// before the start button works. Opened again the same day from the entrance's board, it shows the claimed day ticked
+/// and claims nothing.
 /// </summary>
 [Collection("Window")]
 public class DailysignWindowRoadTests
@@ -61,6 +62,8 @@ public class DailysignWindowRoadTests
         var user = Game.User!;
         user.LevelStatus.Reset(6);
         user.LevelStatus.IsPass = true;
+        // The path cleaned, as a player of this level has it: the entrance's calendar board stands from then on.
+        user.GetTaskInfo("T_EntranceCleanPath").SetStatus(QDRuna.Home.TaskStatus.Finish, false);
         int coins = user.Cash;
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         // The events a player of this level meets greet first; the calendar's order comes after theirs.
@@ -76,14 +79,34 @@ public class DailysignWindowRoadTests
         seen.Add($"day {user.DailyBonus.dayIndex}, coins +{user.Cash - coins}");
         yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
         seen.Add(Calendar == null && user.DailyBonus.Check(0) ? "due again" : "not due again");
+        yield return TapTheCalendarBoard(road);
+        yield return road.Until("the board opens the calendar again", () => Calendar != null, 120);
+        calendar = Calendar!;
+        yield return road.Frames(60);
+        yield return road.Shot("calendar-map", "again-the-same-day");
+        var cells = calendar.DayItemList;
+        seen.Add("today " + cells[0].RewardItemState + ", ticked " + cells.Count(c => c.gou is { Visible: true })
+            + (cells[0] is { picDay.Visible: true, title.Visible: true, amount: { Visible: true, Text: "100" } } ? ", with its tile, number and amount" : ""));
+        yield return road.Tap(calendar.CloseButton!);
+        yield return road.Until("the calendar closes", () => Calendar == null, 120);
+        seen.Add($"day {user.DailyBonus.dayIndex}, coins +{user.Cash - coins}");
+    }
+
+    /// <summary>A tap on the entrance's calendar board, which opens the calendar without the due test.</summary>
+    static IEnumerator TapTheCalendarBoard(PointerRoad road)
+    {
+        var board = MapManager.Current!.GetMapEnviromentObject("EntranceCalendarBoard")!;
+        var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(board.Transform.Position);
+        road.TapAt(new System.Numerics.Vector2(screen.X, screen.Y), "tap on the calendar board");
+        yield return null;
     }
 
     [Fact]
-    public void A_player_past_level_six_meets_the_calendar_on_entering_the_map_and_claims_today_with_its_start_button()
+    public void A_player_past_level_six_meets_the_calendar_on_entering_the_map_claims_today_with_its_start_button_and_finds_it_ticked_when_the_board_opens_it_again()
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("calendar-map", road => MapEntry(road, seen), 5000);
-        Assert.Equal(["day 1", "day 2, coins +100", "not due again"], seen);
+        Assert.Equal(["day 1", "day 2, coins +100", "not due again", "today Unlock, ticked 1, with its tile, number and amount", "day 2, coins +100"], seen);
     }
 
     [Fact]

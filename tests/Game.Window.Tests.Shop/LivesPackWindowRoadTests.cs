@@ -45,7 +45,7 @@ public class LivesPackWindowRoadTests
         var sale = ActivityManager.Instance!.GetController<LivesPackActivityController>(ActivityType.LivesPack)!;
         Assert.Equal(1, sale.UserModel.period);
         Assert.Equal(MapButtonEntry.State.Showing, LivesPackActivityEntry.Instance?.state);
-        Assert.Equal(IAPItem.PriceInFormOf(window.buyTitle!.Text, LivesPackWindow.PriceBefore), window.buyTitle1!.Text);
+        Assert.Equal(IAPItem.PriceInFormOf(window.buyTitle!.Text, PackWorth.Of(window.iapItem!)), window.buyTitle1!.Text);
         Assert.NotEqual(window.buyTitle.Text, window.buyTitle1.Text);
         yield return road.Frames(40);
         yield return road.Shot(Tour, "lives-pack-window");

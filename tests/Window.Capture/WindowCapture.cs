@@ -37,6 +37,9 @@ public static class WindowCapture
     /// </summary>
     public const int DrawEvery = int.MaxValue;
 
+    /// <summary>Makes sure the test windows have a display (a private one when the run has none); a child process started after it draws there too.</summary>
+    public static void EnsureDisplay() => VirtualDisplay.Ensure();
+
     static readonly BlockingCollection<Action> WindowWork = new();
     static readonly Lazy<Thread> WindowThread = new(StartWindowThread);
 
@@ -48,8 +51,13 @@ public static class WindowCapture
     /// With <paramref name="http"/> the scene's web requests go through that transport instead of the network, and
     /// the work the game hands to worker threads runs inline, so the scene meets the same frames on any machine.
     /// </remarks>
+    /// <remarks>
+    /// With <paramref name="dataDirectory"/> the runtime keeps its data there (a folder another run reads), else in a
+    /// fresh temporary folder; with <paramref name="quitRequested"/> the window closes, as its close button closes it,
+    /// once that answers true (with 0 <paramref name="frames"/>, only then).
+    /// </remarks>
     public static FramePixels Run(string name, Action<Runtime> build, int frames = 10, int windowWidth = 1280, int windowHeight = 720,
-        HttpMessageHandler? http = null)
+        HttpMessageHandler? http = null, string? dataDirectory = null, Func<bool>? quitRequested = null)
     {
         VirtualDisplay.Ensure();
         _ = WindowThread.Value;
@@ -58,7 +66,7 @@ public static class WindowCapture
         using var done = new ManualResetEventSlim();
         WindowWork.Add(() =>
         {
-            try { pixels = RunOnWindowThread(name, build, frames, windowWidth, windowHeight, http); }
+            try { pixels = RunOnWindowThread(name, build, frames, windowWidth, windowHeight, http, dataDirectory, quitRequested); }
             catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
             finally { done.Set(); }
         });
@@ -78,10 +86,11 @@ public static class WindowCapture
         return thread;
     }
 
-    static FramePixels RunOnWindowThread(string name, Action<Runtime> build, int frames, int windowWidth, int windowHeight, HttpMessageHandler? http)
+    static FramePixels RunOnWindowThread(string name, Action<Runtime> build, int frames, int windowWidth, int windowHeight, HttpMessageHandler? http,
+        string? dataDirectory, Func<bool>? quitRequested)
     {
         using var processGate = AcquireProcessGate();
-        var dataDir = Directory.CreateTempSubdirectory("window-test-").FullName;
+        var dataDir = dataDirectory ?? Directory.CreateTempSubdirectory("window-test-").FullName;
         using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir, HttpHandler = http, InlineWork = http != null });
         build(runtime);
         var shot = Path.Combine(WindowCapture.Folder, name + ".png");
@@ -96,7 +105,7 @@ public static class WindowCapture
             FixedStep = Step,
             VSync = false,
             DrawEvery = DrawEvery,
-        });
+        }, quitRequested);
         return pixels ?? throw new InvalidOperationException("The window produced no frame.");
     }
 

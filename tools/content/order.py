@@ -112,6 +112,7 @@ GENERATORS = [
     "activities.bake_exchange_screens",
     "activities.food_truck_content",
     "social.profile_texts",
+    "social.generated_names",
     "economy.gift_pack_popups",
     "economy.gold_lack_window",
     "home.neighbour_homes",

@@ -535,8 +535,13 @@ public sealed partial class UiArt : IArtFamily
                 Look.Flat(p, Shape.RoundedRect(new(40, 60), new(16, 26), 6), Palette.Wood);
                 break;
             case "Spoon":
-                Look.Flat(p, Shape.Line(new(30, 84), new(56, 40), 10), Palette.Wood);
-                Look.Solid(p, Shape.Ellipse(new(64, 28), new(18, 22)), new Color(0.75f, 0.78f, 0.82f));
+                // A silver spoon: its bowl an oval drawn out along the handle with its hollow, so it never reads as a lens.
+                var along = Vector2.Normalize(new(0.57f, -0.82f));
+                var silver = new Color(0.76f, 0.79f, 0.84f);
+                Look.Solid(p, Shape.Line(new(24, 84), new(50, 46), 9).Union(Oval(new(23, 85), along, 7, 5)), silver);
+                Look.Solid(p, Oval(new(63, 27), along, 25, 16), silver);
+                Look.Flat(p, Oval(new(61, 30), along, 17, 10), new Color(0.56f, 0.6f, 0.68f));
+                Look.Gloss(p, new(68, 18), new(4, 7));
                 break;
             case "Glove":
                 var glove = Shape.RoundedRect(new(24, 38), new(48, 44), 16).Union(Shape.Ellipse(new(18, 50), new(9, 16)))
@@ -724,6 +729,19 @@ public sealed partial class UiArt : IArtFamily
                 break;
         }
         return p;
+    }
+
+    /// <summary>An oval whose long half-axis <paramref name="length"/> lies along <paramref name="along"/> (a unit vector).</summary>
+    static Shape Oval(Vector2 centre, Vector2 along, float length, float width)
+    {
+        var across = new Vector2(-along.Y, along.X);
+        Span<Vector2> rim = stackalloc Vector2[32];
+        for (int i = 0; i < rim.Length; i++)
+        {
+            float t = MathF.Tau * i / rim.Length;
+            rim[i] = centre + along * (length * MathF.Cos(t)) + across * (width * MathF.Sin(t));
+        }
+        return Shape.Polygon(rim);
     }
 
     /// <summary>

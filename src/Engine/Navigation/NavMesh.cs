@@ -74,9 +74,7 @@ public static class NavMesh
     {
         var data = DataUnder(from, areaMask);
         if (data == null) return NavMeshPath.Invalid;
-        var path = PathFinder.Find(data, data.ToGround(from), data.ToGround(to), areaMask);
-        if (!data.IsXYPlane || path.Corners.Count == 0) return path;
-        return new NavMeshPath([.. path.Corners.Select(data.ToWorld)], path.Status);
+        return PathFinder.Find(data, from, to, areaMask);
     }
 
     /// <summary>The data with walkable ground nearest to a world point.</summary>

@@ -11,16 +11,45 @@ internal static class PathFinder
 {
     static readonly (int Dc, int Dr)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
 
-    public static NavMeshPath Find(NavMeshData data, Vector3 from, Vector3 to, int areaMask)
+    /// <summary>A search's working sets, kept per thread and cleared for each search: walkers search every few seconds.</summary>
+    sealed class SearchSpace
     {
+        public readonly PriorityQueue<(int, int), float> open = new();
+        public readonly Dictionary<(int, int), float> cost = [];
+        public readonly Dictionary<(int, int), (int, int)> cameFrom = [];
+        public readonly HashSet<(int, int)> closed = [];
+        public readonly List<(int Column, int Row)> cells = [];
+        public readonly List<Vector3> points = [];
+
+        public void Clear()
+        {
+            open.Clear();
+            cost.Clear();
+            cameFrom.Clear();
+            closed.Clear();
+            cells.Clear();
+            points.Clear();
+        }
+    }
+
+    [ThreadStatic] static SearchSpace? space;
+
+    /// <summary>A path between two world points over the data, its corners in world space.</summary>
+    public static NavMeshPath Find(NavMeshData data, Vector3 worldFrom, Vector3 worldTo, int areaMask)
+    {
+        Vector3 from = data.ToGround(worldFrom), to = data.ToGround(worldTo);
         if (!NearestCell(data, from, areaMask, out var start)) return NavMeshPath.Invalid;
         bool goalOnMesh = NearestCell(data, to, areaMask, out var goal);
-        var cells = Search(data, start, goal, areaMask, out bool reached);
+        var work = space ??= new SearchSpace();
+        work.Clear();
+        var cells = Search(data, start, goal, areaMask, work, out bool reached);
         var end = reached && goalOnMesh && data.IsWalkable(data.CellOf(to.X, to.Z).Column, data.CellOf(to.X, to.Z).Row, areaMask)
             ? new Vector3(to.X, data.HeightAt(to.X, to.Z), to.Z)
             : data.CellCenter(cells[^1].Column, cells[^1].Row);
         var startPoint = new Vector3(from.X, data.HeightAt(from.X, from.Z), from.Z);
-        var corners = Straighten(data, startPoint, cells, end, areaMask);
+        var corners = Straighten(data, startPoint, cells, end, areaMask, work.points);
+        if (data.IsXYPlane)
+            for (int i = 0; i < corners.Count; i++) corners[i] = data.ToWorld(corners[i]);
         return new NavMeshPath(corners, reached && goalOnMesh && Vector2.Distance(new(end.X, end.Z), new(to.X, to.Z)) < data.CellSize
             ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial);
     }
@@ -51,12 +80,11 @@ internal static class PathFinder
         return false;
     }
 
-    static List<(int Column, int Row)> Search(NavMeshData data, (int, int) start, (int, int) goal, int areaMask, out bool reached)
+    /// <summary>The cells from the start to the goal, or to the reached cell nearest to it, in the space's cell list.</summary>
+    static List<(int Column, int Row)> Search(NavMeshData data, (int, int) start, (int, int) goal, int areaMask, SearchSpace space, out bool reached)
     {
-        var open = new PriorityQueue<(int, int), float>();
-        var cost = new Dictionary<(int, int), float> { [start] = 0 };
-        var cameFrom = new Dictionary<(int, int), (int, int)>();
-        var closed = new HashSet<(int, int)>();
+        var (open, cost, cameFrom, closed) = (space.open, space.cost, space.cameFrom, space.closed);
+        cost[start] = 0;
         var nearest = start;
         float nearestH = Heuristic(start, goal);
         open.Enqueue(start, nearestH);
@@ -80,7 +108,8 @@ internal static class PathFinder
                 open.Enqueue(next, g + Heuristic(next, goal));
             }
         }
-        var path = new List<(int, int)> { nearest };
+        var path = space.cells;
+        path.Add(nearest);
         while (cameFrom.TryGetValue(path[^1], out var previous)) path.Add(previous);
         path.Reverse();
         return path;
@@ -93,9 +122,9 @@ internal static class PathFinder
         return Math.Max(dc, dr) + (MathF.Sqrt(2) - 1) * Math.Min(dc, dr);
     }
 
-    static List<Vector3> Straighten(NavMeshData data, Vector3 start, List<(int Column, int Row)> cells, Vector3 end, int areaMask)
+    /// <summary>The corners of the cells' path; <paramref name="points"/> is a cleared list to work in.</summary>
+    static List<Vector3> Straighten(NavMeshData data, Vector3 start, List<(int Column, int Row)> cells, Vector3 end, int areaMask, List<Vector3> points)
     {
-        var points = new List<Vector3>(cells.Count + 1);
         for (int i = 1; i < cells.Count; i++) points.Add(data.CellCenter(cells[i].Column, cells[i].Row));
         points.Add(end);
         var corners = new List<Vector3> { start };

@@ -20,7 +20,7 @@ public static class Physics
     /// <summary>The nearest collider along the ray within the distance.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, bool includeTriggers = true)
-        => Nearest(Cast(ray, 0, maxDistance, layerMask, includeTriggers), out hit);
+        => Nearest(ray, 0, maxDistance, layerMask, includeTriggers, out hit);
 
     /// <summary>Every collider along the ray within the distance, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity,
@@ -30,7 +30,7 @@ public static class Physics
     /// <summary>The first collider a sphere of the radius meets when swept along the ray (one it starts touching is not met).</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, bool includeTriggers = true)
-        => Nearest(Cast(new Ray(origin, direction), Math.Max(0f, radius), maxDistance, layerMask, includeTriggers), out hit);
+        => Nearest(new Ray(origin, direction), Math.Max(0f, radius), maxDistance, layerMask, includeTriggers, out hit);
 
     /// <summary>The colliders that overlap a sphere (a point, with radius 0).</summary>
     public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers, bool includeTriggers = true)
@@ -40,7 +40,7 @@ public static class Physics
         => Candidates(layerMask, includeTriggers).Any(c => c.WorldShape().Distance(center) <= radius);
 
     static IEnumerable<Collider> Candidates(int layerMask, bool includeTriggers)
-        => World.Colliders.ToArray().Where(c => (layerMask & (1 << c.GameObject.Layer)) != 0 && (includeTriggers || !c.IsTrigger));
+        => World.Colliders.ToArray().Where(c => Selected(c, layerMask, includeTriggers));
 
     static List<RaycastHit> Cast(Ray ray, float radius, float maxDistance, int layerMask, bool includeTriggers)
     {
@@ -52,13 +52,30 @@ public static class Physics
         return hits;
     }
 
-    static bool Nearest(List<RaycastHit> hits, out RaycastHit hit)
+    /// <summary>
+    /// The nearest collider the swept sphere meets (the first of equals in the colliders' order), walking the live
+    /// list without a copy: a cast runs no code of the colliders' own. The map casts every frame.
+    /// </summary>
+    static bool Nearest(Ray ray, float radius, float maxDistance, int layerMask, bool includeTriggers, out RaycastHit hit)
     {
         hit = default;
-        if (hits.Count == 0) return false;
-        hit = hits.MinBy(h => h.Distance);
-        return true;
+        if (ray.Direction == Vector3.Zero) return false;
+        bool met = false;
+        var colliders = World.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!Selected(c, layerMask, includeTriggers)) continue;
+            if (!c.WorldShape().Cast(ray.Origin, ray.Direction, radius, maxDistance, out float d, out var point, out var normal)) continue;
+            if (met && !(d < hit.Distance)) continue;
+            hit = new RaycastHit(c, point, normal, d);
+            met = true;
+        }
+        return met;
     }
+
+    static bool Selected(Collider c, int layerMask, bool includeTriggers)
+        => (layerMask & (1 << c.GameObject.Layer)) != 0 && (includeTriggers || !c.IsTrigger);
 }
 
 /// <summary>

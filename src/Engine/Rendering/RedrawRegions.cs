@@ -59,7 +59,14 @@ public sealed class RedrawRegions
     readonly Dictionary<int, long> drawnTextures = [];
     readonly RenderTextureContent contentOf;
 
-    public RedrawRegions() => contentOf = TryGetContent;
+    /// <summary>Where text items draw, from the backend's glyphs; without it, a box wide enough for any font.</summary>
+    readonly TextInk? textInk;
+
+    public RedrawRegions(TextInk? textInk = null)
+    {
+        contentOf = TryGetContent;
+        this.textInk = textInk;
+    }
     bool[] dirty = [];
     TileSpan[] itemTiles = [];
     int columns, rows, width, height;
@@ -380,7 +387,7 @@ public sealed class RedrawRegions
             Math.Min(columns - 1, (int)((b.XMax + reach) / Tile)), Math.Min(rows - 1, (int)((b.YMax + reach) / Tile)));
     }
 
-    static Rect Bounds(DrawList list, in DrawItem item)
+    Rect Bounds(DrawList list, in DrawItem item)
     {
         if (item.Kind == DrawKind.Mesh)
         {
@@ -390,7 +397,8 @@ public sealed class RedrawRegions
             foreach (var v in positions) { lo = Vector2.Min(lo, v); hi = Vector2.Max(hi, v); }
             return new Rect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
         }
-        var (x0, y0, x1, y1) = item.Kind == DrawKind.Text ? TextBox(in item) : (0f, 0f, 1f, 1f);
+        var (x0, y0, x1, y1) = item.Kind != DrawKind.Text ? (0f, 0f, 1f, 1f) : textInk != null ? Corners(textInk(in item)) : TextBox(in item);
+        if (x1 <= x0 || y1 <= y0) return default;
         var m = item.Transform;
         var c0 = Vector2.Transform(new Vector2(x0, y0), m);
         var c1 = Vector2.Transform(new Vector2(x1, y0), m);
@@ -400,6 +408,8 @@ public sealed class RedrawRegions
         var max = Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3));
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
+
+    static (float X0, float Y0, float X1, float Y1) Corners(Rect r) => (r.X, r.Y, r.XMax, r.YMax);
 
     /// <summary>
     /// A box, in the text's layout pixels, that holds all its glyphs: each line is aligned within the measured box (which

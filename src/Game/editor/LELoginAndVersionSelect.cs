@@ -5,8 +5,9 @@ using Platform.UI.Widgets;
 namespace LevelEditor;
 
 /// <summary>
-/// The editor's login to the level server: a user name field filled with the last user and a login button.
-/// Logging in makes the name the user of this run and switches to the editor's level-data version; with
+/// The editor's login to the level server: a user name field filled with the last user and a login button, over
+/// a veil that holds the editor until a user is in, so that nothing is edited before the login's version switch
+/// mirrors the server. Logging in makes the name the user of this run and switches to the editor's level-data version; with
 /// automatic login the last user is taken over after a wait of zero seconds.
 /// </summary>
 public sealed class LELoginAndVersionSelect : Behaviour

@@ -23,6 +23,7 @@ public static class LevelEditorScene
     /// <summary>The world area the grid fits into, between the operation buttons and the draw-item bar.</summary>
     static readonly Vector2 GridArea = new(9.6f, 7.4f);
     const float RowWidth = 400;
+    const float TopBarWidth = 1920, TopBarHeight = 80;
 
     /// <summary>Registers the scene with the map's key that opens it.</summary>
     public static void Register(SceneManager scenes)
@@ -62,7 +63,7 @@ public static class LevelEditorScene
         LEDrawItems.Build(mainUI);
         LEGenPanelLayout.BuildPanel(ui);
         BuildSaveForPanel(ui);
-        BuildLoginPanel(ui);
+        BuildLoginPanel(ui, mainUI);
         BuildWaitingPanel(ui);
         BuildInputPanel(ui);
         BuildAlertPanel(ui);
@@ -78,7 +79,7 @@ public static class LevelEditorScene
 
     internal static LEMainUI BuildMainUI(RectTransform ui)
     {
-        var top = LEUI.Rect("TopBar", ui, new Vector2(1920, 80), new Vector2(0, -40), new Vector2(0.5f, 1));
+        var top = LEUI.Rect("TopBar", ui, new Vector2(TopBarWidth, TopBarHeight), new Vector2(0, -TopBarHeight / 2), new Vector2(0.5f, 1));
         LEUI.Picture(top, LEUI.PanelColour);
         var main = ui.GameObject.AddComponent<LEMainUI>();
         // The open level's line under the login box, over the level list, so it names the level before anyone logs in.
@@ -166,12 +167,25 @@ public static class LevelEditorScene
         return list;
     }
 
-    /// <summary>The login box over the left of the top bar: it leaves the editor below it, and the open level's line, in reach.</summary>
-    internal static LELoginAndVersionSelect BuildLoginPanel(RectTransform ui)
+    /// <summary>
+    /// The login over everything: a veil that holds every press on the editor until a user is in (the Map button
+    /// alone stays in reach, to leave without logging in), and the login box over the left of the top bar, which
+    /// leaves the open level's line below it to be read.
+    /// </summary>
+    internal static LELoginAndVersionSelect BuildLoginPanel(RectTransform ui, LEMainUI main)
     {
-        var box = LEUI.Rect("LoginPanel", ui, new Vector2(470, 76), new Vector2(245, -40), new Vector2(0, 1));
+        var panel = LEUI.Fill("LoginPanel", ui);
+        var login = panel.GameObject.AddComponent<LELoginAndVersionSelect>();
+        var veil = new Color(0, 0, 0, 0.45f);
+        var below = LEUI.Fill("VeilBelowTopBar", panel);
+        below.SizeDelta = new Vector2(0, -TopBarHeight);
+        below.AnchoredPosition = new Vector2(0, -TopBarHeight / 2);
+        LEUI.Picture(below, veil);
+        var map = (RectTransform)main.buttonMap!.Transform;
+        float barLeft = -TopBarWidth / 2, mapLeft = map.AnchoredPosition.X - map.SizeDelta.X / 2;
+        LEUI.Picture(LEUI.Rect("VeilTopBar", panel, new Vector2(mapLeft - barLeft, TopBarHeight), new Vector2((barLeft + mapLeft) / 2, -TopBarHeight / 2), new Vector2(0.5f, 1)), veil);
+        var box = LEUI.Rect("LoginBox", panel, new Vector2(470, 76), new Vector2(245, -40), new Vector2(0, 1));
         LEUI.Picture(box, new Color(0.3f, 0.22f, 0.12f, 0.97f));
-        var login = box.GameObject.AddComponent<LELoginAndVersionSelect>();
         LEUI.Label(LEUI.Rect("TextUser", box, new Vector2(70, 60), new Vector2(-190, 0)), "User", 24);
         login.inputUsername = LEUI.Input("InputUsername", box, new Vector2(230, 56), new Vector2(-25, 0));
         login.inputUsername.ContentType = ContentType.Standard;

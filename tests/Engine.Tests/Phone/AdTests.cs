@@ -82,6 +82,25 @@ public sealed class AdTests : IDisposable
         Assert.DoesNotContain(GameObject.FindObjectOfType<RewardedAdView>()!.GetComponentsInChildren<Text>(), t => t.GameObject.Name == "Pays");
     }
 
+    /// <summary>The video's screen plays the stand-in film from its first frame to its last over the whole count-down.</summary>
+    [Fact]
+    public void The_video_screen_plays_the_stand_in_film_frame_after_frame_for_the_whole_count_down()
+    {
+        f.Call(AdApiClass.ClassName, "ShowAd", -1, Unit);
+        var shown = new List<string>();
+        for (int frame = 0; frame < RewardedAdDialog.Duration * 60; frame++)
+        {
+            f.Runtime.RunFrames(1);
+            if (GameObject.FindObjectOfType<RewardedAdView>() == null) break;
+            shown.Add(Child<Image>("Picture").Sprite!.Name);
+        }
+        var frames = shown.Distinct().ToList();
+        Assert.Equal("Video/iceblock/0", frames[0]);
+        Assert.Equal("Video/chain/" + (VideoArt.Frames - 1), frames[^1]);
+        Assert.Equal(2 * VideoArt.Frames, frames.Count);
+        Assert.All(frames, name => Assert.True(ArtLibrary.Current.Has(name), name));
+    }
+
     [Fact]
     public void A_skipped_video_fails_with_the_skipped_code_and_a_second_show_meanwhile_is_refused()
     {

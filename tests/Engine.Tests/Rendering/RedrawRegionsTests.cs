@@ -43,6 +43,31 @@ public class RedrawRegionsTests : RenderTest
         Assert.Equal(RedrawKind.Nothing, Plan());
     }
 
+    /// <summary>A backend that knows its glyphs tells where a text draws: a changed text is drawn again only there, and
+    /// not at all when it draws no glyph; without it, a box wide enough for any font is.</summary>
+    [Fact]
+    public void A_changed_text_is_drawn_again_where_the_backend_says_its_glyphs_lie()
+    {
+        var inked = new RedrawRegions(static (in DrawItem _) => new Rect(0, 0, 8, 8));
+        var blank = new RedrawRegions(static (in DrawItem _) => default);
+        var text = new GameObject("Words").AddComponent<TextRenderer>();
+        text.Text = "A line of several words";
+        var planners = new[] { regions, inked, blank };
+        RedrawKind[] PlanEach()
+        {
+            var list = Frame();
+            return [.. planners.Select(p => p.Plan(list, list.Width, list.Height))];
+        }
+        PlanEach();
+        Assert.All(PlanEach(), kind => Assert.Equal(RedrawKind.Nothing, kind));
+
+        text.Text = "A line of several wordz";
+        Assert.Equal([RedrawKind.Regions, RedrawKind.Regions, RedrawKind.Nothing], PlanEach());
+        static long Area(RedrawRegions r) => r.Regions.Sum(g => (long)g.Width * g.Height);
+        Assert.True(Area(inked) <= 48 * 48, $"{Area(inked)} pixels for an 8 by 8 box");
+        Assert.True(Area(regions) > 8 * Area(inked));
+    }
+
     /// <summary>Filtering and a scaled surface's coarser pixels put an item's pixels a little past its rectangle: the
     /// squares a few pixels beyond its edges, where it lay, are drawn again when it moves.</summary>
     [Theory]

@@ -42,6 +42,15 @@ public sealed class GridModelTests : IDisposable
     }
 
     [Fact]
+    public void TheActiveWalkGoesRowByRowOverTheActiveRangeAndSkipsHoles()
+    {
+        var grid = BoardFixture.Grid(["...", ".#.", "..."]);
+        grid.activeRange = new GridRange(0, 1, 2, 2);
+        Assert.Equal([(0, 1), (0, 2), (1, 2)], grid.ActiveCells().Select(c => (c.row, c.col)));
+        Assert.Empty(new ActiveCellWalk(null));
+    }
+
+    [Fact]
     public void TheActiveRangeComesFromTheFirstCameraPoint()
     {
         var legend = BoardFixture.Legend(('3', """{"cameraTarget":3}"""), ('1', """{"cameraTarget":1}"""));

@@ -39,4 +39,31 @@ public sealed class MapJumpTests
         Assert.Equal(stars + TaskConfig.Current.GetItem(first)!.starCost, user.StarInfo.Star);
         Assert.Contains(1, user.CompletedTutorialIds);
     }
+
+    /// <summary>
+    /// The jumped player stands at the first level not yet won after the stars the built tasks cost and the stars held
+    /// for the map's first task, one star a won level: the map's Level button offers that level, and the club guide of
+    /// the levels behind is met.
+    /// </summary>
+    [Theory]
+    [InlineData(MapType.Island)]
+    [InlineData(MapType.Downtown)]
+    public void The_jump_puts_the_player_at_the_level_after_the_stars_its_tasks_cost(MapType map)
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        TaskConfig.Current.Init(false);
+        AreaConfig.Current.Init(false);
+        QDRuna.Board.LevelSetConfig.Current.Init();
+        QDRuna.App.GameConfig.Instance!.ParseLevelsFormAssets();
+        var user = UserModel.Create(false, null, UserDataDeserializeType.Local);
+
+        MapJump.Apply(user, map);
+
+        int won = TaskConfig.Current.items.Keys.Where(id => user.GetTaskInfo(id).Status == TaskStatus.Finish)
+            .Sum(id => TaskConfig.Current.GetItem(id)!.starCost) + user.StarInfo.Star;
+        Assert.InRange(won, 20, user.GetMaxLevelCount() - 1);
+        Assert.Equal((won + 1, won), (user.LevelStatus.Level, user.CurrMaxLevel));
+        Assert.True(user.LevelStatus.IsMainLevel);
+        Assert.Equal(QDRuna.Social.CommunityManager.OpenFor(won), user.joinCollegeWindow);
+    }
 }

@@ -77,6 +77,17 @@ public class DecorBehaviourTests
         Assert.False(sign.signText.GameObject.ActiveSelf);
     }
 
+    /// <summary>Before the path is cleaned the sign is not shown, and its name is not either: no name stands on the path without its board.</summary>
+    [Fact]
+    public void The_signs_name_waits_with_its_board_until_the_sign_is_shown()
+    {
+        using var rt = new HouseMapRuntime();
+        rt.User.SetObjectName("C1", "Marigold", false);
+        var sign = Assert.IsType<MapSign>(rt.Load().GetMapEnviromentObject("EntranceNameSign"));
+        Assert.False(sign.CurrSkin is { ActiveSelf: true });
+        Assert.False(sign.signText!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void During_a_visit_the_sign_shows_the_hosts_name_and_the_players_own_after_it()
     {

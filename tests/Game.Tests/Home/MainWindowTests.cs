@@ -164,6 +164,28 @@ public sealed class MainWindowTests : IDisposable
         Assert.False(window.guideArrow.Visible);
     }
 
+    /// <summary>
+    /// The map entry's arrow rule: a player whose highest passed level is at most 5 and who has cleaned the entrance
+    /// (the first task) gets the arrow after ten idle seconds; a later player, or one before the first task, does not.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true, true)]
+    [InlineData(5, true, true)]
+    [InlineData(6, true, false)]
+    [InlineData(3, false, false)]
+    public void The_map_entry_lets_the_arrow_show_for_a_player_at_level_five_at_most_who_has_cleaned_the_entrance(int highestPassed, bool cleaned, bool shows)
+    {
+        TaskConfig.Current.Init(false);
+        user.Reset();
+        var window = Open(highestPassed);
+        if (cleaned) user.GetTaskInfo(window.arrowStartTaskID).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
+        Assert.Equal(highestPassed, user.CurrMaxLevel);
+        new OrderActionMainArrow().Execute();
+        Assert.Equal(shows, window.canShowMainArrow);
+        for (int i = 0; i < 220; i++) window.UpdateShowArrow(0.05);
+        Assert.Equal(shows, window.guideArrow!.Visible);
+    }
+
     [Fact]
     public void Two_props_in_flight_hold_the_count_until_both_have_landed()
     {

@@ -106,6 +106,26 @@ public class MapCameraTests
         Assert.True(scene.Position.X < -11, "a spring, not a jump");
     }
 
+    /// <summary>Long frames (a map that has just loaded, a loaded machine) spring the camera back to where steady 60 Hz frames do, not far beyond the margin.</summary>
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.25)]
+    [InlineData(1.0 / 3)]
+    public void A_spring_back_over_long_frames_rests_where_60_hz_frames_put_it(double frame)
+    {
+        float RestAfter(double step)
+        {
+            using var scene = new CameraScene();
+            scene.Camera.MoveToLocalPosition(new Vector3(-13.8f, 0, -10), 0);
+            scene.Runtime.RunFrames((int)Math.Ceiling(2 / step), step);
+            return scene.Position.X;
+        }
+        float steady = RestAfter(1.0 / 60);
+        Assert.InRange(steady, -14 + 1.5f, -14 + 1.5f + 0.5f);
+        float rest = RestAfter(frame);
+        Assert.True(Math.Abs(rest - steady) < 0.2f, $"at rest at {rest} after frames of {frame} s, at {steady} after 60 Hz frames");
+    }
+
     [Fact]
     public void A_plain_move_beyond_a_screen_diagonal_accelerates_cuts_and_decelerates_through_the_average_size()
     {

@@ -74,6 +74,48 @@ public sealed class StoryWindowsTests : IDisposable
         Assert.Equal(zhEnCnPt, new[] { window.zhTip!.Visible, window.enTip!.Visible, window.cnTip!.Visible, window.ptTip!.Visible });
     }
 
+    /// <summary>
+    /// In each language the window's one ribbon carries the tip in that language (not its key, not the English),
+    /// its words laid out within the ribbon, the ribbon within the frame.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("pt")]
+    [InlineData("cn")]
+    [InlineData("zh")]
+    public void The_tip_of_each_language_carries_words_of_that_language_inside_the_frame(string code)
+    {
+        LangConfig.Current.CurLangCode = "en";
+        LangConfig.Current.Init();
+        string english = LangConfig.Current.GetLangByKey(ConstructionOverWindow.TipKey);
+        LangConfig.Current.CurLangCode = code;
+        LangConfig.Current.Init();
+        try
+        {
+            var window = OpenConstruction("Entrance");
+            var ribbon = Assert.Single(new[] { window.zhTip, window.enTip, window.cnTip, window.ptTip }, t => t!.Visible)!;
+            var tip = window.tipText!;
+            Assert.True(tip.Visible);
+            Assert.Equal(LangConfig.Current.GetLangByKey(ConstructionOverWindow.TipKey), tip.Text);
+            Assert.NotEqual(ConstructionOverWindow.TipKey, tip.Text);
+            if (code != "en") Assert.NotEqual(english, tip.Text);
+            Assert.True(tip.TextWidth <= tip.Width && tip.TextHeight <= tip.Height, $"the tip's words ({tip.TextWidth} × {tip.TextHeight}) overrun their box");
+            Assert.True(Inside(tip, ribbon) && Inside(ribbon, window.Frame!), "the tip's words leave their ribbon, or the ribbon its frame");
+        }
+        finally
+        {
+            LangConfig.Current.CurLangCode = "en";
+            LangConfig.Current.Init();
+        }
+    }
+
+    static bool Inside(Platform.UI.GObject inner, Platform.UI.GObject outer)
+    {
+        var (a, b) = (inner.LocalToRoot(System.Numerics.Vector2.Zero), inner.LocalToRoot(new System.Numerics.Vector2(inner.Width, inner.Height)));
+        var (c, d) = (outer.LocalToRoot(System.Numerics.Vector2.Zero), outer.LocalToRoot(new System.Numerics.Vector2(outer.Width, outer.Height)));
+        return a.X >= c.X && a.Y >= c.Y && b.X <= d.X && b.Y <= d.Y;
+    }
+
     [Theory]
     [InlineData("Entrance")]
     [InlineData("LivingRoom")]

@@ -49,10 +49,8 @@ public sealed class VisitBarTests : IDisposable
     /// <summary>A skin with a second choice, which the player has not unlocked.</summary>
     string FoundSkin()
     {
-        var id = SkinConfig.Current.skinItems.Keys.First(id => SkinConfig.Current.GetSkinInfoItemsBySkinID(id).Any(c => c.index == 1));
-        rt.User.GetSkinStatus(id, true);
-        Assert.True(rt.User.IsLockSkin(id, 1));
-        return id;
+        return SkinConfig.Current.skinItems.Keys.First(id =>
+            SkinConfig.Current.GetSkinInfoItemsBySkinID(id).Any(c => c.index == 1) && rt.User.IsLockSkin(id, 1));
     }
 
     [Theory]

@@ -12,5 +12,7 @@ internal static partial class ScreenCatalogue
     [
         Window<TestWindow>("development profile only: map → Test", () => TestWindow.Open(Transitions)),
         Popup<TestRankList>("development profile only: map → Test → the ranking of simulated players", "", TestRankList.Show),
+        // The level chest pays through the chest reward popup; this fixed coin box is the test window's alone.
+        Popup<QDRuna.Economy.LevelChestAwardBox>("development profile only: map → Test → the fixed level reward box", "", QDRuna.Economy.LevelChestAwardBox.Show),
     ];
 }

@@ -64,12 +64,13 @@ internal static partial class ScreenCatalogue
         new ScreenEntry(nameof(DialoguePanel), typeof(DialoguePanel), ScreenKind.Panel, default, "map → Tasks → build the first task: its dialogue", PlayFirstBuild)
             { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => DialoguePanel.instance is { Item: not null } panel && panel.GameObject.ActiveInHierarchy ? panel : null },
         // A player who has built before may skip the story: the button stands over the gate's assembly, which plays
-        // before any line of its dialogue.
+        // before any line of its dialogue; the picture is taken while the gate swings into place under the sparks.
         new ScreenEntry(nameof(JumpToolsPanel), typeof(JumpToolsPanel), ScreenKind.Panel, default, "map → Tasks → build the gate: the story's skip button over its assembly",
             () => CutsceneManager.Current!.Play(TaskConfig.Current.GetItem("T_EntranceFixGate")!.GetEndBuildCutsceneIdPath(), CutsceneStartType.Task))
         {
             Prepare = () => Game.User!.canJump = true, Closes = false, Dismiss = StopCutscenes,
-            Find = () => JumpToolsPanel.instance is { btnSkip: { Alpha: >= 1f, Touchable: true } } skip && skip.GameObject.ActiveInHierarchy ? skip : null,
+            Find = () => JumpToolsPanel.instance is { btnSkip: { Alpha: >= 1f, Touchable: true } } skip && skip.GameObject.ActiveInHierarchy
+                && CutsceneManager.Current?.Get(CutsceneStartType.Task) is { RunningTime: >= GateAssembly } ? skip : null,
         },
         // The first build's story darkens the map under a caption before its first line.
         new ScreenEntry(nameof(BlackCurtainPanel), typeof(BlackCurtainPanel), ScreenKind.Panel, default, "map → Tasks → build the first task: the curtain's caption before its dialogue", PlayFirstBuild)
@@ -78,10 +79,12 @@ internal static partial class ScreenCatalogue
             Find = () => BlackCurtainPanel.Instance is { showText: { Visible: true, Alpha: >= 1f }, blackCurtain: { } curtain } panel && curtain.GetChild("black") is { Alpha: >= 0.99f } ? panel : null,
         },
         Popup<CutsceneLetterUI>("the first arrival's story: the letter", "", () => CutsceneManager.Current!.Play(QDRuna.DevTools.TestWindow.LetterStory, CutsceneStartType.Event))
-            with { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => CutsceneLetterUI.current is { } letter && letter.GameObject.ActiveInHierarchy && !letter.IsShowingOrHiding() ? letter : null },
+            with { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => CutsceneLetterUI.current is { finger.ActiveSelf: true } letter && letter.GameObject.ActiveInHierarchy && !letter.IsShowingOrHiding() ? letter : null },
     ];
 
     const string FirstTutorial = "1.MainTaskTutorial";
+    /// <summary>Seconds into the gate's story at which its sparks fly over the gate swinging into place.</summary>
+    const float GateAssembly = 3.6f;
 
     static void OpenSkinChoice()
     {

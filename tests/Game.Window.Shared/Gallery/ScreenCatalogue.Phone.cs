@@ -23,8 +23,9 @@ internal static partial class ScreenCatalogue
         Box<RewardedAdView>("map → free coins → watch: the rewarded video",
             () => ADControl.Instance!.SetControlWatchVideo(WatchVideoType.MainVideoPack, WatchVideoSite.MainVideoPack, null, true)) with { CloseBy = view => Part(view, "SkipButton") },
         // A banner takes no press and goes by itself a few seconds later.
+        // The push is sent as the lives come back full, never while unlimited lives run (they cancel it).
         Box<PushBanner>("a local push that falls due while the game runs: the lives are full again", SendFullLivesPush)
-            with { Closes = false, Dismiss = () => GameObject.FindObjectOfType<PushBanner>()?.GameObject.SetActive(false) },
+            with { Closes = false, Dismiss = () => GameObject.FindObjectOfType<PushBanner>()?.GameObject.SetActive(false), Prepare = () => Lives(5, 0) },
         Box<AchievementBannerView>("a task finished that completes an achievement: the games service's banner", ShowFirstAchievementBanner)
             with { Closes = false, Dismiss = () => GameObject.FindObjectsOfType<AchievementBannerView>().ToList().ForEach(b => EngineObject.Destroy(b.GameObject)) },
     ];

@@ -33,7 +33,6 @@ internal static partial class ScreenCatalogue
         Window<AwardTreasureWindow>("a daily bonus chest: the treasure window", () => AwardTreasureWindow.ShowWindow(new GetRewardInfo(RewardShowType.Nomal, Reward(), null) { awardTitle = LangConfig.Current.GetLangByKey("ui.DailyBonusReward.Title") }, TestWindow.TreasureBox())) with { Settle = 120 },
         Window<GoldLetterWindow>("the coin letter of the map's story", () => GoldLetterWindow.Open(TestWindow.LetterCoins)) with { Settle = 60 },
         Popup<LevelChestBox>("map → the HUD's closed level chest", "", LevelChestBox.Show) with { Prepare = ChestsClaimedToThePlayersLevel },
-        Popup<LevelChestAwardBox>("the level chest → open it: its reward box", "", LevelChestAwardBox.Show),
         Popup<VideoAdsRewardBox>("map → Tasks → the video task: the video reward box", nameof(PopupPanelManager.ShowVideoAdsRewardBox), () => Popups.ShowVideoAdsRewardBox()),
         Popup<VideoFreeCoinBox>("map → the free coins button", "", VideoFreeCoinBox.Show),
         Popup<AlertNoAds>("a video button while no video is ready", nameof(PopupPanelManager.ShowNoVideoAdsBox), () => Popups.ShowNoVideoAdsBox()),

@@ -22,7 +22,7 @@ internal static partial class ScreenCatalogue
         Popup<GiftNoviceBox>("map → the newcomer pack of the right column", "", GiftNoviceBox.Show),
         Popup<GiftDailyBox>("map → the daily pack of the right column", "", GiftDailyBox.Show),
         Popup<GiftMasterBox>("map → the master pack of the right column", "", GiftMasterBox.Show),
-        Popup<GiftEnergyBox>("map → the top bar's lives when none are left: the lives pack", "", GiftEnergyBox.Show),
+        Popup<GiftEnergyBox>("map → the top bar's lives when none are left: the lives pack", "", GiftEnergyBox.Show) with { Prepare = () => Lives(0, 0) },
         Popup<CoinSaleGiftBoxPop>("opens by itself on arrival while the coin sale runs", nameof(PopupPanelManager.ShowSaleGiftBoxUI),
             () => Popups.ShowSaleGiftBoxUI(Pack(SDKItemID.NewcomerPack), Source, false)),
         Popup<CoinSaleFeatureGiftBoxPop>("opens by itself on arrival while the featured sale runs", nameof(PopupPanelManager.ShowSaleFeatureGiftBoxUI),
@@ -34,7 +34,7 @@ internal static partial class ScreenCatalogue
         Popup<DayOfTheDeadGiftBox>("opens by itself on arrival while the festival sale runs", nameof(PopupPanelManager.ShowDayOfTheDeadGiftBox),
             () => Popups.ShowDayOfTheDeadGiftBox(Pack(SDKItemID.SeniorOffer), Source, false)),
         Popup<HalloweenGiftPreOpenBox>("Halloween map → before the black cat sale", nameof(PopupPanelManager.ShowHalloweenGiftPreOpenBox),
-            () => Popups.ShowHalloweenGiftPreOpenBox(Pack(SDKItemID.SeniorOffer), Source)),
+            () => Popups.ShowHalloweenGiftPreOpenBox(Pack(SDKItemID.SeniorOffer), Source)) with { Prepare = BlackCatAhead, Restore = BlackCatBack },
         Popup<HalloweenGiftBox>("Halloween map → the black cat sale", nameof(PopupPanelManager.ShowHalloweenGiftBox),
             () => Popups.ShowHalloweenGiftBox(Pack(SDKItemID.SeniorOffer), Source, false)),
         Popup<FindDucksGiftBox>("the duck hunt → the duck sale", nameof(PopupPanelManager.ShowFindDucksGiftBox),
@@ -110,6 +110,23 @@ internal static partial class ScreenCatalogue
         if (unlimitedSeconds <= 0) return;
         lives.AddUnLimitTime(unlimitedSeconds, TrackGotSource.IAP);
         lives.UpdateUnlimitedEnergyTime(TrackGotSource.IAP);
+    }
+
+    static ActivityController? BlackCat => ActivityManager.Instance?.GetController(ActivityType.Feature_Halloween_Blackcat, false);
+
+    static long blackCatOpening;
+
+    /// <summary>The black cat sale opens a day, two hours and three minutes ahead while its preview shows, which counts down to it.</summary>
+    static void BlackCatAhead()
+    {
+        if (BlackCat is not { } sale) return;
+        blackCatOpening = sale.GetConfig().OpenTime;
+        sale.GetConfig().OpenTime = sale.Environment.ServerTime + 26 * 3600 + 180;
+    }
+
+    static void BlackCatBack()
+    {
+        if (BlackCat is { } sale) sale.GetConfig().OpenTime = blackCatOpening;
     }
 
     static DiamondPayItem Pack(SDKItemID id) => DiamondPayConfig.Current!.GetPayItemByID(id) ?? new DiamondPayItem(id);

@@ -270,8 +270,8 @@ internal static class ScreenScan
     /// <summary>A loader's picture as it is fitted into the loader: its edges within the part of the loader it is drawn in.</summary>
     static RectangleF? LoaderEdge(GLoader loader, bool inner)
     {
-        if (loader.Texture is not { } sprite) return null;
-        var (at, size) = loader.ShownContent;
+        if (loader.Texture is not { } sprite || loader.ShownBox is not { } shown) return null;
+        var (at, size) = (shown.Min, shown.Max - shown.Min);
         return EdgeOf(sprite, StageRect(loader, at.X, at.Y, size.X, size.Y), size, null, false, false, inner);
     }
 

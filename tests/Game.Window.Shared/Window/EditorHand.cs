@@ -36,6 +36,23 @@ internal static class EditorHand
         yield return road.Tap(item);
     }
 
+    /// <summary>Types a user name into the login box, presses Login and waits until the login's version switch has ended.</summary>
+    public static IEnumerator LogIn(PointerRoad road, string user)
+    {
+        var login = LELoginAndVersionSelect.current!;
+        yield return road.Until("the login box shows", () => login.isShowing, 600);
+        yield return road.Tap((RectTransform)login.inputUsername!.Transform);
+        road.Input.TypedText = user;
+        yield return road.Frames(2);
+        road.Input.TypedText = "";
+        yield return road.Tap((RectTransform)login.buttonLogin!.Transform);
+        yield return road.Until($"Login takes {user} and closes the box", () => !login.isShowing && LevelEditorController.model is { } model && model.username == user, 600);
+        yield return road.Until("the login's version switch ends",
+            () => LevelEditorController.model is { isSwitchingVersion: false } && LEWaitingPanel.current is { showCount: 0 }
+                  && LEAlertPanel.current is not { GameObject.ActiveSelf: true } && LevelEditorController.current is { IsLevelOpen: true }, 1500);
+        yield return road.Frames(5);
+    }
+
     public static bool WhollyOnScreen(RectTransform target)
     {
         Span<Vector3> corners = stackalloc Vector3[4];

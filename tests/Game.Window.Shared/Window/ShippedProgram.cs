@@ -34,7 +34,8 @@ internal static class ShippedProgram
     /// Boots the program and runs it. The player has met the map's welcome story (a road about something else arrives
     /// on a free map) unless the road is a <paramref name="newPlayer"/>'s, who meets it as a player would.
     /// </summary>
-    static void Boot(string shot, int frames, (int Width, int Height) window, Action<Runtime> afterBoot, Action<Runtime>? beforeBoot, bool newPlayer, string[] switches)
+    static void Boot(string shot, int frames, (int Width, int Height) window, Action<Runtime> afterBoot, Action<Runtime>? beforeBoot, bool newPlayer, string[] switches,
+        string? dataDirectory = null, Func<bool>? quitRequested = null)
     {
         try
         {
@@ -46,7 +47,8 @@ internal static class ShippedProgram
                     () => runtime.Time.Clock.UtcNow);
                 if (!newPlayer) FirstMinutes.WelcomeMet.Add();
                 afterBoot(runtime);
-            }, frames: frames, windowWidth: window.Width, windowHeight: window.Height, http: new InProcessServers(() => Servers!));
+            }, frames: frames, windowWidth: window.Width, windowHeight: window.Height, http: new InProcessServers(() => Servers!),
+                dataDirectory: dataDirectory, quitRequested: quitRequested);
         }
         finally
         {
@@ -83,8 +85,9 @@ internal static class ShippedProgram
     /// The same for a new player, who meets the map's first minutes (its welcome story and the Level button's
     /// tutorial) as a player would; after <see cref="DataFolder.CarryOver"/> the player is the one saved there.
     /// </summary>
-    public static string RunNewPlayerRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null, Action<Runtime>? afterBoot = null)
-        => RunRoad(shot, steps, frames, (1280, 720), beforeBoot, afterBoot, true, []);
+    public static string RunNewPlayerRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null, Action<Runtime>? afterBoot = null,
+        (int Width, int Height)? window = null)
+        => RunRoad(shot, steps, frames, window ?? (1280, 720), beforeBoot, afterBoot, true, []);
 
     static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, (int Width, int Height) window, Action<Runtime>? beforeBoot,
         Action<Runtime>? afterBoot, bool newPlayer, string[] switches)
@@ -104,6 +107,14 @@ internal static class ShippedProgram
         Assert.True(road.Finished, $"the road did not end within {frames} frames (last passed: {passed}; screenshot {image})");
         return data;
     }
+
+    /// <summary>
+    /// Boots the program on the data folder and plays the road on it until <paramref name="quitRequested"/> answers true,
+    /// then quits as the closed window quits it; the road's last step waits for that. For a child process that a test
+    /// ends from outside.
+    /// </summary>
+    public static void RunUntilQuit(string shot, string dataDirectory, Func<PointerRoad, IEnumerator> steps, Func<bool> quitRequested)
+        => Boot(shot, 0, (1280, 720), _ => PointerRoad.Start(steps), null, false, [], dataDirectory, quitRequested);
 
     /// <summary>A popup's continue button that takes presses (not the tutor's), or none; a pass window's way out first.</summary>
     public static GObject? Continue => CloseGreeting(()

@@ -208,7 +208,7 @@ def random_view():
 def description():
     popup = stretch("BoardGameDescription", [{"type": "QDRuna.Activities.BoardGameActivityIntroUI"}], [
         node("Frame", (1000, 640), components=[image("UI/Frame/Dialog", sliced=True)], children=[
-            node("Header", (1000, 110), (0, 265), [image("UI/Frame/Header", sliced=True)]),
+            node("Header", (1000, 110), (0, 265), [image("UI/Button/Blue", sliced=True)]),
             node("textTitle", (800, 110), (0, 265), [text("", 52, "#ffffff"), lang("BoardGame_Intro_Title")]),
             node("die", (128, 128), (-340, 40), [image(ART + "Dice/5")]),
             node("pool", (200, 160), (-340, -140), [image(ART + "Pool/3")]),

@@ -420,18 +420,23 @@ def duck_lives_popup():
     shared.write(DUCKS + "FindingDucksMapEnergyUI.json", popup)
 
 
+# The offer's two halves: the duck over its coins on the left, the other rewards in a row over the struck price on
+# the right; the code centres the rewards a pack fills on the row's middle.
+DUCK_AT, REWARDS_AT, PROP_PITCH = -215, 165, 152
+
+
 def duck_offer_view(name, mother, active):
-    # The duck and its coins on the left; the pack's other rewards in a row on the right over the struck price; the
-    # buy button below carries the price.
-    props = [ui.node("PropItem%d" % n, (130, 150), (-15 + 145 * (n - 1), 60), [ui.image("UI/Frame/Default", "#fff8e1", sliced=True)], [
-        ui.node("Icon", (80, 80), (0, 22), [ui.image("Effect/Star")]),
-        ui.node("Num", (112, 34), (0, -44), [ui.label("", 26, "#5a3a1a")])]) for n in (1, 2, 3)]
+    # The buy button below the view carries the price.
+    # Each reward's picture and amount stand inside its tile's rim.
+    props = [ui.node("PropItem%d" % n, (140, 160), (REWARDS_AT + PROP_PITCH * (n - 2), 55), [ui.image("UI/Frame/Default", "#fff8e1", sliced=True)], [
+        ui.node("Icon", (72, 72), (0, 20), [ui.image("Effect/Star")]),
+        ui.node("Num", (124, 30), (0, -36), [ui.label("", 24, "#5a3a1a")])]) for n in (1, 2, 3)]
     return ui.node(name, (860, 400), (0, 10), [], [
-        ui_skeleton("duck", (220, 200), (-290, 60), "FindDucksPopupDuck"),
-        ui.node("GoldInfo", (240, 70), (-300, -80), [], [
-            ui.node("coin", (56, 56), (-80, 0), [ui.image("UI/Icon/Gold")]),
-            ui.node("Num", (160, 60), (30, 0), [ui.label("", 36, "#5a3a1a")])]),
-        struck(ui.node("OriginalPrice", (240, 44), (125, -80), [ui.label("", 30, "#8a7a6a")]), 140),
+        {**ui_skeleton("duck", (220, 200), (DUCK_AT, 40), "FindDucksPopupDuck"), "scale": [1.5, 1.5, 1]},
+        ui.node("GoldInfo", (260, 70), (DUCK_AT, -90), [], [
+            ui.node("coin", (56, 56), (-70, 0), [ui.image("UI/Icon/Gold")]),
+            ui.node("Num", (160, 60), (40, 0), [ui.label("", 36, "#5a3a1a")])]),
+        struck(ui.node("OriginalPrice", (240, 44), (REWARDS_AT, -90), [ui.label("", 30, "#8a7a6a")]), 140),
         ui.node("CurrentPrice", (200, 50), (280, 70), [ui.label("", 32, "#e8402a")], active=False)] + props, active=active)
 
 

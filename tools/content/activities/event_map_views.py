@@ -443,17 +443,27 @@ def halloween_overlay():
             "components": [{"type": A + "HalloweenActivityMapUI"}], "children": [sliding(top), sliding(play), *map(sliding, overlay_buttons("Halloween"))]}
 
 
+def stage_rewards():
+    """What a stage pays: one icon with its amount, cloned for each further reward, side by side."""
+    item = node("Item", (56, 70), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"}, {"type": W + "LayoutElement", "fields": {"PreferredWidth": 56}}], [
+        node("icon", (48, 48), (0, 10), [image("UI/White")]),
+        label("count", (56, 24), (0, -24), "", 22)])
+    return node("rewards", (180, 76), (0, -40), [{"type": W + "HorizontalLayoutGroup", "fields": {"Spacing": 4, "ChildAlignment": "MiddleCenter"}},
+                                                {"type": "QDRuna.Economy.RewardUIContent"}], [item])
+
+
 def status_box():
     periods = []
     pumpkin = HALLOWEEN_ART + "Map/Pumpkin"
     for i in range(4):
-        periods.append(node("period%d" % i, (190, 320), (-315 + 210 * i, -30), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
-            node("skinShadow", (130, 120), (0, 60), [image(pumpkin, "#6b5a8aff")]),
-            node("skin", (130, 120), (0, 60), [image(pumpkin)], active=False),
+        periods.append(node("period%d" % i, (196, 400), (-318 + 212 * i, -40), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
+            label("name", (190, 40), (0, 165), "Stage %d" % (i + 1), 28, key="Halloween_Stage%d" % (i + 1)),
+            node("skinShadow", (120, 110), (0, 75), [image(pumpkin, "#6b5a8aff")]),
+            node("skin", (120, 110), (0, 75), [image(pumpkin)], active=False),
             node("checkmark", (64, 64), (58, 118), [image("UI/Icon/Check")], active=False),
-            progress_bar("progress", (160, 34), (0, -50)),
-            label("name", (190, 40), (0, -110), "Stage %d" % (i + 1), 28, key="Halloween_Stage%d" % (i + 1))]))
-    return popup("HalloweenAwardBox", A + "HalloweenActivityStatusUI", "Halloween_AwardTitle", "Halloween rewards", periods, (960, 560))
+            stage_rewards(),
+            progress_bar("progress", (160, 34), (0, -140))]))
+    return popup("HalloweenAwardBox", A + "HalloweenActivityStatusUI", "Halloween_AwardTitle", "Halloween rewards", periods, (960, 620))
 
 
 def main_popup(name, component, title_key, title, line_key, line, banner, extra=()):
@@ -482,8 +492,12 @@ def gift_box(name, component, title, with_buy):
             node("LoadingImage", (70, 70), (0, 0), [image("UI/Icon/Clock")], active=False)]),
             label("_textPrice", (1, 1), (0, 0), "", 2)]
     else:
+        # The preview's lower part counts down to the sale's opening.
         body += [label("announce", (800, 70), (0, 170), "The black cat sale starts soon!", 38, key="BlackCat_Soon"),
-                 label("_textPrice", (300, 60), (0, -150), "", 40)]
+                 label("_textPrice", (300, 60), (0, -150), "", 40),
+                 node("timeInfo", (600, 70), (0, -225), [], [
+                     node("clock", (56, 56), (-150, 0), [image("UI/Icon/Clock")]),
+                     label("text", (440, 70), (110, 0), "", 36, "#b71c1c", align="MiddleLeft")])]
     return popup(name, component, "BlackCat_Title", title, body)
 
 
@@ -577,6 +591,7 @@ TEXTS = [
     ("Halloween_Play", "Play", "开始", "Jogar", "開始"),
     ("BlackCat_Title", "Black cat sale", "黑猫促销", "Promoção do gato preto", "黑貓促銷"),
     ("BlackCat_Soon", "The black cat sale starts soon!", "黑猫促销即将开始！", "A promoção do gato preto começa em breve!", "黑貓促銷即將開始！"),
+    ("BlackCat_StartsIn", "Starts in {0}", "{0}后开始", "Começa em {0}", "{0}後開始"),
 ]
 
 

@@ -24,6 +24,9 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."
 REWRITTEN_TEXTS = [
     ("ui.boneTreasureTip1", "Dig up {0} more bones for this treasure!", "再挖{0}根骨头就能得到这个宝藏！",
      "Desenterre mais {0} ossos para este tesouro!", "再挖{0}根骨頭就能得到這個寶藏！"),
+    ("ui.flowerPlating_tip3", "Every flower in bloom gives you the reward under its pot.",
+     "每朵盛开的花都会送上花盆下的奖励。", "Cada flor que desabrocha dá a você o prêmio do seu vaso.",
+     "每朵盛開的花都會送上花盆下的獎勵。"),
 ]
 
 RUNS = [
@@ -43,9 +46,6 @@ TEXTS = [
     ("ui.flowerPlating_tip2", "Each pot grows in stages. Plant its last stage and the flower blooms!",
      "每个花盆分段生长，种下最后一段，花朵就会盛开！", "Cada vaso cresce por etapas. Plante a última e a flor desabrocha!",
      "每個花盆分段生長，種下最後一段，花朵就會盛開！"),
-    ("ui.flowerPlating_tip3", "Every flower in bloom gives you the reward under its pot.",
-     "每朵盛开的花都会送上花盆下的奖励。", "Cada flor desabrochada dá-lhe a recompensa do seu vaso.",
-     "每朵盛開的花都會送上花盆下的獎勵。"),
     ("ui.helpFlowerPlanting_title", "Flower garden", "花园", "Jardim de flores", "花園"),
     ("ui.helpFlowerPlanting_des", "Win levels with the board's flowers collected to grow your garden.",
      "收集棋盘上的花朵并过关，让花园长起来。", "Vença níveis com as flores coletadas para fazer o jardim crescer.",
@@ -221,9 +221,8 @@ def info_window(texts, continue_button):
     top, step, pot, line = (115, 105, [80, 92], 100) if continue_button else (130, 150, [95, 110], 110)
     for k, tip in enumerate(texts):
         children.append(img("picTip%d" % (k + 1), "pot%d_%d" % (k + 3, 3), [px + 60, py + top + k * step], pot))
-        # A help tip wraps onto a second line rather than shrinking out of reading.
-        children.append(text(tip, [px + 190, py + top + k * step], [740, line], 32, "#4e342e", align="left",
-                             fit="none" if continue_button else "shrink"))
+        # A tip wraps onto further lines rather than shrinking out of reading, so that the tips read at one size.
+        children.append(text(tip, [px + 190, py + top + k * step], [740, line], 32, "#4e342e", align="left", fit="none"))
     if continue_button:
         children.append(text("textMainTitle4", [px + 130, py + 430], [740, 40], 28, "#6d4c41"))
         children.append(comp("picCountDown", "CountDown", [px + 290, py + 475]))

@@ -35,7 +35,6 @@ PICTURES = {
     "life": "UI/Icon/Life",
     "gift": "UI/Icon/Gift",
     "coin": "UI/Icon/Gold",
-    "head": "UI/Icon/Trophy",
 }
 
 
@@ -60,17 +59,29 @@ def buy_button():
 
 
 def avatar_label():
-    # The avatar-frame preview "n39" with the holder "effectKuang" of its light.
+    # The avatar-frame preview "n39": the player's own avatar ("head", set by the window) inside the golden frame the
+    # pass gives, with the holder "effectKuang" of its light.
     return {
         "size": [150, 150],
         "extension": "Label",
-        "children": [img("icon", "head", (15, 15), (120, 120)), graph("effectKuang", (75, 75))],
+        "children": [
+            # The frame: a golden disc round the avatar, its rim showing past the avatar's edge.
+            {"type": "graph", "name": "goldenFrame", "xy": [5, 5], "size": [140, 140], "shape": "ellipse", "fill": "#ffb300", "touchable": False},
+            {"type": "graph", "name": "ground", "xy": [17, 17], "size": [116, 116], "shape": "ellipse", "fill": "#fff3e0", "touchable": False},
+            pass_track_content.loader("head", (20, 20), (110, 110)),
+            graph("effectKuang", (75, 75)),
+        ],
     }
+
+
+# The three rewards stand in one column of pictures (the avatar in its frame, the heart, the coin) centred at x 575,
+# their names in one column beside it.
+REWARD_NAMES_X = 670
 
 
 def reward_row(icon, name, y):
     return [img("icon_" + name, icon, (540, y), (70, 70)),
-            text(name, (620, y), (380, 70), 30, "#4e342e", align="left")]
+            text(name, (REWARD_NAMES_X, y), (340, 70), 30, "#4e342e", align="left")]
 
 
 def frame(face):
@@ -82,9 +93,9 @@ def frame(face):
         graph("tagEffect", (220, 250)),
         graph("rewardEffect", (220, 420)),
         text("n34", (400, 190), (600, 70), 30, "#4e342e", align="left"),
-        {"type": "component", "name": "n39", "src": "AvatarLabel", "xy": [400, 260]},
-        text("name2", (400, 410), (150, 40), 26, "#6d4c41"),
-        text("n17", (560, 300), (440, 60), 30, "#4e342e", align="left"),
+        {"type": "component", "name": "n39", "src": "AvatarLabel", "xy": [500, 245]},
+        text("name2", (500, 395), (150, 40), 26, "#6d4c41"),
+        text("n17", (REWARD_NAMES_X, 290), (340, 60), 30, "#4e342e", align="left"),
         text("n33", (60, 610), (420, 50), 28, "#6d4c41"),
         text("n31", (60, 660), (420, 50), 28, "#2e7d32"),
         {"type": "component", "name": "n23", "src": "BuyButton", "xy": [600, 640]},

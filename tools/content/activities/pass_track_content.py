@@ -205,7 +205,8 @@ def welcome_card():
     return button(CARD, [
         img("bg", "cardGold", (0, 0), CARD, color="#ffe082"),
         img("icon", "chest", (55, 12), (100, 100)),
-        text("title", (16, 120), (w - 32, 40), 26, "#4e342e", "Welcome gift"),
+        # The name wraps onto a second line rather than shrinking ("Presente de boas-vindas").
+        text("title", (12, 114), (w - 24, 90), 26, "#4e342e", "Welcome gift", valign="top", fit="none"),
         img("n35", "lock", (w - 60, 8), (52, 52)),
     ])
 
@@ -214,18 +215,19 @@ def row():
     return {"size": list(CELL), "children": [
         comp("n34", "ChargeCard", (20, 10)),
         comp("picLevel", "LevelBadge", (75, 248)),
-        # The lock marker of the level reached stands left of its badge, between two rows' badges, so the badge shows.
-        comp("n35", "LockMarker", (-28, 248), visible=False),
+        # The lock marker of the level reached stands right of its badge, towards the next level's badge (its middle
+        # inside the row, where presses find it): the levels beyond it are locked.
+        comp("n35", "LockMarker", (175, 248), visible=False),
         comp("n23", "FreeCard", (20, 366)),
     ]}
 
 
 def free_item():
-    # The welcome row's lock marker stands beside its level badge, so the badge keeps its presses and its "free" mark shows.
+    # The welcome row's badge and lock marker stand as a level row's: the badge under the card, the lock right of it.
     return {"size": list(CELL), "children": [
         comp("n34", "WelcomeCard", (20, 10)),
-        comp("picLevel", "LevelBadge", (130, 248)),
-        comp("n35", "LockMarker", (22, 248), visible=False),
+        comp("picLevel", "LevelBadge", (75, 248)),
+        comp("n35", "LockMarker", (175, 248), visible=False),
         comp("n23", "FreeCard", (20, 366)),
     ]}
 
@@ -284,18 +286,20 @@ def group_item():
 
 
 def push_slot():
-    # One reward of the push windows' list: page 0 the pass itself (the list's first slot), 1 an amount, 2 a star-like amount.
-    return {"size": [130, 150], "extension": "Label",
+    # One reward of the push windows' list: page 0 the pass itself (the list's first slot) with its name, 1 an
+    # amount, 2 a star-like amount.
+    return {"size": [170, 190], "extension": "Label",
             "controllers": [{"name": "c1", "pages": ["pass", "normal", "special"]}],
             "children": [
-                dict(img("pass", "passCard", (20, 0), (90, 120)), display={"controller": "c1", "pages": ["pass"]}),
-                {"type": "loader", "name": "n25", "xy": [15, 0], "size": [100, 100], "fill": "scale", "align": "center",
+                dict(img("pass", "passCard", (40, 0), (90, 126)), display={"controller": "c1", "pages": ["pass"]}),
+                dict(text("textPass", (0, 136), (170, 50), 28, "#bf360c"), display={"controller": "c1", "pages": ["pass"]}),
+                {"type": "loader", "name": "n25", "xy": [30, 8], "size": [110, 110], "fill": "scale", "align": "center",
                  "valign": "middle", "display": {"controller": "c1", "pages": ["normal", "special"]}},
-                dict(text("textNormal", (0, 104), (130, 40), 28, "#4e342e"),
+                dict(text("textNormal", (0, 136), (170, 50), 32, "#4e342e"),
                      display={"controller": "c1", "pages": ["normal"]}),
-                dict(text("textSpecial", (0, 104), (130, 40), 30, "#bf360c"),
+                dict(text("textSpecial", (0, 136), (170, 50), 34, "#bf360c"),
                      display={"controller": "c1", "pages": ["special"]}),
-                img("picInfinite", "infinite", (84, 0), (44, 44), visible=False),
+                img("picInfinite", "infinite", (112, 0), (54, 54), visible=False),
             ]}
 
 

@@ -45,6 +45,7 @@ TEXTS = [
     ("ui.propBuyButton", "Buy", "购买", "Comprar", "購買"),
     ("SeasonActivity.BoughtTip", "Pass owned", "已拥有通行证", "Passe comprado", "已擁有通行證"),
     ("SeasonActivity.RoadBuy", "Golden", "黄金", "Dourado", "黃金"),
+    ("SeasonActivity.PushPassEntry", "Golden track", "黄金通道", "Trilha dourada", "黃金通道"),
     ("SeasonActivity.RoadFree", "Free", "免费", "Grátis", "免費"),
     ("tutorial.pass_levels", "Win levels to fill this bar and climb the pass levels!", "赢得关卡填满进度条，提升通行证等级！",
      "Vença níveis para encher esta barra e subir de nível!", "贏得關卡填滿進度條，提升通行證等級！"),
@@ -143,6 +144,9 @@ def main_frame(parrot):
         comp("btnBuy", "MainBuyButton", (1470, 125)),
         comp("n50", "TrackList", (60, 280)),
     ]
+    if parrot:
+        # The parrot of the parrot pass perches beside its title.
+        children.insert(1, img("parrot", "parrot", (540, 4), (110, 110)))
     return {"size": [1920, 1080], "pivot": [0.5, 0.5], "children": children,
             "transitions": [fade("show", "", 0, 1, 0.25), fade("hide", "", 1, 0, 0.2)]}
 
@@ -161,7 +165,8 @@ def main_window(parrot):
     children = [
         # The morning sky over the meadow fills the window at any shape; the golden band slides down behind the level
         # strip and the golden track, and the grassy banks close the lower corners under the free track.
-        dict(img("bg", "passSky", (0, 0), (1920, 1080)), relations=["width-width", "height-height"]),
+        # The sky runs 40 units past each edge, so that a window placed a little off the screen's edge still covers it.
+        dict(img("bg", "passSky", (-40, -40), (2000, 1160)), relations=["width-width", "height-height"]),
         img("picBack", "goldenBand", (-267, 442), (2454, 700)),
         img("n36", "grassBank", (-267, 830), (970, 250)),
         img("n37", "grassBank", (1216, 830), (970, 250)),
@@ -217,19 +222,20 @@ def info_window():
 
 
 def push_window(parrot, slot_url):
-    items = {"size": [1000, 200], "children": [
-        {"type": "list", "name": "listRewards", "xy": [0, 0], "size": [1000, 170], "layout": "singleRow", "columnGap": 12,
+    items = {"size": [1000, 205], "children": [
+        {"type": "list", "name": "listRewards", "xy": [0, 0], "size": [1000, 200], "layout": "singleRow", "columnGap": 16,
          "overflow": "scroll", "scroll": "horizontal", "selectionMode": "none", "defaultItem": slot_url}]}
     if parrot:
-        items["size"] = [1000, 266]
-        items["children"].append({"type": "component", "name": "rewardPreview", "src": "PushPreviewLabel", "xy": [0, 176]})
+        items["size"] = [1000, 296]
+        items["children"].append({"type": "component", "name": "rewardPreview", "src": "PushPreviewLabel", "xy": [0, 200]})
     root = {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
         graph("bantou", (0, 0), (1920, 1080), shape="rect", fill="#00000090"),
         img("bg", "mainBack", (420, 200), (1080, 680)),
         text("title", (420, 230), (1080, 80), 50, "#4e342e"),
         text("textDic", (480, 320), (960, 80), 32, "#6d4c41"),
-        comp("Items", "PushItems", (460, 420)),
-        comp("get", "RoadButton", (855, 705)),
+        # The rewards fill the frame's middle, the buy button its foot.
+        comp("Items", "PushItems", (460, 400)),
+        comp("get", "RoadButton", (855, 700)),
         close((1416, 216)),
     ], "transitions": [scale("tanru", 0.6, 1, 0.25), scale("tanchu", 1, 0.6, 0.2)]}
     return root, items

@@ -20,7 +20,7 @@ LIST_X = 100
 TEXTS = [
     ("ui.rankRaceWindow_stars", "{0} stars", "{0}颗星", "{0} estrelas", "{0}顆星"),
     ("ui.rankRaceWindow_stars_one", "{0} star", "{0}颗星", "{0} estrela", "{0}顆星"),
-    ("ui.rankRaceWindow_rank", "My place", "我的排名", "A minha posição", "我的排名"),
+    ("ui.rankRaceWindow_rank", "My place", "我的排名", "Minha posição", "我的排名"),
     ("ui.rankRaceWindow_tip", "Reach the stars for this gift!", "收集星星领取礼物！", "Alcance as estrelas para este presente!", "收集星星領取禮物！"),
     ("LimitRank1", "Win levels to collect stars and race the others!", "过关收集星星，和其他玩家比赛！",
      "Vença níveis para juntar estrelas e competir!", "過關收集星星，和其他玩家比賽！"),
@@ -37,6 +37,12 @@ def rows():
     lst = copy.deepcopy(next(c for c in frame["children"] if c["name"] == "list"))
     own = copy.deepcopy(next(c for c in frame["children"] if c["name"] == "myRankItem"))
     row = lst["children"][0]["children"][0]["children"][0]
+    # The world rank's own row names the player in the top-three layout only; this list names a lower place in the
+    # lower layout, which the own row then needs as well.
+    if not any(c["name"] == "userName2" for c in own["children"]):
+        lower = copy.deepcopy(next(c for c in own["children"] if c["name"] == "userName1"))
+        lower["name"] = "userName2"
+        own["children"].insert(own["children"].index(next(c for c in own["children"] if c["name"] == "userName1")) + 1, lower)
     for r in (row, own):
         for child in r["children"]:
             if child["name"] in ("userName1", "userName2"):
@@ -110,4 +116,4 @@ if __name__ == "__main__":
         os.remove(old)
     popup()
     tutorials()
-    lang_tables.add_texts(TEXTS)
+    lang_tables.add_texts(TEXTS, rewrite=("ui.rankRaceWindow_rank",))

@@ -425,8 +425,9 @@ def info_window():
         rows.append(ui.node("score%sText" % word, (160, 60), (300, y), [ui.label("+0", 34, "#1565C0")]))
     frame = ui.node("Frame", (900, 640), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (900, 110), (0, 265), [ui.image("UI/Button/Green", sliced=True)]),
-        ui.text("textTitle", (700, 100), (0, 265), "Snowball_Info_Title", 46),
-        skeleton_ui("spine", (140, 140), (330, 265), "SnowBallExplain", "moren")] + rows)
+        ui.text("textTitle", (500, 100), (0, 265), "Snowball_Info_Title", 46),
+        skeleton_ui("spine", (140, 140), (-360, 265), "SnowBallExplain", "moren"),
+        ui.badge_button("btnClose", (80, 80), (400, 265), "X")] + rows)
     bg = ui.node("bgBtn", (0, 0), (0, 0), [ui.image("UI/White", "#00000000"), ui.BUTTON], anchor=(0, 0))
     bg["anchorMax"] = [1, 1]
     write(SNOW + "SnowBallExplain.json", {"name": "SnowBallExplain", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],

@@ -227,8 +227,9 @@ def ui(name, size=None, pos=None, components=(), children=(), active=True, **lay
 BORDER = dict(Type="Sliced", Border=[40, 40, 40, 40])
 
 
-def label_ui(name, size, pos, value="", colour="#4e342e", width=600, height=60, key=None, active=True):
-    parts = [text(value, size, colour, ResizeTextForBestFit=True, ResizeTextMaxSize=size)]
+def label_ui(name, size, pos, value="", colour="#4e342e", width=600, height=60, key=None, active=True, one_line=False):
+    # A one-line label shrinks a long text to its width instead of wrapping it.
+    parts = [text(value, size, colour, ResizeTextForBestFit=True, ResizeTextMaxSize=size, **({"HorizontalOverflow": "Overflow"} if one_line else {}))]
     if key:
         parts.append(comp("QDRuna.UI.UITextLanguage", langKey=key))
     return ui(name, size=(width, height), pos=pos, components=parts, active=active)
@@ -243,12 +244,17 @@ def button(name, size, pos, face="UI/Button/Green", caption=None, active=True, c
                 children=kids)
 
 
+CLOSE_SIZE, CLOSE_INSET = 84, 50
+
+
 def frame_popup(name, cls, size, title, children, root_components=()):
+    # The title keeps clear of the close button on both sides, shrinking a long one to fit.
+    title_width = min(700, size[0] - 2 * (CLOSE_INSET + CLOSE_SIZE // 2 + 32))
     header = ui("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
                   components=[image("#ffffff", "UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])],
-                  children=[label_ui("textTitle", 46, (0, 0), title, "#ffffff", 700, 100, key=CAPTION_KEYS[title])])
+                  children=[label_ui("textTitle", 46, (0, 0), title, "#ffffff", title_width, 100, key=CAPTION_KEYS[title], one_line=True)])
     header.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
-    close = ui("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
+    close = ui("btnClose", size=(CLOSE_SIZE, CLOSE_SIZE), pos=(-CLOSE_INSET, -50), anchor=(1, 1),
                  components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
     frame = ui("Frame", size=size, components=[image("#ffffff", "UI/Frame/Dialog", **BORDER)], children=[header, close] + children)
     return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],

@@ -153,11 +153,12 @@ def car(name, n):
         {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}]}
 
 
-# Where the track lies on each map, drawn at 0.36 (2.3 x 0.94 units): on the House's paved square at the bottom
-# right, below the newcomer pack's tag, left of the Christmas snowman and above the Level button, so the HUD leaves it clear
-# in a 16:9 window as in a 4:3 one.
+# Where the track lies on each map, drawn at 0.36 (2.3 x 0.94 units). On the House: on the paved square at the
+# bottom right, below the Christmas gifts and left of the snowman, where a view from the map's lower edge (where a
+# start outside the house rests) shows it clear of the HUD's bottom row of buttons and, in a 4:3 window too, below
+# the newcomer pack's tag; a start inside the house turns the first view onto it.
 TRACK_SCALE = 0.36
-TRACK_SPOTS = {"House": [6.8, -7.76, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
+TRACK_SPOTS = {"House": [6.7, -7.7, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
 
 
 def tracks():

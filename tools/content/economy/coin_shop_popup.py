@@ -76,24 +76,28 @@ def gift_row(pack, face, hidden):
                 children=[body])
 
 
+COIN_CARD = (280, 300)
+
+
 def coin_row(pack, face, shown):
-    # The body's fifth child is the price tag, which the coin list's appear animation places.
+    # The body's fifth child is the price tag, which the coin list's appear animation places. The buy button stands
+    # on the card's cream, clear of its wooden rim.
     body = node("body", stretch=True, components=[image("#fff8e1", "UI/Frame/Default", Type="Sliced", Border=[40, 40, 40, 40])],
                 children=[
-                    node("icon", size=(170, 150), pos=(0, 50), components=[image("#ffffff", "UI/ShopCard/" + face, PreserveAspect=True)]),
-                    node("count", size=(200, 46), pos=(10, -40), components=[text("", 38, "#4e342e")]),
-                    node("coin", size=(44, 44), pos=(-100, -40), components=[image("#ffffff", "UI/Icon/Gold")]),
-                    status_button("btnBuy", (230, 76), "Green", "", pos=(0, -100), label_name="price"),
+                    node("icon", size=(170, 150), pos=(0, 55), components=[image("#ffffff", "UI/ShopCard/" + face, PreserveAspect=True)]),
+                    node("count", size=(200, 46), pos=(10, -36), components=[text("", 38, "#4e342e")]),
+                    node("coin", size=(44, 44), pos=(-100, -36), components=[image("#ffffff", "UI/Icon/Gold")]),
+                    status_button("btnBuy", (230, 76), "Green", "", pos=(0, -96), label_name="price"),
                     node("priceTag", size=(10, 10), pos=(0, -110)),
                 ])
-    return node("coin%d" % pack, size=(280, 290), active=shown,
+    return node("coin%d" % pack, size=COIN_CARD, active=shown,
                 components=[comp("QDRuna.Economy.ShopItem", ItemID=pack, IsHide=not shown), comp("Platform.UI.Widgets.CanvasGroup")],
                 children=[body])
 
 
 def more_row():
     body = node("body", stretch=True, children=[status_button("btnMore", (200, 100), "Blue", "diamondShop.more")])
-    return node("more", size=(220, 290), components=[comp("QDRuna.Level.MoreItem"), comp("Platform.UI.Widgets.CanvasGroup")],
+    return node("more", size=(220, COIN_CARD[1]), components=[comp("QDRuna.Level.MoreItem"), comp("Platform.UI.Widgets.CanvasGroup")],
                 children=[body])
 
 
@@ -109,7 +113,7 @@ def shop_popup():
     # Below the title ribbon (its lower edge 110 under the frame's top), the gift cards, then the coin cards; the frame
     # keeps clear of the top bar above it.
     gifts = strip("giftList", 110, 380, [gift_row(*row) for row in GIFT_ROWS])
-    coins = strip("ShopItemGold", -240, 290, [coin_row(pack, face, i < 3) for i, (pack, face) in enumerate(COIN_ROWS)] + [more_row()],
+    coins = strip("ShopItemGold", -240, COIN_CARD[1], [coin_row(pack, face, i < 3) for i, (pack, face) in enumerate(COIN_ROWS)] + [more_row()],
                   comp("QDRuna.Economy.ShopItemGold"), comp("QDRuna.Economy.ShopShowItemEffect", **ROW_EFFECT))
     title = node("title", size=(700, 100), pos=(0, -10), anchor=(0.5, 1), pivot=(0.5, 1),
                  components=[image("#ffffff", "UI/Button/Blue", Type="Sliced", Border=[46, 40, 46, 40]), comp("Platform.UI.Widgets.CanvasGroup")],

@@ -37,6 +37,9 @@ TEXTS = [
     # key, en, cn, pt, zh
     ("giftPack.des_LivesDealPack", "Out of lives? Keep playing with this pack!", "生命不足？用这个礼包继续闯关！",
      "Sem vidas? Continue jogando com este pacote!", "生命不足？用這個禮包繼續闖關！"),
+    # The lives pack's line while lives are left: its gift tag on the map opens it whatever the lives.
+    ("giftPack.des_LivesDealPack_more", "Unlimited lives, coins and boosters in one pack!", "无限生命、金币和道具，一包全有！",
+     "Vidas infinitas, moedas e reforços em um só pacote!", "無限生命、金幣和道具，一包全有！"),
     ("giftPack.des_NewcomerPack", "A welcome pack for new players!", "新手专享礼包！", "Um pacote de boas-vindas para novos jogadores!", "新手專享禮包！"),
     ("giftPack.des_MasterPack", "The master's pack: a big pile of coins and boosters!", "大师礼包：大量金币和道具！",
      "O pacote do mestre: muitas moedas e reforços!", "大師禮包：大量金幣和道具！"),

@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the level chest's content: the explanation box and the fixed reward box, the placeholder award
-cutscene, the pass reward window's item glow, and the language rows of the chest and of the pass reward window.
+cutscene, the pass reward window's item glow and its head tile in the golden frame (in the package "UI",
+content/UI/UI.json), and the language rows of the chest and of the pass reward window.
 
 Run from the repository root: python3 -m tools.content.economy.level_chest_content
 """
@@ -9,6 +10,7 @@ import os
 
 from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
 from tools.content.lib import lang_tables
+from tools.content.home.character_book import write_components  # noqa: E402
 
 
 TEXTS = [
@@ -16,7 +18,8 @@ TEXTS = [
     ("LevelChestReachTip", "Chest at level {0}", "第{0}关开宝箱", "Baú no nível {0}", "第{0}關開寶箱"),
     ("LevelChestOpen", "Open", "打开", "Abrir", "打開"),
     ("LevelChestBox.title", "Level chest", "关卡宝箱", "Baú de níveis", "關卡寶箱"),
-    ("LevelChestAwardBox.title", "Chest rewards", "宝箱奖励", "Recompensas do baú", "寶箱獎勵"),
+    # The fixed award box pays coins of its own, not the level chest's coins and booster: it is titled as a level reward.
+    ("LevelChestAwardBox.title", "Level reward", "关卡奖励", "Recompensa de nível", "關卡獎勵"),
     ("LevelChestBoxTip", "Every 5 levels a chest waits for you. Reach level {0} to open the next one: coins and a booster inside!",
      "每过5关就有一个宝箱。到达第{0}关即可打开下一个：里面有金币和道具！",
      "A cada 5 níveis um baú espera por você. Chegue ao nível {0} para abrir o próximo: moedas e um reforço!",
@@ -63,7 +66,7 @@ def level_chest_box():
 def level_chest_award_box():
     return popup("LevelChestAwardBox", [
         node("Header", size=(900, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[image("#2e86c1", "UI/Frame/Header")]),
-        node("textTitle", size=(720, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[text("Chest rewards", 48, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestAwardBox.title")]),
+        node("textTitle", size=(720, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[text("Level reward", 48, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestAwardBox.title")]),
         close_button(),
         node("tip", size=(780, 80), pos=(0, 120), components=[text("", 36, "#4e342e"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestAwardBoxTip")]),
         node("coin", size=(140, 140), pos=(-60, 0), components=[image(None, "UI/Icon/Gold")]),
@@ -72,6 +75,24 @@ def level_chest_award_box():
              children=[node("label", stretch=True, components=[text("Collect", 44, "#ffffff"),
                                                                comp("QDRuna.UI.UITextLanguage", langKey="LevelChestAwardBox.collect")])]),
     ])
+
+
+def pass_reward_head():
+    """The pass reward window's head tile: the player's head in the pass's golden frame, its name under the tile."""
+    return {
+        "size": [260, 260],
+        "opaque": False,
+        "extension": "Label",
+        "children": [
+            {"type": "graph", "name": "effectLight", "xy": [130, 110], "size": [2, 2], "shape": "empty", "visible": False},
+            {"type": "image", "name": "bg", "src": "frame", "size": [260, 220]},
+            {"type": "loader", "name": "head", "xy": [50, 20], "size": [160, 160], "fill": "scale", "align": "center", "valign": "middle"},
+            {"type": "loader", "name": "goldFrame", "url": "UI/Icon/Ring", "xy": [38, 8], "size": [184, 184], "fill": "scale",
+             "align": "center", "valign": "middle", "color": "#ffc107", "touchable": False},
+            {"type": "text", "name": "name2", "xy": [0, 222], "size": [260, 40], "text": "", "fontSize": 32, "color": "#ffffff", "align": "center",
+             "valign": "middle", "autoSize": "shrink", "singleLine": True, "stroke": 2, "strokeColor": "#4e342e"},
+        ],
+    }
 
 
 def award_cutscene():
@@ -98,4 +119,5 @@ if __name__ == "__main__":
     write("content/Templates/UIPopup/LevelChestAwardBox.json", level_chest_award_box())
     write("content/Cutscenes/LevelChestAwardCutscene.json", award_cutscene())
     write("content/Templates/Effects/Particle/gift/gift_item_bgLightEffect.json", gift_item_glow())
-    lang_tables.add_texts(TEXTS, rewrite=("ui.gift3_dis4",))
+    write_components({"GiftWindow3Head": pass_reward_head()})
+    lang_tables.add_texts(TEXTS, rewrite=("ui.gift3_dis4", "LevelChestAwardBox.title"))

@@ -93,10 +93,10 @@ def discount_card():
                 img("bg", "frame", [0, 0], [480, 640], gears=[
                     {"controller": "item", "pages": {"junior": {"color": "#b3e5fc"}, "senior": {"color": "#ffe0b2"}}},
                     {"controller": "button", "pages": {"down": {"color": "#dddddd"}}}]),
-                # The badge stands on the card's corner, above the coins.
+                # The badge stands on the card's corner, above the coins; its two lines keep inside its white ring.
                 img("picTag", "badge", [350, -40], [140, 140]),
-                text("textDiscount", [350, 4], [140, 56], 42, "#ffffff", stroke=3, strokeColor="#b71c1c"),
-                text("textOff", [350, 52], [140, 36], 26, "#ffffff", stroke=2, strokeColor="#b71c1c"),
+                text("textDiscount", [350, -6], [140, 56], 42, "#ffffff", stroke=3, strokeColor="#b71c1c"),
+                text("textOff", [350, 40], [140, 36], 26, "#ffffff", stroke=2, strokeColor="#b71c1c"),
                 comp("picCoins1", "DiscountCoins", [60, 128], display={"controller": "item", "pages": ["junior"]}),
                 comp("picCoins2", "DiscountCoins", [60, 128], display={"controller": "item", "pages": ["senior"]}),
                 *slots,

@@ -80,23 +80,26 @@ def coin_sale():
     # The card carries the struck price; the buy button, the price.
     prices = [struck(label("OriginalPrice", 34, (-300, -130), colour="#9e9e9e", width=240), 150),
               label("Price1", 40, (-300, -170), width=240, active=False),
-              label("PriceOff", 34, (300, 200), colour="#e53935", width=260, key="coinSale.off")]
+              label("PriceOff", 34, (300, 185), colour="#e53935", width=260, key="coinSale.off")]
     return popup("CoinScaleGiftBox", "QDRuna.Economy.CoinSaleGiftBoxPop",
                  [stretch_header(header("coinSale.title_", "Orange")), boxes, *rewards, *prices, buy_button("Price2", (200, -200)), close_button()])
 
 
-def reward_row(count, pos, width=700):
-    """A centred row of reward slots, each a framed picture "PropIcon" over its amount "Text"; the popup fills them in order."""
+def reward_row(count, pos, width):
+    """
+    A centred row of reward slots, each a framed picture "PropIcon" over its amount "Text"; the popup fills them in
+    order. A slot is wide enough for an amount of time ("3 hours") to keep clear of its rim.
+    """
     return node("Items", size=(width, 150), pos=pos,
-                components=[comp("Platform.UI.Widgets.HorizontalLayoutGroup", Spacing=20, ChildAlignment="MiddleCenter",
+                components=[comp("Platform.UI.Widgets.HorizontalLayoutGroup", Spacing=16, ChildAlignment="MiddleCenter",
                                  ChildControlWidth=False, ChildControlHeight=False, ChildForceExpandWidth=False, ChildForceExpandHeight=False)],
-                children=[node("item%d" % i, size=(130, 150), components=[image("#fff8e1", "UI/Frame/Default", **BORDER)], children=[
+                children=[node("item%d" % i, size=(140, 150), components=[image("#fff8e1", "UI/Frame/Default", **BORDER)], children=[
                     node("PropIcon", size=(80, 80), pos=(0, 22), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
-                    label("Text", 26, (0, -40), width=110, height=34)]) for i in range(count)])
+                    label("Text", 26, (0, -40), width=120, height=34)]) for i in range(count)])
 
 
 def feature_sale():
-    items = reward_row(5, (0, -10))
+    items = reward_row(5, (0, -10), width=780)
     return popup("CoinScaleFeatureGiftBox", "QDRuna.Economy.CoinSaleFeatureGiftBoxPop", [
         stretch_header(header("coinSale.featureTitle", "Purple")),
         node("coinIcon", size=(70, 70), pos=(-80, 150), components=[image("#ffffff", "UI/Icon/Gold")]),
@@ -112,7 +115,7 @@ def store_pack():
     return popup("AmazonGiftBox", "QDRuna.Economy.AmazonGiftBox", [
         stretch_header(header("coinSale.storeTitle", "Green")),
         node("picture", size=(150, 150), pos=(0, 115), components=[image("#ffffff", "UI/ShopCard/pack_master", PreserveAspect=True)]),
-        reward_row(6, (0, -55), width=900),
+        reward_row(6, (0, -55), width=920),
         buy_button("_textPrice", (0, -210)), close_button()])
 
 

@@ -108,14 +108,14 @@ def info_popup():
     # Three rows, each with a coin: how the bank fills, from how many coins it can be bought (the first target) and
     # when it is full (the second target); the popup gives the rows their amounts.
     # The rows stand right of the pig, each text clear of its coin and of the frame's rim; the pig's skeleton draws
-    # a third wider than its box, so the box is kept small enough for the snout to stay inside the frame.
-    tips = [node("row%d" % i, size=(600, 80), pos=(115, 40 - 85 * i), children=[
-        node("coin", size=(50, 50), pos=(-275, 0), components=[image("#ffffff", "UI/Icon/Gold")]),
-        label("tip%d" % i, 30, (30, 0), width=530, height=80, key="ui.saveMoney_infoTip%d" % i)]) for i in (1, 2, 3)]
+    # at its own size (290 × 252), so it is scaled down for its snout to stay inside the frame's rim, clear of the coins.
+    tips = [node("row%d" % i, size=(580, 80), pos=(125, 40 - 85 * i), children=[
+        node("coin", size=(50, 50), pos=(-265, 0), components=[image("#ffffff", "UI/Icon/Gold")]),
+        label("tip%d" % i, 30, (35, 0), width=490, height=80, key="ui.saveMoney_infoTip%d" % i)]) for i in (1, 2, 3)]
     return popup("PiggyBank_Explainpoup", "QDRuna.Economy.SaveMoneyActivityInfoUI", (900, 640), [
         stretch_header(header("ui.piggyBankInfo_title")),
         label("titleText", 34, (0, 170), width=800, height=70, key="ui.saveMoney_infoFirst"),
-        spine("spine", "pig", (-305, -80), (180, 160)),
+        {**spine("spine", "pig", (-290, -80), (290, 252)), "scale": [0.8, 0.8, 1]},
         *tips,
         close_button(),
     ])

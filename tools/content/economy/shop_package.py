@@ -63,7 +63,8 @@ def pass_card(icon):
             graph("logEffect", (210, 120)),
             text("textTitle", [30, 30], [360, 80], 40, "#ffffff", stroke=3, strokeColor="#3e2723"),
             graph("coinEffect", (210, 420)),
-            {"type": "component", "name": "btnBuy1", "src": "ButtonGreen", "xy": [60, 580]},
+            # Wider than the coin cards' buttons: the pass's call to buy is words, not a price.
+            {"type": "component", "name": "btnBuy1", "src": "ButtonPass", "xy": [40, 580]},
         ],
     }
     return key, {"size": BIG, "extension": "Label", "transitions": card_transitions("picShopKey"),
@@ -164,6 +165,7 @@ def package():
             ],
         },
         "ButtonGreen": button(300, "Green"),
+        "ButtonPass": button(340, "Green"),
         "ButtonOrange": button(300, "Orange"),
         "MoreButton": {
             "size": [300, 180],

@@ -36,10 +36,11 @@ TEXTS = [
 
 
 def frame(size, title, body, key):
-    header = rect('Header', (0, 110), anchor=(0, 1), pivot=(0.5, 1), components=[image('UI/Button/Blue', sliced=[46, 40, 46, 40])])
+    # A matte banner under the title: a glossy button picture would lay its shine over the words.
+    header = rect('Header', (0, 110), anchor=(0, 1), pivot=(0.5, 1), components=[image('UI/Frame/Banner', sliced=[30, 30, 30, 30])])
     header['anchorMax'] = [1, 1]
     title_node = rect('textTitle', (-180, 110), anchor=(0, 1), pivot=(0.5, 1),
-                      components=[text(title, 48), {'type': 'QDRuna.UI.UITextLanguage', 'fields': {'langKey': key}}])
+                      components=[text(title, 48, '#4e342e'), {'type': 'QDRuna.UI.UITextLanguage', 'fields': {'langKey': key}}])
     title_node['anchorMax'] = [1, 1]
     close = rect('btnClose', (80, 80), (-60, -55), anchor=(1, 1), components=[image('UI/Badge'), {'type': 'Platform.UI.Widgets.Button'}],
                  children=[rect('title', (80, 80), components=[text('X', 40)])])

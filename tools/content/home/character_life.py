@@ -55,8 +55,9 @@ NEW_POINTS = {
 }
 
 POINTS = {
-    # C2's tea break: sits down with the cup, thinks of the garden and says so, drinks, then stands up.
-    '1_C2_S_1': dict(sAction=['Idle'], **performance([
+    # C2's tea break: sits down with the cup, thinks of the garden and says so, drinks, then stands up. She lives in
+    # her garden from the gate's paint on, so the neighbours' meeting that it opens finds her there.
+    '1_C2_S_1': dict(active=['T_EntrancePaintGate'], sAction=['Idle'], **performance([
         ('Sit', 3, 0, ['Cup'], [], 'heart', 500, 2500, [('talk.C2.garden', 0, 3000)]),
         ('Drink_Idle', 2, 0, [], ['Cup'], '', 0, 0, []),
     ], 'StandUp')),

@@ -183,10 +183,12 @@ def backdrop(area):
     return 'Dialogue/Bg/Garden' if area == 'Entrance' else 'Dialogue/Bg/Workshop'
 
 
-def closeup_row(speaker, listener, emote, area, next_id):
+def closeup_row(speaker, listener, emote, area, next_id, first=True):
     """A close-up line: the speaker talks on the left with the listener beside on the right, the area's backdrop on
-    both halves of the screen, which hold the scene also while the curtain hides the map."""
-    bg = backdrop(area)
+    both halves of the screen, which hold the scene also while the curtain hides the map. The first line of a
+    conversation sets the backdrop; the lines after it keep it standing (a backdrop named again would leave and
+    come back between the lines, showing the map in between)."""
+    bg = backdrop(area) if first else ''
     return {'obj': speaker, 'anim': f'{speaker}_Talk', 'obj2': listener or '', 'anim2': f'{listener}_Idle' if listener else '',
             'next': next_id, 'cutsceneName': '', 'speakId': speaker,
             'npc1Id': speaker, 'npc1Anim': 'talk', 'npc1Action': [], 'npc2Id': '', 'npc2Anim': '', 'npc2Action': [],
@@ -220,7 +222,7 @@ def story_lines(task, story, area, builder, conversation=False):
             listener = story.helper if speaker == builder else builder
             if conversation:
                 listener = partner(group, k, listener)
-            rows[ids[k]] = closeup_row(speaker, listener, emote, area, ids[k + 1] if k + 1 < len(ids) else '')
+            rows[ids[k]] = closeup_row(speaker, listener, emote, area, ids[k + 1] if k + 1 < len(ids) else '', first=k == 0)
             texts.append(('Cu.default.' + ids[k], *words))
     return rows, texts, firsts
 

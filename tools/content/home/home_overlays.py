@@ -34,7 +34,10 @@ def map_ui():
                                          label("Back", 28, pos=(0, -34), box=(0, -70), key="ui.back")])])
     # The editor overlay starts active so that it hears the first edit request (a long press sends it before the
     # status turns to the editor); the router puts it away for the status the map starts in.
-    editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back])
+    # What the mode is for, said while nothing on the map can change its look yet.
+    hint = rect("hint", (0.5, 1), (0, -170), (1300, 90), [image("UI/Frame/Dark", raycast=False, sliced=True)],
+                [label("Nothing to restyle yet: build a decoration, then change its look here.", 32, key="MapUI.EditorHint")], active=False)
+    editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back, hint])
     from tools.content.home.task_list_overlay import overlays, normal_buttons
     normal["children"] += normal_buttons()
     from tools.content.economy.gift_tags import gift_tags
@@ -72,8 +75,9 @@ def icon(name, color, pos):
 
 def world_map():
     frame = rect("Frame", (0.5, 0.5), (0, 0), (1100, 640), [image("UI/Frame/Default", sliced=True)], [
-        rect("Header", (0.5, 1), (0, -55), (1100, 110), [image("UI/Button/Blue", raycast=False, sliced=True)]),
-        rect("textTitle", (0.5, 1), (0, -55), (900, 110), [text("World map", 48), lang("MapUI.WorldMap")]),
+        # A matte banner under the title: a glossy button picture would lay its shine over the words.
+        rect("Header", (0.5, 1), (0, -55), (1100, 110), [image("UI/Frame/Banner", raycast=False, sliced=(30, 30, 30, 30))]),
+        rect("textTitle", (0.5, 1), (0, -55), (900, 110), [text("World map", 48, "#4e342e"), lang("MapUI.WorldMap")]),
         rect("btnClose", (1, 1), (-60, -55), (80, 80), [image("UI/Badge"), {"type": "Platform.UI.Widgets.Button"}],
              [label("X", 40)]),
         rect("Points", (0.5, 0.5), (0, -40), (1000, 420), [], [icon(*m) for m in MAPS]),
@@ -167,6 +171,9 @@ def door():
 
 TEXTS = [
     ("MapUI.Editor", "Editor", "编辑", "Editar", "編輯"),
+    ("MapUI.EditorHint", "Nothing to restyle yet: build a decoration, then change its look here.",
+     "还没有可以换外观的装饰：先建造装饰，再来这里换外观。", "Nada para redecorar ainda: construa uma decoração e mude o visual dela aqui.",
+     "還沒有可以換外觀的裝飾：先建造裝飾，再來這裡換外觀。"),
     ("MapUI.World", "World", "世界", "Mundo", "世界"),
     ("MapUI.Unlock", "Unlock", "解锁", "Desbloquear", "解鎖"),
     ("MapUI.Home", "Home", "家园", "Casa", "家園"),

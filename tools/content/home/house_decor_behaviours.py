@@ -2,7 +2,7 @@
 """Adds the House map's behaving decor in place: the garden lamppost that switches on when tapped and off by
 itself (skeleton "MapSwitchLamp": "OffStill", "OffToOn", "OnStill", "OnToOff", "strike"), the name sign at the
 gate that shows the map owner's name (skeleton "MapNameSign": "still", "swing"), the calendar board that opens
-the sign-in calendar, their rows in ObjectConfig, the sorting tags over the garden (colliders in the band 398 to
+the sign-in calendar, their rows in ObjectConfig, the gate's skin group, the sorting tags over the garden (colliders in the band 398 to
 407 above the map, named "{decor}Back_2" behind each garden decor, so a character standing there draws behind
 it) and the characters' draw-order component. Each node is replaced by name, so the script can run again.
 Run it after tools/content/home/house_map.py, then `dotnet run --project tools/PackBuilder` and `dotnet run --project tools/BundleBuilder`.
@@ -25,7 +25,7 @@ TAG_BAND = (398.5, 406.5)
 # name: (local spot in the garden, component, extra fields, click animation)
 DECOR = {
     'EntranceLamppost': ((-2.0, 1.3), 'MapSwitchObject', {'autoOffTimeLength': 6}, ''),
-    'EntranceNameSign': ((1.3, -2.7), 'MapSign', {}, 'swing'),
+    'EntranceNameSign': ((1.3, -2.7), 'MapSign', {'nameWidth': 1.4}, 'swing'),
     'EntranceCalendarBoard': ((3.3, -1.6), 'MapSpecialEnviromentObject', {'winName': 'DailysignWindow'}, 'Shake'),
 }
 ROWS = {
@@ -87,7 +87,8 @@ def decor_node(name):
     children = [{'name': 'Skins', 'children': [look]},
                 {'name': 'Collider', 'components': [{'type': 'BoxCollider', 'fields': {'Size': [1.4, 1.4, 0.4], 'Center': [0, 0, 0]}}]}]
     if name == 'EntranceNameSign':
-        children.append({'name': 'SignText', 'position': [-0.7, 0.1, -0.05], 'components': [
+        # The name stands centred on the board (1.8 wide), within its rim.
+        children.append({'name': 'SignText', 'position': [0, 0, -0.05], 'components': [
             {'type': 'TextRenderer', 'fields': {'Text': '', 'CharacterSize': 0.35, 'Color': '#fff6e0ff', 'SortingOrder': SORT_DECOR + 1}}]})
     return {'name': name, 'position': [x, y, 0], 'components': [{'type': component, 'fields': fields}], 'children': children}
 
@@ -118,10 +119,23 @@ def sorting_tags(room):
     return {'name': 'SortingTags', 'children': tags}
 
 
+def gate_skin_group():
+    """The gate's skin group in "SkinGroupConfig": its three looks are the group's unlocked set (a group unlocks three),
+    so the house editor offers them once the gate is painted."""
+    path = os.path.join(TABLES, 'SkinGroupConfig.json')
+    groups = load(path)
+    rows = groups['SkinGroupConfig']
+    key = next((k for k, v in rows.items() if v.get('skinIds') == ['EntranceGate']), None) or str(max([int(k) for k in rows] + [0]) + 1)
+    rows[key] = {'index': [0, 1, 2], 'skinIds': ['EntranceGate'], 'mutex': []}
+    with open(path, 'w', encoding='utf-8') as f:
+        f.write(json.dumps(groups, indent=2, ensure_ascii=False) + '\n')
+
+
 def main():
     lamp_skeleton()
     sign_skeleton()
     add_rows()
+    gate_skin_group()
     room_path = os.path.join(KELENV, 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
     room = load(room_path)
     for name in DECOR:

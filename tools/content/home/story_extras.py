@@ -43,7 +43,11 @@ def letter_popup():
                                                                                 "fingerAppearTime": 0.3, "fingerHideTime": 0.2}}],
             "children": [stretch("blackBG", [image("UI/White", [0, 0, 0, 0.6])]),
                          paper,
-                         rect("finger", (140, 140), (260, 60), [image("UI/Icon/Glove", raycast=False)])]}
+                         # The hint: the hand over the middle piece and, under the pieces, the line that says what to do;
+                         # both fade in and out together, out once a piece is dragged.
+                         stretch("finger", [{"type": "Platform.UI.Widgets.CanvasGroup"}], [
+                             rect("hand", (140, 140), (260, 60), [image("UI/Icon/Glove", raycast=False)]),
+                             rect("dragHint", (760, 60), (0, -270), text("letter.entrance.drag", 34))])]}
 
 
 def figure_skeleton():
@@ -88,11 +92,13 @@ def drama():
     return {"name": "HouseFlyover", "components": [{"type": "WDE.WDrama"}], "children": [path, move]}
 
 
-def closeup_row(obj, speaker, anim, action):
+def closeup_row(obj, speaker, anim, action, first=True):
+    """A line of the letter story over the garden, which the first line of each conversation sets and the next keeps."""
+    bg = "Dialogue/Bg/Garden" if first else ""
     return {"obj": obj, "anim": "Spine/%s_Talk" % obj, "obj2": "", "anim2": "", "next": "", "cutsceneName": "", "speakId": speaker,
             "npc1Id": "C1", "npc1Anim": "talk" if speaker == "C1" else "idle", "npc1Action": [], "npc2Id": "", "npc2Anim": "", "npc2Action": [],
-            "leftBg": "Dialogue/Bg/Garden", "leftSpineAni": "", "leftSpineLoopAni": "", "npc3Id": "", "npc3Anim": "", "npc3Action": [],
-            "npc4Id": "C9", "npc4Anim": anim, "npc4Action": action, "rightBg": "", "rightSpineAni": "", "rightSpineLoopAni": "",
+            "leftBg": bg, "leftSpineAni": "", "leftSpineLoopAni": "", "npc3Id": "", "npc3Anim": "", "npc3Action": [],
+            "npc4Id": "C9", "npc4Anim": anim, "npc4Action": action, "rightBg": bg, "rightSpineAni": "", "rightSpineLoopAni": "",
             "centerSpine": "", "centerSpineOffset": [960, 540], "npcEmo": "", "npcEmoOffset": [100, -1180]}
 
 
@@ -101,9 +107,9 @@ def closeup_rows():
     table = json.load(open(path, encoding="utf-8"))
     rows = table["Closeup"]
     rows["CU_Letter_1"] = dict(closeup_row("C1", "C1", "idle", []), next="CU_Letter_2")
-    rows["CU_Letter_2"] = closeup_row("C9", "C9", "talk", ["Sniff"])
+    rows["CU_Letter_2"] = closeup_row("C9", "C9", "talk", ["Sniff"], first=False)
     rows["CU_DogName_1"] = dict(closeup_row("C1", "C1", "idle", []), next="CU_DogName_2")
-    rows["CU_DogName_2"] = closeup_row("C9", "C9", "talk", ["Sniff"])
+    rows["CU_DogName_2"] = closeup_row("C9", "C9", "talk", ["Sniff"], first=False)
     write(path, table, indent=2)
 
 
@@ -206,6 +212,8 @@ def texts():
         ("letter.entrance.paper", "To my dearest,\nThe keys are under the mat. Take good care of the house.\nLove, Grandma",
          "亲爱的：\n钥匙在门垫下面。好好照顾这座房子。\n爱你的奶奶", "Querida,\nAs chaves estão debaixo do tapete. Cuide bem da casa.\nCom amor, Vovó",
          "親愛的：\n鑰匙在門墊下面。好好照顧這座房子。\n愛你的奶奶"),
+        ("letter.entrance.drag", "Drag the scraps away to read the letter.", "把碎纸拖开，读读这封信。",
+         "Arraste os pedaços para ler a carta.", "把碎紙拖開，讀讀這封信。"),
         ("Cu.default.CU_Letter_1", "A letter from Grandma... She left me the house!", "奶奶的信……她把房子留给了我！",
          "Uma carta da vovó... Ela me deixou a casa!", "奶奶的信……她把房子留給了我！"),
         ("Cu.default.CU_Letter_2", "Woof! Woof!", "汪！汪！", "Au! Au!", "汪！汪！"),

@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Adds the texts of the story letter, the construction-complete window and the account-switch warning to the
+"""Adds the texts of the story letter, the construction-complete window (its title, the tip on its language ribbon
+and its button) and the account-switch warning to the
 language tables (content/Resources/GameConfig/langConf_*.json and langConfKeys.json), at their ends. Keys
 already present are left as they are. Run from the repository root:
     python3 -m tools.content.home.story_letter_content
@@ -22,6 +23,8 @@ TEXTS = {
     "ui.letter_Reword": {"en": "A gift for you", "zh": "送給你的禮物", "cn": "送给你的礼物", "pt": "Um presente para você"},
     "ui.congratulations_repair": {"en": "Area restored!", "zh": "區域修復完成！", "cn": "区域修复完成！", "pt": "Área restaurada!"},
     "ui.keep_playing": {"en": "Keep playing", "zh": "繼續遊戲", "cn": "继续游戏", "pt": "Continuar jogando"},
+    "ui.construction_tip": {"en": "Win levels to restore the next area!", "zh": "贏下關卡，修復下一個區域吧！",
+                            "cn": "赢下关卡，修复下一个区域吧！", "pt": "Vença níveis para restaurar a próxima área!"},
     "ui.refrashScenesTitle": {"en": "Account changed", "zh": "帳號已切換", "cn": "账号已切换", "pt": "Conta alterada"},
     "ui.refrashScenesDes": {
         "en": "You signed in with another account. The game now continues with that account's progress.",

@@ -47,7 +47,8 @@ def unlock_tip():
 
 def friends_button():
     from tools.content.home.overlay_parts import hud_button
-    return hud_button("btnFriends", "Friends", "UI/Button/Green", (955, 240), "UI/Icon/Gift", active=False, key="MapUI.Friends")
+    # In the bar's place left free between the play button and the level button, not over the map.
+    return hud_button("btnFriends", "Friends", "UI/Button/Green", (1612, 90), "UI/Icon/Gift", active=False, key="MapUI.Friends")
 
 
 def visit_bar():
@@ -102,12 +103,12 @@ def friend_card():
         card_frame("frameNormal", "UI/Frame/Default"),
         card_frame("frameBest", "UI/Frame/Header", active=False),
         rect("headIcon", (0, 0.5), (95, 0), (120, 120), [image("UI/Frame/Default", raycast=False)]),
-        named_text("fullName", "", 32, (-60, 30), (250, 50)),
-        named_text("levelText", "", 28, (-60, -28), (250, 44), "#7a5a3a"),
-        # Wide enough for the longest caption ("Presentear").
-        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-150, 32), (170, 64), font=28),
-        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-150, -36), (170, 56), font=26),
-        rect("sended", (1, 0.5), (-150, -36), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
+        named_text("fullName", "", 32, (-95, 30), (200, 50)),
+        named_text("levelText", "", 28, (-95, -28), (200, 44), "#7a5a3a"),
+        # Wide enough for the longest caption ("Presentear") with room on either side.
+        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-175, 32), (200, 64), font=28),
+        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-175, -36), (200, 56), font=26),
+        rect("sended", (1, 0.5), (-175, -36), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
         rect("btnDelete", (1, 1), (-36, -36), (40, 40), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
         rect("btnDeleteBest", (1, 1), (-36, -36), (40, 40), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}], active=False),
     ], [{"type": "QDRuna.Home.MapUISocialItem"}], active=False)

@@ -35,7 +35,7 @@ def row_ids():
 
 def closeup_rows():
     ids = row_ids()
-    return {ids[n]: closeup_row(HERO, None, emote, 'Entrance', ids[n + 1] if n + 1 < len(ids) else '')
+    return {ids[n]: closeup_row(HERO, None, emote, 'Entrance', ids[n + 1] if n + 1 < len(ids) else '', first=n == 0)
             for n, (emote, *_) in enumerate(LINES)}
 
 

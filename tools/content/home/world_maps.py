@@ -101,15 +101,21 @@ def look_indexes(decor):
 
 TREE_DECOR = {'IMEntranceSandCastle': 'Island', 'DMayorsOfficeWelcomeSign': 'Downtown'}
 
+def waited_for(task_id):
+    """The task that makes a task available: a character the task's own cutscene walks is on the map from then on,
+    so the cutscene finds it."""
+    return next(t.active[0] for t in story.TASKS if t.id == task_id)
+
+
 # Where the characters idle on each area, relative to its centre: (character, spot, the task that brings them, the
 # task that sends them away, idle actions, their line).
 POINTS = {
     'IMEntrance': [('C1', (-0.8, -1.2), '', '', ['Look', 'Idle'], 'talk.C1.island'),
                    ('C1', (0.9, 0.9), story.ISLAND_TREE_TASK, '', ['Wave', 'Idle'], 'talk.C1.mist'),
-                   ('C7', (2.3, -1.0), story.SAIL_TASK, 'T_IMEntranceEnterGate', ['Fix', 'Idle'], 'talk.C7.boat'),
+                   ('C7', (2.3, -1.0), waited_for(story.SAIL_TASK), 'T_IMEntranceEnterGate', ['Fix', 'Idle'], 'talk.C7.boat'),
                    ('C13', (-1.5, -1.9), story.ISLAND_TREE_TASK, '', ['Sit', 'Idle'], 'talk.C13.castle'),
                    ('C12', (3.4, -0.5), 'T_IMEntranceInvestigateMysteriousFigure', '', ['Look', 'Idle'], 'talk.C12.mist'),
-                   ('C5', (-2.2, 0.7), 'T_IMEntranceGreetRudovevo', '', ['Read', 'Idle'], 'talk.C5.fish')],
+                   ('C5', (-2.2, 0.7), waited_for('T_IMEntranceGreetRudovevo'), '', ['Read', 'Idle'], 'talk.C5.fish')],
     'IRuzarersRoom': [('C1', (1.2, -0.9), 'T_IMEntranceEnterGate', '', ['Look', 'Idle'], 'talk.C1.workshop'),
                       ('C7', (-1.2, 0.6), 'T_IMEntranceEnterGate', '', ['Fix', 'Idle'], 'talk.C7.parts'),
                       ('C13', (2.9, -1.3), 'T_IRuzarersRoomClearRunway', '', ['Wave', 'Idle'], 'talk.C13.runway')],
@@ -119,9 +125,9 @@ POINTS = {
                     ('C12', (1.6, -1.2), 'T_ILighthouseFixLamp', '', ['Look', 'Idle'], 'talk.C12.lamp'),
                     ('C5', (-1.6, -1.9), 'T_ILighthouseRaiseFlag', '', ['Wave', 'Idle'], 'talk.C5.flag')],
     'DMayorsOffice': [('C1', (0.6, -1.4), '', '', ['Look', 'Idle'], 'talk.C1.town'),
-                      ('C7', (-2.2, -2.1), story.TRAVEL_TASK, '', ['Fix', 'Idle'], 'talk.C7.plane'),
-                      ('C14', (1.2, 0.4), 'T_DMayorsOfficeP1MeetTheMayor', '', ['Wave', 'Idle'], 'talk.C14.hello'),
-                      ('C15', (2.2, 0.9), 'T_DMayorsOfficeP1FixClockTower', '', ['Look', 'Idle'], 'talk.C15.time')],
+                      ('C7', (-2.2, -2.1), waited_for(story.TRAVEL_TASK), '', ['Fix', 'Idle'], 'talk.C7.plane'),
+                      ('C14', (1.2, 0.4), waited_for('T_DMayorsOfficeP1MeetTheMayor'), '', ['Wave', 'Idle'], 'talk.C14.hello'),
+                      ('C15', (2.2, 0.9), waited_for('T_DMayorsOfficeP1FixClockTower'), '', ['Look', 'Idle'], 'talk.C15.time')],
     'DRuzarersCottage': [('C1', (-0.6, 0.0), 'T_DMayorsOfficeP1MeetTheMayor', '', ['Look', 'Idle'], 'talk.C1.cottage'),
                          ('C7', (1.0, -1.0), 'T_DRuzarersCottageP1OpenShutters', '', ['Read', 'Idle'], 'talk.C7.home')],
     'DMainStreet': [('C1', (-0.4, -0.8), 'T_DRuzarersCottageP1OpenShutters', '', ['Look', 'Idle'], 'talk.C1.street'),

@@ -9,12 +9,14 @@ from tools.content.lib.presets import preset
 from tools.content.lib.files import write_json as write
 from tools.content.lib.widgets import component as comp
 
+# The title's word is written over the ribbon in the player's language, so every language's skin wears one ribbon.
+RIBBON = "#FB8C00FF"
 SKINS = {
-    # skin: (ribbon colour, animation prefix)
-    "cn2": ("#E53935FF", "jiangli"),
-    "tw2": ("#D81B60FF", "jiangli"),
-    "rewards": ("#FB8C00FF", "rewards"),
-    "vesk_jiangli": ("#43A047FF", "vesk_rewards"),
+    # skin: animation prefix
+    "cn2": "jiangli",
+    "tw2": "jiangli",
+    "rewards": "rewards",
+    "vesk_jiangli": "vesk_rewards",
 }
 
 image = preset(widgets.image, order=("color", "sprite"), last=("Color", "Sprite"))
@@ -22,16 +24,16 @@ text = preset(widgets.text, color="#ffffff")
 
 
 def words_skeleton():
-    def skin(colour):
+    def skin():
         return {
-            "ribbon": {"ribbon": {"sprite": "UI/Frame/Header", "width": 6.0, "height": 1.6, "color": colour}},
+            "ribbon": {"ribbon": {"sprite": "UI/Frame/Header", "width": 6.0, "height": 1.6, "color": RIBBON}},
             "starL": {"star": {"sprite": "Effect/Star", "width": 0.7, "height": 0.7, "color": "#FFE082FF"}},
             "starR": {"star": {"sprite": "Effect/Star", "width": 0.7, "height": 0.7, "color": "#FFE082FF"}},
             "gift": {"gift": {"sprite": "UI/Icon/Gift", "width": 1.3, "height": 1.3}},
         }
 
     animations = {}
-    for prefix in sorted({p for _, p in SKINS.values()}):
+    for prefix in sorted(set(SKINS.values())):
         animations[prefix + "_appear"] = {"duration": 0.5, "bones": {
             "word": {"scale": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 1.15, "y": 1.15},
                                {"time": 0.5, "x": 1, "y": 1}]},
@@ -61,7 +63,7 @@ def words_skeleton():
             {"name": "starL", "bone": "starL", "attachment": "star"},
             {"name": "starR", "bone": "starR", "attachment": "star"},
         ],
-        "skins": {"default": skin("#FB8C00FF"), **{name: skin(colour) for name, (colour, _) in SKINS.items()}},
+        "skins": {"default": skin(), **{name: skin() for name in SKINS}},
         "animations": animations,
     }
 

@@ -115,10 +115,11 @@ def notice():
 
 
 def friend_row():
+    # The head keeps inside the row's rim, below its blue band.
     row = node("itemPrefab", (240, 110), (-250, -60), [image("UI/Frame/Dialog", sliced=True), BUTTON,
                                                       {"type": "QDRuna.Social.SendMessageItem"}], [
-        node("head", (70, 70), (-75, 0), [image("UI/White", "#90CAF9")], [node("letter", (70, 70), (0, 0), [label("", 36, INK)])]),
-        node("name", (140, 60), (40, 0), [label("", 26, INK, "MiddleLeft")]),
+        node("head", (64, 64), (-66, 2), [image("UI/White", "#90CAF9")], [node("letter", (64, 64), (0, 0), [label("", 34, INK)])]),
+        node("name", (140, 60), (44, 0), [label("", 26, INK, "MiddleLeft")]),
         node("select", (40, 40), (95, 30), [image("UI/Icon/Check")]),
     ], anchor=(0.5, 1))
     return row

@@ -110,12 +110,12 @@ def head_components():
             "children": [
                 image("bg", "frameDark", [0, 0], [520, 130], alpha=0.35),
                 component("pic" + pet, "ProfileHeadLook", [10, 10]),
-                # The field keeps clear of its frame's rim.
-                image("inputBg", "frame", [130, 24], [290, 82]),
-                dict(type="input", name="inputName" + pet, xy=[152, 30], size=[248, 70], text="", fontSize=28,
+                # The field keeps clear of its frame's rim, wide enough for the longest hint ("Nome do cachorro").
+                image("inputBg", "frame", [124, 24], [300, 82]),
+                dict(type="input", name="inputName" + pet, xy=[146, 30], size=[260, 70], text="", fontSize=26,
                      color=BROWN, prompt="", promptColor="#a1887f", singleLine=True, align="left", valign="middle",
                      autoSize="none", maxLength=16),
-                component("btnChange" + pet, "ProfileEditButton", [430, 30]),
+                component("btnChange" + pet, "ProfileEditButton", [434, 30]),
             ],
         }
     return {

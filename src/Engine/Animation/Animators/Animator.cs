@@ -227,8 +227,12 @@ public sealed class Animator : Behaviour
     {
         layer.BlendStart.Clear();
         if (state.Clip == null) return;
-        foreach (var (binding, _) in state.Clip.Curves)
+        var curves = state.Clip.Curves;
+        for (int i = 0; i < curves.Count; i++)
+        {
+            var binding = curves[i].Binding;
             if (Target(binding.Path) is { } target) layer.BlendStart[(binding.Path, binding.Property)] = binding.Read(target);
+        }
     }
 
     void FinishBlend(int index, LayerPlayback layer)
@@ -263,12 +267,20 @@ public sealed class Animator : Behaviour
             if (t.HasExitTime && info.NormalizedTime < t.ExitTime) return false;
             for (int i = 0; i < t.Conditions.Count; i++)
                 if (!Holds(t.Conditions[i])) return false;
-            foreach (var c in t.Conditions)
-                if (controller!.Parameters.Any(p => p.Name == c.Parameter && p.Type == AnimatorParameterType.Trigger)) parameters[c.Parameter] = 0;
+            for (int i = 0; i < t.Conditions.Count; i++)
+                if (IsTrigger(t.Conditions[i].Parameter)) parameters[t.Conditions[i].Parameter] = 0;
             float seconds = t.FixedDuration ? t.Duration : t.Duration * layer.Current!.Length;
             Begin(index, layer, t.To, 0f, seconds);
             return true;
         }
+    }
+
+    bool IsTrigger(string parameter)
+    {
+        var declared = controller!.Parameters;
+        for (int i = 0; i < declared.Count; i++)
+            if (declared[i].Name == parameter && declared[i].Type == AnimatorParameterType.Trigger) return true;
+        return false;
     }
 
     bool Holds(AnimatorCondition c)

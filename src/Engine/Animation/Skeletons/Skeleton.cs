@@ -11,18 +11,21 @@ public sealed class Skeleton
     public Skeleton(SkeletonData data)
     {
         Data = data;
-        var bones = new Bone[data.Bones.Count];
+        bones = new Bone[data.Bones.Count];
         foreach (var b in data.Bones) bones[b.Index] = new Bone(b, b.Parent == null ? null : bones[b.Parent.Index]);
-        Bones = bones;
-        Slots = [.. data.Slots.Select(s => new Slot(s, bones[s.Bone.Index]))];
+        slots = [.. data.Slots.Select(s => new Slot(s, bones[s.Bone.Index]))];
         SetSlotsToSetupPose();
         UpdateWorldTransform();
     }
 
+    // The walks of every frame go over the arrays themselves: a walk of the read-only lists would allocate.
+    readonly Bone[] bones;
+    readonly Slot[] slots;
+
     public SkeletonData Data { get; }
-    public IReadOnlyList<Bone> Bones { get; }
+    public IReadOnlyList<Bone> Bones => bones;
     /// <summary>The slots in drawing order.</summary>
-    public IReadOnlyList<Slot> Slots { get; }
+    public IReadOnlyList<Slot> Slots => slots;
     public Skin? Skin { get; private set; }
 
     /// <summary>The tint of every slot; its alpha fades the whole skeleton.</summary>
@@ -50,7 +53,7 @@ public sealed class Skeleton
     /// </summary>
     public void SetSkin(Skin skin)
     {
-        foreach (var slot in Slots)
+        foreach (var slot in slots)
         {
             var name = Skin == null ? slot.Data.AttachmentName : slot.Attachment?.Name;
             if (name != null && (skin.Get(slot.Data.Index, name) ?? Data.DefaultSkin?.Get(slot.Data.Index, name)) is { } attachment)
@@ -86,12 +89,12 @@ public sealed class Skeleton
 
     public void SetBonesToSetupPose()
     {
-        foreach (var bone in Bones) bone.SetToSetupPose();
+        foreach (var bone in bones) bone.SetToSetupPose();
     }
 
     public void SetSlotsToSetupPose()
     {
-        foreach (var slot in Slots)
+        foreach (var slot in slots)
         {
             slot.Color = slot.Data.Color;
             slot.Attachment = slot.Data.AttachmentName == null ? null : GetAttachment(slot.Data.Index, slot.Data.AttachmentName);
@@ -101,6 +104,6 @@ public sealed class Skeleton
     /// <summary>Recomputes every bone's skeleton-space transform, parents first.</summary>
     public void UpdateWorldTransform()
     {
-        foreach (var bone in Bones) bone.UpdateWorldTransform(ScaleX, ScaleY);
+        foreach (var bone in bones) bone.UpdateWorldTransform(ScaleX, ScaleY);
     }
 }

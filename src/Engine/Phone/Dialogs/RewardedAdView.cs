@@ -1,14 +1,17 @@
 using System.Globalization;
 using System.Numerics;
+using Platform.Art;
 using Platform.Rendering;
 using Platform.UI.Widgets;
 
 namespace Platform.Phone.Dialogs;
 
 /// <summary>
-/// The played ad on screen. A rewarded video is a card: the video's picture on its screen, what it pays (the game's
+/// The played ad on screen. A rewarded video is a card: the video playing on its screen, what it pays (the game's
 /// reward, when the game tells it), the seconds left in a ring that empties as they run, the rule that skipping
 /// forfeits the reward, and a Skip button. An interstitial is a card with a Close button. The back key skips or closes.
+/// No video is decoded: the screen plays a stand-in film of the game's own short videos (<see cref="VideoArt"/>),
+/// frame after frame fading into the next, over the whole count-down.
 /// </summary>
 public sealed class RewardedAdView : OverlayView
 {
@@ -19,11 +22,16 @@ public sealed class RewardedAdView : OverlayView
     const string RingArt = "UI/Icon/Ring";
     static readonly Color RingBack = new(0.82f, 0.84f, 0.88f);
     static readonly Color RingLeft = new(0.3f, 0.75f, 0.25f);
+    static readonly Vector2 ScreenSize = new(400, 220), PictureSize = new(352, 220);
+    /// <summary>The stand-in film: the frames of the game's obstacle videos, one after the other.</summary>
+    static readonly string[] Film = [.. new[] { "iceblock", "chain" }.SelectMany(video => Enumerable.Range(0, VideoArt.Frames).Select(frame => $"Video/{video}/{frame}"))];
+    /// <summary>The part of a frame's time in which it fades into the next.</summary>
+    const float Fade = 0.4f;
 
     RewardedAdDialog? dialog;
     AdReward? reward;
     Text? countdown;
-    Image? ringLeft;
+    Image? ringLeft, picture, nextPicture;
 
     /// <summary>Plays the dialog's ad; <paramref name="reward"/> is what a rewarded video pays, none when the game does not say.</summary>
     public static RewardedAdView Show(RewardedAdDialog dialog, Func<string, string?> texts, AdReward? reward = null)
@@ -63,12 +71,27 @@ public sealed class RewardedAdView : OverlayView
         }
     }
 
-    /// <summary>The video's picture: a dark screen with its play sign.</summary>
+    /// <summary>The video's screen: a dark frame, the film's frame on it and the next one fading in over it.</summary>
     void Screen()
     {
-        var screen = Sliced("Screen", ScreenAt, new Vector2(400, 220), "UI/Frame/Dark", new Vector4(40, 40, 40, 40));
+        var screen = Sliced("Screen", ScreenAt, ScreenSize, "UI/Frame/Dark", new Vector4(40, 40, 40, 40));
         screen.Color = new Color(0.25f, 0.28f, 0.36f);
-        Icon("Picture", ScreenAt, new Vector2(140, 140), "UI/Icon/Play");
+        ArtLibrary.Current.DrawAhead(Film);
+        picture = Icon("Picture", ScreenAt, PictureSize, Film[0]);
+        nextPicture = Icon("NextPicture", ScreenAt, PictureSize, Film[1]);
+        nextPicture.Color = Color.Clear;
+    }
+
+    /// <summary>Shows the film's frame of the part played, the next one fading in over the end of its time.</summary>
+    void PlayFilm()
+    {
+        if (picture == null || nextPicture == null) return;
+        float at = Math.Clamp(Played, 0, 1) * Film.Length;
+        int frame = Math.Min((int)at, Film.Length - 1);
+        int next = Math.Min(frame + 1, Film.Length - 1);
+        picture.Sprite = ArtLibrary.Current.Sprite(Film[frame]);
+        nextPicture.Sprite = ArtLibrary.Current.Sprite(Film[next]);
+        nextPicture.Color = new Color(1, 1, 1, Math.Clamp((at - frame - (1 - Fade)) / Fade, 0, 1));
     }
 
     /// <summary>What the video pays: the game's reward with its picture, or the general note when the game gives none.</summary>
@@ -115,5 +138,6 @@ public sealed class RewardedAdView : OverlayView
         }
         if (countdown != null) countdown.Value = MathF.Ceiling(dialog.Remaining).ToString(CultureInfo.InvariantCulture);
         if (ringLeft != null) ringLeft.FillAmount = 1 - Played;
+        PlayFilm();
     }
 }

@@ -104,7 +104,7 @@ public sealed class BakeActivityMainUI : ActivityPopupPanel
         var table = model.Table;
         for (int g = 1; g <= CakeGroupTable.GROUP_COUNT; g++) ShowGroup(g, table.StageCount(g), model);
         if (rewardCountLabel != null)
-            rewardCountLabel.Value = LangConfig.Current.GetLangByKey("HappyCooking_RedeemTimes") + ":" + model.GetTotalRewardCount().ToString(CultureInfo.InvariantCulture);
+            rewardCountLabel.Value = LangConfig.Current.GetLangByKey("HappyCooking_RedeemTimes") + ": " + model.GetTotalRewardCount().ToString(CultureInfo.InvariantCulture);
         _isPlayingAnim = _lastLevelCakeGot;
     }
 

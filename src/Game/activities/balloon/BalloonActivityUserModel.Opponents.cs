@@ -64,11 +64,14 @@ public sealed partial class BalloonActivityUserModel
         if (_reportedGroups.Add(groupId)) Log(line);
     }
 
+    /// <summary>The names the rank list shows: the player's and every named opponent's.</summary>
+    HashSet<string> ShownNames() => rankList.Select(row => row.ShownName).Where(name => name.Length > 0).ToHashSet();
+
     NPCModel NewNPC()
     {
         var npc = InsertNewNPC();
         npc.defaultHeadIconID = NPCModel.R(1, NPCModel.HeadIconCount).ToString();
-        npc.name = NewNPCName();
+        npc.name = NewNPCName(ShownNames());
         return npc;
     }
 
@@ -105,7 +108,8 @@ public sealed partial class BalloonActivityUserModel
 
     /// <summary>
     /// Spreads the served identities ("fbId", "name") over random opponents, one each, until every opponent has
-    /// one; the identities count as arrived afterwards, also for an empty list.
+    /// one; an identity whose name the list shows already is passed over, so that no name stands twice. The
+    /// identities count as arrived afterwards, also for an empty list.
     /// </summary>
     public void SetNPCHeadIconsAndNames(IReadOnlyList<QDJSONObject?> users)
     {
@@ -113,8 +117,10 @@ public sealed partial class BalloonActivityUserModel
         foreach (var user in users)
         {
             if (pool.Count == 0) break;
+            string name = user?.GetString("name", "") ?? "";
+            if (ShownNames().Contains(NPCModel.PlainName(name))) continue;
             int at = SharedRandom.Range(0, pool.Count);
-            npcs[pool[at]].SetIdentity(user?.GetString("fbId", "") ?? "", user?.GetString("name", "") ?? "");
+            npcs[pool[at]].SetIdentity(user?.GetString("fbId", "") ?? "", name);
             pool.RemoveAt(at);
         }
         hasGotNPCHeadIconsAndNames = true;

@@ -40,8 +40,8 @@ public sealed partial class BalloonActivityUserModel : ActivityUserModel
     /// <summary>Levels the player passed on the latest earlier day with passes.</summary>
     public Func<int> LastDayPassCount { get; set; } = () => 0;
 
-    /// <summary>A generated name for a new opponent.</summary>
-    public Func<string> NewNPCName { get; set; } = () => LangConfig.Current.GetRandomUserName();
+    /// <summary>A generated name for a new opponent, none of the names the list shows already.</summary>
+    public Func<IReadOnlyCollection<string>, string> NewNPCName { get; set; } = taken => LangConfig.Current.GetRandomUserName(taken);
 
     /// <summary>The current UTC time in whole seconds, used before the event clock has ever run.</summary>
     public Func<long> UtcNow { get; set; } = () => TimeUtil.GetUTCTimestamp(true);

@@ -9,8 +9,9 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The duck sale: one pack shown in the mother-duck layout when its icon is "duck2", the baby-duck layout
-/// otherwise, with its store price beside its own price, its coins and its other rewards. It buys through the
-/// store; the purchase result box credits a paid pack, the sale itself credits nothing.
+/// otherwise, with its store price beside its own price, its coins and its other rewards, the slots these fill
+/// centred on their row. It buys through the store; the purchase result box credits a paid pack, the sale itself
+/// credits nothing.
 /// </summary>
 public sealed class FindDucksGiftBox : SalePackPopup
 {
@@ -54,15 +55,33 @@ public sealed class FindDucksGiftBox : SalePackPopup
                 SetText(view?.Find("GoldInfo/Num"), award.numToString());
                 continue;
             }
-            var slot = view?.Find("PropItem" + n.ToString(CultureInfo.InvariantCulture));
+            var slot = view?.Find(Slot(n));
             n++;
             slot?.GameObject.SetActive(true);
             if (slot?.Find("Icon")?.GetComponent<Image>() is { } icon) icon.Sprite = AssetUtility.CreateSystemItem(award.type, award.subType);
             SetText(slot?.Find("Num"), award.numToString());
         }
-        // A pack of fewer rewards leaves its further slots out.
-        for (; view?.Find("PropItem" + n.ToString(CultureInfo.InvariantCulture)) is { } unused; n++) unused.GameObject.SetActive(false);
+        // A pack of fewer rewards leaves its further slots out and centres those it fills.
+        for (int unused = n; view?.Find(Slot(unused)) is { } slot; unused++) slot.GameObject.SetActive(false);
+        if (view != null) CentreSlots(view, n - 1);
         SetText(_purchaseButton?.Transform.Find("Content/Text"), price);
+    }
+
+    static string Slot(int n) => "PropItem" + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The row's slots as the layout places them, by view: their x when none is moved.</summary>
+    readonly Dictionary<Transform, float[]> _slotRows = [];
+
+    /// <summary>Lays the first <paramref name="shown"/> slots out at the row's pitch, centred where the full row is.</summary>
+    void CentreSlots(Transform view, int shown)
+    {
+        var slots = new List<RectTransform>();
+        for (int k = 1; view.Find(Slot(k)) is RectTransform slot; k++) slots.Add(slot);
+        if (slots.Count < 2 || shown == 0) return;
+        if (!_slotRows.TryGetValue(view, out var laid)) _slotRows[view] = laid = [.. slots.Select(t => t.AnchoredPosition.X)];
+        float pitch = laid[1] - laid[0], start = (laid[0] + laid[^1]) / 2 - pitch * (shown - 1) / 2;
+        for (int k = 0; k < shown && k < slots.Count; k++)
+            slots[k].AnchoredPosition = new System.Numerics.Vector2(start + k * pitch, slots[k].AnchoredPosition.Y);
     }
 
     protected override void Hide(PopupPanelManager popups, int closeType) => popups.HideFindDucksGiftBox(this, closeType);

@@ -10,8 +10,8 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The Halloween award box: per period ("period0" … "period3") its skin reward, shown with its check mark once the
-/// period is past (the last period once the event is completed) and as a shadow before, and the current period's
-/// progress bar filled to the wins.
+/// period is past (the last period once the event is completed) and as a shadow before, the rewards the period
+/// pays, and the current period's progress bar filled to the wins.
 /// </summary>
 public sealed class HalloweenActivityStatusUI : ClosablePopup
 {
@@ -22,6 +22,7 @@ public sealed class HalloweenActivityStatusUI : ClosablePopup
     public GameObject?[] checkmarks = new GameObject?[Periods];
     public ProgressBar?[] progressBars = new ProgressBar?[Periods];
     public Image?[] skinShadows = new Image?[Periods], skins = new Image?[Periods];
+    public RewardUIContent?[] rewards = new RewardUIContent?[Periods];
     public string?[] _skinAwardItemName = new string?[Periods];
 
     /// <summary>The Halloween event's user model; the activity manager's by default.</summary>
@@ -41,6 +42,7 @@ public sealed class HalloweenActivityStatusUI : ClosablePopup
             progressBars[i] ??= root?.Find("progress")?.GameObject.GetComponent<ProgressBar>();
             skinShadows[i] ??= root?.Find("skinShadow")?.GameObject.GetComponent<Image>();
             skins[i] ??= root?.Find("skin")?.GameObject.GetComponent<Image>();
+            rewards[i] ??= root?.Find("rewards")?.GameObject.GetComponent<RewardUIContent>();
             _skinAwardItemName[i] = config.GetAwards(i).FirstOrDefault(a => a.type == SysteItemType.Skin)?.subType?.ToString();
             HalloweenActivityMapUI.FindFill(progressBars[i]);
             if (progressBars[i] is { } bar) bar.MaxValue = config.GetLevels(i).Count;
@@ -67,6 +69,7 @@ public sealed class HalloweenActivityStatusUI : ClosablePopup
         }
         for (int i = 0; i < Periods; i++)
         {
+            rewards[i]?.Refresh(HalloweenActivityConfig.Current.GetAwards(i));
             bool done = IsPeriodDone(i, model.period, model.isCompleted);
             checkmarks[i]?.SetActive(done);
             skins[i]?.GameObject.SetActive(done);

@@ -5,8 +5,9 @@ using QDRuna.UI;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// One reward slot of the pass push windows: empty on page 0; stars and five extra moves on page 2 with the amount in
-/// "textSpecial"; any other reward on page 1 with the amount in "textNormal" and the "unlimited" image for the unlimited kinds.
+/// One reward slot of the pass push windows: the pass entry on page 0, named in "textPass"; stars and five extra moves
+/// on page 2 with the amount in "textSpecial"; any other reward on page 1 with the amount in "textNormal" and the
+/// "unlimited" image for the unlimited kinds.
 /// </summary>
 public sealed class ParrotPushOne
 {
@@ -19,7 +20,9 @@ public sealed class ParrotPushOne
 
     public readonly GComponent? _self;
     public readonly Controller? c1;
-    public readonly GTextField? textNormal, textSpecial;
+    public const string PassEntryKey = "SeasonActivity.PushPassEntry";
+
+    public readonly GTextField? textNormal, textSpecial, textPass;
     public readonly GLoader? img;
     public readonly GObject? picInfinite;
     public SystemAwardItem? _item;
@@ -30,6 +33,7 @@ public sealed class ParrotPushOne
         c1 = _self?.GetControllerAt(0);
         textNormal = FGUIUtils.GetGTextField(_self, "textNormal");
         textSpecial = FGUIUtils.GetGTextField(_self, "textSpecial");
+        textPass = FGUIUtils.GetGTextField(_self, "textPass");
         img = FGUIUtils.GetGLoader(_self, "n25");
         picInfinite = FGUIUtils.GetGObject(_self, "picInfinite");
     }
@@ -44,7 +48,7 @@ public sealed class ParrotPushOne
     public void Refreash()
     {
         _item = null;
-        SetPage(0);
+        UpdataLangView();
     }
 
     public void UpdataLangView()
@@ -52,6 +56,7 @@ public sealed class ParrotPushOne
         if (_item == null)
         {
             SetPage(0);
+            FGUIUtils.SetText(textPass, LangConfig.Current.GetLangByKey(PassEntryKey));
             return;
         }
         var id = (SDKItemID)_item.GetDefaultAwardItem()._itemId;

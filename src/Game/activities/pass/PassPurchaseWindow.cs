@@ -113,10 +113,18 @@ public abstract class PassPurchaseWindow : FairyWindonBase
         _callback = fairyWindowInfo.closeAct;
         fairyWindowInfo.closeAct = null;
         UpdateChangeLang();
+        ShowOwnAvatar();
         windowShow?.Play();
         PlayEffectAnim();
         FGUIUtils.SetVisible(effectKuang, true);
         jumpCallBack = false;
+    }
+
+    /// <summary>The avatar-frame preview wears the player's own avatar, so that the frame shows on the face it will frame.</summary>
+    void ShowOwnAvatar()
+    {
+        if (GameManager.Instance?.User is { } user)
+            FGUIUtils.SetTexture(FGUIUtils.GetGLoader(head, "head"), HeadImageManage.Instance?.GetImageByIndex(user.avataId));
     }
 
     /// <summary>The label light grows in at 0.3 s; the reward light, the buy-button light and the avatar frame's light come at 1.38 s.</summary>

@@ -40,8 +40,8 @@ public abstract class RankActivityUserModel<TRival, TGroup> : ActivityUserModel
     /// <summary>Levels the player passed on the latest earlier playing day.</summary>
     public Func<int> LastDayPassCount { get; set; } = () => 0;
 
-    /// <summary>A generated name for a new rival.</summary>
-    public Func<string> NewRivalName { get; set; } = () => LangConfig.Current.GetRandomUserName();
+    /// <summary>A generated name for a new rival, none of the names the list shows already.</summary>
+    public Func<IReadOnlyCollection<string>, string> NewRivalName { get; set; } = taken => LangConfig.Current.GetRandomUserName(taken);
 
     /// <summary>The current UTC time in whole seconds, used before the event clock has ever run.</summary>
     public Func<long> UtcNow { get; set; } = () => TimeUtil.GetUTCTimestamp(true);
@@ -154,7 +154,7 @@ public abstract class RankActivityUserModel<TRival, TGroup> : ActivityUserModel
     {
         var npc = InsertNewNPC();
         DrawHeadIcon(npc);
-        npc.name = NewRivalName();
+        npc.name = NewRivalName(ShownNames());
         return npc;
     }
 
@@ -166,12 +166,16 @@ public abstract class RankActivityUserModel<TRival, TGroup> : ActivityUserModel
         return lastRefreshTime;
     }
 
+    /// <summary>The names the rank list shows: the player's and every named rival's.</summary>
+    HashSet<string> ShownNames() => rankList.Select(row => row.ShownName()).Where(name => name.Length > 0).ToHashSet();
+
     /// <summary>The player's place in the latest ranking.</summary>
     public int GetSelfRankNum() => selfRankListItemData.rank;
 
     /// <summary>
     /// Names 50 to 80 % of the rivals after rows of the rank service, each row on a random free rival. Names are
     /// kept as plain text; a row without name gets the event's unnamed-rival name, or its pick position after the prefix.
+    /// A row whose name the list shows already is passed over, so that no name stands twice in the ranking.
     /// </summary>
     public void SetNPCHeadIconsAndNames(CommonRankData rankDatas)
     {
@@ -191,11 +195,13 @@ public abstract class RankActivityUserModel<TRival, TGroup> : ActivityUserModel
         var free = Enumerable.Range(0, npcs.Count).ToList();
         for (int k = 0; k < picked.Count && free.Count > 0; k++)
         {
+            string uid = picked[k].uid;
+            string name = picked[k].nickname.Length > 0 ? picked[k].nickname : prefix + (uid.Length >= uidLength ? uid[^3..] : k.ToString());
+            if (ShownNames().Contains(name)) continue;
             int at = RivalModel<TGroup>.R(0, free.Count - 1);
             var npc = npcs[free[at]];
-            npc.uid = picked[k].uid;
-            npc.name = picked[k].nickname;
-            if (npc.name.Length == 0) npc.name = prefix + (npc.uid.Length >= uidLength ? npc.uid[^3..] : k.ToString());
+            npc.uid = uid;
+            npc.name = name;
             free.RemoveAt(at);
         }
         hasGotNPCHeadIconsAndNames = true;

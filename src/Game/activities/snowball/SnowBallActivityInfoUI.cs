@@ -8,15 +8,16 @@ using QDRuna.Utils;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// The snowball rules: four texts with the points of one snowball. It comes in by its own animation ("chuxian",
-/// then "moren") instead of a popup effect; the background closes it once it is in. It closes itself when the
-/// event ends.
+/// The snowball rules: four rules, each beside its value from the event's tables where it has one (the points of
+/// one snowball beside the snowball's rule). It comes in by its own animation ("chuxian", then "moren") instead
+/// of a popup effect; the background closes it once it is in, the close button at any time. It closes itself
+/// when the event ends.
 /// </summary>
 public sealed class SnowBallActivityInfoUI : SnowBallActivityPopup
 {
     public const string InAnimation = "chuxian";
 
-    public Button? bgBtn;
+    public Button? bgBtn, btnClose;
     public SkeletonAnimation? spine;
     public Text? scoreOneText, scoreTwoText, scoreThreeText, scoreFourText;
 
@@ -28,6 +29,7 @@ public sealed class SnowBallActivityInfoUI : SnowBallActivityPopup
     {
         base.Awake();
         bgBtn ??= Find(nameof(bgBtn))?.GetComponent<Button>();
+        btnClose ??= Find(nameof(btnClose))?.GetComponent<Button>();
         spine ??= Find(nameof(spine))?.GetComponent<SkeletonAnimation>();
         scoreOneText ??= Find(nameof(scoreOneText))?.GetComponent<Text>();
         scoreTwoText ??= Find(nameof(scoreTwoText))?.GetComponent<Text>();
@@ -35,15 +37,24 @@ public sealed class SnowBallActivityInfoUI : SnowBallActivityPopup
         scoreFourText ??= Find(nameof(scoreFourText))?.GetComponent<Text>();
         SetBackground(false);
         bgBtn?.OnClick.AddListener(Close);
+        btnClose?.OnClick.AddListener(Close);
     }
 
     protected override void Start()
     {
         base.Start();
-        string text = "+" + (Controller()?.GetPerSnowScore() ?? 0).ToString(CultureInfo.InvariantCulture);
-        foreach (var label in new[] { scoreOneText, scoreTwoText, scoreThreeText, scoreFourText })
-            if (label != null) label.Value = text;
+        var values = RuleValues(Controller()?.GetPerSnowScore() ?? 0);
+        Text?[] labels = [scoreOneText, scoreTwoText, scoreThreeText, scoreFourText];
+        for (int i = 0; i < labels.Length; i++)
+        {
+            if (labels[i] is not { } label) continue;
+            label.Value = values[i] ?? "";
+            label.GameObject.SetActive(values[i] != null);
+        }
     }
+
+    /// <summary>The value beside each rule, none where the rule has no number: the snowball's rule shows the points of one snowball.</summary>
+    public static string?[] RuleValues(int perSnowScore) => [null, "+" + perSnowScore.ToString(CultureInfo.InvariantCulture), null, null];
 
     GameObject? Find(string name) => TransformUtil.FindSubChild(Transform, name)?.GameObject;
 

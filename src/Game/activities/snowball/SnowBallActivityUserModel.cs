@@ -46,8 +46,11 @@ public sealed partial class SnowBallActivityUserModel : ActivityUserModel
     /// <summary>The event's configured times; none before the controller hands them in.</summary>
     public Func<ActivityConfig?> EventConfig { get; set; } = () => null;
 
-    /// <summary>A generated rival name.</summary>
-    public Func<string> NewRivalName { get; set; } = () => QDRuna.UI.LangConfig.Current.GetRandomUserName();
+    /// <summary>A generated rival name, none of the names the list shows already.</summary>
+    public Func<IReadOnlyCollection<string>, string> NewRivalName { get; set; } = taken => QDRuna.UI.LangConfig.Current.GetRandomUserName(taken);
+
+    /// <summary>The name the player's own row shows.</summary>
+    public Func<string> PlayerName { get; set; } = () => QDRuna.App.GameManager.Instance?.User?.PlayerName ?? "";
 
     /// <summary>The current UTC time in whole seconds.</summary>
     public Func<long> UtcNow { get; set; } = () => TimeUtil.GetUTCTimestamp(true);
@@ -163,7 +166,7 @@ public sealed partial class SnowBallActivityUserModel : ActivityUserModel
             {
                 var npc = NewNpc(null);
                 npc.defaultHeadIconID = QDRuna.Actions.QDRandom.GetRandomInt(1, 15).ToString(System.Globalization.CultureInfo.InvariantCulture);
-                npc.name = NewRivalName();
+                npc.name = NewRivalName(ShownNames());
                 npc.category = group;
                 npcData.Add(npc);
             }
@@ -174,7 +177,8 @@ public sealed partial class SnowBallActivityUserModel : ActivityUserModel
     /// <summary>
     /// Gives the server's robot names and pictures to rivals drawn at random, one robot each, while rivals are left.
     /// An empty list (or no rivals) leaves the names unapplied. Names are kept as plain text; a picture id that is
-    /// not a plain short token is dropped, so the rival keeps its generated picture.
+    /// not a plain short token is dropped, so the rival keeps its generated picture. A robot whose name the list
+    /// shows already is passed over, so that no name stands twice.
     /// </summary>
     public void SetNPCHeadIconsAndNames(List<QDJSONObject?>? robots)
     {
@@ -183,14 +187,19 @@ public sealed partial class SnowBallActivityUserModel : ActivityUserModel
         foreach (var robot in robots)
         {
             if (candidates.Count == 0) break;
+            string name = robot?.GetString("name", "") ?? "";
+            if (ShownNames().Contains(name)) continue;
             int pick = SharedRandom.Range(0, candidates.Count);
             var npc = candidates[pick];
             candidates.RemoveAt(pick);
             npc.fbID = SafePictureId(robot?.GetString("fbId", "") ?? "");
-            npc.name = robot?.GetString("name", "") ?? "";
+            npc.name = name;
         }
         hasGotNPCHeadIconsAndNames = true;
     }
+
+    /// <summary>The names the rank list shows: the player's and every named rival's.</summary>
+    HashSet<string> ShownNames() => npcData.Select(npc => npc.name ?? "").Append(PlayerName()).Where(name => name.Length > 0).ToHashSet();
 
     static string SafePictureId(string id)
         => id.Length is >= 1 and <= 64 && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-') ? id : "";

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform;
 using Platform.Animation;
+using Platform.Rendering;
 using QDRuna.Actions;
 using QDRuna.App;
 using QDRuna.Home;
@@ -21,10 +22,12 @@ public sealed class ToyCarRacingActivityMapController : ActivityMapBaseControlle
     public const string CutscenePath = "Assets/Art/AbResources/Activity/DailyEventToyCar/Cutscenes/{0}.prefab";
     public const string CarsChild = "Cars";
     public const string FlyCarChild = "Cars/FlyCar";
+    public const string GroundChild = "Ground";
 
     sealed class Slot
     {
         public ToyCarRacingActivityMapController? live;
+        public bool firstViewMade;
     }
 
     static readonly RuntimeScoped<Slot> current = new(() => new Slot());
@@ -54,6 +57,40 @@ public sealed class ToyCarRacingActivityMapController : ActivityMapBaseControlle
         SetMapGOVisable(false);
         current.Value.live = this;
         EventTriggerListener.Get(GameObject).onClick = _ => OnClicked();
+    }
+
+    /// <summary>Turns the map's camera onto a point at once; the map manager's camera by default.</summary>
+    public Action<System.Numerics.Vector3> ViewPosition { get; set; } = at => MapManager.Current?.mapCamera?.ViewPosition(at, -1);
+
+    /// <summary>Whether the map has made its first view (on the player's character); the map manager's by default.</summary>
+    public Func<bool> MapHasFirstView { get; set; } = () => MapManager.Current is { IsInit: true };
+
+    /// <summary>The share of the screen's height at its foot, under the HUD's bottom row of buttons, that a track must stand above to count as seen.</summary>
+    public const float BottomRowShare = 0.1f;
+
+    /// <summary>Whether the view shows the track's picture, some of it above the HUD's bottom row; the map camera's view by default.</summary>
+    public Func<Bounds, bool> TrackInView { get; set; } = track => MapManager.Current?.mapCamera?.camera is { } camera && InView(camera, track);
+
+    static bool InView(Camera camera, Bounds track)
+    {
+        var low = camera.WorldToViewportPoint(track.Min);
+        var high = camera.WorldToViewportPoint(track.Max);
+        return high.X > 0 && low.X < 1 && high.Y > BottomRowShare && low.Y < 1;
+    }
+
+    /// <summary>
+    /// The track stands in the map's first view of the run: once the track stands and the map has made its first
+    /// view (on the player's character), a view that misses the track (a start inside the house, far above it)
+    /// turns onto it, as far as the map's edges let it; a view that shows it stays. Later arrivals (back from a
+    /// level) keep the map's own view.
+    /// </summary>
+    protected override void Update()
+    {
+        var slot = current.Value;
+        if (slot.firstViewMade || !MapHasFirstView()) return;
+        slot.firstViewMade = true;
+        var ground = Transform.Find(GroundChild)?.GameObject.GetComponent<SpriteRenderer>();
+        if (ground == null || !TrackInView(ground.Bounds)) ViewPosition(Transform.Position);
     }
 
     /// <summary>Taps on the track do nothing.</summary>

@@ -350,6 +350,7 @@ public sealed partial class TurntableActivityMainUI
 
     // ---- winner card ----
 
+    /// <summary>Shows the record's winner (name, head and amount); a new rival is drawn first when the record asks for one.</summary>
     public void UpdateCardHead()
     {
         if (_userModel == null) return;
@@ -366,14 +367,14 @@ public sealed partial class TurntableActivityMainUI
         FGUIUtils.SetVisible(FGUIUtils.GetGObject(headBox, "selected"), !pass);
         FGUIUtils.SetVisible(FGUIUtils.GetGObject(headBox, "special"), pass);
         FGUIUtils.SetText(textRewardNum, _userModel.GPAwradCount);
+        for (int i = 1; i <= 4; i++) FGUIUtils.SetText(FGUIUtils.GetGTextField(picGrounpTag, "textPlayerName" + i), _userModel.GPName);
     }
 
+    /// <summary>Draws the card's winner anew (the player after a grand prize, else a rival) and shows it.</summary>
     public void RefashTagView(bool isMe)
     {
         if (_userModel == null) return;
         _userModel.RandomNameAndHead(isMe);
-        for (int i = 1; i <= 4; i++) FGUIUtils.SetText(FGUIUtils.GetGTextField(picGrounpTag, "textPlayerName" + i), _userModel.GPName);
         UpdateCardHead();
-        FGUIUtils.SetText(textRewardNum, _userModel.GPAwradCount);
     }
 }

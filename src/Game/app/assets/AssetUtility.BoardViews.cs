@@ -423,6 +423,8 @@ public static partial class AssetUtility
             ElementType.CuckooClock or ElementType.Door or ElementType.Statue or ElementType.Telephone or ElementType.TrainCarriage => Piece(),
             ElementType.Lawnmower => Piece(color: collected?.color ?? ElementColor.None, direction: collected?.direction ?? Direction.None),
             ElementType.FlyMob => ElementModel.CreateFlyMob(target.color),
+            ElementType.WaterPot => Piece(color: collected?.color ?? target.color),
+            ElementType.Mushroom => Piece(collected?.subType ?? 0),
             _ => null,
         };
     }

@@ -40,7 +40,7 @@ public sealed partial class GameManager
                 Log.Warning("[GameManager] No server-data version is stored, but the per-player file exists; it is loaded and the version stored again.");
                 server.UpdateServerVersion();
             }
-            _user = UserModel.Create(true, null, UserDataDeserializeType.Local);
+            Own(UserModel.Create(true, null, UserDataDeserializeType.Local));
             bool found = SetUserAchiveByUID(UserModel.UID);
             _userRoad = found ? UserRoad.PerPlayerFile : UserRoad.NewPlayer;
             var path = UserFilePath(UserModel.UID);
@@ -55,13 +55,13 @@ public sealed partial class GameManager
         if (old.HadContent)
         {
             if (old.IsUnreadable) ShowUserDataExceptionAlert();
-            _user = UserModel.Create(true, old.Value, UserDataDeserializeType.Local);
+            Own(UserModel.Create(true, old.Value, UserDataDeserializeType.Local));
             _userRoad = UserRoad.OldSingleFile;
         }
         else
         {
             _newInstallUser = true;
-            _user = UserModel.Create(true, null, UserDataDeserializeType.Local);
+            Own(UserModel.Create(true, null, UserDataDeserializeType.Local));
             Tracker.Instance?.TrackInstall();
             Tracker.Instance?.TrackDeviceInfo();
             _userRoad = UserRoad.NewPlayer;

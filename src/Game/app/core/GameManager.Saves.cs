@@ -108,7 +108,7 @@ public sealed partial class GameManager
     public bool SetUserAchiveByUID(string uid)
     {
         GameBaseInit.LogInfo("读取存档      SetUserAchieveByUID   uid === " + uid);
-        _user ??= UserModel.Create(true, null, UserDataDeserializeType.Local);
+        if (_user == null) Own(UserModel.Create(true, null, UserDataDeserializeType.Local));
         _user.Reset();
         ActivityStore?.DeserializeByArchive(ActivityFilePath(uid));
         var read = UserSaveFile.Read(UserFilePath(uid), QDXXteaKey);
@@ -145,7 +145,7 @@ public sealed partial class GameManager
     /// <summary>Loads the cloud archive parts "archive_activeConf" and "archive_user" from their files.</summary>
     public void SetCloudUserAchive(IReadOnlyDictionary<string, string> saveDatas)
     {
-        _user ??= UserModel.Create(true, null, UserDataDeserializeType.Local);
+        if (_user == null) Own(UserModel.Create(true, null, UserDataDeserializeType.Local));
         if (saveDatas.TryGetValue(ArchiveActiveConfPart, out var activityPath) && !string.IsNullOrEmpty(activityPath))
             ActivityStore?.DeserializeByArchive(activityPath);
         if (saveDatas.TryGetValue(ArchiveUserPart, out var userPath) && !string.IsNullOrEmpty(userPath))

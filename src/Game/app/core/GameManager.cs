@@ -46,7 +46,11 @@ public sealed partial class GameManager : MSingleton<GameManager>, QDCheatListen
     public UserModel? User
     {
         get => _user;
-        internal set => _user = value;
+        internal set
+        {
+            if (value == null) _user = null;
+            else Own(value);
+        }
     }
 
     /// <summary>True when no saved player was found at start-up.</summary>

@@ -87,8 +87,10 @@ public sealed class FlyingCashCmd(int value, Vector2 worldPos) : BaseCommand
         ReturnCoin();
     }
 
+    /// <summary>The coin goes back to its pool; a flight it is still on ends with it.</summary>
     void ReturnCoin()
     {
+        animCurveInfo?.Stop();
         if (_coinSpine != null) AssetUtility.PoolDestroy(_coinSpine);
         _coinSpine = null;
     }

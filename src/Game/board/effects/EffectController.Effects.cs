@@ -270,7 +270,7 @@ public sealed partial class EffectController
     public void ShowCollectJellyEffectForToyCarActivity(Element view, string effPath, float delayTime)
     {
         var p = view.Transform.LocalPosition;
-        float delay = delayTime > 0f ? delayTime : QDRandom.GetRandomFloat(0f, 0.2f);
+        float delay = delayTime > 0f ? delayTime : ViewRandom.Range(0f, 0.2f);
         ShowAt(effPath, p with { Z = p.Z - 0.1f }, 1.35f, 1f, null, delay);
     }
 

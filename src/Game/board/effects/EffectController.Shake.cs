@@ -49,7 +49,7 @@ public sealed partial class EffectController
         if (beShakeBoard || boardShakeOffestV3.Count == 0 || LevelController.Current?.board is not { } board) return;
         beShakeBoard = true;
         var origin = board.Position;
-        int index = NextShakeIndex(QDRandom.Next(boardShakeOffestV3.Count), lastShakeBoardIndex, boardShakeOffestV3.Count);
+        int index = NextShakeIndex(ViewRandom.Next(boardShakeOffestV3.Count), lastShakeBoardIndex, boardShakeOffestV3.Count);
         var steps = new List<QDFiniteTimeAction>();
         foreach (var offset in boardShakeOffestV3[index]) steps.Add(new QDMoveTo(boardShakeTime, origin + offset, true));
         steps.Add(new QDCallFunc(() => beShakeBoard = false));

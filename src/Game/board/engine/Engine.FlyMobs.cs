@@ -21,21 +21,25 @@ public sealed partial class Engine
 
     public IReadOnlyList<ElementModel> alternateFlyMobs => _alternateFlyMobs;
 
+    /// <summary>The cells of the mobs at full strength in this turn, kept so a board without mobs allocates nothing for them.</summary>
+    readonly List<CellModel> _readyFlyMobs = [];
+
     /// <summary>Fills the waiting places from the level's creation list; with <paramref name="hasAnim"/> the new ones show on the platform.</summary>
     bool CreateAlternateFlyMobs(bool hasAnim)
     {
         if (_level == null) return false;
-        var created = new List<ElementModel>();
+        List<ElementModel>? created = null;
         while (_alternateFlyMobs.Count < MaxAlternateFlyMobs)
         {
             var colour = _level.CreateFlyMob();
             if (colour == ElementColor.None) break;
             var mob = ElementModel.CreateFlyMob(colour);
             _alternateFlyMobs.Add(mob);
-            created.Add(mob);
+            (created ??= []).Add(mob);
         }
+        if (created == null) return false;
         if (hasAnim) AlternateFlyMobsShow(created);
-        return created.Count > 0;
+        return true;
     }
 
     /// <summary>Each new fly mob takes the first free place of the platform.</summary>
@@ -55,11 +59,12 @@ public sealed partial class Engine
     {
         if (grid == null) return false;
         CreateAlternateFlyMobs(true);
-        var targets = new Dictionary<ElementColor, Dictionary<ElementType, List<CellModel>>>();
-        var ready = new List<CellModel>();
-        int active = SurveyFlyMobs(grid, targets, ready);
+        var ready = _readyFlyMobs;
+        int active = SurveyFlyMobs(grid, ready);
         int free = grid.maxActiveFlyMobNum - active;
         if (ready.Count == 0 && (free <= 0 || _alternateFlyMobs.Count == 0)) return false;
+
+        var targets = FlyMobTargets(grid);
 
         foreach (var byType in targets.Values)
             foreach (var cells in byType.Values) cells.RandomShuffle();
@@ -78,30 +83,36 @@ public sealed partial class Engine
     }
 
     /// <summary>
-    /// The active range from the lowest row: the mobs on it are counted (the answer), the wounded ones recover, the
-    /// ones at full strength go to <paramref name="ready"/>, and every other piece a mob may eat is filed by colour and kind.
+    /// The active range from the lowest row: the mobs on it are counted (the answer), the wounded ones recover, and
+    /// the ones at full strength go to <paramref name="ready"/> (cleared first).
     /// </summary>
-    int SurveyFlyMobs(GridModel grid, Dictionary<ElementColor, Dictionary<ElementType, List<CellModel>>> targets, List<CellModel> ready)
+    int SurveyFlyMobs(GridModel grid, List<CellModel> ready)
     {
+        ready.Clear();
         int active = 0;
         foreach (var cell in grid.ActiveCells())
         {
-            if (!cell.enable) continue;
-            if (cell.element is { isFlyMob: true, hp: > 0 } mob)
-            {
-                active++;
-                if (mob.hp < mob.maxHp) RecoverFlyMob(mob);
-                else ready.Add(cell);
-            }
-            else if (cell.flyMobTarget)
-            {
-                var piece = cell.element!;
-                if (!targets.TryGetValue(piece.color, out var byType)) targets[piece.color] = byType = [];
-                if (!byType.TryGetValue(piece.type, out var cells)) byType[piece.type] = cells = [];
-                cells.Add(cell);
-            }
+            if (cell is not { enable: true, element: { isFlyMob: true, hp: > 0 } mob }) continue;
+            active++;
+            if (mob.hp < mob.maxHp) RecoverFlyMob(mob);
+            else ready.Add(cell);
         }
         return active;
+    }
+
+    /// <summary>Every piece of the active range a mob may eat, from the lowest row, filed by colour and kind.</summary>
+    static Dictionary<ElementColor, Dictionary<ElementType, List<CellModel>>> FlyMobTargets(GridModel grid)
+    {
+        var targets = new Dictionary<ElementColor, Dictionary<ElementType, List<CellModel>>>();
+        foreach (var cell in grid.ActiveCells())
+        {
+            if (!cell.enable || cell.element is { isFlyMob: true, hp: > 0 } || !cell.flyMobTarget) continue;
+            var piece = cell.element!;
+            if (!targets.TryGetValue(piece.color, out var byType)) targets[piece.color] = byType = [];
+            if (!byType.TryGetValue(piece.type, out var cells)) byType[piece.type] = cells = [];
+            cells.Add(cell);
+        }
+        return targets;
     }
 
     /// <summary>The first turn marks a wounded mob, the second gives it a hit point back.</summary>

@@ -82,7 +82,12 @@ public sealed class CameraTrackPath
     public GridCameraPointConfig? GetPointContainCell(int row, int col)
         => points.LastOrDefault(p => p.cellRangeBelongToThisPoint.Contains(row, col)) ?? GetFirstSegment();
 
-    public GridCameraPointConfig? GetCurrentPoint() => points.Find(p => p.predefinedId == _curCameraTarget);
+    public GridCameraPointConfig? GetCurrentPoint()
+    {
+        foreach (var point in points)
+            if (point.predefinedId == _curCameraTarget) return point;
+        return null;
+    }
 
     /// <summary>The point and its neighbours in both directions, up to the first one with its own water setting, take the level.</summary>
     public void UpdateWaterLevel(int index, int waterLevel)

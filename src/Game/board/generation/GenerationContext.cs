@@ -10,7 +10,7 @@ static class GenerationContext
     public static GridModel? currentGrid => level?.currentGrid;
 
     /// <summary>The active cells of the level's current grid, rows then columns from the first.</summary>
-    public static IEnumerable<CellModel> ActiveCells() => currentGrid?.ActiveCells() ?? [];
+    public static ActiveCellWalk ActiveCells() => new(currentGrid);
 
     /// <summary>One of the concrete variants of a generic prototype, drawn uniformly; the prototype itself when it is concrete.</summary>
     public static ElementPrototype? Concrete(ElementPrototypeHelper epHelper, ElementPrototype prototype)

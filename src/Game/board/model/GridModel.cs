@@ -196,12 +196,7 @@ public sealed partial class GridModel
     }
 
     /// <summary>The cells of the active range, rows then columns from the first.</summary>
-    public IEnumerable<CellModel> ActiveCells()
-    {
-        for (int row = activeRange.minRow; row <= activeRange.maxRow; row++)
-            for (int col = activeRange.minCol; col <= activeRange.maxCol; col++)
-                if (GetActiveCellAt(row, col) is { } cell) yield return cell;
-    }
+    public ActiveCellWalk ActiveCells() => new(this);
 
     /// <summary>The cells holding bombs, the highest bomb weight first.</summary>
     public List<CellModel> GetSortedBombs()

@@ -11,7 +11,7 @@ public sealed partial class Engine
     {
         var counts = new Dictionary<ElementColor, int>();
         var order = new List<ElementColor>();
-        foreach (var cell in grid?.ActiveCells() ?? [])
+        foreach (var cell in new ActiveCellWalk(grid))
         {
             var color = cell.showedJellyColor;
             if (color == ElementColor.None || cell.element is { isElimLocked: true }) continue;
@@ -31,7 +31,7 @@ public sealed partial class Engine
     {
         targets ??= [];
         if (targetColor == ElementColor.None) return targets;
-        foreach (var cell in grid?.ActiveCells() ?? [])
+        foreach (var cell in new ActiveCellWalk(grid))
         {
             if (!cell.isElimByBomb || cell.showedColor != targetColor || cell.HasPlank()) continue;
             if (cell.element is not { isElimLocked: false, isMatchElement: true } element) continue;

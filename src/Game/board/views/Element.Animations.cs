@@ -55,7 +55,7 @@ public partial class Element
             case ElementType.Umbrella: ShowAnim("still", false, 0f, false); break;
             case ElementType.FlyMob:
                 if (element?.hp == 1) ShowAnim("stun_A", true, 0f, true);
-                else ShowAnim(QDRandom.GetRandomInt(0, 99) < 15 ? "idle" : "still", false, 0f, true);
+                else ShowAnim(ViewRandom.GetRandomInt(0, 99) < 15 ? "idle" : "still", false, 0f, true);
                 break;
             default: ShowAnim("still", false, 0f, true); break;
         }
@@ -67,7 +67,7 @@ public partial class Element
         var name = element?.type switch
         {
             ElementType.Jelly or ElementType.MarkedJelly or ElementType.BakeEventElement or ElementType.FlowerPlanting
-                => "brick_idle" + QDRandom.GetRandomInt(1, 3),
+                => "brick_idle" + ViewRandom.GetRandomInt(1, 3),
             ElementType.Button => "idle_" + (5 - element.hp),
             _ => "idle",
         };

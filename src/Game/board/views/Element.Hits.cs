@@ -225,6 +225,13 @@ public partial class Element
         // Only the clock's own view draws a number.
     }
 
+    /// <summary>
+    /// The kinds whose collection makes no flying copy: large pieces (tables, treasures) and lit lamps counted at once,
+    /// the clock, which flies itself, and cotton candy, whose goal counts each one as it is eaten.
+    /// </summary>
+    public static bool CollectedWithoutCopy(ElementType kind)
+        => kind is ElementType.Table or ElementType.Treasure or ElementType.Lampe or ElementType.Clock or ElementType.CottonCandy;
+
     /// <summary>The goal panel counts the piece at once: large pieces (tables, treasures), lit lamps and kinds without a flying copy do not fly.</summary>
     static bool CountWithoutFlight(TargetModel target)
     {
@@ -242,6 +249,7 @@ public partial class Element
         if (element is not { } piece || LevelController.Current?.level?.targets is not { } targets || index < 0 || index >= targets.Count)
             return false;
         var target = targets[index];
+        if (piece.type == ElementType.CottonCandy) return true;
         if (piece.type is ElementType.Table or ElementType.Treasure or ElementType.Lampe || (piece.type == ElementType.Waffle && GameBaseInit.Instance is { beCloseSpecialElementCollect: true }))
             return CountWithoutFlight(target);
         GameObject? flyView;

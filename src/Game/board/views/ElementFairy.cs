@@ -102,7 +102,7 @@ public class ElementFairy : Element
     public virtual void OnRoundEnded()
     {
         if (--remainingRoundCountPlayIdle > 0) return;
-        if (QDRandom.NextDouble() >= PERCENTIGE_PLAY_IDEL) return;
+        if (ViewRandom.NextDouble() >= PERCENTIGE_PLAY_IDEL) return;
         ResetRemainingRoundCount();
         SetState(State.Idle);
     }

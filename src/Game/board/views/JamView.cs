@@ -33,5 +33,5 @@ public sealed class JamView : ItemView
     public void UpdateSkin(string skinName) => SetAnimSkin(skinName);
 
     /// <summary>The skin of new jam on a cell: "Jam_1", on a dye rug "Jam_2" or "Jam_3" with equal chance.</summary>
-    public static string NewJamSkin(CellModel cell) => cell.dyeRug == null ? "Jam_1" : QDRandom.GetRandomInt(0, 1) == 0 ? "Jam_2" : "Jam_3";
+    public static string NewJamSkin(CellModel cell) => cell.dyeRug == null ? "Jam_1" : ViewRandom.GetRandomInt(0, 1) == 0 ? "Jam_2" : "Jam_3";
 }

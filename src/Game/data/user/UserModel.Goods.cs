@@ -109,6 +109,7 @@ public sealed partial class UserModel
         if (_currUser) Sdk.Tracker.Instance?.TrackItemUse((int)SDKItemID.Coins, num, _cash, forItemId, 1, type);
         SoundManager.Instance?.SpendCoins();
         Activities.MiniTravelerActivityMainUI.instance?.UpdataCoinNumber();
+        KeepProgress();
     }
 
     /// <summary>Seconds of free use of a start prop left.</summary>
@@ -140,10 +141,11 @@ public sealed partial class UserModel
         foreach (var item in items ?? []) GetAward(item, item?.trackSource ?? TrackGotSource.none);
     }
 
-    /// <summary>The one road by which a reward unit reaches the user.</summary>
+    /// <summary>The one road by which a reward unit reaches the user; a claimed reward is kept at once.</summary>
     public void GetAward(SystemAwardItem? item, TrackGotSource trackSource)
     {
         if (item == null) return;
+        KeepProgress();
         switch (item.type)
         {
             case SysteItemType.StartProp: AddStartProp(AsEnum<StartPropType>(item.subType), item.num, trackSource); break;

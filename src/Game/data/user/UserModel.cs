@@ -289,5 +289,14 @@ public sealed partial class UserModel
         if (_currUser) _syncIsDirty = true;
     }
 
+    /// <summary>The owner's save of progress that must be on disk when it is made; set by the owner that saves the player.</summary>
+    internal Action? progressMade;
+
+    /// <summary>The player built, spent or claimed something: the owner saves it (the current user only).</summary>
+    public void KeepProgress()
+    {
+        if (_currUser) progressMade?.Invoke();
+    }
+
     static void Notify(ModelPropKey key, object? value) => ModelBinder.OnPropChanged(key.ToString(), value);
 }

@@ -6,8 +6,9 @@ namespace QDRuna.DevTools;
 
 /// <summary>
 /// The development profile's jump to a later home map: the player is given every task of the home maps before it
-/// as built, the task that opens it among them, stands on that map from the next map load on, and holds the stars
-/// the map's first task costs, as a player who played there would.
+/// as built, the task that opens it among them, stands on that map from the next map load on, holds the stars the
+/// map's first task costs, and stands at the first level not yet won after all those stars, as a player who played
+/// there would.
 /// </summary>
 public static class MapJump
 {
@@ -37,9 +38,24 @@ public static class MapJump
         QDRuna.Social.AchievementConfig.Current.TryGotAchievementIds(user);
         foreach (var id in FirstTutorials) user.AddCompletedTutorialId(id);
         user.CurrentMap = map;
+        int held = 0;
         if (entrance.finishTasks.FirstOrDefault(t => user.GetTaskInfo(t).Status != TaskStatus.Finish) is { } first)
-            user.StarInfo.Base += TaskConfig.Current.GetItem(first)!.starCost;
-        Platform.Log.Info($"[MapJump] {tasks.Count} tasks built; the player stands on {map}.");
+            user.StarInfo.Base += held = TaskConfig.Current.GetItem(first)!.starCost;
+        int level = StandAfterTheWins(user, tasks.Distinct().Sum(id => TaskConfig.Current.GetItem(id)?.starCost ?? 0) + held);
+        // The club guide greets a player once, when the clubs open at their level; a player this far has met it.
+        if (QDRuna.Social.CommunityManager.OpenFor(user.CurrMaxLevel)) user.joinCollegeWindow = true;
+        Platform.Log.Info($"[MapJump] {tasks.Count} tasks built; the player stands on {map} at level {level}.");
+    }
+
+    /// <summary>
+    /// A won level pays one star: a player who won the stars spent and held stands at the first level after them (never
+    /// before the level the save already reached, never past the main levels); answers that level.
+    /// </summary>
+    static int StandAfterTheWins(UserModel user, int stars)
+    {
+        int won = Math.Max(user.CurrMaxLevel, Math.Min(stars, user.GetMaxLevelCount()));
+        if (won > user.CurrMaxLevel) user.LevelStatus = new LevelStatus(user, won + 1, LevelGroupType.Main);
+        return user.LevelStatus.Level;
     }
 
     /// <summary>A task built without its cutscenes; the characters and fun facts it brings join the book.</summary>

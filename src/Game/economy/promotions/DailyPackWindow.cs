@@ -52,9 +52,6 @@ public sealed class DailyPackWindow : OfferPackWindow
         if (Sdk.Tracker.IsInstantiated) Sdk.Tracker.Instance?.TrackShowPage(TrackGotSource.DailyPack);
     }
 
-    /// <summary>The pack's price before the sale, struck through beside its price.</summary>
-    public const double PriceBefore = 20;
-
     protected override void OnInit()
     {
         holder.Value.instance = this;
@@ -101,7 +98,8 @@ public sealed class DailyPackWindow : OfferPackWindow
         UpdateChangeLang();
         var lang = LangConfig.Current;
         FGUIUtils.SetText(windowTitle, lang.GetLangByKey(iapItem?.iapNamKey ?? ""));
-        ShowPackTexts(OldPrice(PriceBefore));
+        // Struck through beside the price: what the pack's rewards cost bought one by one at the store's prices.
+        ShowPackTexts(OldPrice(iapItem == null ? 0 : PackWorth.Of(iapItem)));
     }
 
     protected override void OnShown()

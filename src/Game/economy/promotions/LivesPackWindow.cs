@@ -57,9 +57,6 @@ public sealed class LivesPackWindow : OfferPackWindow
         if (UIPackage.GetByName(PackageFile) == null) FairyUIPackageManage.Instance?.LoadPackage(PackageFile);
     }
 
-    /// <summary>The pack's price before the sale, struck through beside its price.</summary>
-    public const double PriceBefore = 60;
-
     UIEffectManager?[] Loops => [strokeLight, coinLight, itemLight];
 
     protected override void OnInit()
@@ -111,7 +108,8 @@ public sealed class LivesPackWindow : OfferPackWindow
     void UpdateLang()
     {
         FGUIUtils.SetText(textTitle, LangConfig.Current.GetLangByKey(TitleKey));
-        ShowPackTexts(OldPrice(PriceBefore));
+        // Struck through beside the price: what the pack's rewards cost bought one by one at the store's prices.
+        ShowPackTexts(OldPrice(iapItem == null ? 0 : PackWorth.Of(iapItem)));
     }
 
     protected override void OnShown()

@@ -8,7 +8,7 @@ using QDRuna.UI;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// A timed offer's window selling one pack: the price beside a fixed struck-through one, the pack's coins,
+/// A timed offer's window selling one pack: the price beside a struck-through one, the pack's coins,
 /// unlimited lives, colour bombs and cross-and-stripe props in their slots (a slot the pack has no reward for stays
 /// as designed), and a buy button behind the network check. A paid pack is credited once, here, and shown in the
 /// reward window; each time the window hides it tells whether the pack is now used up.

@@ -11,7 +11,8 @@ namespace QDRuna.Economy;
 /// The sign-in calendar: the seven days of the current week, a bar over the 30-day month and four chests on the
 /// 8th, 15th, 22nd and 30th day. Opening it plays today's cell, moves the bar and opens a chest that has fallen
 /// due in <see cref="GiftWindow2"/>; the start button, or closing the window, claims today once. Opened while the
-/// bonus is not due (a map object opens it without the test) the calendar is view-only and claims nothing.
+/// bonus is not due (a map object opens it without the test) the calendar is view-only and claims nothing; opened
+/// again on the day of a claim it shows that day's week with today's cell claimed.
 /// </summary>
 public sealed class DailysignWindow : FairyWindonBase
 {
@@ -50,6 +51,8 @@ public sealed class DailysignWindow : FairyWindonBase
     public bool OnClickGet;
     /// <summary>Whether this opening may claim today: the bonus was due when the window opened.</summary>
     public bool canClaim;
+    /// <summary>Whether this view-only opening comes on the day of a claim, whose cell then shows claimed.</summary>
+    public bool claimedToday;
 
     /// <summary>Opens the calendar; it claims only when the bonus is due now.</summary>
     public static void Open()
@@ -91,6 +94,7 @@ public sealed class DailysignWindow : FairyWindonBase
         // The start button gets its handler when the window has come in: until then a press on it would be lost.
         ShouldEnabelAllBubble(false);
         canClaim = User?.DailyBonus.Check(0) == true;
+        claimedToday = !canClaim && User?.DailyBonus.ClaimedToday == true;
         UpdateGiftTig();
         UpdateView();
         LoadFlower();
@@ -118,20 +122,25 @@ public sealed class DailysignWindow : FairyWindonBase
         var config = KelDailyBonusConfig.Current;
         DayItemList.Clear();
         for (int i = 0; i < dayList.Count; i++)
-            DayItemList.Add(new DayItem(dayList[i], i, config.GetAwardAtDay(i, _dayIndex).awailableItems ?? []));
+            DayItemList.Add(new DayItem(dayList[i], i, config.GetAwardAtDay(i, ShownDay).awailableItems ?? []));
         _configItem = config.GetAwardAtDay((_dayIndex - 1) % 7, _dayIndex);
         _reward = _configItem.awailableItems ?? [];
         if (signBar != null) signBar.Value = Math.Clamp((_dayIndex - 1) % KelDailyBonusConfig.MonthDays, 0, KelDailyBonusConfig.MonthDays);
     }
 
-    /// <summary>Days before today show claimed, today opens when it can be claimed, later days wait.</summary>
+    /// <summary>The day the cells show as today: the next day to claim, or on the day of a claim the day just claimed.</summary>
+    int ShownDay => claimedToday ? Math.Max(1, _dayIndex - 1) : _dayIndex;
+
+    /// <summary>Days before today show claimed, today opens when it can be claimed (and shows claimed once it was), later days wait.</summary>
     void UpdateDayGift()
     {
-        int today = (_dayIndex - 1) % 7;
+        int today = (ShownDay - 1) % 7;
         for (int i = 0; i < DayItemList.Count; i++)
         {
             var state = i < today ? DailyBonusRewardItemState.Unlock
-                : i == today ? (canClaim ? DailyBonusRewardItemState.Active : DailyBonusRewardItemState.Lock)
+                : i > today ? DailyBonusRewardItemState.Lock
+                : canClaim ? DailyBonusRewardItemState.Active
+                : claimedToday ? DailyBonusRewardItemState.Unlock
                 : DailyBonusRewardItemState.Lock;
             DayItemList[i].SetState(state);
         }

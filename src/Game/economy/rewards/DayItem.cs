@@ -130,16 +130,16 @@ public sealed class DayItem
 
     void SetLock()
     {
-        foreach (var part in new[] { light, light1, light2 }) Show(part, false);
-        Show(picDay, true);
-        Show(title, true);
+        foreach (var part in new[] { light, light1, light2, picSpine, gou }) Show(part, false);
+        ShowTile();
         ShowIcons();
-        Show(gou, false);
     }
 
     void SetActive()
     {
         Show(gou, false);
+        Show(picSpine, false);
+        ShowTile();
         ShowIcons();
         if (!IsLastCell)
         {
@@ -150,12 +150,24 @@ public sealed class DayItem
         Timers.Inst.Add(OpenDelay, 1, open);
     }
 
+    /// <summary>
+    /// A claimed day keeps its tile, number and amount and wears its tick. The window is reused from day to day: a
+    /// day opened at an earlier showing keeps no opening glow.
+    /// </summary>
     void SetUnlock()
     {
-        foreach (var part in new[] { light, gou, picDay, title, picToday }) Show(part, false);
-        // The window is reused from day to day: a day opened at an earlier showing keeps no opening glow.
-        Show(picSpine, false);
+        foreach (var part in new[] { light, light1, light2, picSpine }) Show(part, false);
+        ShowTile();
         ShowIcons();
+        Show(gou, true);
+    }
+
+    /// <summary>The day's tile with its number on the badge.</summary>
+    void ShowTile()
+    {
+        Show(picDay, true);
+        Show(picToday, true);
+        Show(title, true);
     }
 
     /// <summary>The reward icons the cell has rewards for.</summary>
@@ -177,13 +189,15 @@ public sealed class DayItem
         Timers.Inst.Add(BurstDelay, 1, burst);
     }
 
-    /// <summary>Today's cell bursts open: the day skin plays "si", then the check mark shows and the bar moves.</summary>
+    /// <summary>
+    /// Today's cell bursts open: the day skin's glow plays "si" over the tile, which stays as every claimed day keeps
+    /// it, then the check mark shows and the bar moves.
+    /// </summary>
     void PlayOpening()
     {
         AssetUtility.PoolDestroy(openEffect);
         openEffect = PlaceEffect(OpenBurstEffect, openLight);
         Timers.Inst.Add(LightDelay, 1, lights);
-        Show(picDay, false);
         if (picSpine != null)
         {
             picSpine.Url = DailysignWindow.CellSkeleton;

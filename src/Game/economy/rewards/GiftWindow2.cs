@@ -24,6 +24,7 @@ public sealed class GiftWindow2 : FairyWindonBase
     public const string BgLightPath = "Effects/Particle/Gold/reward_bgLight";
     public const string BurstPath = "FGUI/UIIEffect/BaoXiang_BaoZha";
     public const int SlotCount = 14;
+    const int RowSize = 7;
     public const float flyTime = 0.55f;
     public const float delayShowEffect = 0.45f;
     const float TitleToIdle = 1.283f;
@@ -54,6 +55,7 @@ public sealed class GiftWindow2 : FairyWindonBase
     public GGroup? giftGroup, giftGroup1, giftGroup2;
     public GGraph? startPoint, startPoint2, endPoint;
     public readonly List<GObject> labelList = [];
+    RewardSlotRows? slotRows;
     public readonly List<ShowItem2> itemList = [];
     public readonly List<DefaultAwardItem> _rewardList = [];
     public GiftBoxState _giftState = GiftBoxState.None;
@@ -93,6 +95,7 @@ public sealed class GiftWindow2 : FairyWindonBase
         textTitle = FGUIUtils.GetGTextField(frame, "textTitle");
         for (int i = 1; i <= SlotCount; i++)
             if (FGUIUtils.GetGObject(frame, "gift" + i) is { } slot) labelList.Add(slot);
+        slotRows = new RewardSlotRows(labelList, RowSize);
         textDes = FGUIUtils.GetGTextField(frame, "textDes");
         ziSpine = FGUIUtils.GetGLoader3D(frame, "title");
         zheZhao = FGUIUtils.GetGObject(frame, "zheZhao") as GGraph;
@@ -283,17 +286,15 @@ public sealed class GiftWindow2 : FairyWindonBase
         SetState(GiftBoxState.Open);
     }
 
-    /// <summary>The box has opened: each reward springs from the box into its slot; a tap from 1 s on closes.</summary>
+    /// <summary>The box has opened: each reward springs from the box into its slot, the slots centred row by row; a tap from 1 s on closes.</summary>
     void ShowItems()
     {
         if (giftSpine != null) giftSpine.Visible = false;
         HideLabels();
         if (ContentPane == null) return;
+        slotRows?.Show(Math.Min(_rewardList.Count, labelList.Count));
         for (int i = 0; i < _rewardList.Count && i < labelList.Count; i++)
-        {
-            labelList[i].Visible = true;
             itemList.Add(new ShowItem2(_rewardList[i], ContentPane, showWindow.ToString()));
-        }
         Timers.Inst.Add(TapAfterItems, 1, allowClose);
         SoundManager.Instance?.Reward1Open();
         var from = PanePoint(startPoint);

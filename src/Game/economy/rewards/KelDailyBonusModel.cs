@@ -48,10 +48,13 @@ public sealed class KelDailyBonusModel
         if (AlwaysDue) return true;
         if (nextShowTime == -1) nextShowTime = _user.InstallTime + CommonConfig.Instance.dailyBonusTimeFirstDayMinutes * 60;
         if (CommonConfig.Instance.dailyBonuesEnableLevel >= _user.CurrMaxLevel) return false;
-        if (lastShowTime != -1 && !TimeManager.IsCrossDayServer(lastShowTime, false)) return false;
+        if (ClaimedToday) return false;
         if (TimeManager.IsCrossDayServer(lastShowTipTime, false)) hasShowTipToday = false;
         return true;
     }
+
+    /// <summary>Whether the bonus was claimed on the current server game day.</summary>
+    public bool ClaimedToday => lastShowTime != -1 && !TimeManager.IsCrossDayServer(lastShowTime, false);
 
     /// <summary>Records a claim and credits the given rewards with the daily-bonus source.</summary>
     public void Claim(IReadOnlyList<SystemAwardItem>? rewards)

@@ -60,8 +60,7 @@ public sealed class GiftWindow1 : FairyWindonBase
     public GObject? titleStar, titleEnd, startPoint;
     public GGroup? giftGroup, giftGroup1, giftGroup2;
     public readonly List<GObject> labelList = [];
-    /// <summary>The slots' x in the layout, in slot order.</summary>
-    readonly List<float> slotX = [];
+    RewardSlotRows? slotRows;
     public GTextField? textDes;
     public GTextField? textTitle;
     public Transition? showtips;
@@ -147,13 +146,10 @@ public sealed class GiftWindow1 : FairyWindonBase
         giftGroup2 = FGUIUtils.GetGObject(frame, "giftGroup2") as GGroup;
         foreach (var slot in SlotOrder)
         {
-            if (FGUIUtils.GetGObject(frame, slot) is { } label)
-            {
-                labelList.Add(label);
-                slotX.Add(label.X);
-            }
+            if (FGUIUtils.GetGObject(frame, slot) is { } label) labelList.Add(label);
             else QDDebug.LogError("[GiftWindow1] The layout has no slot " + slot);
         }
+        slotRows = new RewardSlotRows(labelList, RowSize);
         textDes = FGUIUtils.GetGTextField(frame, "textDes");
         textTitle = FGUIUtils.GetGTextField(frame, "textTitle");
         originalY = textDes?.Y ?? 0;
@@ -228,21 +224,8 @@ public sealed class GiftWindow1 : FairyWindonBase
     void ShowPage(List<DefaultAwardItem> page)
     {
         if (giftGroup1 != null) giftGroup1.Visible = false;
-        foreach (var label in labelList) label.Visible = false;
-        for (int i = 0; i < page.Count && i < labelList.Count; i++) labelList[i].Visible = true;
-        CenterRow(0, Math.Min(page.Count, RowSize));
-        CenterRow(RowSize, Math.Clamp(page.Count - RowSize, 0, RowSize));
+        slotRows?.Show(page.Count);
         ShowAll2(page, showWindow);
-    }
-
-    /// <summary>Lays the first <paramref name="count"/> slots of a row out at the row's pitch, centred where the full row is.</summary>
-    void CenterRow(int first, int count)
-    {
-        if (count == 0 || slotX.Count < first + RowSize) return;
-        float pitch = slotX[first + 1] - slotX[first];
-        float middle = (slotX[first] + slotX[first + RowSize - 1]) / 2;
-        float start = middle - pitch * (count - 1) / 2;
-        for (int k = 0; k < count; k++) labelList[first + k].X = start + k * pitch;
     }
 
     /// <summary>Takes the page out of the rewards still to show, makes a label per reward and animates them.</summary>
@@ -389,6 +372,15 @@ public sealed class GiftWindow1 : FairyWindonBase
 
     /// <summary>True once the prompt has come up and a tap would fly the rewards.</summary>
     public bool PromptShown => textContinue is { Visible: true };
+
+    /// <summary>
+    /// The back key does what a tap does, although the window shields the others while it shows: once the prompt
+    /// is up it flies the rewards and ends the page; before that, or while a tutorial acts, it does nothing.
+    /// </summary>
+    public override void OnBackKey(bool shielded)
+    {
+        if (PromptShown && !Home.TutorManager.isTutorAct()) tapToFly();
+    }
 
     void Fly()
     {

@@ -31,6 +31,10 @@ public sealed class MapBee : MapSortingOrderItem, ITriggerHandler
     Vector3 _groudPosition;
     MapAnimalArea? _mapAnimalArea;
     Vector3? _orderCheckedAt;
+    [NonCopied] readonly Action _flyFinished;
+
+    /// <summary>The end of a flight is made once for this creature (a copy makes its own), not at each take-off.</summary>
+    public MapBee() => _flyFinished = FlyFinish;
 
     public MapBeeFlyPoint? CurrPoint => _currPoint;
     public double FlyRemainTime => _flyRemainTime;
@@ -112,7 +116,7 @@ public sealed class MapBee : MapSortingOrderItem, ITriggerHandler
         var target = _currPoint?.GetRandomPosition() ?? _groudPosition;
         _groudPosition = target;
         float t = FlyTimeRate * Vector3.Distance(Transform.Position, target);
-        GameObject.RunActions(new QDEaseSineInOut(new QDMoveTo(t, target, false)), new QDDelayTime(t), new QDCallFunc(FlyFinish));
+        GameObject.RunActions(new QDEaseSineInOut(new QDMoveTo(t, target, false)), new QDDelayTime(t), new QDCallFunc(_flyFinished));
     }
 
     public void FlyFinish() => CurrState = _currPoint is { isIdlePoint: true } ? BeeState.Idle : BeeState.FlyIdle;

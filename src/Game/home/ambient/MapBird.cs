@@ -47,6 +47,14 @@ public sealed class MapBird : MapSortingOrderItem, ITriggerHandler
     bool _isAction;
     double _takeoffTimeCount;
     double _fallTimeCount;
+    // The ends of a flight and a jump, made once for this bird (a copy makes its own): a bird takes off or jumps every few seconds.
+    [NonCopied] readonly Action _flyFinished, _moveEnded;
+
+    public MapBird()
+    {
+        _flyFinished = FlyFinish;
+        _moveEnded = () => SetAction(false);
+    }
 
     public bool IsInAir => _isInAir;
     public bool IsAction => _isAction;
@@ -211,7 +219,7 @@ public sealed class MapBird : MapSortingOrderItem, ITriggerHandler
             duration = m * glideTimeRates[0];
             _takeoffTimeCount = _fallTimeCount = d.Y < 0 ? -1 : duration + 1;
         }
-        var curve = MapCreatureCurve.Create(this, glidePathes[a], d, _skeleton.Transform, FlyFinish);
+        var curve = MapCreatureCurve.Create(this, glidePathes[a], d, _skeleton.Transform, _flyFinished);
         _isInAir = true;
         if (curve == null) return;
         _currCurveTemplate = curve;
@@ -237,7 +245,7 @@ public sealed class MapBird : MapSortingOrderItem, ITriggerHandler
         var d = _currPoint != null ? _currPoint.GetRandomPosition() - Transform.Position : Vector3.Zero;
         int a = SharedRandom.Range(0, movePathes.Length);
         float duration = d.Length() * SharedRandom.Range(1f, 1.2f);
-        var curve = MapCreatureCurve.Create(this, movePathes[a], d, Transform, () => SetAction(false));
+        var curve = MapCreatureCurve.Create(this, movePathes[a], d, Transform, _moveEnded);
         if (curve == null) return;
         curve.info.scale = moveScale[Math.Min(a, moveScale.Length - 1)];
         curve.info.duration = duration;

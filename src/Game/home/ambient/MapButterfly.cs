@@ -37,6 +37,10 @@ public sealed class MapButterfly : MapSortingOrderItem, ITriggerHandler
     bool _isAction;
     double _takeoffTimeCount;
     double _fallTimeCount;
+    [NonCopied] readonly Action _flyFinished;
+
+    /// <summary>The end of a flight is made once for this creature (a copy makes its own), not at each take-off.</summary>
+    public MapButterfly() => _flyFinished = FlyFinish;
 
     public bool IsInAir => _isInAir;
     public bool IsAction => _isAction;
@@ -148,7 +152,7 @@ public sealed class MapButterfly : MapSortingOrderItem, ITriggerHandler
         float takeoff = SharedRandom.Range(0.2f, 0.5f), fall = SharedRandom.Range(0.2f, 0.5f);
         (double duration, _fallTimeCount) = MapButter3DFly.FlightTimes(d.Length(), MapButter3DFly.FlyTimeRates[a], takeoff, fall);
         _takeoffTimeCount = takeoff;
-        var curve = MapCreatureCurve.Create(this, MapButter3DFly.FlyPathes[a], d, _skeleton.Transform, FlyFinish);
+        var curve = MapCreatureCurve.Create(this, MapButter3DFly.FlyPathes[a], d, _skeleton.Transform, _flyFinished);
         _isInAir = true;
         if (curve == null) return;
         _currCurveTemplate = curve;

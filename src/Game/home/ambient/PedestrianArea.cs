@@ -21,6 +21,9 @@ public class PedestrianArea : Behaviour
     Dictionary<string, PedestrianObjectBase> _pedstrianPool = [];
     List<string> _activePedstrians = [];
     readonly Dictionary<string, Vector3> _idlePos = [];
+    // The points' names both ways, made once: a pedestrian sets off every few seconds.
+    readonly Dictionary<(int Row, int Col), string> _keys = [];
+    readonly Dictionary<string, (int Row, int Col)> _cells = [];
     readonly Dictionary<int, List<int>> _rowPoint = [];
     readonly Dictionary<int, List<int>> _colPoint = [];
     readonly List<int> _rows = [];
@@ -72,6 +75,8 @@ public class PedestrianArea : Behaviour
         _rowPoint.Clear();
         _colPoint.Clear();
         _idlePos.Clear();
+        _keys.Clear();
+        _cells.Clear();
         _rows.Clear();
         foreach (var point in _idlePoint)
         {
@@ -89,7 +94,10 @@ public class PedestrianArea : Behaviour
             cols.Add(col);
             if (!_colPoint.TryGetValue(col, out var rows)) _colPoint[col] = rows = [];
             rows.Add(row);
-            _idlePos[Key(row, col)] = point.Position;
+            var key = Key(row, col);
+            _idlePos[key] = point.Position;
+            _keys[(row, col)] = key;
+            _cells[key] = (row, col);
         }
         foreach (var row in _rows)
             foreach (var col in _rowPoint[row])
@@ -102,6 +110,21 @@ public class PedestrianArea : Behaviour
     }
 
     static string Key(int row, int col) => string.Format("{0}_{1}", row, col);
+
+    string KeyOf(int row, int col) => _keys.TryGetValue((row, col), out var key) ? key : Key(row, col);
+
+    /// <summary>The row and column of a point's name, looked up for the points read, parsed for any other.</summary>
+    bool TryCellOf(string name, out int row, out int col)
+    {
+        if (_cells.TryGetValue(name, out var cell))
+        {
+            (row, col) = cell;
+            return true;
+        }
+        var parts = name.Split('_');
+        row = col = 0;
+        return parts.Length == 2 && int.TryParse(parts[0], out row) && int.TryParse(parts[1], out col);
+    }
 
     public void Init()
     {
@@ -193,10 +216,9 @@ public class PedestrianArea : Behaviour
                 QDDebug.LogError("Therer are something wrong!!");
                 return "";
             }
-            return Key(startRow, cols[QDRandom.Next(cols.Count)]);
+            return KeyOf(startRow, cols[QDRandom.Next(cols.Count)]);
         }
-        var parts = startPos.Split('_');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out int row) || !int.TryParse(parts[1], out int col))
+        if (!TryCellOf(startPos, out int row, out int col))
         {
             QDDebug.LogError("startPos id format is Error ! id : " + startPos);
             return "";
@@ -224,7 +246,7 @@ public class PedestrianArea : Behaviour
     {
         var cols = _rowPoint[row];
         for (int i = 0; i < cols.Count; i++)
-            if (cols[(n + i) % cols.Count] is var other && other != col) return Key(row, other);
+            if (cols[(n + i) % cols.Count] is var other && other != col) return KeyOf(row, other);
         return "";
     }
 
@@ -233,7 +255,7 @@ public class PedestrianArea : Behaviour
     {
         var rows = _colPoint[col];
         for (int i = 0; i < rows.Count; i++)
-            if (rows[(m + i) % rows.Count] is var other && other != row) return Key(other, col);
+            if (rows[(m + i) % rows.Count] is var other && other != row) return KeyOf(other, col);
         return "";
     }
 }

@@ -18,6 +18,10 @@ public class PedestrianObjectBase : Behaviour
     public float moveSpeed = 1f;
     protected Status _currentState = Status.Init;
     protected Vector3 _startPos, _desPos, _dir;
+    [NonCopied] readonly Action _arrived;
+
+    /// <summary>The end of a walk is made once for this pedestrian (a copy makes its own), not at each walk.</summary>
+    public PedestrianObjectBase() => _arrived = () => ChangeStatus(Status.Done);
 
     public Status CurrentState => _currentState;
     public Vector3 Direction => _dir;
@@ -54,7 +58,7 @@ public class PedestrianObjectBase : Behaviour
     {
         Transform.Position = _startPos;
         GameObject.StopAllActions();
-        GameObject.RunActions(new QDMoveTo(Vector3.Distance(_startPos, _desPos) / moveSpeed, _desPos, true), new QDCallFunc(() => ChangeStatus(Status.Done)));
+        GameObject.RunActions(new QDMoveTo(Vector3.Distance(_startPos, _desPos) / moveSpeed, _desPos, true), new QDCallFunc(_arrived));
     }
 
     protected override void OnDestroy() => GameObject.StopAllActions();

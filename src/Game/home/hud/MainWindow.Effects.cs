@@ -26,7 +26,8 @@ public sealed partial class MainWindow
     public bool startShowMainArrow;
     public double showMainArrowWithNoTouchTime;
     public int maxArrowCheckLevel = 5;
-    public string arrowStartTaskID = "T_EntranceClean";
+    /// <summary>The task that starts the arrow: the first of the house, cleaning the entrance path.</summary>
+    public string arrowStartTaskID = "T_EntranceCleanPath";
 
     /// <summary>Handler of "RedPoint": each type refreshes its own point; Role and Flower have none here.</summary>
     public void ChechRedPoint(int type)

@@ -236,6 +236,7 @@ public sealed partial class MainWindow : FairyWindonBase
         jump?.SetXY(1215, 5000);
         lGroup?.SetXY(-5000, lGroup.Y);
         listRightButton?.SetXY(5000, listRightButton.Y);
+        _rightArrowObj?.SetXY(5000, _rightArrowObj.Y);
     }
 
     static bool OnMapScene => GameManager.Instance?.CurrSceneType == SceneType.MapScene;

@@ -1,3 +1,4 @@
+using Platform;
 using Platform.UI.Widgets;
 using QDRuna.UI;
 
@@ -7,14 +8,19 @@ namespace QDRuna.Home;
 /// The overlay of the house editor: its back button returns to the status before the editor. An edit request
 /// ("UpdateEditerSkin") puts the back button away and opens the construct panel on the object; when the request
 /// ends the back button comes back, or, for a request that came from another status, that status returns.
-/// Requests arriving while the back button animates are applied when its animation ends.
+/// Requests arriving while the back button animates are applied when its animation ends. While the back button
+/// stands and nothing on the map can change its look yet, a line says what the mode is for.
 /// </summary>
 public sealed class MapUIEditer : MapUIBase
 {
     public const string ActiveUpdateEvent = "MapUIEditerActiveUpdate";
     public const string BackButtonName = "btnBack";
+    public const string HintName = "hint";
 
     public UIElementEffect? backButton;
+    /// <summary>The line that says what the mode is for, shown while no built object can change its look.</summary>
+    public Text? hint;
+    GameObject? _hintPlate;
 
     public string _currId = "";
     public SkinCustomizePanelEntry _currEntry = SkinCustomizePanelEntry.None;
@@ -34,6 +40,8 @@ public sealed class MapUIEditer : MapUIBase
             backButton.GetComponent<Button>()?.OnClick.AddListener(OnBackClick);
         }
         EventManager.RegisterEvent<string, SkinCustomizePanelEntry, int, bool>(SkinCustomizePanel.UpdateEditerSkinEvent, UpdateEditerSkin);
+        _hintPlate = Transform.Find(HintName)?.GameObject;
+        hint ??= _hintPlate?.GetComponentInChildren<Text>(true);
     }
 
     protected override void OnDestroy()
@@ -61,6 +69,7 @@ public sealed class MapUIEditer : MapUIBase
 
     void BackButtonActionFinishCallback(bool interrupted)
     {
+
         if (!interrupted) UpdateView();
     }
 
@@ -78,12 +87,14 @@ public sealed class MapUIEditer : MapUIBase
         else if (BackButtonVisible)
         {
             backButton?.HideAnim();
+            ShowHint(false);
             EventManager.ExecuteEvent(ActiveUpdateEvent, false);
         }
         else if (editing) OpenConstructPanel();
         else if (_backStatus == KelEnvStatus.Editer)
         {
             backButton?.ShowAnim();
+            ShowHint(!AnythingToRestyle());
             EventManager.ExecuteEvent(ActiveUpdateEvent, true);
         }
         else
@@ -113,8 +124,14 @@ public sealed class MapUIEditer : MapUIBase
         panel.hided += () => EventManager.ExecuteEvent(FairyUIManager.AnimtorCloseNormal);
     }
 
+    void ShowHint(bool show) => _hintPlate?.SetActive(show);
+
+    /// <summary>Some built object of the map can change its look: its marker shows in this mode.</summary>
+    static bool AnythingToRestyle() => MapManager.Current?.Indicators.Values.Any(i => i.IsActiveBase() && i.IsActiveInEditerModel()) == true;
+
     public override void Hide(KelEnvStatus status, string cutscene, CutsceneStartType type)
     {
+        ShowHint(false);
         float d = BackButtonVisible ? backButton!.HideAnim() : 0;
         EventManager.ExecuteEvent(ActiveUpdateEvent, false);
         Hide(d, status, cutscene, type);

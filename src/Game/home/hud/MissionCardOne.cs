@@ -90,7 +90,13 @@ public sealed class MissionCardOne
         bool group = _taskItem.groupIndex != -1;
         c1?.SetSelectedIndex(group ? 1 : 0);
         c4?.SetSelectedIndex(0);
-        if (!group) return;
+        if (!group)
+        {
+            // A pooled card may have shown a group before: a single task carries no step and no tick.
+            c2?.SetSelectedIndex(0);
+            c3?.SetSelectedIndex(0);
+            return;
+        }
         c2?.SetSelectedIndex((TaskConfig.Current.GetGroups(_taskItem.groupHead)?.Count ?? 1) - 1);
         bool ownTick = showAnim && string.IsNullOrEmpty(task);
         int ticks = _taskItem.groupIndex + (ownTick ? 1 : 0);

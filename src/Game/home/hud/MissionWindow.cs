@@ -35,7 +35,7 @@ public sealed partial class MissionWindow : FairyWindonBase
     GComponent? _frame;
 
     /// <summary>The frame's full height, the top of its card list, a card's height and gap, and the margin under the last card.</summary>
-    public const float FrameHeight = 860, CardsTop = 160, CardHeight = 150, CardGap = 14, CardsMargin = 50;
+    public const float FrameHeight = 860, CardsTop = 260, CardHeight = 150, CardGap = 14, CardsMargin = 50;
 
     /// <summary>Opens the window as the main window's task button does.</summary>
     public static MissionWindow? Open()

@@ -11,16 +11,18 @@ namespace QDRuna.Home;
 /// <summary>
 /// Carries the events' decorations on the main window's two play buttons. Each button gets a graph over it hosting
 /// a world-space canvas of the button's size; every event that decorates the play buttons has its decoration made
-/// once, with an anchor of its own on each canvas hanging off the button's upper left corner (the easy button holds
+/// once, with an anchor of its own on each canvas standing over the button's upper left corner (the easy button holds
 /// the normal anchor, the hard button the bonus one). Anchors start hidden: the events' controllers show the latest
-/// event's. The Christmas calendar's coloured and snowy looks sit on the middle of the buttons' top edge. Both stand
-/// mostly outside the button, clear of its caption.
+/// event's. The Christmas calendar's coloured and snowy looks sit on the middle of the buttons' top edge. The event's
+/// mark stands wholly above the button, clear of its badge and caption, and beside the Christmas look.
 /// </summary>
 public sealed class PlayBtnDecoHost : IDisposable
 {
     public const string GraphName = "lvBtnDeco";
     /// <summary>Side of a decoration in the button's pixels.</summary>
     public const float DecoSize = 72;
+    /// <summary>The gap between an event's mark and the button's top edge, in the button's pixels.</summary>
+    const float MarkGap = 4;
     public const string ChristmasColorPicture = "Assets/Art/AbResources/Activity/ChristmasLogin/ChristmasLvBtnColor.png";
     public const string ChristmasSnowPicture = "Assets/Art/AbResources/Activity/ChristmasLogin/ChristmasLvBtnSnow.png";
 
@@ -91,8 +93,8 @@ public sealed class PlayBtnDecoHost : IDisposable
     enum Corner { UpperLeft, TopMiddle }
 
     /// <summary>
-    /// A hidden anchor on the canvas, its centre a quarter of its side outside the button's upper left corner (for
-    /// <see cref="Corner.TopMiddle"/>, over the middle of the top edge with its lowest eighth on the button).
+    /// A hidden anchor on the canvas, centred over the button's upper left corner with its lowest edge just above the
+    /// button (for <see cref="Corner.TopMiddle"/>, over the middle of the top edge with its lowest eighth on the button).
     /// <paramref name="picture"/> null gives it an empty image for the decoration to fill, a path an image showing that
     /// picture, and an empty string no image (a template goes under it).
     /// </summary>
@@ -103,7 +105,7 @@ public sealed class PlayBtnDecoHost : IDisposable
         var rect = (RectTransform)anchor.Transform;
         rect.SizeDelta = new Vector2(DecoSize);
         rect.AnchorMin = rect.AnchorMax = corner == Corner.UpperLeft ? new Vector2(0, 1) : new Vector2(0.5f, 1);
-        rect.AnchoredPosition = corner == Corner.UpperLeft ? new Vector2(-DecoSize / 4, DecoSize / 4) : new Vector2(0, DecoSize * 3 / 8);
+        rect.AnchoredPosition = corner == Corner.UpperLeft ? new Vector2(0, DecoSize / 2 + MarkGap) : new Vector2(0, DecoSize * 3 / 8);
         if (picture != "")
         {
             var image = anchor.AddComponent<Image>();

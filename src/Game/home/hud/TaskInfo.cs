@@ -70,14 +70,16 @@ public sealed class TaskInfo
             foreach (var waiting in TaskConfig.Current.GetEffectItems(_id) ?? [])
                 _user.GetTaskInfo(waiting).AmendmentActiveStatus(triggerEvent);
         if (!triggerEvent || _user is not { CurrUser: true } user) return;
-        if (_status == TaskStatus.Finish) OnFinished();
+        if (_status == TaskStatus.Finish) OnFinished(user);
         else if (_status == TaskStatus.Active) OnActivated(user);
         if (GameManager.IsInstantiated) GameManager.Instance?.MarkUpdateMapResouceAssetsDownloaderByCurrUser();
         ModelBinder.OnPropChanged(nameof(ModelPropKey.UserTask), _id);
     }
 
-    void OnFinished()
+    /// <summary>A build the player made: its story and unlocks follow, and the player is saved at once.</summary>
+    void OnFinished(UserModel user)
     {
+        user.KeepProgress();
         EventCutsceneTrigger.Current?.OnComplete(_id);
         if (_taskItem == null) QDDebug.LogError("The TaskConfig is not exist! id : " + _id);
         else if (_user?.GetDataModel<CharacterInfoUserModel>() is { } book)

@@ -230,7 +230,8 @@ public sealed partial class MapCamera : Behaviour
         }
         bool spring = SoftEdges(prev, driven);
         if (!driven && !spring) Glide(dt);
-        LocalPosition = new Vector3(prev.X + _moveSpeed.X * dt, prev.Y + _moveSpeed.Y * dt, prev.Z);
+        LocalPosition = spring && dt > SpringStepTime ? SpringInSteps(prev, dt)
+            : new Vector3(prev.X + _moveSpeed.X * dt, prev.Y + _moveSpeed.Y * dt, prev.Z);
         FixCamera();
         if (OrthographicSize != _lastCameraOrthographicSize)
         {
@@ -287,6 +288,26 @@ public sealed partial class MapCamera : Behaviour
         spring |= SoftEdge(prev.X, left, right, d, g, driven, ref _moveSpeed.X, ref _inchAccelerated.X);
         spring |= SoftEdge(prev.Y, bottom, top, d, g, driven, ref _moveSpeed.Y, ref _inchAccelerated.Y);
         return spring;
+    }
+
+    /// <summary>The longest step of a spring-back: a sixtieth of a second.</summary>
+    public const float SpringStepTime = 1f / 60;
+
+    /// <summary>
+    /// A spring-back over a long frame (a map that has just loaded, a loaded machine) runs in steps of at most
+    /// <see cref="SpringStepTime"/>, each with the spring speed of where it starts, so that the camera comes out of
+    /// the margin and glides on as at 60 frames a second rather than flung out by a whole frame of the deepest speed.
+    /// </summary>
+    Vector3 SpringInSteps(Vector3 at, float dt)
+    {
+        int steps = (int)MathF.Ceiling(dt / SpringStepTime);
+        float step = dt / steps;
+        for (int i = 0; i < steps; i++)
+        {
+            if (i > 0 && !SoftEdges(at, false)) Glide(step);
+            at = new Vector3(at.X + _moveSpeed.X * step, at.Y + _moveSpeed.Y * step, at.Z);
+        }
+        return at;
     }
 
     static bool SoftEdge(float at, float low, float high, float d, float g, bool driven, ref float speed, ref float accelerated)

@@ -16,32 +16,41 @@ public sealed partial class MapManager
     public void InitCharactorPositions()
     {
         if (Charactors.Count == 0) return;
-        foreach (var (id, role) in Charactors.ToList())
-        {
-            var groups = BirthGroups(id);
-            var orders = groups.Keys.Order().ToList();
-            if (id == "C1" && CheckSpecialTutorIsOpen())
-            {
-                if (orders.Count == 0) continue;
-                var highest = groups[orders[^1]];
-                role.BirthPointSelection(highest.LastOrDefault(p => p.id == tutorPointName) ?? highest[0]);
-                continue;
-            }
-            if (orders.Count == 0) continue;
-            int order = orders.Count > 1 && id == "C3" ? orders[^2] : orders[^1];
-            var group = groups[order];
-            role.BirthPointSelection(group[SharedRandom.Range(0, Math.Max(0, group.Count - 1))]);
-            if (GameBaseInit.Instance is { beRoleLog: true }) Log.Error(string.Format("角色{0}选择出生点的权重为{1}", id, order));
-        }
+        foreach (var (id, role) in Charactors.ToList()) PlaceAtBirthPoint(id, role, BirthGroups(id, p => p.IsActive()));
     }
 
-    /// <summary>The character's active idle points (type 0) by the order of their rows.</summary>
-    Dictionary<int, List<MapPoint>> BirthGroups(string charactorId)
+    /// <summary>
+    /// A character that comes onto the map after it was started (a finished task opened its points) stands on one of
+    /// its open idle points, chosen as at the start, whatever the home status is now; a character without one stays.
+    /// </summary>
+    void PlaceArrival(MapRoleObject role)
+    {
+        if (_init) PlaceAtBirthPoint(role.id, role, BirthGroups(role.id, p => p.IsUnlock()));
+    }
+
+    void PlaceAtBirthPoint(string id, MapRoleObject role, Dictionary<int, List<MapPoint>> groups)
+    {
+        var orders = groups.Keys.Order().ToList();
+        if (orders.Count == 0) return;
+        if (id == "C1" && CheckSpecialTutorIsOpen())
+        {
+            var highest = groups[orders[^1]];
+            role.BirthPointSelection(highest.LastOrDefault(p => p.id == tutorPointName) ?? highest[0]);
+            return;
+        }
+        int order = orders.Count > 1 && id == "C3" ? orders[^2] : orders[^1];
+        var group = groups[order];
+        role.BirthPointSelection(group[SharedRandom.Range(0, Math.Max(0, group.Count - 1))]);
+        if (GameBaseInit.Instance is { beRoleLog: true }) Log.Error(string.Format("角色{0}选择出生点的权重为{1}", id, order));
+    }
+
+    /// <summary>The character's idle points (type 0) that the filter lets through, by the order of their rows.</summary>
+    Dictionary<int, List<MapPoint>> BirthGroups(string charactorId, Func<MapPoint, bool> open)
     {
         var groups = new Dictionary<int, List<MapPoint>>();
         foreach (var point in MapPoints.Values)
         {
-            if (point.pointItemEditorConfig is not { type: 0 } row || row.obj != charactorId || !point.IsActive()) continue;
+            if (point.pointItemEditorConfig is not { type: 0 } row || row.obj != charactorId || !open(point)) continue;
             if (!groups.TryGetValue(row.order, out var group)) groups[row.order] = group = [];
             group.Add(point);
         }

@@ -202,12 +202,13 @@ public sealed partial class MapManager
         return instance;
     }
 
-    /// <summary>A just-made character: its walking stopped, its animation refreshed, registered, and announced.</summary>
+    /// <summary>A just-made character: its walking stopped, its animation refreshed, registered, placed when the map has started, and announced.</summary>
     public void CharactorLoaded(GameObject charactor)
     {
         if (charactor.GetComponent<NavMeshAgent>() is { } agent) agent.IsStopped = true;
         charactor.GetComponent<RoleBase>()?.RefreshAniController();
         LoadDataOfGameObject(charactor, false);
+        if (charactor.GetComponent<MapRoleObject>() is { } role) PlaceArrival(role);
         if (BundleLog) Log.Error("44444444444444444444" + charactor.Name);
         EventManager.ExecuteEvent(ON_CHARACTOR_LOADED_EVENT, charactor);
     }

@@ -27,6 +27,9 @@ public class RoomCompeleteBox : PopupPanel
     public GameObject? close;
     public CanvasGroupFade? downObj;
     public RawImage? screenShotImg;
+    /// <summary>The frame standing around the picture, its rim <see cref="PictureRim"/> wide.</summary>
+    public RectTransform? screenShotFrame;
+    const float PictureRim = 24;
     public RectTransform? _charactor;
     public Animator? animator;
 
@@ -45,6 +48,7 @@ public class RoomCompeleteBox : PopupPanel
         close ??= Transform.Find(FramePath + CloseButtonName)?.GameObject;
         downObj ??= Transform.Find(FramePath + "downObj")?.GetComponent<CanvasGroupFade>();
         screenShotImg ??= Transform.Find(FramePath + "screenShotImg")?.GetComponent<RawImage>();
+        screenShotFrame ??= Transform.Find(FramePath + "screenShotFrame") as RectTransform;
         _charactor ??= Transform.Find(FramePath + "charactor") as RectTransform;
         animator ??= GetComponent<Animator>();
         FitImageHeight();
@@ -64,13 +68,14 @@ public class RoomCompeleteBox : PopupPanel
         if (GameObject.ActiveInHierarchy) downObj?.GameObject.SetActive(!IsLoggedIn);
     }
 
-    /// <summary>The picture keeps its width and takes the screen's proportions.</summary>
+    /// <summary>The picture keeps its width and takes the screen's proportions; its frame follows it.</summary>
     void FitImageHeight()
     {
         if (screenShotImg?.Transform is not RectTransform rect) return;
         var screen = Runtime.Current.Screen;
         if (screen.Width <= 0) return;
         rect.SizeDelta = rect.SizeDelta with { Y = rect.Size.X * screen.Height / screen.Width };
+        if (screenShotFrame != null) screenShotFrame.SizeDelta = rect.SizeDelta + new System.Numerics.Vector2(2 * PictureRim);
     }
 
     /// <summary>Without a captured picture, the finished area's own scene; none for an area the art does not draw.</summary>

@@ -8,7 +8,8 @@ using TimerCallback = Platform.UI.TimerCallback;
 namespace QDRuna.Home;
 
 /// <summary>
-/// The congratulation for a finished area: its completed picture, the tip of the player's language and ten
+/// The congratulation for a finished area: its completed picture, the ribbon of the player's language with a tip in
+/// that language on it, and ten
 /// fireworks that go off one after another once the window is up. Closing it stops the fireworks not yet
 /// started, hides the ones shown and raises <see cref="ClosedEvent"/> once, on which the completion cutscene
 /// goes on. The opener names the area in <see cref="OpenRoomName"/>.
@@ -22,6 +23,7 @@ public sealed class ConstructionOverWindow : FairyWindonBase
     public const string NoAreaLog = "请检查区域名称是否配置，当前获取名称为空";
     public const string NoPictureTip = "获取AB包图片失败。位置为：解锁新区域背景图片。";
     public const int FireworkCount = 10;
+    public const string TipKey = "ui.construction_tip";
 
     /// <summary>The wait before each firework, in seconds: they go off 0, 0.6, 1.0, 2.0 … 5.0 s after the window is up.</summary>
     public static readonly float[] delayTimes = [0, 0.6f, 0.4f, 1.0f, 0.4f, 0.4f, 0.4f, 0.6f, 0.6f, 0.6f];
@@ -47,6 +49,8 @@ public sealed class ConstructionOverWindow : FairyWindonBase
     public GTextField? title;
     public GLoader? BgImg;
     public GImage? zhTip, cnTip, enTip, ptTip;
+    /// <summary>The words on the language's ribbon.</summary>
+    public GTextField? tipText;
     public readonly List<GGraph?> fireworksList = [];
     public readonly List<UIEffectManager> fireworksEffecctList = [];
     /// <summary>The running firework routine: a timer per firework not yet started, each counted from the routine's start.</summary>
@@ -76,6 +80,7 @@ public sealed class ConstructionOverWindow : FairyWindonBase
         cnTip = FGUIUtils.GetGImage(frame, "cnTip");
         enTip = FGUIUtils.GetGImage(frame, "enTip");
         ptTip = FGUIUtils.GetGImage(frame, "ptTip");
+        tipText = FGUIUtils.GetGTextField(frame, "tipText");
         for (int i = 1; i <= FireworkCount; i++) fireworksList.Add(FGUIUtils.GetGGraph(frame, "fireworks" + i));
         btnStart?.OnClick.Set(OnClickStarButton);
     }
@@ -87,6 +92,7 @@ public sealed class ConstructionOverWindow : FairyWindonBase
         FGUIUtils.SetText(title, lang.GetLangByKey("ui.congratulations_repair"));
         var caption = FGUIUtils.GetGTextField(btnStart, "title");
         FGUIUtils.SetText(caption, lang.GetLangByKey("ui.keep_playing"));
+        FGUIUtils.SetText(tipText, lang.GetLangByKey(TipKey));
         ShowLanguageTip(lang.CurLangCode);
         FairyUIManager.Instance?.AutoSetText(caption);
         if (BgImg == null) return;
@@ -95,11 +101,13 @@ public sealed class ConstructionOverWindow : FairyWindonBase
         else if (GameBaseInit.Instance is { beShowLog: true }) TipsManager.Instance?.ShowMyTips(NoPictureTip);
     }
 
-    /// <summary>Only the tip of the language shows; a language without a tip shows none.</summary>
+    /// <summary>Only the tip of the language shows, its words with it; a language without a tip shows none.</summary>
     public void ShowLanguageTip(string code)
     {
+        bool shown = false;
         foreach (var (tip, tipCode) in new[] { (zhTip, "zh"), (enTip, "en"), (cnTip, "cn"), (ptTip, "pt") })
-            if (tip != null) tip.Visible = code == tipCode;
+            if (tip != null) shown |= tip.Visible = code == tipCode;
+        if (tipText != null) tipText.Visible = shown;
     }
 
     /// <summary>The completed picture of the area: the later of two rows with its id wins; an unknown area logs and shows the bedroom's.</summary>

@@ -7,7 +7,9 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// A decor object that shows the name of the map's owner on a sign (a visited friend's during a visit). The name
-/// hides while no skin is shown and while the sign's skeleton plays anything but a still animation.
+/// hides while no skin is shown (before the sign is built, the name waits with its board) and while the sign's
+/// skeleton plays anything but a still animation; a name wider
+/// than the sign's board shrinks to fit it.
 /// </summary>
 public class MapSign : MapEnviromentObject
 {
@@ -15,6 +17,11 @@ public class MapSign : MapEnviromentObject
 
     /// <summary>The name label; the child "SignText" when the template sets none.</summary>
     public TextRenderer? signText;
+    /// <summary>The widest the name may stand on the board, in world units (set in the template).</summary>
+    public float nameWidth = 1.4f;
+
+    /// <summary>The label's size in the template: the size of every name that fits.</summary>
+    float _nameSize;
 
     SkeletonAnimation? _currSkeletonAnimation;
     bool _isAniming;
@@ -32,6 +39,7 @@ public class MapSign : MapEnviromentObject
     protected override void OnCreate()
     {
         signText ??= Transform.Find(SignTextName)?.GameObject.GetComponent<TextRenderer>();
+        _nameSize = signText?.CharacterSize ?? 0;
         base.OnCreate();
         EventManager.RegisterEvent(UserModel.OBJECT_NAME_CHANGED, OnObjectNameChanged);
     }
@@ -45,8 +53,16 @@ public class MapSign : MapEnviromentObject
     public void UpdateNameView()
     {
         if (signText == null) return;
-        signText.GameObject.SetActive(CurrentSkinIndex >= 0 && CurrSkin != null && !_isAniming);
+        signText.GameObject.SetActive(CurrentSkinIndex >= 0 && CurrSkin is { ActiveSelf: true } && !_isAniming);
         signText.Text = MapManager.Current?.OwnerName ?? "";
+        FitName(signText);
+    }
+
+    void FitName(TextRenderer label)
+    {
+        label.CharacterSize = _nameSize;
+        float width = label.Size.X;
+        if (width > nameWidth) label.CharacterSize = _nameSize * nameWidth / width;
     }
 
     public override void SetSkin(int index)

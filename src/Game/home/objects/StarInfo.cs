@@ -95,6 +95,7 @@ public sealed class StarInfo
         if (_user.CurrUser)
         {
             _user.MarkUserDataSyncIsDirty();
+            _user.KeepProgress();
             Tracker.Instance?.TrackItemUse(StarItemId, num, _base, SpendObject, 1, type);
         }
         SoundManager.Instance?.SpendStar();

@@ -39,6 +39,7 @@ public sealed class LevelCompleteRoleSpine : Behaviour
     public GameObject? lightEffect1, lightEffect2, starEffect;
 
     readonly List<GameObject> coinFlys = [];
+    readonly Dictionary<GameObject, AnimCurveInfo> coinCurves = [];
     int pointIndex, createIndex = -1, endCount, coins, getCoins;
     Action? overAC;
     bool bound, ended, animationDone;
@@ -60,6 +61,7 @@ public sealed class LevelCompleteRoleSpine : Behaviour
         ended = false;
         animationDone = false;
         coinFlys.Clear();
+        coinCurves.Clear();
         if (roleSpine?.AnimationState is not { } state) return;
         state.Event -= OnSpineEvent;
         state.Complete -= OnSpineComplete;
@@ -124,6 +126,7 @@ public sealed class LevelCompleteRoleSpine : Behaviour
         var from = coin.Transform.LocalPosition;
         var to = coin.Transform.Parent is { } parent ? parent.InverseTransformPoint(target) : target;
         var info = new AnimCurveInfo(coin, to.X - from.X, to.Y - from.Y, CoinFlyScale, CoinFlyScale, flyTime, false) { endCallBack = () => Land(coin) };
+        coinCurves[coin] = info;
         if (AnimCurveManager.Instance is { } curves) curves.CurveFlyTo(info, FlyCurve);
         else Land(coin);
     }
@@ -135,6 +138,7 @@ public sealed class LevelCompleteRoleSpine : Behaviour
         if (coin != null)
         {
             coinFlys.Remove(coin);
+            coinCurves.Remove(coin);
             AssetUtility.PoolDestroy(coin, 0f, true);
         }
         endCount++;
@@ -168,7 +172,10 @@ public sealed class LevelCompleteRoleSpine : Behaviour
         done?.Invoke();
     }
 
-    /// <summary>The skip: every coin and the figure fade out in 0.2 s, the rest is paid at once, then the end callback.</summary>
+    /// <summary>
+    /// The skip: every coin and the figure fade out in 0.2 s, a coin still on its curve flying on until it goes back to
+    /// its pool; the rest is paid at once, then the end callback.
+    /// </summary>
     public void SetSkip()
     {
         if (ended) return;
@@ -177,9 +184,15 @@ public sealed class LevelCompleteRoleSpine : Behaviour
         {
             coin.StopAllActions();
             var c = coin;
-            c.RunActions(new QDFadeTo(SkipFade, 0), new QDCallFunc(() => AssetUtility.PoolDestroy(c, 0f, true)));
+            var curve = coinCurves.GetValueOrDefault(c);
+            c.RunActions(new QDFadeTo(SkipFade, 0), new QDCallFunc(() =>
+            {
+                curve?.Stop();
+                AssetUtility.PoolDestroy(c, 0f, true);
+            }));
         }
         coinFlys.Clear();
+        coinCurves.Clear();
         var done = overAC;
         overAC = null;
         GameObject.RunActions(new QDFadeTo(SkipFade, 0), new QDCallFunc(() => done?.Invoke()));

@@ -25,9 +25,6 @@ public sealed partial class LevelController
         tracker.SaveGamePlayTrackToFile(outcome);
     }
 
-    static void TrackShuffle()
-    {
-        if (GamePlayTracker.Instance is { } tracker) tracker.TrackShuffle();
-        else QDDebug.LogError("OnShuffleFinished:GamePlayTracker.Instance is null");
-    }
+    /// <summary>The level scene records the shuffle; a board played without the scene (the headless player) has no recorder.</summary>
+    static void TrackShuffle() => GamePlayTracker.Instance?.TrackShuffle();
 }

@@ -32,6 +32,8 @@ public sealed partial class LifeLackWindow : LivesWindowBase
     public GObject? normalBtnGroup;
     public Transition? show;
     public readonly UserModel? user = CurrentUser;
+    /// <summary>The free lives button's x beside the refill button, as the layout places it.</summary>
+    float freeLifeBesideRefillX;
 
     readonly TimerCallback updateTime;
 
@@ -51,6 +53,7 @@ public sealed partial class LifeLackWindow : LivesWindowBase
         var frame = FGUIUtils.GetGComponent(ContentPane, LifeLackArr.frame);
         title = FGUIUtils.GetGTextField(frame, "title");
         btnFreelife = FGUIUtils.GetGButton(frame, "btnGet");
+        freeLifeBesideRefillX = btnFreelife?.X ?? 0;
         btnBuylife = FGUIUtils.GetGButton(frame, "btnBuylife");
         normalBtnGroup = FGUIUtils.GetGObject(frame, "n18");
         btnGetFull = FGUIUtils.GetGButton(frame, "btnGetFull");
@@ -133,7 +136,15 @@ public sealed partial class LifeLackWindow : LivesWindowBase
         windows?.AutoSetText(textNum);
         FGUIUtils.SetVisible(btnBuylife, lives == 0);
         FGUIUtils.SetVisible(btnFreelife, true);
+        PlaceFreeLife(lives == 0);
         FGUIUtils.SetText(textDescribe, lang.GetLangByKey(DescribeKey(ClubOpen(), lives), CommunityManager.OpeningLevel));
+    }
+
+    /// <summary>The free lives button beside the refill button, or alone in the middle of the frame when no refill is offered.</summary>
+    void PlaceFreeLife(bool besideRefill)
+    {
+        if (btnFreelife?.Parent is not { } frame) return;
+        btnFreelife.X = besideRefill ? freeLifeBesideRefillX : (frame.Width - btnFreelife.Width) / 2;
     }
 
     /// <summary>The description by whether the club is open and whether any life is left.</summary>

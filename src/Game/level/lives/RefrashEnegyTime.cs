@@ -46,6 +46,12 @@ public sealed class RefrashEnegyTime
         energyNum = FGUIUtils.GetGTextField(lifeButton, "energyNum");
         energyPlus = FGUIUtils.GetGObject(lifeButton, "icon");
         countDown = FGUIUtils.GetGTextField(lifeButton, "countDown");
+        // The count-down keeps to one line in every language: a long one ("2h 14min") shrinks to the button.
+        if (countDown != null)
+        {
+            countDown.SingleLine = true;
+            countDown.AutoSize = AutoSizeType.Shrink;
+        }
         user = GameManager.Instance?.User;
         updateLangCode = UpdateLangCode;
         EventManager.RegisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, updateLangCode);

@@ -188,9 +188,18 @@ public sealed partial class LangConfig
     public string GetRandomUserName()
     {
         int count = CommonConfig.Instance.VisitingGeneratedRandomNameCount;
-        int n = count > 0 ? QDRandom.GetRandomInt(0, count - 1) : 0;
-        return GetLangByKey(RANDOM_NAME_KEY_PREFIX + n.ToString(CultureInfo.InvariantCulture));
+        return RandomUserName(count > 0 ? QDRandom.GetRandomInt(0, count - 1) : 0);
     }
+
+    /// <summary>A generated name that none of <paramref name="taken"/> is, so that a list of rivals names each once; any generated name once every one is taken.</summary>
+    public string GetRandomUserName(IReadOnlyCollection<string> taken)
+    {
+        int count = Math.Max(CommonConfig.Instance.VisitingGeneratedRandomNameCount, 1);
+        var free = Enumerable.Range(0, count).Select(RandomUserName).Where(name => !taken.Contains(name)).Distinct().ToList();
+        return free.Count == 0 ? GetRandomUserName() : free[QDRandom.GetRandomInt(0, free.Count - 1)];
+    }
+
+    string RandomUserName(int n) => GetLangByKey(RANDOM_NAME_KEY_PREFIX + n.ToString(CultureInfo.InvariantCulture));
 
     public bool IsArabic() => _curLangCode == "ar";
 

@@ -45,6 +45,15 @@ public sealed class AnimCurveInfo
         scaleY = sY;
     }
 
+    /// <summary>True once its owner ended the flight early: the curve drops it at its next step, without its end call.</summary>
+    public bool IsStopped { get; private set; }
+
+    /// <summary>
+    /// Ends the flight where it is, before its object goes back to its pool: the curve no longer moves it, and nothing
+    /// is called or logged for it.
+    /// </summary>
+    public void Stop() => IsStopped = true;
+
     public Vector3 CurrentPosition => worldPos ? curveTF.Position : curveTF.LocalPosition;
 
     public void SetPosition(Vector3 p)

@@ -8,8 +8,8 @@ namespace QDRuna.UI;
 /// <summary>
 /// One named flight curve: its position, scale and turn curves over the normalised time 0 to 1 move every queued
 /// flight once per frame. Scene flights run on scaled time (they stand still while the time scale is 0) and end in
-/// the frame after their last move; UI flights run on unscaled time, so they keep flying on a paused screen, and
-/// are drawn at t = 1 in their last frame.
+/// the frame after their last move, or at their next step once their owner stopped them; UI flights run on unscaled
+/// time, so they keep flying on a paused screen, and are drawn at t = 1 in their last frame.
 /// </summary>
 public sealed class AnimCurveTemplate : Behaviour
 {
@@ -55,6 +55,7 @@ public sealed class AnimCurveTemplate : Behaviour
     /// <summary>Moves one scene flight; false when it is over.</summary>
     bool StepSceneFlight(AnimCurveInfo info, double dt)
     {
+        if (info.IsStopped) return false;
         if (info.curveObj == null)
         {
             QDDebug.LogError("AnimCurveTemplate        curveObj == null:" + info.name);

@@ -87,7 +87,7 @@ public sealed class CurveTemplate : Behaviour
         animX = asset.AnimX; animY = asset.AnimY; animZ = asset.AnimZ; path = asset.Path; dir = asset.Dir;
         animScaleX = asset.AnimScaleX; animScaleY = asset.AnimScaleY; animRotationZ = asset.AnimRotationZ;
         var stored = asset.Info;
-        var d = new CurveTemplateInfo();
+        var d = CurveTemplateInfo.Defaults;
         info.scale = stored.Float("scale", d.scale);
         info.moveTo = stored.Bool("moveTo", d.moveTo);
         info.path = stored.Int("path", d.path);

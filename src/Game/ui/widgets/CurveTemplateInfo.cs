@@ -20,7 +20,10 @@ public sealed class CurveTemplateInfo
     public bool loop;
     public bool autoDestroy = true;
 
-    public void Reset() => SetAll(new CurveTemplateInfo());
+    /// <summary>The default settings, never changed.</summary>
+    internal static readonly CurveTemplateInfo Defaults = new();
+
+    public void Reset() => SetAll(Defaults);
 
     /// <summary>Copies every setting except <see cref="pathRate"/>, which keeps its value.</summary>
     public void SetInfo(CurveTemplateInfo info)

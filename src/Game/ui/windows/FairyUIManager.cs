@@ -294,12 +294,12 @@ public sealed partial class FairyUIManager : Behaviour
         EventManager.ExecuteEvent(AnimtorCloseNormal);
     }
 
-    /// <summary>The back key when no popup took it: closes the top open window unless the back key is shielded.</summary>
+    /// <summary>The back key when no popup took it: the top open window answers it, told whether the key is shielded.</summary>
     public void OnClickESC()
     {
         var open = shared.Value.currOpingWindow;
-        if (open.Count == 0 || shared.Value.blockClickBg) return;
-        open[^1].MyCloseEventHandler();
+        if (open.Count == 0) return;
+        open[^1].OnBackKey(shared.Value.blockClickBg);
     }
 
     /// <summary>The stored window stops closing on a background tap for its current show.</summary>

@@ -252,6 +252,15 @@ public abstract class FairyWindonBase : Window
         DoHideAnimation();
     }
 
+    /// <summary>
+    /// The back key reaching this window as the top one: its close, unless presses are shielded (a tutorial or a
+    /// presentation runs). A window that shields the others while it presents answers the key itself.
+    /// </summary>
+    public virtual void OnBackKey(bool shielded)
+    {
+        if (!shielded) MyCloseEventHandler();
+    }
+
     /// <summary>The close button: the button sound, then the window's own close.</summary>
     protected override void CloseEventHandler()
     {

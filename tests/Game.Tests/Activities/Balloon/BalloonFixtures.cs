@@ -60,7 +60,7 @@ static class BalloonFixtures
         {
             Config = () => config,
             EventConfig = () => activity,
-            NewNPCName = () => "npc" + names++,
+            NewNPCName = _ => "npc" + names++,
             UtcNow = () => now,
             Log = line => log?.Add(line),
             lastRefreshTime = now,

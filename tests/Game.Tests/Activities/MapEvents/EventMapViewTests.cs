@@ -9,6 +9,7 @@ using QDRuna.UI;
 using QDRuna.Utils;
 using QDRuna.Home;
 using QDRuna.Purchase;
+using Platform.UI.Widgets;
 
 namespace Game.Tests.Activities.MapEvents;
 
@@ -232,6 +233,28 @@ public sealed class EventMapViewTests : IDisposable
         bought.SetComplete();
         Assert.True(bought.GetIsCanClose());
         Assert.False(bought.IsLevelTypeAvailable(new LevelStatus(_user, 300001, LevelGroupType.HalloweenActivity)));
+    }
+
+    /// <summary>The black cat sale's preview counts down to the sale's opening; with none ahead it shows no count-down.</summary>
+    [Fact]
+    public void The_black_cat_preview_counts_down_to_the_sales_opening_and_hides_its_count_down_once_it_is_open()
+    {
+        var cat = Started(new HalloweenBlackCatController());
+        IAPConfig.Place(new GameObject("IAPConfig")).Init();
+        DiamondPayConfig.Place(new GameObject("DiamondPayConfig")).Init();
+        LangConfig.Current.SetAndSaveLangCode("en", false);
+        LangConfig.Current.Init();
+        cat.GetConfig().OpenTime = Now + 2 * 3600 + 5;
+        _stage.Manager.ShowHalloweenGiftPreOpenBox(DiamondPayConfig.Current!.GetPayItemByID(SDKItemID.SeniorOffer)!, "test");
+        _stage.Frames(60);
+        var preview = Assert.Single(_stage.Popups.OfType<HalloweenGiftPreOpenBox>());
+        var row = preview.GetComponentsInChildren<Transform>(true).Single(t => t.GameObject.Name == HalloweenGiftPreOpenBox.StartsInChild);
+        Assert.True(row.GameObject.ActiveSelf);
+        Assert.Equal("Starts in 2:00:05", row.Find("text")!.GetComponent<Text>()!.Value);
+
+        _clock.ServerTime = Now + 2 * 3600 + 5;
+        _stage.Frames(1);
+        Assert.False(row.GameObject.ActiveSelf);
     }
 
     [Fact]

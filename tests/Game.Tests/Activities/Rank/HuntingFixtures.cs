@@ -48,7 +48,7 @@ static class HuntingFixtures
         {
             Config = () => config,
             EventConfig = () => activity,
-            NewRivalName = () => "npc" + names++,
+            NewRivalName = _ => "npc" + names++,
             UtcNow = () => now,
             lastRefreshTime = now,
             timeLeft = 1000,

@@ -37,7 +37,7 @@ public sealed class HuntingWindowsTests : IDisposable
         _hunt.UserModel.Config = () => config;
         _hunt.UserModel.UtcNow = () => clock.ServerTime;
         int names = 0;
-        _hunt.UserModel.NewRivalName = () => names++ == 0 ? "[color=#ff0000]{0}[/color]" : "npc" + names;
+        _hunt.UserModel.NewRivalName = _ => names++ == 0 ? "[color=#ff0000]{0}[/color]" : "npc" + names;
         _hunt.Init();
         _hunt.SetConfigData(ActivityTestRuntime.Config(Open, Close));
         _hunt.SetUserModel(null, Open);

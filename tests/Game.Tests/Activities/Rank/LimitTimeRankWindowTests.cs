@@ -120,6 +120,20 @@ public sealed class LimitTimeRankWindowTests : IDisposable
         Assert.All(rewardViews, view => Assert.True(view is { itemIcon: not null, count: not null }));
     }
 
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(30, 1)]
+    public void The_own_row_below_the_list_names_the_player_at_any_place(int stars, int place)
+    {
+        var race = Race(stars, 3, 6, 10);
+        foreach (var rival in race.npcs) rival.Score = 20;
+        race.RefreshRankList();
+        var own = Opened().myRankItem!;
+        Assert.Equal(place, race.GetSelfRankNum());
+        var shown = new[] { own.userName1, own.userName2 }.Where(t => t != null && t.GameObject.ActiveSelf).Select(t => t!.Value);
+        Assert.Equal([_user.PlayerName], shown);
+    }
+
     [Fact]
     public void A_gift_pressed_twice_opens_then_closes_its_tip_and_another_index_closes_every_tip()
     {

@@ -23,7 +23,7 @@ public sealed class SnowballRivalTests : IDisposable
             Config = () => _config,
             EventConfig = () => new ActivityConfig { OpenTime = Open, CloseTime = close },
             UtcNow = () => _now,
-            NewRivalName = () => "rival",
+            NewRivalName = _ => "rival",
             timeLeft = 1000,
         };
         record.PreCreateNpc("A");

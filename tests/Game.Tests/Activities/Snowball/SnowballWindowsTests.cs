@@ -184,12 +184,16 @@ public sealed class SnowballWindowsTests : IDisposable
     }
 
     [Fact]
-    public void The_rules_read_the_points_of_one_snowball_four_times()
+    public void The_rules_show_the_points_of_one_snowball_beside_the_snowballs_rule_only_and_the_close_button_closes()
     {
         PopupPanelManager.Current!.ShowSnowBallActivityInfoUI();
         Frames(30);
         var info = Shown<SnowBallActivityInfoUI>()!;
-        Assert.Equal(["+10", "+10", "+10", "+10"], info.ScoreTexts);
+        Assert.Equal(["", "+10", "", ""], info.ScoreTexts);
+        Assert.Equal([false, true, false, false], new[] { info.scoreOneText, info.scoreTwoText, info.scoreThreeText, info.scoreFourText }.Select(t => t!.GameObject.ActiveSelf));
+        info.btnClose!.OnClick.Invoke();
+        Frames(10);
+        Assert.Null(Shown<SnowBallActivityInfoUI>());
     }
 
     [Theory]

@@ -64,9 +64,43 @@ public sealed class OutBubbleNozzleTests
             if (landed < 0 && target.obstacle is { type: ObstacleType.Bubble }) landed = frame;
             if (cmd.isDone) done = frame;
         }
-        Assert.InRange(landed, (int)Math.Ceiling(flight / dt), (int)Math.Ceiling(flight / dt) + 1);
+        Assert.Equal((int)Math.Ceiling((flight - 1e-6) / dt), landed);
         Assert.Equal(landed + 23, done);
         Assert.Null(Platform.GameObject.Find("BubbleFlight"));
+    }
+
+    /// <summary>
+    /// A sprayed bubble wraps its cell on the same round step whether its flight is drawn or not: the board's model
+    /// changes in the same frame, the view only shows the flight.
+    /// </summary>
+    [Fact]
+    public void A_sprayed_bubble_lands_on_the_same_frame_with_and_without_its_view()
+    {
+        int Landing(bool withView)
+        {
+            const double dt = 1.0 / 60;
+            using var fx = new EngineFixture(["ggg", "yyy", "rrr", "bbb"]);
+            if (withView)
+            {
+                fx.Runtime.Templates.Instantiate("Level/ElementCreateConfig");
+                var grid = new Platform.GameObject("Grid").AddComponent<Grid>();
+                grid.model = fx.Grid;
+                fx.Controller.currGridView = grid;
+            }
+            var target = fx.At(3, 2);
+            var cmd = new SprayBubblesCmd(fx.At(0, 0).element!, [target]);
+            cmd.Start();
+            for (int frame = 1; frame <= 120; frame++)
+            {
+                fx.Runtime.Step(dt);
+                cmd.Update((float)dt);
+                if (target.obstacle is { type: ObstacleType.Bubble }) return frame;
+            }
+            return -1;
+        }
+        int without = Landing(false);
+        Assert.True(without > 0);
+        Assert.Equal(without, Landing(true));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Game.Tests.Board.Engine;
 using QDRuna;
+using QDRuna.App;
 using QDRuna.Board;
 
 namespace Game.Tests.Board.Obstacles;
@@ -27,6 +28,23 @@ public sealed class SpreadingTests
         Run(fx, 0.3);
         Assert.Equal(ElementType.CottonCandy, fx.At(row, col).element!.type);
         Assert.Equal(2, CountCotton(fx));
+    }
+
+    /// <summary>A cotton candy goal shows each eaten piece at once and flies no copy: its view's collection adds nothing and logs nothing.</summary>
+    [Fact]
+    public void Eaten_cotton_candy_is_shown_once_on_its_goal_without_a_flight()
+    {
+        using var fx = Board(["crg", "gbr"], """{"type":3,"subType":10,"num":3}""");
+        fx.Runtime.Templates.Instantiate("Level/ElementCreateConfig");
+        var shown = new List<int>();
+        ModelBinder.BindProp(nameof(ModelPropKey.LevelTargets), v => shown.Add(((TargetModelChangeInfo)v!).changeValue));
+        using var missing = new Game.Tests.Framework.LogCapture("Cannot find flyView", thisThreadOnly: true);
+        var cotton = fx.At(0, 0).element!;
+        var view = AssetUtility.CreateElement(cotton, false)!;
+        int goal = fx.Level.TryAddElimItemToTargets(ItemType.Element, (int)ElementType.CottonCandy, cotton.color);
+        Assert.True(view.ShowCollectAnim(goal, 0f, 0f));
+        Assert.Equal([-1], shown);
+        Assert.Empty(missing.Lines);
     }
 
     [Fact]

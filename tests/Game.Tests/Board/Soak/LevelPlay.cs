@@ -42,8 +42,6 @@ public sealed class LevelPlay : IDisposable
         controller.level = level;
         controller.levelLog = new LevelLog();
         controller.PlayStep = LevelPlayStep.Playing;
-        // The level scene's playback recorder, which the controller tells of every shuffle.
-        new GameObject("GamePlayTracker").AddComponent<QDRuna.Sdk.GamePlayTracker>();
         fw.Runtime.Templates.Instantiate("Level/ElementCreateConfig");
         engine = QDRuna.Board.Engine.Instance;
         engine.Init(level);

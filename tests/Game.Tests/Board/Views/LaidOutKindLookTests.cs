@@ -96,6 +96,47 @@ public sealed class LaidOutKindLookTests : IDisposable
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
+    /// <summary>
+    /// Every goal of a shipped level whose items fly to the goal panel has its flying copy, built for a piece the level
+    /// lays out (or one of the goal's kind and colour): the element goals but the kinds counted without a copy, the
+    /// pretzel and bubble goals, the tile and red carpet goals.
+    /// </summary>
+    [Fact]
+    public void Every_goal_of_a_shipped_level_has_its_flying_copy_or_is_counted_without_one()
+    {
+        var laidOut = LaidOutPieces();
+        var wrong = new List<string>();
+        foreach (var (path, text) in fw.Runtime.Resources.LoadAllText("LevelData/Level"))
+        {
+            var config = LevelConfig.TryRead(text)!;
+            if (config.seeds is not { Count: > 0 })
+                config.SetSeeds(QDJSON.Deserialize(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{config.id}_Seed"))?.Get("seeds"));
+            foreach (var goal in LevelModel.Create(config, config.seeds![0].seedId)!.targets)
+                if (!HasFlyingCopy(goal, laidOut, config.id)) wrong.Add($"level {config.id} goal {goal.type}/{goal.subType} colour {goal.color}");
+        }
+        Assert.True(wrong.Count == 0, "no flying copy for:\n" + string.Join("\n", wrong));
+    }
+
+    static bool HasFlyingCopy(TargetModel goal, List<(int level, ElementModel piece)> laidOut, int level)
+    {
+        switch (goal.type)
+        {
+            case ItemType.Element when Element.CollectedWithoutCopy((ElementType)goal.subType):
+                return true;
+            case ItemType.Element:
+                var piece = laidOut.FirstOrDefault(p => p.level == level && goal.EqualItem(ItemType.Element, (int)p.piece.type, p.piece.color)).piece
+                    ?? new ElementModel((ElementType)goal.subType, 0, goal.color, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
+                return AssetUtility.CreateFlyingTargetByTargetModel(goal, piece) != null;
+            case ItemType.Obstacle when goal.subType == (int)ObstacleType.Bubble:
+                return AssetUtility.CreateBubble(false) != null;
+            case ItemType.Obstacle:
+            case ItemType.Addition when goal.subType is (int)AdditionType.Tiles or (int)AdditionType.RedCarpet:
+                return AssetUtility.CreateFlyingTargetByTargetModel(goal) != null;
+            default:
+                return true;
+        }
+    }
+
     public enum Reaction { Fall, Strike, Fire }
 
     [Theory]

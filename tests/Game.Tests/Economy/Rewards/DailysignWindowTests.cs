@@ -77,17 +77,44 @@ public sealed class DailysignWindowTests : IDisposable
         Assert.Equal(2, user.DailyBonus.dayIndex);
     }
 
+    /// <summary>What a cell shows: its tile, its number's badge, its number, its amount and its tick.</summary>
+    static bool[] Look(DayItem cell) => [cell.picDay!.Visible, cell.picToday!.Visible, cell.title!.Visible, cell.amount!.Visible, cell.gou!.Visible];
+
     [Fact]
-    public void Opening_logs_no_error_and_the_day_picture_shows_on_days_to_come_and_today_but_not_on_claimed_days()
+    public void Opening_logs_no_error_and_claimed_days_keep_tile_number_and_amount_with_their_tick_while_today_keeps_its_tile_through_its_opening()
     {
         kit.EnableLog();
         user.DailyBonus.dayIndex = 3;
         using var log = new Game.Tests.App.ThreadLogCapture();
         var window = Open();
         Assert.Empty(log.Errors);
-        Assert.All(window.DayItemList, c => Assert.NotNull(c.picToday));
-        Assert.Equal([false, false, true, true, true, true, true], window.DayItemList.Select(c => c.picToday!.Visible));
         Assert.Equal(DailyBonusRewardItemState.Active, window.DayItemList[2].RewardItemState);
+        Assert.All(window.DayItemList.Take(2), c => Assert.Equal([true, true, true, true, true], Look(c)));
+        Assert.All(window.DayItemList.Skip(2), c => Assert.Equal([true, true, true, true, false], Look(c)));
+        kit.Runtime.RunFrames(180);
+        Assert.Equal([true, true, true, true, true], Look(window.DayItemList[2]));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Opened_again_on_the_day_of_a_claim_the_calendar_shows_that_days_week_with_every_claimed_day_ticked(int day)
+    {
+        user.DailyBonus.dayIndex = day;
+        var window = Open();
+        window.OnClickGetButton();
+        kit.Runtime.RunFrames(200);
+        Assert.Equal(day + 1, user.DailyBonus.dayIndex);
+        int cash = user.Cash;
+
+        window = Open();
+        Assert.False(window.canClaim);
+        Assert.Equal(Enumerable.Range(0, 7).Select(i => i < day ? DailyBonusRewardItemState.Unlock : DailyBonusRewardItemState.Lock),
+            window.DayItemList.Select(c => c.RewardItemState));
+        Assert.All(window.DayItemList.Take(day), c => Assert.Equal([true, true, true, true, true], Look(c)));
+        Assert.Equal(window.DayItemList[day - 1]._systemAwardItems[0].numToString(), window.DayItemList[day - 1].amount!.Text);
+        Close(window);
+        Assert.Equal((day + 1, cash), (user.DailyBonus.dayIndex, user.Cash));
     }
 
     [Fact]

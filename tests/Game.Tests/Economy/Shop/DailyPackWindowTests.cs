@@ -3,11 +3,12 @@ using Platform.Phone.Dialogs;
 using QDRuna;
 using QDRuna.Activities;
 using QDRuna.Economy;
+using QDRuna.Level;
 using QDRuna.UI;
 
 namespace Game.Tests.Economy.Shop;
 
-/// <summary>The daily pack's sale and window: the entry after the pop, the texts, one credit per paid pack, and a purchase that leaves the entry standing.</summary>
+/// <summary>The daily pack's sale and window: the entry after the pop, the texts and the struck price, one credit per paid pack, and a purchase that leaves the entry standing.</summary>
 public sealed class DailyPackWindowTests : IDisposable
 {
     readonly ShopFixture s = new();
@@ -56,5 +57,17 @@ public sealed class DailyPackWindowTests : IDisposable
         Assert.True(DailyPackActivityEntry.ShouldShow(sale));
         Assert.False(sale.GetIsCanClose());
         GC.KeepAlive(entry);
+    }
+
+    [Fact]
+    public void The_struck_price_is_what_the_rewards_cost_bought_one_by_one_at_the_stores_prices()
+    {
+        PropConfig.Current.Init();
+        DailyPackWindow.ShowWindow(WindowName.None);
+        s.Settle();
+        var window = DailyPackWindow.Instance!;
+        // 2000 coins, a colour bomb of 500 coins and a cross-and-stripe of 600: 3100 coins at USD 0.99 a thousand.
+        // The hour of unlimited lives is sold no other way and counts nothing.
+        Assert.Equal(("USD 2.99", "USD 3.07"), (window.buyTitle!.Text, window.buyTitle1!.Text));
     }
 }

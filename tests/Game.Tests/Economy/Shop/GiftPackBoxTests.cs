@@ -64,6 +64,23 @@ public sealed class GiftPackBoxTests : IDisposable
         Assert.Equal("Buy " + pack.GetPriceString(0), box.buyContent!.rmbPriceLabel!.Value);
     }
 
+    /// <summary>The lives counter opens the lives pack out of lives, the map's gift tag whatever the lives: its line fits the lives.</summary>
+    [Theory]
+    [InlineData(0, 0, GiftEnergyBox.OutOfLivesKey)]
+    [InlineData(2, 0, GiftEnergyBox.WithLivesKey)]
+    [InlineData(0, 3600, GiftEnergyBox.WithLivesKey)]
+    public void The_lives_pack_speaks_of_lost_lives_only_to_a_player_without_lives(int lives, int unlimitedSeconds, string key)
+    {
+        user.EnergyStatus.Energy = lives;
+        if (unlimitedSeconds > 0)
+        {
+            user.EnergyStatus.AddUnLimitTime(unlimitedSeconds, TrackGotSource.IAP);
+            user.EnergyStatus.UpdateUnlimitedEnergyTime(TrackGotSource.IAP);
+        }
+        var box = Open(nameof(GiftEnergyBox));
+        Assert.Equal(LangConfig.Current.GetLangByKey(key), box.desText!.Value);
+    }
+
     [Theory]
     [InlineData(nameof(GiftEnergyBox))]
     [InlineData(nameof(GiftNoviceBox))]

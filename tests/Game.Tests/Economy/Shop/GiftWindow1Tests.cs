@@ -116,6 +116,21 @@ public sealed class GiftWindow1Tests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_does_what_a_tap_does_although_the_window_shields_the_others()
+    {
+        var window = Open(2);
+        kit.Runtime.RunFrames(47);
+        FairyUIManager.Instance!.OnClickESC();
+        Assert.True(window.IsShowing);
+        kit.Runtime.RunFrames(1);
+        Assert.True(FairyUIManager.blockClickBg);
+        FairyUIManager.Instance.OnClickESC();
+        Assert.False(window.IsShowing);
+        Seconds(0.1);
+        Assert.Equal(1, closeActs);
+    }
+
+    [Fact]
     public void With_fireworks_the_burst_plays_on_every_page()
     {
         var window = Open(16, fireworks: true);

@@ -68,6 +68,61 @@ public sealed class CutsceneActorsTests
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
+    static readonly JsonObject Tasks = Table("TaskConfig");
+
+    static IEnumerable<string> Texts(JsonNode? list) => list?.AsArray().Select(t => (string?)t ?? "") ?? [];
+
+    /// <summary>The tasks finished whenever the task can be built: those it waits for, and theirs.</summary>
+    static HashSet<string> FinishedBefore(string task)
+    {
+        var done = new HashSet<string>();
+        var todo = new Stack<string>(Texts(Tasks[task]?["active"]).Where(t => t.Length > 0));
+        while (todo.TryPop(out var next))
+            if (done.Add(next))
+                foreach (var before in Texts(Tasks[next]?["active"]).Where(t => t.Length > 0)) todo.Push(before);
+        return done;
+    }
+
+    /// <summary>A point is open when one of its windows holds: its task finished (or none) and its closing task not.</summary>
+    static bool Open(JsonNode point, HashSet<string> finished)
+    {
+        var active = Texts(point["active"]).ToList();
+        var unactive = Texts(point["unactive"]).ToList();
+        if (active.Count == 0) return true;
+        return active.Select((t, i) => (t, off: i < unactive.Count ? unactive[i] : ""))
+            .Any(w => (w.t.Length == 0 || finished.Contains(w.t)) && (w.off.Length == 0 || !finished.Contains(w.off)));
+    }
+
+    /// <summary>
+    /// Each character a task's start-build cutscene walks has a point of its map open when the task can be built, and
+    /// each one its end-build cutscene walks, one open once the task is finished: the cutscene finds it on the map.
+    /// </summary>
+    [Fact]
+    public void Every_character_a_build_cutscene_walks_stands_on_its_map_when_the_cutscene_plays()
+    {
+        var points = Table("AllMapPointConfig");
+        var faults = new List<string>();
+        foreach (var (task, row) in Tasks)
+        {
+            var area = (string)row!["areaId"]!;
+            if (!AreaMaps.TryGetValue(area, out var map)) continue;
+            foreach (var (column, built) in new[] { ("sBuildCSID", false), ("eBuildCSID", true) })
+            {
+                var path = Path.Combine(Content, "Cutscenes", area, (string?)row[column] + ".json");
+                if ((string?)row[column] is not { Length: > 0 } || !File.Exists(path)) continue;
+                var finished = FinishedBefore(task);
+                if (built) finished.Add(task);
+                foreach (var group in JsonNode.Parse(File.ReadAllText(path))!["groups"]!.AsArray().Where(g => g!["character"]?.GetValue<bool>() == true))
+                {
+                    var actor = (string)group!["actor"]!;
+                    if (!points.Any(p => (string?)p.Value!["obj"] == actor && PointMap(p.Key) == map && Open(p.Value, finished)))
+                        faults.Add($"{row[column]} walks {actor}, whose points of the {map} are all closed when it plays");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
     [Theory]
     [InlineData("C99", "CU_Path_1", "no character of the book")]
     [InlineData("C12", "CU_Path_1", "lives on no point of the House")]

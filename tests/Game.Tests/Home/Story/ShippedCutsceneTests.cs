@@ -162,8 +162,8 @@ public sealed class ShippedCutsceneTests : IDisposable
     /// <summary>
     /// The Island's and Downtown's builds hold conversations as the House's do: each task's close-up chain has two to
     /// six lines between at least two speakers, each of them a character of the task's area or one of its builders,
-    /// and every line stands before its place's own backdrop: one that the art library draws, shared by no other area
-    /// and by none of the House's lines.
+    /// and every line stands before its place's own backdrop, which the first line sets: one that the art library
+    /// draws, shared by no other area and by none of the House's lines.
     /// </summary>
     [Fact]
     public void The_later_maps_tasks_hold_conversations_before_backdrops_of_their_own_places()
@@ -182,7 +182,9 @@ public sealed class ShippedCutsceneTests : IDisposable
             var chain = new List<JsonObject>();
             for (string? id = first; !string.IsNullOrEmpty(id) && chain.Count < 10; id = (string?)rows[id]?["next"]) chain.Add(rows[id]!.AsObject());
             if (!backdrops.TryGetValue(row.areaId, out var place)) backdrops[row.areaId] = place = [];
-            place.UnionWith(chain.Select(r => (string?)r["leftBg"] ?? ""));
+            // The first line sets the backdrop; the lines after it keep it standing, or name another.
+            if (chain.Count > 0 && (string?)chain[0]["leftBg"] is not { Length: > 0 }) faults.Add($"{task.Key}: its first line names no backdrop");
+            place.UnionWith(chain.Select(r => (string?)r["leftBg"] ?? "").Where(b => b.Length > 0));
             if (mapOf[row.areaId] == "House") continue;
             var people = AreaConfig.Current.GetItem(row.areaId)!.charactors.Concat(row.buildCharactors).ToHashSet();
             var speakers = chain.Select(r => (string)r["speakId"]!).ToList();

@@ -2,6 +2,7 @@ using Platform;
 using Platform.Animation;
 using QDRuna.App;
 using QDRuna.Level;
+using QDRuna.UI;
 using QDRuna.Utils;
 
 namespace Game.Tests.Level.End;
@@ -56,14 +57,18 @@ public sealed class LevelCompleteRoleSpineTests : IDisposable
         Assert.Equal(1, overs);
     }
 
+    /// <summary>The third coin is on its curve when the skip comes: it fades out and goes back to its pool, its flight with it.</summary>
     [Fact]
     public void A_skip_after_two_of_four_landings_pays_the_rest_at_once_and_ends_after_the_fade()
     {
+        using var lost = new Game.Tests.Framework.LogCapture("curveObj == null", thisThreadOnly: true);
+        var curve = AnimCurveManager.Instance!.animCurves[LevelCompleteRoleSpine.FlyCurve];
         var role = Role(4, 10);
         EventAndLanding(role);
         EventAndLanding(role);
         role.OnAnimationEvent();
-        fx.Step();
+        fx.Step(4);
+        Assert.Equal((1, 1), (role.CoinsInFlight, curve.FlightCount));
         fx.Controller.JammingStep = JammingTimeStep.Ended;
         role.SetSkip();
         Assert.Equal(10, fx.Panel.CoinReward);
@@ -71,9 +76,11 @@ public sealed class LevelCompleteRoleSpineTests : IDisposable
         Assert.Equal(0, overs);
         fx.Step(5);
         Assert.Equal(1, overs);
+        Assert.Equal(0, curve.FlightCount);
         role.OnAnimationEvent();
         fx.Step(30);
         Assert.Equal((10, 1), (fx.Panel.CoinReward, overs));
+        Assert.Empty(lost.Lines);
     }
 
     [Fact]

@@ -103,8 +103,16 @@ public class GLoader : GObject
         if (autoSize && ContentSize != Vector2.Zero) Size = ContentSize;
     }
 
-    /// <summary>Where the content is drawn in the loader: its top-left and drawn size.</summary>
-    public (Vector2 At, Vector2 Size) ShownContent => ContentBox();
+    /// <summary>Where the picture or component is drawn, in the loader's own coordinates; a cover fill runs past the loader's box. None when it shows nothing.</summary>
+    public (Vector2 Min, Vector2 Max)? ShownBox
+    {
+        get
+        {
+            if (sprite == null && Component == null) return null;
+            var (at, drawn) = ContentBox();
+            return (at, at + drawn);
+        }
+    }
 
     /// <summary>The content's box in the loader: top-left and drawn size.</summary>
     (Vector2 At, Vector2 Size) ContentBox()

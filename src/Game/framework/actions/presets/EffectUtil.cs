@@ -74,11 +74,11 @@ public static class EffectUtil
     /// <summary>One control point bent by a random angle to the chosen side of the start-to-end line, at a random share of its length.</summary>
     public static void BesizeControlPos(Vector3 startPos, Vector3 endPos, BesizeControlConfig config, out Vector3 middlePos1, out Vector3 middlePos2, bool left)
     {
-        int bend = SharedRandom.Range(config.MinAngle, config.MaxAngle);
+        int bend = ViewRandom.Range(config.MinAngle, config.MaxAngle);
         var v = endPos - startPos;
         v.Z = 0f;
         int baseAngle = (int)(MathF.Atan2(v.Y, v.X) * 180f / 3.1415927f);
-        float ratio = SharedRandom.Range(config.MinDistRatio, config.MaxDistRatio);
+        float ratio = ViewRandom.Range(config.MinDistRatio, config.MaxDistRatio);
         float distance = v.Length() * MathF.Min(MathF.Abs(ratio), 1f);
         float angle = (left ? baseAngle + bend : baseAngle - bend) * DegToRad;
         var offset = new Vector3(distance * MathF.Cos(angle), distance * MathF.Sin(angle), 0f);
@@ -94,7 +94,7 @@ public static class EffectUtil
     /// </summary>
     public static QDBezierTo CreateBesizeAction(Transform targetTF, Vector3 startPos, Vector3 endPos, float showTime, BesizeControlConfig config)
     {
-        bool left = QDRandom.GetRandomInt(1, 2) > 1;
+        bool left = ViewRandom.GetRandomInt(1, 2) > 1;
         BesizeControlPos(startPos, endPos, config, out var middle, out _, left);
         var control = ToLocal(targetTF, middle);
         return new QDBezierTo(showTime, new QDBezierConfig(control, control, ToLocal(targetTF, endPos)));
@@ -103,7 +103,7 @@ public static class EffectUtil
     /// <summary>A flight with two bent control points on the same side, the first from <paramref name="config"/>, the second from <paramref name="config2"/>.</summary>
     public static QDBezierTo CreateBesizeAction(Transform targetTF, Vector3 startPos, Vector3 endPos, float showTime, BesizeControlConfig config, BesizeControlConfig config2)
     {
-        bool left = QDRandom.GetRandomInt(1, 2) > 1;
+        bool left = ViewRandom.GetRandomInt(1, 2) > 1;
         BesizeControlPos(startPos, endPos, config, out var first, out _, left);
         BesizeControlPos(startPos, endPos, config2, out var second, out _, left);
         return new QDBezierTo(showTime, new QDBezierConfig(ToLocal(targetTF, first), ToLocal(targetTF, second), ToLocal(targetTF, endPos)));

@@ -61,10 +61,20 @@ public sealed partial class DialoguePanel
         CBgSpine = GetChild("CBgSpine") as GLoader3D;
     }
 
+    /// <summary>How far the two side pictures reach past each other in the middle when neither side speaks.</summary>
+    const float SideOverlap = 10;
+
+    /// <summary>
+    /// A side picture spans half the stage and the outward step of a silent side besides, so that the two halves
+    /// meet whoever speaks; the picture covers its box, cut to its shape.
+    /// </summary>
+    static float SideImageWidth => RootWidth / 2 + bGOffset + SideOverlap;
+
     /// <summary>The figures wait off-screen and the side backgrounds outside their edges.</summary>
     void ResetFigures()
     {
         float w = RootWidth;
+        foreach (var image in new[] { LBgImg, RBgImg }) if (image != null) image.Width = SideImageWidth;
         for (int i = 0; i < 4; i++)
             if (spineNPCList[i] is { } figure) figure.X = npcPosX[i] + (i < 2 ? -1000 : 1280) * w / DesignWidth;
         if (LBgImg != null) LBgImg.X = -LBgImg.Width;
@@ -326,7 +336,11 @@ public sealed partial class DialoguePanel
         var image = left ? LBgImg : RBgImg;
         var spine = left ? LBgSpine : RBgSpine;
         if (!spineVisible && spine != null) spine.Url = "";
-        if (image != null) image.Visible = imageVisible;
+        if (image != null)
+        {
+            image.Visible = imageVisible;
+            image.Width = SideImageWidth;
+        }
         if (spine != null) spine.Visible = spineVisible;
         float w = RootWidth;
         bool speaksHere = left ? IsLeft(speaker) : speaker is 2 or 3;
