@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Tests.Window;
 using Game.Tests.Activities;
 using Game.Tests.Activities.BoardGame;
@@ -202,5 +203,60 @@ public class BoardGameWindowTests
         Assert.True(openAfterEventEnd, "the event's end waits for the landing in progress");
         Assert.True(closedWhenIdle, "then the board closes at its next idle moment");
         Assert.Null(BoardGameActivityMainUI.Current);
+    }
+
+    /// <summary>The rectangle a transform's corners span in the world, for telling whether one screen covers another.</summary>
+    static (Vector2 Min, Vector2 Max) Spanned(Transform transform)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)transform).GetWorldCorners(corners);
+        return (new(corners[0].X, corners[0].Y), new(corners[2].X, corners[2].Y));
+    }
+
+    [Fact]
+    public void The_boards_rules_button_opens_the_rules_over_the_whole_board_and_the_back_key_closes_them_to_the_board()
+    {
+        BoardGameActivityMainUI? board = null;
+        BoardGameActivityIntroUI? rules = null;
+        bool coversTheBoard = false;
+        (bool RulesShown, bool BoardHiding, bool BoardOpen)? after = null;
+        var ruleTexts = new List<string>();
+        WindowCapture.Run("board-game-rules", runtime =>
+        {
+            Scene(runtime, ShippedBoard(), new Color(0.2f, 0.4f, 0.3f), out _);
+            UIManager.Instance!.BackKeyScene = new ReadyBackKeyScene();
+            PlayerPointer? player = null;
+            int openedAt = -1;
+            new GameObject("Script").AddComponent<Script>().onFrame = f =>
+            {
+                player ??= new PlayerPointer(runtime);
+                if (f == 1) PopupPanelManager.Current?.ShowBoardGameActivityMainUI(false);
+                board ??= BoardGameActivityMainUI.Current;
+                if (board == null) return;
+                if (f == 120) player.Click((RectTransform)TransformUtil.FindSubChild(board.Transform, "btnIntro")!);
+                rules ??= UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.Children
+                    .Select(c => c.GameObject.GetComponent<BoardGameActivityIntroUI>()).OfType<BoardGameActivityIntroUI>().FirstOrDefault();
+                // A destroyed popup compares equal to null: the pattern tells it from none found yet.
+                if (rules is null) return;
+                if (openedAt < 0) openedAt = f;
+                if (f == openedAt + 60)
+                {
+                    var page = Spanned(TransformUtil.FindSubChild(rules.Transform, "Frame")!);
+                    var content = Spanned(TransformUtil.FindSubChild(board.Transform, "Content")!);
+                    coversTheBoard = page.Min.X <= content.Min.X && page.Min.Y <= content.Min.Y && page.Max.X >= content.Max.X && page.Max.Y >= content.Max.Y;
+                    ruleTexts.AddRange(new[] { "dice", "jackpot", "group" }.Select(card => TransformUtil.FindSubChild(rules.Transform, card)!
+                        .GameObject.GetComponentInChildren<Text>()!.Value));
+                    player.TapKey(Key.Escape);
+                }
+                if (f == openedAt + 120) after = (!rules.IsDestroyed && rules.GameObject.ActiveInHierarchy, board.IsHiding(), BoardGameActivityMainUI.Current == board);
+            };
+        }, frames: 400);
+
+        Assert.NotNull(rules);
+        Assert.True(coversTheBoard, "the rules page lies over the whole board");
+        Assert.Equal(["Win levels to earn dice; a new die waits every day.", "Each roll adds coins to the jackpot. Land on the jackpot to win it.",
+            "Visit every cell of a group to open its gift."], ruleTexts);
+        // The back key closes the rules and leaves the board open.
+        Assert.Equal((false, false, true), after);
     }
 }

@@ -49,7 +49,11 @@ public class ToyCarRaceWindowTests
         }
     }
 
-    /// <summary>Whether the track's picture, with all its lanes, lies inside the screen and clear of the map HUD's buttons.</summary>
+    /// <summary>
+    /// Whether the track's picture, with all its lanes, lies inside the screen and clear of the map HUD's buttons:
+    /// those of the toolkit windows and of the map's own bottom bar, and whatever else of the toolkit takes a press there
+    /// (the development profile's level-jump field).
+    /// </summary>
     static string TrackPlace(ToyCarRacingActivityMapController track)
     {
         var ground = track.GetComponentsInChildren<Platform.Rendering.SpriteRenderer>(true).First(r => r.GameObject.Name == "Ground").Bounds;
@@ -58,6 +62,12 @@ public class ToyCarRaceWindowTests
         var high = camera.WorldToScreenPoint(ground.Max);
         var screen = Runtime.Current.Screen;
         if (low.X < 0 || low.Y < 0 || high.X > screen.Width || high.Y > screen.Height) return $"outside the screen: {low} to {high}";
+        var drawn = Platform.Rendering.Rect.FromMinMax(low.X, screen.Height - high.Y, high.X, screen.Height - low.Y);
+        foreach (var (name, min, max, _) in HomeHudButtons.Drawn())
+        {
+            var button = Platform.Rendering.Rect.FromMinMax(Math.Min(min.X, max.X), Math.Min(min.Y, max.Y), Math.Max(min.X, max.X), Math.Max(min.Y, max.Y));
+            if (!drawn.Intersect(button).IsEmpty) return $"under the HUD's {name} {button}: {drawn}";
+        }
         for (int i = 0; i <= 6; i++)
             for (int j = 0; j <= 3; j++)
             {
@@ -82,21 +92,25 @@ public class ToyCarRaceWindowTests
     /// <summary>
     /// On day 62 of the shipped schedule a player at level 8 and two at level 41, one who built the house tasks of the
     /// stars won and one who kept the stars, meet the house map's first view with the track whole in it: each lane
-    /// inside the window and clear of the HUD once the arrival windows are closed, before any drag. The map's first
-    /// view starts where the player's character was placed, one of its birth points drawn from the shared random
-    /// source; the shipped program seeds that source from the clock, so any point may come, while the test's fixed
-    /// clock always drew one beside the track. Each row seeds the draw for a start far from the track: inside the
-    /// house, where the character has a point to start from. The shipped program's first frames on the map are long
-    /// too, and the road plays them so.
+    /// inside the window and clear of the HUD once the arrival windows are closed, before any drag; in the 16:9 window
+    /// the program opens with and in a 4:3 one, in the release profile and in the development one (whose test buttons
+    /// and level-jump field stand over the map's lower right). The map's first view starts where the player's
+    /// character was placed, one of its birth points drawn from the shared random source; the shipped program seeds
+    /// that source from the clock, so any point may come. Each row seeds the draw for a start far from the track:
+    /// inside the house, where the character has a point to start from. The shipped program's first frames on the
+    /// map are long too, and the road plays them so.
     /// </summary>
     [Theory]
-    [InlineData(8, true, 3)]
-    [InlineData(41, true, 3)]
-    [InlineData(41, false, 3)]
-    public void The_track_lies_whole_in_the_first_view_of_the_house_map(int playerLevel, bool tasksBuilt, int birthSeed)
+    [InlineData(8, true, 1280, 720, false)]
+    [InlineData(41, true, 1280, 720, true)]
+    [InlineData(41, false, 1280, 720, true)]
+    [InlineData(8, true, 1024, 768, true)]
+    [InlineData(41, true, 1024, 768, false)]
+    [InlineData(41, false, 1024, 768, true)]
+    public void The_track_lies_whole_in_the_first_view_of_the_house_map(int playerLevel, bool tasksBuilt, int width, int height, bool development)
     {
         string trackPlace = "no track", born = "";
-        string shots = Shots + "-level-" + playerLevel + (tasksBuilt ? "-tasks-built" : "-stars-kept");
+        string shots = $"{Shots}-level-{playerLevel}{(tasksBuilt ? "-tasks-built" : "-stars-kept")}-{width}x{height}{(development ? "-dev" : "")}";
         IEnumerator Road(PointerRoad road)
         {
             yield return SavedPlayer.StartAt(road, playerLevel, user =>
@@ -114,10 +128,14 @@ public class ToyCarRaceWindowTests
             if (ToyCarRacingActivityMapController.Instance is { GameObject.ActiveInHierarchy: true } track) trackPlace = TrackPlace(track);
             yield return road.Shot(shots, "first-view");
         }
-        ShippedProgram.RunRoad(shots, Road, 8000, EventSchedule.OnDay(62), _ => SharedRandom.InitState(birthSeed));
+        ShippedProgram.RunRoad(shots, Road, 8000, (width, height), EventSchedule.OnDay(62), _ => SharedRandom.InitState(BirthSeed),
+            development ? ["--dev"] : []);
         if (playerLevel > 8 && tasksBuilt) Assert.Equal("inside the house", born);
         Assert.Equal("inside the screen, clear of the HUD", trackPlace);
     }
+
+    /// <summary>The shared random source's seed that places the player's character at a start inside the house, when its rooms are built.</summary>
+    const int BirthSeed = 0;
 
     /// <summary>
     /// The shipped program's first frames on the map are long (the map loads its pieces, the machine is loaded):

@@ -23,8 +23,21 @@ public class MapChapterRoadWindowTests
         yield return road.Tap((RectTransform)MapUINormal.Instance!.buttonMapChapters!.Transform);
         yield return road.Until("the chapter list opens", () => List is { } list && !list.IsShowingOrHiding(), 300);
         yield return road.Shot("map-chapters", "list");
+        TheRowFillsTheBoxFromTheCurrentChapter(List!);
         yield return ShippedProgram.ClosePopup(road);
         yield return road.Until("the map is free again", () => List == null && MapHud.Free, 300);
+    }
+
+    /// <summary>The player's chapter is the first card of the row, and the cards shown stand evenly in the box.</summary>
+    static void TheRowFillsTheBoxFromTheCurrentChapter(MapChapterPopup list)
+    {
+        var view = ScreenBoxes.Of(list.viewMaskContent!);
+        var cards = list.showChaptersDic.OrderBy(c => c.Key).Select(c => (chapter: c.Key, box: ScreenBoxes.Of((RectTransform)c.Value.Transform)))
+            .Where(c => c.box.X >= view.X - 1 && c.box.XMax <= view.XMax + 1).ToList();
+        Assert.True(cards.Count >= 2, $"{cards.Count} chapter cards stand wholly in the box");
+        Assert.Equal(MapChapterManager.Instance!.GetCurrentChapter(), cards[0].chapter);
+        float left = cards[0].box.X - view.X, right = view.XMax - cards[^1].box.XMax;
+        Assert.True(Math.Abs(left - right) <= 2, $"the row keeps {left:0} px on the left and {right:0} px on the right");
     }
 
     [Fact]

@@ -350,6 +350,23 @@ public sealed class ScreenChecksTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Política de Privacidade")]
+    [InlineData("Privacy Policy")]
+    public void A_title_fitted_to_its_box_is_read_at_the_size_it_draws_at(string title)
+    {
+        var canvas = EngineCanvas();
+        var text = Node("title", canvas.Transform, new Vector2(308, 80)).AddComponent<Text>();
+        text.Value = title;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        (text.FontSize, text.ResizeTextForBestFit, text.ResizeTextMinSize, text.ResizeTextMaxSize) = (34, true, 20, 34);
+        framework.Runtime.RunFrames(1);
+        var drawn = ScreenScan.Engine(canvas.Transform).Single(d => d.Kind == DrawnKind.Text);
+        Assert.True(drawn.Ink.Left >= drawn.Box.Left - 0.5f && drawn.Ink.Right <= drawn.Box.Right + 0.5f, $"ink {drawn.Ink} inside {drawn.Box}");
+        Assert.Equal(text.FontSizeUsed, drawn.FontSize, 0.5f);
+    }
+
+    [Theory]
     [InlineData(true, "CommonWarningWindow/frame/cost2: the struck price \"USD 2.99\" equals the price \"USD 2.99\" of CommonWarningWindow/frame/price")]
     [InlineData(false, "CommonWarningWindow/frame/price: the price 2.99 shows 2 times on one pack (price \"USD 2.99\", cost2 \"USD 2.99\")")]
     public void A_price_with_a_line_drawn_through_it_is_read_as_struck(bool line, string finding)

@@ -94,6 +94,9 @@ public sealed class ScreenDetailChecksTests
         Assert.Equal(["SucceedPanel/btnGold/bg: below the screen, 31 % of it shows beside wheel/Frame, the rest hidden under it"], ScreenChecks.InsideFrames(popup, below, Stage));
         // The HUD stands below every screen: a window covering some of it is no cut panel.
         Assert.Empty(ScreenChecks.InsideFrames(popup, [below[1] with { Path = "Window/MainWindow/btnGold/bg" }], Stage));
+        // A page as large as a backdrop hides the panel whole, though a card on it covers only part of the counter.
+        List<Drawn> page = [Plate("rules/Frame", 60, 30, 1800, 1000, 18), Plate("rules/Frame/card", 520, 80, 500, 600, 18)];
+        Assert.Empty(ScreenChecks.InsideFrames(page, below, Stage));
     }
 
     // ---- text with a margin ----
@@ -127,6 +130,17 @@ public sealed class ScreenDetailChecksTests
         Assert.Empty(ScreenChecks.Margins(heart, Stage));
         List<Drawn> tile = [Plate("award/tile", 455, 701, 170, 130, 15), Text("award/score", 498, 800, 45, 28, "150", 28)];
         Assert.Equal(["award/score: \"150\" runs 6 px past the inner bottom edge of award/tile"], ScreenChecks.Margins(tile, Stage));
+    }
+
+    [Theory]
+    [InlineData("UI/Bar/Fill", 247, null)]
+    [InlineData("UI/Bar/Fill", 257, null)]
+    [InlineData("UI/Frame/Default", 247, "runs 20 px past the inner left edge of task/prog/bg")]
+    public void A_count_on_its_bar_passes_where_the_fill_ends_under_it_but_a_tile_laid_beside_it_cuts_its_room(string under, float reach, string? fault)
+    {
+        // The count of a bar half filled: the fill's end lies under the count, a tile's edge there is no bar's value.
+        List<Drawn> bar = [Plate("task/prog/bg", 700, 215, 500, 34, 2, "UI/Bar/Back"), Plate("task/prog/bar", 703, 218, reach, 28, 2, under), Text("task/prog/count", 930, 219, 40, 26, "3/6", 26)];
+        Assert.Equal(fault == null ? [] : [$"task/prog/count: \"3/6\" {fault}"], ScreenChecks.Margins(bar, Stage));
     }
 
     // ---- a name once in one list, and the player's row named ----

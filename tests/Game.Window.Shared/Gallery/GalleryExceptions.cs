@@ -41,6 +41,10 @@ internal static class GalleryExceptions
         ("TestWindow", "Window/TestWindow/frame/btnFlowerGarden/title: shows the English \"Flower garden\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnBalloonRace/title: shows the English \"Balloon race\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnMiniTraveler/title: shows the English \"Mini traveler\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("LevelChestAwardBox", "LevelChestAwardBox/Frame/tip: \"Well done! Here are your coins.\" names coins alone where the chest holds coins and a booster",
+            "the fixed level reward box, opened only from the test window, pays 100 coins of its own and not the level chest's draw: its tip names what it pays"),
+        ("LevelChestAwardBox", "LevelChestAwardBox/Frame/tip: \"Muito bem! Aqui estão suas moedas.\" names coins alone where the chest holds coins and a booster",
+            "the fixed level reward box, opened only from the test window, pays 100 coins of its own and not the level chest's draw: its tip names what it pays"),
         ("TestRankList", "TestRankList/Frame/rankList/selfRankItem/userName: shows the English \"You\" on a \"pt\" screen", "the developers' test ranking, opened only from the test window, is not translated"),
         ("TestRankList", "TestRankList/Frame/textTitle: shows \"Test ranking\", a text the language tables do not hold", "the developers' test ranking, opened only from the test window, is not translated"),
         ("TestRankList", "TestRankList/Frame/rankList/selfRankItem: the player's own row shows \"You\", not the player's name \"Ellie\"",
@@ -87,6 +91,9 @@ internal static class GalleryExceptions
         ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"My dear, if this letter has found you...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
         ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"Minha querida, se esta carta chegou até você...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
         ("DialoguePanel", "DialoguePanel/LBgImg: its frame runs 100 px off the screen", "the backdrop of the side where nobody speaks steps 100 px outward, past the screen's edge, while the other side speaks"),
+        // The window sizes' run has the Christmas calendar running, which dresses the play buttons.
+        ("MapHud 1024x768", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: runs 61 px past the inner edge of its frame Window/MainWindow/frame/btnLevelhard/bg", "the Christmas calendar's snow look is a cap laid on the middle of the hard play button's top edge, standing above the button"),
+        ("MapHud 1920x1080", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: runs 61 px past the inner edge of its frame Window/MainWindow/frame/btnLevelhard/bg", "the Christmas calendar's snow look is a cap laid on the middle of the hard play button's top edge, standing above the button"),
         // A start booster the player has none of, where the window sizes' run opens the start window with its boosters open.
         ("StartGameWindow 1024x768", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         ("StartGameWindow 1024x768", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),

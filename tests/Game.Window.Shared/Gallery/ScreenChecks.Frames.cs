@@ -99,14 +99,16 @@ internal static partial class ScreenChecks
     /// <summary>
     /// No plate of a full-screen panel standing below the screen (a won panel's counter, a card) is cut by the screen's
     /// frame: hidden in part under its opaque drawing and showing the rest beside it (a won panel's counters over a popup's ribbon).
+    /// A plate that an opaque drawing of the screen hides whole (a page laid over the whole panel) shows nothing of itself.
     /// </summary>
     static IEnumerable<string> CutBelow(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below, SizeF size)
     {
-        var covers = drawn.Where(d => IsOpaque(d) && Shown(d) && IsPlate(d) && !IsBackdrop(d, size)).ToList();
+        var opaque = drawn.Where(d => IsOpaque(d) && Shown(d)).ToList();
+        var covers = opaque.Where(d => IsPlate(d) && !IsBackdrop(d, size)).ToList();
         // A panel with a backdrop of its own (a won level's) stands below as a screen; the HUD, always below, is left out.
         var panels = below.Where(b => b.Kind == DrawnKind.Picture && IsOpaque(b) && Shown(b) && IsBackdrop(b, size)).Select(b => ScreenRoot(b.Path)).ToHashSet();
         foreach (var plate in below.Where(b => b.Kind == DrawnKind.Picture && IsPlate(b) && Shown(b) && !b.Above && !IsBackdrop(b, size) && panels.Contains(ScreenRoot(b.Path))
-            && Area(b.Visible) >= 0.005f * size.Width * size.Height))
+            && Area(b.Visible) >= 0.005f * size.Width * size.Height && !opaque.Any(d => d.Drawing.Contains(b.Visible))))
         {
             var cover = covers.MaxBy(c => Area(RectangleF.Intersect(c.Drawing, plate.Visible)));
             if (cover == null) continue;

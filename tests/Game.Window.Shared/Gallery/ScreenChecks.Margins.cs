@@ -25,7 +25,8 @@ internal static partial class ScreenChecks
     /// label centred on a plate of one line more (its rounded ends), a count on a badge only to stay inside; above and
     /// below its letters stay inside the rim (its line's box holds their room). A plate laid over the ground beside it
     /// (a ribbon across a frame's top) keeps a quarter of the letters' size from the line. A frame's title may stand in
-    /// the frame's title band; a list's edge cuts a row's label and its plate together; a count on an icon stands on the icon.
+    /// the frame's title band; a list's edge cuts a row's label and its plate together; a count on an icon stands on the icon;
+    /// a bar's count stands on the bar, whatever its fill reaches.
     /// </summary>
     public static IEnumerable<string> Margins(IReadOnlyList<Drawn> drawn, SizeF size)
     {
@@ -71,10 +72,14 @@ internal static partial class ScreenChecks
         return worst.Kept >= worst.Needs ? null : worst with { Needs = Math.Max(0, worst.Needs) };
     }
 
+    /// <summary>A bar's fill inside its track: the bar's value under the bar's count, which its end may cross, not a tile laid beside the count.</summary>
+    static bool IsFillOf(Drawn fill, Drawn track)
+        => fill.Art.StartsWith("UI/Bar/", StringComparison.Ordinal) && track.Art.StartsWith("UI/Bar/", StringComparison.Ordinal) && Within(fill.Drawing, track.Drawing);
+
     /// <summary>A count's badge or a medal: a small tag a number stands on, which the number may fill.</summary>
     static bool IsTag(Drawn d) => d.Art == "UI/Badge" || d.Art.StartsWith("UI/Medal/", StringComparison.Ordinal);
 
-    /// <summary>The plate a text stands on: the smallest plate or tag with a rim read from its pixels, drawn before it, whose drawing holds its ink's middle.</summary>
+    /// <summary>The plate a text stands on: the smallest plate or tag with a rim read from its pixels, drawn before it, whose drawing holds its ink's middle (a bar's track, not its fill).</summary>
     static Drawn? GroundOf(IReadOnlyList<Drawn> drawn, int text, SizeF size)
     {
         var middle = Middle(Seen(drawn[text].Ink, drawn[text]));
@@ -83,7 +88,7 @@ internal static partial class ScreenChecks
         {
             var d = drawn[i];
             if (d is not { Kind: DrawnKind.Picture, Missing: null, Inner: { } } || !IsPlate(d) && !IsTag(d) || !Shown(d) || d.Alpha < 0.3f || IsBackdrop(d, size)) continue;
-            if (!d.Drawing.Contains(middle)) continue;
+            if (!d.Drawing.Contains(middle) || drawn.Take(i).Any(track => track.Kind == DrawnKind.Picture && IsFillOf(d, track))) continue;
             if (best == null || Area(d.Drawing) < Area(best.Drawing)) best = d;
         }
         return best;
@@ -106,7 +111,8 @@ internal static partial class ScreenChecks
         for (int i = at + 1; i < text; i++)
         {
             var over = drawn[i];
-            if (over is not { Kind: DrawnKind.Picture, Missing: null, Glow: false } || over.Look == StandIn.Blur || !IsPlate(over) || !Shown(over) || over.Alpha < OpaqueAlpha) continue;
+            if (over is not { Kind: DrawnKind.Picture, Missing: null, Glow: false } || over.Look == StandIn.Blur || !IsPlate(over) || !Shown(over) || over.Alpha < OpaqueAlpha
+                || IsFillOf(over, plate)) continue;
             var cover = over.Drawing;
             if (cover.Contains(middle) || !Meets(cover, room)) continue;
             bool across = cover.Left < ink.Right && cover.Right > ink.Left, along = cover.Top < ink.Bottom && cover.Bottom > ink.Top;

@@ -504,7 +504,9 @@ internal static class ScreenScan
 
     static Drawn TextOf(Text text, string path, RectangleF box, RectangleF? clip, bool scrolls, float groups)
     {
-        float width = text.PreferredWidth, height = text.GetPreferredHeight(text.RectTransform.Rect.Width);
+        // A text fitted to its box draws at the size the fit chose, not at its own.
+        float fitted = text.FontSize > 0 ? (float)text.FontSizeUsed / text.FontSize : 1;
+        float width = text.PreferredWidth * fitted, height = text.GetPreferredHeight(text.RectTransform.Rect.Width) * fitted;
         bool wraps = text.HorizontalOverflow == HorizontalWrapMode.Wrap;
         float overrun = text.ResizeTextForBestFit ? 0
             : Math.Max(wraps ? 0 : Math.Max(0, width - box.Width), text.VerticalOverflow == VerticalWrapMode.Truncate || wraps ? Math.Max(0, height - box.Height) : 0);

@@ -14,7 +14,7 @@ BAR = """    // The event card's bar toward the next gift: "full1" pulses the gi
     "ActivityCardBar": {
       "size": [300, 60],
       "children": [
-        { "type": "component", "name": "picBar", "src": "ActivityCardBarFill", "xy": [10, 20], "size": [230, 26] },
+        { "type": "component", "name": "picBar", "src": "ActivityCardBarFill", "xy": [10, 14], "size": [230, 32] },
         { "type": "loader", "name": "loaderGoal", "xy": [236, 0], "size": [60, 60], "fill": "scale", "align": "center", "valign": "middle", "pivot": [0.5, 0.5] },
         { "type": "text", "name": "textGuTou", "xy": [90, -30], "size": [80, 40], "text": "+1", "fontSize": 30, "color": "#6d4c41",
           "align": "center", "valign": "middle", "autoSize": "none", "alpha": 0, "pivot": [0.5, 0.5] },
@@ -37,12 +37,12 @@ BAR = """    // The event card's bar toward the next gift: "full1" pulses the gi
     },
     // The bar reads its count over the fill ("2/5"), so that an empty bar reads as nothing won yet.
     "ActivityCardBarFill": {
-      "size": [230, 26],
+      "size": [230, 32],
       "extension": { "type": "ProgressBar", "min": 0, "max": 5, "value": 0, "titleType": "ValueAndMax" },
       "children": [
-        { "type": "image", "name": "back", "src": "barBack", "size": [230, 26] },
-        { "type": "image", "name": "bar", "src": "barFill", "xy": [3, 3], "size": [224, 20] },
-        { "type": "text", "name": "title", "size": [230, 26], "text": "", "fontSize": 20, "color": "#ffffff",
+        { "type": "image", "name": "back", "src": "barBack", "size": [230, 32] },
+        { "type": "image", "name": "bar", "src": "barFill", "xy": [3, 3], "size": [224, 26] },
+        { "type": "text", "name": "title", "xy": [16, 0], "size": [198, 32], "text": "", "fontSize": 25, "color": "#ffffff",
           "align": "center", "valign": "middle", "autoSize": "none", "stroke": 2, "strokeColor": "#3e2723" }
       ]
     },

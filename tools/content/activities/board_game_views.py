@@ -57,13 +57,18 @@ TEXTS = [
     ("BoardGame_Bonus", "Bonus", "奖励关", "Bônus", "獎勵關"),
     ("BoardGame_Continue", "Tap to continue", "点击继续", "Toque para continuar", "點擊繼續"),
     ("BoardGame_Intro_Title", "How to play", "玩法说明", "Como jogar", "玩法說明"),
-    ("BoardGame_Intro_Text",
-     "Win levels to earn dice; a new die waits every day. Each roll adds coins to the jackpot. "
-     "Land on the jackpot to win it, visit every cell of a group to open its gift.",
-     "通过关卡获得骰子，每天还会送一个骰子。每次投掷都会增加奖池金币。停在奖池格赢取奖池，走遍同组的每一格打开礼物。",
-     "Vença fases para ganhar dados; um dado novo espera por você todo dia. Cada jogada aumenta o prêmio. "
-     "Pare no prêmio para ganhá-lo e visite todas as casas de um grupo para abrir o presente.",
-     "通過關卡獲得骰子，每天還會送一個骰子。每次投擲都會增加獎池金幣。停在獎池格贏取獎池，走遍同組的每一格打開禮物。"),
+    ("BoardGame_Intro_Dice", "Win levels to earn dice; a new die waits every day.",
+     "通过关卡获得骰子，每天还会送一个骰子。",
+     "Vença fases para ganhar dados; um dado novo espera por você todo dia.",
+     "通過關卡獲得骰子，每天還會送一個骰子。"),
+    ("BoardGame_Intro_Jackpot", "Each roll adds coins to the jackpot. Land on the jackpot to win it.",
+     "每次投掷都会增加奖池金币。停在奖池格赢取奖池。",
+     "Cada jogada aumenta o prêmio. Pare no prêmio para ganhá-lo.",
+     "每次投擲都會增加獎池金幣。停在獎池格贏取獎池。"),
+    ("BoardGame_Intro_Group", "Visit every cell of a group to open its gift.",
+     "走遍同组的每一格打开礼物。",
+     "Visite todas as casas de um grupo para abrir o presente.",
+     "走遍同組的每一格打開禮物。"),
     ("BoardGame_Card_card_coins", "Coins!", "金币！", "Moedas!", "金幣！"),
     ("BoardGame_Card_card_move", "Move on!", "继续前进！", "Avance!", "繼續前進！"),
     ("BoardGame_Card_card_throw", "Lucky throw", "幸运投掷", "Jogada da sorte", "幸運投擲"),
@@ -206,15 +211,24 @@ def random_view():
     write(FOLDER + "BoardGameRandomView.json", popup)
 
 
+def rule_card(name, x, pictures, key):
+    return node(name, (440, 660), (x, -60), [image("UI/Frame/Default", "#fff6e6", sliced=True)],
+                pictures + [node("text", (380, 240), (0, -100), [text("", 38, "#5a3a1a"), lang(key)])])
+
+
 def description():
+    # The rules page stands over the whole board, a little larger than it, so the board never shows in part around
+    # it: one card for each rule, its picture over its words.
+    group = [node("cell%d" % k, (112, 112), (118 * (k - 1), 130), [image(ART + "Cell/GroupAwardLit")]) for k in range(3)]
+    group.append(node("gift", (110, 110), (0, 200), [image("UI/Icon/Gift")]))
     popup = stretch("BoardGameDescription", [{"type": "QDRuna.Activities.BoardGameActivityIntroUI"}], [
-        node("Frame", (1000, 640), components=[image("UI/Frame/Dialog", sliced=True)], children=[
-            node("Header", (1000, 110), (0, 265), [image("UI/Button/Blue", sliced=True)]),
-            node("textTitle", (800, 110), (0, 265), [text("", 52, "#ffffff"), lang("BoardGame_Intro_Title")]),
-            node("die", (128, 128), (-340, 40), [image(ART + "Dice/5")]),
-            node("pool", (200, 160), (-340, -140), [image(ART + "Pool/3")]),
-            node("text", (620, 420), (110, -40), [text("", 36, "#5a3a1a", "MiddleLeft"), lang("BoardGame_Intro_Text")]),
-            node("btnClose", (90, 90), (450, 265), [image("UI/Icon/Close"), button()]),
+        node("Frame", (1540, 920), (0, -56), [image("UI/Frame/Dialog", sliced=True)], [
+            node("Header", (1540, 120), (0, 400), [image("UI/Button/Blue", sliced=True)]),
+            node("textTitle", (900, 110), (0, 400), [text("", 56, "#ffffff"), lang("BoardGame_Intro_Title")]),
+            rule_card("dice", -490, [node("die", (180, 180), (0, 150), [image(ART + "Dice/5")])], "BoardGame_Intro_Dice"),
+            rule_card("jackpot", 0, [node("pool", (250, 200), (0, 150), [image(ART + "Pool/3")])], "BoardGame_Intro_Jackpot"),
+            rule_card("group", 490, group, "BoardGame_Intro_Group"),
+            node("btnClose", (96, 96), (700, 400), [image("UI/Icon/Close"), button()]),
         ]),
     ])
     write(FOLDER + "BoardGameDescription.json", popup)
@@ -356,4 +370,5 @@ if __name__ == "__main__":
     os.makedirs(os.path.join(ROOT, "Resources/GameConfig/MiniTraveler"), exist_ok=True)
     mini_traveler_tables()
     mini_traveler_cutscenes()
+    lang_tables.retire_texts(["BoardGame_Intro_Text"])
     lang_tables.add_texts(TEXTS)

@@ -449,12 +449,12 @@ def duck_offer():
 
 
 # The decorated objects: id, art-library picture, map position (the foot), size, threshold. The fir and the wreath on
-# its post stand on the lawn left of the house, the gift pile on the paved square right of the garden and the snowman
-# on the lawn beyond it, clear of the house and of the HUD wherever in the garden the camera starts, in a 16:9 window
-# as in a 4:3 one (whose side buttons come further down over the garden). The event's progress stays 0, so a
-# threshold of 0 or less wears the Christmas look whenever the map is entered; the gift pile (threshold 1) keeps its
-# plain crate.
-DECORATIONS = [("XmasPine", "Map/Xmas/Pine", (-12.6, -3.7), 1, -1), ("XmasWreath", "Map/Xmas/Wreath", (-10.7, -3.5), 1, -1),
+# its post stand on the lawn left of the house (the fir behind the guitar player's spot, clear of him wherever he
+# stands), the gift pile on the paved square right of the garden and the snowman on the lawn beyond it, clear of the
+# house and of the HUD wherever in the garden the camera starts, in a 16:9 window as in a 4:3 one (whose side buttons
+# come further down over the garden). The event's progress stays 0, so a threshold of 0 or less wears the Christmas
+# look whenever the map is entered; the gift pile (threshold 1) keeps its plain crate.
+DECORATIONS = [("XmasPine", "Map/Xmas/Pine", (-12.6, -3.3), 1, -1), ("XmasWreath", "Map/Xmas/Wreath", (-10.7, -3.5), 1, -1),
                ("XmasSnowman", "Map/Xmas/Snowman", (8.8, -7.5), 0.92, -1), ("XmasGifts", "Map/Xmas/Gifts", (5.7, -5.85), 1, 1)]
 
 

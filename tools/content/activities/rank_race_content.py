@@ -13,9 +13,9 @@ from tools.content.level import level_start_popups as ui
 ROOT = ui.ROOT
 TUTORIALS = ["1002.LimitRankActivityTutorial1", "1002.LimitRankActivityTutorial2", "1002.LimitRankActivityTutorial3"]
 # The star bar and its gifts stand at the frame's left, the rank rows right of them and below the title and the
-# player's place (the frame is 1100 × 900, its title band the top 110).
+# player's place (the frame is 1100 × 900, its title band the top 110). The rows end a margin inside the frame's rim.
 BAR_H, BAR_X, BAR_BOTTOM = 560, -480, -300
-LIST_X = 100
+LIST_X, LIST_W = 80, 860
 
 TEXTS = [
     ("ui.rankRaceWindow_stars", "{0} stars", "{0}颗星", "{0} estrelas", "{0}顆星"),
@@ -52,8 +52,9 @@ def rows():
             if child["name"] == "userScore":
                 child["components"] = [ui.label("0", 34, "#4e342e", "MiddleRight"), ui.lang("ui.rankRaceWindow_stars")]
         r["children"].append(rewards())
-    lst["sizeDelta"], lst["anchoredPosition"] = [900, 470], [LIST_X, -420]
-    own["anchoredPosition"] = [LIST_X, 170]
+    row["sizeDelta"][0] = LIST_W - 20
+    lst["sizeDelta"], lst["anchoredPosition"] = [LIST_W, 470], [LIST_X, -420]
+    own["sizeDelta"][0], own["anchoredPosition"] = LIST_W, [LIST_X, 170]
     return lst, own
 
 

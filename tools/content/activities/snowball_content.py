@@ -259,14 +259,15 @@ def board_templates():
 def start_box():
     """The snowball strip of the level-start window: one row above its header, inside the screen at 16:9 (the header
     ends 390 units above the centre, the screen 540), and narrow enough to stay clear of the top bar's counters. The
-    shelf of snowballs hangs below its skeleton's origin: drawn smaller and raised, it stands inside the strip."""
+    shelf of snowballs hangs below its skeleton's origin: drawn smaller and raised, the balls and the shelf stand
+    inside the strip's rim."""
     plate = ui.image("UI/Frame/Dark", "#1d3b5cd9", sliced=True)
-    spine = ui.node("spine", (420, 100), (130, 18), scale=[0.85, 0.85, 1], components=[
+    spine = ui.node("spine", (420, 100), (130, 18), scale=[0.7, 0.7, 1], components=[
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "SnowBalls", "AnimationName": "lv0"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
     title = ui.text("title", (230, 90), (-225, 0), "Snowball_StartBox_Title", 30)
-    write(SNOW + "SnowBall_StartBox.json", ui.node("SnowBall_StartBox", (720, 110), (0, 0), [{"type": "QDRuna.Activities.SnowBallStartBoxUI"}],
-                                                   [ui.node("content", (720, 110), (0, 462), [plate], [spine, title])]))
+    write(SNOW + "SnowBall_StartBox.json", ui.node("SnowBall_StartBox", (720, 130), (0, 0), [{"type": "QDRuna.Activities.SnowBallStartBoxUI"}],
+                                                   [ui.node("content", (720, 130), (0, 465), [plate], [spine, title])]))
 
 
 def give_up():

@@ -153,12 +153,14 @@ def car(name, n):
         {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}]}
 
 
-# Where the track lies on each map, drawn at 0.36 (2.3 x 0.94 units). On the House: on the paved square at the
-# bottom right, below the Christmas gifts and left of the snowman, where a view from the map's lower edge (where a
-# start outside the house rests) shows it clear of the HUD's bottom row of buttons and, in a 4:3 window too, below
-# the newcomer pack's tag; a start inside the house turns the first view onto it.
+# Where the track lies on each map, drawn at 0.36 (2.3 x 0.94 units). On the House: on the lawn right of the porch,
+# between the garden lamp and the board game's pawn, above the paved square (whose Christmas gifts and snowman stand
+# below it). The run's first view of the map turns onto the track, as far as the map's edges let it: the track stands
+# well inside the screen, above the HUD's bottom row and the development profile's test buttons, left of the side
+# tags. In the views on the player's character, at the map's lower edge, it stays above the newcomer pack's tag
+# (16:9) and below the side buttons' arrow (4:3).
 TRACK_SCALE = 0.36
-TRACK_SPOTS = {"House": [6.7, -7.7, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
+TRACK_SPOTS = {"House": [7.4, -4.0, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
 
 
 def tracks():

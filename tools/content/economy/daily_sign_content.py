@@ -83,20 +83,25 @@ COMPONENTS = {
     "DailysignDayCell": cell([
         holder("effectItem", [85, 115], [1, 1], visible=False),
         c(type="loader", name="picItem", xy=[35, 56], size=[100, 100], fill="scale", align="center", valign="middle"),
-        c(type="text", name="textNum", xy=[10, 166], size=[106, 44], text="", fontSize=30, color="#4e342e", align="center",
+        # The amount keeps clear of the tile's rim on the left and of the claimed tick on the right; a long one ("30 min") shrinks.
+        c(type="text", name="textNum", xy=[27, 166], size=[89, 44], text="", fontSize=30, color="#4e342e", align="center",
           valign="middle", autoSize="shrink")]),
     "DailysignDayCell7": cell([
-        holder("effectItem1", [45, 103], [1, 1], visible=False),
-        holder("effectItem2", [125, 103], [1, 1], visible=False),
-        c(type="loader", name="picItem1", xy=[8, 66], size=[74, 74], fill="scale", align="center", valign="middle"),
-        c(type="loader", name="picItem2", xy=[88, 66], size=[74, 74], fill="scale", align="center", valign="middle"),
-        c(type="text", name="textNum", xy=[4, 142], size=[82, 30], text="", fontSize=22, color="#4e342e", align="center",
+        # Two rewards side by side inside the tile's rim, each with its amount under it.
+        holder("effectItem1", [53, 101], [1, 1], visible=False),
+        holder("effectItem2", [117, 101], [1, 1], visible=False),
+        c(type="loader", name="picItem1", xy=[22, 70], size=[62, 62], fill="scale", align="center", valign="middle"),
+        c(type="loader", name="picItem2", xy=[86, 70], size=[62, 62], fill="scale", align="center", valign="middle"),
+        c(type="text", name="textNum", xy=[20, 142], size=[66, 30], text="", fontSize=22, color="#4e342e", align="center",
           valign="middle", autoSize="shrink"),
-        c(type="text", name="n24", xy=[85, 142], size=[80, 30], text="", fontSize=22, color="#4e342e", align="center",
-          valign="middle", autoSize="none")]),
-    "DailysignBar": c(size=[BAR_W, 40], extension=c(type="ProgressBar", titleType="Value", min=0, max=30, value=0), children=[
+        c(type="text", name="n24", xy=[84, 142], size=[66, 30], text="", fontSize=22, color="#4e342e", align="center",
+          valign="middle", autoSize="shrink")]),
+    # The bar reads the month's signed days over its fill ("0/30"), so that it reads on the first day too.
+    "DailysignBar": c(size=[BAR_W, 40], extension=c(type="ProgressBar", titleType="ValueAndMax", min=0, max=30, value=0), children=[
         c(type="image", name="back", src="barBack", size=[BAR_W, 40]),
         c(type="image", name="bar", src="barFill", xy=[4, 4], size=[BAR_W - 8, 32]),
+        c(type="text", name="title", size=[BAR_W, 40], text="", fontSize=26, color="#ffffff", align="center", valign="middle",
+          autoSize="none", stroke=2, strokeColor="#3e2723"),
         c(type="graph", name="point", xy=[BAR_W - 10, 10], size=[20, 20], shape="rect", fill="#ffffff00", touchable=False)]),
     "DailysignChest": c(size=[110, 110], extension="Button", children=[
         c(type="image", name="icon", src="iconGift", size=[110, 110])]),

@@ -59,7 +59,7 @@ def level_chest_box():
         node("textTitle", size=(720, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[text("Level chest", 48, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestBox.title")]),
         close_button(),
         node("chest", size=(200, 200), pos=(0, 60), components=[image(None, "UI/Icon/Chest")]),
-        node("levelChestTip", size=(780, 180), pos=(0, -150), components=[text("", 36, "#4e342e")]),
+        node("levelChestTip", size=(740, 180), pos=(0, -150), components=[text("", 36, "#4e342e")]),
     ])
 
 

@@ -47,9 +47,10 @@ def frame(size, title, body, key):
     return rect('Frame', size, components=[image('UI/Frame/Default', sliced=[40, 40, 40, 40])], children=[header, title_node] + body + [close])
 
 
-def popup(name, component, size, title, key, body):
+def popup(name, component, size, title, key, body, fields=None):
+    behaviour = {'type': component, 'fields': fields} if fields else {'type': component}
     node = {'name': name, 'rect': True, 'anchorMin': [0, 0], 'anchorMax': [1, 1], 'sizeDelta': [0, 0],
-            'components': [{'type': component}], 'children': [frame(size, title, body, key)]}
+            'components': [behaviour], 'children': [frame(size, title, body, key)]}
     with open(os.path.join(OUT, name + '.json'), 'w', encoding='utf-8') as f:
         f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
 
@@ -61,7 +62,11 @@ def main():
     scroll = rect('list', (VIEW_W, VIEW_H), (0, -40), components=[{'type': 'Platform.UI.Widgets.ScrollRect', 'fields': {'Horizontal': True, 'Vertical': False}}],
                   children=[viewport])
     add_texts(TEXTS)
-    popup('MapChapterPopup', 'QDRuna.Home.MapChapterPopup', (900, 560), 'Chapters', 'MapUI.Chapters', [scroll])
+    # The player's chapter opens as the first of three equal cards filling the row, the later chapters beside it:
+    # a row centred on chapter 1 would leave the left third of the box empty.
+    row = {'chapterWidth': CARD_W, 'chapterWidthSpace': GAP, 'startPosX': (VIEW_W - 3 * CARD_W - 2 * GAP) / 2 + CARD_W / 2,
+           'centerScale': 1, 'smallScale': 1}
+    popup('MapChapterPopup', 'QDRuna.Home.MapChapterPopup', (900, 560), 'Chapters', 'MapUI.Chapters', [scroll], row)
     popup('MapChapterUnlockPopup', 'QDRuna.Home.MapChapterUnlockPopup', (600, 560), 'New chapter', 'MapUI.NewChapter',
           [rect('card', (CARD_W, CARD_H), (0, -30), children=[dict(card(), anchorMin=[0.5, 0.5], anchorMax=[0.5, 0.5])])])
 

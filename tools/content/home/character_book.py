@@ -180,15 +180,16 @@ def mission_components():
             comp(second, text, [0, 0], display={"controller": "button", "pages": ["down", "selectedOver"]}),
         ])
 
+    # A tab's caption keeps clear of the plate's rounded ends, a long one shrinking to fit.
     npc_tab_text = {
         "size": [260, 90], "extension": "Label",
         "children": [image("bg", "btnOrange", [0, 0], [260, 90]),
-                     text("textName", [24, 0], [212, 90], font=38, color="#ffffff", align="center", fit="shrink")],
+                     text("textName", [35, 0], [190, 90], font=38, color="#ffffff", align="center", fit="shrink")],
     }
     tab_text = {
         "size": [260, 90], "extension": "Label",
         "children": [image("bg", "btnOrange", [0, 0], [260, 90]),
-                     text("textBuild", [24, 0], [212, 90], font=38, color="#ffffff", align="center", fit="shrink")],
+                     text("textBuild", [35, 0], [190, 90], font=38, color="#ffffff", align="center", fit="shrink")],
     }
     unlocked, red = {"controller": "c1", "pages": ["unlocked"]}, {"controller": "c2", "pages": ["red"]}
     npc_item = button([196, 240], [

@@ -60,10 +60,10 @@ TAB = (200, 110)
 
 def tab(status, caption, key, x):
     """A tab of the box: its picture takes the press, its check marks the tab that is on: a bright bar under the
-    caption, which stays clear of it."""
+    caption, which stays clear of it and inside the button's lower rim."""
     return rect(status, (0, 1), (x, -180), TAB, [{"type": "Platform.UI.Widgets.Toggle"}, FADE_IN, FADE_OUT, {"type": "QDRuna.UI.UIElementEffect"}], [
         stretch("Content", [image("UI/Button/Orange", sliced=True)], [
-            rect("check", (0.5, 0), (0, 14), (TAB[0] - 40, 12), [image("UI/Bar/Fill", raycast=False, sliced=False, color="#fff59dff")], active=False),
+            rect("check", (0.5, 0), (0, 26), (TAB[0] - 40, 12), [image("UI/Bar/Fill", raycast=False, sliced=False, color="#fff59dff")], active=False),
             label(caption, 26, pos=(0, 8), box=(-16, -32), key=key)])])
 
 

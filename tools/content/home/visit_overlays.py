@@ -123,8 +123,8 @@ def friend_list():
     network = card_node("facebookItem", [
         card_frame("frame", "UI/Frame/Default"),
         named_text("title", "Find friends", 32, (-80, 0), (360, 60), key="visit.findFriends"),
-        button("btnConnect", "Connect", "friends.login", "UI/Button/Blue", (1, 0.5), (-110, 0), (150, 90)),
-        button("btnInvite", "Invite", "visit.invite", "UI/Button/Blue", (1, 0.5), (-110, 0), (150, 90), active=False),
+        button("btnConnect", "Connect", "friends.login", "UI/Button/Blue", (1, 0.5), (-110, 0), (150, 90), font=26),
+        button("btnInvite", "Invite", "visit.invite", "UI/Button/Blue", (1, 0.5), (-110, 0), (150, 90), active=False, font=26),
     ])
     holder = rect("itemHolder", (0, 1), (0, 0), (0, 800), [], [friend_card(), neighbour, network], pivot=(0, 1))
     scroll = stretch("scroll", [{"type": "Platform.UI.Widgets.RectMask2D"}, {"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": False}},

@@ -294,8 +294,9 @@ def booster_button():
                 image("picK", "badge", [146, 146], [74, 74]),
                 image("picPlus", "plus", [150, 150], [66, 66], visible=False),
                 text("textNum", [146, 146], [74, 74], "0", 46),
-                image("bgWuxian", "badge", [20, 160], [180, 56], visible=False),
-                text("tipWuxian", [20, 160], [180, 56], "", 40, "#c8e6c9", visible=False)],
+                # The free label stands on the button's face, above its lower rim.
+                image("bgWuxian", "badge", [20, 150], [180, 56], visible=False),
+                text("tipWuxian", [20, 150], [180, 56], "", 40, "#c8e6c9", visible=False)],
             "transitions": [{"name": "xuanzhong", "items": [
                 {"time": 0, "target": "picProp", "type": "scale", "from": [1, 1], "to": [1.12, 1.12], "duration": 0.35, "ease": "QuadOut"},
                 {"time": 0.35, "target": "picProp", "type": "scale", "from": [1.12, 1.12], "to": [1, 1], "duration": 0.35, "ease": "QuadIn"}]}]}

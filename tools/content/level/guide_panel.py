@@ -105,7 +105,7 @@ _COMPONENTS = r"""{
    "size": [900, 220],
    "children": [
     { "type": "image", "name": "bg", "src": "tutorBox", "size": [900, 220] },
-    { "type": "text", "name": "text", "xy": [40, 30], "size": [820, 160], "text": "", "fontSize": 38, "color": "#4E342E", "align": "left", "valign": "middle", "autoSize": "none" }
+    { "type": "text", "name": "text", "xy": [56, 30], "size": [788, 160], "text": "", "fontSize": 38, "color": "#4E342E", "align": "left", "valign": "middle", "autoSize": "none" }
    ],
    "transitions": [
     { "name": "in", "items": [ { "time": 0, "type": "alpha", "from": 0, "to": 1, "duration": 0.25 } ] },

@@ -52,8 +52,9 @@ def buy_button():
         {"type": "component", "name": "Res1", "src": "MoveOverBooster", "xy": [192, 20], "pivot": [0.5, 0.5]},
         {"type": "component", "name": "Res2", "src": "MoveOverBooster", "xy": [282, 20], "pivot": [0.5, 0.5]},
         loader("pointFly", [32, 25], [80, 80], "ui://LevelEnd/moves", visible=False),
-        image("picGold", "gold", [378, 41], [48, 48]),
-        text("textNum", [430, 35], [80, 60], "900", 40, "#ffffff", align="left", fit="shrink", stroke=2, strokeColor="#1e5631"),
+        # The price keeps clear of the button's rounded right end, a price of four figures shrinking to its box.
+        image("picGold", "gold", [374, 41], [48, 48]),
+        text("textNum", [424, 35], [76, 60], "900", 40, "#ffffff", align="left", fit="shrink", stroke=2, strokeColor="#1e5631"),
         text("continueText", [330, 35], [176, 60], "", 36, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
         text("textMoves", [132, 35], [232, 60], "", 38, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
         graph("lightEffect", [72, 65]),
@@ -142,7 +143,7 @@ def pack_card():
     return {"size": [800, 250], "extension": "Label", "children": [
         image("bg", "frame", [0, 0], [800, 250], color="#e0705e"),
         graph("itemEffect", [400, 125]),
-        text("textTitle", [20, 10], [580, 56], "", 36, "#ffffff", align="left"),
+        text("textTitle", [30, 10], [570, 56], "", 36, "#ffffff", align="left"),
     ] + slots + [{"type": "component", "name": "btnPay", "src": "MoveOverPayButton", "xy": [620, 110]}]}
 
 
@@ -245,8 +246,9 @@ def package():
                 loader("loaderReward1", [0, 0], [96, 96], visible=False),
                 loader("loaderReward2", [0, 0], [96, 96]),
                 text("textNumber", [0, 100], [96, 44], "", 26, "#ffffff")]},
+            # The price stands inside the button's rounded ends, a longer price shrinking to fit.
             "MoveOverPayButton": button([160, 90], "btnGreen", "#1e8449", [
-                graph("btnEffect", [80, 45]), text("textTitle", [0, 0], [160, 90], "", 32, "#ffffff")]),
+                graph("btnEffect", [80, 45]), text("textTitle", [14, 0], [132, 90], "", 28, "#ffffff", fit="shrink")]),
             "MoveOverWideButton": wide,
             # The quit-level frames: title, the life lost, description, three goals with tick or cross, quit and back.
             "LifeExitFrame": life_exit_frame(False),

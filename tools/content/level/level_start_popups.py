@@ -107,27 +107,34 @@ def prop_buttons():
     return props
 
 
+# The goals' row: the middle of the goals' box, the running events at its left and the tags at its right; the
+# sliding panel that holds the box and its label.
+GOALS_Y = 135
+GOALS_PANEL_Y = 140
+
+
 def tag_bar():
     """The tags beside the start: the win streak and the level chest, or the packs of a retry, in two slots. A pack's
     tag names the pack over its price."""
     def tag(name, item, sprite, event="Undefined"):
+        # A pack's two lines share the plate's inner area right of the icon, inside its rim.
         if item == "None":
             texts = [node("label", (136, 70), (26, 0), [label("", 26)])]
         else:
-            texts = [node("name", (164, 34), (22, 16), [label("", 20, "#ffe9a8", ResizeTextForBestFit=True, ResizeTextMinSize=12, ResizeTextMaxSize=20)]),
-                     node("label", (164, 34), (22, -16), [label("", 25, ResizeTextForBestFit=True, ResizeTextMinSize=18, ResizeTextMaxSize=25)])]
-        return node(name, (210, 76), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True),
+            texts = [node("name", (130, 26), (16, 12), [label("", 20, "#ffe9a8", ResizeTextForBestFit=True, ResizeTextMinSize=12, ResizeTextMaxSize=20)]),
+                     node("label", (130, 28), (16, -12), [label("", 25, ResizeTextForBestFit=True, ResizeTextMinSize=18, ResizeTextMaxSize=25)])]
+        return node(name, (210, 84), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True),
                                              {"type": "QDRuna.Level.TagShow", "fields": {"itemID": item, "activityType": event}}],
                     [*texts, node("img", (44, 44), (-78, 0), [image(sprite)])], active=False)
     holder = node("tags", (10, 10), (0, 0), children=[
         tag("streakTag", "None", "UI/Icon/Trophy", "RiDoKitchenStreak"), tag("chestTag", "None", "UI/Icon/Gift", "PassLevelChest"),
         tag("cardTag", "LivesDealPack", "UI/Icon/Life"), tag("buttonTag", "SeniorPack", "UI/Icon/Gift")], active=False)
     # Right of the goals, inside the frame: the two slots one above the other.
-    return node("tagBar", (220, 170), (425, 150), [{"type": "QDRuna.Level.TagControl"}], [
+    return node("tagBar", (220, 170), (425, GOALS_Y), [{"type": "QDRuna.Level.TagControl"}], [
         node("bg", (220, 170), (0, 0), [image("UI/Frame/Dark", "#00000080", sliced=True)], active=False),
         holder,
-        node("item1", (210, 76), (0, 42), active=False),
-        node("item2", (210, 76), (0, -42), active=False)])
+        node("item1", (210, 84), (0, 43), active=False),
+        node("item2", (210, 84), (0, -43), active=False)])
 
 
 def activity_row():
@@ -136,7 +143,7 @@ def activity_row():
                                              {"type": "QDRuna.Level.LevelStartActivityEntry", "fields": {"activityType": kind}}],
                     [node("icon", (50, 50), (-70, 0), [image(sprite)]), node("time", (140, 50), (25, 0), [label("", 24)])])
     # Left of the goals, inside the frame: the running events one above the other.
-    return node("activityContent", (200, 150), (-430, 150), [{"type": "QDRuna.Level.LevelstartActivityContent"}], [
+    return node("activityContent", (200, 150), (-430, GOALS_Y), [{"type": "QDRuna.Level.LevelstartActivityContent"}], [
         node("content", (200, 150), (0, 0), children=[
             node("label0", (200, 60), (0, 38), children=[entry("kitchenStreak", "RiDoKitchenStreak", "UI/Icon/Trophy")]),
             node("label1", (200, 60), (0, -38), children=[entry("levelChest", "PassLevelChest", "UI/Icon/Gift")])])])
@@ -153,9 +160,10 @@ def level_start(name, component, tint, hard_tint, event_rows=True):
         text("levelTitle", (700, 110), (0, 330), "ui.level_pass", 54),
         text("bonusLevelTitle", (700, 110), (0, 330), "ui.bonus_level", 54, active=False),
     ]
-    goals = node("goals", (640, 170), (0, 0), [image("UI/Frame/Dark", "#00000030", sliced=True)], goal_icons())
+    # The label keeps clear of the header above it and of the goals' box below it.
+    goals = node("goals", (640, 160), (0, GOALS_Y - GOALS_PANEL_Y), [image("UI/Frame/Dark", "#00000030", sliced=True)], goal_icons())
     panels = node("Panels", (1100, 780), (0, 0), children=[
-        slide("GoalsPanel", (700, 240), (0, 150), 80, [text("goalsLabel", (600, 50), (0, 95), "ui.goals", 34, "#5a3a1a"), goals]),
+        slide("GoalsPanel", (700, 240), (0, GOALS_PANEL_Y), 80, [text("goalsLabel", (600, 50), (0, 101), "ui.goals", 34, "#5a3a1a"), goals]),
         slide("PropsPanel", (800, 300), (0, -105), -80, [
             text("propsLabel", (600, 50), (0, 125), "ui.select_props", 34, "#5a3a1a"),
             node("props", (760, 240), (0, -10), children=prop_buttons())]),

@@ -101,9 +101,10 @@ def box_burst():
         particles("sparks", Sprite="Effect/Spark", Duration=0.15, StartLifetime=0.8, StartSpeed=6.0, StartSize=0.35,
                   StartColor="#ffd54f", ColorOverLifetimeEnd="#ff6f0000", SizeOverLifetimeEnd=0.2, RateOverTime=400,
                   ShapeRadius=0.2, MaxParticles=80),
-        particles("confetti", Sprite="Effect/Star", Duration=0.2, StartLifetime=1.4, StartSpeed=3.5, StartSize=0.3,
+        # The confetti falls a little way and fades on the screen; it never drops past the window's bottom.
+        particles("confetti", Sprite="Effect/Star", Duration=0.2, StartLifetime=1.0, StartSpeed=3.0, StartSize=0.3,
                   StartColor="#ff8a80", ColorOverLifetimeEnd="#82b1ff00", SizeOverLifetimeEnd=0.6, RateOverTime=200,
-                  ShapeRadius=0.6, GravityModifier=0.6, MaxParticles=60),
+                  ShapeRadius=0.6, GravityModifier=0.4, MaxParticles=60),
     ]}
 
 

@@ -104,18 +104,19 @@ def back_components():
 
 def head_components():
     def pet_box(pet):
+        # The pet's picture, its field and the edit button all lie inside the dark panel's rim.
         return {
-            "size": [520, 130],
+            "size": [520, 144],
             "extension": "Label",
             "children": [
-                image("bg", "frameDark", [0, 0], [520, 130], alpha=0.35),
-                component("pic" + pet, "ProfileHeadLook", [10, 10]),
-                # The field keeps clear of its frame's rim, wide enough for the longest hint ("Nome do cachorro").
-                image("inputBg", "frame", [124, 24], [300, 82]),
-                dict(type="input", name="inputName" + pet, xy=[146, 30], size=[260, 70], text="", fontSize=26,
+                image("bg", "frameDark", [0, 0], [520, 144], alpha=0.35),
+                component("pic" + pet, "ProfileHeadLook", [16, 18]),
+                # The text keeps a margin inside the field's rim, wide enough for the longest hint ("Nome do cachorro").
+                image("inputBg", "frame", [136, 31], [288, 82]),
+                dict(type="input", name="inputName" + pet, xy=[164, 37], size=[242, 70], text="", fontSize=24,
                      color=BROWN, prompt="", promptColor="#a1887f", singleLine=True, align="left", valign="middle",
                      autoSize="none", maxLength=16),
-                component("btnChange" + pet, "ProfileEditButton", [434, 30]),
+                component("btnChange" + pet, "ProfileEditButton", [434, 37]),
             ],
         }
     return {

@@ -53,7 +53,8 @@ def toggle(name, caption, key, icon, size, pos, on=True):
     """A switch: green with its tick while on, grey once switched off (the toggle's graphic is the child "checkmark")."""
     return node(name, size, pos, [sliced("UI/Button/Blue", "#9e9e9eff"), {"type": "Platform.UI.Widgets.Toggle", "fields": {"IsOn": on}}], [
         node("checkmark", size, components=[sliced("UI/Button/Green"), ]),
-        node("icon", (70, 70), (-size[0] / 2 + 55, 0), [sprite("UI/Icon/" + icon, RaycastTarget=False)]),
+        # The icon stands on the plate's face, which sits above the plate's lower rim.
+        node("icon", (64, 64), (-size[0] / 2 + 55, 4), [sprite("UI/Icon/" + icon, RaycastTarget=False)]),
         label("title", caption, (size[0] - 110, size[1]), (40, 0), font=32, color=WHITE, key=key),
     ])
 

@@ -65,24 +65,27 @@ public sealed class ToyCarRacingActivityMapController : ActivityMapBaseControlle
     /// <summary>Whether the map has made its first view (on the player's character); the map manager's by default.</summary>
     public Func<bool> MapHasFirstView { get; set; } = () => MapManager.Current is { IsInit: true };
 
-    /// <summary>The share of the screen's height at its foot, under the HUD's bottom row of buttons, that a track must stand above to count as seen.</summary>
-    public const float BottomRowShare = 0.1f;
+    /// <summary>
+    /// The shares of the screen's height along its foot and its top that the HUD's rows of buttons take: the bottom
+    /// row with, in the development profile, its test buttons above it, and the top bar.
+    /// </summary>
+    public const float BottomRowsShare = 0.3f, TopBarShare = 0.1f;
 
-    /// <summary>Whether the view shows the track's picture, some of it above the HUD's bottom row; the map camera's view by default.</summary>
-    public Func<Bounds, bool> TrackInView { get; set; } = track => MapManager.Current?.mapCamera?.camera is { } camera && InView(camera, track);
+    /// <summary>Whether the view shows the whole of the track's picture, all its lanes, between the HUD's rows; the map camera's view by default.</summary>
+    public Func<Bounds, bool> TrackInView { get; set; } = track => MapManager.Current?.mapCamera?.camera is { } camera && WhollyInView(camera, track);
 
-    static bool InView(Camera camera, Bounds track)
+    static bool WhollyInView(Camera camera, Bounds track)
     {
         var low = camera.WorldToViewportPoint(track.Min);
         var high = camera.WorldToViewportPoint(track.Max);
-        return high.X > 0 && low.X < 1 && high.Y > BottomRowShare && low.Y < 1;
+        return low.X >= 0 && high.X <= 1 && low.Y >= BottomRowsShare && high.Y <= 1 - TopBarShare;
     }
 
     /// <summary>
-    /// The track stands in the map's first view of the run: once the track stands and the map has made its first
-    /// view (on the player's character), a view that misses the track (a start inside the house, far above it)
-    /// turns onto it, as far as the map's edges let it; a view that shows it stays. Later arrivals (back from a
-    /// level) keep the map's own view.
+    /// The track stands whole in the map's first view of the run: once the track stands and the map has made its
+    /// first view (on the player's character), a view that cuts the track (a narrow window), leaves it under the
+    /// HUD's rows or misses it (a start inside the house, far above it) turns onto it, as far as the map's edges let
+    /// it; a view that shows it whole stays. Later arrivals (back from a level) keep the map's own view.
     /// </summary>
     protected override void Update()
     {

@@ -224,7 +224,8 @@ public sealed class AwardTreasureWindow : FairyWindonBase
 
     void ShowBurst()
     {
-        baoLiZi ??= new UIEffectManager(GiftWindow2.BurstPath, startPoint);
+        // A graph holds one effect: the burst takes the end point and leaves the start point to the rewards' light.
+        baoLiZi ??= new UIEffectManager(GiftWindow2.BurstPath, endPoint);
         baoLiZi.ShowEffect(UIEffectManager.ShowType.Normal, 0, null);
         Timers.Inst.Add(BurstTime, 1, burstHide);
     }

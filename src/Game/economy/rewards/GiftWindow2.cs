@@ -261,7 +261,8 @@ public sealed class GiftWindow2 : FairyWindonBase
 
     void ShowBurst()
     {
-        baoLiZi ??= new UIEffectManager(BurstPath, startPoint);
+        // A graph holds one effect: the burst takes the end point, so the lights behind the box stay on the start point for the next showing.
+        baoLiZi ??= new UIEffectManager(BurstPath, endPoint);
         baoLiZi.ShowEffect(UIEffectManager.ShowType.Normal, 0, null);
         Timers.Inst.Add(BurstTime, 1, burstHide);
     }

@@ -20,12 +20,13 @@ public sealed partial class MapManager
     }
 
     /// <summary>
-    /// A character that comes onto the map after it was started (a finished task opened its points) stands on one of
-    /// its open idle points, chosen as at the start, whatever the home status is now; a character without one stays.
+    /// A character that comes onto the house map after it was started (a finished task opened its points) stands on
+    /// one of its open idle points, chosen as at the start, whatever the home status is now; a character without one
+    /// stays. An event map places the characters it brings itself.
     /// </summary>
     void PlaceArrival(MapRoleObject role)
     {
-        if (_init) PlaceAtBirthPoint(role.id, role, BirthGroups(role.id, p => p.IsUnlock()));
+        if (_init && KelEnvController.Current is not { OnEventMap: true }) PlaceAtBirthPoint(role.id, role, BirthGroups(role.id, p => p.IsUnlock()));
     }
 
     void PlaceAtBirthPoint(string id, MapRoleObject role, Dictionary<int, List<MapPoint>> groups)

@@ -85,6 +85,8 @@ public sealed partial class MoveOverBase
         itemEffectLight?.DestroyTheEffect();
         btnEffectLight = new UIEffectManager(CardButtonEffect, btnEffect);
         itemEffectLight = new UIEffectManager(CardItemEffect, itemEffect);
+        // The last hide destroyed the buy button's stroke with the card's effects: a later opening loops it again.
+        strokeEffectLight ??= new UIEffectManager(StrokeEffect, strokeEffect);
         pay?.OnClick.Set(OnClickBtnBuy);
     }
 

@@ -92,16 +92,23 @@ public static class PopupBuilder
         return image;
     }
 
-    /// <summary>A button of the art library's look (<see cref="ConfirmButton"/>, <see cref="SecondaryButton"/>) with its localised title.</summary>
+    /// <summary>The room a button's title keeps from each end of the button: its rim and its rounded end.</summary>
+    const float TitleEnds = 36;
+
+    /// <summary>A button of the art library's look (<see cref="ConfirmButton"/>, <see cref="SecondaryButton"/>) with its localised title, a long title shrinking to stay clear of the rounded ends.</summary>
     public static Button Button(Transform parent, string name, string titleKey, Vector2 position, Vector2 size, string look, Action onClick)
     {
         var node = Node(parent, name, position, size);
         Picture(node, look).Border = ButtonBorder;
         var button = node.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
-        var label = Label(node.Transform, "Title", titleKey, Vector2.Zero, size, 34);
+        var label = Label(node.Transform, "Title", titleKey, Vector2.Zero, size with { X = Math.Max(0, size.X - 2 * TitleEnds) }, 34);
         label.Color = Color.White;
         label.RaycastTarget = false;
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMaxSize = 34;
+        label.ResizeTextMinSize = 20;
         return button;
     }
 }

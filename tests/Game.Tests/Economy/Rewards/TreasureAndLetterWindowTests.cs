@@ -48,7 +48,7 @@ public sealed class TreasureAndLetterWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_box_without_animations_still_flies_idles_opens_on_a_tap_and_then_shows_its_rewards()
+    public void A_box_without_animations_still_flies_idles_opens_on_a_tap_and_then_shows_its_rewards_under_their_light_and_burst()
     {
         AwardTreasureWindow.ShowWindow(new GetRewardInfo(RewardShowType.Nomal, Rewards(3), null), new GetRewardInfoBox { boxSpine = "TreasureBox" });
         kit.Runtime.RunFrames(90);
@@ -59,6 +59,10 @@ public sealed class TreasureAndLetterWindowTests : IDisposable
         kit.Runtime.RunFrames(5);
         Assert.Equal(AwardTreasureWindow.GiftBoxState.Open, window._giftState);
         Assert.Equal(3, window.shownItems.Count);
+        kit.Runtime.RunFrames(120);
+        Assert.NotNull(window.baoLiZi);
+        Assert.Same(window.awardItemsBgLightEffect!.goWrapper, window.startPoint!.NativeObject);
+        Assert.Same(window.baoLiZi.goWrapper, window.endPoint!.NativeObject);
     }
 
     [Fact]

@@ -99,6 +99,34 @@ public sealed class TutorManagerTests : IDisposable
         Assert.Equal(shown, Check(101, 0, true));
     }
 
+    /// <summary>
+    /// Seeing a level's tutorial through records the level before it as passed, while the check asks for the level
+    /// itself: a retry of the level shows the tutorial again, until a later tutorial is passed.
+    /// </summary>
+    [Fact]
+    public void A_tutorial_seen_through_returns_at_the_next_start_of_its_level_until_a_later_one_is_passed()
+    {
+        Assert.True(Check(108, 0, true));
+        Steps(1);
+        tutor.TutoDone();
+        Assert.True(user.IsTutorPassed(107));
+        Assert.False(TutorManager.isTutorAct());
+        Assert.False(Check(108, 1));
+        StartLevelAgain();
+        Assert.True(Check(108, 0, true));
+        Steps(1);
+        tutor.TutoDone();
+        user.SetTutorPassed(108);
+        StartLevelAgain();
+        Assert.False(Check(108, 0, true));
+    }
+
+    static void StartLevelAgain()
+    {
+        TutorManager.CurrentSceneTutor = 0;
+        LevelController._inLvTutorIndex = 0;
+    }
+
     [Fact]
     public void An_index_off_the_run_restarts_from_the_reset_row_and_keeps_the_found_index()
     {

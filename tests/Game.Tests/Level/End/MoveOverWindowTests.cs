@@ -288,6 +288,23 @@ public sealed class MoveOverWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_starter_cards_effects_and_the_buttons_stroke_loop_at_every_opening_not_only_the_first()
+    {
+        SetCoins(5000);
+        MoveOverBase.canShowCard = true;
+        foreach (int opening in new[] { 1, 2 })
+        {
+            RunOutOfMoves();
+            Assert.True(Offer.buycardStarterPack!.Visible);
+            foreach (var light in new[] { Offer.btnEffectLight, Offer.itemEffectLight, Offer.strokeEffectLight })
+                Assert.True(light?.effect is { ActiveSelf: true }, $"opening {opening}: every effect of the card loops");
+            Offer.OnAdd5Moves();
+            f.Step(30);
+            Assert.Null(Offer.strokeEffectLight);
+        }
+    }
+
+    [Fact]
     public void A_bought_starter_pack_is_granted_once_no_card_follows_and_the_level_does_not_fail_meanwhile()
     {
         MoveOverBase.canShowCard = true;

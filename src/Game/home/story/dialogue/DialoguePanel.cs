@@ -60,6 +60,8 @@ public sealed partial class DialoguePanel : FairyUIBase
     /// <summary>Where the speech bubble stands from the speaker's head anchor, in world units.</summary>
     readonly Vector3 speakBubbleOffice = new(0.3f, 0.3f, 0);
     bool _bubbleWanted = true;
+    /// <summary>The bubble belongs to a speaker; it is drawn only while that speaker is in sight.</summary>
+    bool _bubbleAttached;
     const float BubbleShrinkTime = 0.2f, BubbleGrowTime = 0.25f;
     readonly List<int> newCardOutList = [];
 
@@ -374,11 +376,11 @@ public sealed partial class DialoguePanel : FairyUIBase
     {
         if (!zheZhaoIsOpen) ShowShadow();
         if (id == _currSpeakBubbleId) return;
-        if (speakBubble is { Visible: true })
+        if (speakBubble != null && _bubbleAttached)
         {
             speakBubble.TweenScale(Vector2.Zero, BubbleShrinkTime).OnComplete(() =>
             {
-                speakBubble.Visible = false;
+                Detach();
                 BubbleOnto(id);
             });
         }
@@ -391,8 +393,8 @@ public sealed partial class DialoguePanel : FairyUIBase
         mapCharactor = MapManager.Current?.GetMapCharactorObject(id);
         if (speakBubble == null || mapCharactor is not { IsDestroyed: false } role) return;
         if (role.Transform.ChildCount == 0 || !role.Transform.GetChild(0).GameObject.ActiveSelf) return;
+        _bubbleAttached = true;
         FollowSpeaker(null);
-        speakBubble.Visible = true;
         speakBubble.TweenScale(new Vector2(-1, 1), BubbleGrowTime);
     }
 
@@ -404,7 +406,7 @@ public sealed partial class DialoguePanel : FairyUIBase
     {
         if (speakBubble == null) return;
         bool seen = mapCharactor is { IsDestroyed: false } role && role.GameObject.ActiveInHierarchy && !MapCovered;
-        speakBubble.Alpha = _bubbleWanted && seen ? 1 : 0;
+        speakBubble.Visible = _bubbleAttached && _bubbleWanted && seen;
         if (!seen || FairyUIManager.Instance is not { } ui) return;
         var at = ui.WorldToViewportPoint(mapCharactor!.headRoot.Position + speakBubbleOffice, false);
         speakBubble.XY = new Vector2(at.X, at.Y);
@@ -453,14 +455,20 @@ public sealed partial class DialoguePanel : FairyUIBase
         _currShowRoleSpeek = NoBoxSlot;
         _currSpeakBubbleId = "";
         FiguresLeave();
-        if (speakBubble is { Visible: true })
+        if (speakBubble != null && _bubbleAttached)
             speakBubble.TweenScale(Vector2.Zero, BubbleShrinkTime).OnComplete(() =>
             {
-                speakBubble.Visible = false;
+                Detach();
                 _currSpeakBubbleId = "";
                 mapCharactor = null;
             });
         SetBars(true);
+    }
+
+    void Detach()
+    {
+        _bubbleAttached = false;
+        if (speakBubble != null) speakBubble.Visible = false;
     }
 
     void SetBars(bool visible) => SetVisible(visible, ZheTop, ZheBottom);
