@@ -210,6 +210,8 @@ public sealed class ScreenDetailChecksTests
         List<Drawn> Perk(string art) => [Picture("pass/n39/icon", 855, 425, 120, 120, art), Text("pass/name2", 840, 560, 150, 40, "You")];
         Assert.Equal(["pass/name2: \"You\" names the player under UI/Icon/Trophy, which shows no one"], ScreenChecks.EmptyWidgets(Perk("UI/Icon/Trophy"), Stage, ["You", "Ellie"]));
         Assert.Empty(ScreenChecks.EmptyWidgets(Perk("Character/C1/Portrait"), Stage, ["You", "Ellie"]));
+        Assert.Empty(ScreenChecks.EmptyWidgets([.. Perk("UI/Medal/1"), Picture("pass/n39/head", 870, 440, 90, 90, "Activity/Head/1")], Stage, ["You", "Ellie"]));
+        Assert.Single(ScreenChecks.EmptyWidgets([.. Perk("UI/Medal/1"), Picture("pass/n39/head", 1300, 440, 90, 90, "Activity/Head/1")], Stage, ["You", "Ellie"]));
     }
 
     // ---- plausible struck prices ----
@@ -285,6 +287,9 @@ public sealed class ScreenDetailChecksTests
             ScreenState.PassLocks([Lock("pass/GroupFreeItem/n35/picLock"), Badge("0")], pass));
         Assert.Empty(ScreenState.PassLocks([Lock("pass/GroupFreeItem/n35/picLock"), Badge("2")], pass));
         Assert.Empty(ScreenState.PassLocks([Lock("pass/GroupFreeItem/n34/n35"), Badge("0")], pass));
+        var marker = Picture("pass/GroupFreeItem/n35/picLock", 560, 538, 80, 80, "UI/Icon/Lock") with { ItemBox = item };
+        Assert.Empty(ScreenState.PassLocks([marker, Badge("1")], pass));
+        Assert.Single(ScreenState.PassLocks([Lock("pass/GroupFreeItem/n35/picLock"), Badge("1")], pass));
     }
 
     [Fact]

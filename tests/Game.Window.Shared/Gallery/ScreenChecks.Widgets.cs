@@ -89,6 +89,10 @@ internal static partial class ScreenChecks
     /// <summary>A picture of someone: a character's portrait, a head, an avatar.</summary>
     static bool ShowsSomeone(Drawn d) => new[] { "Portrait", "Head", "Avatar", "Character/" }.Any(p => d.Art.Contains(p, StringComparison.Ordinal));
 
+    /// <summary>A frame round a picture of someone (the golden ring round the player's avatar) shows that someone.</summary>
+    static bool FramesSomeone(Drawn frame, IReadOnlyList<Drawn> drawn)
+        => drawn.Any(d => d != frame && IsDrawing(d) && Shown(d) && ShowsSomeone(d) && frame.Visible.Contains(d.Visible));
+
     static IEnumerable<string> PlayerCaptions(IReadOnlyList<Drawn> drawn, IReadOnlyCollection<string> player)
     {
         foreach (var caption in drawn.Where(d => d.Kind == DrawnKind.Text && Shown(d) && player.Contains(ScreenLanguage.Plain(d.Text).Trim())))
@@ -96,7 +100,7 @@ internal static partial class ScreenChecks
             var ink = Seen(caption.Ink, caption);
             var above = drawn.Where(d => IsDrawing(d) && Shown(d) && d.Visible.Bottom <= ink.Top + Tolerance && ink.Top - d.Visible.Bottom <= ink.Height
                 && d.Visible.Left < ink.Right && d.Visible.Right > ink.Left).MaxBy(d => d.Visible.Bottom);
-            if (above != null && !ShowsSomeone(above))
+            if (above != null && !ShowsSomeone(above) && !FramesSomeone(above, drawn))
                 yield return $"{caption.Path}: \"{ScreenLanguage.Plain(caption.Text)}\" names the player under {above.Art}, which shows no one";
         }
     }

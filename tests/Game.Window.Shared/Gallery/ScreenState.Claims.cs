@@ -121,7 +121,8 @@ internal static partial class ScreenState
 
     /// <summary>
     /// A padlock of a pass's track stands where something is locked: on the golden track while the pass is not bought,
-    /// on the free track beyond the pass's level.
+    /// on the free track beyond the pass's level. The row of the pass's own level carries the track's lock marker past
+    /// its badge, between that level and the next one, which it locks.
     /// </summary>
     public static IEnumerable<string> PassLocks(IReadOnlyList<Drawn> drawn, SeasonPassUserModel? pass)
     {
@@ -131,6 +132,7 @@ internal static partial class ScreenState
             var badge = drawn.FirstOrDefault(t => t.Kind == DrawnKind.Text && t.ItemBox == padlock.ItemBox && t.Path.EndsWith("/picLevel/textBlue", StringComparison.Ordinal));
             if (NumberIn(badge) is not { } level) continue;
             bool golden = padlock.Path.Contains("/n34/", StringComparison.Ordinal);
+            if (!golden && level == pass.lv && padlock.Visible.Left >= badge!.Box.Right) continue;
             if (golden && pass.hasTrafficPermit) yield return $"{padlock.Path}: a padlock on the golden reward of level {level} of a pass that is bought";
             else if (!golden && level <= pass.lv) yield return $"{padlock.Path}: a padlock on level {level} of the track, which the pass at level {pass.lv} has opened";
         }

@@ -19,6 +19,8 @@ DESC_AT, RANK_AT = (0, 1500), (1300, 1500)
 BROWN, CREAM = "#5a3a1a", "#fff6e6"
 AVATARS = 15
 PANEL_SCALE = 0.82
+# The panels' buttons: wide enough for "Classificação" to keep clear of the button's rounded ends.
+BUTTON = (330, 110)
 
 SPEECH = [("Balloon_Speak_%d" % (i + 1), en, cn, pt, zh) for i, (en, cn, pt, zh) in enumerate([
     ("Up, up and away!", "飞起来咯！", "Para cima e avante!", "飛起來咯！"),
@@ -129,8 +131,8 @@ def desc_panel():
     children = panel_frame((920, 1050), 470) + [
         ui_skeleton("caidai", "BalloonDescRibbon", (700, 110), (0, 380)),
         time_label((0, 380)), rules, ranks,
-        text_button("btnRank", "Balloon_Ranking", "UI/Button/Orange", (-200, -430)),
-        text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -430)),
+        text_button("btnRank", "Balloon_Ranking", "UI/Button/Orange", (-200, -430), BUTTON),
+        text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -430), BUTTON),
         close_button((380, 452))]
     return scaled(ui.node("DescUI", (920, 1050), DESC_AT, [{"type": "QDRuna.Activities.Balloon.BalloonActivityDescUI"}], children))
 
@@ -165,8 +167,8 @@ def rank_panel():
                        [{"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": True}}], [viewport, own])
     children = panel_frame((920, 1220), 555) + [
         time_label((0, 455)), own_list,
-        text_button("btnDesc", "Balloon_Rules", "UI/Button/Orange", (-200, -525)),
-        text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -525)),
+        text_button("btnDesc", "Balloon_Rules", "UI/Button/Orange", (-200, -525), BUTTON),
+        text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -525), BUTTON),
         close_button((380, 537))]
     return scaled(ui.node("RankUI", (920, 1220), RANK_AT, [{"type": "QDRuna.Activities.Balloon.BalloonActivityRankUI"}], children))
 

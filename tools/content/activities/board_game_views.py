@@ -167,7 +167,7 @@ def board():
 def main_popup():
     # The interface stands on the side panel, inside the frame; the rules button keeps clear of the title.
     ui_root = node("_UIRoot", (520, 900), (560, 0), children=[
-        node("textTitle", (400, 90), (-50, 330), [text("", 52, "#ffffff", ResizeTextForBestFit=True, ResizeTextMaxSize=52), lang("BoardGame_Title")]),
+        node("textTitle", (380, 90), (-40, 330), [text("", 52, "#ffffff", ResizeTextForBestFit=True, ResizeTextMaxSize=52), lang("BoardGame_Title")]),
         node("timeBg", (360, 70), (0, 240), [image("UI/Frame/Dark", sliced=True)], [
             node("clock", (56, 56), (-140, 0), [image("UI/Icon/Clock")]),
             node("_timeLabel", (260, 70), (30, 0), [text("", 38, "#ffffff")]),
@@ -195,8 +195,9 @@ def main_popup():
 def random_view():
     # The card's title stands on a ribbon across its top, clear of the card's own colour. Neither the card nor its
     # "tap to continue" takes a press: a tap on them, as anywhere, reaches the dark overlay behind, which closes it
-    # once it is in.
-    card = node("Card", (420, 560), (0, 60), [image(ART + "Card/card_coins", raycast=False)], [
+    # once it is in. The card stands high enough for its ribbon to pass above the board's top row of cells, not
+    # across it.
+    card = node("Card", (420, 560), (0, 130), [image(ART + "Card/card_coins", raycast=False)], [
         node("ribbon", (500, 100), (0, 250), [image("UI/Button/Orange", None, (46, 40, 46, 40), raycast=False)]),
         node("_cardLabel", (440, 80), (0, 252), [text("", 44, "#ffffff", raycast=False)]),
         node("_numPropLabel", (300, 70), (0, -210), [text("", 52, "#7a4a10", raycast=False)], active=False),
@@ -205,7 +206,7 @@ def random_view():
     popup = stretch("BoardGameRandomView", [{"type": "QDRuna.Activities.BoardGameActivityRandomView"}], [
         card,
         # Under the card on the board's baize, clear of the cells' amounts and the map's buttons at the foot of the screen.
-        node("_continueLabel", (600, 50), (0, -260), [text("", 36, "#ffffff", raycast=False), lang("BoardGame_Continue")], active=False),
+        node("_continueLabel", (600, 50), (0, -190), [text("", 36, "#ffffff", raycast=False), lang("BoardGame_Continue")], active=False),
     ])
     write(FOLDER + "BoardGameRandomView.json", popup)
 

@@ -424,7 +424,8 @@ def progress_bar(name, size, pos, active=True):
 
 
 def halloween_overlay():
-    bars = [progress_bar("p%dProgress" % (k + 1), (540, 44), (0, 0), active=k == 0) for k in range(4)]
+    # The stages' bars stand inside the dark plate's rim.
+    bars = [progress_bar("p%dProgress" % (k + 1), (540, 36), (0, 0), active=k == 0) for k in range(4)]
     for bar in bars:
         bar["components"][0]["fields"].update(Color="#8e7aa8ff", RaycastTarget=False)
         bar["children"][0]["components"][0]["fields"].update(Color="#ffb74dff", RaycastTarget=False)
@@ -434,7 +435,7 @@ def halloween_overlay():
         node("clock", (52, 52), (-80, 72), [image("UI/Icon/Clock")]),
         label("timeLabel", (300, 50), (104, 72), "", 32, align="MiddleLeft"),
         # The bar is the button: a press on the stages' bar or its pumpkin opens the stages.
-        node("btnProgress", (700, 68), (0, 4), [image("UI/Frame/Dark", "#4a3560ff", (30, 30, 30, 30)), {"type": W + "Button"}], [
+        node("btnProgress", (700, 76), (0, 4), [image("UI/Frame/Dark", "#4a3560ff", (30, 30, 30, 30)), {"type": W + "Button"}], [
             *bars, node("pumpkin", (64, 64), (314, 0), [image(HALLOWEEN_ART + "Map/Pumpkin")])]),
         label("levelLabel", (200, 60), (0, -70), "1-1", 36)], anchor=(0.5, 1))
     play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="Halloween_Play")

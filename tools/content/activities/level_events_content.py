@@ -130,7 +130,7 @@ def button(bg, size, font=40):
             "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
             # The title shrinks to the button's face, clear of its rounded ends.
             "children": [img("bg", bg, [0, 0], [w, h], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
-                         text("title", [w // 12, 0], [w - w // 6, h - 6], font, "#ffffff", stroke=2, strokeColor="#3e2723")]}
+                         text("title", [w // 10, 0], [w - w // 5, h - 6], font, "#ffffff", stroke=2, strokeColor="#3e2723")]}
 
 
 def icon_button(icon, size):

@@ -35,6 +35,7 @@ PICTURES = {
     "life": "UI/Icon/Life",
     "gift": "UI/Icon/Gift",
     "coin": "UI/Icon/Gold",
+    "goldMedal": "UI/Medal/1",
 }
 
 
@@ -65,10 +66,9 @@ def avatar_label():
         "size": [150, 150],
         "extension": "Label",
         "children": [
-            # The frame: a golden disc round the avatar, its rim showing past the avatar's edge.
-            {"type": "graph", "name": "goldenFrame", "xy": [5, 5], "size": [140, 140], "shape": "ellipse", "fill": "#ffb300", "touchable": False},
-            {"type": "graph", "name": "ground", "xy": [17, 17], "size": [116, 116], "shape": "ellipse", "fill": "#fff3e0", "touchable": False},
-            pass_track_content.loader("head", (20, 20), (110, 110)),
+            # The frame: the gold medal round the avatar, its gold and white rim showing past the avatar's edge.
+            img("goldenFrame", "goldMedal", (0, 0), (150, 150), touch=False),
+            pass_track_content.loader("head", (29, 26), (92, 92)),
             graph("effectKuang", (75, 75)),
         ],
     }

@@ -179,10 +179,11 @@ def level_badge():
                      in_group(img("pic" + colour, "badge", (0, 0), (100, 100), color=tint), "group" + colour),
                      in_group(text("text" + colour, (0, 20), (100, 60), 40, "#ffffff", stroke=2, strokeColor="#37474f"),
                               "group" + colour)]
-    # The level-0 mark stands on a green pill over the badge's lower edge, drawn above the divider between the tracks.
-    children += [group("levelFree", (4, 66), (92, 36), visible=False),
-                 in_group(img("levelFreeBg", "tipBar", (4, 66), (92, 36)), "levelFree"),
-                 in_group(text("levelFreeText", (4, 66), (92, 36), 22, "#ffffff", "FREE", stroke=2, strokeColor="#1b5e20"), "levelFree"),
+    # The level-0 mark stands on a green pill over the badge's lower edge, drawn above the divider between the tracks;
+    # the pill runs past the badge's sides so that "GRÁTIS" keeps clear of its rounded ends.
+    children += [group("levelFree", (-16, 66), (132, 36), visible=False),
+                 in_group(img("levelFreeBg", "tipBar", (-16, 66), (132, 36)), "levelFree"),
+                 in_group(text("levelFreeText", (-16, 66), (132, 36), 22, "#ffffff", "FREE", stroke=2, strokeColor="#1b5e20"), "levelFree"),
                  graph("dengJiBtnEffect", (50, 50))]
     return button((100, 100), children)
 
@@ -205,8 +206,8 @@ def welcome_card():
     return button(CARD, [
         img("bg", "cardGold", (0, 0), CARD, color="#ffe082"),
         img("icon", "chest", (55, 12), (100, 100)),
-        # The name wraps onto a second line rather than shrinking ("Presente de boas-vindas").
-        text("title", (12, 114), (w - 24, 90), 26, "#4e342e", "Welcome gift", valign="top", fit="none"),
+        # The name keeps clear of the wooden rim and wraps onto a second line rather than shrinking ("Presente de boas-vindas").
+        text("title", (26, 114), (w - 52, 90), 24, "#4e342e", "Welcome gift", valign="top", fit="none"),
         img("n35", "lock", (w - 60, 8), (52, 52)),
     ])
 
@@ -269,8 +270,11 @@ def level_content():
 
 
 def exp_bar():
-    return {"size": [1000, 40], "extension": {"type": "ProgressBar", "max": 100}, "children": [
-        img("back", "barBack", (0, 0), (1000, 40)), img("bar", "barFill", (0, 0), (1000, 40))]}
+    # The points of the level held and needed stand at the bar's end, so that an empty bar still reads and the count
+    # never straddles the fill's edge.
+    return {"size": [1000, 40], "extension": {"type": "ProgressBar", "max": 100, "titleType": "ValueAndMax"}, "children": [
+        img("back", "barBack", (0, 0), (860, 40)), img("bar", "barFill", (0, 0), (860, 40)),
+        text("title", (876, 0), (124, 40), 28, "#4e342e", align="left")]}
 
 
 def item_bubble():

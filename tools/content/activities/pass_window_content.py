@@ -191,7 +191,8 @@ def guide_window():
         img("picGold", "chest", (640, 552), (100, 100)),
         text("text5", (980, 480), (500, 70), 30, "#2e7d32"),
         img("picFree", "coin", (1180, 552), (100, 100)),
-        text("text6", (440, 660), (1040, 70), 30, "#6d4c41"),
+        # The third tip, over the badge of the boxes past the last level: a caption like the other two, not a rule.
+        text("text6", (610, 660), (700, 70), 30, "#6d4c41"),
         text("textContinue", (360, 860), (1200, 60), 30, "#6d4c41"),
         comp("n5", "GuideBadge", (900, 720)),
         graph("effectPrime", (960, 580)),

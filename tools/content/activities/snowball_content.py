@@ -328,8 +328,9 @@ def skeleton_ui(name, size, position, data, animation="", active=True):
 
 
 def sign(name, picture, number=None, tint="#ffffff"):
-    children = [ui.node(number, (60, 60), (0, 0), [ui.label("", 30, "#ffffff")])] if number else None
-    return ui.node(name, (70, 70), (-390, 0), [ui.image(picture, tint)], children, active=False)
+    # Inside the row's rim, top and bottom.
+    children = [ui.node(number, (52, 52), (0, 0), [ui.label("", 30, "#ffffff")])] if number else None
+    return ui.node(name, (60, 60), (-390, 0), [ui.image(picture, tint)], children, active=False)
 
 
 def rank_row(name, tint):
@@ -370,18 +371,20 @@ def bar():
 
 
 def player_marker():
+    # Anchored as the segments' markers are, whose place the window gives it.
     icon = ui.node("playerIconObj", (90, 90), (0, 0), [ui.image("UI/Badge", "#FFFFFF")],
-                   [ui.node("playerIcon", (76, 76), (0, 0), [ui.image(DEFAULT_PORTRAIT)])], anchor=(0.5, 0))
+                   [ui.node("playerIcon", (76, 76), (0, 0), [ui.image(DEFAULT_PORTRAIT)])])
     return ui.node("playerIconParent", (60, BAR_H), BAR_POS, children=[icon])
 
 
 def step_button(i, step):
     y = BAR_POS[1] - BAR_H / 2 + STEP_TOPS[i]
-    return ui.button(step + "AwardBtn", (170, 130), (-420, y), "UI/Frame/Default", [
-        ui.node(step + "AwardObj", (96, 96), (-20, 10)),
-        ui.node(step + "AwardScoreText", (150, 40), (-20, -48), [ui.label("0", 28, "#5a3a1a")]),
-        skeleton_ui(step + "OkSpine", (60, 60), (55, 35), "SnowBallTick", "still_0"),
-        ui.text(step + "PreViewObj", (150, 36), (0, 80), "Snowball_Main_Preview", 26, "#1565C0", active=False)])
+    # The gift, its points under it and the tick at the top right, all inside the frame's rim; the preview sign under the frame.
+    return ui.button(step + "AwardBtn", (180, 150), (-420, y), "UI/Frame/Default", [
+        ui.node(step + "AwardObj", (96, 96), (-28, 16)),
+        ui.node(step + "AwardScoreText", (130, 34), (-28, -42), [ui.label("0", 28, "#5a3a1a")]),
+        skeleton_ui(step + "OkSpine", (60, 60), (44, 29), "SnowBallTick", "still_0"),
+        ui.text(step + "PreViewObj", (150, 36), (0, -94), "Snowball_Main_Preview", 26, "#1565C0", active=False)])
 
 
 def main_window():

@@ -66,9 +66,10 @@ def fade(name, target, a, b, duration):
 def text_group(prefix, xy):
     return {"size": [760, 300], "opaque": False, "children": [
         text(prefix + "1", [0, 0], [760, 80], 54),
-        text(prefix + "2", [0, 80], [760, 60], 40, "#ffe082"),
-        text(prefix + "3", [0, 160], [760, 60], 30),
-        text(prefix + "4", [0, 230], [760, 60], 30),
+        text(prefix + "2", [0, 80], [760, 70], 40, "#ffe082"),
+        # The two rules wrap onto a second line at one size rather than shrinking.
+        text(prefix + "3", [0, 150], [760, 75], 30, fit="none"),
+        text(prefix + "4", [0, 225], [760, 75], 30, fit="none"),
     ]}
 
 

@@ -132,7 +132,7 @@ def choose():
         # A team's name keeps inside its card's rim, on two lines where it is long.
         cars.append(ui.button("btnCar%d" % (i + 1), (160, 200), (x, 40), "UI/Frame/Dialog", [
             car_picture(i, (128, 80), (0, 30)),
-            ui.node("name", (134, 60), (0, -50), [ui.label("DailyEvent_ToyCar_Name_%d" % (i + 1), 22, BROWN), ui.lang("DailyEvent_ToyCar_Name_%d" % (i + 1))]),
+            ui.node("name", (112, 60), (0, -50), [ui.label("DailyEvent_ToyCar_Name_%d" % (i + 1), 22, BROWN), ui.lang("DailyEvent_ToyCar_Name_%d" % (i + 1))]),
             ui.node("tick%d" % (i + 1), (60, 60), (50, 80), [ui.image("UI/Icon/Check")], active=False)]))
     window("ToyCarRacing_Choose", "ToyCarRacingActivitySelectTeamUI", (940, 640), "ToyCar_Choose", cars + [
         text_button("btnJoin", "ToyCar_Join", "UI/Button/Green", (0, -220))])

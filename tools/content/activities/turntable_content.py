@@ -276,7 +276,8 @@ def info_window():
             img("bg", "frame", [460, 140], [1000, 800]),
             text("textTitle", [560, 170], [800, 80], 52, "#4e342e"),
             text("textMainText1", [560, 270], [800, 120], 34, "#4e342e", autoSize="shrink"),
-            text("textMainText2", [560, 400], [800, 120], 30, "#6d4c41"),
+            # The rule under the wins still needed, at its size: it wraps onto a second line rather than shrinking.
+            text("textMainText2", [560, 400], [800, 120], 34, "#6d4c41", autoSize="none"),
             # The wheel itself on the left, under its pointer, over the plate of its spin button; the grand prize,
             # the event's time and Continue stand in a column on the right.
             img("picPeople", "wheel1", [530, 560], [280, 280]),

@@ -69,7 +69,7 @@ def task_card():
                 loader("targetIcon", (CARD_W // 2 - 80, 30), (160, 160), display=live),
                 text("textDes", (20, 200), (CARD_W - 40, 100), 34, "#5d4037", stroke=0, display=live),
                 comp("bar", "TaskBar", (30, 310), display=live),
-                text("awardTitle", (20, 370), (200, 60), 30, "#5d4037", stroke=0, align="left", display=live),
+                text("awardTitle", (28, 370), (192, 60), 30, "#5d4037", stroke=0, align="left", display=live),
                 image("awardIcon", "WhackSpoon", (220, 365), (70, 70), display=live),
                 text("awardNum", (290, 370), (100, 60), 34, "#5d4037", stroke=0, align="left", display=live),
                 comp("btnGet", "TaskGetButton", (CARD_W // 2 - 120, 430), display=pages("c1", "0", "1")),

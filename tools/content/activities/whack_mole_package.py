@@ -224,7 +224,8 @@ def components():
         "ContinueButton": button((300, 110), "Green"),
         "WhackMokeHelpWindow": {"size": [W, H], "children": popup_frame((1000, 760), [
             text("title", (0, 30), (1000, 80), 56)] + [
-            text("textTip%d" % i, (60, 140 + 120 * i), (880, 110), 34, align="left") for i in range(4)] + [
+            # The rules wrap onto a second line at one size rather than each shrinking to a line of its own.
+            text("textTip%d" % i, (60, 140 + 120 * i), (880, 110), 34, align="left", fit="none") for i in range(4)] + [
             text("textTip4", (0, 660), (1000, 70), 32, "#fff59d")]),
             "transitions": [fade_in("tanru"), fade_out("tanchu")]},
         # The start window: its help button at the panel's top left, the close picture the other windows use at its
@@ -251,7 +252,7 @@ def mission_button():
     made = button((260, 110), "Purple", image("sign", "task", (14, 14), (82, 82), touchable=False),
                   {"type": "image", "name": "redPoint", "src": "badge", "xy": [230, -10], "size": [40, 40], "touchable": False})
     title = next(c for c in made["children"] if c["name"] == "title")
-    title.update({"xy": [96, 0], "size": [154, 110]})
+    title.update({"xy": [96, 0], "size": [146, 110]})
     return made
 
 

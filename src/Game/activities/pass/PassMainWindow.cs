@@ -181,7 +181,9 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         PlayPicBackAnim();
         PlayOpenLightEffect();
         PassTrackParts.SetOn(bgEffectObj, true);
-        expLevelContent?.SetBarValue(Model.lastExpInMy, Model.lastMaxExpInMy, null, false);
+        // A pass that has not yet been read back or gained a point has not worked out its level's points.
+        Model.UpdateExp();
+        expLevelContent?.SetBarValue(Model.lastExpInMy, Model.LastShownMaxExp, null, false);
         expLevelContent?.SerLevelBtn(Model.lastLvInMy);
         _lastTimeLeft = -1;
         if ((_controller?.Environment ?? ActivityEnvironment.Game).User is { } player) RunOpening(ChooseOpening(player));

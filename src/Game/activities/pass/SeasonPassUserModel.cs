@@ -122,6 +122,12 @@ public abstract class SeasonPassUserModel : ActivityUserModel, IPackPurchaseMode
     public void SetLastExpInMy(int i) => lastExpInMy = i;
     public void SetLastMaxExpInMy(int i) => lastMaxExpInMy = i;
 
+    /// <summary>
+    /// The points of the level last shown: the recorded maximum, or, while that level is still the current one, the
+    /// level's own (a first opening has recorded none yet).
+    /// </summary>
+    public int LastShownMaxExp => lastLvInMy == lv ? curMaxExp : lastMaxExpInMy;
+
     /// <summary>The pass was bought: the paid track opens, the extra lives become 3, the club learns of it and the pack's rewards are granted.</summary>
     public void SetBuy()
     {

@@ -73,6 +73,8 @@ public sealed class SeasonProgressAnimation(ISeasonProgressStage stage, bool par
         if (m.curExp == m.lastExpInMy)
         {
             Record();
+            // Nothing to move: the bar takes the level's own maximum, which a first opening has not recorded yet.
+            stage.SetBar(m.curExp, m.curMaxExp, false, null);
             stage.ShowLevel(m.lv);
             SetState(SeasonState.Normal);
             return;

@@ -36,9 +36,11 @@ public sealed class SnowBallActivityMainUI : PopupPanel
 
     public static SnowBallActivityMainUI? Instance => live.Value.instance is { IsDestroyed: false } ui ? ui : null;
 
-    /// <summary>The parts of one score step.</summary>
-    public sealed class StepParts
+    /// <summary>The parts of one score step; every copy of the window finds its own.</summary>
+    public sealed class StepParts : IFreshInCopies
     {
+        public object NewForCopy() => new StepParts();
+
         public RectTransform? progressParent, progressCopyObj;
         public Button? awardBtn;
         public Transform? awardObj;

@@ -81,9 +81,13 @@ public sealed class NPCModel
         return _data;
     }
 
-    /// <summary>Reads the team; a null entry clears it but keeps its daily cap.</summary>
+    /// <summary>
+    /// Reads the team; a null entry clears it but keeps its daily cap. The group is not saved, so the first
+    /// configuration after a read draws a new daily cap, whether the rival is new or read back into.
+    /// </summary>
     public void DeserializeFromJson(QDJSONObject? data)
     {
+        _groupId = null;
         if (data is not { isDict: true })
         {
             Reset();

@@ -42,6 +42,15 @@ public sealed class WhackMoleActivityMainWindow : FairyWindonBase
     {
         canShowTutor = false;
         _userModel = ActivityManager.Instance?.GetUserModel<WhackMoleActivityUserModel>(ActivityType.WhackMole);
+        WriteTexts();
+        base.BeforeShowAnimation();
+    }
+
+    protected override void UpdateChangeLang() => WriteTexts();
+
+    /// <summary>The window's words in the current language; the clock is written afresh on the next frame.</summary>
+    void WriteTexts()
+    {
         var lang = LangConfig.Current;
         if (FGUIUtils.GetGTextField(ContentPane, "textTitle") is { } title) title.Text = lang.GetLangByKey("ui.WhackMokeHelpTitle");
         if (FGUIUtils.GetGTextField(ContentPane, "textMainText1") is { } text) text.Text = lang.GetLangByKey("ui.WhackMokeHelpTip3");
@@ -50,7 +59,7 @@ public sealed class WhackMoleActivityMainWindow : FairyWindonBase
             next.Title = lang.GetLangByKey("ui.moveOver_continue");
             FairyUIManager.Instance?.AutoSetText(next.GetChild("title") as GTextField);
         }
-        base.BeforeShowAnimation();
+        _lastTimeLeft = -1;
     }
 
     protected override void OnShown()

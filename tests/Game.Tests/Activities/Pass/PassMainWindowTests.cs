@@ -97,8 +97,19 @@ public sealed class PassMainWindowTests : IDisposable
         var (stage, machine) = Run(model);
         Assert.Equal(SeasonState.Normal, machine.State);
         Assert.True(stage.canClick);
-        Assert.Equal(["badge 2"], stage.log);
+        Assert.Equal([$"bar {model.curExp}/{model.curMaxExp}", "badge 2"], stage.log);
         Assert.Empty(stage.delayed);
+    }
+
+    [Fact]
+    public void A_first_opening_without_a_gain_shows_the_levels_own_maximum_on_the_bar()
+    {
+        var fresh = new SeasonActivityUserModel { Player = () => rt.User };
+        SetExp(fresh, 0);
+        Assert.Equal(0, fresh.lastMaxExpInMy);
+        var (stage, _) = Run(fresh);
+        Assert.True(fresh.curMaxExp > 1);
+        Assert.Equal([$"bar 0/{fresh.curMaxExp}", "badge 0"], stage.log);
     }
 
     [Fact]
@@ -113,7 +124,7 @@ public sealed class PassMainWindowTests : IDisposable
             Assert.Equal(5, model.lastExpInMy);
         }
         var (parrotStage, _) = Run(model, parrot: true);
-        Assert.Equal(["badge 2"], parrotStage.log);
+        Assert.Equal(["bar 12/20", "badge 2"], parrotStage.log);
         Assert.Equal(12, model.lastExpInMy);
     }
 

@@ -46,6 +46,18 @@ public sealed class SeasonPassProgressTests : IDisposable
     }
 
     [Fact]
+    public void A_pass_never_shown_gives_its_levels_own_maximum_and_one_moved_past_the_level_shown_the_recorded_one()
+    {
+        var model = Server(0);
+        Assert.Equal((0, 20), (model.lastMaxExpInMy, model.LastShownMaxExp));
+        model.SetLastMaxExpInMy(17);
+        model.exp = 45;
+        model.lv = SeasonActivityConfig.Instance.GetLV(45);
+        model.UpdateExp();
+        Assert.Equal(17, model.LastShownMaxExp);
+    }
+
+    [Fact]
     public void The_preview_lists_the_paid_rows_and_waiting_boxes_and_grants_nothing()
     {
         var model = Server(680);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Tests.Framework;
 using Platform;
 using Platform.UI.Widgets;
@@ -149,6 +150,29 @@ public sealed class SnowballWindowsTests : IDisposable
         var cells = window.rankListUI!.ShownRows.Values.OfType<SnowBallActivityRankListCell>().ToList();
         Assert.NotEmpty(cells);
         Assert.All(cells, c => Assert.False(string.IsNullOrEmpty(c.userName!.Value)));
+    }
+
+    /// <summary>
+    /// The window is made anew from its template each time the map is built (after a level, a language switch): the
+    /// new window writes the steps into its own parts and puts the player's picture where the bar's marker is.
+    /// </summary>
+    [Fact]
+    public void A_window_made_again_draws_its_own_steps_and_the_players_picture_at_the_score()
+    {
+        Model.playerScore = 150;
+        var first = Open(3);
+        first.ClosePanel();
+        Frames(60);
+        if (!first.IsDestroyed) GameObject.Destroy(first.GameObject);
+        Frames(1);
+        var again = Open(3);
+        Frames(5);
+        Assert.NotSame(first, again);
+        Assert.All(again.steps, s => Assert.True(s.awardScoreText!.Transform.IsChildOf(again.Transform)));
+        Assert.Equal(["100", "200", "300"], again.steps.Select(s => s.awardScoreText!.Value));
+        var marker = again.steps[1].progressCopyObj!.Position;
+        var picture = again.playerIconObj!.Position;
+        Assert.True(Vector3.Distance(marker, picture) < 0.01f, $"the picture stands at {picture}, the bar's marker at {marker}");
     }
 
     [Fact]

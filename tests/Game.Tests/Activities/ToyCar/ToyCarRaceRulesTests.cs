@@ -156,6 +156,20 @@ public sealed class ToyCarRaceRulesTests : IDisposable
         Assert.Equal(state, record.awardsGotLog[3]);
     }
 
+    /// <summary>The group is not saved: a rival read back into draws its cap again at its first configuration, as the same save read by a new program does.</summary>
+    [Fact]
+    public void A_rival_read_back_draws_its_cap_at_the_next_configuration_as_a_new_one_does()
+    {
+        var npc = Rival(60, 2);
+        var group = new NPCGroupConf { refreshSpeed = 60, minDailyPass = 5, maxDailyPass = 5 };
+        npc.DeserializeFromJson(npc.SerializeToJson());
+        npc.SetConf("G", group);
+        var fresh = new NPCModel();
+        fresh.DeserializeFromJson(QDJSON.Deserialize("{\"maxLevelPerDay\":2}"));
+        fresh.SetConf("G", group);
+        Assert.Equal((5, 5), (npc.maxLevelPerDay, fresh.maxLevelPerDay));
+    }
+
     [Fact]
     public void Five_saved_rivals_stay_five_and_only_four_are_ranked()
     {

@@ -29,4 +29,25 @@ public sealed class WhackMoleClockTests : IDisposable
         f.Frames(30);
         Assert.Equal((shown, shown), (start, ClockOf(f.Open())));
     }
+
+    [Fact]
+    public void The_start_windows_clock_follows_a_language_switch_and_a_reopening_at_the_same_moment()
+    {
+        f.record.timeLeft = 7 * 86400;
+        WhackMoleActivityMainWindow.ShowWindow();
+        f.Frames(30);
+        var window = FairyUIManager.Instance!.CheckWindowIsShow(WindowName.WhackMoleMainWindow)!;
+        Assert.Equal("7 days", ClockOf(window));
+        LangConfig.Current.CurLangCode = "pt";
+        f.Frames(2);
+        string portuguese = UserInfo.FormatUnlimitedTime(7 * 86400);
+        Assert.NotEqual("7 days", portuguese);
+        Assert.Equal(portuguese, ClockOf(window));
+        window.MyCloseEventHandler();
+        f.Frames(30);
+        LangConfig.Current.CurLangCode = "en";
+        WhackMoleActivityMainWindow.ShowWindow();
+        f.Frames(30);
+        Assert.Equal("7 days", ClockOf(FairyUIManager.Instance!.CheckWindowIsShow(WindowName.WhackMoleMainWindow)));
+    }
 }
