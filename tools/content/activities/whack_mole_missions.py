@@ -67,7 +67,7 @@ def task_card():
             "children": [
                 image("bg", "frame", (0, 0), (CARD_W, CARD_H), color="#fff8e1"),
                 loader("targetIcon", (CARD_W // 2 - 80, 30), (160, 160), display=live),
-                text("textDes", (20, 200), (CARD_W - 40, 100), 34, "#5d4037", stroke=0, display=live),
+                text("textDes", (32, 200), (CARD_W - 64, 100), 34, "#5d4037", stroke=0, display=live),
                 comp("bar", "TaskBar", (30, 310), display=live),
                 text("awardTitle", (28, 370), (192, 60), 30, "#5d4037", stroke=0, align="left", display=live),
                 image("awardIcon", "WhackSpoon", (220, 365), (70, 70), display=live),
