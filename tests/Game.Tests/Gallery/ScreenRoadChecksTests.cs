@@ -29,23 +29,25 @@ public sealed class ScreenRoadChecksTests
         Button("win/frame/btnClose", 1330, 140, 80, 80, close: true),
     ];
 
-    /// <summary>The map's bottom bar, its Home button reaching up over the window's lower edge.</summary>
-    static List<Drawn> BottomBar(bool above, bool topBar) =>
+    /// <summary>The map's bottom bar, its Home button's top at <paramref name="top"/> (the window's frame ends at 940).</summary>
+    static List<Drawn> BottomBar(float top, bool above = false, bool topBar = false) =>
     [
         .. new[]
         {
-            Button("MapUI/MapUINormal/btnHome", 1045, 925, 150, 130),
-            Picture("MapUI/MapUINormal/btnHome/Content", 1045, 925, 150, 130, "UI/Button/Green") with { Surface = true },
-            Text("MapUI/MapUINormal/btnHome/Content/title", 1045, 994, 150, 60, "Home", 28),
+            Button("MapUI/MapUINormal/btnHome", 1045, top, 150, 130),
+            Picture("MapUI/MapUINormal/btnHome/Content", 1045, top, 150, 130, "UI/Button/Green") with { Surface = true },
+            Text("MapUI/MapUINormal/btnHome/Content/title", 1045, top + 69, 150, 60, "Home", 28),
         }.Select(d => d with { Below = true, Above = above, TopBar = topBar }),
     ];
 
     [Theory]
-    [InlineData(true, false, "MapUI/MapUINormal: drawn over the window's frame win/frame/bg (2 of its parts, first MapUI/MapUINormal/btnHome)")]
-    [InlineData(false, false, null)]
-    [InlineData(true, true, null)]
-    public void The_maps_bar_drawn_over_a_windows_frame_fails_and_one_the_window_hides_passes(bool above, bool topBar, string? finding)
-        => Assert.Equal(finding == null ? [] : [finding], ScreenChecks.BelowOverFrame(StartWindow(), BottomBar(above, topBar), Stage));
+    [InlineData(925, true, false, "MapUI/MapUINormal: drawn over the window's frame win/frame/bg (2 of its parts, first MapUI/MapUINormal/btnHome)")]
+    [InlineData(925, false, false, "MapUI/MapUINormal: lies across the edge of the window's frame win/frame/bg, partly hidden under it (2 of its parts, first MapUI/MapUINormal/btnHome)")]
+    [InlineData(700, false, false, null)]
+    [InlineData(950, false, false, null)]
+    [InlineData(925, true, true, null)]
+    public void The_maps_bar_over_a_windows_frame_or_across_its_edge_fails_and_one_the_window_hides_or_clears_passes(float top, bool above, bool topBar, string? finding)
+        => Assert.Equal(finding == null ? [] : [finding], ScreenChecks.BelowOverFrame(StartWindow(), BottomBar(top, above, topBar), Stage));
 
     /// <summary>A dialogue at rest: its two backdrop halves between the letterbox bars (110 px each), a figure and the speech bubble.</summary>
     static List<Drawn> Dialogue(float leftRight, float rightLeft, bool right = true) =>

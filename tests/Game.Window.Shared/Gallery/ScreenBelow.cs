@@ -9,7 +9,7 @@ namespace Game.Tests.Gallery;
 /// <summary>
 /// What stands on the display besides an open screen: the toolkit's other top-level objects (the map's HUD, the top
 /// bar, the loading screen and its tip) and the engine UI's other panels (the map's buttons, the level's HUD), each
-/// scanned as the screen is, marked as below it and, where the last frame drew it after the screen, as over it.
+/// scanned as the screen is, marked as below it and, where it is drawn after the screen, as over it.
 /// </summary>
 internal static class ScreenBelow
 {
@@ -22,13 +22,13 @@ internal static class ScreenBelow
         var found = new List<Drawn>();
         foreach (var child in GRoot.Inst.Children.ToArray())
             if (OnDisplay(child) && !screen.Owns(child))
-                found.AddRange(Marked(ScreenScan.Toolkit(child), DrawOrder.Over(child, screen) ?? Order(child).CompareTo(order) > 0, child is UserInfoWindow));
+                found.AddRange(Marked(ScreenScan.Toolkit(child), Order(child).CompareTo(order) > 0, child is UserInfoWindow));
         if (!UIManager.IsInstantiated || UIManager.Instance is not { } ui) return found;
         foreach (var holder in Enum.GetValues<UIHolderType>())
             if (ui.GetHolderByType(holder) is { } layer)
                 for (int i = 0; i < layer.ChildCount; i++)
                     if (layer.GetChild(i).GameObject is { } child && OnDisplay(child) && !screen.Owns(child))
-                        found.AddRange(Marked(ScreenScan.Engine(child.Transform), DrawOrder.Over(child, screen) ?? Order(child).CompareTo(order) > 0, false));
+                        found.AddRange(Marked(ScreenScan.Engine(child.Transform), Order(child).CompareTo(order) > 0, false));
         // A screen made of several (the map's HUD and its buttons) stands in a holder beside what is below it.
         found.RemoveAll(d => d.Target is GObject toolkit ? screen.Owns(toolkit) : d.Target is GameObject engine && screen.Owns(engine));
         return found;
