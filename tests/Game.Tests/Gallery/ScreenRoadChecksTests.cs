@@ -49,6 +49,14 @@ public sealed class ScreenRoadChecksTests
     public void The_maps_bar_over_a_windows_frame_or_across_its_edge_fails_and_one_the_window_hides_or_clears_passes(float top, bool above, bool topBar, string? finding)
         => Assert.Equal(finding == null ? [] : [finding], ScreenChecks.BelowOverFrame(StartWindow(), BottomBar(top, above, topBar), Stage));
 
+    [Fact]
+    public void A_calendar_whose_frame_fills_most_of_the_stage_is_judged_as_a_box_is()
+    {
+        List<Drawn> calendar = [Picture("win/frame/bg", 260, 90, 1400, 895, "UI/Frame/Default") with { Surface = true }, Text("win/frame/title", 760, 120, 400, 60, "Daily Sign-in", 52)];
+        Assert.Equal(["MapUI/MapUINormal: lies across the edge of the window's frame win/frame/bg, partly hidden under it (2 of its parts, first MapUI/MapUINormal/btnHome)"],
+            ScreenChecks.BelowOverFrame(calendar, BottomBar(925), Stage));
+    }
+
     /// <summary>A dialogue at rest: its two backdrop halves between the letterbox bars (110 px each), a figure and the speech bubble.</summary>
     static List<Drawn> Dialogue(float leftRight, float rightLeft, bool right = true) =>
     [
