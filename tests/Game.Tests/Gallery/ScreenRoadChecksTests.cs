@@ -57,6 +57,17 @@ public sealed class ScreenRoadChecksTests
             ScreenChecks.BelowOverFrame(calendar, BottomBar(925), Stage));
     }
 
+    [Fact]
+    public void The_parts_of_a_full_screen_panel_below_a_window_pass()
+    {
+        List<Drawn> title =
+        [
+            Picture("CoverPanel/bg", 0, 0, 1920, 1080, "Backgrounds/Title") with { Below = true },
+            Button("CoverPanel/btnStart", 810, 900, 300, 100) with { Below = true },
+        ];
+        Assert.Empty(ScreenChecks.BelowOverFrame(StartWindow(), title, Stage));
+    }
+
     /// <summary>A dialogue at rest: its two backdrop halves between the letterbox bars (110 px each), a figure and the speech bubble.</summary>
     static List<Drawn> Dialogue(float leftRight, float rightLeft, bool right = true) =>
     [
@@ -114,6 +125,13 @@ public sealed class ScreenRoadChecksTests
     {
         var drawn = Rewards(290, 2).Select(d => d.Path.EndsWith("textTitle", StringComparison.Ordinal) ? Text(d.Path, 100, 178, 400, 90, "Rewards", 60) : d).ToList();
         Assert.Empty(ScreenChecks.RewardRows(drawn, ItemIcons, Stage));
+    }
+
+    [Fact]
+    public void A_booster_on_a_button_beside_the_title_and_a_full_screen_screens_button_on_its_boards_edge_pass()
+    {
+        Assert.Empty(ScreenChecks.RewardRows([.. Rewards(290, 1), Button("Window/Gift/btnVideo", 270, 380, 180, 200)], ItemIcons, Stage));
+        Assert.Empty(ScreenChecks.ButtonsOutside([Picture("game/bg", 0, 0, 1920, 1080, "Backgrounds/Meadow"), .. StartWindow(), Button("game/btnHammer", 440, 900, 140, 100)], Stage));
     }
 
     [Theory]

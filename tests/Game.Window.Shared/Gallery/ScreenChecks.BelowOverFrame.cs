@@ -9,14 +9,17 @@ internal static partial class ScreenChecks
     /// A window stands above the screen it opens over, which gives way to it: no picture, text or button of
     /// what stands below (the map's HUD and its bottom bar, its gift tags, the map's buttons) is drawn over the
     /// window's frame, or lies across the frame's edge, partly hidden under it and partly showing beside it. The top
-    /// bar, which a popup's parameters show over it on purpose, is left out.
+    /// bar, which a popup's parameters show over it on purpose, and the parts of a full-screen panel below are left out,
+    /// and a picture counts where its pixels are known to draw.
     /// </summary>
     public static IEnumerable<string> BelowOverFrame(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below, SizeF size)
     {
         if (WindowFrame(drawn, size) is not { } frame) yield break;
         var window = frame.Drawing;
-        var parts = below.Where(b => !b.TopBar && Shown(b) && !IsBackdrop(b, size)
-            && (Says(b) || b.Kind == DrawnKind.Picture && IsOpaque(b) || b is { Kind: DrawnKind.Touchable, ShowsPicture: true })
+        // A full-screen panel below (the title, a won level's panel) is a screen of its own, whose parts a window covers as it may.
+        var panels = below.Where(b => b.Kind == DrawnKind.Picture && IsOpaque(b) && Shown(b) && IsBackdrop(b, size)).Select(b => ScreenRoot(b.Path)).ToHashSet();
+        var parts = below.Where(b => !b.TopBar && Shown(b) && !IsBackdrop(b, size) && !panels.Contains(ScreenRoot(b.Path))
+            && (Says(b) || b is { Kind: DrawnKind.Picture, Opaque: not null } && IsOpaque(b) || b is { Kind: DrawnKind.Touchable, ShowsPicture: true })
             && Meets(SeenBelow(b), window)).ToList();
         foreach (var root in parts.Where(b => b.Above).GroupBy(b => Root(b.Path)))
             yield return $"{root.Key}: drawn over the window's frame {frame.Path} ({root.Count()} of its parts, first {root.First().Path})";

@@ -8,11 +8,12 @@ internal static partial class ScreenChecks
     /// <summary>
     /// A button of the window that meets its frame's drawing lies inside it: one whose middle lies outside the frame
     /// while part of it lies on the frame hangs off the frame's edge or corner (the rim check judges those whose
-    /// middle is inside). The close, which sits on the frame's corner by design, is left out.
+    /// middle is inside). The close, which sits on the frame's corner by design, is left out, and so are the buttons of a
+    /// full-screen screen.
     /// </summary>
     public static IEnumerable<string> ButtonsOutside(IReadOnlyList<Drawn> drawn, SizeF size)
     {
-        if (FrameOf(drawn, size) is not { } frame) yield break;
+        if (FrameOf(drawn, size) is not { } frame || drawn.Any(d => d.Kind == DrawnKind.Picture && IsOpaque(d) && Shown(d) && IsBackdrop(d, size))) yield break;
         var window = frame.Drawing;
         foreach (var button in drawn.Where(d => d is { Kind: DrawnKind.Touchable, Button: true, Close: false } && Shown(d) && !IsBackdrop(d, size)))
             if (Meets(button.Visible, window) && !window.Contains(Middle(button.Visible)))

@@ -12,7 +12,7 @@ internal static partial class ScreenChecks
 
     /// <summary>
     /// Under a centred title (the screen's largest text, centred in its frame or, without one, on the stage), every row
-    /// of item icons that stands outside a list is centred under the title's middle: a row of rewards laid out from
+    /// of item icons that stands outside a list and off a button (a booster on a Play button) is centred under the title's middle: a row of rewards laid out from
     /// the left of a centred window reads as misplaced. <paramref name="itemIcons"/> names the item atlas's pictures.
     /// </summary>
     public static IEnumerable<string> RewardRows(IReadOnlyList<Drawn> drawn, IReadOnlySet<string> itemIcons, SizeF size)
@@ -23,8 +23,9 @@ internal static partial class ScreenChecks
         var room = FrameOf(drawn, size)?.Drawing ?? new RectangleF(0, 0, size.Width, size.Height);
         float middle = Middle(ink).X;
         if (Math.Abs(middle - Middle(room).X) > CentredTitleSlack * room.Width) yield break;
+        var buttons = drawn.Where(d => d is { Kind: DrawnKind.Touchable, Button: true } && Shown(d) && !IsBackdrop(d, size)).ToList();
         var icons = drawn.Where(d => d is { Kind: DrawnKind.Picture, Missing: null, Item: null } && d.Alpha >= 0.3f && Shown(d) && itemIcons.Contains(d.Art)
-            && d.Visible.Top >= ink.Bottom - Tolerance).OrderBy(d => d.Visible.Top).ToList();
+            && d.Visible.Top >= ink.Bottom - Tolerance && !buttons.Any(b => Within(d.Visible, b.Visible))).OrderBy(d => d.Visible.Top).ToList();
         while (icons.Count > 0)
         {
             var row = icons.Where(i => InRow(i.Visible, icons[0].Visible)).ToList();
