@@ -128,9 +128,10 @@ public sealed class ScreenRoadChecksTests
     }
 
     [Fact]
-    public void A_booster_on_a_button_beside_the_title_and_a_full_screen_screens_button_on_its_boards_edge_pass()
+    public void A_booster_on_a_button_an_item_beside_its_description_and_a_full_screen_screens_button_on_its_boards_edge_pass()
     {
         Assert.Empty(ScreenChecks.RewardRows([.. Rewards(290, 1), Button("Window/Gift/btnVideo", 270, 380, 180, 200)], ItemIcons, Stage));
+        Assert.Empty(ScreenChecks.RewardRows([.. Rewards(290, 1), Text("Window/Gift/frame/textDesc", 500, 440, 700, 60, "Tap a piece on the board to scoop it away.")], ItemIcons, Stage));
         Assert.Empty(ScreenChecks.ButtonsOutside([Picture("game/bg", 0, 0, 1920, 1080, "Backgrounds/Meadow"), .. StartWindow(), Button("game/btnHammer", 440, 900, 140, 100)], Stage));
     }
 
