@@ -30,7 +30,7 @@ internal static partial class ScreenChecks
     /// <summary>A window's frame covers at most this share of the stage; a larger plate is a full-screen window's ground.</summary>
     const float WindowFrameShare = 0.9f;
 
-    /// <summary>The window's frame: its largest opaque plate, from a sixth of the stage (a small box's) to nearly all of it (a calendar's).</summary>
+    /// <summary>The window's frame: its largest opaque plate, from 15 % of the stage (a small box's) to nearly all of it (a calendar's).</summary>
     static Drawn? WindowFrame(IReadOnlyList<Drawn> drawn, SizeF size)
         => drawn.Where(d => d.Kind == DrawnKind.Picture && Shown(d) && d.Missing == null && IsPlate(d) && IsOpaque(d)
                 && Area(OnStage(d, size)) is var area && area >= FrameShare * size.Width * size.Height && area < WindowFrameShare * size.Width * size.Height)
