@@ -334,6 +334,10 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.SizesAcrossLanguages(record, key, Languages[0], drawn));
         faults.AddRange(ScreenChecks.EmptyWidgets(drawn, size, [QDRuna.Social.RankManager.OwnName(), QDRuna.UI.LangConfig.Current.GetLangByKey("SeasonPurchaseWindow.nickName")]));
         faults.AddRange(ScreenChecks.StruckPrices(drawn));
+        if (entry.Kind is ScreenKind.Window or ScreenKind.Popup) faults.AddRange(ScreenChecks.BelowOverFrame(drawn, below, size));
+        faults.AddRange(ScreenChecks.BackdropPieces(drawn, size));
+        faults.AddRange(ScreenChecks.RewardRows(drawn, ItemIcons, size));
+        faults.AddRange(ScreenChecks.ButtonsOutside(drawn, size));
         if (entry.Screen == typeof(MainWindow)) faults.AddRange(ScreenChecks.MapTexts(MapLabels.Scan(), MapLabels.DrawnFrame(), size));
         if (view.Close != null && !drawn.Any(d => d.Close))
             faults.Add("the close button is not drawn or takes no press");
