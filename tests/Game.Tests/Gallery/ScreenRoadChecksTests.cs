@@ -23,10 +23,10 @@ public sealed class ScreenRoadChecksTests
     /// <summary>The start window: its 900 × 800 frame, its title and its Play button.</summary>
     static List<Drawn> StartWindow() =>
     [
-        Picture("win/frame/bg", 510, 140, 900, 800, "UI/Frame/Default") with { Surface = true },
-        Text("win/frame/title", 760, 190, 400, 60, "Level 2", 52),
-        Button("win/frame/btnPlay", 850, 830, 220, 80),
-        Button("win/frame/btnClose", 1330, 140, 80, 80, close: true),
+        Picture("Window/StartWindow/frame/bg", 510, 140, 900, 800, "UI/Frame/Default") with { Surface = true },
+        Text("Window/StartWindow/frame/title", 760, 190, 400, 60, "Level 2", 52),
+        Button("Window/StartWindow/frame/btnPlay", 850, 830, 220, 80),
+        Button("Window/StartWindow/frame/btnClose", 1330, 140, 80, 80, close: true),
     ];
 
     /// <summary>The map's bottom bar, its Home button's top at <paramref name="top"/> (the window's frame ends at 940).</summary>
@@ -41,8 +41,8 @@ public sealed class ScreenRoadChecksTests
     ];
 
     [Theory]
-    [InlineData(925, true, false, "MapUI/MapUINormal: drawn over the window's frame win/frame/bg (2 of its parts, first MapUI/MapUINormal/btnHome)")]
-    [InlineData(925, false, false, "MapUI/MapUINormal: lies across the edge of the window's frame win/frame/bg, partly hidden under it (2 of its parts, first MapUI/MapUINormal/btnHome)")]
+    [InlineData(925, true, false, "MapUI/MapUINormal: drawn over the window's frame Window/StartWindow/frame/bg (2 of its parts, first MapUI/MapUINormal/btnHome)")]
+    [InlineData(925, false, false, "MapUI/MapUINormal: lies across the edge of the window's frame Window/StartWindow/frame/bg, partly hidden under it (2 of its parts, first MapUI/MapUINormal/btnHome)")]
     [InlineData(700, false, false, null)]
     [InlineData(950, false, false, null)]
     [InlineData(925, true, true, null)]
@@ -52,8 +52,8 @@ public sealed class ScreenRoadChecksTests
     [Fact]
     public void A_calendar_whose_frame_fills_most_of_the_stage_is_judged_as_a_box_is()
     {
-        List<Drawn> calendar = [Picture("win/frame/bg", 260, 90, 1400, 895, "UI/Frame/Default") with { Surface = true }, Text("win/frame/title", 760, 120, 400, 60, "Daily Sign-in", 52)];
-        Assert.Equal(["MapUI/MapUINormal: lies across the edge of the window's frame win/frame/bg, partly hidden under it (2 of its parts, first MapUI/MapUINormal/btnHome)"],
+        List<Drawn> calendar = [Picture("Window/StartWindow/frame/bg", 260, 90, 1400, 895, "UI/Frame/Default") with { Surface = true }, Text("Window/StartWindow/frame/title", 760, 120, 400, 60, "Daily Sign-in", 52)];
+        Assert.Equal(["MapUI/MapUINormal: lies across the edge of the window's frame Window/StartWindow/frame/bg, partly hidden under it (2 of its parts, first MapUI/MapUINormal/btnHome)"],
             ScreenChecks.BelowOverFrame(calendar, BottomBar(925), Stage));
     }
 
@@ -136,9 +136,9 @@ public sealed class ScreenRoadChecksTests
     }
 
     [Theory]
-    [InlineData(440, 900, "win/frame/btnBackground: a button 70 px outside its frame win/frame/bg")]
+    [InlineData(440, 900, "Window/StartWindow/frame/btnBackground: a button 70 px outside its frame Window/StartWindow/frame/bg")]
     [InlineData(560, 800, null)]
     [InlineData(300, 400, null)]
     public void A_button_hanging_off_its_windows_frame_fails_and_one_inside_or_beside_it_passes(float x, float y, string? finding)
-        => Assert.Equal(finding == null ? [] : [finding], ScreenChecks.ButtonsOutside([.. StartWindow(), Button("win/frame/btnBackground", x, y, 140, 100)], Stage));
+        => Assert.Equal(finding == null ? [] : [finding], ScreenChecks.ButtonsOutside([.. StartWindow(), Button("Window/StartWindow/frame/btnBackground", x, y, 140, 100)], Stage));
 }

@@ -190,8 +190,9 @@ def character_strip():
     ], active=False)
     heads = rect("headParent", (0.5, 0.5), (0, 0), (1480, 230), [
         {"type": "Platform.UI.Widgets.HorizontalLayoutGroup", "fields": {"Spacing": 8, "ChildAlignment": "MiddleCenter"}}], [head])
-    # The title stands clear of the frame's rim, above the heads in the middle.
-    panel = rect("panel", (0.5, 0.5), (0, 0), (1600, 400), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
+    # The title stands clear of the frame's rim, above the heads in the middle; the panel stands high enough for the
+    # Back button at the lower right to stay clear of its corner.
+    panel = rect("panel", (0.5, 0.5), (0, 80), (1600, 400), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
         named_text("title", "Characters", 46, (0, 142), (900, 60), "#3b2a1a", key="ui.missionTitleNPC"),
         heads,
     ])
