@@ -46,7 +46,7 @@ public sealed class MapUICharacterInfo : MapUIBase
         StopCurves();
         if (Panel is { } panel)
         {
-            panel.AnchoredPosition = new Vector2(SlideDistance, 0);
+            panel.AnchoredPosition = new Vector2(SlideDistance, panel.AnchoredPosition.Y);
             RunCurve(CurveIn, panel, InDuration, () =>
             {
                 if (MapUIInfo.Current is { } box) box.SetUIEventState(true);
