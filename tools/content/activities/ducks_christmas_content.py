@@ -430,7 +430,7 @@ def duck_offer_view(name, mother, active):
     # Each reward's picture and amount stand inside its tile's rim.
     props = [ui.node("PropItem%d" % n, (140, 160), (REWARDS_AT + PROP_PITCH * (n - 2), 55), [ui.image("UI/Frame/Default", "#fff8e1", sliced=True)], [
         ui.node("Icon", (72, 72), (0, 20), [ui.image("Effect/Star")]),
-        ui.node("Num", (118, 30), (0, -36), [ui.label("", 22, "#5a3a1a")])]) for n in (1, 2, 3)]
+        ui.node("Num", (118, 26), (0, -36), [ui.label("", 24, "#5a3a1a")])]) for n in (1, 2, 3)]
     return ui.node(name, (860, 400), (0, 10), [], [
         {**ui_skeleton("duck", (220, 200), (DUCK_AT, 40), "FindDucksPopupDuck"), "scale": [1.5, 1.5, 1]},
         ui.node("GoldInfo", (260, 70), (DUCK_AT, -90), [], [
