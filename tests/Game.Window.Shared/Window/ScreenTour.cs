@@ -42,9 +42,17 @@ internal sealed class ScreenTour
 
     IEnumerator Look(PointerRoad road, string name, bool named)
     {
-        for (int waited = 0; waited < 300 && Arriving; waited++) yield return null;
-        var motion = new ScreenMotion(ScreenView.Of(Shown().Select(s => s.Screen).ToArray()).Parts);
-        yield return GalleryRun.Rest(motion);
+        ScreenMotion motion;
+        int rounds = 0;
+        do
+        {
+            for (int waited = 0; waited < 300 && Arriving; waited++) yield return null;
+            motion = new ScreenMotion(ScreenView.Of(Shown().Select(s => s.Screen).ToArray()).Parts);
+            yield return GalleryRun.Rest(motion);
+        }
+        // The game opens windows by itself while the display settles (the map's offers once it stands idle): one that
+        // began arriving meanwhile is waited for and settled too, not pictured half-way in.
+        while (Arriving && ++rounds < ArrivalRounds);
         var front = Front(Shown());
         if (front is { } gone && gone.View.Gone()) yield break;
         yield return road.Shot(Folder, named ? $"{name}-{front?.Entry.Name ?? "nothing"}" : name);
@@ -60,6 +68,9 @@ internal sealed class ScreenTour
         run.TakeLog(mark, faults);
         mark = run.LogMark;
     }
+
+    /// <summary>How many times a look waits again for a window that began arriving while the display settled.</summary>
+    const int ArrivalRounds = 3;
 
     /// <summary>A window by its class, and whether its opening still plays (a window the gallery's checks wait for).</summary>
     static string Described(FairyWindonBase window) => window is { tanru.Playing: true } ? $"{window.GetType().Name} with its opening still playing" : window.GetType().Name;
