@@ -27,8 +27,10 @@ def _image(sprite, color="#ffffff"):
     return {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": sprite, "Color": color, "RaycastTarget": False, "PreserveAspect": True}}
 
 
-# Wide enough for the longest pack name on its plate, with room at the plate's rounded ends.
-TAG_W = 216
+# The tag's face, which takes the tap; its name's plate, wide enough for the longest pack name with room at the
+# plate's rounded ends, reaches a little past it on either side.
+TAG_W = 150
+PLATE_W = 190
 
 
 def _tag(row):
@@ -38,10 +40,10 @@ def _tag(row):
         _node("roImg", (0, 10), (150, 150), [_image("UI/Icon/Star", "#fff59d80")]),
         _node("img", (0, 14), (110, 110), [_image("UI/ShopCard/" + row["icon"])]),
     ])
-    plate = _node("plate", (0, -60), (TAG_W, 44), [
+    plate = _node("plate", (0, -60), (PLATE_W, 44), [
         {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": "UI/Bar/Back", "Color": "#3b2a1acc", "RaycastTarget": False,
                                                          "Type": "Sliced", "Border": [16, 16, 16, 16]}}])
-    name = _node("text", (0, -60), (160, 34), [
+    name = _node("text", (0, -60), (PLATE_W - 40, 34), [
         {"type": "Platform.UI.Widgets.Text", "fields": {"Value": "", "FontSize": 20, "Color": "#ffffff", "Alignment": "MiddleCenter",
                                                         "RaycastTarget": False, "ResizeTextForBestFit": True, "ResizeTextMaxSize": 20}},
         {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": row["iapNamKey"]}}])
@@ -54,7 +56,7 @@ def _tag(row):
 def gift_tags():
     packs = _packs()
     # Left of the home window's right-hand button column, which may reach down to the level button.
-    group = _node("giftTags", (-250, 420), (TAG_W, 150), [{"type": "QDRuna.Economy.Control3GiftShow"}],
+    group = _node("giftTags", (-230, 420), (TAG_W, 150), [{"type": "QDRuna.Economy.Control3GiftShow"}],
                   [_tag(packs[key]) for key in PACKS if key in packs])
     group.update({"anchorMin": [1, 0], "anchorMax": [1, 0]})
     return group
