@@ -118,8 +118,15 @@ public class FriendsWindowTests
         Assert.False(RunaSocial.Instance.HasCompletedAchievementId(achievement));
         yield return road.Tap(Named(MapUINormal.Instance!, MapUINormal.FriendsButtonName));
         yield return road.Until("the friend list slides in", () => Status == KelEnvStatus.Social && List.IsActive() && List._currCurveTemplates.Count == 0, 200);
-        // Yuki, a friend the game server gives every new player, has finished the house and sits on the best couch.
+        // Yuki, a friend the game server gives every new player, has finished the house.
         var yuki = List.VisibleCards.First(c => c.model?.Name == "Yuki");
+        // The couch's group holds the looks other than the one a visit may find, and the visit shows that one by name,
+        // as a story's visit does: the group's looks and a visit's finds are otherwise drawn by chance.
+        var couch = SkinConfig.Current.GetSkinInfoItemsBySkinID(RunaSocial.VisitUnlockSkinId).First(v => v.CanUnlockByVisit()).index;
+        var group = Game.User!.GetSkinGroupStatus(RunaSocial.VisitUnlockSkinId, true)!.UnlockSkins;
+        group.Clear();
+        group.UnionWith(SkinConfig.Current.GetSkinInfoItemsBySkinID(RunaSocial.VisitUnlockSkinId).Select(v => v.index).Where(i => i != couch).Take(3));
+        KelEnvController.Current!.SetFakeSkinKey(RunaSocial.VisitUnlockSkinId + "_" + couch);
         yield return road.Tap((RectTransform)yuki.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == "btnVisit"));
         yield return road.Until("Yuki's home shows with the visit bar", () => Status == KelEnvStatus.Visit && Bar.IsActive() && LoadingTips.Instance is not { isLoading: true }, 900);
         yield return ShippedProgram.CloseWindowsThatOpen(road, "the visited home is free of windows", () => FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen());
