@@ -15,6 +15,7 @@ public sealed class QuitSignals : IDisposable
     readonly List<PosixSignalRegistration> registrations = [];
     int requested;
 
+    /// <summary>Made only by <see cref="Register"/>, which starts the listening; there is nothing more to set up.</summary>
     QuitSignals() { }
 
     /// <summary>True once a signal asked the program to end.</summary>
@@ -27,7 +28,10 @@ public sealed class QuitSignals : IDisposable
         foreach (var signal in Handled)
         {
             try { signals.registrations.Add(PosixSignalRegistration.Create(signal, signals.OnSignal)); }
-            catch (PlatformNotSupportedException) { }
+            catch (PlatformNotSupportedException)
+            {
+                // This system has no such signal: closing the window still saves and quits.
+            }
         }
         return signals;
     }

@@ -59,6 +59,7 @@ public readonly struct ActiveCellWalk(GridModel? grid) : IEnumerable<CellModel>
             col = range.minCol - 1;
         }
 
+        /// <summary>The walk holds nothing to release; a foreach asks for it all the same.</summary>
         public readonly void Dispose() { }
     }
 }
