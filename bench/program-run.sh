@@ -4,8 +4,15 @@ work=$(mktemp -d)
 group=""
 xvfb=""
 
+# Stops the program's process group and waits (up to 10 s) until every process of it has ended: the program saves
+# on its way out, so its data folder is only safe to remove once the last of them is gone.
 stop_group() {
-  if [ -n "$group" ]; then kill -- "-$group" 2>/dev/null || true; wait "$group" 2>/dev/null || true; fi
+  if [ -n "$group" ]; then
+    kill -- "-$group" 2>/dev/null || true
+    wait "$group" 2>/dev/null || true
+    for _ in $(seq 100); do kill -0 -- "-$group" 2>/dev/null || break; sleep 0.1; done
+    kill -KILL -- "-$group" 2>/dev/null || true
+  fi
   group=""
 }
 finish() {
