@@ -93,7 +93,7 @@ public sealed class MapBee : MapSortingOrderItem, ITriggerHandler
 
     protected override void OnDestroy() => GameObject.StopAllActions();
 
-    public void PlayAnim(string name) => _skeletonAnimation?.AnimationState?.SetAnimation(0, name, true);
+    public void PlayAnim(string name) => _skeletonAnimation?.AnimationState?.Play(0, name, true);
 
     public void Step(double delta)
     {

@@ -152,7 +152,7 @@ public sealed class MapTerrestrialAnimal : MapSortingOrderItem
         var Q = camera?.WorldToCameraPoint(q) ?? q;
         _skeletonAnimation.TimeScale = _quicklyMove ? 2 : 1;
         _skeletonAnimation.Transform.LocalScale = P.X > Q.X ? new Vector3(-1, 1, 1) : Vector3.One;
-        _skeletonAnimation.AnimationState?.SetAnimation(0, P.Y > Q.Y ? upMoveAnim : downMoveAnin, true);
+        _skeletonAnimation.AnimationState?.Play(0, P.Y > Q.Y ? upMoveAnim : downMoveAnin, true);
     }
 
     void OnMoveEnd()
@@ -174,7 +174,7 @@ public sealed class MapTerrestrialAnimal : MapSortingOrderItem
         }
         _idleRate -= 10;
         _skeletonAnimation.Transform.LocalScale = SharedRandom.Range(0, 100) > 49 ? Vector3.One : new Vector3(-1, 1, 1);
-        _skeletonAnimation.AnimationState?.SetAnimation(0, idelAnims[SharedRandom.Range(0, idelAnims.Length)], true);
+        _skeletonAnimation.AnimationState?.Play(0, idelAnims[SharedRandom.Range(0, idelAnims.Length)], true);
     }
 
     void OnComplete(TrackEntry entry)
