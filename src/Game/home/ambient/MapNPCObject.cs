@@ -41,7 +41,8 @@ public class MapNPCObject : Behaviour
         {
             FindDirections();
             _currentAnim = value;
-            foreach (var anim in (SkeletonAnimation?[])[NPCLeftUp, NPCRightUp, NPCRight, NPCLeft])
+            ReadOnlySpan<SkeletonAnimation?> directions = [NPCLeftUp, NPCRightUp, NPCRight, NPCLeft];
+            foreach (var anim in directions)
                 if (anim != null) anim.GameObject.SetActive(anim == value);
         }
     }
@@ -69,7 +70,8 @@ public class MapNPCObject : Behaviour
         GameObject.SetActive(enable);
         if (!enable) return;
         FindDirections();
-        foreach (var anim in (SkeletonAnimation?[])[NPCLeftUp, NPCRightUp, NPCRight, NPCLeft])
+        ReadOnlySpan<SkeletonAnimation?> directions = [NPCLeftUp, NPCRightUp, NPCRight, NPCLeft];
+        foreach (var anim in directions)
             if (anim != null) TransparentUtil.SetTransparent(anim.GameObject, 1f);
     }
 

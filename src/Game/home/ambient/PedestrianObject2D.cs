@@ -24,7 +24,8 @@ public class PedestrianObject2D : PedestrianObjectBase
 
     public override void PlayAnim(string anim, bool isLoop)
     {
-        foreach (var skeleton in (SkeletonAnimation?[])[_moveDownAnim, _moveUpAnim])
+        ReadOnlySpan<SkeletonAnimation?> sides = [_moveDownAnim, _moveUpAnim];
+        foreach (var skeleton in sides)
         {
             if (skeleton?.AnimationState == null || !skeleton.HasAnimation(anim)) continue;
             skeleton.AnimationState.SetAnimation(0, anim, isLoop);
