@@ -32,7 +32,8 @@ public sealed class MapBee : MapSortingOrderItem, ITriggerHandler
     MapAnimalArea? _mapAnimalArea;
     Vector3? _orderCheckedAt;
     // A flight is made once for this creature (a copy makes its own) and only given its end point and time at each
-    // take-off: the move, its ease, the hover and the call at its end, with the run they last made.
+    // take-off, which comes only once the last flight has ended: the move, its ease, the hover and the call at its
+    // end, with the run they last made.
     [NonCopied] readonly QDMoveTo _flight = new(0, Vector3.Zero, false);
     [NonCopied] readonly QDDelayTime _hover = new(0);
     [NonCopied] readonly QDSequence _flightAndHover;
