@@ -32,6 +32,14 @@ public sealed class MapTerrestrialAnimal : MapSortingOrderItem
     int _idleRate = 70;
     SortingGroup? _sortingGroup;
     SkeletonAnimation? _skeletonAnimation;
+    // The walk is made once for this animal (a copy makes its own) and only given its leg and speed at each start.
+    // Its two runs are taken in turn: a leg starts at the end of the one before, whose run is still being stepped.
+    [NonCopied] readonly QDMoveTo _leg = new(0, Vector3.Zero, true);
+    [NonCopied] readonly QDSpeed _move;
+    [NonCopied] readonly QDActionState?[] _moveRuns = new QDActionState?[2];
+    [NonCopied] int _nextMoveRun;
+
+    public MapTerrestrialAnimal() => _move = new QDSpeed(new QDSequence(_leg, new QDCallFunc(OnMoveEnd)), 1);
 
     public bool IsHide => _hideTimeLeft > 0;
     public bool IsMoving => _moveActionState != null;
@@ -139,8 +147,12 @@ public sealed class MapTerrestrialAnimal : MapSortingOrderItem
         var p = _currPath.points[target].GetPos();
         var q = Transform.Position;
         float duration = Vector3.DistanceSquared(p, q) / moveSpeed;
-        var move = new QDSpeed(new QDSequence(new QDMoveTo(duration, p, true), new QDCallFunc(OnMoveEnd)), _quicklyMove ? 2 : 1);
-        _moveActionState = GameObject.RunAction(move) as QDSpeedState;
+        (_leg.Duration, _leg.EndPosition, _move.Speed) = (duration, p, _quicklyMove ? 2 : 1);
+        _move.InnerAction.RetakeDuration();
+        var run = GameObject.RunAction(_move, _moveRuns[_nextMoveRun]);
+        _moveRuns[_nextMoveRun] = run;
+        _nextMoveRun ^= 1;
+        _moveActionState = run as QDSpeedState;
         Face(map, p, q);
     }
 
