@@ -175,6 +175,7 @@ public sealed partial class FairyUIManager : Behaviour
         ResetCurrOpingWindow();
         ResetWindowSort();
         ResetCurrPanelSort();
+        _hudOutForPopup = false;
     }
 
     /// <summary>The home map's HUD (the main window) is on the screen.</summary>
