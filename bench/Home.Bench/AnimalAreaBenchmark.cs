@@ -32,8 +32,9 @@ public class AnimalAreaBenchmark
         area = root.AddComponent<MapAnimalArea>();
         (area.birdCount, area.butterflyCount, area.beeCount) = (10, 10, 10);
         root.SetActive(true);
-        // Let every creature start, take its first flights and the pools of curves and actions fill.
-        for (int i = 0; i < 3000; i++) Frame();
+        // Let every creature start and take its first flights, and the pool of curves fill: it grows to the most
+        // creatures that ever fly one curve at once, which takes minutes of flights to come (ten minutes here).
+        for (int i = 0; i < 36_000; i++) Frame();
         if (area.MapBirds.Count + area.MapButterflys.Count + area.MapBees.Count != 30)
             throw new InvalidOperationException("The area did not fill.");
     }

@@ -77,6 +77,14 @@ public static class NavMesh
         return PathFinder.Find(data, from, to, areaMask);
     }
 
+    /// <summary>The same search into a path its caller keeps for its next searches; its status says whether one was found.</summary>
+    internal static NavMeshPathStatus CalculatePath(Vector3 from, Vector3 to, int areaMask, NavMeshPath into)
+    {
+        if (DataUnder(from, areaMask) is { } data) PathFinder.Find(data, from, to, areaMask, into);
+        else into.Refill(null, NavMeshPathStatus.Invalid);
+        return into.Status;
+    }
+
     /// <summary>The data with walkable ground nearest to a world point.</summary>
     public static NavMeshData? DataUnder(Vector3 point, int areaMask)
     {

@@ -22,6 +22,8 @@ public sealed class NavMeshAgent : Behaviour
     public const float ArrivalTolerance = 1e-4f;
 
     [NonCopied] NavMeshPath? path;
+    /// <summary>The path every search fills again, so a new destination allocates nothing.</summary>
+    [NonCopied] readonly NavMeshPath keptPath = new();
     [NonCopied] int nextCorner;
     [NonCopied] bool arrived;
     [NonCopied] Vector3? velocityOverride;
@@ -31,6 +33,7 @@ public sealed class NavMeshAgent : Behaviour
     public bool HasPath => path != null && path.Corners.Count > 0;
     public bool PathPending => false;
     public NavMeshPathStatus PathStatus => path?.Status ?? NavMeshPathStatus.Invalid;
+    /// <summary>The path's corners; the list is filled again by the next <see cref="SetDestination"/>.</summary>
     public IReadOnlyList<Vector3> Corners => path?.Corners ?? [];
     public Vector3 Velocity { get; private set; }
     public bool HasArrived => arrived;
@@ -85,7 +88,8 @@ public sealed class NavMeshAgent : Behaviour
             ResetPath();
             return false;
         }
-        path = NavMesh.CalculatePath(Transform.Position, target, AreaMask);
+        path = keptPath;
+        NavMesh.CalculatePath(Transform.Position, target, AreaMask, path);
         nextCorner = path.Corners.Count > 1 ? 1 : 0;
         arrived = false;
         if (path.Status == NavMeshPathStatus.Invalid) path = null;

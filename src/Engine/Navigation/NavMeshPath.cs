@@ -15,16 +15,30 @@ public enum NavMeshPathStatus
 /// <summary>A path as its corners, from the start to the end, joined by straight walkable lines.</summary>
 public sealed class NavMeshPath
 {
+    readonly List<Vector3> corners;
+
     public NavMeshPath(IReadOnlyList<Vector3> corners, NavMeshPathStatus status)
     {
-        Corners = corners;
+        this.corners = [.. corners];
         Status = status;
     }
 
+    /// <summary>An empty path to be filled by searches again and again (see <see cref="Refill"/>).</summary>
+    internal NavMeshPath() : this([], NavMeshPathStatus.Invalid) { }
+
     public static NavMeshPath Invalid { get; } = new([], NavMeshPathStatus.Invalid);
 
-    public IReadOnlyList<Vector3> Corners { get; }
-    public NavMeshPathStatus Status { get; }
+    public IReadOnlyList<Vector3> Corners => corners;
+    public NavMeshPathStatus Status { get; private set; }
+
+    /// <summary>Takes a search's corners (none for an invalid path) and status in place, in the corner list this path keeps.</summary>
+    internal void Refill(List<Vector3>? newCorners, NavMeshPathStatus status)
+    {
+        if (ReferenceEquals(this, Invalid)) throw new InvalidOperationException("The shared invalid path is never refilled.");
+        corners.Clear();
+        if (newCorners != null) corners.AddRange(newCorners);
+        Status = status;
+    }
 
     public float Length
     {

@@ -20,6 +20,7 @@ internal static class PathFinder
         public readonly HashSet<(int, int)> closed = [];
         public readonly List<(int Column, int Row)> cells = [];
         public readonly List<Vector3> points = [];
+        public readonly List<Vector3> corners = [];
 
         public void Clear()
         {
@@ -29,6 +30,7 @@ internal static class PathFinder
             closed.Clear();
             cells.Clear();
             points.Clear();
+            corners.Clear();
         }
     }
 
@@ -37,8 +39,20 @@ internal static class PathFinder
     /// <summary>A path between two world points over the data, its corners in world space.</summary>
     public static NavMeshPath Find(NavMeshData data, Vector3 worldFrom, Vector3 worldTo, int areaMask)
     {
+        var path = new NavMeshPath();
+        Find(data, worldFrom, worldTo, areaMask, path);
+        return path.Status == NavMeshPathStatus.Invalid ? NavMeshPath.Invalid : path;
+    }
+
+    /// <summary>The same search into a path kept by the caller, so a new search allocates nothing once its buffers have grown.</summary>
+    public static void Find(NavMeshData data, Vector3 worldFrom, Vector3 worldTo, int areaMask, NavMeshPath into)
+    {
         Vector3 from = data.ToGround(worldFrom), to = data.ToGround(worldTo);
-        if (!NearestCell(data, from, areaMask, out var start)) return NavMeshPath.Invalid;
+        if (!NearestCell(data, from, areaMask, out var start))
+        {
+            into.Refill(null, NavMeshPathStatus.Invalid);
+            return;
+        }
         bool goalOnMesh = NearestCell(data, to, areaMask, out var goal);
         var work = space ??= new SearchSpace();
         work.Clear();
@@ -47,10 +61,10 @@ internal static class PathFinder
             ? new Vector3(to.X, data.HeightAt(to.X, to.Z), to.Z)
             : data.CellCenter(cells[^1].Column, cells[^1].Row);
         var startPoint = new Vector3(from.X, data.HeightAt(from.X, from.Z), from.Z);
-        var corners = Straighten(data, startPoint, cells, end, areaMask, work.points);
+        var corners = Straighten(data, startPoint, cells, end, areaMask, work.points, work.corners);
         if (data.IsXYPlane)
             for (int i = 0; i < corners.Count; i++) corners[i] = data.ToWorld(corners[i]);
-        return new NavMeshPath(corners, reached && goalOnMesh && Vector2.Distance(new(end.X, end.Z), new(to.X, to.Z)) < data.CellSize
+        into.Refill(corners, reached && goalOnMesh && Vector2.Distance(new(end.X, end.Z), new(to.X, to.Z)) < data.CellSize
             ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial);
     }
 
@@ -122,12 +136,13 @@ internal static class PathFinder
         return Math.Max(dc, dr) + (MathF.Sqrt(2) - 1) * Math.Min(dc, dr);
     }
 
-    /// <summary>The corners of the cells' path; <paramref name="points"/> is a cleared list to work in.</summary>
-    static List<Vector3> Straighten(NavMeshData data, Vector3 start, List<(int Column, int Row)> cells, Vector3 end, int areaMask, List<Vector3> points)
+    /// <summary>The corners of the cells' path, in <paramref name="corners"/>; both lists come cleared, <paramref name="points"/> to work in.</summary>
+    static List<Vector3> Straighten(NavMeshData data, Vector3 start, List<(int Column, int Row)> cells, Vector3 end, int areaMask,
+        List<Vector3> points, List<Vector3> corners)
     {
         for (int i = 1; i < cells.Count; i++) points.Add(data.CellCenter(cells[i].Column, cells[i].Row));
         points.Add(end);
-        var corners = new List<Vector3> { start };
+        corners.Add(start);
         var anchor = start;
         int k = 0;
         while (k < points.Count)

@@ -233,4 +233,28 @@ public class AnimatorTests : CoreTest
         Assert.Equal(0, animator.LayerCount);
         Assert.Contains(LogLines, l => l.Contains("unknown clip 'Missing'"));
     }
+
+    /// <summary>The CRC-32 of the name's UTF-8 bytes, bit by bit from the encoder's bytes.</summary>
+    static int Crc32OfUtf8(string name)
+    {
+        uint crc = 0xFFFFFFFF;
+        foreach (byte b in System.Text.Encoding.UTF8.GetBytes(name))
+        {
+            crc ^= b;
+            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+        }
+        return unchecked((int)~crc);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Base Layer.Walk")]
+    [InlineData("走路_idle")]
+    [InlineData("emoji \U0001F600 wave")]
+    public void A_name_hashes_to_the_crc32_of_its_utf8_bytes(string name)
+    {
+        Assert.Equal(Crc32OfUtf8(name), Animator.StringToHash(name));
+        Assert.Equal(unchecked((int)0xCBF43926), Animator.StringToHash("123456789"));
+        Assert.Equal(Crc32OfUtf8("lone \uD800 surrogate"), Animator.StringToHash("lone \uD800 surrogate"));
+    }
 }

@@ -65,6 +65,34 @@ public class NavigationTests : CoreTest
     }
 
     [Fact]
+    public void An_agent_s_searches_into_its_kept_path_give_the_fresh_searches_corners_however_long_each_is()
+    {
+        // A winding corridor: the way from one end to the other turns at every wall.
+        NavMesh.Add(Read("""
+            { "grid": { "origin": [0, 0, 0], "cellSize": 1, "rows": [
+                ".#...#...",
+                ".#.#.#.#.",
+                ".#.#.#.#.",
+                "...#...#." ] } }
+            """));
+        var agent = Agent(new Vector3(0.5f, 0, 0.5f));
+        // A short walk, the winding one (more corners than the first held), a short one again and one into a wall.
+        var (counts, statuses) = (new List<int>(), new List<NavMeshPathStatus>());
+        foreach (var to in new[] { new Vector3(0.5f, 0, 2.5f), new Vector3(8.5f, 0, 0.5f), new Vector3(8.5f, 0, 3.5f), new Vector3(7.5f, 0, 2.5f) })
+        {
+            var fresh = NavMesh.CalculatePath(agent.Transform.Position, to);
+            Assert.True(agent.SetDestination(to));
+            Assert.Equal(fresh.Status, agent.PathStatus);
+            Assert.Equal(fresh.Corners, agent.Corners);
+            counts.Add(agent.Corners.Count);
+            statuses.Add(agent.PathStatus);
+            agent.Warp(to);
+        }
+        Assert.True(counts[1] > 4 && counts[2] < counts[1], $"corner counts {string.Join(", ", counts)}");
+        Assert.Equal(NavMeshPathStatus.Partial, statuses[^1]);
+    }
+
+    [Fact]
     public void Polygon_areas_with_obstacle_holes_and_ramps_give_heights_and_paths_around_the_hole()
     {
         var floor = Read("""

@@ -7,10 +7,16 @@ public static class AnimatorHash
 {
     static readonly uint[] Table = BuildTable();
 
+    /// <summary>Encodes rune by rune, so hashing a name allocates nothing; a lone surrogate counts as U+FFFD, as the encoder writes it.</summary>
     public static int Of(string name)
     {
         uint crc = 0xFFFFFFFF;
-        foreach (byte b in Encoding.UTF8.GetBytes(name)) crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        Span<byte> bytes = stackalloc byte[4];
+        foreach (var rune in name.EnumerateRunes())
+        {
+            int count = rune.EncodeToUtf8(bytes);
+            for (int i = 0; i < count; i++) crc = Table[(crc ^ bytes[i]) & 0xFF] ^ (crc >> 8);
+        }
         return unchecked((int)~crc);
     }
 

@@ -12,6 +12,8 @@ public sealed class AnimationState(SkeletonData data)
     readonly Queue<(TrackEntry Entry, Notice Kind, SkeletonEvent? Event)> notices = new();
     readonly HashSet<string> reportedMissing = [];
     readonly List<SkeletonEvent> fired = [];
+    /// <summary>Entries of <see cref="Play(int, AnimationData, bool)"/> whose end notice was delivered, ready for the next such play.</summary>
+    readonly Stack<TrackEntry> reusable = new();
     bool draining;
 
     enum Notice { Start, Event, Complete, End }
@@ -35,12 +37,32 @@ public sealed class AnimationState(SkeletonData data)
         => Find(name) is { } animation ? SetAnimation(trackIndex, animation, loop) : null;
 
     public TrackEntry? SetAnimation(int trackIndex, AnimationData animation, bool loop)
+        => ValidTrack(trackIndex) ? SetNow(new TrackEntry(animation, trackIndex, loop)) : null;
+
+    /// <summary>
+    /// Plays the named animation now on the track as <see cref="SetAnimation(int, string, bool)"/> does, for a caller
+    /// that keeps no entry: the state reuses the entry for a later play of this kind once the track replaced or
+    /// cleared it and its end notice was delivered. So an entry of such a play, read through <see cref="GetCurrent"/>
+    /// or handed to a handler of the state, is valid only until its track changes; keep its name, never the entry.
+    /// Entries of <see cref="SetAnimation(int, string, bool)"/> and <see cref="AddAnimation(int, string, bool, float)"/> are never reused.
+    /// </summary>
+    public void Play(int trackIndex, string name, bool loop)
     {
-        if (!ValidTrack(trackIndex)) return null;
-        var current = GetCurrent(trackIndex);
+        if (Find(name) is { } animation) Play(trackIndex, animation, loop);
+    }
+
+    public void Play(int trackIndex, AnimationData animation, bool loop)
+    {
+        if (!ValidTrack(trackIndex)) return;
+        var entry = reusable.TryPop(out var ended) ? ended.Reset(animation, trackIndex, loop) : new TrackEntry(animation, trackIndex, loop) { Reusable = true };
+        SetNow(entry);
+    }
+
+    TrackEntry SetNow(TrackEntry entry)
+    {
+        var current = GetCurrent(entry.TrackIndex);
         if (current != null) current.Next = null;
-        var entry = new TrackEntry(animation, trackIndex, loop);
-        SetCurrent(trackIndex, entry);
+        SetCurrent(entry.TrackIndex, entry);
         Drain();
         return entry;
     }
@@ -224,7 +246,11 @@ public sealed class AnimationState(SkeletonData data)
                     case Notice.Start: n.Entry.RaiseStart(); Start?.Invoke(n.Entry); break;
                     case Notice.Event: n.Entry.RaiseEvent(n.Event!); Event?.Invoke(n.Entry, n.Event!); break;
                     case Notice.Complete: n.Entry.RaiseComplete(); Complete?.Invoke(n.Entry); break;
-                    case Notice.End: n.Entry.RaiseEnd(); End?.Invoke(n.Entry); break;
+                    case Notice.End:
+                        n.Entry.RaiseEnd();
+                        End?.Invoke(n.Entry);
+                        if (n.Entry.Reusable) reusable.Push(n.Entry);
+                        break;
                 }
             }
         }

@@ -33,13 +33,22 @@ public sealed class SkeletonAnimation : Behaviour
     public string AnimationName
     {
         get => state?.GetCurrent(0)?.Name ?? (state == null ? animationName : "");
-        set
-        {
-            animationName = value ?? "";
-            if (state == null) return;
-            if (animationName.Length == 0) state.ClearTrack(0);
-            else state.SetAnimation(0, animationName, Loop);
-        }
+        set => Show(value, reuseEntry: false);
+    }
+
+    /// <summary>
+    /// Plays the named animation on track 0 as setting <see cref="AnimationName"/> does, with an entry the state
+    /// reuses (<see cref="AnimationState.Play(int, string, bool)"/>): for callers that keep no entry of track 0.
+    /// </summary>
+    public void Play(string name) => Show(name, reuseEntry: true);
+
+    void Show(string? name, bool reuseEntry)
+    {
+        animationName = name ?? "";
+        if (state == null) return;
+        if (animationName.Length == 0) state.ClearTrack(0);
+        else if (reuseEntry) state.Play(0, animationName, Loop);
+        else state.SetAnimation(0, animationName, Loop);
     }
 
     protected override void Awake() => Initialize();

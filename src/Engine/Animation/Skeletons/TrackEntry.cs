@@ -15,9 +15,9 @@ public sealed class TrackEntry
         AnimationEnd = animation.Duration;
     }
 
-    public AnimationData Animation { get; }
+    public AnimationData Animation { get; private set; }
     public string Name => Animation.Name;
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
     public bool Loop { get; set; }
     /// <summary>Seconds before the entry starts; a queued entry counts them on the track time of the entry before it.</summary>
     public float Delay { get; set; }
@@ -34,6 +34,18 @@ public sealed class TrackEntry
     internal double TrackLast = -1;
     internal float AnimationLast = -1f;
     internal bool Ended;
+    /// <summary>Played by <see cref="AnimationState.Play(int, AnimationData, bool)"/>: its state takes it back once it ended.</summary>
+    internal bool Reusable;
+
+    /// <summary>Makes a reusable entry a fresh one of another play: a new entry's times and values, and no handlers.</summary>
+    internal TrackEntry Reset(AnimationData animation, int trackIndex, bool loop)
+    {
+        (Animation, TrackIndex, Loop) = (animation, trackIndex, loop);
+        (Delay, trackTime, TimeScale, AnimationStart, AnimationEnd, Next) = (0f, 0, 1f, 0f, animation.Duration, null);
+        (TrackLast, AnimationLast, Ended) = (-1, -1f, false);
+        (Start, End, Complete, Event) = (null, null, null, null);
+        return this;
+    }
 
     public float AnimationTime
     {

@@ -21,7 +21,7 @@ public class MapAnimal2D : MapAnimalBase
         else base.CheckReference();
     }
 
-    public override void PlayAnim(string name, bool isLoop) => _anim?.AnimationState?.SetAnimation(0, name, isLoop);
+    public override void PlayAnim(string name, bool isLoop) => _anim?.AnimationState?.Play(0, name, isLoop);
 
     public float GetAnimDuration(string name) => _anim?.SkeletonData?.FindAnimation(name)?.Duration ?? 0;
 

@@ -11,6 +11,8 @@ public sealed partial class MapAnimalArea
 
     public BirdType[] defaultBirdTypes = [BirdType.GraySparrow, BirdType.BlueSparrow, BirdType.YellowSparrow];
     public MapBirdPoint? southPoint;
+    /// <summary>Whether a point may take a bird, made once: a bird takes off every few seconds.</summary>
+    [NonCopied] Func<MapBirdPoint, bool>? _birdPointUsable;
     public Transform? birdsHolder;
     public int birdCount;
 
@@ -83,6 +85,7 @@ public sealed partial class MapAnimalArea
     public MapBirdPoint? GetRandomMapBirdPoint(MapBirdPoint? ignore, BirdType type)
     {
         if (!_mapBirdPoints.TryGetValue(type, out var points)) return ignore;
-        return ScanFrom(points, ignore, p => !ReferenceEquals(p, southPoint) && p.CanUse);
+        _birdPointUsable ??= p => !ReferenceEquals(p, southPoint) && p.CanUse;
+        return ScanFrom(points, ignore, _birdPointUsable);
     }
 }

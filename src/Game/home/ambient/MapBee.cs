@@ -31,10 +31,15 @@ public sealed class MapBee : MapSortingOrderItem, ITriggerHandler
     Vector3 _groudPosition;
     MapAnimalArea? _mapAnimalArea;
     Vector3? _orderCheckedAt;
-    [NonCopied] readonly Action _flyFinished;
+    // A flight is made once for this creature (a copy makes its own) and only given its end point and time at each
+    // take-off, which comes only once the last flight has ended: the move, its ease, the hover and the call at its
+    // end, with the run they last made.
+    [NonCopied] readonly QDMoveTo _flight = new(0, Vector3.Zero, false);
+    [NonCopied] readonly QDDelayTime _hover = new(0);
+    [NonCopied] readonly QDSequence _flightAndHover;
+    [NonCopied] QDActionState? _flightRun;
 
-    /// <summary>The end of a flight is made once for this creature (a copy makes its own), not at each take-off.</summary>
-    public MapBee() => _flyFinished = FlyFinish;
+    public MapBee() => _flightAndHover = new QDSequence(new QDEaseSineInOut(_flight), _hover, new QDCallFunc(FlyFinish));
 
     public MapBeeFlyPoint? CurrPoint => _currPoint;
     public double FlyRemainTime => _flyRemainTime;
@@ -93,7 +98,7 @@ public sealed class MapBee : MapSortingOrderItem, ITriggerHandler
 
     protected override void OnDestroy() => GameObject.StopAllActions();
 
-    public void PlayAnim(string name) => _skeletonAnimation?.AnimationState?.SetAnimation(0, name, true);
+    public void PlayAnim(string name) => _skeletonAnimation?.AnimationState?.Play(0, name, true);
 
     public void Step(double delta)
     {
@@ -116,7 +121,9 @@ public sealed class MapBee : MapSortingOrderItem, ITriggerHandler
         var target = _currPoint?.GetRandomPosition() ?? _groudPosition;
         _groudPosition = target;
         float t = FlyTimeRate * Vector3.Distance(Transform.Position, target);
-        GameObject.RunActions(new QDEaseSineInOut(new QDMoveTo(t, target, false)), new QDDelayTime(t), new QDCallFunc(_flyFinished));
+        (_flight.Duration, _flight.EndPosition, _hover.Duration) = (t, target, t);
+        _flightAndHover.RetakeDuration();
+        _flightRun = GameObject.RunAction(_flightAndHover, _flightRun);
     }
 
     public void FlyFinish() => CurrState = _currPoint is { isIdlePoint: true } ? BeeState.Idle : BeeState.FlyIdle;

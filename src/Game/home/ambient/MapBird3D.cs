@@ -60,6 +60,14 @@ public sealed class MapBird3D : Behaviour, ITriggerHandler
     bool _isAction;
     MapBirdPoint? _nextMapBirdPoint;
     BirdStep _birdStep;
+    // The ends of a flight and a jump, made once for this bird (a copy makes its own): a bird takes off or jumps every few seconds.
+    [NonCopied] readonly Action _flyFinished, _moveFinished;
+
+    public MapBird3D()
+    {
+        _flyFinished = FlyFinish;
+        _moveFinished = MoveFinish;
+    }
 
     public MapAnimalGenerateSource MapAnimalGenerateSource => _generateSouce;
     public MapBirdPoint? NextMapBirdPoint { set => _nextMapBirdPoint = value; }
@@ -228,7 +236,7 @@ public sealed class MapBird3D : Behaviour, ITriggerHandler
             _takeoffTimeCount = _fallTimeCount = down ? -1 : duration + 1;
             PlayAnim(down ? BirdStep.Fall : BirdStep.TakeOff);
         }
-        var curve = MapCreatureCurve.Create(this, glidePathes[a], d, _birdTransform, FlyFinish);
+        var curve = MapCreatureCurve.Create(this, glidePathes[a], d, _birdTransform, _flyFinished);
         _isInAir = true;
         if (curve == null) return;
         _currCurveTemplate = curve;
@@ -253,7 +261,7 @@ public sealed class MapBird3D : Behaviour, ITriggerHandler
         var d = _currPoint != null ? _currPoint.GetRandomPosition() - Transform.Position : Vector3.Zero;
         int a = SharedRandom.Range(0, movePathes.Length);
         float duration = d.Length() * SharedRandom.Range(1f, 1.2f);
-        var curve = MapCreatureCurve.Create(this, movePathes[a], d, Transform, MoveFinish);
+        var curve = MapCreatureCurve.Create(this, movePathes[a], d, Transform, _moveFinished);
         if (_birdTransform != null) _lastFlyPosition = _birdTransform.Position;
         if (curve == null) return;
         curve.info.scale = moveScale[Math.Min(a, moveScale.Length - 1)];

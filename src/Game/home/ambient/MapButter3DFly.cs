@@ -48,6 +48,10 @@ public sealed class MapButter3DFly : Behaviour, ITriggerHandler
     MapAnimalArea? _mapAnimalArea;
     bool _isAction;
     int _skinIndex = -1;
+    [NonCopied] readonly Action _flyFinished;
+
+    /// <summary>The end of a flight is made once for this creature (a copy makes its own), not at each take-off.</summary>
+    public MapButter3DFly() => _flyFinished = FlyFinish;
 
     public ButterFlyStep FlyStep => _flyStep;
     public bool IsInAir => _isInAir;
@@ -149,7 +153,7 @@ public sealed class MapButter3DFly : Behaviour, ITriggerHandler
         (double duration, _fallTimeCount) = FlightTimes(m, FlyTimeRates[a], takeoff, fall);
         _takeoffTimeCount = takeoff;
         PlayAnim(ButterFlyStep.Up);
-        var curve = MapCreatureCurve.Create(this, FlyPathes[a], d, model, FlyFinish);
+        var curve = MapCreatureCurve.Create(this, FlyPathes[a], d, model, _flyFinished);
         _isInAir = true;
         if (curve == null) return;
         _currCurveTemplate = curve;

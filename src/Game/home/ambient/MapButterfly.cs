@@ -81,7 +81,7 @@ public sealed class MapButterfly : MapSortingOrderItem, ITriggerHandler
         if (_skeleton?.AnimationState is { } state) state.Complete -= OnComplete;
     }
 
-    void Play(string name) => _skeleton?.AnimationState?.SetAnimation(0, name, true);
+    void Play(string name) => _skeleton?.AnimationState?.Play(0, name, true);
 
     public void RandomAction()
     {

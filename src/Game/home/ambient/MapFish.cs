@@ -32,7 +32,7 @@ public sealed class MapFish : Behaviour
         {
             var name = AnimName[SharedRandom.Range(0, AnimName.Length)];
             if (name == _currFishAnim) continue;
-            _fishAnim.AnimationName = name;
+            _fishAnim.Play(name);
             _currFishAnim = name;
             return;
         }

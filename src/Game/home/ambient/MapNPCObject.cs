@@ -41,7 +41,7 @@ public class MapNPCObject : Behaviour
         {
             FindDirections();
             _currentAnim = value;
-            foreach (var anim in (SkeletonAnimation?[])[NPCLeftUp, NPCRightUp, NPCRight, NPCLeft])
+            foreach (var anim in (ReadOnlySpan<SkeletonAnimation?>)[NPCLeftUp, NPCRightUp, NPCRight, NPCLeft])
                 if (anim != null) anim.GameObject.SetActive(anim == value);
         }
     }
@@ -69,7 +69,7 @@ public class MapNPCObject : Behaviour
         GameObject.SetActive(enable);
         if (!enable) return;
         FindDirections();
-        foreach (var anim in (SkeletonAnimation?[])[NPCLeftUp, NPCRightUp, NPCRight, NPCLeft])
+        foreach (var anim in (ReadOnlySpan<SkeletonAnimation?>)[NPCLeftUp, NPCRightUp, NPCRight, NPCLeft])
             if (anim != null) TransparentUtil.SetTransparent(anim.GameObject, 1f);
     }
 
@@ -79,7 +79,7 @@ public class MapNPCObject : Behaviour
         if (_currentAnim == null || name.Length == 0) return;
         _currentAnim.SetToSetupPose();
         _currentAnim.Loop = isLoop;
-        if (_currentAnim.HasAnimation(name)) _currentAnim.AnimationName = name;
+        if (_currentAnim.HasAnimation(name)) _currentAnim.Play(name);
         _currentAnim.Update(0);
     }
 

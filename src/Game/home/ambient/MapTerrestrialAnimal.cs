@@ -32,6 +32,14 @@ public sealed class MapTerrestrialAnimal : MapSortingOrderItem
     int _idleRate = 70;
     SortingGroup? _sortingGroup;
     SkeletonAnimation? _skeletonAnimation;
+    // The walk is made once for this animal (a copy makes its own) and only given its leg and speed at each start.
+    // Its two runs are taken in turn: a leg starts at the end of the one before, whose run is still being stepped.
+    [NonCopied] readonly QDMoveTo _leg = new(0, Vector3.Zero, true);
+    [NonCopied] readonly QDSpeed _move;
+    [NonCopied] readonly QDActionState?[] _moveRuns = new QDActionState?[2];
+    [NonCopied] int _nextMoveRun;
+
+    public MapTerrestrialAnimal() => _move = new QDSpeed(new QDSequence(_leg, new QDCallFunc(OnMoveEnd)), 1);
 
     public bool IsHide => _hideTimeLeft > 0;
     public bool IsMoving => _moveActionState != null;
@@ -139,8 +147,12 @@ public sealed class MapTerrestrialAnimal : MapSortingOrderItem
         var p = _currPath.points[target].GetPos();
         var q = Transform.Position;
         float duration = Vector3.DistanceSquared(p, q) / moveSpeed;
-        var move = new QDSpeed(new QDSequence(new QDMoveTo(duration, p, true), new QDCallFunc(OnMoveEnd)), _quicklyMove ? 2 : 1);
-        _moveActionState = GameObject.RunAction(move) as QDSpeedState;
+        (_leg.Duration, _leg.EndPosition, _move.Speed) = (duration, p, _quicklyMove ? 2 : 1);
+        _move.InnerAction.RetakeDuration();
+        var run = GameObject.RunAction(_move, _moveRuns[_nextMoveRun]);
+        _moveRuns[_nextMoveRun] = run;
+        _nextMoveRun ^= 1;
+        _moveActionState = run as QDSpeedState;
         Face(map, p, q);
     }
 
@@ -152,7 +164,7 @@ public sealed class MapTerrestrialAnimal : MapSortingOrderItem
         var Q = camera?.WorldToCameraPoint(q) ?? q;
         _skeletonAnimation.TimeScale = _quicklyMove ? 2 : 1;
         _skeletonAnimation.Transform.LocalScale = P.X > Q.X ? new Vector3(-1, 1, 1) : Vector3.One;
-        _skeletonAnimation.AnimationState?.SetAnimation(0, P.Y > Q.Y ? upMoveAnim : downMoveAnin, true);
+        _skeletonAnimation.AnimationState?.Play(0, P.Y > Q.Y ? upMoveAnim : downMoveAnin, true);
     }
 
     void OnMoveEnd()
@@ -174,7 +186,7 @@ public sealed class MapTerrestrialAnimal : MapSortingOrderItem
         }
         _idleRate -= 10;
         _skeletonAnimation.Transform.LocalScale = SharedRandom.Range(0, 100) > 49 ? Vector3.One : new Vector3(-1, 1, 1);
-        _skeletonAnimation.AnimationState?.SetAnimation(0, idelAnims[SharedRandom.Range(0, idelAnims.Length)], true);
+        _skeletonAnimation.AnimationState?.Play(0, idelAnims[SharedRandom.Range(0, idelAnims.Length)], true);
     }
 
     void OnComplete(TrackEntry entry)

@@ -24,10 +24,10 @@ public class PedestrianObject2D : PedestrianObjectBase
 
     public override void PlayAnim(string anim, bool isLoop)
     {
-        foreach (var skeleton in (SkeletonAnimation?[])[_moveDownAnim, _moveUpAnim])
+        foreach (var skeleton in (ReadOnlySpan<SkeletonAnimation?>)[_moveDownAnim, _moveUpAnim])
         {
             if (skeleton?.AnimationState == null || !skeleton.HasAnimation(anim)) continue;
-            skeleton.AnimationState.SetAnimation(0, anim, isLoop);
+            skeleton.AnimationState.Play(0, anim, isLoop);
         }
     }
 

@@ -18,10 +18,13 @@ public class PedestrianObjectBase : Behaviour
     public float moveSpeed = 1f;
     protected Status _currentState = Status.Init;
     protected Vector3 _startPos, _desPos, _dir;
-    [NonCopied] readonly Action _arrived;
+    // The walk is made once for this pedestrian (a copy makes its own) and only given its end and time at each
+    // start, with the run it last made.
+    [NonCopied] readonly QDMoveTo _step = new(0, Vector3.Zero, true);
+    [NonCopied] readonly QDSequence _walk;
+    [NonCopied] QDActionState? _walkRun;
 
-    /// <summary>The end of a walk is made once for this pedestrian (a copy makes its own), not at each walk.</summary>
-    public PedestrianObjectBase() => _arrived = () => ChangeStatus(Status.Done);
+    public PedestrianObjectBase() => _walk = new QDSequence(_step, new QDCallFunc(() => ChangeStatus(Status.Done)));
 
     public Status CurrentState => _currentState;
     public Vector3 Direction => _dir;
@@ -58,7 +61,9 @@ public class PedestrianObjectBase : Behaviour
     {
         Transform.Position = _startPos;
         GameObject.StopAllActions();
-        GameObject.RunActions(new QDMoveTo(Vector3.Distance(_startPos, _desPos) / moveSpeed, _desPos, true), new QDCallFunc(_arrived));
+        (_step.Duration, _step.EndPosition) = (Vector3.Distance(_startPos, _desPos) / moveSpeed, _desPos);
+        _walk.RetakeDuration();
+        _walkRun = GameObject.RunAction(_walk, _walkRun);
     }
 
     protected override void OnDestroy() => GameObject.StopAllActions();

@@ -55,7 +55,7 @@ public partial class RoleBase
         StopAction(_curMovePoint);
         if (pos != null)
         {
-            _curMoveTarget = MoveTarget.FromTransfrom(pos);
+            _curMoveTarget = AimAt(pos);
             _curMoveFinish = onMoveFinish;
         }
         roleState = RoleState.Move;
@@ -64,9 +64,17 @@ public partial class RoleBase
     public void MoveTo(Vector3 position, Quaternion rotation, Action? moveFinish)
     {
         StopAction(_curMovePoint);
-        _curMoveTarget = new MoveTarget(position, rotation);
+        _curMoveTarget = AimAt(position, rotation);
         _curMoveFinish = moveFinish;
         roleState = RoleState.Move;
+    }
+
+    MoveTarget AimAt(Transform transform) => AimAt(transform.Position, transform.Rotation);
+
+    MoveTarget AimAt(Vector3 position, Quaternion rotation)
+    {
+        (_walkTarget.Position, _walkTarget.Rotation) = (position, rotation);
+        return _walkTarget;
     }
 
     /// <summary>Off the walkable ground counts as arrived; else within the stopping distance once the path is known.</summary>

@@ -50,6 +50,8 @@ public partial class RoleBase : MapObject
     PointAnimState _pointAnimState;
     double _curWaitIdleTime;
     MoveTarget? _curMoveTarget;
+    /// <summary>The one target every walk aims at again, so a new walk allocates nothing.</summary>
+    [NonCopied] readonly MoveTarget _walkTarget = new(Vector3.Zero, Quaternion.Identity);
     MapPoint? _curMovePoint;
     MapPoint? _lastMoveTarget;
     MapPoint? _nextMoveTarget;
@@ -98,6 +100,7 @@ public partial class RoleBase : MapObject
     public MapPoint? CurMovePoint => _curMovePoint;
     public MapPoint? LastMoveTarget => _lastMoveTarget;
     public MapPoint? NextMoveTarget => _nextMoveTarget;
+    /// <summary>Where the current walk goes; the next walk aims the same target elsewhere.</summary>
     public MoveTarget? CurMoveTarget => _curMoveTarget;
 
     /// <summary>Which way the character faces (forward is the rotated +z).</summary>
@@ -283,7 +286,7 @@ public partial class RoleBase : MapObject
             return;
         }
         StopAction(_curMovePoint);
-        _curMoveTarget = MoveTarget.FromTransfrom(_nextMoveTarget.Transform);
+        _curMoveTarget = AimAt(_nextMoveTarget.Transform);
         _curMovePoint = _nextMoveTarget;
         _nextMoveTarget = null;
         roleState = RoleState.Move;

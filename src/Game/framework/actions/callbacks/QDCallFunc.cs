@@ -19,12 +19,21 @@ public class QDCallFunc : QDActionInstant
 public class QDCallFuncState : QDActionInstantState
 {
     public Action? CallFunction { get; set; }
-    public string ScriptFuncName { get; set; }
+    public string ScriptFuncName { get; set; } = "";
 
-    public QDCallFuncState(QDCallFunc action, GameObject target) : base(action, target)
+    public QDCallFuncState(QDCallFunc action, GameObject target) : base(action, target) => ReadFunction(action);
+
+    void ReadFunction(QDCallFunc action)
     {
         CallFunction = action.CallFunction;
         ScriptFuncName = action.ScriptFuncName;
+    }
+
+    internal override bool BeginAgain()
+    {
+        BeginTimeAgain();
+        ReadFunction((QDCallFunc)Action);
+        return true;
     }
 
     public override void Update(float time) => Execute();

@@ -23,6 +23,13 @@ public class QDCallFuncNState : QDCallFuncState
         CallFunctionN = action.CallFunctionN;
     }
 
+    internal override bool BeginAgain()
+    {
+        base.BeginAgain();
+        CallFunctionN = ((QDCallFuncN)Action).CallFunctionN;
+        return true;
+    }
+
     public override void Execute()
     {
         if (CallFunctionN == null) return;

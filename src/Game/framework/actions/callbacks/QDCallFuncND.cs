@@ -22,10 +22,19 @@ public class QDCallFuncNDState : QDCallFuncState
     public Action<GameObject?, object?>? CallFunctionND { get; set; }
     public object? Data { get; set; }
 
-    public QDCallFuncNDState(QDCallFuncND action, GameObject target) : base(action, target)
+    public QDCallFuncNDState(QDCallFuncND action, GameObject target) : base(action, target) => ReadFunction(action);
+
+    void ReadFunction(QDCallFuncND action)
     {
         CallFunctionND = action.CallFunctionND;
         Data = action.Data;
+    }
+
+    internal override bool BeginAgain()
+    {
+        base.BeginAgain();
+        ReadFunction((QDCallFuncND)Action);
+        return true;
     }
 
     public override void Execute()

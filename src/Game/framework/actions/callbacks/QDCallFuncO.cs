@@ -24,10 +24,19 @@ public class QDCallFuncOState : QDCallFuncState
     public Action<object?>? CallFunctionO { get; set; }
     public object? Object { get; set; }
 
-    public QDCallFuncOState(QDCallFuncO action, GameObject target) : base(action, target)
+    public QDCallFuncOState(QDCallFuncO action, GameObject target) : base(action, target) => ReadFunction(action);
+
+    void ReadFunction(QDCallFuncO action)
     {
         CallFunctionO = action.CallFunctionO;
         Object = action.Object;
+    }
+
+    internal override bool BeginAgain()
+    {
+        base.BeginAgain();
+        ReadFunction((QDCallFuncO)Action);
+        return true;
     }
 
     public override void Execute()

@@ -16,5 +16,11 @@ public class QDDelayTimeState : QDFiniteTimeActionState
 {
     public QDDelayTimeState(QDDelayTime action, GameObject target) : base(action, target) { }
 
+    internal override bool BeginAgain()
+    {
+        BeginTimeAgain();
+        return true;
+    }
+
     public override void Update(float time) { }
 }

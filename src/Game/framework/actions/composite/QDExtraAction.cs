@@ -15,6 +15,12 @@ public class QDExtraAction : QDFiniteTimeAction
     {
         public QDExtraActionState(QDExtraAction action, GameObject target) : base(action, target) { }
 
+        internal override bool BeginAgain()
+        {
+            BeginTimeAgain();
+            return true;
+        }
+
         // An extra action stands in for a missing part: it has nothing to apply.
         public override void Step(double dt) { }
 

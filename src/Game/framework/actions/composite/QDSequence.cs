@@ -7,6 +7,9 @@ public class QDSequence : QDFiniteTimeAction
 {
     public QDFiniteTimeAction[] Actions { get; private set; } = [];
 
+    /// <summary>The list this sequence was built from, whose sum is its duration; none for a pair.</summary>
+    readonly QDFiniteTimeAction[]? list;
+
     public QDSequence(QDFiniteTimeAction? one, QDFiniteTimeAction? two)
     {
         InitQDSequence(ActionParts.OrEmpty(one, nameof(QDSequence)), ActionParts.OrEmpty(two, nameof(QDSequence)));
@@ -16,6 +19,7 @@ public class QDSequence : QDFiniteTimeAction
     public QDSequence(params QDFiniteTimeAction?[] actions)
     {
         var items = ActionParts.Checked(actions, nameof(QDSequence));
+        list = items;
         Duration = ActionParts.SumOfDurations(items);
         if (items.Length == 1)
         {
@@ -27,6 +31,13 @@ public class QDSequence : QDFiniteTimeAction
     }
 
     void InitQDSequence(QDFiniteTimeAction one, QDFiniteTimeAction two) => Actions = [one, two];
+
+    public override void RetakeDuration()
+    {
+        Actions[0].RetakeDuration();
+        Actions[1].RetakeDuration();
+        Duration = list != null ? ActionParts.SumOfDurations(list) : Actions[0].Duration + Actions[1].Duration;
+    }
 
     public override QDFiniteTimeActionState StartAction(GameObject target) => new QDSequenceState(this, target);
 
@@ -42,7 +53,7 @@ public class QDSequenceState : QDFiniteTimeActionState
     protected int last = -1;
     protected readonly QDFiniteTimeAction[] actionSequences;
     protected readonly QDFiniteTimeActionState?[] actionStates = new QDFiniteTimeActionState?[2];
-    protected readonly double split;
+    protected double split;
     protected readonly bool hasInfiniteAction;
 
     public QDSequenceState(QDSequence action, GameObject target) : base(action, target)
@@ -50,6 +61,15 @@ public class QDSequenceState : QDFiniteTimeActionState
         actionSequences = action.Actions;
         hasInfiniteAction = actionSequences[0] is QDRepeatForever || actionSequences[1] is QDRepeatForever;
         split = (double)actionSequences[0].Duration / Duration;
+    }
+
+    /// <summary>Begins the sequence again from its first part; each part's kept run is begun again when the part starts.</summary>
+    internal override bool BeginAgain()
+    {
+        BeginTimeAgain();
+        split = (double)actionSequences[0].Duration / Duration;
+        last = -1;
+        return true;
     }
 
     public QDFiniteTimeAction? Actions(int index) => index is 0 or 1 ? actionSequences[index] : null;
@@ -91,15 +111,17 @@ public class QDSequenceState : QDFiniteTimeActionState
         {
             found = 1;
             localTime = split >= 1 ? 1 : Math.Max(0, (time - split) / (1 - split));
-            if (last == -1) actionStates[0] = actionSequences[0].StartAction(Target!);
+            if (last == -1) StartPart(0);
             if (last <= 0) UpdateAndStop(0, 1f);
         }
 
         if (found == last && actionStates[found]!.IsDone) return;
-        if (found != last) actionStates[found] = actionSequences[found].StartAction(Target!);
+        if (found != last) StartPart(found);
         actionStates[found]!.UpdateExact(localTime);
         last = found;
     }
+
+    void StartPart(int part) => actionStates[part] = RunOfPart(actionSequences[part], Target!, actionStates[part]);
 
     void UpdateAndStop(int part, float time)
     {

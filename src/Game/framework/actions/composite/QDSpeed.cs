@@ -33,12 +33,22 @@ public class QDSpeedState : QDActionState
 {
     /// <summary>Takes effect from the next step; 0 freezes the run.</summary>
     public float Speed { get; set; }
-    public QDFiniteTimeActionState InnerActionState { get; }
+    public QDFiniteTimeActionState InnerActionState { get; private set; }
 
     public QDSpeedState(QDSpeed action, GameObject target) : base(action, target)
     {
         Speed = action.Speed;
         InnerActionState = action.InnerAction.StartAction(target);
+    }
+
+    /// <summary>Begins the run again at the action's speed, with its inner run begun again too.</summary>
+    internal override bool BeginAgain()
+    {
+        TakeTargetAgain();
+        var action = (QDSpeed)Action;
+        Speed = action.Speed;
+        InnerActionState = RunOfPart(action.InnerAction, OriginalTarget, InnerActionState);
+        return true;
     }
 
     public override bool IsDone => InnerActionState.IsDone;

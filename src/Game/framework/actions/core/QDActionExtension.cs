@@ -14,7 +14,14 @@ public static partial class QDActionExtension
     internal const string ManagerMissing = "QDActionExtension    RunAction    QDActionManager == null";
     internal const string ManagerRecreated = "QDActionExtension    RunAction    QDActionManager == Init";
 
-    public static QDActionState? RunAction(this GameObject? target, QDAction? action)
+    public static QDActionState? RunAction(this GameObject? target, QDAction? action) => target.RunAction(action, null);
+
+    /// <summary>
+    /// Runs the action on the target, beginning the kept run again in place of a new one where it is this action's
+    /// run on this target, no longer running and of a type that can: an owner that starts the same action again and
+    /// again keeps its actions and their run so.
+    /// </summary>
+    public static QDActionState? RunAction(this GameObject? target, QDAction? action, QDActionState? keptRun)
     {
         if (target == null)
         {
@@ -26,7 +33,7 @@ public static partial class QDActionExtension
             GameBaseInit.LogError(ActionMissing);
             return null;
         }
-        return AddToManager(target, action);
+        return AddToManager(target, action, keptRun);
     }
 
     public static QDActionState? RunAction(this Component? target, QDAction? action)
@@ -41,7 +48,7 @@ public static partial class QDActionExtension
             return null;
         }
         QDAction action = actions.Length == 1 ? actions[0] : new QDSequence(actions);
-        return AddToManager(target, action);
+        return AddToManager(target, action, null);
     }
 
     public static QDActionState? RunActions(this Component? target, params QDFiniteTimeAction[] actions)
@@ -51,7 +58,7 @@ public static partial class QDActionExtension
     }
 
     /// <summary>The manager's AddAction, creating a new manager when the old one went away while quitting.</summary>
-    static QDActionState? AddToManager(GameObject target, QDAction action)
+    static QDActionState? AddToManager(GameObject target, QDAction action, QDActionState? keptRun)
     {
         var manager = QDActionManager.Instance;
         if (manager == null)
@@ -66,7 +73,7 @@ public static partial class QDActionExtension
             manager = QDActionManager.Instance;
             if (manager == null) return null;
         }
-        return manager.AddAction(action, target, paused: !IsRunning(target));
+        return manager.AddAction(action, target, paused: !IsRunning(target), keptRun);
     }
 
     public static void AddAction(this GameObject target, QDAction action, bool paused)

@@ -9,7 +9,8 @@ namespace QDRuna.Actions;
 /// engine's scaled frame time. Removals and starts made by the states themselves during the pass (callbacks)
 /// keep the pass consistent: a state removed during its own step is neither tested nor stopped, a target
 /// that loses all its states during its own pass is dropped at the end of that pass, and a target first
-/// added during a pass is stepped from the next frame on.
+/// added during a pass is stepped from the next frame on. The entries of targets that lost all their states are
+/// kept for the next targets, so creatures that start a move every few seconds make none.
 /// </summary>
 public sealed partial class QDActionManager : MSingleton<QDActionManager>
 {
@@ -34,6 +35,9 @@ public sealed partial class QDActionManager : MSingleton<QDActionManager>
     readonly List<GameObject> tmpKeysArray = new(128);
     /// <summary>A separate snapshot for <see cref="RemoveAllActions"/>, which a callback may call in the middle of a pass.</summary>
     readonly List<GameObject> removalKeys = new(128);
+    /// <summary>Entries dropped with their emptied lists, handed to the next new targets; at most <see cref="SpareLimit"/>.</summary>
+    readonly Stack<HashElement> spareElements = new();
+    const int SpareLimit = 64;
 
     protected override void Awake() => DontDestroyOnLoad(GameObject);
 
@@ -116,7 +120,13 @@ public sealed partial class QDActionManager : MSingleton<QDActionManager>
     // ---- adding ----
 
     /// <summary>Starts the action on the target and appends the new state to the target's entry.</summary>
-    public QDActionState? AddAction(QDAction? action, GameObject? target, bool paused)
+    public QDActionState? AddAction(QDAction? action, GameObject? target, bool paused) => AddAction(action, target, paused, null);
+
+    /// <summary>
+    /// Starts the action on the target and appends its run to the target's entry. A kept run of this action on this
+    /// target that is neither in the entry nor being stepped is begun again in place of a new run, where its type can.
+    /// </summary>
+    public QDActionState? AddAction(QDAction? action, GameObject? target, bool paused, QDActionState? keptRun)
     {
         if (action == null || target is null)
         {
@@ -125,14 +135,25 @@ public sealed partial class QDActionManager : MSingleton<QDActionManager>
         }
         if (!targets.TryGetValue(target, out var element))
         {
-            element = new HashElement { Paused = paused, Target = target };
+            element = TakeElement(target, paused);
             targets.Add(target, element);
             targetsAvailable = true;
         }
         ActionAllocWithHashElement(element);
-        var state = action.StartAction(target);
+        var state = IsIdleRunOf(keptRun, action, target, element) && keptRun!.BeginAgain() ? keptRun : action.StartAction(target);
         element.ActionStates!.Add(state);
         return state;
+    }
+
+    static bool IsIdleRunOf(QDActionState? run, QDAction action, GameObject target, HashElement element)
+        => run != null && run.IsRunOf(action, target) && run != element.CurrentActionState && !element.ActionStates!.Contains(run);
+
+    HashElement TakeElement(GameObject target, bool paused)
+    {
+        if (!spareElements.TryPop(out var element)) return new HashElement { Paused = paused, Target = target };
+        (element.Target, element.Paused, element.ActionIndex) = (target, paused, 0);
+        (element.CurrentActionState, element.CurrentActionSalvaged) = (null, false);
+        return element;
     }
 
     static void ActionAllocWithHashElement(HashElement element) => element.ActionStates ??= new List<QDActionState?>(4);
@@ -210,12 +231,15 @@ public sealed partial class QDActionManager : MSingleton<QDActionManager>
         else DeleteHashElement(element);
     }
 
+    /// <summary>Drops the entry from the table and keeps it for a next target; an entry already dropped stays as it is.</summary>
     void DeleteHashElement(HashElement element)
     {
         element.ActionStates?.Clear();
-        if (element.Target is not null) targets.Remove(element.Target);
+        if (element.Target is null) return;
+        targets.Remove(element.Target);
         element.Target = null;
         targetsAvailable = targets.Count > 0;
+        if (spareElements.Count < SpareLimit) spareElements.Push(element);
     }
 
     // ---- queries ----

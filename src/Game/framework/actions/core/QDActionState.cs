@@ -26,6 +26,31 @@ public class QDActionState
 
     public virtual bool IsDone => true;
 
+    /// <summary>
+    /// Begins this run again in place, as its constructor began it: what it read from its action and its target at
+    /// the start is read again, and its time starts over. Answers false, changing nothing, where the type cannot;
+    /// a new run is made then. A type that can declares this itself wherever it adds fields of its own.
+    /// </summary>
+    internal virtual bool BeginAgain() => false;
+
+    /// <summary>Whether this run was made by the action on the target, so it may be begun again as its run.</summary>
+    internal bool IsRunOf(QDAction action, GameObject target)
+        => ReferenceEquals(Action, action) && ReferenceEquals(OriginalTarget, target);
+
+    /// <summary>
+    /// The run of a part on the target: the part's kept run begun again where it is that part's run on the target
+    /// and its type can, a new run otherwise.
+    /// </summary>
+    protected static QDFiniteTimeActionState RunOfPart(QDFiniteTimeAction part, GameObject target, QDFiniteTimeActionState? kept)
+        => kept != null && kept.IsRunOf(part, target) && kept.BeginAgain() ? kept : part.StartAction(target);
+
+    /// <summary>Takes the target back as the constructor took it, after a <see cref="Stop"/> released it.</summary>
+    protected void TakeTargetAgain()
+    {
+        Target = OriginalTarget;
+        TargetTF = OriginalTarget.Transform;
+    }
+
     /// <summary>Ends the run: releases the target references.</summary>
     public virtual void Stop()
     {

@@ -20,6 +20,13 @@ public abstract class QDFiniteTimeAction : QDAction
         set => duration = value == 0f ? float.Epsilon : value;
     }
 
+    /// <summary>
+    /// Takes again the duration this action took from its parts when it was built, after a part's duration was set
+    /// anew; parts that take theirs from parts take it first. Sequences and eases take it; an action whose duration is
+    /// its own, and the other composites, keep the duration they have.
+    /// </summary>
+    public virtual void RetakeDuration() { }
+
     /// <summary>A new action that plays this one backwards; none where a reverse has no meaning.</summary>
     public abstract QDFiniteTimeAction? Reverse();
 }

@@ -21,6 +21,15 @@ public class QDFiniteTimeActionState : QDActionState
 
     public override bool IsDone => ReachedDuration;
 
+    /// <summary>Starts the timing over as the constructor began it: the target back, the action's duration read again, no time elapsed.</summary>
+    protected void BeginTimeAgain()
+    {
+        TakeTargetAgain();
+        Duration = ((QDFiniteTimeAction)Action).Duration;
+        Elapsed = 0;
+        firstTick = true;
+    }
+
     /// <summary>
     /// Whether the elapsed time has reached the duration, within <see cref="TimeState.Tolerance"/>: a frame time
     /// handed over as float (1/50 s is 0.0199999996) leaves a whole second a hair short however it is summed.

@@ -10,7 +10,7 @@ public class QDActionEase : QDFiniteTimeAction
 {
     public QDFiniteTimeAction InnerAction { get; }
 
-    /// <summary>Takes the inner action's duration of this moment; a later change of it does not reach the ease.</summary>
+    /// <summary>Takes the inner action's duration of this moment; a later change of it reaches the ease through <see cref="RetakeDuration"/>.</summary>
     public QDActionEase(QDFiniteTimeAction? action)
     {
         InnerAction = ActionParts.OrEmpty(action, GetType().Name);
@@ -19,16 +19,30 @@ public class QDActionEase : QDFiniteTimeAction
 
     public override QDFiniteTimeActionState StartAction(GameObject target) => new QDActionEaseState(this, target);
 
+    public override void RetakeDuration()
+    {
+        InnerAction.RetakeDuration();
+        Duration = InnerAction.Duration;
+    }
+
     public override QDFiniteTimeAction? Reverse() => new QDActionEase(InnerAction.Reverse());
 }
 
 public class QDActionEaseState : QDFiniteTimeActionState
 {
-    public QDFiniteTimeActionState InnerActionState { get; }
+    public QDFiniteTimeActionState InnerActionState { get; private set; }
 
     public QDActionEaseState(QDActionEase action, GameObject target) : base(action, target)
     {
         InnerActionState = action.InnerAction.StartAction(target);
+    }
+
+    /// <summary>Begins the ease again with its inner run begun again too.</summary>
+    internal override bool BeginAgain()
+    {
+        BeginTimeAgain();
+        InnerActionState = RunOfPart(((QDActionEase)Action).InnerAction, OriginalTarget, InnerActionState);
+        return true;
     }
 
     public override void Update(float time) => InnerActionState.Update(time);

@@ -21,5 +21,12 @@ public class QDEaseCustomState : QDActionEaseState
 
     public QDEaseCustomState(QDEaseCustom action, GameObject target) : base(action, target) => EaseFunc = action.EaseFunc;
 
+    internal override bool BeginAgain()
+    {
+        base.BeginAgain();
+        EaseFunc = ((QDEaseCustom)Action).EaseFunc;
+        return true;
+    }
+
     public override void Update(float time) => InnerActionState.Update(EaseFunc(time));
 }

@@ -24,6 +24,13 @@ public class QDEaseElasticState : QDActionEaseState
     public float Period { get; set; }
 
     public QDEaseElasticState(QDEaseElastic action, GameObject target) : base(action, target) => Period = action.Period;
+
+    internal override bool BeginAgain()
+    {
+        base.BeginAgain();
+        Period = ((QDEaseElastic)Action).Period;
+        return true;
+    }
 }
 
 public class QDEaseElasticIn : QDEaseElastic

@@ -20,6 +20,13 @@ public class QDEaseRateActionState : QDActionEaseState
 
     public QDEaseRateActionState(QDEaseRateAction action, GameObject target) : base(action, target) => Rate = action.Rate;
 
+    internal override bool BeginAgain()
+    {
+        base.BeginAgain();
+        Rate = ((QDEaseRateAction)Action).Rate;
+        return true;
+    }
+
     public override void Update(float time) => InnerActionState.Update(QDEaseMath.ExpoOut(time));
 }
 

@@ -21,10 +21,19 @@ public class QDMoveByState : QDFiniteTimeActionState
     public Vector3 PositionDelta { get; protected set; }
     public Vector3 StartPosition { get; protected set; }
 
-    public QDMoveByState(QDMoveBy action, GameObject target) : base(action, target)
+    public QDMoveByState(QDMoveBy action, GameObject target) : base(action, target) => ReadStart(action, target);
+
+    void ReadStart(QDMoveBy action, GameObject target)
     {
         PositionDelta = action.PositionDelta;
         StartPosition = PreviousPosition = target.Transform.LocalPosition;
+    }
+
+    internal override bool BeginAgain()
+    {
+        BeginTimeAgain();
+        ReadStart((QDMoveBy)Action, OriginalTarget);
+        return true;
     }
 
     public override void Update(float time)

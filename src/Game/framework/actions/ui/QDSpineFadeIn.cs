@@ -15,9 +15,16 @@ public class QDSpineFadeIn : QDFiniteTimeAction
 
 public class QDSpineFadeInState : QDFiniteTimeActionState
 {
-    readonly SkeletonAnimation[] spines;
+    readonly List<SkeletonAnimation> spines = [];
 
-    public QDSpineFadeInState(QDSpineFadeIn action, GameObject target) : base(action, target) => spines = SkeletonAlpha.Collect(target);
+    public QDSpineFadeInState(QDSpineFadeIn action, GameObject target) : base(action, target) => SkeletonAlpha.Collect(target, spines);
+
+    internal override bool BeginAgain()
+    {
+        BeginTimeAgain();
+        SkeletonAlpha.Collect(OriginalTarget, spines);
+        return true;
+    }
 
     public override void Update(float time) => SkeletonAlpha.Set(spines, time);
 }
