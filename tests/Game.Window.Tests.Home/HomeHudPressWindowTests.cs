@@ -18,7 +18,8 @@ namespace Game.Tests.Window;
 /// each window the map opens by itself on arrival, those buttons, the Level button and the top bar's heart, mail
 /// and coin buttons open stands over the HUD: nothing of the HUD stays on the screen but the top bar's parts the
 /// window keeps, clear of its frame; the HUD's windows come before it on the stage, and a press where the window
-/// covers a HUD button, or where the bottom bar's home button stood, reaches the window.
+/// covers a HUD button, or where the bottom bar's home button stood, reaches the window; and under a popup one of
+/// those buttons opened, neither the home window's buttons nor the bottom bar's stay on the screen.
 /// </summary>
 [Collection("Window")]
 public class HomeHudPressWindowTests
@@ -128,6 +129,22 @@ public class HomeHudPressWindowTests
         }
     }
 
+    /// <summary>
+    /// A popup open over the map covers it as a window does: no button of the home window or of the map's bottom bar
+    /// is left on the screen under it (the top bar follows the popup's own parameters). Faults go to <paramref name="faults"/>.
+    /// </summary>
+    static void CheckTheHudIsOutUnderPopups(string opener, List<string> faults)
+    {
+        if (FairyUIManager.currOpingWindow.Any(w => w.IsShowing && w is not MainWindow && w is not UserInfoWindow)) return;
+        var popups = Opened();
+        if (popups.Count == 0) return;
+        var screen = new Vector2(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height);
+        var topBar = HomeHudButtons.TopButtons(HomeHudButtons.Frame(UserInfoWindow.Instance!)).ToHashSet();
+        foreach (var (name, min, max, button) in HomeHudButtons.Drawn())
+            if (!(button is GObject part && topBar.Contains(part)) && min.X < screen.X && min.Y < screen.Y && max.X > 0 && max.Y > 0)
+                faults.Add($"{opener}: the HUD's {name} stays on the screen under {string.Join(" + ", popups)}");
+    }
+
     /// <summary>The screen rectangle (stage pixels, y down) of what the window's frame draws: its pictures and texts on the screen, the shade aside.</summary>
     static (Vector2 Min, Vector2 Max) FrameDrawn(FairyWindonBase window)
     {
@@ -224,6 +241,7 @@ public class HomeHudPressWindowTests
             var opened = Opened().Except(before).ToList();
             presses.Add($"{entry.Name}: {string.Join(" + ", opened)}");
             CheckTheHudIsUnder(entry.Name, hudOver);
+            CheckTheHudIsOutUnderPopups(entry.Name, hudOver);
             if (entry.Name == "btnMiniTravrler") yield break;
             yield return ShippedProgram.CloseWindowsThatOpen(road, "the map is back after " + entry.Name, () => HudReady);
         }

@@ -50,6 +50,14 @@ public sealed class ScreenRoadChecksTests
         => Assert.Equal(finding == null ? [] : [finding], ScreenChecks.BelowOverFrame(StartWindow(), BottomBar(top, above, topBar), Stage));
 
     [Fact]
+    public void A_popups_frame_is_judged_as_a_windows_is()
+    {
+        var popup = StartWindow().Select(d => d with { Path = d.Path.Replace("Window/StartWindow/frame", "SettingNew/Frame") }).ToList();
+        Assert.Equal(["MapUI/MapUINormal: lies across the edge of the window's frame SettingNew/Frame/bg, partly hidden under it (2 of its parts, first MapUI/MapUINormal/btnHome)"],
+            ScreenChecks.BelowOverFrame(popup, BottomBar(925), Stage));
+    }
+
+    [Fact]
     public void A_calendar_whose_frame_fills_most_of_the_stage_is_judged_as_a_box_is()
     {
         List<Drawn> calendar = [Picture("Window/StartWindow/frame/bg", 260, 90, 1400, 895, "UI/Frame/Default") with { Surface = true }, Text("Window/StartWindow/frame/title", 760, 120, 400, 60, "Daily Sign-in", 52)];

@@ -6,7 +6,7 @@ namespace Game.Tests.Gallery;
 internal static partial class ScreenChecks
 {
     /// <summary>
-    /// A window of the window manager stands above the screen it opens over, which gives way to it: no picture, text or button of
+    /// A window of the window manager or a popup stands above the screen it opens over, which gives way to it: no picture, text or button of
     /// what stands below (the map's HUD and its bottom bar, its gift tags, the map's buttons) is drawn over the
     /// window's frame, or lies across the frame's edge, partly hidden under it and partly showing beside it. The top
     /// bar, which a popup's parameters show over it on purpose, and the parts of a full-screen panel below are left out,
@@ -14,7 +14,7 @@ internal static partial class ScreenChecks
     /// </summary>
     public static IEnumerable<string> BelowOverFrame(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below, SizeF size)
     {
-        if (WindowFrame(drawn, size) is not { } frame || !frame.Path.StartsWith(WindowLayer, StringComparison.Ordinal)) yield break;
+        if (WindowFrame(drawn, size) is not { } frame) yield break;
         var window = frame.Drawing;
         // A full-screen panel below (the title, a won level's panel) is a screen of its own, whose parts a window covers as it may.
         var panels = below.Where(b => b.Kind == DrawnKind.Picture && IsOpaque(b) && Shown(b) && IsBackdrop(b, size)).Select(b => ScreenRoot(b.Path)).ToHashSet();
@@ -26,9 +26,6 @@ internal static partial class ScreenChecks
         foreach (var root in parts.Where(b => !b.Above && !Within(SeenBelow(b), window)).GroupBy(b => Root(b.Path)))
             yield return $"{root.Key}: lies across the edge of the window's frame {frame.Path}, partly hidden under it ({root.Count()} of its parts, first {root.First().Path})";
     }
-
-    /// <summary>The window manager's layer: its windows are those the map's HUD gives way to.</summary>
-    const string WindowLayer = "Window/";
 
     /// <summary>A window's frame covers at most this share of the stage; a larger plate is a full-screen window's ground.</summary>
     const float WindowFrameShare = 0.9f;

@@ -55,6 +55,8 @@ public sealed partial class MainWindow : FairyWindonBase
     public bool uIIsShow;
     public bool coinUIIsShow = true;
     public bool shieldButton;
+    /// <summary>Counts the slides out and in: the touches come back only at the end of the latest slide-in.</summary>
+    int _slides;
 
     public MainWindow() => beUpdate = true;
 
@@ -251,6 +253,7 @@ public sealed partial class MainWindow : FairyWindonBase
         }
         if (!OnMapScene || !uIIsShow) return;
         uIIsShow = false;
+        _slides++;
         SetAllEffect(false);
         if (show is { Playing: true }) show.Stop();
         CheckShowArrow(false);
@@ -260,17 +263,23 @@ public sealed partial class MainWindow : FairyWindonBase
 
     public void MoveOutAllUI() => ShowTransitionNoramlOpen();
 
-    /// <summary>Slides the widgets in; touches return when the slide-in has run its length.</summary>
+    /// <summary>
+    /// Slides the widgets in, unless a popup still covers the map; the buttons take no touch while they move and take
+    /// touches again once this slide-in has run its length (a later slide out or in keeps them for its own end).
+    /// </summary>
     public void ShowTransitionNoramlClose()
     {
-        if (user is { needSkipUIShow: true } || !OnMapScene || uIIsShow || OnEventMap) return;
+        if (user is { needSkipUIShow: true } || !OnMapScene || uIIsShow || OnEventMap || FairyUIManager.PopupCoversMap) return;
         uIIsShow = true;
+        int slide = ++_slides;
+        SetAllButtonTouchEnd(false);
         UpdataView();
         SetAllEffect(true);
         if (hide is { Playing: true }) hide.Stop();
         InitActiveButton();
         After(show?.TotalDuration ?? 0, () =>
         {
+            if (slide != _slides) return;
             SetAllButtonTouchEnd(true);
             Platform.Log.Info("[MainWindow] Buttons shown.");
         });

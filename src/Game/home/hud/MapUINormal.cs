@@ -10,8 +10,8 @@ namespace QDRuna.Home;
 /// The overlay of the Normal status beside the main window (which holds the play and task buttons, the top bar
 /// the settings and mail): the editor, world map and home buttons (the home button opens the task list) and, in the development profile, the map unlock button. Its elements slide in on <see cref="Show"/>; its hide waits
 /// for the longest of their hide animations before it hands over. Like the main window's, its elements slide away
-/// while a window stands over the map and come back when the last one has closed, so that no part of the bar
-/// stands across a window's frame.
+/// while a window or a popup stands over the map and come back when neither is left, so that no part of the bar
+/// stands across a window's or a popup's frame.
 /// </summary>
 public sealed class MapUINormal : MapUIBase
 {
@@ -36,10 +36,8 @@ public sealed class MapUINormal : MapUIBase
     public Button? buttonEditor, buttonWorldMap, buttonUnlockMap, buttonHome, buttonFriends, buttonMapChapters;
     /// <summary>State of the test unlock button: the kitchen was unlocked once already.</summary>
     public bool hasUnlockKithchen;
-    /// <summary>The elements went out for a popup; they come back once no popup is left.</summary>
-    bool _outForPopup;
-    /// <summary>The elements went out for a window; they come back once the last window has closed.</summary>
-    bool _outForWindow;
+    /// <summary>The elements went out for a window or a popup; they come back once the map is free again.</summary>
+    bool _outForCover;
 
     public MapUINormal() => kelEnvStatus = KelEnvStatus.Normal;
 
@@ -61,15 +59,15 @@ public sealed class MapUINormal : MapUIBase
         buttonMapChapters ??= FindButton(MapChaptersButtonName);
         buttonMapChapters?.OnClick.AddListener(OnClickMapChapterItems);
         buttonUnlockMap?.GameObject.SetActive(GameBaseInit.Instance is { beTestAllLevel: true });
-        EventManager.RegisterEvent(FairyUIManager.AnimtorOpenNormal, GiveWayToWindow);
-        EventManager.RegisterEvent(FairyUIManager.AnimtorCloseNormal, WindowsGone);
+        EventManager.RegisterEvent(FairyUIManager.AnimtorOpenNormal, GiveWay);
+        EventManager.RegisterEvent(FairyUIManager.AnimtorCloseNormal, CoverGone);
         Pelk.GameEvents.sendEnterMainPage();
     }
 
     protected override void OnDestroy()
     {
-        EventManager.UnregisterEvent(FairyUIManager.AnimtorOpenNormal, GiveWayToWindow);
-        EventManager.UnregisterEvent(FairyUIManager.AnimtorCloseNormal, WindowsGone);
+        EventManager.UnregisterEvent(FairyUIManager.AnimtorOpenNormal, GiveWay);
+        EventManager.UnregisterEvent(FairyUIManager.AnimtorCloseNormal, CoverGone);
         base.OnDestroy();
     }
 
@@ -79,7 +77,7 @@ public sealed class MapUINormal : MapUIBase
     public override void Show()
     {
         base.Show();
-        _outForWindow = false;
+        _outForCover = false;
         if (buttonMapChapters != null) buttonMapChapters.Enabled = true;
         buttonFriends?.GameObject.SetActive(GameManager.Instance?.User?.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status == TaskStatus.Finish);
         foreach (var effect in ActiveEffects()) effect.ShowAnim();
@@ -148,42 +146,22 @@ public sealed class MapUINormal : MapUIBase
         if (MapManager.Current is { } map && !map.AreaResouceIsOK()) return;
         if (UIManager.Instance is { } ui) ui.backBlockTime = BackBlockSeconds;
         PopupPanelManager.Current?.ShowWorldMap();
-        MoveOutForPopup();
     }
 
-    /// <summary>The buttons leave for a popup that covers the map and come back once no popup is on the screen.</summary>
-    public void MoveOutForPopup()
-    {
-        PlayHideAnimation();
-        _outForPopup = true;
-    }
-
-    /// <summary>A window opens over the map (the main window's buttons leave on the same event): the buttons leave with them.</summary>
-    void GiveWayToWindow()
+    /// <summary>A window or a popup opens over the map (the main window's buttons leave on the same event): the buttons leave with them.</summary>
+    void GiveWay()
     {
         if (!IsActive()) return;
         PlayHideAnimation();
-        _outForWindow = true;
+        _outForCover = true;
     }
 
-    /// <summary>The last window has closed: the buttons come back, unless a popup still holds them out.</summary>
-    void WindowsGone()
+    /// <summary>The map is free again: the buttons come back, unless a popup still stands over it.</summary>
+    void CoverGone()
     {
-        if (!_outForWindow) return;
-        _outForWindow = false;
-        ComeBackWhenFree();
-    }
-
-    protected override void Update()
-    {
-        if (!_outForPopup || PopupPanelManager.HasPopupOnScreen()) return;
-        _outForPopup = false;
-        ComeBackWhenFree();
-    }
-
-    void ComeBackWhenFree()
-    {
-        if (!_outForPopup && !_outForWindow && IsActive()) Show();
+        if (!_outForCover || FairyUIManager.PopupCoversMap) return;
+        _outForCover = false;
+        if (IsActive()) Show();
     }
 
     /// <summary>

@@ -43,9 +43,7 @@ public class SkinPreviewUI : PopupPanel
         backButton?.activeChangeTarget?.SetActive(false);
         var (set, shown) = KelEnvController.Current?.PreviewedChoices() ?? ([], -1);
         ShowChoices(set, shown);
-        EventManager.ExecuteEvent(FairyUIManager.AnimtorOpenNormal);
         UserInfoWindow.Instance?.HideUIInfo(null);
-        MapUINormal.Instance?.MoveOutForPopup();
     }
 
     /// <summary>The card names the shown choice and its kind and lays out the set's icons centred in their row, the shown one marked; without a shown choice the card stays away.</summary>
@@ -77,7 +75,6 @@ public class SkinPreviewUI : PopupPanel
     {
         base.OnHideEffectStart();
         backButton?.HideAnim();
-        EventManager.ExecuteEvent(FairyUIManager.AnimtorCloseNormal);
         UserInfoWindow.Instance?.ShowUIInfo(null);
     }
 

@@ -6,7 +6,8 @@ namespace QDRuna.UI;
 /// <summary>
 /// The one dark overlay of the popup layer: it lies directly below the topmost active popup that carries a
 /// <see cref="UIBoxOverlayInfo"/>, at that info's alpha, and hands touches on it to that info; with no such
-/// popup it fades out and hides, taking no touches while it fades.
+/// popup it fades out and hides, taking no touches while it fades. Each update is told to the window manager, whose
+/// map HUD gives way to the popup the overlay stands for.
 /// </summary>
 public sealed class UIBoxOverlay : Behaviour, UICacheInfo
 {
@@ -72,6 +73,7 @@ public sealed class UIBoxOverlay : Behaviour, UICacheInfo
         else if (!_imageFade.FadeOutAnim(FadeOutAnim)) GameObject.SetActive(false);
         EventManager.ExecuteEvent(UIBoxOverlayInfoUpdateEvent);
         if (LastUIBoxOverlayInfo != previous) EventManager.ExecuteEvent(UIBoxOverlayInfoChangedEvent);
+        FairyUIManager.Instance?.PopupShadeUpdated(LastUIBoxOverlayInfo);
     }
 
     /// <summary>The end of a fade-out.</summary>

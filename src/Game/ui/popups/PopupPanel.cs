@@ -123,6 +123,7 @@ public class PopupPanel : Behaviour, IEscape
     {
         _hiding = true;
         PlayHideEffectSound();
+        FairyUIManager.Instance?.PopupLeaving(this);
         if (ContentUIBase<BlackBar>.Current is { IsShow: false }) EventManager.ExecuteEvent(DialoguePanelShowEvent);
     }
 

@@ -166,8 +166,8 @@ public sealed partial class FairyUIManager : Behaviour
     }
 
     /// <summary>
-    /// The scene is being left: its windows, its back history, its open panels and a window still waiting are
-    /// forgotten, so the next scene starts with an empty open list.
+    /// The scene is being left: its windows, its back history, its open panels, a window still waiting and the HUD
+    /// being out for a popup are forgotten, so the next scene starts with an empty open list.
     /// </summary>
     public void ForgetLeftScene()
     {
@@ -175,6 +175,7 @@ public sealed partial class FairyUIManager : Behaviour
         ResetCurrOpingWindow();
         ResetWindowSort();
         ResetCurrPanelSort();
+        _hudOutForPopup = false;
     }
 
     /// <summary>The home map's HUD (the main window) is on the screen.</summary>
