@@ -15,16 +15,9 @@ public class QDSpineFadeIn : QDFiniteTimeAction
 
 public class QDSpineFadeInState : QDFiniteTimeActionState
 {
-    readonly List<SkeletonAnimation> spines = [];
+    readonly SkeletonAnimation[] spines;
 
-    public QDSpineFadeInState(QDSpineFadeIn action, GameObject target) : base(action, target) => SkeletonAlpha.Collect(target, spines);
-
-    internal override bool BeginAgain()
-    {
-        BeginTimeAgain();
-        SkeletonAlpha.Collect(OriginalTarget, spines);
-        return true;
-    }
+    public QDSpineFadeInState(QDSpineFadeIn action, GameObject target) : base(action, target) => spines = SkeletonAlpha.Collect(target);
 
     public override void Update(float time) => SkeletonAlpha.Set(spines, time);
 }
