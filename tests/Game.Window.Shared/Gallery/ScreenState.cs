@@ -47,7 +47,8 @@ internal static partial class ScreenState
         if (screen == typeof(LevelChestBox))
             return [.. ChestLevel(drawn, below, LevelChestManager.Instance is { } chest && chest.CanAwardLevelChest() ? chest.GetNextChestLevel() : null),
                 .. ChestContent(drawn, LevelChestManager.Instance is { } promised ? ChestHolds(promised) : ChestKinds.None)];
-        if (screen == typeof(LevelChestAwardBox)) return ChestContent(drawn, LevelChestManager.Instance is { } paying ? ChestHolds(paying) : ChestKinds.None);
+        // The fixed level reward box pays coins of its own, not the level chest's draw.
+        if (screen == typeof(LevelChestAwardBox)) return ChestContent(drawn, ChestKinds.Coins);
         if (screen == typeof(PiggyBankActivityWindow)) return PiggyMarks(drawn);
         if (screen == typeof(SeasonActivityMainUI)) return [.. PassLevel(drawn, SeasonActivityMainUI.RunningPass()?.UserModel), .. PassLocks(drawn, SeasonActivityMainUI.RunningPass()?.UserModel)];
         if (screen == typeof(ParrotSeasonActivityMainUI))

@@ -257,9 +257,9 @@ def toolkit_components():
     return {
         "SettingLanguageWindow": window("SettingLanguageFrame", [560, 190]),
         "SettingLanguageFrame": {
-            "size": [800, 700],
+            "size": [800, 640],
             "children": [
-                image("bg", "frame", [0, 0], [800, 700]),
+                image("bg", "frame", [0, 0], [800, 640]),
                 text("title", [0, 30], [800, 70], font=48, color="#8d4a16"),
                 {"type": "list", "name": "listLanguage", "xy": [150, 130], "size": [500, 440], "layout": "SingleColumn",
                  "lineGap": 16, "selectionMode": "single", "defaultItem": "ui://dr1spkj0" + ITEM_ID, "overflow": "scroll"},
