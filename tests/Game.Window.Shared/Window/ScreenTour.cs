@@ -21,6 +21,7 @@ internal sealed class ScreenTour
     const string Size = "tour";
 
     readonly GalleryRun run = new("Tour", Directory);
+    readonly RoadOrder order = new();
     int mark;
 
     public static string Directory => Path.Combine(Engine.Tests.Window.WindowCapture.Folder, Folder);
@@ -64,7 +65,11 @@ internal sealed class ScreenTour
         faults.AddRange(motion.Moving().Select(m => $"pictured before it settled: {m} still moves"));
         if (front is not { View: var view })
             faults.Add($"no screen of the catalogue stands on the display (windows: {string.Join(", ", FairyUIManager.currOpingWindow.Where(w => w.IsShowing).Select(Described).DefaultIfEmpty("none"))})");
-        else faults.AddRange(GalleryRun.Check(view, entry with { Place = Place }, ScreenTourLanguage, picture, record, Key));
+        else
+        {
+            faults.AddRange(GalleryRun.Check(view, entry with { Place = Place }, ScreenTourLanguage, picture, record, Key));
+            faults.AddRange(order.Check(entry, front.Value.Screen, named, view.Scan(), new System.Drawing.SizeF(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height)));
+        }
         run.TakeLog(mark, faults);
         mark = run.LogMark;
     }
