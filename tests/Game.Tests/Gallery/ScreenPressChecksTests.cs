@@ -40,7 +40,7 @@ public sealed class ScreenPressChecksTests
         => Assert.Equal(["Window/TurnTableWindow/picSpinPlate: drawn as a button with the caption \"Spin\" but takes no press"], ScreenChecks.FakeButtons(Wheel(), Stage));
 
     [Fact]
-    public void The_same_plate_as_a_button_a_header_band_and_a_plate_without_caption_pass()
+    public void A_button_a_title_band_a_ribbon_a_row_the_chosen_entry_of_a_list_a_plate_without_caption_and_a_greyed_button_pass()
     {
         Assert.Empty(ScreenChecks.FakeButtons([.. Wheel(), Touch("Window/TurnTableWindow/btnSpin", 565, 835, 210, 70, button: true)], Stage));
         // The room decoration's question: its title on an orange band across the whole frame.
@@ -51,7 +51,33 @@ public sealed class ScreenPressChecksTests
             Text("TimeLimitedDecorTaskPanel/Frame/textTitle", 660, 230, 600, 110, "Decorate?", new RectangleF(856, 261, 207, 48)),
         ];
         Assert.Empty(ScreenChecks.FakeButtons(question, Stage));
+        // The board game's prize card: "Coins!" on the ribbon across its top.
+        List<Drawn> prize =
+        [
+            Picture("BoardGameRandomView/Card", 750, 130, 420, 560, "BoardGameCard"),
+            Picture("BoardGameRandomView/Card/ribbon", 710, 110, 500, 100, "UI/Button/Orange", surface: true),
+            Text("BoardGameRandomView/Card/_cardLabel", 740, 118, 440, 80, "Coins!"),
+        ];
+        Assert.Empty(ScreenChecks.FakeButtons(prize, Stage));
+        // The ranking's own row: the player's place, name and stars on a green plate.
+        List<Drawn> row =
+        [
+            Picture("LimitTimeRankMainUI/Frame/myRankItem", 610, 772, 860, 96, "UI/Button/Green", surface: true),
+            Text("LimitTimeRankMainUI/Frame/myRankItem/rankNumText", 661, 802, 38, 36, "13"),
+            Text("LimitTimeRankMainUI/Frame/myRankItem/userName2", 750, 802, 63, 36, "Ellie"),
+            Text("LimitTimeRankMainUI/Frame/myRankItem/userScore", 1343, 803, 97, 34, "0 stars"),
+        ];
+        Assert.Empty(ScreenChecks.FakeButtons(row, Stage));
+        // The language list: the chosen language's row, marked, beside a row that takes presses.
+        const string Item = "LanguageSettingBox/Frame/viewport/_itemsHolder/firstItem(Clone)";
+        List<Drawn> languages =
+        [
+            Picture(Item, 640, 370, 640, 110, "UI/Button/Blue", surface: true), Text(Item + "/langNameText", 899, 405, 121, 40, "English"),
+            Picture(Item, 640, 480, 640, 110, "UI/Button/Blue", surface: true), Touch(Item, 640, 480, 640, 110, button: true), Text(Item + "/langNameText", 899, 515, 121, 40, "Português"),
+        ];
+        Assert.Empty(ScreenChecks.FakeButtons(languages, Stage));
         Assert.Empty(ScreenChecks.FakeButtons(Wheel().Where(d => !d.Path.EndsWith("textButton", StringComparison.Ordinal)).ToList(), Stage));
+        Assert.Empty(ScreenChecks.FakeButtons(Wheel().Select(d => d.Path.EndsWith("picSpinPlate", StringComparison.Ordinal) ? d with { Greyed = true } : d).ToList(), Stage));
     }
 
     /// <summary>The Rewards window of the tour after the sign-in, its chest open: the full-screen touch, its shade, the title and the two rewards.</summary>

@@ -92,6 +92,8 @@ public sealed class ScreenStatementChecksTests
             ScreenChecks.UnshownThings(Decorate(), Stage));
         Assert.Empty(ScreenChecks.UnshownThings([.. Decorate(), Picture("TimeLimitedDecorTaskPanel/Frame/piece", 860, 350, 200, 100, "Decor/Armchair")], Stage));
         Assert.Empty(ScreenChecks.UnshownThings([.. Decorate(), Text("TimeLimitedDecorTaskPanel/Frame/cost", 900, 520, 120, 40, "20")], Stage));
+        // The error of a reward link points at the link, which is nothing to show.
+        Assert.Empty(ScreenChecks.UnshownThings(Decorate().Select(d => d.Path.EndsWith("textHint", StringComparison.Ordinal) ? d with { Text = "This reward link cannot be used." } : d).ToList(), Stage));
     }
 
     // ---- one feature stated alike across screens ----

@@ -11,8 +11,8 @@ internal static partial class ScreenChecks
     /// <summary>
     /// Every picture of the screen drawn with a button's art that carries one short caption (a text of a few words
     /// whose middle lies on it, and no other text) takes a press: a touchable of the screen holds its middle. Not
-    /// judged: a plate that shows the look of a button that is off (greyed), a window's title band centred across
-    /// the top of its frame, a plate carrying several texts (a row, a card), and the chosen row of a list whose other
+    /// judged: a plate that shows the look of a button that is off (greyed), a title band centred across the top of
+    /// its frame or card, a plate carrying several texts (a row, a card), and the chosen row of a list whose other
     /// rows take presses.
     /// </summary>
     public static IEnumerable<string> FakeButtons(IReadOnlyList<Drawn> drawn, SizeF size)
@@ -35,14 +35,14 @@ internal static partial class ScreenChecks
         => text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length <= CaptionWords && !text.Contains('\n') && text.Any(char.IsLetter);
 
     /// <summary>
-    /// A plate centred across the top of the larger plate it stands on (its middle on that plate's middle, its top
-    /// within half its height of that plate's top, or above it): a band that names what it stands on, as a window's
-    /// title band does.
+    /// A plate centred across the top of the larger picture it stands on (its middle on that picture's middle, its
+    /// top within half its height of that picture's top, or above it): a band that names what it stands on, as a
+    /// window's title band or a card's ribbon does.
     /// </summary>
     static bool IsTitleBand(IReadOnlyList<Drawn> drawn, Drawn plate)
     {
         var box = plate.Visible;
-        var ground = drawn.Where(d => d != plate && d.Kind == DrawnKind.Picture && Shown(d) && IsPlate(d) && Area(d.Visible) > Area(box)
+        var ground = drawn.Where(d => d != plate && d.Kind == DrawnKind.Picture && Shown(d) && !d.Glow && d.Missing == null && Area(d.Visible) > Area(box)
                 && Middle(box).X >= d.Visible.Left && Middle(box).X <= d.Visible.Right && box.Top < d.Visible.Bottom && box.Bottom > d.Visible.Top)
             .MinBy(d => Area(d.Visible));
         return ground != null && box.Top <= ground.Visible.Top + box.Height / 2

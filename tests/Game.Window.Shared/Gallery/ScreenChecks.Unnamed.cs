@@ -10,8 +10,11 @@ internal static partial class ScreenChecks
     [GeneratedRegex(@"\b(?:hours?|horas?|minutes?|minutos?|mins?|days?|dias?|seconds?|segundos?|secs?|[xX×])\b", RegexOptions.IgnoreCase)]
     private static partial Regex FigureUnit();
 
-    /// <summary>Words pointing at a thing the player is to see ("this piece", "nesta peça"): the thing it names.</summary>
-    [GeneratedRegex(@"\b(?:th(?:is|ese)|n?est[ea]s?|n?ess[ea]s?)\s+(?<thing>piece|item|pack|offer|reward|gift|prize|skin|peças?|itens?|item|pacotes?|ofertas?|recompensas?|presentes?|prêmios?)\b", RegexOptions.IgnoreCase)]
+    /// <summary>
+    /// Words pointing at a thing the player is to see, the thing ending the phrase ("for this piece?", "nesta peça?"; not
+    /// "this reward link", which points at the link).
+    /// </summary>
+    [GeneratedRegex(@"\b(?:th(?:is|ese)|n?est[ea]s?|n?ess[ea]s?)\s+(?<thing>piece|item|pack|offer|reward|gift|prize|skin|peças?|itens?|item|pacotes?|ofertas?|recompensas?|presentes?|prêmios?)(?=\s*(?:[?.!,;:]|$))", RegexOptions.IgnoreCase)]
     private static partial Regex PointedThing();
 
     /// <summary>
