@@ -40,7 +40,7 @@ public sealed class ScreenPressChecksTests
         => Assert.Equal(["Window/TurnTableWindow/picSpinPlate: drawn as a button with the caption \"Spin\" but takes no press"], ScreenChecks.FakeButtons(Wheel(), Stage));
 
     [Fact]
-    public void A_button_a_title_band_a_ribbon_a_row_the_chosen_entry_of_a_list_a_plate_without_caption_and_a_greyed_button_pass()
+    public void A_button_a_title_band_a_ribbon_a_speakers_name_a_row_the_chosen_entry_of_a_list_a_plate_without_caption_and_a_greyed_button_pass()
     {
         Assert.Empty(ScreenChecks.FakeButtons([.. Wheel(), Touch("Window/TurnTableWindow/btnSpin", 565, 835, 210, 70, button: true)], Stage));
         // The room decoration's question: its title on an orange band across the whole frame.
@@ -59,6 +59,14 @@ public sealed class ScreenPressChecksTests
             Text("BoardGameRandomView/Card/_cardLabel", 740, 118, 440, 80, "Coins!"),
         ];
         Assert.Empty(ScreenChecks.FakeButtons(prize, Stage));
+        // The dialogue's speech bubble with the speaker's name set on its top rim.
+        List<Drawn> line =
+        [
+            Picture("DialoguePanel/picDialogue/bg", 260, 760, 1400, 240, "UI/Bubble", surface: true),
+            Picture("DialoguePanel/picDialogue/nameCard2/bg", 1300, 720, 320, 64, "UI/Button/Orange", surface: true),
+            Text("DialoguePanel/picDialogue/nameCard2/title", 1300, 720, 320, 64, "Martha", new RectangleF(1405, 736, 110, 32)),
+        ];
+        Assert.Empty(ScreenChecks.FakeButtons(line, Stage));
         // The ranking's own row: the player's place, name and stars on a green plate.
         List<Drawn> row =
         [

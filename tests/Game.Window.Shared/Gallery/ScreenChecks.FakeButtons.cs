@@ -11,9 +11,9 @@ internal static partial class ScreenChecks
     /// <summary>
     /// Every picture of the screen drawn with a button's art that carries one short caption (a text of a few words
     /// whose middle lies on it, and no other text) takes a press: a touchable of the screen holds its middle. Not
-    /// judged: a plate that shows the look of a button that is off (greyed), a title band centred across the top of
-    /// its frame or card, a plate carrying several texts (a row, a card), and the chosen row of a list whose other
-    /// rows take presses.
+    /// judged: a plate that shows the look of a button that is off (greyed), a band naming what it stands on (a title
+    /// band or a ribbon across the top of a frame or card, a name set on a speech bubble's rim), a plate carrying
+    /// several texts (a row, a card), and the chosen row of a list whose other rows take presses.
     /// </summary>
     public static IEnumerable<string> FakeButtons(IReadOnlyList<Drawn> drawn, SizeF size)
     {
@@ -35,9 +35,10 @@ internal static partial class ScreenChecks
         => text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length <= CaptionWords && !text.Contains('\n') && text.Any(char.IsLetter);
 
     /// <summary>
-    /// A plate centred across the top of the larger picture it stands on (its middle on that picture's middle, its
-    /// top within half its height of that picture's top, or above it): a band that names what it stands on, as a
-    /// window's title band or a card's ribbon does.
+    /// A plate that names the larger picture it stands on, laid on that picture's top: centred across its top (its
+    /// middle on the picture's middle, its top within half its height of the picture's top, or above it), as a
+    /// window's title band or a card's ribbon is; or set across the picture's top rim, half above it, as a speaker's
+    /// name on the speech bubble is.
     /// </summary>
     static bool IsTitleBand(IReadOnlyList<Drawn> drawn, Drawn plate)
     {
@@ -45,7 +46,9 @@ internal static partial class ScreenChecks
         var ground = drawn.Where(d => d != plate && d.Kind == DrawnKind.Picture && Shown(d) && !d.Glow && d.Missing == null && Area(d.Visible) > Area(box)
                 && Middle(box).X >= d.Visible.Left && Middle(box).X <= d.Visible.Right && box.Top < d.Visible.Bottom && box.Bottom > d.Visible.Top)
             .MinBy(d => Area(d.Visible));
-        return ground != null && box.Top <= ground.Visible.Top + box.Height / 2
-            && Math.Abs(Middle(box).X - Middle(ground.Visible).X) <= CentredTitleSlack * ground.Visible.Width;
+        if (ground == null) return false;
+        var top = ground.Visible.Top;
+        bool centred = box.Top <= top + box.Height / 2 && Math.Abs(Middle(box).X - Middle(ground.Visible).X) <= CentredTitleSlack * ground.Visible.Width;
+        return centred || box.Top < top && box.Bottom > top;
     }
 }

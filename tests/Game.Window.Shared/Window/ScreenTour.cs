@@ -9,7 +9,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The screen tour: a picture of each screen a player's road passes, the front screen of each checked as the gallery
-/// checks the screens it opens (<see cref="GalleryRun.Check"/>), with what stands below it as the program drew it.
+/// checks the screens it opens (<see cref="GalleryRun.Check"/>), with what stands below it as the program drew it,
+/// and the order of what the road meets judged against what came before it (<see cref="RoadOrder"/>).
 /// A pass goes by the screen's name in the catalogue at the size "tour", so an intended line of the screen excuses
 /// its finding on the road as in the gallery, and a line of "NAME tour" only on the road.
 /// </summary>
