@@ -62,6 +62,7 @@ public sealed class ScreenPressChecksTests
         // The dialogue's speech bubble with the speaker's name set on its top rim.
         List<Drawn> line =
         [
+            Picture("DialoguePanel/CBgSpine", 960, 540, 521, 521, "StorySpot") with { Opaque = null },
             Picture("DialoguePanel/picDialogue/bg", 260, 760, 1400, 240, "UI/Bubble", surface: true),
             Picture("DialoguePanel/picDialogue/nameCard2/bg", 1300, 720, 320, 64, "UI/Button/Orange", surface: true),
             Text("DialoguePanel/picDialogue/nameCard2/title", 1300, 720, 320, 64, "Martha", new RectangleF(1405, 736, 110, 32)),

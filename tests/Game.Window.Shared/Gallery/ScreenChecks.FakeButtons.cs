@@ -43,7 +43,7 @@ internal static partial class ScreenChecks
     static bool IsTitleBand(IReadOnlyList<Drawn> drawn, Drawn plate)
     {
         var box = plate.Visible;
-        var ground = drawn.Where(d => d != plate && d.Kind == DrawnKind.Picture && Shown(d) && !d.Glow && d.Missing == null && Area(d.Visible) > Area(box)
+        var ground = drawn.Where(d => d != plate && IsGround(d) && Area(d.Visible) > Area(box)
                 && Middle(box).X >= d.Visible.Left && Middle(box).X <= d.Visible.Right && box.Top < d.Visible.Bottom && box.Bottom > d.Visible.Top)
             .MinBy(d => Area(d.Visible));
         if (ground == null) return false;
@@ -51,4 +51,7 @@ internal static partial class ScreenChecks
         bool centred = box.Top <= top + box.Height / 2 && Math.Abs(Middle(box).X - Middle(ground.Visible).X) <= CentredTitleSlack * ground.Visible.Width;
         return centred || box.Top < top && box.Bottom > top;
     }
+
+    /// <summary>A picture something can stand on: a plate, or a card's art whose edges are read (not a figure's skeleton, not a glow).</summary>
+    static bool IsGround(Drawn d) => d.Kind == DrawnKind.Picture && Shown(d) && !d.Glow && d.Missing == null && (IsPlate(d) || d.Opaque != null);
 }
