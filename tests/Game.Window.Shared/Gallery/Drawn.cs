@@ -35,6 +35,8 @@ internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object
     public string Art { get; init; } = "";
     /// <summary>Where the picture's pixels draw something, its shadow and empty margin left out; none when they cannot be read (pictures).</summary>
     public RectangleF? Opaque { get; init; }
+    /// <summary>The picture shows a button's look of taking no press: greyed, or tinted by a button that is off (pictures).</summary>
+    public bool Greyed { get; init; }
     /// <summary>The picture is a glow of particles: soft and of one colour by design (pictures).</summary>
     public bool Glow { get; init; }
     /// <summary>The picture's area inside the rim it is drawn with, where what stands on it belongs; none when its pixels cannot be read (pictures).</summary>

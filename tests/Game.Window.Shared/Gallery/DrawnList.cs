@@ -32,6 +32,7 @@ internal static class DrawnList
         if (d.Hint) parts.Add("hint");
         if (d.Struck) parts.Add("struck");
         if (d.Glow) parts.Add("glow");
+        if (d.Greyed) parts.Add("greyed");
         return string.Join('\t', parts.Where(p => p.Length > 0));
     }
 

@@ -130,6 +130,11 @@ internal static class GalleryExceptions
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/GroupAward_LeftUp_2(Clone)/awardLabel/_unactiveAwardLabel \"150\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_RightUpRoot/NormalAward_RightUp_Side_Diamond(Clone)/num \"40\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_RightUpRoot/GroupAward_RightUp_2(Clone)/awardLabel/_unactiveAwardLabel \"x1\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
+        // Notices that go by themselves: a tap only sends them sooner, so they show no way out.
+        ("PiggyBankLevelRewardWindow", "Window/PiggyBankLevelRewardWindow/bantou: the window's only touch is its backstop, and it shows neither a button nor a prompt to tap",
+            "the pig counts the won level's coins in and the window closes by itself 4.5 s after it shows; a tap closes it sooner"),
+        ("SpringLevelReward", "SpringSale_Congratulation: the window's only touch is its backstop, and it shows neither a button nor a prompt to tap",
+            "the drop strikes, the count shows the new stock and the box goes up by itself 1.8 s later; a tap sends it sooner"),
     ];
 
     public static IEnumerable<(string Screen, string Fault, string Reason)> Intended => intended;

@@ -60,6 +60,7 @@ internal static class ScreenScan
                     Surface = image.Scale9Grid != null || image.FillMethod != FillMethod.None || image.Parent is GProgressBar or GSlider || IsBar(image.Sprite), Art = image.Sprite?.Name ?? "",
                     Opaque = image.FillMethod == FillMethod.None ? EdgeOf(image.Sprite, box, image.Size, image.Scale9Grid, image.FlipX, image.FlipY, inner: false) : null,
                     Inner = image.FillMethod == FillMethod.None ? EdgeOf(image.Sprite, box, image.Size, image.Scale9Grid, image.FlipX, image.FlipY, inner: true) : null,
+                    Greyed = GreyedInTree(image),
                 });
                 break;
             // A button's icon holder left empty: the button shows its title alone, as its maker meant.
@@ -76,6 +77,7 @@ internal static class ScreenScan
                     Surface = loader.FillMethod != FillMethod.None, Art = loader.Texture?.Name ?? loader.Url,
                     Opaque = loader.FillMethod == FillMethod.None ? LoaderEdge(loader, inner: false) : null,
                     Inner = loader.FillMethod == FillMethod.None ? LoaderEdge(loader, inner: true) : null,
+                    Greyed = GreyedInTree(loader),
                 });
                 break;
             case GMovieClip clip3 when clip3.Frames.Count > 0:
@@ -125,6 +127,14 @@ internal static class ScreenScan
             string childPath = path + "/" + (child.Name.Length > 0 ? child.Name : child.GetType().Name);
             Walk(child, childPath, clip, scrolls, alpha, close, found, touchables, item ?? (component is GList ? new ListItem(childPath, box, StageRect(child, 0, 0, child.Width, child.Height)) : null));
         }
+    }
+
+    /// <summary>The object or one that holds it is greyed: the toolkit draws it grey, as a button that takes no press.</summary>
+    static bool GreyedInTree(GObject target)
+    {
+        for (GObject? o = target; o != null; o = o.Parent)
+            if (o.Grayed) return true;
+        return false;
     }
 
     static bool AncestorsTouchable(GObject target)
@@ -396,6 +406,7 @@ internal static class ScreenScan
                         Clip = clip, Scrolls = scrolls, Alpha = groups * image.Color.A, Missing = MissingArt(sprite),
                         Look = PictureLook.Of(sprite, Tint(image)), Surface = image.Type != ImageType.Simple || IsBar(sprite), Art = sprite.Name,
                         Opaque = ImageEdge(image, sprite, box, inner: false), Inner = ImageEdge(image, sprite, box, inner: true),
+                        Greyed = image.GetComponentInParent<Selectable>() is { } selectable && !selectable.IsInteractable(),
                     });
                     break;
                 // A raw image shows the texture its opener gives it, and a plain rectangle of its colour until then.

@@ -34,7 +34,7 @@ internal static partial class ScreenState
         var user = GameManager.Instance?.User;
         var lives = user?.EnergyStatus is { } status ? new Lives(status.Energy, status.MaxEnergy, status.IsUnLimitEnergy) : (Lives?)null;
         var clubs = QDRuna.Social.CommunityManager.Instance is { } community && user != null
-            ? new ClubRule(community.UnlockMaxLevel, user.CurrMaxLevel, community.CheckHasTeam()) : (ClubRule?)null;
+            ? new ClubRule(community.UnlockMaxLevel, user.CurrMaxLevel, community.CheckHasTeam(), MainWindow.CollegeButtonLevel) : (ClubRule?)null;
         return [.. lives is { } l ? LivesClaims(drawn, l) : [], .. GoalsClaims(drawn, below), .. clubs is { } c ? ClubClaims(drawn, c) : []];
     }
 
@@ -55,6 +55,8 @@ internal static partial class ScreenState
             return [.. PassLevel(drawn, ParrotSeasonActivityMainUI.RunningPass()?.UserModel), .. PassLocks(drawn, ParrotSeasonActivityMainUI.RunningPass()?.UserModel)];
         if (screen == typeof(SnowBallActivityInfoUI)) return RuleValues(drawn, SnowballRules(ActivityManager.Instance?.GetController<SnowBallActivityController>(ActivityType.SnowballEvent)));
         if (screen == typeof(MainWindow)) return PlayButton(drawn);
+        if (screen == typeof(HelpFlowerPlantingWindow)) return DailyLimits(drawn, FlowerGardenStages(), stages => $"the garden's pots have {stages} stages in all");
+        if (screen == typeof(TimeLimitedDecorFeedBackView)) return InspirationLack(drawn, CheapestOfferedPiece(), HeldInspiration());
         return [];
     }
 

@@ -339,8 +339,31 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.RewardRows(drawn, ItemIcons, size));
         faults.AddRange(ScreenChecks.ButtonsOutside(drawn, size));
         if (entry.Screen == typeof(MainWindow)) faults.AddRange(ScreenChecks.MapTexts(MapLabels.Scan(), MapLabels.DrawnFrame(), size));
+        // What a player tries to press and how a window is left, what it leaves cut below it, and what its words state.
+        faults.AddRange(ScreenChecks.FakeButtons(drawn, size));
+        if (entry.Kind is ScreenKind.Window or ScreenKind.Popup)
+        {
+            faults.AddRange(ScreenChecks.WayOut(drawn, size));
+            faults.AddRange(ScreenChecks.CutBelow(below, size));
+            faults.AddRange(ScreenChecks.UnnamedFigures(drawn));
+            faults.AddRange(ScreenChecks.UnshownThings(drawn, size));
+        }
+        faults.AddRange(SameStatements(record, language, drawn, size));
         if (view.Close != null && !drawn.Any(d => d.Close))
             faults.Add("the close button is not drawn or takes no press");
+        return faults;
+    }
+
+    /// <summary>What the screens of each run have stated, by run and language: the names and amounts every screen states alike.</summary>
+    static readonly Dictionary<(string Run, string Language), List<Statement>> stated = [];
+
+    /// <summary>The screen states its names and amounts as the screens of its run stated them before it, in its language.</summary>
+    static IEnumerable<string> SameStatements(GalleryRecord record, string language, IReadOnlyList<Drawn> drawn, SizeF size)
+    {
+        if (!stated.TryGetValue((record.Area, language), out var earlier)) stated[(record.Area, language)] = earlier = [];
+        var these = ScreenChecks.StatementsOf(record.Name, drawn, size);
+        var faults = ScreenChecks.Contradictions(earlier, these).ToList();
+        earlier.AddRange(these);
         return faults;
     }
 
@@ -380,7 +403,7 @@ internal sealed class GalleryRun
     }
 
     /// <summary>The pictures of the item atlas: the icons of items a reward, pack or day row shows.</summary>
-    static HashSet<string> ItemIcons => itemIcons ??= QDRuna.App.AtlasMap.Load("UIPrefabs/Atals/" + GameManager.ItemIconAtlas)?.Sprites.Select(s => s.Name).ToHashSet() ?? [];
+    internal static HashSet<string> ItemIcons => itemIcons ??= QDRuna.App.AtlasMap.Load("UIPrefabs/Atals/" + GameManager.ItemIconAtlas)?.Sprites.Select(s => s.Name).ToHashSet() ?? [];
 
     static HashSet<string>? itemIcons;
 

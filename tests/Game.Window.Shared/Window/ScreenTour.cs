@@ -9,7 +9,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The screen tour: a picture of each screen a player's road passes, the front screen of each checked as the gallery
-/// checks the screens it opens (<see cref="GalleryRun.Check"/>), with what stands below it as the program drew it.
+/// checks the screens it opens (<see cref="GalleryRun.Check"/>), with what stands below it as the program drew it,
+/// and the order of what the road meets judged against what came before it (<see cref="RoadOrder"/>).
 /// A pass goes by the screen's name in the catalogue at the size "tour", so an intended line of the screen excuses
 /// its finding on the road as in the gallery, and a line of "NAME tour" only on the road.
 /// </summary>
@@ -21,6 +22,7 @@ internal sealed class ScreenTour
     const string Size = "tour";
 
     readonly GalleryRun run = new("Tour", Directory);
+    readonly RoadOrder order = new();
     int mark;
 
     public static string Directory => Path.Combine(Engine.Tests.Window.WindowCapture.Folder, Folder);
@@ -64,7 +66,11 @@ internal sealed class ScreenTour
         faults.AddRange(motion.Moving().Select(m => $"pictured before it settled: {m} still moves"));
         if (front is not { View: var view })
             faults.Add($"no screen of the catalogue stands on the display (windows: {string.Join(", ", FairyUIManager.currOpingWindow.Where(w => w.IsShowing).Select(Described).DefaultIfEmpty("none"))})");
-        else faults.AddRange(GalleryRun.Check(view, entry with { Place = Place }, ScreenTourLanguage, picture, record, Key));
+        else
+        {
+            faults.AddRange(GalleryRun.Check(view, entry with { Place = Place }, ScreenTourLanguage, picture, record, Key));
+            faults.AddRange(order.Check(entry, front.Value.Screen, named, view.Scan(), new System.Drawing.SizeF(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height)));
+        }
         run.TakeLog(mark, faults);
         mark = run.LogMark;
     }
