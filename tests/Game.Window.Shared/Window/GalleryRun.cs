@@ -332,6 +332,8 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.ListNames(drawn, QDRuna.Social.RankManager.OwnName()));
         faults.AddRange(ScreenChecks.SiblingSizes(drawn));
         faults.AddRange(ScreenChecks.SizesAcrossLanguages(record, key, Languages[0], drawn));
+        faults.AddRange(ScreenChecks.RowsOffCentre(drawn, size));
+        faults.AddRange(ScreenChecks.UpsideDown(drawn));
         faults.AddRange(ScreenChecks.EmptyWidgets(drawn, size, [QDRuna.Social.RankManager.OwnName(), QDRuna.UI.LangConfig.Current.GetLangByKey("SeasonPurchaseWindow.nickName")]));
         faults.AddRange(ScreenChecks.StruckPrices(drawn));
         if (entry.Kind is ScreenKind.Window or ScreenKind.Popup) faults.AddRange(ScreenChecks.BelowOverFrame(drawn, below, size));
