@@ -219,7 +219,7 @@ public sealed class ScreenTreeChecksTests
     }
 
     [Theory]
-    [InlineData(295, "MapUICharacterInfo/panel/title \"Characters\": runs across the lower edge of the title band of MapUICharacterInfo/panel, 28 px on the band and 4 px below it")]
+    [InlineData(295, "MapUICharacterInfo/panel/title \"Characters\": stands on the lower edge of the title band of MapUICharacterInfo/panel, its letters 28 px on the band and 4 px below it")]
     [InlineData(280, null)]
     public void A_title_half_on_its_band_and_half_on_the_panel_fails(float top, string? fault)
     {
@@ -335,7 +335,7 @@ public sealed class ScreenTreeChecksTests
             Picture($"{PetPack}/icon2", 840, 650, 100, 100, "StartPropCrossAndStripe") with { Opaque = new RectangleF(844, 654, 92, 92) },
             Glow($"{PetPack}/storckEffect/shine", 775, 536, 361, 365, art),
         ];
-        Assert.Equal(pales ? [$"{PetPack}/storckEffect/shine: a glow lying over {PetPack}/icon2, a picture of another item"] : [], ScreenChecks.OverOtherItems(pack, Stage));
+        Assert.Equal(pales ? [$"{PetPack}/storckEffect/shine: a light drawn over {PetPack}/icon2, paling it"] : [], ScreenChecks.OverOtherItems(pack, Stage));
     }
 
     // ---- the map's bubbles ----

@@ -10,8 +10,8 @@ internal static partial class ScreenChecks
     const float OverShare = 0.2f;
     /// <summary>An item's picture covers this share of the stage or less (a card's picture, an icon, a figure of a row).</summary>
     const float ItemShare = 0.03f;
-    /// <summary>A glow over this share of a picture, or more, pales it.</summary>
-    const float PalingShare = 0.5f;
+    /// <summary>A glow pales what lies within this share of its radius from its middle, where its light is strong; its fading rim leaves things seen.</summary>
+    const float PalingReach = 0.5f;
     /// <summary>Points a turned text's lines are read at, each way, to find how much of them lies on a picture.</summary>
     const int QuadSteps = 8;
 
@@ -43,11 +43,12 @@ internal static partial class ScreenChecks
                 var (on, whole) = AreaOn(over, picture);
                 bool glow = over.Glow || over.Look == StandIn.Blur;
                 // A light over a tile that holds something drawn after it (a glow behind today's coin) lights the tile, not the thing.
-                if (glow ? IsSparkle(over) || on < PalingShare * Area(picture) || drawn.Skip(j + 1).Any(p => !p.Glow && Shown(p) && Within(SeenOf(p), picture))
+                if (glow ? IsSparkle(over) || !Pales(over.Visible, picture) || drawn.Skip(j + 1).Any(p => !p.Glow && Shown(p) && Within(SeenOf(p), picture))
                     : on < OverShare * Math.Min(whole, Area(picture))) continue;
-                string what = over.Kind == DrawnKind.Text ? "text" : glow ? "glow" : IsPlate(over) ? "plate" : "picture";
-                string fault = $"{Named(over)}: a {what} lying over {item.Path}, a picture of another item";
-                if (words && Parent(over.Path) == Parent(item.Path)) fault = $"{Named(over)}: words lying across {item.Path}, the picture beside them";
+                string what = over.Kind == DrawnKind.Text ? "text" : IsPlate(over) ? "plate" : "picture";
+                string fault = glow ? $"{over.Path}: a light drawn over {item.Path}, paling it"
+                    : words && Parent(over.Path) == Parent(item.Path) ? $"{Named(over)}: words lying across {item.Path}, the picture beside them"
+                    : $"{Named(over)}: a {what} lying over {item.Path}, a picture of another item";
                 if (found.Add(fault)) yield return fault;
             }
         }
@@ -58,7 +59,7 @@ internal static partial class ScreenChecks
     /// each other and of what stands with them: a character's bubble runs into no other bubble (a thought bubble into a
     /// speech bubble), no text or plate of the screen runs into a bubble of the map (the coin bar, a speech box into a
     /// task's bubble) where no frame of the screen hides it, and a task's bubble lies over no furniture but its own
-    /// task's (an offer's bubble over the armchair beside its place); the room's floor it stands on is its ground.
+    /// task's (an offer's bubble over the armchair beside its place), a piece it lies within being its ground.
     /// </summary>
     public static IEnumerable<string> AmongMapBubbles(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> map, SizeF size)
     {
@@ -93,6 +94,10 @@ internal static partial class ScreenChecks
     /// <summary>A picture stands on another, rising above it: its middle and its foot on it, no wider than it (a pawn on its cell).</summary>
     static bool StandsOnTop(RectangleF seen, RectangleF ground)
         => ground.Contains(Middle(seen)) && seen.Bottom <= ground.Bottom + Tolerance && seen.Left >= ground.Left - Tolerance && seen.Right <= ground.Right + Tolerance;
+
+    /// <summary>Whether a glow pales a picture: the picture's middle lies where the glow's light is strong.</summary>
+    static bool Pales(RectangleF glow, RectangleF picture)
+        => Vector2.Distance(new(Middle(glow).X, Middle(glow).Y), new(Middle(picture).X, Middle(picture).Y)) <= PalingReach * Math.Min(glow.Width, glow.Height) / 2;
 
     /// <summary>A sparkle: particles of stars or sparks, points of light that leave what they twinkle over seen.</summary>
     static bool IsSparkle(Drawn glow) => glow.Art is "Effect/Star" or "Effect/Spark";

@@ -133,7 +133,7 @@ internal static partial class ScreenChecks
                 if (Middle(letters).X <= outer.Left || Middle(letters).X >= outer.Right || letters.Top <= outer.Top) continue;
                 if (letters.Bottom <= edge - Tolerance || letters.Top >= edge + Tolerance) continue;
                 if (drawn.Skip(at + 1).Take(i - at - 1).Any(p => IsGround(p, letters, frame))) continue;
-                yield return $"{Named(text)}: runs across the lower edge of the title band of {frame.Path}, {Math.Max(0, edge - letters.Top):F0} px on the band and {Math.Max(0, letters.Bottom - edge):F0} px below it";
+                yield return $"{Named(text)}: stands on the lower edge of the title band of {frame.Path}, its letters {Math.Max(0, edge - letters.Top):F0} px on the band and {Math.Max(0, letters.Bottom - edge):F0} px below it";
             }
         }
     }
