@@ -366,6 +366,39 @@ public sealed class ScreenChecksTests : IDisposable
         Assert.Equal(text.FontSizeUsed, drawn.FontSize, 0.5f);
     }
 
+    /// <summary>A wheel's label, turned with its segment: the scan reads its turn, and the size its letters are drawn at whatever its turn.</summary>
+    [Theory]
+    [InlineData(false, 180)]
+    [InlineData(false, -135)]
+    [InlineData(true, 180)]
+    [InlineData(true, 45)]
+    public void A_turned_label_is_read_at_its_turn_and_the_size_it_draws_at(bool engine, float turn)
+    {
+        Drawn drawn;
+        if (engine)
+        {
+            var canvas = EngineCanvas();
+            var text = Node("num", canvas.Transform, new Vector2(110, 40)).AddComponent<Text>();
+            (text.Value, text.FontSize, text.Alignment) = ("60", 30, TextAnchor.MiddleCenter);
+            // The engine's angles turn anticlockwise, y running up.
+            text.Transform.LocalEulerAngles = new Vector3(0, 0, -turn);
+            framework.Runtime.RunFrames(1);
+            drawn = ScreenScan.Engine(canvas.Transform).Single(d => d.Kind == DrawnKind.Text);
+        }
+        else
+        {
+            var label = new GTextField { Name = "num", Text = "60", FontSize = 30, Align = AlignType.Center, VerticalAlign = VertAlignType.Middle };
+            label.SetSize(110, 40);
+            label.SetXY(300, 200);
+            label.Rotation = turn;
+            Frame.AddChild(label);
+            drawn = Scan().Single(d => d.Path.EndsWith("/num", StringComparison.Ordinal));
+        }
+        Assert.Equal(turn, drawn.Turn, 0.5f);
+        Assert.Equal(30, drawn.FontSize, 0.5f);
+        Assert.NotNull(drawn.Quad);
+    }
+
     [Theory]
     [InlineData(true, "CommonWarningWindow/frame/cost2: the struck price \"USD 2.99\" equals the price \"USD 2.99\" of CommonWarningWindow/frame/price")]
     [InlineData(false, "CommonWarningWindow/frame/price: the price 2.99 shows 2 times on one pack (price \"USD 2.99\", cost2 \"USD 2.99\")")]

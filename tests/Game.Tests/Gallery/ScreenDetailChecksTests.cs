@@ -171,12 +171,17 @@ public sealed class ScreenDetailChecksTests
         Assert.Empty(ScreenChecks.SiblingSizes(Rules(26)));
     }
 
+    /// <summary>The flower garden's Portuguese Continue, shrunk to 33 px of its English 40 px.</summary>
     [Theory]
-    [InlineData(23, "guide/text: drawn at 23 px in \"pt\" but 31 px in \"en\"")]
-    [InlineData(25, null)]
-    public void A_text_shrunk_to_three_quarters_of_its_size_in_the_other_language_fails(float portuguese, string? fault)
-        => Assert.Equal(fault == null ? [] : [fault],
-            ScreenChecks.SameSizes(new Dictionary<string, float> { ["guide/text"] = 31 }, "en", new Dictionary<string, float> { ["guide/text"] = portuguese }, "pt"));
+    [InlineData(33, "Window/HelpFlowerPlantingWindow/btnContinue/title: drawn at 33 px in \"pt\" but 40 px in \"en\"")]
+    [InlineData(34, null)]
+    [InlineData(36, null)]
+    public void A_text_shrunk_below_85_percent_of_its_size_in_the_other_language_fails(float portuguese, string? fault)
+    {
+        const string path = "Window/HelpFlowerPlantingWindow/btnContinue/title";
+        Assert.Equal(fault == null ? [] : [fault],
+            ScreenChecks.SameSizes(new Dictionary<string, float> { [path] = 40 }, "en", new Dictionary<string, float> { [path] = portuguese }, "pt"));
+    }
 
     // ---- widgets with content ----
 

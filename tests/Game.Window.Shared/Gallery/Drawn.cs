@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Numerics;
 
 namespace Game.Tests.Gallery;
 
@@ -43,6 +44,12 @@ internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object
     public RectangleF? Inner { get; init; }
     /// <summary>The size its letters are drawn at, in stage pixels, after any shrinking to fit (texts).</summary>
     public float FontSize { get; init; }
+    /// <summary>The share of its own size a text that shrinks to fit its box is drawn at; 1 when it is not shrunk (texts).</summary>
+    public float Shrunk { get; init; } = 1;
+    /// <summary>How far the text is turned from upright: degrees clockwise on the stage, -180 to 180 (texts).</summary>
+    public float Turn { get; init; }
+    /// <summary>The four corners of a turned text's laid-out lines on the stage (top-left, top-right, bottom-right, bottom-left); none when it stands upright.</summary>
+    public Vector2[]? Quad { get; init; }
     /// <summary>The object is a field a player types in (touchables).</summary>
     public bool Input { get; init; }
     /// <summary>The object is a button a player presses (touchables).</summary>

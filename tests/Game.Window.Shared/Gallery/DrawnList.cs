@@ -20,7 +20,9 @@ internal static class DrawnList
         {
             d.Below ? d.Above ? "over" : "below" : "screen", d.Kind.ToString(), d.Path, Box(d.Visible), d.Alpha.ToString("0.##", CultureInfo.InvariantCulture),
         };
-        if (d.Kind == DrawnKind.Text) parts.AddRange([$"ink {Box(d.Ink)}", $"\"{d.Text.ReplaceLineEndings("\\n")}\"", $"size {d.FontSize:F0}"]);
+        if (d.Kind == DrawnKind.Text)
+            parts.AddRange([$"ink {Box(d.Ink)}", $"\"{d.Text.ReplaceLineEndings("\\n")}\"", $"size {d.FontSize:F0}", d.Shrunk < 1 ? $"shrunk {d.Shrunk:0.##}" : "",
+                d.Turn != 0 ? $"turned {d.Turn.ToString("0.#", CultureInfo.InvariantCulture)}°" : ""]);
         if (d.Kind == DrawnKind.Picture)
             parts.AddRange([$"art {d.Art}", d.Surface ? "surface" : "", d.Look is { } look ? look.ToString() : "", d.Missing ?? "",
                 d.Opaque is { } opaque ? $"opaque {Box(opaque)}" : "", d.Inner is { } inner ? $"inner {Box(inner)}" : ""]);

@@ -34,6 +34,17 @@ internal static class ScreenBelow
         return found;
     }
 
+    /// <summary>The map's characters' speech and picture bubbles on display, scanned as what stands below a screen is.</summary>
+    public static List<Drawn> MapBubbles(ScreenParts screen)
+    {
+        var order = OrderOf(screen);
+        var found = new List<Drawn>();
+        foreach (var child in GRoot.Inst.Children.ToArray())
+            if (child.IsDisplayed && Ambient.Contains(child.Name) && !screen.Owns(child))
+                found.AddRange(Marked(ScreenScan.Toolkit(child), Order(child).CompareTo(order) > 0, false));
+        return found;
+    }
+
     /// <summary>Where a screen is drawn among the display's layers: where its front-most part is.</summary>
     public static (int Layer, int Order) OrderOf(ScreenParts screen)
         => screen.Toolkit.Where(t => t != GRoot.Inst.ModalLayer).Select(Order).Concat(screen.Engine.Select(Order)).DefaultIfEmpty((0, 0)).Max();

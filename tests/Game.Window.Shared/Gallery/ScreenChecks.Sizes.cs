@@ -2,13 +2,16 @@ using System.Text.RegularExpressions;
 
 namespace Game.Tests.Gallery;
 
-/// <summary>The checks of the size texts are drawn at: one size for the texts of one list or set of rules, and about one size in every language.</summary>
+/// <summary>The checks of the size texts are drawn at: one size for the texts of one list or set of rules, none squeezed to fit, and about one size in every language.</summary>
 internal static partial class ScreenChecks
 {
     /// <summary>Siblings of one set may differ by this share of the largest before they stand at different sizes.</summary>
     const float SizeSpread = 0.1f;
-    /// <summary>A text drawn at this share of its size in the first language, or less, is shrunk past what reads as the same text.</summary>
-    const float HalfSize = 0.75f;
+    /// <summary>A text drawn below this share of its size in the first language, or of its set's other texts, is squeezed past what reads as the same text.</summary>
+    const float SqueezedShare = 0.85f;
+
+    /// <summary>A size below 85 % of another (a twentieth of a pixel of rounding aside: 17 px is 85 % of 20 px).</summary>
+    static bool Squeezed(float size, float of) => size < SqueezedShare * of - 0.05f;
 
     /// <summary>The numbers and copies that tell the siblings of one set apart ("tip1", "row2/tip2", "Item(Clone)").</summary>
     [GeneratedRegex(@"\d+|\(Clone\)")]
@@ -21,18 +24,23 @@ internal static partial class ScreenChecks
     /// <summary>
     /// The texts that stand as siblings of one list or set of rules (the same path once their numbers are set aside:
     /// "textTips1", "textTips2"; the rows of one list; and the same box) are drawn at one size: shrinking one to fit
-    /// shrinks them together.
+    /// shrinks them together. And no text of a set, an amount among them, is shrunk to fit below 85 % of the largest
+    /// of its set (a reward's "15 min" squeezed beside the set's other amounts).
     /// </summary>
     public static IEnumerable<string> SiblingSizes(IReadOnlyList<Drawn> drawn)
     {
-        var texts = drawn.Where(d => Says(d) && Shown(d) && d.FontSize > 0 && IsWords(ScreenLanguage.Plain(d.Text)) && !Unnamed().IsMatch(Name(d)));
+        var texts = drawn.Where(d => Says(d) && Shown(d) && d.FontSize > 0 && !Unnamed().IsMatch(Name(d)));
         // Siblings share a name but for their numbers (the rows of a list their field's own name), and the box the layout gives them.
         foreach (var set in texts.GroupBy(d => (SiblingKey(d), MathF.Round(d.Box.Width / 4), MathF.Round(d.Box.Height / 4))).Where(s => s.Count() > 1))
         {
-            var small = set.MinBy(d => d.FontSize)!;
+            var words = set.Where(d => IsWords(ScreenLanguage.Plain(d.Text))).ToList();
+            var small = words.MinBy(d => d.FontSize);
+            if (small != null && small.FontSize < (1 - SizeSpread) * words.Max(d => d.FontSize))
+                yield return $"{small.Path}: \"{Short(ScreenLanguage.Plain(small.Text))}\" is drawn at {small.FontSize:F0} px beside its siblings' {words.Max(d => d.FontSize):F0} px";
+            else small = null;
             float large = set.Max(d => d.FontSize);
-            if (small.FontSize < (1 - SizeSpread) * large)
-                yield return $"{small.Path}: \"{Short(ScreenLanguage.Plain(small.Text))}\" is drawn at {small.FontSize:F0} px beside its siblings' {large:F0} px";
+            foreach (var squeezed in set.Where(d => d != small && d.Shrunk < 1 && Squeezed(d.FontSize, large)))
+                yield return $"{squeezed.Path}: \"{Short(ScreenLanguage.Plain(squeezed.Text))}\" is shrunk to {squeezed.FontSize:F0} px to fit, beside its set's {large:F0} px";
         }
     }
 
@@ -64,11 +72,11 @@ internal static partial class ScreenChecks
         return first != key && record.TextSizes.TryGetValue(first, out var known) ? SameSizes(known, firstLanguage, sizes, key.Split(' ')[0]) : [];
     }
 
-    /// <summary>No text of a screen is drawn at three quarters of the size (or less) it has in the first language pictured.</summary>
+    /// <summary>No text of a screen is drawn below 85 % of the size it has in the first language pictured.</summary>
     public static IEnumerable<string> SameSizes(IReadOnlyDictionary<string, float> first, string firstLanguage, IReadOnlyDictionary<string, float> these, string language)
     {
         foreach (var (path, size) in these)
-            if (first.TryGetValue(path, out var known) && size <= HalfSize * known)
+            if (first.TryGetValue(path, out var known) && Squeezed(size, known))
                 yield return $"{path}: drawn at {size:F0} px in \"{language}\" but {known:F0} px in \"{firstLanguage}\"";
     }
 }

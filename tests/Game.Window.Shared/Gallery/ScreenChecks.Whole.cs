@@ -46,22 +46,30 @@ internal static partial class ScreenChecks
     // ---- stand-ins ----
 
     /// <summary>
-    /// No picture that the layout shows as a picture is a stand-in: a plain rectangle or disc of one colour, or a blur of
-    /// one colour. A picture stretched as a surface, a shade over the screen, a glow of particles, and a picture that
-    /// something else stands on (the tile under an icon, the glow behind a chest) are grounds, not pictures.
+    /// No picture that the layout shows as a picture is a stand-in: a plain rectangle or disc of one colour, a blur of
+    /// one colour, or a plate's art (a panel, a bubble, a button's or a bar's face, shaded but plain) drawn at its own
+    /// shape with nothing on it. A picture stretched as a surface, a shade over the screen, a glow of particles, and a
+    /// picture that something else stands on (the tile under an icon, the glow behind a chest) are grounds, not pictures.
     /// </summary>
     public static IEnumerable<string> StandIns(IReadOnlyList<Drawn> drawn, SizeF size)
     {
         for (int i = 0; i < drawn.Count; i++)
         {
             var picture = drawn[i];
-            if (picture is not { Kind: DrawnKind.Picture, Look: { } look, Surface: false, Glow: false } || picture.Alpha < 0.5f || IsBackdrop(picture, size)) continue;
+            if (picture is not { Kind: DrawnKind.Picture, Surface: false, Glow: false } || picture.Look == null && !IsPlateArt(picture.Art)
+                || picture.Alpha < 0.5f || IsBackdrop(picture, size)) continue;
             var seen = OnStage(picture, size);
             if (seen.Width < 16 || seen.Height < 16) continue;
             if (drawn.Skip(i + 1).Any(d => d.Kind != DrawnKind.Touchable && Shown(d) && StandsOn(d, picture))) continue;
-            yield return $"{picture.Path}: {PictureLook.Describe(look)} where a picture belongs";
+            yield return picture.Look is { } look ? $"{picture.Path}: {PictureLook.Describe(look)} where a picture belongs"
+                : $"{picture.Path}: a blank plate ({picture.Art}) with nothing on it where a picture belongs";
         }
     }
+
+    /// <summary>The art library's plates: panels, bubbles and the faces of buttons and bars, drawn for something to stand on.</summary>
+    static bool IsPlateArt(string art)
+        => art == "UI/Bubble" || art.StartsWith("UI/Frame/", StringComparison.Ordinal) || art.StartsWith("UI/Button/", StringComparison.Ordinal)
+            || art.StartsWith("UI/Bar/", StringComparison.Ordinal);
 
     /// <summary>Something drawn after a picture stands on it: it lies over the picture's middle or much of it (a figure over its shadow), or inside it as a smaller thing.</summary>
     static bool StandsOn(Drawn above, Drawn ground)

@@ -234,19 +234,36 @@ internal static class ScreenScan
             _ => 0,
         };
         var ink = StageRect(text, x, y, width, height);
+        var (turn, scale) = Turned(text.LocalToGlobal(Vector2.Zero), text.LocalToGlobal(new Vector2(Unit, 0)), text.LocalToGlobal(new Vector2(0, Unit)));
         // A field that grows with its text has no box to run out of; a wrapping one only downwards.
-        float overrun = text.AutoSize switch
+        float overrun = scale * text.AutoSize switch
         {
             AutoSizeType.Both => 0,
-            AutoSizeType.Height => Math.Max(0, ink.Width - box.Width),
-            _ => Math.Max(Math.Max(0, ink.Width - box.Width), Math.Max(0, ink.Height - box.Height)),
+            AutoSizeType.Height => Math.Max(0, width - text.Width),
+            _ => Math.Max(Math.Max(0, width - text.Width), Math.Max(0, height - text.Height)),
         };
         return new Drawn(DrawnKind.Text, path, box, text)
         {
             Text = text is GTextInput input && input.Text.Length == 0 ? "" : text.Text,
             Ink = ink, Overrun = overrun, Clip = clip, Scrolls = scrolls, Alpha = alpha * text.Color.A, Struck = StruckThrough(text, ink),
-            FontSize = text.FontSize * ShrinkOf(text) * (text.Height > 0 ? box.Height / text.Height : 1),
+            FontSize = text.FontSize * ShrinkOf(text) * scale, Shrunk = ShrinkOf(text), Turn = turn,
+            Quad = turn == 0 ? null : [text.LocalToGlobal(new Vector2(x, y)), text.LocalToGlobal(new Vector2(x + width, y)),
+                text.LocalToGlobal(new Vector2(x + width, y + height)), text.LocalToGlobal(new Vector2(x, y + height))],
         };
+    }
+
+    /// <summary>A length of the object's own units, long enough to read its turn and scale on the stage from.</summary>
+    const float Unit = 100;
+
+    /// <summary>
+    /// How far an object is turned on the stage (degrees clockwise from upright, -180 to 180, rounded to a tenth) and
+    /// how many stage pixels one of its units spans, from where its origin and a step along each of its axes land.
+    /// </summary>
+    static (float Turn, float Scale) Turned(Vector2 origin, Vector2 across, Vector2 down)
+    {
+        var reading = across - origin;
+        float turn = MathF.Round(MathF.Atan2(reading.Y, reading.X) * 180 / MathF.PI, 1);
+        return (turn == -180 ? 180 : turn, Vector2.Distance(origin, down) / Unit);
     }
 
     static readonly System.Reflection.FieldInfo Shrink = typeof(GTextField).GetField("shrinkScale", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
@@ -515,21 +532,41 @@ internal static class ScreenScan
 
     static Drawn TextOf(Text text, string path, RectangleF box, RectangleF? clip, bool scrolls, float groups)
     {
+        var rect = text.RectTransform;
+        var (left, bottom, boxWidth, boxHeight) = rect.Rect;
         // A text fitted to its box draws at the size the fit chose, not at its own.
         float fitted = text.FontSize > 0 ? (float)text.FontSizeUsed / text.FontSize : 1;
-        float width = text.PreferredWidth * fitted, height = text.GetPreferredHeight(text.RectTransform.Rect.Width) * fitted;
+        float width = text.PreferredWidth * fitted, height = text.GetPreferredHeight(boxWidth) * fitted;
         bool wraps = text.HorizontalOverflow == HorizontalWrapMode.Wrap;
+        var (turn, scale) = Turned(StagePoint(rect, Vector2.Zero), StagePoint(rect, new Vector2(Unit, 0)), StagePoint(rect, new Vector2(0, -Unit)));
         float overrun = text.ResizeTextForBestFit ? 0
-            : Math.Max(wraps ? 0 : Math.Max(0, width - box.Width), text.VerticalOverflow == VerticalWrapMode.Truncate || wraps ? Math.Max(0, height - box.Height) : 0);
-        float inkWidth = wraps ? Math.Min(width, box.Width) : width;
-        float inkHeight = Math.Min(height, box.Height);
+            : scale * Math.Max(wraps ? 0 : Math.Max(0, width - boxWidth), text.VerticalOverflow == VerticalWrapMode.Truncate || wraps ? Math.Max(0, height - boxHeight) : 0);
+        // Where the laid-out lines stand in the text's own rectangle (y up from its bottom), by its alignment.
+        float inkWidth = wraps ? Math.Min(width, boxWidth) : width;
+        float inkHeight = Math.Min(height, boxHeight);
         int column = (int)text.Alignment % 3, row = (int)text.Alignment / 3;
-        float x = box.X + column * (box.Width - inkWidth) / 2, y = box.Y + row * (box.Height - inkHeight) / 2;
+        float x = left + column * (boxWidth - inkWidth) / 2, y = bottom + boxHeight - inkHeight - row * (boxHeight - inkHeight) / 2;
+        Vector2[] quad = [StagePoint(rect, new(x, y + inkHeight)), StagePoint(rect, new(x + inkWidth, y + inkHeight)), StagePoint(rect, new(x + inkWidth, y)), StagePoint(rect, new(x, y))];
         return new Drawn(DrawnKind.Text, path, box, text.GameObject)
         {
-            Text = text.Value, Ink = new RectangleF(x, y, inkWidth, inkHeight), Overrun = overrun, Clip = clip, Scrolls = scrolls,
-            Alpha = groups * text.Color.A, FontSize = text.FontSizeUsed * (text.RectTransform.Rect.Height > 0 ? box.Height / text.RectTransform.Rect.Height : 1),
+            Text = text.Value, Ink = Around(quad), Overrun = overrun, Clip = clip, Scrolls = scrolls,
+            Alpha = groups * text.Color.A, FontSize = text.FontSizeUsed * scale, Shrunk = fitted, Turn = turn, Quad = turn == 0 ? null : quad,
         };
+    }
+
+    /// <summary>Where a point of an engine-UI rectangle's own space (y up) stands on the stage (pixels, y down).</summary>
+    static Vector2 StagePoint(RectTransform rect, Vector2 local)
+    {
+        var camera = rect.GameObject.GetComponentInParent<Canvas>()?.EventCamera;
+        var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(local, 0)));
+        return new Vector2(screen.X, Runtime.Current.Screen.Height - screen.Y);
+    }
+
+    static RectangleF Around(ReadOnlySpan<Vector2> points)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var p in points) (left, top, right, bottom) = (Math.Min(left, p.X), Math.Min(top, p.Y), Math.Max(right, p.X), Math.Max(bottom, p.Y));
+        return RectangleF.FromLTRB(left, top, right, bottom);
     }
 
     /// <summary>An engine-UI rectangle on the stage (pixels, y down).</summary>

@@ -300,7 +300,8 @@ internal sealed class GalleryRun
     {
         var drawn = view.Scan();
         var below = ScreenBelow.Scan(view.Parts);
-        DrawnList.Write(Path.ChangeExtension(picture, ".txt"), drawn, below);
+        var map = MapLayer.Scan(view.Parts);
+        DrawnList.Write(Path.ChangeExtension(picture, ".txt"), drawn, [.. below, .. map]);
         var size = new SizeF(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height);
         var faults = new List<string>();
         faults.AddRange(ScreenChecks.InPicture(drawn, size, view.Gone()));
@@ -332,6 +333,11 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.ListNames(drawn, QDRuna.Social.RankManager.OwnName()));
         faults.AddRange(ScreenChecks.SiblingSizes(drawn));
         faults.AddRange(ScreenChecks.SizesAcrossLanguages(record, key, Languages[0], drawn));
+        faults.AddRange(ScreenChecks.RowsOffCentre(drawn, size));
+        faults.AddRange(ScreenChecks.UpsideDown(drawn));
+        faults.AddRange(ScreenChecks.OnPlates(drawn, size));
+        faults.AddRange(ScreenChecks.OverOtherItems(drawn, size));
+        if (StandsOnTheMap(entry, view)) faults.AddRange(ScreenChecks.AmongMapBubbles(drawn, map, size));
         faults.AddRange(ScreenChecks.EmptyWidgets(drawn, size, [QDRuna.Social.RankManager.OwnName(), QDRuna.UI.LangConfig.Current.GetLangByKey("SeasonPurchaseWindow.nickName")]));
         faults.AddRange(ScreenChecks.StruckPrices(drawn));
         if (entry.Kind is ScreenKind.Window or ScreenKind.Popup) faults.AddRange(ScreenChecks.BelowOverFrame(drawn, below, size));
@@ -366,6 +372,14 @@ internal sealed class GalleryRun
         earlier.AddRange(these);
         return faults;
     }
+
+    /// <summary>
+    /// A screen the map is seen with, bubbles and all: the map's HUD, an overlay of an event map, or a box beside the
+    /// house of an event map that lays no shade. A window over the map covers the map's bubbles as it covers the map.
+    /// </summary>
+    static bool StandsOnTheMap(ScreenEntry entry, ScreenView view)
+        => entry.Screen == typeof(MainWindow) || entry.Kind == ScreenKind.Overlay
+            || entry.Kind == ScreenKind.Box && !view.Modal && ScreenCatalogue.PlaceOf(entry) is GalleryPlace.DecorMap or GalleryPlace.BeachMap or GalleryPlace.HalloweenMap;
 
     /// <summary>The figures of a screen's prices are the same in each language as in the first one pictured at its size.</summary>
     static IEnumerable<string> SamePrices(GalleryRecord record, string key, List<decimal> figures)
