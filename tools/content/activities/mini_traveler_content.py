@@ -244,10 +244,12 @@ def gold_button():
 
 
 def count_down():
+    """The time left on a dark pill, the clock on its left end (the windows move the clock by (-35, -20))."""
+    left = elements.clock_clear(70)
     return {"size": [400, 70], "opaque": False, "children": [
         img("bg", "panelDark", [0, 0], [400, 70]),
-        {"type": "loader3d", "name": "clock", "xy": [60, 35], "size": [0, 0], "touchable": False},
-        text("textCountDown", [90, 5], [300, 60], 32)]}
+        elements.event_clock(70, (-35, -20)),
+        text("textCountDown", [left, 5], [400 - left - 10, 60], 32)]}
 
 
 def icon_button(pic, size=90):

@@ -26,6 +26,8 @@ KITCHEN_STEP_PICTURES = ["Piece/None/Horizontal", "Piece/None/Square", "Piece/No
                          "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color"]
 MUSIC_STEP_PICTURES = ["UI/Icon/Music", "UI/Icon/Star", "UI/Icon/Chest"]
 ROWS = 9
+# The kitchen's and the music show's windows move their clock by this from the clock's loader.
+CLOCK_MOVED_BY = (-23, -20)
 
 TEXTS = [
     ("WinningStreak", " wins", "连胜", " vitórias", "連勝"),
@@ -61,6 +63,15 @@ def fade(name, target, a, b, duration):
     if target:
         item["target"] = target
     return {"name": name, "items": [item]}
+
+
+def time_pill():
+    """The time left on a dark pill, the clock on its left end."""
+    left = elements.clock_clear(70)
+    return {"size": [360, 70], "opaque": False, "children": [
+        img("bg", "darkPanel", [0, 0], [360, 70]),
+        elements.event_clock(70, CLOCK_MOVED_BY),
+        text("textCountDown", [left, 0], [360 - left - 10, 70], 34)]}
 
 
 def text_group(prefix, xy):
@@ -107,11 +118,7 @@ def package():
     ], "transitions": [{"name": "show", "items": [
         {"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2},
         {"time": 0, "type": "alpha", "target": "bg", "from": 0, "to": 1, "duration": 0.2}]}]}
-    count_down = {"size": [360, 70], "opaque": False, "children": [
-        img("bg", "darkPanel", [0, 0], [360, 70]),
-        {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
-        text("textCountDown", [70, 0], [290, 70], 34),
-    ]}
+    count_down = time_pill()
     list_box = {"size": [560, 600], "opaque": False, "children": [
         {"type": "list", "name": "listBuff", "xy": [0, 0], "size": [560, 600], "layout": "SingleColumn", "lineGap": 10,
          "overflow": "scroll", "scroll": "vertical", "selectionMode": "none", "items": rows},
@@ -218,10 +225,7 @@ def performance():
     frame = {"size": [1000, 820], "opaque": False, "children": frame_children, "transitions": pulses}
     step = {"size": [240, 240], "opaque": False, "children": [
         holder("itemEffect", [120, 120]), img("bg", "badge", [20, 20], [200, 200]), img("icon", "music", [60, 60], [120, 120])]}
-    count_down = {"size": [360, 70], "opaque": False, "children": [
-        img("bg", "darkPanel", [0, 0], [360, 70]),
-        {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
-        text("textCountDown", [70, 0], [290, 70], 34)]}
+    count_down = time_pill()
     play = {"size": [320, 100], "extension": {"type": "Button", "sound": ""},
             "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
             "children": [{"type": "image", "name": "bg", "src": "btnGreen", "size": [320, 100],

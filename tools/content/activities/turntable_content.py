@@ -300,11 +300,11 @@ def info_window():
         "InfoTag": {"size": [400, 140], "opaque": False, "children": [
             img("bg", "tag4", [0, 0], [400, 140]), img("coin", "coin", [20, 50], [60, 60]),
             text("textTag1", [90, 40], [280, 70], 48, "#e65100"), text("textTag2", [20, 0], [360, 40], 26, "#ffffff")]},
-        # The event clock draws below and left of its loader (its offset): the loader stands high so that the
-        # clock and the time read on one line.
-        "InfoClock": {"size": [400, 60], "opaque": False, "children": [
-            {"type": "loader3d", "name": "clock", "xy": [40, -20], "size": [60, 60]},
-            text("textCountDown", [80, 0], [300, 60], 34, "#4e342e")]},
+        # The time left on its pill, the clock on the pill's left end (the window moves the clock by (-35, -20)).
+        "InfoClock": {"size": [400, 70], "opaque": False, "children": [
+            img("bg", "bubble", [0, 0], [400, 70]),
+            elements.event_clock(70, (-35, -20)),
+            text("textCountDown", [elements.clock_clear(70), 6], [400 - elements.clock_clear(70) - 20, 58], 34, "#4e342e")]},
         "ContinueButton": {
             "size": [300, 100], "extension": {"type": "Button", "sound": ""},
             "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
@@ -319,6 +319,7 @@ def package():
                 "plus": "UI/Icon/Plus", "bar": "UI/Bar/Back",
                 "numberBack": {"art": "UI/Bar/Back", "scale9": [14, 14, 14, 14]}, "btnOrange": "UI/Button/Orange", "btnGreen": "UI/Button/Green",
                 "btnPurple": "UI/Button/Purple", "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+                "bubble": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
                 "pointer": ART + "Pointer", "lampOn": ART + "Lamp/On", "lampOff": ART + "Lamp/Off",
                 "curtain1": ART + "Curtain/1", "curtain2": ART + "Curtain/2", "prize1": ART + "Prize/1", "prize2": ART + "Prize/2"}
     for k in range(1, 5):

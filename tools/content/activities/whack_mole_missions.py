@@ -103,7 +103,7 @@ def general_card():
 def task_window():
     frame_children = [
         image("panel", "frame", (160, 60), (1600, 960)),
-        comp("picCountDown", "PicCountDown", (220, 100)),
+        comp("picCountDown", "DayCountDown", (220, 100)),
         comp("btnHelp", "BtnHelp", (1540, 90)),
         text("title", (560, 80), (800, 90), 56),
         comp("generalCard", "GeneralCard", (220, 220)),

@@ -168,10 +168,10 @@ def components():
                                  {"type": "loader", "name": "icon", "size": [70, 70], "xy": [5, 5]},
                                  text("coinNum", (80, 0), (210, 80), 40, "#fff59d")],
                     "transitions": [pulse("gold", "n6")]},
-        "PicCountDown": {"size": [300, 70], "opaque": False, "children": [
-            image("bg", "darkPanel", (0, 0), (300, 70), touchable=False),
-            {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
-            text("textCountDown", (70, 0), (230, 70), 36)]},
+        # The time left on a dark pill, the clock on its left end: the windows move the event clock by (-35, -20)
+        # from its loader, the missions their day clock by (-30, -35).
+        "PicCountDown": time_pill((-35, -20), elements.CLOCK_RADIUS),
+        "DayCountDown": time_pill((-30, -35), elements.DAY_CLOCK_RADIUS),
         "BtnHelp": button((110, 110), "Blue", image("sign", "info", (20, 20), (70, 70), touchable=False)),
         "BtnMission": mission_button(),
         "StartLabel": {"size": [300, 120], "extension": "Label", "opaque": False, "children": [
@@ -245,6 +245,14 @@ def components():
                        "children": [image("bg", "badge", (0, 0), (90, 90)), image("icon", "info", (12, 12), (66, 66))]},
     }
     return c
+
+
+def time_pill(clock_moved_by, clock_radius):
+    left = elements.clock_clear(70, clock_radius)
+    return {"size": [300, 70], "opaque": False, "children": [
+        image("bg", "darkPanel", (0, 0), (300, 70), touchable=False),
+        elements.event_clock(70, clock_moved_by),
+        text("textCountDown", (left, 0), (300 - left - 8, 70), 36)]}
 
 
 def mission_button():

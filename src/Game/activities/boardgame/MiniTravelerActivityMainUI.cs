@@ -25,7 +25,7 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
     public const string DiceSound = "骰子用", JumpSound = "跳跃用", CoinDropSound = "金币落下";
     public const string DiceSpinePath = "Assets/Art/AbResources/KelUI/Activity/MiniTravelerActivity/DiceSpine.prefab";
     public const string SmokeEffectPath = "Assets/Art/AbResources/KelUI/Activity/MiniTravelerActivity/Effect/active_miniTraveler_smokeEffect.prefab";
-    static readonly Vector2 ClockOffset = new(-35, -20);
+    internal static readonly Vector2 ClockOffset = new(-35, -20);
 
     /// <summary>Each cell's label below the board (a slash names a child of a group label) and its side.</summary>
     public static readonly IReadOnlyList<(string path, BoardGameActivitySideType side)> CellLabels =

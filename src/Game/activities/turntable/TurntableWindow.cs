@@ -13,7 +13,7 @@ namespace QDRuna.Activities;
 public sealed class TurntableWindow : FairyWindonBase
 {
     public const string TitleKey = "ui.turntableWindow_Title";
-    static readonly Vector2 ClockOffset = new(-35, -20);
+    internal static readonly Vector2 ClockOffset = new(-35, -20);
 
     sealed class Shared
     {
