@@ -1,0 +1,32 @@
+using QDRuna.Activities;
+using QDRuna.UI;
+using static Game.Tests.Activities.ShippedLayout;
+
+namespace Game.Tests.Activities;
+
+/// <summary>The event windows' rows and items on their shipped layouts: inside their frames' rims and clear of each other.</summary>
+public sealed class EventLayoutTests : IDisposable
+{
+    readonly ShippedLayout layout = new();
+
+    public void Dispose() => layout.Dispose();
+
+    [Fact]
+    public void The_kitchen_ladder_stands_inside_the_frame_and_each_title_between_its_ribbon_s_stars()
+    {
+        var root = layout.Show(RiDoKitchenStreakActivityWindow.PackageFile, "LilyMagicWindow");
+        foreach (var group in new[] { "textConent", "textConentEng" }) root.GetChild(group)!.Visible = true;
+        var title = FGUIUtils.GetGTextField(root, "textConentEng/textConentEng1")!;
+        title.Text = Text(RiDoKitchenStreakActivityWindow.TitleKey, "pt");
+        layout.Frames(2);
+        var drawn = Scan(root);
+        var inner = drawn["frame/bg"].Inner!.Value;
+        var rows = drawn.Where(d => d.Key.StartsWith("listBuff/listBuff/row", StringComparison.Ordinal) && d.Value.Visible.Height > 0).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.True(Past(row.Value.Visible, inner) <= 0, $"{row.Key} runs {Past(row.Value.Visible, inner)} px past the frame's rim"));
+        // The ribbon's stars stand 100 px in from either end of its 840 px, 12 px wide.
+        var ribbon = drawn["loaderTitle"].Box;
+        var between = System.Drawing.RectangleF.FromLTRB(ribbon.Left + ribbon.Width * 112 / 840, ribbon.Top, ribbon.Left + ribbon.Width * 728 / 840, ribbon.Bottom);
+        Assert.True(Past(Seen(drawn["textConentEng/textConentEng1"]), between) <= 0, $"the Portuguese title's letters {Seen(drawn["textConentEng/textConentEng1"])} reach the stars");
+    }
+}
