@@ -29,4 +29,29 @@ public sealed class EventLayoutTests : IDisposable
         var between = System.Drawing.RectangleF.FromLTRB(ribbon.Left + ribbon.Width * 112 / 840, ribbon.Top, ribbon.Left + ribbon.Width * 728 / 840, ribbon.Bottom);
         Assert.True(Past(Seen(drawn["textConentEng/textConentEng1"]), between) <= 0, $"the Portuguese title's letters {Seen(drawn["textConentEng/textConentEng1"])} reach the stars");
     }
+
+    /// <summary>
+    /// A pair of the mini traveler's board shows its one prize across its two cells, so its cells draw no gift of
+    /// their own under it; the rolls left beside the die are named.
+    /// </summary>
+    [Fact]
+    public void The_mini_traveler_s_pairs_show_one_gift_on_plain_cells_and_the_rolls_are_named()
+    {
+        var root = layout.Show(MiniTravelerActivityMainUI.PackageFile, "MiniTravelerWindow");
+        foreach (int pair in new[] { 2, 6, 10 })
+            foreach (var cell in new[] { "picBG1", "picBG2" })
+            {
+                var tile = FGUIUtils.GetGObject(root, $"picSpecialLattices4/picLattice{pair}/{cell}/picBGNo") as Platform.UI.GImage;
+                Assert.EndsWith("Cell/GroupShare", tile?.Sprite?.Name ?? "");
+            }
+        FGUIUtils.GetGTextField(root, "textDiceNumber2")!.Text = "12";
+        FGUIUtils.GetGTextField(root, "textDiceTitle")!.Text = Text("ui.miniTraveler_rolls", "pt");
+        layout.Frames(1);
+        var drawn = Scan(root);
+        var count = Seen(drawn["textDiceNumber2"]);
+        var caption = Seen(drawn["textDiceTitle"]);
+        Assert.InRange(caption.Top - count.Bottom, 0, 20);
+        Assert.InRange(caption.Left, count.Left - 2, count.Left + 2);
+        Assert.False(Meet(caption, Seen(drawn["picDice/picDice/bg"])), "the rolls' name runs onto the die");
+    }
 }
