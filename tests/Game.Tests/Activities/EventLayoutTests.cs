@@ -54,4 +54,21 @@ public sealed class EventLayoutTests : IDisposable
         Assert.InRange(caption.Left, count.Left - 2, count.Left + 2);
         Assert.False(Meet(caption, Seen(drawn["picDice/picDice/bg"])), "the rolls' name runs onto the die");
     }
+
+    /// <summary>The wheel's top slot, as a grand prize and as a prize of the table: its label clear of the prize's picture, the pointer's tip clear of the prize.</summary>
+    [Fact]
+    public void The_wheel_s_grand_prize_label_stands_under_its_picture_and_the_pointer_rests_above_the_top_prize()
+    {
+        var root = layout.Show(TurntableActivityMainUI.PackageFile, "MainTurnTableWindow");
+        var slot = FGUIUtils.GetGComponent(root, "picMainTurnTable/picMainTable/picTableReward/picReward1")!;
+        FGUIUtils.SetVisible(slot.GetChild("Reward2"), false);
+        FGUIUtils.SetVisible(slot.GetChild("textRewardNum2"), false);
+        FGUIUtils.GetGTextField(slot, "textRewardNum1")!.Text = Text("ui.turntableWindow_tag", "pt");
+        layout.Frames(2);
+        var drawn = Scan(root);
+        const string Slot = "picMainTurnTable/picMainTable/picTableReward/picReward1/";
+        Assert.False(Meet(Seen(drawn[Slot + "textRewardNum1"]), Seen(drawn[Slot + "Reward1"])), "the grand prize's label runs across its picture");
+        var tip = Seen(drawn["picMainTurnTable/pointer"]).Bottom;
+        Assert.True(tip < drawn[Slot + "loaderReward1"].Box.Top, $"the pointer's tip at {tip} reaches the top prize at {drawn[Slot + "loaderReward1"].Box.Top}");
+    }
 }
