@@ -192,10 +192,11 @@ def components():
                          text("DS", (0, 0), (200, 80), 56, "#fff59d", display={"controller": "c1", "pages": ["mole"]})],
                      "transitions": [{"name": "show", "items": [
                          {"time": 0, "type": "alpha", "from": 1, "to": 0, "duration": 0.8}]}]},
-        # The result: under the column heads, a row per animal (its picture, its hits, its points), then the total.
+        # The result: under the column heads, a row per animal (its picture, its hits, its points), then the total,
+        # and at the foot the way on: a tap anywhere goes on to the reward.
         "WhackMoleScoreWindow": {"size": [W, H],
                                  "controllers": [{"name": "c1", "pages": ["played", "skipped"]}],
-                                 "children": popup_frame((900, 700), [
+                                 "children": popup_frame((900, 760), [
                                      text("title", (0, 30), (900, 80), 56),
                                      body("textHits", (300, 130), (220, 50), 30, "#8d6e63"),
                                      body("textPoints", (560, 130), (220, 50), 30, "#8d6e63")] + [
@@ -205,7 +206,8 @@ def components():
                                          body("text%d_2" % (k + 1), (560, 185 + 90 * k), (220, 70), 44, text="0"))] + [
                                      body("textAll", (100, 470), (420, 80), 44, "#5d4037"),
                                      body("textAllNum", (560, 470), (220, 80), 56, "#e65100", text="0"),
-                                     body("textJump", (0, 580), (900, 70), 34, "#8d6e63", display={"controller": "c1", "pages": ["skipped"]})]),
+                                     body("textJump", (0, 570), (900, 70), 34, "#8d6e63", display={"controller": "c1", "pages": ["skipped"]}),
+                                     body("textContinue", (0, 660), (900, 60), 32, "#2e7d32")]),
                                  "transitions": [fade_in("tanru"), fade_out("tanchu")]},
         "WhackMokeCloseWindow": {"size": [W, H], "children": popup_frame((900, 640), [
             text("title", (0, 30), (900, 80), 56),
