@@ -3,6 +3,7 @@ using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Economy;
 using QDRuna.UI;
 using static QDRuna.Activities.WhackMoleActivityMainUI;
 
@@ -88,10 +89,37 @@ public class WhackMoleArrivalRoadWindowTests
             yield return road.Until("play begins", () => round.PlayStep == WhackPlayStep.Playing, 600);
             yield return road.Shot(Shots, "play");
             seen.Add($"{HolesTakingAPress(round)} holes take a press in play");
+            yield return TheRoundsEndToTheMap(road, round, Shots, seen);
         }
-        ShippedProgram.RunRoad(Shots, Road, 5000, EventSchedule.OnDay(56));
+        ShippedProgram.RunRoad(Shots, Road, 6500, EventSchedule.OnDay(56));
         Assert.Equal(["start window 4 days", "entry UI/Icon/Hammer", "round 4 days, 9 holes take a press on the start screen, 0 under the start button", "1 close button in view over the missions",
-            "9 holes take a press in play"], seen);
+            "9 holes take a press in play", "the result says \"Tap to continue\"", "a tap on it goes on to the reward", "the round's X leads to the map"], seen);
+    }
+
+    static WhackMoleScoreWindow? Result => WhackMoleScoreWindow.Instance is { IsShowing: true } result ? result : null;
+
+    /// <summary>The round skipped to its end: the result says how to go on and a tap on that goes on; the reward, then the round's X, lead to the map.</summary>
+    static IEnumerator TheRoundsEndToTheMap(PointerRoad road, WhackMoleActivityMainUI round, string shots, List<string> seen)
+    {
+        yield return road.Tap(round.SkipButton!);
+        yield return road.Until("the result of the round shows", () => Result is { CloseButton: null or { Touchable: true } } && Result.bantou is { Touchable: true }, 900);
+        yield return road.Frames(30);
+        yield return road.Shot(shots, "result");
+        var hint = (GTextField)Result!.ContentPane!.GetChild("textContinue")!;
+        if (PointerRoad.DrawnOnScreen(hint)) seen.Add($"the result says \"{hint.Text}\"");
+        yield return road.Tap(hint);
+        yield return road.Until("the reward comes", () => Result == null && (GiftWindow1.Instance is { IsShowing: true } || round.PlayStep == WhackPlayStep.Init), 600);
+        seen.Add("a tap on it goes on to the reward");
+        if (GiftWindow1.Instance is { IsShowing: true } gift)
+        {
+            yield return road.Frames(90);
+            yield return road.Tap(gift.ContentPane!);
+        }
+        yield return road.Until("the round is back at its start", () => round.PlayStep == WhackPlayStep.Init && GiftWindow1.Instance is not { IsShowing: true } && round.CloseButton is { Visible: true, Touchable: true }, 900);
+        yield return road.Frames(30);
+        yield return road.Tap(round.CloseButton!);
+        yield return road.Until("the map", () => Instance is not { IsShowing: true } && Game.isMapScene && FairyUIManager.currOpingWindow.All(w => w is not WhackMoleActivityMainUI), 600);
+        seen.Add("the round's X leads to the map");
     }
 
     static QDRuna.Home.TutorialWindow? TutorialShown => GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing && w.guideDialog is { Visible: true });

@@ -37,6 +37,21 @@ public class DecorHouseWindowRoadTests
         seen.Add(taskId + " skin " + string.Join(",", decor.Select(d => d.CurrentSkinIndex)));
     }
 
+    /// <summary>The tasks whose bubble, as drawn on the screen, the feedback's speech box lies over.</summary>
+    static IEnumerable<string> BubblesUnderTheSpeech()
+    {
+        var speech = global::Game.Tests.Gallery.ScreenScan.StageRect((RectTransform)TimeLimitedDecorFeedBackManager.Current!.DisplayView!.Transform.Find("Dialog")!);
+        var camera = Camera.Main!;
+        float height = Platform.Runtime.Current.Screen.Height;
+        foreach (var indicator in GameObject.FindObjectsOfType<TimeLimitedDecorMapIndicatorObject>().Where(i => i.GameObject.ActiveInHierarchy))
+        {
+            if (indicator.Transform.Find("Content/Bubble")?.GetComponent<SpriteRenderer>() is not { } bubble) continue;
+            var (low, high) = (camera.WorldToScreenPoint(bubble.Bounds.Min), camera.WorldToScreenPoint(bubble.Bounds.Max));
+            var drawn = System.Drawing.RectangleF.FromLTRB(low.X, height - high.Y, high.X, height - low.Y);
+            if (drawn.IntersectsWith(speech)) yield return indicator.GameObject.Name;
+        }
+    }
+
     static IEnumerator Road(PointerRoad road, List<string> seen)
     {
         yield return ToTheKeyLetter(road);
@@ -52,6 +67,8 @@ public class DecorHouseWindowRoadTests
         yield return road.Until("the clean-up is done", () => House.finishedCleanTask && House.IsObjUnlocked("house1_clean"), 300);
         yield return road.Frames(30);
         seen.Add("offered " + string.Join(",", controller.OfferedTasks()));
+        yield return road.Until("the clean-up's words", () => TimeLimitedDecorFeedBackManager.Current?.DisplayView is { IsShow: true }, 120);
+        seen.Add("bubbles under the clean-up's words: " + string.Join(",", BubblesUnderTheSpeech()));
         yield return road.Until("the clean-up's words are gone", () => TimeLimitedDecorFeedBackManager.Current?.DisplayView == null, 400);
         TimeLimitedDecorHouseUserDataModel.Of(Game.User)!.AddInspiration(50, AddInspirationSource.Cheat);
         yield return road.Shot("decor-house", "three tasks offered");
@@ -60,6 +77,7 @@ public class DecorHouseWindowRoadTests
         yield return Buy(road, "house1_wallpaper", seen);
         yield return road.Until("the feedback text", () => TimeLimitedDecorFeedBackManager.Current?.DisplayView is { IsShow: true }, 120);
         seen.Add("feedback " + (TimeLimitedDecorFeedBackManager.Current!.DisplayView!._text?.Value.Length > 0));
+        seen.Add("bubbles under the speech: " + string.Join(",", BubblesUnderTheSpeech()));
         yield return road.Shot("decor-house", "the wallpaper up with the feedback text");
         yield return road.Until("the feedback closes by itself", () => TimeLimitedDecorFeedBackManager.Current?.DisplayView == null, 400);
         seen.Add("balance " + TimeLimitedDecorHouseUserDataModel.Of(Game.User)!.inspiration);
@@ -86,8 +104,8 @@ public class DecorHouseWindowRoadTests
         ShippedProgram.RunRoad("decor-house", road => Road(road, seen), 9000, EventSchedule.AllAtOnce);
         Assert.Equal([
             "letter key False", "introduction key True",
-            "offered house1_clean", "offered house1_floor,house1_wallpaper,house1_table",
-            "house1_floor skin 0", "house1_wallpaper skin 0", "feedback True", "balance 5",
+            "offered house1_clean", "offered house1_floor,house1_wallpaper,house1_table", "bubbles under the clean-up's words: ",
+            "house1_floor skin 0", "house1_wallpaper skin 0", "feedback True", "bubbles under the speech: ", "balance 5",
             "bar 0 -> 0.375"], seen);
     }
 

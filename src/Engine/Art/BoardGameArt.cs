@@ -5,7 +5,8 @@ namespace Platform.Art;
 
 /// <summary>
 /// The dice board's pictures, below "Art/AbResources/Activity/BoardGame/": "Cell/{JackPot|Rerool|Random|GroupAward|
-/// GroupAwardLit|NormalAward}" (a cell's tile, 128 × 128), "Dice/{1..6}" (the die's faces, 128 × 128), "Cheer"
+/// GroupAwardLit|NormalAward}" (a cell's tile, 128 × 128), "Cell/{GroupShare|GroupShareLit}" (a group cell's plain
+/// tile, where the group's one prize is drawn across its cells), "Dice/{1..6}" (the die's faces, 128 × 128), "Cheer"
 /// (the token, 96 × 128), "Pool/{1..4}" (the jackpot's coin heap by level, 200 × 160) and "Card/{skin}" (a random
 /// card, 240 × 320, its sign from the skin's name: coins, move, throw, dance or anything else for nothing),
 /// "BoardGame_LevelIcon" (the play buttons' badge, a small die, 72 × 72) and "Felt" (the green baize inside the ring
@@ -25,7 +26,7 @@ public sealed class BoardGameArt
 
     public static IEnumerable<string> Names =>
     [
-        .. new[] { "JackPot", "Rerool", "Random", "GroupAward", "GroupAwardLit", "NormalAward" }.Select(k => Root + "Cell/" + k),
+        .. new[] { "JackPot", "Rerool", "Random", "GroupAward", "GroupAwardLit", "GroupShare", "GroupShareLit", "NormalAward" }.Select(k => Root + "Cell/" + k),
         .. Enumerable.Range(1, 6).Select(n => Root + "Dice/" + n),
         Root + "Cheer", Root + "BoardGame_LevelIcon", Root + "Felt",
         .. Enumerable.Range(1, 4).Select(n => Root + "Pool/" + n),
@@ -66,7 +67,7 @@ public sealed class BoardGameArt
         Color? colour = kind switch
         {
             "JackPot" => Gold, "Rerool" => Teal, "Random" => Violet, "GroupAward" => Palette.Darker(Leaf, 0.35f),
-            "GroupAwardLit" => Leaf, "NormalAward" => Palette.Cream, _ => null,
+            "GroupAwardLit" or "GroupShareLit" => Leaf, "GroupShare" => Palette.Darker(Leaf, 0.35f), "NormalAward" => Palette.Cream, _ => null,
         };
         if (colour is not { } c) return null;
         var p = new Painter(128, 128);

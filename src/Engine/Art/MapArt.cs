@@ -152,6 +152,13 @@ public sealed partial class MapArt : IArtFamily
                 }
                 if (!worn) foreach (var (x, y) in new[] { (60f, 40f), (100f, 34f), (80f, 22f) }) Look.Flat(p, Shape.Circle(new(x, y), 7), colour);
                 break;
+            case "Floor":
+                var boards = Shape.Polygon([new(80, 52), new(156, 96), new(80, 140), new(4, 96)]);
+                Look.Solid(p, boards, wood, grain, 1, false);
+                // The seams between five planks, across from the upper left edge to the lower right one.
+                var along = new Vector2(76, -44) / 5;
+                for (int i = 1; i < 5; i++) p.Line(new Vector2(4, 96) + along * i, new Vector2(80, 140) + along * i, 1.5f, Palette.Darker(wood, 0.35f));
+                break;
             case "Rug":
                 var rug = Shape.Polygon([new(80, 60), new(150, 100), new(80, 140), new(10, 100)]);
                 Look.Solid(p, rug, colour, cloth, 1, false);
@@ -231,7 +238,7 @@ public sealed partial class MapArt : IArtFamily
             ("Gate", "Gate"), ("Door", "Gate"), ("Path", "Path"), ("Step", "Path"), ("Sofa", "Sofa"), ("Couch", "Sofa"), ("Armchair", "Sofa"),
             ("Stand", "Stand"), ("Parrot", "Stand"), ("Perch", "Stand"), ("Table", "Table"), ("Desk", "Table"), ("Bed", "Bed"),
             ("Lamp", "Lamp"), ("Light", "Lamp"), ("Tree", "Plant"), ("Plant", "Plant"), ("Flower", "Plant"), ("Bush", "Plant"),
-            ("Rug", "Rug"), ("Carpet", "Rug"), ("Floor", "Rug"), ("Shelf", "Shelf"), ("Book", "Shelf"), ("Cabinet", "Shelf"),
+            ("Rug", "Rug"), ("Carpet", "Rug"), ("Floor", "Floor"), ("Shelf", "Shelf"), ("Book", "Shelf"), ("Cabinet", "Shelf"),
             ("Fountain", "Fountain"), ("Pool", "Fountain"), ("Bench", "Bench"), ("Chair", "Bench"), ("Fireplace", "Fireplace"),
             ("Stove", "Fireplace"), ("Mail", "Mailbox"), ("Window", "Window"), ("Curtain", "Window"), ("Fence", "Fence"), ("Scaffold", "Scaffold"),
         ];

@@ -55,6 +55,8 @@ DECOR_AT = {
     "house1_Books": (3.0, 2.3), "house1_Rug": (0.2, -2.4),
 }
 INDICATOR_AT = {t[0]: (DECOR_AT[(t[1] or ["house1_Rug"])[0]][0], DECOR_AT[(t[1] or ["house1_Rug"])[0]][1] + 1.2) for t in TASKS}
+# The clean-up's bubble stands in the gap between the sofa and the table, over the dust.
+INDICATOR_AT["house1_clean"] = (-0.25, 0.7)
 
 
 write_table = writer(TABLES, suffix=".json", indent=2)
@@ -116,6 +118,10 @@ def write_house_decor_rows():
 
 # ---- the house map ----
 
+# The floor's boards lie under the furniture and the rug standing on them.
+FLOOR_ORDER = 19
+
+
 def decor(obj):
     x, y = DECOR_AT[obj]
     looks = [-1, 0] + ([1, 2] if obj == "house1_Rug" else [])
@@ -124,7 +130,7 @@ def decor(obj):
         art = "Map/Decor/%s/Worn" % obj if index < 0 else "Map/Decor/%s/%d" % (obj, index)
         if obj == "house1_Dust":
             art = "Map/Decor/house1_DustPile/Worn" if index < 0 else "Effect/Star"
-        skins.append({"name": str(index), "children": [{"name": "Piece", "components": [sprite(art, 20)]}]})
+        skins.append({"name": str(index), "children": [{"name": "Piece", "components": [sprite(art, FLOOR_ORDER if obj == "house1_Floor" else 20)]}]})
     return {"name": obj, "position": [x, y, 0], "components": [{"type": "MapEnviromentObject"}],
             "children": [{"name": "Skins", "children": skins}, {"name": "Collider", "components": [box((1.4, 1.4, 0.4))]}]}
 
@@ -148,7 +154,8 @@ def indicator(task):
     x, y = INDICATOR_AT[oid]
     fields = {"IsCleanTask": True} if clean else {}
     content = {"name": "Content", "children": [
-        {"name": "Bubble", "scale": [0.9, 0.9, 1], "components": [sprite("UI/Bubble", 60)]},
+        # The bubble just holds its icon and price, so that it floats over its piece clear of the furniture beside it.
+        {"name": "Bubble", "scale": [0.5, 0.5, 1], "components": [sprite("UI/Bubble", 60)]},
         {"name": "EditorIcon", "position": [0, 0.12, -0.01], "scale": [0.35, 0.35, 1], "components": [sprite("UI/White", 61)]},
         {"name": "InspirationIcon", "position": [-0.22, -0.25, -0.01], "scale": [0.22, 0.22, 1], "components": [sprite("UI/Icon/Brush", 61)]},
         {"name": "Num", "position": [0.12, -0.25, -0.01], "components": [price_text("" if clean else "0")]},
@@ -179,7 +186,9 @@ def write_map():
             "cameraMinOrthographicSize": 0, "cameraMaxOrthographicSize": 0}}}],
         "children": [
             {"name": "Ground", "children": [
-                {"name": "Backdrop", "position": [0, 0, 1.3], "scale": [320, 240, 1], "components": [sprite("UI/White", -3, "#c9b79c")]},
+                # The floor colour round the room, far past every view the camera can take (its widest zoom on
+                # the widest window, at either end of the map's bounds): no other map shows beside the room.
+                {"name": "Backdrop", "position": [0, 0, 1.3], "scale": [1000, 1000, 1], "components": [sprite("UI/White", -3, "#c9b79c")]},
                 {"name": "Room", "position": [0, 0.3, 1.2], "scale": [1.6, 1.6, 1], "components": [sprite("Map/Area/LivingRoom/Locked", -2)]}]},
             {"name": "TimeLimitedDecorMap", "components": [{"type": A + "TimeLimitedDecorMapController"}], "children": [
                 {"name": "Furniture", "children": furniture},

@@ -444,26 +444,31 @@ def halloween_overlay():
 
 
 def stage_rewards():
-    """What a stage pays: one icon with its amount, cloned for each further reward, side by side."""
-    item = node("Item", (56, 70), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"}, {"type": W + "LayoutElement", "fields": {"PreferredWidth": 56}}], [
-        node("icon", (48, 48), (0, 10), [image("UI/White")]),
-        label("count", (56, 24), (0, -24), "", 22)])
-    return node("rewards", (180, 76), (0, -40), [{"type": W + "HorizontalLayoutGroup", "fields": {"Spacing": 4, "ChildAlignment": "MiddleCenter"}},
-                                                {"type": "QDRuna.Economy.RewardUIContent"}], [item])
+    """What a stage pays: one icon with its amount beside it, cloned for each further reward, one under the other."""
+    item = node("Item", (200, 68), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
+                                            {"type": W + "LayoutElement", "fields": {"PreferredWidth": 200, "PreferredHeight": 68}}], [
+        node("icon", (60, 60), (-64, 0), [image("UI/White")]),
+        # The count grows to fill its box (up to 38): its height, not its words, sets its size, one for every amount.
+        label("count", (136, 42), (36, 0), "", 30, align="MiddleLeft")])
+    return node("rewards", (200, 216), (0, -42), [{"type": W + "VerticalLayoutGroup", "fields": {"Spacing": 6, "ChildAlignment": "UpperCenter",
+                                                                                                  "ChildForceExpandHeight": False}},
+                                                 {"type": "QDRuna.Economy.RewardUIContent"}], [item])
 
 
 def status_box():
+    """Four stage cards: the stage's name, its pumpkin, what it pays (up to three rewards, one to a line) and the bar of
+    the stage under way."""
     periods = []
     pumpkin = HALLOWEEN_ART + "Map/Pumpkin"
     for i in range(4):
-        periods.append(node("period%d" % i, (196, 400), (-318 + 212 * i, -40), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
-            label("name", (190, 40), (0, 165), "Stage %d" % (i + 1), 28, key="Halloween_Stage%d" % (i + 1)),
-            node("skinShadow", (120, 110), (0, 75), [image(pumpkin, "#6b5a8aff")]),
-            node("skin", (120, 110), (0, 75), [image(pumpkin)], active=False),
-            node("checkmark", (64, 64), (58, 118), [image("UI/Icon/Check")], active=False),
+        periods.append(node("period%d" % i, (212, 460), (-339 + 226 * i, -40), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
+            label("name", (200, 40), (0, 196), "Stage %d" % (i + 1), 28, key="Halloween_Stage%d" % (i + 1)),
+            node("skinShadow", (120, 110), (0, 112), [image(pumpkin, "#6b5a8aff")]),
+            node("skin", (120, 110), (0, 112), [image(pumpkin)], active=False),
+            node("checkmark", (64, 64), (58, 155), [image("UI/Icon/Check")], active=False),
             stage_rewards(),
-            progress_bar("progress", (160, 34), (0, -140))]))
-    return popup("HalloweenAwardBox", A + "HalloweenActivityStatusUI", "Halloween_AwardTitle", "Halloween rewards", periods, (960, 620))
+            progress_bar("progress", (160, 34), (0, -192))]))
+    return popup("HalloweenAwardBox", A + "HalloweenActivityStatusUI", "Halloween_AwardTitle", "Halloween rewards", periods, (1000, 680))
 
 
 def main_popup(name, component, title_key, title, line_key, line, banner, extra=()):

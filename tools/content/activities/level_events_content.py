@@ -12,7 +12,7 @@ import json
 import os
 
 from tools.content.lib import lang_tables
-from tools.content.lib.elements import component as comp, image as img, text
+from tools.content.lib.elements import clock_clear, component as comp, event_clock, image as img, text
 from tools.content.lib.transitions import alpha, fade, scale
 from tools.content.lib.scene import particle
 from tools.content.lib.files import writer
@@ -141,12 +141,14 @@ def icon_button(icon, size):
                          img("icon", icon, [w // 8, h // 8], [w * 3 // 4, h * 3 // 4])]}
 
 
-def count_down(text_name, width=420):
-    """A label with the clock loader "clock" at its left and the time left in the text named text_name."""
+def count_down(text_name, clock_moved_by, width=420):
+    """A time pill: the clock loader "clock" on its left end (the window moves the clock by clock_moved_by) and the
+    time left in the text named text_name."""
+    left = clock_clear(70)
     return {"size": [width, 70], "extension": "Label", "opaque": False, "children": [
         img("bg", "bubble", [0, 0], [width, 70]),
-        {"type": "loader3d", "name": "clock", "xy": [40, 35], "size": [10, 10]},
-        text(text_name, [70, 6], [width - 90, 58], 32, "#6d4c41")]}
+        event_clock(70, clock_moved_by),
+        text(text_name, [left, 6], [width - left - 20, 58], 32, "#6d4c41")]}
 
 
 # ---- the flower garden ----
@@ -155,6 +157,8 @@ FLOWER_ROOT = "Art/AbResources/KelUI/Activity/FlowerActivity/"
 STAGES = [2, 2, 3, 3, 3]
 # The garden's package carries the id of the light label's address "ui://1iyjehbabsfb3l".
 FLOWER_PACKAGE_ID = "1iyjehba"
+# The garden's windows move their clock by this from the clock's loader.
+FLOWER_CLOCK_MOVED_BY = (-36, -21)
 # The stage pictures the in-level flower bar shows, by address: they live in the package "lsu5s5gm" (PassSeason1),
 # in group and stage order.
 FLOWER_STAGE_IDS = ["m35g2b", "m35g2a", "m35g2g", "m35g2f", "m35g2e", "m35g2d", "m35g2c", "m35g2j", "m35g2i", "m35g2h",
@@ -245,7 +249,7 @@ def flower_package():
         "HelpFlowerPlantingWindow": info_window(["textMainText1", "textMainTitle2", "textMainTitle3"], True),
         "WindowFrame": frame(PANEL_SIZE),
         "InfoFrame": frame((1000, 720)),
-        "CountDown": count_down("textCountDown"),
+        "CountDown": count_down("textCountDown", FLOWER_CLOCK_MOVED_BY),
         "HelpButton": icon_button("info", (90, 90)),
         "ContinueButton": button("btnGreen", (360, 90)),
         # The light behind a stage that lights up: its effect plays in the graph "effect".
@@ -261,6 +265,8 @@ def flower_package():
 # ---- the dog's treasure ----
 
 DOG_ROOT = "Templates/Art/AbResources/KelUI/Activity/DogTreasureActivity/"
+# The dog's window moves its clock by this from the clock's loader.
+DOG_CLOCK_MOVED_BY = (-35, -20)
 
 
 def bone_package():
@@ -299,7 +305,7 @@ def bone_package():
             {"type": "graph", "name": "picFrameEffect", "xy": [170, 45], "size": [4, 4], "shape": "empty"},
             text("textNumber", [20, 6], [300, 78], 48, "#5d4037")]},
         "GiftButton": gift,
-        "CountDown": count_down("textCountDown"),
+        "CountDown": count_down("textCountDown", DOG_CLOCK_MOVED_BY),
         "HelpButton": icon_button("info", (90, 90)),
         "StartButton": start,
     }

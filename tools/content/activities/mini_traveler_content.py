@@ -34,6 +34,7 @@ TAP_CELLS = [0, 1, 6, 10, 11, 16, 17, 4, 9, 5, 14]
 TEXTS = [
     ("ui.miniTraveler_barTitle", "Laps", "圈数", "Voltas", "圈數"),
     ("ui.miniTraveler_boardCoinTitle", "Jackpot", "奖池", "Prêmio", "獎池"),
+    ("ui.miniTraveler_rolls", "Rolls", "骰子", "Lançamentos", "骰子"),
     ("ui.miniTraveler_diceClickTip2", "No rolls left! Win levels to earn more rolls.",
      "没有骰子了！通过关卡获得更多骰子。", "Sem lançamentos! Vença níveis para ganhar mais.", "沒有骰子了！通過關卡獲得更多骰子。"),
     ("ui.miniTraveler_rerool", "Roll again!", "再掷一次！", "Lance de novo!", "再擲一次！"),
@@ -174,7 +175,9 @@ def main_window():
         text("textCoinsNumber", [centre_x - 200, top + 330], [400, 56], 44, "#ffffff"),
         text("textCoinNumber", [centre_x - 150, top + 190], [300, 50], 40, "#ffeb3b", alpha=0),
         comp("picDice", "DieHolder", [centre_x - 60, top + 392]),
-        text("textDiceNumber2", [centre_x + 70, top + 400], [80, 50], 36, "#ffffff"),
+        # The rolls left beside the die, named under their number.
+        text("textDiceNumber2", [centre_x + 70, top + 396], [170, 50], 36, "#ffffff", align="left"),
+        text("textDiceTitle", [centre_x + 70, top + 446], [190, 40], 28, "#aed581", align="left"),
         text("textDiceNumber1", [centre_x + 70, top + 350], [120, 50], 36, "#aed581", alpha=0),
         comp("diceSpine", "DieFace", [centre_x - 80, top + 190], visible=False),
         comp("picBarBG", "LapBar", [centre_x - 260, top + 536]),
@@ -190,7 +193,7 @@ def main_window():
         comp("btnLevelhard", "LevelButtonHard", [1620, 880], visible=False),
     ]
     show = [{"time": 0, "type": "alpha", "target": "picSpecialLattices4", "from": 0, "to": 1, "duration": 0.3}]
-    centre = ["textCoins", "picPool", "textCoinsNumber", "picDice", "textDiceNumber2", "picBarBG"]
+    centre = ["textCoins", "picPool", "textCoinsNumber", "picDice", "textDiceNumber2", "textDiceTitle", "picBarBG"]
     return {"size": [1920, 1080], "children": children, "transitions": [
         {"name": "show", "items": show},
         {"name": "hide", "items": [fade("picSpecialLattices4", 1, 0, 0.2)]},
@@ -244,10 +247,12 @@ def gold_button():
 
 
 def count_down():
+    """The time left on a dark pill, the clock on its left end (the windows move the clock by (-35, -20))."""
+    left = elements.clock_clear(70)
     return {"size": [400, 70], "opaque": False, "children": [
         img("bg", "panelDark", [0, 0], [400, 70]),
-        {"type": "loader3d", "name": "clock", "xy": [60, 35], "size": [0, 0], "touchable": False},
-        text("textCountDown", [90, 5], [300, 60], 32)]}
+        elements.event_clock(70, (-35, -20)),
+        text("textCountDown", [left, 5], [400 - left - 10, 60], 32)]}
 
 
 def icon_button(pic, size=90):
@@ -340,7 +345,8 @@ def package():
         "close": "UI/Icon/Close", "info": "UI/Icon/Info", "plus": "UI/Icon/Plus", "coin": "UI/Icon/Gold",
         "life": "UI/Icon/Life", "gift": "UI/Icon/Gift", "glow": "UI/Badge",
         "cellJackPot": BOARD_ART + "Cell/JackPot", "cellRerool": BOARD_ART + "Cell/Rerool", "cellRandom": BOARD_ART + "Cell/Random",
-        "cellGroup": BOARD_ART + "Cell/GroupAward", "cellGroupLit": BOARD_ART + "Cell/GroupAwardLit",
+        # A pair's cells are plain: its one prize stands across the two.
+        "cellGroup": BOARD_ART + "Cell/GroupShare", "cellGroupLit": BOARD_ART + "Cell/GroupShareLit",
         "cellAward": BOARD_ART + "Cell/NormalAward", "die": BOARD_ART + "Dice/6", "cheer": BOARD_ART + "Cheer",
         "pool": BOARD_ART + "Pool/2",
         "giftGreen": "UI/Icon/Gift", "giftBlue": "UI/Icon/Chest", "giftRed": "UI/Icon/ChestOpen",

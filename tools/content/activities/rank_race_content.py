@@ -16,6 +16,8 @@ TUTORIALS = ["1002.LimitRankActivityTutorial1", "1002.LimitRankActivityTutorial2
 # player's place (the frame is 1100 × 900, its title band the top 110). The rows end a margin inside the frame's rim.
 BAR_H, BAR_X, BAR_BOTTOM = 560, -480, -300
 LIST_X, LIST_W = 80, 860
+# The width of one award of a row: its icon and its count.
+ITEM_W = 104
 
 TEXTS = [
     ("ui.rankRaceWindow_stars", "{0} stars", "{0}颗星", "{0} estrelas", "{0}顆星"),
@@ -60,12 +62,12 @@ def rows():
 
 def rewards():
     """The awards of the row's band: one icon with its count, cloned for each further award."""
-    # Icon and count stand inside the row's height.
-    item = ui.node("Item", (64, 68), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
-                                              {"type": "Platform.UI.Widgets.LayoutElement", "fields": {"PreferredWidth": 64}}], [
-        ui.node("icon", (48, 48), (0, 10), [ui.image("UI/White")]),
-        ui.node("count", (64, 24), (0, -22), [ui.label("", 22, "#4e342e")])])
-    box = ui.node("rewards", (150, 80), (540, 0), [{"type": "Platform.UI.Widgets.HorizontalLayoutGroup",
+    # The count stands beside its icon, both level with the row's middle: clear of the row's rim and of the next icon.
+    item = ui.node("Item", (ITEM_W, 60), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
+                                                  {"type": "Platform.UI.Widgets.LayoutElement", "fields": {"PreferredWidth": ITEM_W}}], [
+        ui.node("icon", (44, 44), (-ITEM_W / 2 + 24, 0), [ui.image("UI/White")]),
+        ui.node("count", (ITEM_W - 48, 40), (24, 0), [ui.label("", 24, "#4e342e", "MiddleLeft")])])
+    box = ui.node("rewards", (2 * ITEM_W + 6, 80), (540, 0), [{"type": "Platform.UI.Widgets.HorizontalLayoutGroup",
                                                      "fields": {"Spacing": 6, "ChildAlignment": "MiddleCenter"}},
                                                     {"type": "QDRuna.Economy.RewardUIContent"}], [item], anchor=(0, 0.5))
     return box

@@ -10,7 +10,7 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.level import level_start_popups as ui
-from tools.content.lib.elements import component as comp, image as img, text
+from tools.content.lib.elements import clock_clear, component as comp, event_clock, image as img, text
 from tools.content.lib.transitions import alpha, scale
 from tools.content.activities.level_events_content import button
 
@@ -123,10 +123,11 @@ def manuscript_package():
     help_button = {"size": [90, 90], "pivot": [0.5, 0.5], "extension": {"type": "Button", "sound": ""},
                    "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
                    "children": [img("bg", "badge", [0, 0], [90, 90]), img("icon", "info", [12, 12], [66, 66])]}
+    # The window moves its clock by (-25, -25) from the loader, onto the pill's left end.
     count_down = {"size": [420, 70], "extension": "Label", "opaque": False, "children": [
         img("bg", "bubble", [0, 0], [420, 70]),
-        {"type": "loader3d", "name": "clock", "xy": [40, 35], "size": [10, 10]},
-        text("textCountDown", [70, 6], [330, 58], 32, "#6d4c41")]}
+        event_clock(70, (-25, -25)),
+        text("textCountDown", [clock_clear(70), 6], [420 - clock_clear(70) - 20, 58], 32, "#6d4c41")]}
     start = button("btnGreen", (300, 90))
     components = {"VinManuscriptWindow": window, "WindowFrame": frame, "GiftBar": bar(BAR_W, 50, "Value"), "AwardBox": box,
                   "HelpButton": help_button, "CountDown": count_down, "StartButton": start}

@@ -7,7 +7,7 @@ python3 -m tools.content.activities.small_plane_content"""
 import os
 
 from tools.content.lib import lang_tables
-from tools.content.lib.elements import image as img, text
+from tools.content.lib.elements import clock_clear, event_clock, image as img, text
 from tools.content.lib.transitions import fade
 from tools.content.lib.scene import particle
 from tools.content.lib.files import writer
@@ -94,7 +94,8 @@ def effects():
 
 def package():
     pictures = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]}, "plane": "UI/Icon/Plane",
-                "btnGreen": "UI/Button/Green", "badge": "UI/Badge", "info": "UI/Icon/Info"}
+                "btnGreen": "UI/Button/Green", "badge": "UI/Badge", "info": "UI/Icon/Info",
+                "bubble": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]}}
     window = {"size": [1920, 1080], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
         img("bg", "frame", [560, 170], [800, 740]),
@@ -114,9 +115,12 @@ def package():
         fade("tanchu", "bg", 1, 0, 0.2),
         {"name": "show", "items": [{"time": 0, "type": "scale", "target": "picPlane", "from": [0.8, 0.8], "to": [1, 1], "duration": 0.3}]},
     ]}
-    count_down = {"size": [400, 60], "opaque": False, "children": [
-        {"type": "loader3d", "name": "clock", "xy": [60, 30], "size": [0, 0], "touchable": False},
-        text("textCountDown", [80, 5], [320, 50], 30, "#6d4c41")]}
+    # The time left on its pill, the clock on the pill's left end (the window moves the clock by (-35, -20)).
+    left = clock_clear(70)
+    count_down = {"size": [400, 70], "opaque": False, "children": [
+        img("bg", "bubble", [0, 0], [400, 70]),
+        event_clock(70, (-35, -20)),
+        text("textCountDown", [left, 6], [400 - left - 20, 58], 30, "#6d4c41")]}
     help_button = {"size": [80, 80], "extension": {"type": "Button", "sound": ""},
                    "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
                    "children": [img("bg", "info", [0, 0], [80, 80], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}])]}

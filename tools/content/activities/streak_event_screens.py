@@ -26,6 +26,8 @@ KITCHEN_STEP_PICTURES = ["Piece/None/Horizontal", "Piece/None/Square", "Piece/No
                          "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color"]
 MUSIC_STEP_PICTURES = ["UI/Icon/Music", "UI/Icon/Star", "UI/Icon/Chest"]
 ROWS = 9
+# The kitchen's and the music show's windows move their clock by this from the clock's loader.
+CLOCK_MOVED_BY = (-23, -20)
 
 TEXTS = [
     ("WinningStreak", " wins", "连胜", " vitórias", "連勝"),
@@ -63,9 +65,20 @@ def fade(name, target, a, b, duration):
     return {"name": name, "items": [item]}
 
 
+def time_pill():
+    """The time left on a dark pill, the clock on its left end."""
+    left = elements.clock_clear(70)
+    return {"size": [360, 70], "opaque": False, "children": [
+        img("bg", "darkPanel", [0, 0], [360, 70]),
+        elements.event_clock(70, CLOCK_MOVED_BY),
+        text("textCountDown", [left, 0], [360 - left - 10, 70], 34)]}
+
+
 def text_group(prefix, xy):
+    # The title stands on the ribbon between its two stars (the group stands 40 px right of the ribbon's left end),
+    # shrinking where a language's title is longer.
     return {"size": [760, 300], "opaque": False, "children": [
-        text(prefix + "1", [0, 0], [760, 80], 54),
+        text(prefix + "1", [78, 0], [604, 80], 54),
         text(prefix + "2", [0, 80], [760, 70], 40, "#ffe082"),
         # The two rules wrap onto a second line at one size rather than shrinking.
         text(prefix + "3", [0, 150], [760, 75], 30, fit="none"),
@@ -96,8 +109,9 @@ def package():
         {"type": "loader3d", "name": "riDoSpine", "xy": [420, 760], "size": [0, 0], "touchable": False},
         holder("magicWandEffect", [560, 560]),
         holder("pumpkinEffect", [380, 820]),
-        {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [340, 860]},
-        {"type": "component", "name": "listBuff", "src": "ListBuff", "xy": [1100, 220]},
+        # The time left stands right of Lily, clear of her; the ladder inside the frame's rim.
+        {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [600, 860]},
+        {"type": "component", "name": "listBuff", "src": "ListBuff", "xy": [1080, 220]},
         {"type": "component", "name": "btnContinue", "src": "StartButton", "xy": [1190, 860]},
     ], "transitions": [fade("tanru", "", 0, 1, 0.2), fade("tanchu", "", 1, 0, 0.2)]}
     frame = {"size": [1400, 900], "opaque": False, "children": [
@@ -107,29 +121,25 @@ def package():
     ], "transitions": [{"name": "show", "items": [
         {"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2},
         {"time": 0, "type": "alpha", "target": "bg", "from": 0, "to": 1, "duration": 0.2}]}]}
-    count_down = {"size": [360, 70], "opaque": False, "children": [
-        img("bg", "darkPanel", [0, 0], [360, 70]),
-        {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
-        text("textCountDown", [70, 0], [290, 70], 34),
-    ]}
-    list_box = {"size": [560, 600], "opaque": False, "children": [
-        {"type": "list", "name": "listBuff", "xy": [0, 0], "size": [560, 600], "layout": "SingleColumn", "lineGap": 10,
+    count_down = time_pill()
+    list_box = {"size": [540, 600], "opaque": False, "children": [
+        {"type": "list", "name": "listBuff", "xy": [0, 0], "size": [540, 600], "layout": "SingleColumn", "lineGap": 10,
          "overflow": "scroll", "scroll": "vertical", "selectionMode": "none", "items": rows},
     ]}
     # Rows from the top: nine wins in a row down to one, as a ladder is climbed from below.
-    row = {"size": [560, 110], "opaque": False, "children": [
-        img("bg", "row", [0, 0], [560, 110]),
+    row = {"size": [540, 110], "opaque": False, "children": [
+        img("bg", "row", [0, 0], [540, 110]),
         img("picBG1", "check", [20, 20], [70, 70], visible=False),
-        {"type": "component", "name": "picRewardBG", "src": "RowReward", "xy": [110, 5]},
+        {"type": "component", "name": "picRewardBG", "src": "RowReward", "xy": [100, 5]},
     ]}
     # The step's number on its badge, then the props the step puts on the board, each with its amount at its
     # lower right.
     awards = []
     for i in range(4):
-        awards += [{"type": "loader", "name": "award%d" % i, "xy": [110 + i * 80, 6], "size": [64, 64], "fill": "scale",
+        awards += [{"type": "loader", "name": "award%d" % i, "xy": [108 + i * 78, 6], "size": [64, 64], "fill": "scale",
                     "align": "center", "valign": "middle", "touchable": False},
-                   text("count%d" % i, [110 + i * 80 + 24, 50], [54, 36], 30, align="right")]
-    reward = {"size": [430, 100], "extension": "Label", "opaque": False, "children": [
+                   text("count%d" % i, [108 + i * 78 + 24, 50], [54, 36], 30, align="right")]
+    reward = {"size": [420, 100], "extension": "Label", "opaque": False, "children": [
         holder("itemEffect", [50, 50]),
         {"type": "component", "name": "picRank", "src": "RowRank", "xy": [0, 5]},
         *awards,
@@ -218,10 +228,7 @@ def performance():
     frame = {"size": [1000, 820], "opaque": False, "children": frame_children, "transitions": pulses}
     step = {"size": [240, 240], "opaque": False, "children": [
         holder("itemEffect", [120, 120]), img("bg", "badge", [20, 20], [200, 200]), img("icon", "music", [60, 60], [120, 120])]}
-    count_down = {"size": [360, 70], "opaque": False, "children": [
-        img("bg", "darkPanel", [0, 0], [360, 70]),
-        {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
-        text("textCountDown", [70, 0], [290, 70], 34)]}
+    count_down = time_pill()
     play = {"size": [320, 100], "extension": {"type": "Button", "sound": ""},
             "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
             "children": [{"type": "image", "name": "bg", "src": "btnGreen", "size": [320, 100],

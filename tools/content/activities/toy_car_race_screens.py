@@ -162,7 +162,8 @@ def lane(i):
     car = ui.node("car%d" % n, (150, 100), (0, 0), [{"type": "QDRuna.Activities.ToyCarRacingActivityCar", "fields": {"id": n}}], [
         ui_skeleton("car", "ToyCar%d" % n, (150, 100), (0, 0)),
         ui_skeleton("gas", "ToyCarGas", (60, 60), (-85, -10), active=False),
-        ui.node("bubble", (120, 80), (0, 75), [
+        # The car's score stands in a bubble right of it, in its own lane, clear of the lanes beside it.
+        ui.node("bubble", (120, 80), (135, 0), [
             {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "ToyCarBubble", "AnimationName": "still"}},
             {"type": "Platform.UI.Widgets.SkeletonGraphic"}], [ui.node("scoreLabel", (110, 50), (0, 0), [ui.label("0", 30, BROWN)])], active=False)])
     car["anchoredPosition"] = [0, 0]
@@ -201,7 +202,9 @@ def main_window():
     window("ToyCarRacing_Main", "ToyCarRacingActivityMainUI", (1120, 980), "ToyCar_Title", [
         time_label((0, 340)),
         ui.node("myHeadIcon", (80, 80), (-420, 340), [ui.image(AVATAR)]),
-        ui.node("scoreLabel", (160, 60), (430, 340), [ui.label("0", 40, BROWN)]),
+        # The player's pillows: the pillow beside their number.
+        ui.node("pillowIcon", (60, 60), (370, 340), [ui.image("UI/Icon/Pillow")]),
+        ui.node("scoreLabel", (120, 60), (470, 340), [ui.label("0", 40, BROWN, "MiddleLeft")]),
         track, heads, bar], scale=0.86)
 
 

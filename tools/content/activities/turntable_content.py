@@ -102,15 +102,17 @@ def slot_children():
     return [
         {"type": "loader", "name": "loaderReward1", "xy": [15, 10], "size": [80, 80], "fill": "scale", "align": "center", "valign": "middle"},
         text("textRewardNum", [0, 88], [110, 40], 30, "#ffffff", stroke=2, strokeColor="#3e2723"),
-        img("Reward1", "prize1", [5, 0], [100, 100]),
-        img("Reward2", "prize2", [5, 0], [100, 100]),
-        # The grand prize's label breaks onto a second line in its slot rather than run past it.
-        text("textRewardNum1", [0, 78], [110, 28], 24, "#fff59d", fit="height", stroke=2, strokeColor="#3e2723"),
-        text("textRewardNum2", [0, 78], [110, 28], 24, "#e1bee7", fit="height", stroke=2, strokeColor="#3e2723"),
+        # The grand prize's picture, and under it, clear of its rays, its label, which breaks onto a second line in its
+        # slot rather than run past it.
+        img("Reward1", "prize1", [20, 2], [70, 70]),
+        img("Reward2", "prize2", [20, 2], [70, 70]),
+        text("textRewardNum1", [0, 76], [110, 28], 24, "#fff59d", fit="height", stroke=2, strokeColor="#3e2723"),
+        text("textRewardNum2", [0, 76], [110, 28], 24, "#e1bee7", fit="height", stroke=2, strokeColor="#3e2723"),
     ]
 
 
-SLOT_RADIUS = 185
+# The slots stand far enough in from the rim that the pointer's tip, on the rim, touches no prize.
+SLOT_RADIUS = 172
 WHEEL = 560
 
 
@@ -149,7 +151,8 @@ def main_table():
     children += [
         comp("picMainTable", "WheelFace", [70, 170], pivot=[0.5, 0.5]),
         comp("picLight1", "LampRing", [30, 130]),
-        img("pointer", "pointer", [310, 130], [80, 110]),
+        # The pointer's tip rests on the wheel's rim, 250 above its middle (350, 450).
+        img("pointer", "pointer", [318, 126], [64, 74]),
         text("picTitleEn1", [100, 0], [500, 70], 56, "#ffffff", "Lucky Wheel", stroke=3, strokeColor="#6d4c41"),
         text("picTitleCn1", [100, 0], [500, 70], 56, "#ffffff", "幸运转盘", stroke=3, strokeColor="#6d4c41"),
         text("picTitleCn", [100, 0], [500, 70], 56, "#ffffff", "", stroke=3, strokeColor="#6d4c41"),
@@ -282,8 +285,9 @@ def info_window():
             # the event's time and Continue stand in a column on the right.
             img("picPeople", "wheel1", [530, 560], [280, 280]),
             img("picPointer", "pointer", [645, 540], [50, 70]),
-            img("picSpinPlate", "btnOrange", [565, 835], [210, 70]),
-            text("textButton", [565, 835], [210, 64], 30, "#ffffff", stroke=2, strokeColor="#3e2723"),
+            # The wheel's spin: live while a spin is owed, a grey plate that takes no press until one is.
+            comp("btnSpin", "SpinPlate", [565, 835]),
+            text("textButton", [565, 835], [210, 64], 30, "#ffffff", stroke=2, strokeColor="#3e2723", touch=False),
             comp("picTag", "InfoTag", [900, 540]),
             # The grand prize's band label: the tag's header already names the grand prize above its amount, so the
             # band stays hidden and the words show once.
@@ -300,11 +304,17 @@ def info_window():
         "InfoTag": {"size": [400, 140], "opaque": False, "children": [
             img("bg", "tag4", [0, 0], [400, 140]), img("coin", "coin", [20, 50], [60, 60]),
             text("textTag1", [90, 40], [280, 70], 48, "#e65100"), text("textTag2", [20, 0], [360, 40], 26, "#ffffff")]},
-        # The event clock draws below and left of its loader (its offset): the loader stands high so that the
-        # clock and the time read on one line.
-        "InfoClock": {"size": [400, 60], "opaque": False, "children": [
-            {"type": "loader3d", "name": "clock", "xy": [40, -20], "size": [60, 60]},
-            text("textCountDown", [80, 0], [300, 60], 34, "#4e342e")]},
+        # The time left on its pill, the clock on the pill's left end (the window moves the clock by (-35, -20)).
+        "InfoClock": {"size": [400, 70], "opaque": False, "children": [
+            img("bg", "bubble", [0, 0], [400, 70]),
+            elements.event_clock(70, (-35, -20)),
+            text("textCountDown", [elements.clock_clear(70), 6], [400 - elements.clock_clear(70) - 20, 58], 34, "#4e342e")]},
+        "SpinPlate": {
+            "size": [210, 70], "extension": {"type": "Button", "sound": ""},
+            "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+            "children": [{"type": "image", "name": "bg", "src": "btnOrange", "size": [210, 70],
+                          "gears": [{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]},
+                         img("grey", "btnGrey", [0, 0], [210, 70], visible=False)]},
         "ContinueButton": {
             "size": [300, 100], "extension": {"type": "Button", "sound": ""},
             "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
@@ -318,7 +328,8 @@ def package():
     pictures = {"backdrop": "UI/Backdrop/Win", "coin": "UI/Icon/Gold", "life": "UI/Icon/Life", "gift": "UI/Icon/Gift", "star": "UI/Icon/Star",
                 "plus": "UI/Icon/Plus", "bar": "UI/Bar/Back",
                 "numberBack": {"art": "UI/Bar/Back", "scale9": [14, 14, 14, 14]}, "btnOrange": "UI/Button/Orange", "btnGreen": "UI/Button/Green",
-                "btnPurple": "UI/Button/Purple", "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+                "btnPurple": "UI/Button/Purple", "btnGrey": "UI/Button/Grey", "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+                "bubble": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
                 "pointer": ART + "Pointer", "lampOn": ART + "Lamp/On", "lampOff": ART + "Lamp/Off",
                 "curtain1": ART + "Curtain/1", "curtain2": ART + "Curtain/2", "prize1": ART + "Prize/1", "prize2": ART + "Prize/2"}
     for k in range(1, 5):
@@ -413,6 +424,8 @@ TEXTS = [
     ("ui.turntableWindow_Dis2", "Every spin wins a prize. Spin often and the wheel grows!", "每次转动都有奖励，转得越多转盘越大！", "Cada giro ganha um prêmio. Gire mais e a roda cresce!", "每次轉動都有獎勵，轉得越多轉盤越大！"),
     ("ui.turntableWindow_btn", "Continue", "继续", "Continuar", "繼續"),
     ("ui.grandPrize", "Grand prize", "头奖", "Prêmio máximo", "頭獎"),
+    ("ui.turntableWindow_spinReady", "Your spin is waiting: spin the wheel!", "你有一次转动机会：快转转盘吧！",
+     "Seu giro está esperando: gire a roda!", "你有一次轉動機會：快轉轉盤吧！"),
     ("ui.levelBonusTurntable_title", "Bonus wheel", "幸运大转盘", "Roda bônus", "幸運大轉盤"),
     ("Tutorial.TurntabelTip1", "Tap Spin to turn the wheel!", "点击转动来转动转盘！", "Toque em Girar para rodar a roda!", "點擊轉動來轉動轉盤！"),
 ]

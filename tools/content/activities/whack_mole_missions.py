@@ -17,6 +17,8 @@ image = preset(elements.image, touch=False)
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 W, H = 1920, 1080
 CARD_W, CARD_H = 460, 520
+# The panel spans x 160 to 1760; the award card (540) and the two mission cards stand 20 apart in its middle.
+CARDS_LEFT = 960 - (540 + 20 + CARD_W + 20 + CARD_W) // 2
 
 # The package's icons of the mission kinds without an element picture, by their fixed item ids.
 ICONS = {"iconLine": ("q866d4k", "UI/Icon/Arrow"), "iconPlane": ("q866d4h", "UI/Icon/Plane"),
@@ -103,11 +105,12 @@ def general_card():
 def task_window():
     frame_children = [
         image("panel", "frame", (160, 60), (1600, 960)),
-        comp("picCountDown", "PicCountDown", (220, 100)),
+        comp("picCountDown", "DayCountDown", (220, 100)),
         comp("btnHelp", "BtnHelp", (1540, 90)),
         text("title", (560, 80), (800, 90), 56),
-        comp("generalCard", "GeneralCard", (220, 220)),
-        comp("cardLabelList", "CardLabelList", (800, 220)),
+        # The three cards, 20 apart, centred in the panel: the award card, then the two mission cards.
+        comp("generalCard", "GeneralCard", (CARDS_LEFT, 220)),
+        comp("cardLabelList", "CardLabelList", (CARDS_LEFT + 540 + 20, 220)),
         comp("btnStart", "TaskStartButton", (810, 870)),
         comp("closeButton", "CloseButton", (1680, 40))]
     return {"size": [W, H], "children": [

@@ -168,10 +168,10 @@ def components():
                                  {"type": "loader", "name": "icon", "size": [70, 70], "xy": [5, 5]},
                                  text("coinNum", (80, 0), (210, 80), 40, "#fff59d")],
                     "transitions": [pulse("gold", "n6")]},
-        "PicCountDown": {"size": [300, 70], "opaque": False, "children": [
-            image("bg", "darkPanel", (0, 0), (300, 70), touchable=False),
-            {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
-            text("textCountDown", (70, 0), (230, 70), 36)]},
+        # The time left on a dark pill, the clock on its left end: the windows move the event clock by (-35, -20)
+        # from its loader, the missions their day clock by (-30, -35).
+        "PicCountDown": time_pill((-35, -20), elements.CLOCK_RADIUS),
+        "DayCountDown": time_pill((-30, -35), elements.DAY_CLOCK_RADIUS),
         "BtnHelp": button((110, 110), "Blue", image("sign", "info", (20, 20), (70, 70), touchable=False)),
         "BtnMission": mission_button(),
         "StartLabel": {"size": [300, 120], "extension": "Label", "opaque": False, "children": [
@@ -192,10 +192,11 @@ def components():
                          text("DS", (0, 0), (200, 80), 56, "#fff59d", display={"controller": "c1", "pages": ["mole"]})],
                      "transitions": [{"name": "show", "items": [
                          {"time": 0, "type": "alpha", "from": 1, "to": 0, "duration": 0.8}]}]},
-        # The result: under the column heads, a row per animal (its picture, its hits, its points), then the total.
+        # The result: under the column heads, a row per animal (its picture, its hits, its points), then the total,
+        # and at the foot the way on: a tap anywhere goes on to the reward.
         "WhackMoleScoreWindow": {"size": [W, H],
                                  "controllers": [{"name": "c1", "pages": ["played", "skipped"]}],
-                                 "children": popup_frame((900, 700), [
+                                 "children": popup_frame((900, 760), [
                                      text("title", (0, 30), (900, 80), 56),
                                      body("textHits", (300, 130), (220, 50), 30, "#8d6e63"),
                                      body("textPoints", (560, 130), (220, 50), 30, "#8d6e63")] + [
@@ -205,7 +206,8 @@ def components():
                                          body("text%d_2" % (k + 1), (560, 185 + 90 * k), (220, 70), 44, text="0"))] + [
                                      body("textAll", (100, 470), (420, 80), 44, "#5d4037"),
                                      body("textAllNum", (560, 470), (220, 80), 56, "#e65100", text="0"),
-                                     body("textJump", (0, 580), (900, 70), 34, "#8d6e63", display={"controller": "c1", "pages": ["skipped"]})]),
+                                     body("textJump", (0, 570), (900, 70), 34, "#8d6e63", display={"controller": "c1", "pages": ["skipped"]}),
+                                     body("textContinue", (0, 660), (900, 60), 32, "#2e7d32")]),
                                  "transitions": [fade_in("tanru"), fade_out("tanchu")]},
         "WhackMokeCloseWindow": {"size": [W, H], "children": popup_frame((900, 640), [
             text("title", (0, 30), (900, 80), 56),
@@ -245,6 +247,14 @@ def components():
                        "children": [image("bg", "badge", (0, 0), (90, 90)), image("icon", "info", (12, 12), (66, 66))]},
     }
     return c
+
+
+def time_pill(clock_moved_by, clock_radius):
+    left = elements.clock_clear(70, clock_radius)
+    return {"size": [300, 70], "opaque": False, "children": [
+        image("bg", "darkPanel", (0, 0), (300, 70), touchable=False),
+        elements.event_clock(70, clock_moved_by),
+        text("textCountDown", (left, 0), (300 - left - 8, 70), 36)]}
 
 
 def mission_button():

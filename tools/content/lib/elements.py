@@ -40,3 +40,25 @@ def graph(name, xy, size, paint=None, touch=None, **extra):
 
 def component(name, src, xy, **extra):
     return _finish({"type": "component", "name": name, "src": src, "xy": list(xy)}, None, extra)
+
+
+# The drawn half-widths of the events' animated clocks at their scales, swinging, in layout pixels: the event clock
+# (ActivityClock) and the whack-a-mole missions' day clock (ActivityDayClock).
+CLOCK_RADIUS = 53
+DAY_CLOCK_RADIUS = 59
+
+
+def event_clock(pill_height, moved_by, name="clock"):
+    """The loader of an event window's animated clock on a time pill `pill_height` high. The clock is centred on its
+    loader, and the window moves it by `moved_by` (the offset its code gives the clock), so the loader stands that
+    far back from the middle of the pill's left end, where the clock then stands. The time's text begins at
+    `clock_clear(pill_height)`."""
+    half = pill_height / 2
+    return {"type": "loader3d", "name": name, "xy": [half - moved_by[0], half - moved_by[1]], "size": [0, 0],
+            "align": "center", "valign": "middle", "touchable": False}
+
+
+def clock_clear(pill_height, radius=CLOCK_RADIUS):
+    """Where a time pill's text may begin, clear of the clock (of that drawn half-width) `event_clock` stands on its
+    left end."""
+    return pill_height // 2 + radius + 4

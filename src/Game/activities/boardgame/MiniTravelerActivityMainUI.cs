@@ -25,7 +25,7 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
     public const string DiceSound = "骰子用", JumpSound = "跳跃用", CoinDropSound = "金币落下";
     public const string DiceSpinePath = "Assets/Art/AbResources/KelUI/Activity/MiniTravelerActivity/DiceSpine.prefab";
     public const string SmokeEffectPath = "Assets/Art/AbResources/KelUI/Activity/MiniTravelerActivity/Effect/active_miniTraveler_smokeEffect.prefab";
-    static readonly Vector2 ClockOffset = new(-35, -20);
+    internal static readonly Vector2 ClockOffset = new(-35, -20);
 
     /// <summary>Each cell's label below the board (a slash names a child of a group label) and its side.</summary>
     public static readonly IReadOnlyList<(string path, BoardGameActivitySideType side)> CellLabels =
@@ -74,7 +74,7 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
     UIEffectManager? smokeEffectLight;
     GComponent? board, picBarBG, btnGold, btnLife, diceLabel, btnLeveleasy, btnLevelhard;
     GButton? picDice, blackButton, btnHelp;
-    GTextField? textDiceNumber1, textDiceNumber2, textBar1, textBar2, coinNum, energyNum, textCoins, textCoinsNumber, textCoinNumber, textTips, textCountDown;
+    GTextField? textDiceNumber1, textDiceNumber2, textBar1, textBar2, coinNum, energyNum, textCoins, textCoinsNumber, textCoinNumber, textTips, textCountDown, textDiceTitle;
     GProgressBar? barGift;
     GObject? propFlyPoint, coinImg, lifeImg, smokeEffect, diceSpine;
     Transition? goldTip, touziNumber, goldNumber1, goldNumber2, daojuZengjia, goldCoin, lifeAdd, showCenterItems, hideCenterItems;
@@ -143,6 +143,7 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
         picDice = FGUIUtils.GetGButton(pane, "picDice/picDice");
         textDiceNumber1 = FGUIUtils.GetGTextField(pane, "textDiceNumber1");
         textDiceNumber2 = FGUIUtils.GetGTextField(pane, "textDiceNumber2");
+        textDiceTitle = FGUIUtils.GetGTextField(pane, "textDiceTitle");
         picBarBG = FGUIUtils.GetGComponent(pane, "picBarBG");
         textBar1 = FGUIUtils.GetGTextField(picBarBG, "textBar1");
         textBar2 = FGUIUtils.GetGTextField(picBarBG, "textBar2");
@@ -219,6 +220,7 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
         var lang = LangConfig.Current;
         FGUIUtils.SetText(textBar1, lang.GetLangByKey("ui.miniTraveler_barTitle"));
         FGUIUtils.SetText(textCoins, lang.GetLangByKey("ui.miniTraveler_boardCoinTitle"));
+        FGUIUtils.SetText(textDiceTitle, lang.GetLangByKey("ui.miniTraveler_rolls"));
         if (textTips != null) textTips.Alpha = 0;
         if (textDiceNumber1 != null) textDiceNumber1.Alpha = 0;
         if (textCoinNumber != null) textCoinNumber.Alpha = 0;

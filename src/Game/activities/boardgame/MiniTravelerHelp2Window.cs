@@ -14,7 +14,7 @@ public sealed class MiniTravelerHelp2Window : FairyWindonBase
 {
     public const string TutorialName = "Tutorial_MiniTraveler1";
     public const double ClockDelay = 0.15;
-    static readonly System.Numerics.Vector2 ClockOffset = new(-35, -20);
+    internal static readonly System.Numerics.Vector2 ClockOffset = new(-35, -20);
 
     sealed class Shared
     {

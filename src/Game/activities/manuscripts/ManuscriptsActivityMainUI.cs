@@ -17,7 +17,7 @@ public sealed class ManuscriptsActivityMainUI : FairyWindonBase
     public const string TitleKey = "ManuscriptsActivity.WindowTitle";
     const float ClockDelay = 0.15f;
     const float BoxOffsetX = 10;
-    static readonly Vector2 ClockOffset = new(-25, -25);
+    internal static readonly Vector2 ClockOffset = new(-25, -25);
 
     static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
     sealed class Shared

@@ -8,12 +8,14 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The turntable's info window: the rules, the wins still needed, the time left and the grand prize. Continue only
-/// closes it, however it was opened: the level's start window opens from the Level button, never by itself.
+/// closes it, however it was opened: the level's start window opens from the Level button, never by itself. The
+/// spin under the wheel takes a press only while a spin is owed, and then opens the wheel for it; until then it is
+/// a grey plate.
 /// </summary>
 public sealed class TurntableWindow : FairyWindonBase
 {
     public const string TitleKey = "ui.turntableWindow_Title";
-    static readonly Vector2 ClockOffset = new(-35, -20);
+    internal static readonly Vector2 ClockOffset = new(-35, -20);
 
     sealed class Shared
     {
@@ -25,7 +27,7 @@ public sealed class TurntableWindow : FairyWindonBase
     public static WindowName preWindowName => shared.Value.preWindowName;
 
     GTextField? textTitle, textMainText1, textMainText2, textContinue, timeLabel, textTag1, textTag2, textButton, textPrize;
-    GButton? btnContinue;
+    GButton? btnContinue, btnSpin;
     GObject? picPeople;
     ActivityClockLabel? clockLabel;
     double _lastTimeLeft = -1;
@@ -68,6 +70,8 @@ public sealed class TurntableWindow : FairyWindonBase
         if (picPeople != null && ContentPane != null) picPeople.Y += (ContentPane.Height / 1080f - 1) * 1080 * 0.5f;
         clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(frame, "picCountDown/clock"), ClockOffset);
         btnContinue?.OnClick.Set(OnClickBtnContinue);
+        btnSpin = FGUIUtils.GetGButton(frame, "btnSpin");
+        btnSpin?.OnClick.Set(OnClickSpin);
         beUpdate = true;
     }
 
@@ -79,7 +83,9 @@ public sealed class TurntableWindow : FairyWindonBase
         var lang = LangConfig.Current;
         FGUIUtils.SetText(textTitle, lang.GetLangByKey(TitleKey));
         int needed = _userModel == null ? 0 : _userModel.GetCurTurntableMaxDrawCount() - _userModel.winCount;
-        FGUIUtils.SetText(textMainText1, lang.GetLangByKey(needed == 1 ? "ui.turntableWindow_Dis1_one" : "ui.turntableWindow_Dis1", needed));
+        FGUIUtils.SetText(textMainText1, SpinOwed ? lang.GetLangByKey("ui.turntableWindow_spinReady")
+            : lang.GetLangByKey(needed == 1 ? "ui.turntableWindow_Dis1_one" : "ui.turntableWindow_Dis1", needed));
+        ShowSpin();
         FGUIUtils.SetText(textMainText2, lang.GetLangByKey("ui.turntableWindow_Dis2"));
         FGUIUtils.SetText(textContinue, lang.GetLangByKey("ui.turntableWindow_btn"));
         FGUIUtils.SetText(textTag1, _userModel?.GetCurfirstPrize()?.num ?? 0);
@@ -105,6 +111,27 @@ public sealed class TurntableWindow : FairyWindonBase
         if (left == _lastTimeLeft) return;
         _lastTimeLeft = left;
         FGUIUtils.SetText(timeLabel, UserInfo.FormatUnlimitedTime((int)Math.Max(0, left)));
+    }
+
+    /// <summary>A spin was granted and not yet spun.</summary>
+    public bool SpinOwed => _userModel?._needRePump == true;
+
+    /// <summary>The spin takes presses exactly while a spin is owed; until then its plate is grey.</summary>
+    void ShowSpin()
+    {
+        if (btnSpin == null) return;
+        btnSpin.Touchable = SpinOwed;
+        FGUIUtils.SetVisible(btnSpin.GetChild("grey"), !SpinOwed);
+    }
+
+    /// <summary>An owed spin: the window closes and the wheel opens for it; what this window was to do on closing waits for the wheel.</summary>
+    public void OnClickSpin()
+    {
+        if (!SpinOwed) return;
+        SoundManager.Instance?.ButtonOn();
+        var then = fairyWindowInfo.TakeCloseAct();
+        fairyWindowInfo.closeAct = () => TurntableActivityMainUI.ShowWindow(WindowName.TurnTableWindow, then);
+        MyCloseEventHandler();
     }
 
     /// <summary>Closes the window with the button sound.</summary>

@@ -23,7 +23,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
     public const string GrandPrizeKey = "whackMole.grandPrizeLabel";
     public const int AwardClaimable = 0, AwardInProgress = 1, AwardAllClaimed = 3;
     const float BarDelay = 0.3f, BarTime = 1f;
-    static readonly Vector2 ClockOffset = new(-30, -35);
+    internal static readonly Vector2 ClockOffset = new(-30, -35);
     static readonly Vector3 PreviewOffset = new(30, -20, 0), HelpOffset = new(45, 100, 0);
 
     sealed class Statics

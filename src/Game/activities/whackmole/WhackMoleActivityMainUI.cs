@@ -19,7 +19,7 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
     /// <summary>The start button's hammer, the package's picture (a bare name would be looked up as art and miss).</summary>
     public const string StartIcon = "ui://WhackMoleActivity/WhackSpoon";
     public const string MissionTutorial = "Tutorial_WhackMole3";
-    static readonly Vector2 ClockOffset = new(-35, -20);
+    internal static readonly Vector2 ClockOffset = new(-35, -20);
 
     sealed class Statics
     {

@@ -11,6 +11,7 @@ namespace QDRuna.Activities;
 public sealed class WhackMoleActivityMainWindow : FairyWindonBase
 {
     public const string StartTutorial = "Tutorial_WhackMole1";
+    internal static readonly Vector2 ClockOffset = new(-35, -20);
 
     WhackMoleActivityUserModel? _userModel;
     bool canShowTutor;
@@ -33,7 +34,7 @@ public sealed class WhackMoleActivityMainWindow : FairyWindonBase
         base.OnInit();
         beUpdate = true;
         lastTimeTextField = FGUIUtils.GetGTextField(ContentPane, "picCountDown/textCountDown");
-        if (FGUIUtils.GetGObject(ContentPane, "picCountDown/clock") is GLoader3D clock) clockLabel = new ActivityClockLabel(clock, new Vector2(-35, -20));
+        if (FGUIUtils.GetGObject(ContentPane, "picCountDown/clock") is GLoader3D clock) clockLabel = new ActivityClockLabel(clock, ClockOffset);
         FGUIUtils.GetGButton(ContentPane, "btnHelp")?.OnClick.Set(OnClickHelp);
         FGUIUtils.GetGButton(ContentPane, "btnContinue")?.OnClick.Set(MyCloseEventHandler);
     }

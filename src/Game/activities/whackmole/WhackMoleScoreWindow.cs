@@ -3,7 +3,10 @@ using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The result of a round: under the column heads, hits and points per kind, and the total; page 1 after a skip. Closing it goes on to the reward.</summary>
+/// <summary>
+/// The result of a round: under the column heads, hits and points per kind, and the total; page 1 after a skip. At
+/// its foot it says how to go on: a tap anywhere closes it, and closing it goes on to the reward.
+/// </summary>
 public sealed class WhackMoleScoreWindow : FairyWindonBase
 {
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
@@ -45,6 +48,7 @@ public sealed class WhackMoleScoreWindow : FairyWindonBase
         Set("textPoints", lang.GetLangByKey("whackMole.score.points"));
         Set("textAll", lang.GetLangByKey("ui.whackMoleScore_Sum"));
         Set("textJump", lang.GetLangByKey("ui.whackMoleScore_Jump"));
+        Set("textContinue", lang.GetLangByKey("ui.top_to_continue"));
         base.BeforeShowAnimation();
     }
 

@@ -165,4 +165,37 @@ public sealed class MapEventPopupTests : IDisposable
         Assert.Equal((0, 0), (quits, closes));
         EventManager.UnregisterEvent(MoveOverBase.PromptCloseSummer, closed);
     }
+
+    /// <summary>
+    /// The Halloween award box over the shipped awards at the 1920 × 1080 stage: every card's rewards stand one to a
+    /// line down its lower half, each icon as large as the card's line allows and every amount at one size, the times
+    /// as the coins.
+    /// </summary>
+    [Fact]
+    public void The_halloween_stages_show_their_rewards_large_and_at_one_size()
+    {
+        _stage.Runtime.Screen.SetSize(1920, 1080);
+        LangConfig.Current.SetAndSaveLangCode("en", false);
+        LangConfig.Current.Init();
+        var config = HalloweenActivityConfig.Current;
+        string table = File.ReadAllText(Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "GameConfig", "HalloweenActivityAwards.json"));
+        config.ReadTable = _ => QDJSON.Deserialize(table);
+        config.ReadAwardsConf("HalloweenActivityAwards");
+        var box = Show<HalloweenActivityStatusUI>(() => _stage.Manager.ShowHalloweenActivityStatusUI());
+        var drawn = Game.Tests.Gallery.ScreenScan.Engine(box.Transform);
+        var sizes = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            var card = drawn.Single(d => d.Kind == Game.Tests.Gallery.DrawnKind.Picture && d.Path.EndsWith("/period" + i, StringComparison.Ordinal)).Box;
+            var rewards = drawn.Where(d => d.Path.Contains($"/period{i}/rewards/", StringComparison.Ordinal)).ToList();
+            var icons = rewards.Where(d => d.Kind == Game.Tests.Gallery.DrawnKind.Picture).ToList();
+            var amounts = rewards.Where(d => d.Kind == Game.Tests.Gallery.DrawnKind.Text && d.Text.Length > 0).ToList();
+            Assert.Equal(config.GetAwards(i).Count, amounts.Count);
+            Assert.All(icons, icon => Assert.True(icon.Box.Width >= 56, $"{icon.Path} drawn {icon.Box.Width} px wide"));
+            foreach (var amount in amounts) sizes.Add(amount.FontSize);
+            Assert.True(rewards.Max(d => d.Box.Bottom) > card.Top + card.Height * 0.7f, $"stage {i + 1}'s rewards end at {rewards.Max(d => d.Box.Bottom)}, in the card's upper part {card}");
+        }
+        float name = drawn.First(d => d.Kind == Game.Tests.Gallery.DrawnKind.Text && d.Path.EndsWith("/period0/name", StringComparison.Ordinal)).FontSize;
+        Assert.True(sizes.Max() - sizes.Min() < 0.5f && sizes.Min() >= name, $"the amounts are drawn at {string.Join(", ", sizes)}, the stages' names at {name}");
+    }
 }

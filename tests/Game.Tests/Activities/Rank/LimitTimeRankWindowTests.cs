@@ -1,4 +1,5 @@
 using Game.Tests.Framework;
+using Game.Tests.Gallery;
 using Platform;
 using Platform.UI.Widgets;
 using QDRuna.Activities;
@@ -7,6 +8,7 @@ using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.UI;
+using QDRuna.Utils;
 
 namespace Game.Tests.Activities.Rank;
 
@@ -146,5 +148,31 @@ public sealed class LimitTimeRankWindowTests : IDisposable
         popup.OnClickToShowAwardContent(0);
         popup.OnClickToShowAwardContent(4);
         Assert.All(popup.tips, t => Assert.False(t!.ActiveSelf));
+    }
+
+    /// <summary>A row's awards: each count stands inside the row's rim, clear of every icon.</summary>
+    [Fact]
+    public void Each_award_count_stands_inside_its_row_and_clear_of_the_icons()
+    {
+        Race(5, 3, 6, 10);
+        LimitTimeRankActivityConfig.Current.ReadRankAwardsConf(QDJSON.Deserialize(
+            """{"rankAwards": {"1": {"rank": 1, "awards": [{"type": 5, "num": 1000}, {"type": 101, "num": 2}]}, "2": {"rank": 9, "awards": [{"type": 5, "num": 500}, {"type": 102, "num": 1}]}}}""")!);
+        var drawn = ScreenScan.Engine(Opened().Transform);
+        var rows = drawn.Where(d => d.Kind == DrawnKind.Picture && d.Inner != null && (d.Path.EndsWith("/RankItem", StringComparison.Ordinal) || d.Path.EndsWith("/RankItem(Clone)", StringComparison.Ordinal))).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            // Rows of one kind share a path: a row's awards are those drawn on it.
+            var parts = drawn.Where(d => d.Path.StartsWith(row.Path + "/rewards/", StringComparison.Ordinal)
+                && d.Box.Top + d.Box.Height / 2 is var middle && middle > row.Box.Top && middle < row.Box.Bottom).ToList();
+            var counts = parts.Where(d => d.Kind == DrawnKind.Text && d.Text.Length > 0).ToList();
+            var icons = parts.Where(d => d.Kind == DrawnKind.Picture).Select(ShippedLayout.Seen).ToList();
+            Assert.Equal(2, counts.Count);
+            foreach (var count in counts)
+            {
+                Assert.True(ShippedLayout.Past(count.Ink, row.Inner!.Value) <= 0, $"{count.Path} \"{count.Text}\" runs onto the rim of {row.Path}");
+                Assert.DoesNotContain(icons, icon => ShippedLayout.Meet(icon, count.Ink));
+            }
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Drawing;
+using Game.Tests.Gallery;
 using Game.Tests.Level.End;
 using Platform;
 using QDRuna;
@@ -138,5 +140,28 @@ public sealed class ToyCarWindowsTests : IDisposable
         Assert.Equal(atOnce, car.BubbleShown);
         car.Advance(target / ToyCarRacingActivityCar._startRaceCarSpeed - 0.1 + 1e-4);
         Assert.True(car.BubbleShown);
+    }
+
+    /// <summary>Once the cars stand, each score bubble is clear of every other lane's car, and the player's score has its pillow beside it.</summary>
+    [Fact]
+    public void The_score_bubbles_stay_in_their_lanes_and_the_player_s_pillows_show_their_pillow()
+    {
+        var record = _race.UserModel;
+        (record.period, record.carId, record.score) = (1, 3, 30);
+        for (int i = 0; i < 4; i++) record.npcs[i].score = 10 * (i + 1);
+        var window = Shown<ToyCarRacingActivityMainUI>(() => PopupPanelManager.Current!.ShowToyCarRacingActivityMainUI());
+        Assert.True(_f.StepUntil(() => window.cars.All(c => !c.IsMoving), 400));
+        var drawn = ScreenScan.Engine(window.Transform);
+        RectangleF Seen(string path) => ShippedLayout.Seen(drawn.Single(d => d.Kind == DrawnKind.Picture && d.Path.EndsWith(path, StringComparison.Ordinal)));
+        for (int n = 1; n <= 5; n++)
+        {
+            var bubble = Seen($"/lane{n}/car{n}/bubble");
+            foreach (int other in Enumerable.Range(1, 5).Where(o => o != n))
+                Assert.False(ShippedLayout.Meet(bubble, Seen($"/lane{other}/car{other}/car")), $"car {n}'s bubble {bubble} covers car {other}");
+        }
+        var score = drawn.Single(d => d.Kind == DrawnKind.Text && d.Path.EndsWith("Frame/scoreLabel", StringComparison.Ordinal)).Ink;
+        var pillow = Seen("Frame/pillowIcon");
+        Assert.InRange(score.Left - pillow.Right, 0, 40);
+        Assert.InRange(pillow.Top + pillow.Height / 2, score.Top, score.Bottom);
     }
 }

@@ -110,4 +110,24 @@ public sealed class WhackMoleMissionViewsTests : IDisposable
         banner.CheckTaskChaneg();
         Assert.False(banner.incompleteItems[0]._label!.Visible);
     }
+
+    /// <summary>A mission card's own picture: "…/cardLabelList/{card}/bg".</summary>
+    static bool IsMissionCard(string path)
+        => path.Split("/cardLabelList/") is [_, var rest] && rest.Split('/') is [_, "bg"];
+
+    /// <summary>The award card and the two mission cards stand as one centred row in the panel, the same gap between each.</summary>
+    [Fact]
+    public void The_three_cards_stand_centred_in_the_panel()
+    {
+        Today("0", "1", "2");
+        var window = Open();
+        var drawn = Game.Tests.Gallery.ScreenScan.Toolkit(window.ContentPane!);
+        var panel = drawn.Single(d => d.Path.EndsWith("/frame/panel", StringComparison.Ordinal)).Inner!.Value;
+        var cards = drawn.Where(d => d.Path.EndsWith("/generalCard/bg", StringComparison.Ordinal) || IsMissionCard(d.Path))
+            .Select(ShippedLayout.Seen).OrderBy(r => r.Left).ToList();
+        Assert.Equal(3, cards.Count);
+        float left = cards[0].Left - panel.Left, right = panel.Right - cards[2].Right;
+        Assert.True(Math.Abs(left - right) <= 4, $"{left} px free left of the cards, {right} right of them");
+        Assert.InRange(cards[1].Left - cards[0].Right - (cards[2].Left - cards[1].Right), -4, 4);
+    }
 }

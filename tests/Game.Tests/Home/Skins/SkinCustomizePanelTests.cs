@@ -228,4 +228,20 @@ public sealed class SkinCustomizePanelTests : IDisposable
         Frames(90);
         Assert.False(panel.IsShow);
     }
+
+    /// <summary>The selected choice shows one frame, its own, and the strip stands inside the bar's rim.</summary>
+    [Fact]
+    public void The_selected_choice_shows_one_frame_and_the_strip_stands_inside_the_bar()
+    {
+        var panel = Open(3);
+        var drawn = Game.Tests.Gallery.ScreenScan.Engine(panel.Transform);
+        Game.Tests.Gallery.Drawn One(string end) => drawn.Single(d => d.Kind == Game.Tests.Gallery.DrawnKind.Picture && d.Path.EndsWith(end, StringComparison.Ordinal));
+        var frame = One("scroll/viewport/selected").Box;
+        var own = One("itemsHolder/0/selected").Box;
+        Assert.True(Math.Abs(frame.X - own.X) < 1 && Math.Abs(frame.Y - own.Y) < 1 && Math.Abs(frame.Width - own.Width) < 1 && Math.Abs(frame.Height - own.Height) < 1,
+            $"the strip's selection frame {frame} stands beside the choice's own {own}");
+        var inner = One("content/bar").Inner!.Value;
+        foreach (var choice in drawn.Where(d => d.Kind == Game.Tests.Gallery.DrawnKind.Picture && d.Path.Contains("/itemsHolder/")))
+            Assert.True(inner.Contains(choice.Box), $"{choice.Path} {choice.Box} runs onto the bar's rim {inner}");
+    }
 }

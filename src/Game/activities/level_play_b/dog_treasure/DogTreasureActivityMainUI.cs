@@ -22,7 +22,7 @@ public sealed class DogTreasureActivityMainUI : FairyWindonBase
     public const float GiftBubbleDelay = 0.4f;
     const float ClockDelay = 0.15f;
     const float FrameEffectEvery = 7f;
-    static readonly Vector2 ClockOffset = new(-35, -20);
+    internal static readonly Vector2 ClockOffset = new(-35, -20);
     static readonly Vector3 HelpBubbleOffset = new(50, 110, 0);
     static readonly Vector3 GiftBubbleOffset = new(80, 0, 0);
 

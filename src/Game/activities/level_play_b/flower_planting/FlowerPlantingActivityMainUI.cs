@@ -30,7 +30,7 @@ public sealed class FlowerPlantingActivityMainUI : FairyWindonBase
     const float RewardTweenTime = 0.4f;
     const int LightChildIndex = 4;
     static readonly Vector2 LightOffset = new(4, 49);
-    static readonly Vector2 ClockOffset = new(-36, -21);
+    internal static readonly Vector2 ClockOffset = new(-36, -21);
 
     static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
     sealed class Shared { public WindowName preWindowName; }

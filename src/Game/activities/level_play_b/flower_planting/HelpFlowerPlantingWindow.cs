@@ -11,7 +11,7 @@ namespace QDRuna.Activities;
 /// </summary>
 public sealed class HelpFlowerPlantingWindow : FairyWindonBase
 {
-    static readonly Vector2 ClockOffset = new(-36, -21);
+    internal static readonly Vector2 ClockOffset = new(-36, -21);
 
     static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
     sealed class Shared { public WindowName preWindowName; }

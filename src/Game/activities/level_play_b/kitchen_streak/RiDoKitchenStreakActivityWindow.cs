@@ -27,6 +27,7 @@ public sealed class RiDoKitchenStreakActivityWindow : FairyWindonBase
     public const string TitleCn = "ui://bfcyw2cdgi63h", TitleEn = "ui://bfcyw2cdtet112", TitlePt = "ui://bfcyw2cdslcr27";
     public const string AnimIn = "in", AnimStill = "still", AnimOut = "out";
     const float EffectShowTime = 0.4f, EffectHideTime = 0.2f;
+    internal static readonly Vector2 ClockOffset = new(-23, -20);
 
     sealed class Shared
     {
@@ -103,7 +104,7 @@ public sealed class RiDoKitchenStreakActivityWindow : FairyWindonBase
         riDoSpine = FGUIUtils.GetGLoader3D(ContentPane, "riDoSpine");
         var countDown = FGUIUtils.GetGComponent(ContentPane, "picCountDown");
         textCountDown = FGUIUtils.GetGTextField(countDown, "textCountDown");
-        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(countDown, "clock"), new Vector2(-23, -20));
+        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(countDown, "clock"), ClockOffset);
         magicWandEffect = new UIEffectManager(MagicWandPath, FGUIUtils.GetGObject(ContentPane, "magicWandEffect") as GGraph);
         pumpkinEffect = new UIEffectManager(PumpkinPath, FGUIUtils.GetGObject(ContentPane, "pumpkinEffect") as GGraph);
         listBuff = FGUIUtils.GetGList(FGUIUtils.GetGComponent(ContentPane, "listBuff"), "listBuff");

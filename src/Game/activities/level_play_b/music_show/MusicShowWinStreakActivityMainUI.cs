@@ -18,6 +18,7 @@ public sealed class MusicShowWinStreakActivityMainUI : FairyWindonBase
     public const string HelpKey = "ui.musicTips";
     static readonly float[] LightScales = [90, 105, 120];
     static readonly Vector3 HelpOffset = new(45, 100, 0);
+    internal static readonly Vector2 ClockOffset = new(-23, -20);
     const float LightShowTime = 0.4f;
 
     static readonly RuntimeScoped<MusicShowWinStreakActivityMainUI?[]> instance = new(() => new MusicShowWinStreakActivityMainUI?[1]);
@@ -77,7 +78,7 @@ public sealed class MusicShowWinStreakActivityMainUI : FairyWindonBase
             itemEffects[k] = FGUIUtils.GetGObject(frame, "picReward" + (k + 1) + "/itemEffect") as GGraph;
             selects[k] = frame?.GetTransition((k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(frame, "picCountDown/clock"), new Vector2(-23, -20));
+        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(frame, "picCountDown/clock"), ClockOffset);
         beUpdate = true;
     }
 

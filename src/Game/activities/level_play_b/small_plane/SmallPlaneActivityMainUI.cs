@@ -19,6 +19,7 @@ public sealed class SmallPlaneActivityMainUI : FairyWindonBase
     public const string TitleKey = "ui.smallPlane_title";
     public const string HelpKey = "ui.smallPlane_info";
     static readonly Vector3 HelpOffset = new(45, 100, 0);
+    internal static readonly Vector2 ClockOffset = new(-35, -20);
 
     static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
     sealed class Shared { public WindowName preWindowName; }
@@ -84,7 +85,7 @@ public sealed class SmallPlaneActivityMainUI : FairyWindonBase
         btnHelp = FGUIUtils.GetGButton(ContentPane, "btnHelp");
         show = ContentPane?.GetTransition("show");
         clockTime = FGUIUtils.GetGTextField(picCountDown, "textCountDown");
-        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(picCountDown, "clock"), new Vector2(-35, -20));
+        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(picCountDown, "clock"), ClockOffset);
         btnCountDown?.OnClick.Set(OnCLickContinueBtn);
         btnHelp?.OnClick.Set(OnClickHelpBtn);
     }
