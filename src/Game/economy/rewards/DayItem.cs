@@ -29,6 +29,7 @@ public sealed class DayItem
     /// <summary>The index of the week's last cell, which shows two rewards.</summary>
     public const int LastCell = 6;
     public const float FlightWait = 1.5f;
+    public const string CoinCurve = "CoinFly";
     static readonly Vector2 ve2 = new(130, 0);
     static readonly string[] openAnimSkin = ["day1", "day2", "day3", "day4", "day5", "day6", "day7"];
 
@@ -195,7 +196,7 @@ public sealed class DayItem
     /// </summary>
     void PlayOpening()
     {
-        AssetUtility.PoolDestroy(openEffect);
+        GiveBackOpenEffect();
         openEffect = PlaceEffect(OpenBurstEffect, openLight);
         Timers.Inst.Add(LightDelay, 1, lights);
         if (picSpine != null)
@@ -215,7 +216,13 @@ public sealed class DayItem
     {
         foreach (var holder in IsLastCell ? new[] { light1, light2 } : [light])
             if (PlaceEffect(OpenLightEffect, holder as GGraph) is { } effect) lightEffects.Add(effect);
-        AssetUtility.PoolDestroy(openEffect);
+        GiveBackOpenEffect();
+    }
+
+    /// <summary>The opening's sparks or burst go back to their pool; a cell that holds none gives back nothing.</summary>
+    void GiveBackOpenEffect()
+    {
+        if (openEffect != null) AssetUtility.PoolDestroy(openEffect);
         openEffect = null;
     }
 
@@ -247,17 +254,20 @@ public sealed class DayItem
         if (day != null) DailysignWindow.ShowTextBubble(key, day, ve2);
     }
 
-    /// <summary>After a claim today's first icon flies home (a heart for unlimited lives); the window closes once it has arrived.</summary>
+    /// <summary>
+    /// After a claim today's icons fly home: coins into the top bar, whose number rolls up to the player's coins,
+    /// unlimited lives as a heart to the lives button, anything else to the home screen. The window closes once the
+    /// first icon's flight has set off.
+    /// </summary>
     public void PropFly(Action closeWindow)
     {
         foreach (var timer in new[] { open, burst, lights }) Timers.Inst.Remove(timer);
         foreach (var effect in lightEffects) AssetUtility.PoolDestroy(effect);
         lightEffects.Clear();
-        AssetUtility.PoolDestroy(openEffect);
-        openEffect = null;
+        GiveBackOpenEffect();
         if (RewardItemState != DailyBonusRewardItemState.Active) return;
-        FlySecondReward();
-        if (_systemAwardItems.Count == 0 || itemIcon == null || MainWindow.Instance is not { } main)
+        if (SecondReward is { } second && itemIcon1 != null) FlyHome(second, itemIcon1, () => itemIcon1.Visible = false);
+        if (FirstReward is not { } first || itemIcon == null)
         {
             closeWindow();
             return;
@@ -275,30 +285,32 @@ public sealed class DayItem
         wait = _ => Action1();
         // A flight that cannot be made (the home screen hidden) never keeps the window open.
         Timers.Inst.Add(FlightWait, 1, wait);
-        var first = _systemAwardItems[0];
-        if (first.type == SysteItemType.UnlimitEnergy && UserInfoWindow.Instance is { ContentPane: { } pane } bar)
-        {
-            // Unlimited lives fly as a heart to the lives bar.
-            bar.EnergyFly(pane.RootToLocal(itemIcon.LocalToRoot(itemIcon.Size / 2)), Action1, Action1, 1);
-            return;
-        }
-        var from = main.ContentPane?.RootToLocal(itemIcon.LocalToRoot(itemIcon.Size / 2)) ?? Vector2.Zero;
-        main.PropFly(first.GetSprite(), from, Action1, Action1);
+        if (!FlyHome(first, itemIcon, Action1)) Action1();
     }
 
-    /// <summary>The seventh cell's second reward flies home too: hearts for unlimited lives, else its icon.</summary>
-    void FlySecondReward()
+    /// <summary>One reward's icon flies from its place in the cell to where the reward lands; false when nothing could fly.</summary>
+    static bool FlyHome(SystemAwardItem reward, GLoader icon, Action produced)
     {
-        if (SecondReward is not { } second || itemIcon1 == null) return;
-        void Hide() => itemIcon1.Visible = false;
-        if (second.type == SysteItemType.UnlimitEnergy)
+        var root = icon.LocalToRoot(icon.Size / 2);
+        switch (reward.type)
         {
-            if (UserInfoWindow.Instance is { ContentPane: { } pane } bar)
-                bar.EnergyFly(pane.RootToLocal(itemIcon1.LocalToRoot(itemIcon1.Size / 2)), Hide, null, 1);
-            return;
+            case SysteItemType.UnlimitEnergy when UserInfoWindow.Instance is { ContentPane: { } pane } bar:
+                bar.EnergyFly(pane.RootToLocal(root), produced, null, 1);
+                return true;
+            case SysteItemType.Diamond when UserInfoWindow.Instance is { ContentPane: { } pane } bar:
+                // Credited already: the number rolls from the coins before the claim to the player's coins while the
+                // bar comes back with the window's close.
+                bar.CoinFly(pane.RootToLocal(root), produced, null, FlyingCoins(reward.num), CoinCurve, reward.num, false, false, reward.num);
+                return true;
+            case SysteItemType.UnlimitEnergy or SysteItemType.Diamond:
+                return false;
+            default:
+                if (MainWindow.Instance is not { } main) return false;
+                main.PropFly(reward.GetSprite(), main.ContentPane?.RootToLocal(root) ?? Vector2.Zero, produced, null);
+                return true;
         }
-        if (MainWindow.Instance is not { } main) return;
-        var from = main.ContentPane?.RootToLocal(itemIcon1.LocalToRoot(itemIcon1.Size / 2)) ?? Vector2.Zero;
-        main.PropFly(second.GetSprite(), from, Hide, null);
     }
+
+    /// <summary>One flying coin for every ten, at least one and at most ten.</summary>
+    static int FlyingCoins(int coins) => Math.Clamp(coins / 10, 1, 10);
 }
