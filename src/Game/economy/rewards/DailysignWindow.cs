@@ -86,6 +86,7 @@ public sealed class DailysignWindow : FairyWindonBase
             button?.OnClick.Set(() => ShowChestTip(chest));
             btnGiftDList.Add(button);
             picGList.Add(FGUIUtils.GetGObject(frame, "picG" + ChestNames[i]));
+            FGUIUtils.SetText(FGUIUtils.GetGTextField(frame, "textD" + ChestNames[i]), KelDailyBonusConfig.ChestDays[i].ToString(CultureInfo.InvariantCulture));
         }
         for (int i = 1; i <= 7; i++) dayList.Add(FGUIUtils.GetGButton(frame, "day" + i));
     }
