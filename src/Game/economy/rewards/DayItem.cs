@@ -30,11 +30,18 @@ public sealed class DayItem
     public const int LastCell = 6;
     public const float FlightWait = 1.5f;
     public const string CoinCurve = "CoinFly";
+    /// <summary>The span of the seventh cell's tile inside its rim that its rewards share.</summary>
+    const float RewardsLeft = 14, RewardsWidth = 142;
+    /// <summary>The seventh cell's reward icons: at most this size, their middles on this line.</summary>
+    const float RewardIconSize = 62, RewardIconMiddle = 101;
     static readonly Vector2 ve2 = new(130, 0);
     static readonly string[] openAnimSkin = ["day1", "day2", "day3", "day4", "day5", "day6", "day7"];
 
     public readonly GButton? day;
     public readonly GLoader? itemIcon, itemIcon1;
+    /// <summary>The seventh cell's third reward ("picItem3") with its amount ("n25"): the cell shows every reward the day pays.</summary>
+    public readonly GLoader? itemIcon2;
+    public readonly GTextField? n25;
     public readonly GObject? gou, picDay, picToday, light, light1, light2;
     public readonly GGraph? openLight, getEffect;
     public readonly GTextField? title, n24;
@@ -59,6 +66,8 @@ public sealed class DayItem
             itemIcon = FGUIUtils.GetGLoader(day, "picItem1");
             itemIcon1 = FGUIUtils.GetGLoader(day, "picItem2");
             n24 = FGUIUtils.GetGTextField(day, "n24");
+            itemIcon2 = FGUIUtils.GetGLoader(day, "picItem3");
+            n25 = FGUIUtils.GetGTextField(day, "n25");
             light1 = FGUIUtils.GetGObject(day, "effectItem1");
             light2 = FGUIUtils.GetGObject(day, "effectItem2");
         }
@@ -92,6 +101,9 @@ public sealed class DayItem
     /// <summary>The seventh cell's second reward, or none.</summary>
     SystemAwardItem? SecondReward => IsLastCell && _systemAwardItems.Count > 1 ? _systemAwardItems[1] : null;
 
+    /// <summary>The seventh cell's third reward, or none.</summary>
+    SystemAwardItem? ThirdReward => IsLastCell && _systemAwardItems.Count > 2 ? _systemAwardItems[2] : null;
+
     void Init()
     {
         if (itemIcon != null)
@@ -109,6 +121,17 @@ public sealed class DayItem
             n24.Text = SecondReward?.numToString() ?? "";
             n24.Visible = SecondReward != null;
         }
+        if (itemIcon2 != null)
+        {
+            itemIcon2.Texture = ThirdReward?.GetSprite();
+            itemIcon2.Visible = ThirdReward != null;
+        }
+        if (n25 != null)
+        {
+            n25.Text = ThirdReward?.numToString() ?? "";
+            n25.Visible = ThirdReward != null;
+        }
+        if (IsLastCell) SpreadRewards();
         if (amount != null)
         {
             amount.Text = FirstReward?.numToString() ?? "";
@@ -116,6 +139,28 @@ public sealed class DayItem
         }
         if (title != null) title.Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         day?.OnClick.Set(ShowTip);
+    }
+
+    /// <summary>The seventh cell's rewards share its tile in equal columns, each icon over its amount.</summary>
+    void SpreadRewards()
+    {
+        var columns = new (GLoader? icon, GTextField? text)[] { (itemIcon, amount), (itemIcon1, n24), (itemIcon2, n25) };
+        int shown = Math.Clamp(_systemAwardItems.Count, 1, columns.Length);
+        float column = RewardsWidth / shown, size = Math.Min(RewardIconSize, column - 4);
+        for (int i = 0; i < shown; i++)
+        {
+            float middle = RewardsLeft + column * (i + 0.5f);
+            if (columns[i].icon is { } icon)
+            {
+                icon.SetSize(size, size);
+                icon.SetXY(middle - size / 2, RewardIconMiddle - size / 2);
+            }
+            if (columns[i].text is { } text)
+            {
+                text.Width = column;
+                text.X = middle - column / 2;
+            }
+        }
     }
 
     public void SetState(DailyBonusRewardItemState state)
@@ -176,6 +221,7 @@ public sealed class DayItem
     {
         Show(itemIcon, FirstReward != null);
         Show(itemIcon1, SecondReward != null);
+        Show(itemIcon2, ThirdReward != null);
     }
 
     static void Show(GObject? part, bool visible)
@@ -267,6 +313,7 @@ public sealed class DayItem
         GiveBackOpenEffect();
         if (RewardItemState != DailyBonusRewardItemState.Active) return;
         if (SecondReward is { } second && itemIcon1 != null) FlyHome(second, itemIcon1, () => itemIcon1.Visible = false);
+        if (ThirdReward is { } third && itemIcon2 != null) FlyHome(third, itemIcon2, () => itemIcon2.Visible = false);
         if (FirstReward is not { } first || itemIcon == null)
         {
             closeWindow();
