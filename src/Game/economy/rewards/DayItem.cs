@@ -9,7 +9,7 @@ using TimerCallback = Platform.UI.TimerCallback;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// One day cell of the sign-in calendar: the day's reward icons (two in the seventh cell) and number, its look
+/// One day cell of the sign-in calendar: the day's reward icons (up to three in the seventh cell) and number, its look
 /// (claimed, today, to come), today's opening with its particles that ends by moving the window's bar, the tips
 /// and, after a claim, today's icons flying home.
 /// </summary>
@@ -26,7 +26,7 @@ public sealed class DayItem
     public const string OpenBurstEffect = "Effects/Particle/Gold/Dailysign_open_bao";
     public const string OpenLightEffect = "Effects/Particle/Gold/Dailysign_open_light";
     public const string TickEffect = "Effects/Particle/dailysignWindow/Dailysign_gou_light";
-    /// <summary>The index of the week's last cell, which shows two rewards.</summary>
+    /// <summary>The index of the week's last cell, which shows up to three rewards.</summary>
     public const int LastCell = 6;
     public const float FlightWait = 1.5f;
     public const string CoinCurve = "CoinFly";
