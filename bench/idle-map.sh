@@ -120,16 +120,19 @@ past_the_greetings() {
 # A coin purchase as a player makes one on the map: the top bar's coin plus, the shop's first coin pack, Pay in the
 # store's dialog, and the reward window tapped away once its prompt shows; then the coins' flight is let land.
 buy_coins() {
-  click UI UserInfoWindow frame/btnGold/icon
-  wait_line "[Window] ShopWindow shown." 60
+  click_until UI UserInfoWindow frame/btnGold/icon "[Window] ShopWindow shown."
   sleep 2
-  # shellcheck disable=SC2046
-  xdotool mousemove --window "$window" $(python3 bench/shop-points.py coin-pack "$WIDTH" "$HEIGHT") click 1
-  sleep 2
-  # shellcheck disable=SC2046
-  xdotool mousemove --window "$window" $(python3 bench/shop-points.py pay "$WIDTH" "$HEIGHT") click 1
-  wait_line "[Window] GiftWindow1 shown." 60
-  sleep 3
+  local tries=0
+  until grep -F -- "[Window] GiftWindow1 shown." "$work/log" >/dev/null 2>&1; do
+    [ $tries -lt 10 ] || fail "no reward window after 10 tries of the coin pack and Pay"
+    # shellcheck disable=SC2046
+    xdotool mousemove --window "$window" $(python3 bench/shop-points.py coin-pack "$WIDTH" "$HEIGHT") click 1
+    sleep 2
+    # shellcheck disable=SC2046
+    xdotool mousemove --window "$window" $(python3 bench/shop-points.py pay "$WIDTH" "$HEIGHT") click 1
+    sleep 3
+    tries=$((tries + 1))
+  done
   xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT / 2)) click 1
   sleep 5
 }
