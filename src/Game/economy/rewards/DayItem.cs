@@ -31,7 +31,7 @@ public sealed class DayItem
     public const float FlightWait = 1.5f;
     public const string CoinCurve = "CoinFly";
     /// <summary>The span of the seventh cell's tile inside its rim that its rewards share.</summary>
-    const float RewardsLeft = 14, RewardsWidth = 142;
+    const float RewardsLeft = 28, RewardsWidth = 114;
     /// <summary>The seventh cell's reward icons: at most this size, their middles on this line.</summary>
     const float RewardIconSize = 62, RewardIconMiddle = 101;
     static readonly Vector2 ve2 = new(130, 0);

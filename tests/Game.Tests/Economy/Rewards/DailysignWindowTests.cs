@@ -236,7 +236,7 @@ public sealed class DailysignWindowTests : IDisposable
         for (int i = 0; i < shown.Length; i++)
         {
             var icon = shown[i].Item1!;
-            Assert.InRange(icon.X, 10, button.Width - 10 - icon.Width);
+            Assert.InRange(icon.X, 26, button.Width - 26 - icon.Width);
             if (i > 0) Assert.True(icon.X >= shown[i - 1].Item1!.X + shown[i - 1].Item1!.Width, $"icon {i} lies over icon {i - 1}");
         }
     }
