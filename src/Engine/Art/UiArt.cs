@@ -23,7 +23,7 @@ public sealed partial class UiArt : IArtFamily
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
         "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
-        "Bat", "Moon", "Ring",
+        "Bat", "Moon", "Ring", "Flower",
         "FaceHappy", "FaceSad",
     ];
 
@@ -687,6 +687,12 @@ public sealed partial class UiArt : IArtFamily
                 Look.Solid(p, Shape.Polygon([new(28, 62), new(68, 62), new(62, 88), new(34, 88)]), new Color(0.8f, 0.45f, 0.3f));
                 Look.Flat(p, Shape.Line(new(48, 62), new(48, 30), 6), new Color(0.3f, 0.62f, 0.28f));
                 Look.Solid(p, Shape.Ellipse(new(32, 30), new(17, 9)).Union(Shape.Ellipse(new(64, 22), new(17, 9))), new Color(0.38f, 0.75f, 0.32f), 1, false);
+                break;
+            case "Flower":
+                var petals = Shape.UnionOf(Enumerable.Range(0, 5).Select(k => Shape.Circle(c + 22 * new Vector2(MathF.Sin(k * MathF.Tau / 5), -MathF.Cos(k * MathF.Tau / 5)), 18)));
+                Look.Solid(p, petals, new Color(0.96f, 0.46f, 0.64f));
+                Look.Solid(p, Shape.Circle(c, 12), new Color(1f, 0.8f, 0.22f), 1, false);
+                Look.Gloss(p, c + new Vector2(-4, -4), new(4, 3));
                 break;
             case "Sparkle":
                 Look.Solid(p, Shape.Star(new(42, 50), 36, 10, 4), new Color(1f, 0.85f, 0.25f));

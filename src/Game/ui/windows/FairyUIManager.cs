@@ -158,8 +158,7 @@ public sealed partial class FairyUIManager : Behaviour
             win.SortingOrder = Math.Max(win.SortingOrder, DialogSortingOrder);
             root.ShowWindow(win);
             win.Modal = false;
-            var at = WindowPosition(root.Width, root.Height);
-            win.SetXY(at.X, at.Y);
+            PlaceDialog(win);
             win.CloseButton?.OnClick.Set(win.MyCloseEventHandler);
         }
         QDDebug.Log($"[FairyUIManager] Window {windowName} opened.");
@@ -180,6 +179,14 @@ public sealed partial class FairyUIManager : Behaviour
 
     /// <summary>The home map's HUD (the main window) is on the screen.</summary>
     public bool IsHudOpen => winDic.GetValueOrDefault(nameof(WindowName.MainWindow)) is { IsShowing: true };
+
+    /// <summary>Puts a dialog window where the 1920 × 1080 layout stands on the root as it is now.</summary>
+    public static void PlaceDialog(FairyWindonBase win)
+    {
+        var root = UIToolkit.Current.Root;
+        var at = WindowPosition(root.Width, root.Height);
+        win.SetXY(at.X, at.Y);
+    }
 
     /// <summary>Where a dialog window of the 1920 × 1080 layout stands on a root of this size.</summary>
     public static System.Numerics.Vector2 WindowPosition(float rootWidth, float rootHeight) =>
