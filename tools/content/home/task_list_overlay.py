@@ -198,7 +198,7 @@ def character_strip():
     # middle; the panel stands high enough for the Back button at the lower right to stay clear of its corner.
     band = band_bottom(400)
     panel = rect("panel", (0.5, 0.5), (0, 80), (1600, 400), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
-        named_text("title", "Characters", 36, (0, round(200 - (TitleFromTop + band) / 2)), (900, round(band - TitleFromTop)), "#ffffff", key="ui.missionTitleNPC"),
+        named_text("title", "Characters", 36, (0, round(200 - (TitleFromTop + band - 6) / 2)), (900, round(band - 6 - TitleFromTop)), "#ffffff", key="ui.missionTitleNPC"),
         heads,
     ])
     return stretch("MapUICharacterInfo", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
