@@ -159,7 +159,7 @@ public sealed partial class DialogueArt
         if (stage.Has("T_LivingRoomLayRug")) p.Fill(Shape.Ellipse(new(480, 760), new(330, 70)), Paint.Fabric(new Color(0.85f, 0.35f, 0.35f), 75));
         Stand(p, DecorLook(stage, "LivingRoomFireplace", "T_LivingRoomLightFireplace"), new(1420, 640), 2.6f);
         Stand(p, "Map/Decor/LivingRoomLamp/0", new(1160, 620), 2f);
-        Stand(p, DecorLook(stage, "LivingRoomShelf", "T_LivingRoomDustShelves"), new(1800, 650), 2.5f);
+        Bookshelf(p, new(1800, 650), stage.Has("T_LivingRoomDustShelves"));
         if (!swept) Dust(p, 76);
     }
 
@@ -183,6 +183,19 @@ public sealed partial class DialogueArt
         if (stage.Has("T_BedroomHangPainting")) p.Draw(TaskIconArt.FramedPainting().Enlarged(1.6f), 1190, 110);
         else Look.Solid(p, Shape.Circle(new(1318, 200), 7), new Color(0.6f, 0.6f, 0.62f), 0.8f);
         p.Draw(TaskIconArt.WardrobePiece(stage.Has("T_BedroomFixWardrobe")).Enlarged(2.8f), 1590, 200);
+    }
+
+    /// <summary>Grandma's bookshelf, full of her books: under a grey film of dust and cobwebs until it is dusted.</summary>
+    void Bookshelf(Painter p, Vector2 foot, bool dusted)
+    {
+        const float scale = 2.5f;
+        Stand(p, "Map/Decor/LivingRoomShelf/0", foot, scale);
+        if (dusted) return;
+        var front = Shape.RoundedRect(foot + new Vector2(-53, -141) * scale, new Vector2(106, 122) * scale, 14);
+        p.Fill(front, new Color(0.62f, 0.6f, 0.56f, 0.55f));
+        var corner = foot + new Vector2(53, -141) * scale;
+        for (int i = 0; i < 4; i++)
+            p.Fill(Shape.Path(Shape.Curve(corner + new Vector2(-110 + i * 20, 0), corner + new Vector2(-40, 40 - i * 6), corner + new Vector2(0, 110 - i * 22)), 2), Color.White.WithAlpha(0.7f));
     }
 
     static void Skirting(Painter p, float floor)
