@@ -273,7 +273,7 @@ public sealed partial class DialoguePanel : FairyUIBase
             var item = _item;
             Timers.Inst.Add(bgMoveSpeed, 1, _ =>
             {
-                if (ReferenceEquals(item, _item) && !_isHiding) OpenDialogueBox(slot);
+                if (!IsDestroyed && !closeFinish && ReferenceEquals(item, _item) && !_isHiding) OpenDialogueBox(slot);
             });
         }
         else OpenDialogueBox(slot);
