@@ -271,6 +271,38 @@ public sealed class MissionWindowTests : IDisposable
         Assert.All(window.oldOneList, c => Assert.Equal((0f, 1f), (c.card!.X, c.card.Alpha)));
     }
 
+    /// <summary>
+    /// The gate's group card after its first member: two steps under the task's name, the first ticked. Each step is
+    /// drawn as a round step marker in its own colours (no grey tint over a square box): the open one a hollow, the
+    /// ticked one a green medal with a white tick, so the row reads as steps done and to do.
+    /// </summary>
+    [Fact]
+    public void A_group_cards_steps_are_round_markers_open_and_ticked()
+    {
+        Finish("T_EntranceCleanPath");
+        Finish("T_EntranceFixGate");
+        var card = Open().oldOneList.Single(c => c._taskKey == "T_EntrancePaintGate").card!;
+        var open = (Platform.UI.GImage)card.GetChild("picStep2")!;
+        var ticked = (Platform.UI.GImage)((Platform.UI.GComponent)card.GetChild("picComplete1")!).GetChild("icon")!;
+        Assert.True(open.IsDisplayed && ticked.IsDisplayed);
+        Platform.Rendering.Color Seen(Platform.UI.GImage image, float u, float v)
+        {
+            var picture = Platform.Art.ArtLibrary.Current.Drawing(image.Sprite!.Name)!.Picture;
+            return picture.At((int)(u * (picture.Width - 1)), (int)(v * (picture.Height - 1))) * image.Color;
+        }
+        foreach (var step in new[] { open, ticked })
+        {
+            Assert.True(Seen(step, 0.04f, 0.04f).A < 0.05f, $"{step.Name}: a square box, not a round marker");
+            Assert.True(Seen(step, 0.5f, 0.5f).A > 0.95f, $"{step.Name}: nothing at its middle");
+        }
+        var hollow = Seen(open, 0.5f, 0.6f);
+        Assert.True(hollow.R > hollow.B + 0.1f, "the open step is greyed, not the card's warm hollow");
+        var tick = Seen(ticked, 0.6f, 0.45f);
+        var medal = Seen(ticked, 0.5f, 0.85f);
+        Assert.True(tick.R > 0.9f && tick.G > 0.9f && tick.B > 0.9f, "the ticked step holds no white tick");
+        Assert.True(medal.G > medal.R + 0.2f, "the ticked step is no green medal");
+    }
+
     [Theory]
     [InlineData("T_EntranceFixGate", 1, false)]
     [InlineData("T_EntrancePaintGate", 2, true)]
