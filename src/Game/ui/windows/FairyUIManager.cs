@@ -152,6 +152,7 @@ public sealed partial class FairyUIManager : Behaviour
         }
         else
         {
+            if (shared.Value.currOpingWindow.Count == 0) _barUpUnderWindows = TopBar?.IsBarUp == true;
             AddWindowInOpenSort(win);
             AddWindowInSort(win);
             CheckOpenWindow(win);
@@ -287,13 +288,23 @@ public sealed partial class FairyUIManager : Behaviour
         BringHudBack(home, win);
     }
 
-    /// <summary>In the home's normal status (or on an event map) the top bar shows again and the main window's buttons come back.</summary>
+    /// <summary>
+    /// In the home's normal status (or on an event map) the top bar shows again and the main window's buttons come
+    /// back. In another status (a home overlay such as the Home box stands) the top bar comes back only when it stood
+    /// there as the first of the windows opened; the overlay keeps the main window's buttons away.
+    /// </summary>
     void BringHudBack(IHomeWindowHost home, FairyWindonBase win)
     {
-        if (!home.IsNormal && !home.OnEventMap) return;
-        TopBar?.ShowUIInfo(win.fairyWindowInfo);
-        EventManager.ExecuteEvent(AnimtorCloseNormal);
+        if (home.IsNormal || home.OnEventMap)
+        {
+            TopBar?.ShowUIInfo(win.fairyWindowInfo);
+            EventManager.ExecuteEvent(AnimtorCloseNormal);
+        }
+        else if (_barUpUnderWindows && !home.InCutscene) TopBar?.ShowUIInfo(win.fairyWindowInfo);
     }
+
+    /// <summary>Whether the top bar stood on the screen when the first of the windows now open came.</summary>
+    bool _barUpUnderWindows;
 
     /// <summary>The back key when no popup took it: the top open window answers it, told whether the key is shielded.</summary>
     public void OnClickESC()
