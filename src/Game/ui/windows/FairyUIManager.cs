@@ -251,7 +251,8 @@ public sealed partial class FairyUIManager : Behaviour
 
     /// <summary>
     /// A window's hide has finished: it leaves the open list; a waiting window opens now and inherits the closed
-    /// window's pending close action (after its own); else, the last window gone, the top bar and the map come back.
+    /// window's pending close action (after its own); a window still open below gets the top bar as it asked for it;
+    /// else, the last window gone, the top bar and the map come back.
     /// </summary>
     public void CheckCloseWindow(FairyWindonBase win)
     {
@@ -267,7 +268,13 @@ public sealed partial class FairyUIManager : Behaviour
             OpenTheWindow(waiting, name);
             return;
         }
-        if (shared.Value.currOpingWindow.Count > 0 || HomeHost is not { } home) return;
+        if (shared.Value.currOpingWindow is [.., var below])
+        {
+            // A window that stood over another hands the top bar back to what the one below asked for.
+            if (!isSpecialWindow(below)) TopBar?.HideUIInfo(below.fairyWindowInfo);
+            return;
+        }
+        if (HomeHost is not { } home) return;
         BringHudBack(home, win);
         if (!home.InCutscene)
         {
@@ -338,6 +345,13 @@ public sealed partial class FairyUIManager : Behaviour
     public static bool HaveWindowPenetrationClick => shared.Value.currOpingWindow.Count == 0;
 
     public bool CheckCanShowUI() => HaveWindowPenetrationClick && WaitOpenWindow == null;
+
+    /// <summary>
+    /// A dialog window closed already still plays its way out: it holds the screen until it is gone, so that what
+    /// its closing leads to (its close action, the window waiting for it) comes before anything new.
+    /// </summary>
+    public static bool WindowLeaving => UIToolkit.CurrentOrNull?.Root.Children.OfType<FairyWindonBase>()
+        .Any(w => !w.FullScreenLayer && !isSpecialWindow(w) && !shared.Value.currOpingWindow.Contains(w)) == true;
 
     public FairyWindonBase? CheckWindowIsShow(WindowName windowName) =>
         shared.Value.currOpingWindow.FirstOrDefault(w => w.windowName == windowName);

@@ -21,6 +21,8 @@ public class WindowManagerTests
         "the last window closing in a cutscene leaves the map paused",
         "the last window closing restores the top bar and the map",
         "over a home overlay the last window closing gives the top bar back as it stood, not the home window's buttons",
+        "a stacked window closing hands the top bar back to the window below",
+        "a closed window holds the screen until its way out has played and its close action has run",
         "the new loading panel empties the open list",
         "a hidden panel asked for again stays hidden",
         "full-screen layers stay out of the lists, below a dialog opened before them; leaving the scene forgets the lists",
@@ -180,6 +182,31 @@ public class WindowManagerTests
                 b.MyCloseEventHandler();
                 kit.Settle();
                 Assert.Equal(["hide CommonWarningWindow"], top.calls);
+                break;
+            }
+            case "a stacked window closing hands the top bar back to the window below":
+            {
+                var top = kit.Open<FakeTopBar>(WindowName.UserInfoWindow);
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                var b = kit.Open<HelpWindow>(WindowName.HelpWindow, WindowKit.Info(stackable: true));
+                kit.Settle();
+                top.calls.Clear();
+                b.MyCloseEventHandler();
+                kit.Settle();
+                Assert.Equal(["hide CommonWarningWindow"], top.calls);
+                break;
+            }
+            case "a closed window holds the screen until its way out has played and its close action has run":
+            {
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow, WindowKit.Info(() => log.Add($"closed, leaving {FairyUIManager.WindowLeaving}")));
+                kit.Settle();
+                Assert.False(FairyUIManager.WindowLeaving);
+                a.MyCloseEventHandler();
+                Assert.Empty(FairyUIManager.currOpingWindow);
+                Assert.True(FairyUIManager.WindowLeaving);
+                kit.Settle();
+                Assert.False(FairyUIManager.WindowLeaving);
+                Assert.Equal(["closed, leaving False"], log);
                 break;
             }
             case "the new loading panel empties the open list":
