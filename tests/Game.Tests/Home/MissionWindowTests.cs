@@ -120,8 +120,9 @@ public sealed class MissionWindowTests : IDisposable
         Assert.True(window.IsShowing);
         Assert.Contains(FairyUIManager.currOpingWindow, w => w is QDRuna.Economy.GiftWindow2);
         kit.Settle();
-        // The gift box stands over the task window, which stays: no second opening of it in the same arrival.
+        // The gift box stands in the task window's place; the window stays open, stepped aside: no second opening of it.
         Assert.True(window.IsShowing);
+        Assert.False(window.ContentPane!.Visible);
         Assert.False(window.missionArr!.buttonGift!.Visible);
         var box = QDRuna.Economy.GiftWindow2.Instance!;
         Assert.Equal(gift.awardItems.Count, box._rewardList.Count);
@@ -131,6 +132,7 @@ public sealed class MissionWindowTests : IDisposable
         kit.Settle();
         Assert.True(window.IsShowing);
         Assert.Equal([window], FairyUIManager.currOpingWindow);
+        Assert.True(window.ContentPane.Visible);
         Assert.True(window.missionArr.buttonGift.Visible);
         Assert.Equal(coins + paid, user.Cash);
         Assert.Equal(2, user.StarInfo.ReduceCount);

@@ -113,7 +113,6 @@ internal static class GalleryExceptions
         ("LauncherPanel", "LauncherPanel/n8: names \"Toque no botão de ajustes na tela inicial para música e som.\" in \"pt\" but \"Four in a row makes a line bomb.\" in \"en\"",
             "the launch's tip gives way every few seconds to another drawn at random: each language's picture catches its own"),
         // The road's screens where the game puts them, which the gallery stages elsewhere.
-        ("MapHud tour", "KelEnv/EntrancePrefab/EntranceNameSign/SignText: \"Ellie\" stands out from the map under it by a contrast of 2.5 (3 belongs)", "a sparrow of the garden hops past the entrance sign and covers the name for a moment: the birds hop over the garden's decor"),
         ("TutorialWindow tour", "Window/Tutorial/guideFinger: a picture drawn over Window/Tutorial/btnLeveleasy/title2 \"1\"", "the map tutorial's hand presses the button it teaches"),
         ("TurntableActivityMainUI tour", "stands over the success panel instead of its level's board",
             "a won level's settlement opens the lucky wheel's free spin over its success panel, on the way back to the map"),

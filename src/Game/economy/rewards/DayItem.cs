@@ -251,9 +251,10 @@ public sealed class DayItem
     public void PropFly(Action closeWindow)
     {
         foreach (var timer in new[] { open, burst, lights }) Timers.Inst.Remove(timer);
-        foreach (var effect in lightEffects) AssetUtility.PoolDestroy(effect);
+        // Only a day that opened holds its opening's effects to give back.
+        foreach (var effect in lightEffects.Where(e => e)) AssetUtility.PoolDestroy(effect);
         lightEffects.Clear();
-        AssetUtility.PoolDestroy(openEffect);
+        if (openEffect) AssetUtility.PoolDestroy(openEffect);
         openEffect = null;
         if (RewardItemState != DailyBonusRewardItemState.Active) return;
         FlySecondReward();

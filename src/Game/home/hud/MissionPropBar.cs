@@ -7,8 +7,8 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// The mission window's star gift bar: the stars spent toward the next gift of the star track, and the gift paid
-/// out once they reach it, with the count of both on the bar. The gift box opens over the mission window, which
-/// stays under it, and says under its rewards what they pay for.
+/// out once they reach it, with the count of both on the bar. The gift box opens in the mission window's place: the
+/// window stays open and steps aside while the box, which says under its rewards what they pay for, stands.
 /// </summary>
 public sealed class MissionPropBar
 {
@@ -90,13 +90,14 @@ public sealed class MissionPropBar
     }
 
     /// <summary>
-    /// The rewards are credited first; the star record moves to the next gift; the gift box opens over the mission
-    /// window with the gift button hidden meanwhile, and its closing shows the button again.
+    /// The rewards are credited first; the star record moves to the next gift; the gift box opens while the mission
+    /// window steps aside with its gift button hidden, and its closing brings both back.
     /// </summary>
     void PayOut(GiftListItem item)
     {
         foreach (var award in item.awardItems) _user?.GetAward(award, TrackGotSource.TaskCompleteGift);
         if (_gift != null) _gift.Visible = false;
+        if (_comp != null) _comp.Visible = false;
         _starInfo?.GetGift(item.star);
         var from = GiftPoint();
         var open = new FairyWindowInfo("", "frame/hide",
@@ -107,11 +108,12 @@ public sealed class MissionPropBar
     }
 
     /// <summary>
-    /// The gift box has closed over the mission window: the gift button shows and the bar moves on to the next gift
-    /// (paying it too when it is due already), then the follow-up runs.
+    /// The gift box has closed: the mission window and its gift button show again and the bar moves on to the next
+    /// gift (paying it too when it is due already), then the follow-up runs.
     /// </summary>
     void GiftClosed()
     {
+        if (_comp != null) _comp.Visible = true;
         if (_gift != null) _gift.Visible = true;
         Refresh(_refreshComp);
     }
