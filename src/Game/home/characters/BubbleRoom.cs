@@ -19,6 +19,7 @@ public sealed class BubbleRoom
 
     readonly List<Rect> hud = [];
     readonly List<Rect> placed = [];
+    readonly List<Platform.UI.Widgets.Button> barButtons = [];
     bool hudRead;
 
     /// <summary>A new frame: the HUD is read again when a bubble asks, and no bubble stands yet.</summary>
@@ -37,7 +38,7 @@ public sealed class BubbleRoom
         if (!hudRead) ReadHud();
         var wanted = new Rect(at.X - size.X * pivot.X, at.Y - size.Y * pivot.Y, size.X, size.Y);
         var root = GRoot.Inst;
-        var clear = Clear(wanted, hud.Concat(placed), new Rect(0, 0, root.Width, root.Height));
+        var clear = Clear(wanted, hud, placed, new Rect(0, 0, root.Width, root.Height));
         placed.Add(clear);
         return at + new Vector2(clear.X - wanted.X, clear.Y - wanted.Y);
     }
@@ -46,17 +47,22 @@ public sealed class BubbleRoom
     /// The rectangle moved out of each obstacle it meets (with <see cref="Gap"/> around it), each time the shortest
     /// of the four ways that keeps it inside <paramref name="screen"/>; after a few moves it stays where it got to.
     /// </summary>
-    public static Rect Clear(Rect wanted, IEnumerable<Rect> obstacles, Rect screen)
+    public static Rect Clear(Rect wanted, IReadOnlyList<Rect> fixedObstacles, IReadOnlyList<Rect> others, Rect screen)
     {
-        var list = obstacles.ToList();
         var rect = wanted;
         for (int move = 0; move < Moves; move++)
         {
-            var hit = list.FirstOrDefault(o => Meets(rect, o));
-            if (hit.IsEmpty) break;
-            rect = OutOf(rect, hit, screen) ?? rect;
+            if ((FirstMet(rect, fixedObstacles) ?? FirstMet(rect, others)) is not { } obstacle) break;
+            rect = OutOf(rect, obstacle, screen) ?? rect;
         }
         return rect;
+    }
+
+    static Rect? FirstMet(Rect rect, IReadOnlyList<Rect> obstacles)
+    {
+        for (int i = 0; i < obstacles.Count; i++)
+            if (Meets(rect, obstacles[i])) return obstacles[i];
+        return null;
     }
 
     static bool Meets(Rect a, Rect b) => !b.IsEmpty && a.X < b.XMax + Gap && b.X < a.XMax + Gap && a.Y < b.YMax + Gap && b.Y < a.YMax + Gap;
@@ -64,15 +70,19 @@ public sealed class BubbleRoom
     /// <summary>The rectangle just beside the obstacle on its nearest side that lies on the screen; none when no side does.</summary>
     static Rect? OutOf(Rect rect, Rect obstacle, Rect screen)
     {
-        Rect[] sides =
-        [
-            rect with { Y = obstacle.YMax + Gap },
-            rect with { Y = obstacle.Y - Gap - rect.Height },
-            rect with { X = obstacle.XMax + Gap },
-            rect with { X = obstacle.X - Gap - rect.Width },
-        ];
-        return sides.Where(side => side.X >= screen.X && side.Y >= screen.Y && side.XMax <= screen.XMax && side.YMax <= screen.YMax)
-            .Select(side => (Rect?)side).MinBy(side => Vector2.DistanceSquared(side!.Value.Center, rect.Center));
+        Rect? best = null;
+        Consider(ref best, rect, rect with { Y = obstacle.YMax + Gap }, screen);
+        Consider(ref best, rect, rect with { Y = obstacle.Y - Gap - rect.Height }, screen);
+        Consider(ref best, rect, rect with { X = obstacle.XMax + Gap }, screen);
+        Consider(ref best, rect, rect with { X = obstacle.X - Gap - rect.Width }, screen);
+        return best;
+    }
+
+    static void Consider(ref Rect? best, Rect from, Rect side, Rect screen)
+    {
+        if (side.X < screen.X || side.Y < screen.Y || side.XMax > screen.XMax || side.YMax > screen.YMax) return;
+        if (best is { } kept && Vector2.DistanceSquared(kept.Center, from.Center) <= Vector2.DistanceSquared(side.Center, from.Center)) return;
+        best = side;
     }
 
     /// <summary>The buttons of the map's HUD drawn now: the top bar's and the home window's, and the map bar's of the engine UI.</summary>
@@ -80,18 +90,24 @@ public sealed class BubbleRoom
     {
         hudRead = true;
         hud.Clear();
-        foreach (var window in new FairyWindonBase?[] { UserInfoWindow.Instance, MainWindow.Instance })
-            if (window is { IsShowing: true, ContentPane: { } pane }) AddButtons(pane);
-        if (MapUINormal.Instance is { } bar && bar.IsActive())
-            foreach (var button in bar.GetComponentsInChildren<Platform.UI.Widgets.Button>())
-                if (button.GameObject.ActiveInHierarchy && button.Transform is RectTransform rect) hud.Add(RootRect(rect));
+        AddButtons(UserInfoWindow.Instance);
+        AddButtons(MainWindow.Instance);
+        if (MapUINormal.Instance is not { } bar || !bar.IsActive()) return;
+        bar.GameObject.GetComponentsInChildren(barButtons);
+        foreach (var button in barButtons)
+            if (button.GameObject.ActiveInHierarchy && button.Transform is RectTransform rect) hud.Add(RootRect(rect));
+    }
+
+    void AddButtons(FairyWindonBase? window)
+    {
+        if (window is { IsShowing: true, ContentPane: { } pane }) AddButtons(pane);
     }
 
     void AddButtons(GComponent component)
     {
-        foreach (var child in component.Children)
+        for (int i = 0; i < component.NumChildren; i++)
         {
-            if (!child.IsDisplayed || child.Alpha <= 0) continue;
+            if (component.GetChildAt(i) is not { IsDisplayed: true, Alpha: > 0 } child) continue;
             if (child is GButton) hud.Add(RootRect(child));
             else if (child is GComponent inner) AddButtons(inner);
         }

@@ -16,16 +16,16 @@ public class BubbleRoomTests
     public void A_bubble_clear_of_everything_stays_where_its_head_puts_it()
     {
         var wanted = new Rect(800, 400, 190, 230);
-        Assert.Equal(wanted, BubbleRoom.Clear(wanted, [Coins], Screen));
+        Assert.Equal(wanted, BubbleRoom.Clear(wanted, [Coins], [], Screen));
     }
 
     [Fact]
     public void A_bubble_over_the_top_bar_moves_the_shortest_way_out_just_below_it()
     {
-        var clear = BubbleRoom.Clear(new Rect(570, 50, 190, 230), [Coins], Screen);
+        var clear = BubbleRoom.Clear(new Rect(570, 50, 190, 230), [Coins], [], Screen);
         Assert.Equal(Coins.XMax + BubbleRoom.Gap, clear.X);
         Assert.Equal(50, clear.Y);
-        var deep = BubbleRoom.Clear(new Rect(400, 40, 190, 230), [Coins], Screen);
+        var deep = BubbleRoom.Clear(new Rect(400, 40, 190, 230), [Coins], [], Screen);
         Assert.Equal((400f, Coins.YMax + BubbleRoom.Gap), (deep.X, deep.Y));
     }
 
@@ -33,8 +33,8 @@ public class BubbleRoomTests
     [Fact]
     public void A_bubble_over_one_placed_before_it_ends_clear_of_it_and_of_the_top_bar()
     {
-        var woof = BubbleRoom.Clear(new Rect(670, 130, 390, 120), [Coins], Screen);
-        var heart = BubbleRoom.Clear(new Rect(575, 53, 180, 160), [Coins, woof], Screen);
+        var woof = BubbleRoom.Clear(new Rect(670, 130, 390, 120), [Coins], [], Screen);
+        var heart = BubbleRoom.Clear(new Rect(575, 53, 180, 160), [Coins], [woof], Screen);
         Assert.False(Meet(heart, Coins), $"the heart {heart} meets the coins");
         Assert.False(Meet(heart, woof), $"the heart {heart} meets the speech {woof}");
         Assert.True(heart.X >= 0 && heart.Y >= 0 && heart.XMax <= Screen.XMax && heart.YMax <= Screen.YMax);
