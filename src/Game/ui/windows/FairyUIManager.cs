@@ -350,8 +350,17 @@ public sealed partial class FairyUIManager : Behaviour
     /// A dialog window closed already still plays its way out: it holds the screen until it is gone, so that what
     /// its closing leads to (its close action, the window waiting for it) comes before anything new.
     /// </summary>
-    public static bool WindowLeaving => UIToolkit.CurrentOrNull?.Root.Children.OfType<FairyWindonBase>()
-        .Any(w => !w.FullScreenLayer && !isSpecialWindow(w) && !shared.Value.currOpingWindow.Contains(w)) == true;
+    public static bool WindowLeaving
+    {
+        get
+        {
+            if (UIToolkit.CurrentOrNull?.Root is not { } root) return false;
+            var open = shared.Value.currOpingWindow;
+            for (int i = 0; i < root.NumChildren; i++)
+                if (root.GetChildAt(i) is FairyWindonBase { FullScreenLayer: false } window && !isSpecialWindow(window) && !open.Contains(window)) return true;
+            return false;
+        }
+    }
 
     public FairyWindonBase? CheckWindowIsShow(WindowName windowName) =>
         shared.Value.currOpingWindow.FirstOrDefault(w => w.windowName == windowName);
