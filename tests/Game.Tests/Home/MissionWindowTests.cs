@@ -105,7 +105,7 @@ public sealed class MissionWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_bar_at_12_of_a_10_star_gift_pays_once_in_order_reopens_the_window_and_leaves_2()
+    public void A_bar_at_12_of_a_10_star_gift_pays_once_in_order_over_the_open_window_names_its_source_and_leaves_2()
     {
         var gift = QDRuna.Economy.GiftListConfig.Current.GetItem(3)!;
         Assert.Equal(10, gift.star);
@@ -120,14 +120,19 @@ public sealed class MissionWindowTests : IDisposable
         Assert.True(window.IsShowing);
         Assert.Contains(FairyUIManager.currOpingWindow, w => w is QDRuna.Economy.GiftWindow2);
         kit.Settle();
-        Assert.False(window.IsShowing);
+        // The gift box stands in the task window's place; the window stays open, stepped aside: no second opening of it.
+        Assert.True(window.IsShowing);
+        Assert.False(window.ContentPane!.Visible);
         Assert.False(window.missionArr!.buttonGift!.Visible);
         var box = QDRuna.Economy.GiftWindow2.Instance!;
         Assert.Equal(gift.awardItems.Count, box._rewardList.Count);
+        Assert.Equal(MissionPropBar.GiftDescriptionKey, box.textDesKey);
 
         box.MyCloseEventHandler();
         kit.Settle();
         Assert.True(window.IsShowing);
+        Assert.Equal([window], FairyUIManager.currOpingWindow);
+        Assert.True(window.ContentPane.Visible);
         Assert.True(window.missionArr.buttonGift.Visible);
         Assert.Equal(coins + paid, user.Cash);
         Assert.Equal(2, user.StarInfo.ReduceCount);

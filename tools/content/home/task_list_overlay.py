@@ -325,6 +325,7 @@ TEXTS = [
     ("task.speedUp_tip", "Finish the work now?", "立即完成工作？", "Concluir a obra agora?", "立即完成工作？"),
     ("task.speedUp_done", "The work is done!", "工作完成了！", "A obra está pronta!", "工作完成了！"),
     ("task.comingSoon", "More tasks coming soon!", "更多任务即将到来！", "Mais tarefas em breve!", "更多任務即將到來！"),
+    ("task.starGiftDes", "For the stars you spent on the house!", "奖励你为房子花费的星星！", "Pelas estrelas que você gastou na casa!", "獎勵你為房子花費的星星！"),
     ("task.comingSoonSub", "Play levels and collect stars meanwhile.", "在此期间去闯关收集星星吧。", "Enquanto isso, jogue níveis e junte estrelas.", "在此期間去闖關收集星星吧。"),
 ]
 

@@ -308,7 +308,8 @@ public sealed class DayItem
     public void PropFly(Action closeWindow)
     {
         foreach (var timer in new[] { open, burst, lights }) Timers.Inst.Remove(timer);
-        foreach (var effect in lightEffects) AssetUtility.PoolDestroy(effect);
+        // Only a day that opened holds its opening's effects to give back.
+        foreach (var effect in lightEffects.Where(e => e)) AssetUtility.PoolDestroy(effect);
         lightEffects.Clear();
         GiveBackOpenEffect();
         if (RewardItemState != DailyBonusRewardItemState.Active) return;

@@ -60,6 +60,20 @@ public sealed class DailysignWindowTests : IDisposable
         Assert.Equal(3, user.DailyBonus.dayIndex);
     }
 
+    /// <summary>The claim gives back the effects of the days that showed some, and only those: nothing is logged.</summary>
+    [Fact]
+    public void Claiming_today_logs_no_error()
+    {
+        kit.EnableLog();
+        new Platform.GameObject("Pools").AddComponent<QDRuna.GameObjectPoolManager>();
+        using var log = new Game.Tests.App.ThreadLogCapture();
+        var window = Open();
+        window.OnClickGetButton();
+        kit.Runtime.RunFrames(200);
+        Assert.Equal(2, user.DailyBonus.dayIndex);
+        Assert.Empty(log.Errors);
+    }
+
     [Fact]
     public void The_start_button_takes_no_press_while_the_calendar_comes_in_and_one_press_then_claims_and_closes_it()
     {
