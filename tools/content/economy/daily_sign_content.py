@@ -99,11 +99,11 @@ COMPONENTS = {
         c(type="loader", name="picItem1", xy=[22, 70], size=[62, 62], fill="scale", align="center", valign="middle"),
         c(type="loader", name="picItem2", xy=[86, 70], size=[62, 62], fill="scale", align="center", valign="middle"),
         c(type="loader", name="picItem3", xy=[107, 78], size=[43, 43], fill="scale", align="center", valign="middle", visible=False),
-        c(type="text", name="textNum", xy=[14, 142], size=[47, 30], text="", fontSize=20, color="#4e342e", align="center",
+        c(type="text", name="textNum", xy=[14, 142], size=[47, 30], text="", fontSize=22, color="#4e342e", align="center",
           valign="middle", autoSize="shrink"),
-        c(type="text", name="n24", xy=[61, 142], size=[47, 30], text="", fontSize=20, color="#4e342e", align="center",
+        c(type="text", name="n24", xy=[61, 142], size=[47, 30], text="", fontSize=22, color="#4e342e", align="center",
           valign="middle", autoSize="shrink"),
-        c(type="text", name="n25", xy=[108, 142], size=[47, 30], text="", fontSize=20, color="#4e342e", align="center",
+        c(type="text", name="n25", xy=[108, 142], size=[47, 30], text="", fontSize=22, color="#4e342e", align="center",
           valign="middle", autoSize="shrink")]),
     # The bar reads the month's signed days over its fill ("0/30"), so that it reads on the first day too.
     "DailysignBar": c(size=[BAR_W, 40], extension=c(type="ProgressBar", titleType="ValueAndMax", min=0, max=30, value=0), children=[
