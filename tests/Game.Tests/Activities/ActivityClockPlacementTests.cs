@@ -3,13 +3,14 @@ using Game.Tests.UI.Kit;
 using Platform;
 using Platform.UI;
 using QDRuna.Activities;
+using QDRuna.Economy;
 using QDRuna.UI;
 
 namespace Game.Tests.Activities;
 
 /// <summary>
-/// The animated clock of each event window with a time pill, on the shipped layout and moved by the window's own
-/// offset: drawn on the pill's left end, level with the pill, with the time's letters clear of it.
+/// The animated clock of each event window with a time pill, and of the piggy bank's, on the shipped layout and moved
+/// by the window's own offset: drawn on the pill's left end, level with the pill, with the time's letters clear of it.
 /// </summary>
 public sealed class ActivityClockPlacementTests : IDisposable
 {
@@ -38,6 +39,7 @@ public sealed class ActivityClockPlacementTests : IDisposable
         { nameof(WhackHoleActivityTaskView), "WhackMoleActivity", "WhackMokeTaskWindow", "frame/picCountDown" },
         { nameof(TurntableWindow), "Turntable", "TurnTableWindow", "picCountDown" },
         { nameof(ManuscriptsActivityMainUI), "VinManuscript", "VinManuscriptWindow", "picCountDown" },
+        { nameof(PiggyBankActivityWindow), PiggyBankActivityWindow.PackageFile, "PiggyBankActivityWindow", "picCountDown" },
     };
 
     static Vector2 OffsetOf(string window) => window switch
@@ -55,6 +57,7 @@ public sealed class ActivityClockPlacementTests : IDisposable
         nameof(WhackHoleActivityTaskView) => WhackHoleActivityTaskView.ClockOffset,
         nameof(TurntableWindow) => TurntableWindow.ClockOffset,
         nameof(ManuscriptsActivityMainUI) => ManuscriptsActivityMainUI.ClockOffset,
+        nameof(PiggyBankActivityWindow) => PiggyBankActivityWindow.ClockOffset,
         _ => throw new ArgumentException(window),
     };
 

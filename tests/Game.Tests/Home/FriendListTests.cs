@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Tests.Activities;
+using Game.Tests.Gallery;
 using Platform;
 using QDRuna;
 using QDRuna.App;
@@ -76,6 +78,22 @@ public sealed class FriendListTests : IDisposable
         };
         Assert.Equal(expected, Frame.SizeDelta);
         Assert.Equal(friends, list.VisibleCards.Count(c => c.GameObject.ActiveSelf));
+    }
+
+    /// <summary>The full frame's cards, its first row too, stand inside the frame's rim, and the visits read on a plate of their own.</summary>
+    [Fact]
+    public void The_cards_stand_inside_the_frame_s_rim_and_the_visits_on_their_plate()
+    {
+        AddFriends(5);
+        Open();
+        var drawn = ScreenScan.Engine(list.Transform).Where(d => d.Visible is { Width: > 0, Height: > 0 }).ToList();
+        var rim = drawn.Single(d => d.Kind == DrawnKind.Picture && d.Path.EndsWith("MapUISocial/content", StringComparison.Ordinal)).Inner!.Value;
+        var cards = drawn.Where(d => d.Kind == DrawnKind.Picture && (d.Path.EndsWith("/frameNormal", StringComparison.Ordinal) || d.Path.EndsWith("/frame", StringComparison.Ordinal))).ToList();
+        Assert.Equal(7, cards.Count);
+        Assert.All(cards, card => Assert.True(ShippedLayout.Past(card.Drawing, rim) <= 0, $"{card.Path} {card.Drawing} runs past the frame's rim {rim}"));
+        var plate = drawn.Single(d => d.Kind == DrawnKind.Picture && d.Path.EndsWith("MapUISocial/visitorGroup", StringComparison.Ordinal)).Drawing;
+        foreach (var count in drawn.Where(d => d.Kind == DrawnKind.Text && d.Path.Contains("/visitorGroup/", StringComparison.Ordinal) && d.Text.Length > 0))
+            Assert.True(plate.Contains(count.Ink), $"{count.Path} {count.Ink} stands off its plate {plate}");
     }
 
     [Fact]

@@ -10,6 +10,7 @@ import os
 from tools.content.lib import lang_tables
 
 from tools.content.activities.small_plane_content import particle, text, img, fade, write, ROOT
+from tools.content.lib.elements import clock_clear, event_clock
 
 ART = "Art/AbResources/KelUI/Activity/PiggyBankActivity/"
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/PiggyBankActivity/Effect/"
@@ -45,6 +46,8 @@ TEXTS = [
 ]
 
 SAVE_MONEY_TARGETS = (1000, 3000)
+# The offset the bank window's code moves its clock by (PiggyBankActivityWindow.ClockOffset).
+CLOCK_MOVED_BY = (-35, -20)
 
 
 def pig_skeleton():
@@ -137,7 +140,7 @@ def entry():
 
 def bank_window():
     pages = ["empty", "filling", "full"]
-    pigs = [img("pig_" + p, "pig" + p.capitalize(), [820, 240], [280, 240], display={"controller": "c1", "pages": [p]}) for p in pages]
+    pigs = [img("pig_" + p, "pig" + p.capitalize(), [820, 230], [280, 240], display={"controller": "c1", "pages": [p]}) for p in pages]
     bar = {"size": [700, 140], "opaque": False, "children": [
         {"type": "component", "name": "CoinsProgressBar", "src": "CoinsBar", "xy": [0, 40]},
         {"type": "graph", "name": "start", "xy": [0, 40], "size": [2, 2], "shape": "empty"},
@@ -150,9 +153,12 @@ def bank_window():
                  "children": [img("back", "barBack", [0, 0], [700, 36]), img("bar", "barFill", [0, 0], [700, 36])]}
     grade = {"size": [160, 60], "opaque": False, "children": [img("tick", "tick", [68, 0], [24, 24]),
                                                                text("count", [0, 24], [160, 34], 26, "#4e342e")]}
-    count_down = {"size": [320, 60], "opaque": False, "children": [
-        {"type": "loader3d", "name": "clock", "xy": [40, -10], "size": [60, 60]},
-        text("textCountDown", [70, 0], [250, 60], 30, "#6d4c41")]}
+    # The time left on its pill, the clock on the pill's left end.
+    left = clock_clear(70)
+    count_down = {"size": [360, 70], "opaque": False, "children": [
+        img("bg", "pill", [0, 0], [360, 70]),
+        event_clock(70, CLOCK_MOVED_BY),
+        text("textCountDown", [left, 6], [360 - left - 20, 58], 30, "#6d4c41")]}
     tip = {"size": [700, 50], "opaque": False, "children": [
         img("coin", "coin", [200, 5], [40, 40]),
         text("textCount", [245, 0], [180, 50], 34, "#e65100", align="left"),
@@ -160,14 +166,14 @@ def bank_window():
     window = {"size": [1920, 1080], "controllers": [{"name": "c1", "pages": pages}], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
         img("bg", "frame", [510, 130], [900, 840]),
-        {"type": "graph", "name": "bgEffect", "xy": [960, 380], "size": [4, 4], "shape": "empty"},
+        {"type": "graph", "name": "bgEffect", "xy": [960, 370], "size": [4, 4], "shape": "empty"},
         text("Title", [560, 150], [800, 80], 54, "#4e342e"),
         *pigs,
-        {"type": "graph", "name": "storckEffect", "xy": [960, 380], "size": [4, 4], "shape": "empty"},
+        {"type": "graph", "name": "storckEffect", "xy": [960, 370], "size": [4, 4], "shape": "empty"},
         # Under the pig: the time left, the line, the bar with its marks, the coins held and the buy button, which
         # keeps clear of the frame's rim.
-        {"type": "component", "name": "picCountDown", "src": "CountDown", "xy": [800, 490]},
-        text("textMain", [570, 560], [780, 90], 30, "#4e342e", autoSize="none"),
+        {"type": "component", "name": "picCountDown", "src": "CountDown", "xy": [780, 484]},
+        text("textMain", [570, 578], [780, 90], 30, "#4e342e", autoSize="none"),
         {"type": "component", "name": "CoinsProgressBar", "src": "CoinsBarFrame", "xy": [610, 640]},
         {"type": "component", "name": "picTip", "src": "CoinTip", "xy": [610, 782]},
         {"type": "component", "name": "btnBuy", "src": "BuyButton", "xy": [810, 850]},
@@ -228,6 +234,7 @@ def package():
     pictures = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]}, "btnGreen": "UI/Button/Green",
                 "btnPink": "UI/Button/Red", "barBack": "UI/Bar/Back", "barFill": "UI/Bar/Fill", "tick": "UI/Icon/Check",
                 "coin": "UI/Icon/Gold", "info": "UI/Icon/Info", "bubble": ART + "Bubble",
+                "pill": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
                 "ribbon": {"art": "UI/Button/Red", "scale9": [46, 40, 46, 40]}, "pigEmpty": ART + "Pig/empty", "pigFilling": ART + "Pig/have", "pigFull": ART + "Pig/full"}
     holder, entry_button = entry()
     window, bar, coins_bar, grade, count_down, tip = bank_window()

@@ -143,12 +143,13 @@ def purchase_prompt_box():
             node("ribbon", stretch=True, components=[image("#43a047", "UI/Frame/Header")]),
             node("text", stretch=True, components=[text("", 54, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey="purchasePrompt.succ_title")]),
         ]),
-        node("succName", size=(900, 70), pos=(0, 190), components=[text("", 44, "#4e342e"), comp("QDRuna.UI.UITextLanguage")]),
+        # The pack's name heads the white panel under the dialog's blue band, over the rewards.
+        node("succName", size=(900, 70), pos=(0, 130), components=[text("", 44, "#4e342e"), comp("QDRuna.UI.UITextLanguage")]),
         node("Rewards", size=(1000, 380), pos=(0, -20),
              components=[comp("Platform.UI.Widgets.GridLayoutGroup", CellSize=[150, 170], Spacing=[24, 20], ChildAlignment="MiddleCenter"),
                          comp("QDRuna.UI.UIItemZoomEffcet")],
              children=[item]),
-        continue_button("succButton", -250, effect=False),
+        continue_button("succButton", -230, effect=False),
     ])
     failed = node("failedView", stretch=True, active=False, children=[
         node("failedHeader", size=(800, 120), pos=(0, -10), anchor=(0.5, 1), pivot=(0.5, 1), children=[

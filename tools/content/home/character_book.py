@@ -124,6 +124,10 @@ def slide(target, frm, to, duration=0.3, show=None, hide_at=None):
     return items
 
 
+# The task window's page tabs: wide enough for "Personagens" at about its full size.
+TAB = [300, 90]
+
+
 def mission_components():
     frame_at, out_left, out_right = [360, 150], [-1300, 150], [1960, 150]
     window = {
@@ -151,7 +155,7 @@ def mission_components():
             image("bg", "frame", [0, 0], [1200, 860], relations=["width-width", "height-height"]),
             comp("picMission", "MissionTab", [40, 150], relatedController="page", relatedPage="build", mode="Radio",
                  selected=True),
-            comp("btnNpcYes", "MissionNpcTab", [320, 150], relatedController="page", relatedPage="npc", mode="Radio"),
+            comp("btnNpcYes", "MissionNpcTab", [40 + TAB[0] + 20, 150], relatedController="page", relatedPage="npc", mode="Radio"),
             {"type": "group", "name": "buildPage", "display": build},
             {"type": "group", "name": "npcPage", "display": npc},
             loader("roomImg", [1000, 20], [110, 110], group="buildPage"),
@@ -175,21 +179,22 @@ def mission_components():
     }
 
     def tab(first, second, text="MissionTabText"):
-        return button([260, 90], [
+        return button(TAB, [
             comp(first, text, [0, 0], display={"controller": "button", "pages": ["up", "over"]}),
             comp(second, text, [0, 0], display={"controller": "button", "pages": ["down", "selectedOver"]}),
         ])
 
     # A tab's caption keeps clear of the plate's rounded ends, a long one shrinking to fit.
+    caption = [35, 0], [TAB[0] - 70, TAB[1]]
     npc_tab_text = {
-        "size": [260, 90], "extension": "Label",
-        "children": [image("bg", "btnOrange", [0, 0], [260, 90]),
-                     text("textName", [35, 0], [190, 90], font=38, color="#ffffff", align="center", fit="shrink")],
+        "size": TAB, "extension": "Label",
+        "children": [image("bg", "btnOrange", [0, 0], TAB),
+                     text("textName", *caption, font=38, color="#ffffff", align="center", fit="shrink")],
     }
     tab_text = {
-        "size": [260, 90], "extension": "Label",
-        "children": [image("bg", "btnOrange", [0, 0], [260, 90]),
-                     text("textBuild", [35, 0], [190, 90], font=38, color="#ffffff", align="center", fit="shrink")],
+        "size": TAB, "extension": "Label",
+        "children": [image("bg", "btnOrange", [0, 0], TAB),
+                     text("textBuild", *caption, font=38, color="#ffffff", align="center", fit="shrink")],
     }
     unlocked, red = {"controller": "c1", "pages": ["unlocked"]}, {"controller": "c2", "pages": ["red"]}
     npc_item = button([196, 240], [

@@ -22,9 +22,9 @@ from tools.content.home.overlay_parts import CONTENT, rect, stretch, image, text
 DARK = "#3b2a1a"
 
 
-def named_text(name, value, size, pos, box, color=DARK, key=None):
+def named_text(name, value, size, pos, box, color=DARK, key=None, align="MiddleCenter"):
     """A text; with a language key its words are the key's in the player's language."""
-    parts = [text(value, size, color)]
+    parts = [text(value, size, color, align=align)]
     if key:
         parts.append({"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}})
     return rect(name, (0.5, 0.5), pos, box, parts)
@@ -130,11 +130,13 @@ def friend_list():
     scroll = stretch("scroll", [{"type": "Platform.UI.Widgets.RectMask2D"}, {"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": False}},
                                 image("UI/White", raycast=True, color="#ffffff00")], [holder])
     # Three cards to a column fill the frame, which starts below the tabbed box's tabs and ends above the back button.
-    frame = rect("content", (0.5, 0.5), (0, -60), (FRAME_WIDTH, FRAME_HEIGHT), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [scroll])
-    visitors = rect("visitorGroup", (0.5, 1), (0, -150), (520, 80), [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
-                                                                     image("UI/Frame/Header", raycast=False, sliced=True)], [
-        named_text("caption", "Visitors", 32, (-110, 0), (220, 60), "#ffffff", "visit.visitors"),
-        named_text("visitorTotal", "0", 36, (60, 0), (140, 60), "#ffffff"),
+    # The frame keeps one margin round its cards (the overlay sizes it so), so it is a well with an even rim.
+    frame = rect("content", (0.5, 0.5), (0, -60), (FRAME_WIDTH, FRAME_HEIGHT), [image("UI/Frame/Dark", raycast=True, sliced=True)], [scroll])
+    # The visits on a plate like the top bar's counters: the word and, beside it, the count.
+    visitors = rect("visitorGroup", (0.5, 1), (0, -150), (400, 80), [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
+                                                                     image("UI/Bar/Back", raycast=False, sliced=(12, 12, 12, 12))], [
+        named_text("caption", "Visitors", 32, (-70, 0), (220, 60), "#ffffff", "visit.visitors", align="MiddleRight"),
+        named_text("visitorTotal", "0", 36, (118, 0), (124, 60), "#ffffff", align="MiddleLeft"),
         rect("badge", (1, 1), (-20, -10), (70, 70), [image("UI/Badge", raycast=False)], [named_text("visitorNew", "", 28, (0, 0), (70, 70), "#ffffff")]),
     ])
     back = button("btnBack", "Back", "ui.back", "UI/Button/Red", (1, 0), (-130, 90), (200, 110))

@@ -42,26 +42,30 @@ def pop(target, delay=0.0):
             {"time": delay, "target": target, "type": "alpha", "from": 0, "to": 1, "duration": 0.2}]
 
 
+# The buy button: wide enough for the pack's name at its full size in every language ("+5 movimentos").
+BUY_WIDTH = 560
+
+
 def buy_button():
     """The pack in one row: the plus-moves picture, the plus sign and the booster icons of the failure's pack (or, for
     a pack without boosters, its name "textMoves") at the left, the price with its coin sign (or "continueText" for a
     free +5 prop) at the right, across the button's middle."""
     children = [
         {"type": "component", "name": "picAddStep", "src": "MoveOverPlusMoves", "xy": [22, 15], "pivot": [0.5, 0.5]},
-        image("n10", "plus", [144, 43], [44, 44], pivot=[0.5, 0.5]),
-        {"type": "component", "name": "Res1", "src": "MoveOverBooster", "xy": [192, 20], "pivot": [0.5, 0.5]},
-        {"type": "component", "name": "Res2", "src": "MoveOverBooster", "xy": [282, 20], "pivot": [0.5, 0.5]},
+        image("n10", "plus", [164, 43], [44, 44], pivot=[0.5, 0.5]),
+        {"type": "component", "name": "Res1", "src": "MoveOverBooster", "xy": [212, 20], "pivot": [0.5, 0.5]},
+        {"type": "component", "name": "Res2", "src": "MoveOverBooster", "xy": [302, 20], "pivot": [0.5, 0.5]},
         loader("pointFly", [32, 25], [80, 80], "ui://LevelEnd/moves", visible=False),
         # The price keeps clear of the button's rounded right end, a price of four figures shrinking to its box.
-        image("picGold", "gold", [374, 41], [48, 48]),
-        text("textNum", [424, 35], [76, 60], "900", 40, "#ffffff", align="left", fit="shrink", stroke=2, strokeColor="#1e5631"),
-        text("continueText", [330, 35], [176, 60], "", 36, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
-        text("textMoves", [132, 35], [232, 60], "", 38, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
+        image("picGold", "gold", [414, 41], [48, 48]),
+        text("textNum", [464, 35], [76, 60], "900", 40, "#ffffff", align="left", fit="shrink", stroke=2, strokeColor="#1e5631"),
+        text("continueText", [370, 35], [176, 60], "", 36, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
+        text("textMoves", [132, 35], [272, 60], "", 38, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
         graph("lightEffect", [72, 65]),
-        graph("lightEffect2", [237, 65]),
-        graph("strokeEffect", [260, 65]),
+        graph("lightEffect2", [257, 65]),
+        graph("strokeEffect", [BUY_WIDTH // 2, 65]),
     ]
-    comp = button([520, 130], "btnGreen", "#1e8449", children)
+    comp = button([BUY_WIDTH, 130], "btnGreen", "#1e8449", children)
     comp["transitions"] = [
         {"name": "7", "items": pop("picAddStep")},
         {"name": "3", "items": pop("picAddStep") + pop("n10", 0.1) + pop("Res1", 0.2)},
@@ -110,7 +114,7 @@ def move_over_frame(hard):
     return {"size": [FRAME_WIDTH, 640], "extension": "Label", "children": [
         image("bg", "frameHard" if hard else "frame", [0, 0], [FRAME_WIDTH, 640]),
     ] + frame_texts(hard, 120) + goal_row("MoveOverGoal", 210) + [
-        {"type": "component", "name": "btnBuyStep", "src": "MoveOverBuyButton", "xy": [CONTENT_CENTRE - 260, 450]},
+        {"type": "component", "name": "btnBuyStep", "src": "MoveOverBuyButton", "xy": [CONTENT_CENTRE - BUY_WIDTH // 2, 450]},
         {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [FRAME_WIDTH - 84, 20]},
     ]}
 

@@ -9,7 +9,8 @@ Run from the repository root: python3 -m tools.content.level.level_screen_texts
 from tools.content.lib import lang_tables
 
 TEXTS = [
-    ("ui.PropRecommendWindow_title", "Try this booster!", "试试这个道具！", "Experimente este reforço!", "試試這個道具！"),
+    # The title stands at its full size over the booster in every language.
+    ("ui.PropRecommendWindow_title", "Try this booster!", "试试这个道具！", "Use este reforço!", "試試這個道具！"),
     ("ui.PropRecommendWindow_dic", "This level is tough. Take this booster into your next try and clear it faster!",
      "这一关有点难。下次挑战带上这个道具，更快过关！", "Este nível é difícil. Leve este reforço na próxima tentativa e passe mais rápido!",
      "這一關有點難。下次挑戰帶上這個道具，更快過關！"),

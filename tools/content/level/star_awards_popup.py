@@ -51,7 +51,7 @@ def award_skeleton():
                   {"name": "glow", "bone": "glow", "attachment": "glow"},
                   {"name": "star", "bone": "star", "attachment": "star"}],
         "skins": {"default": {
-            "rays": {"rays": {"sprite": "Effect/Glow", "width": 3.4, "height": 1.5, "color": "#ffe08299"}},
+            "rays": {"rays": {"sprite": "Effect/Glow", "width": 2.0, "height": 1.5, "color": "#ffe08299"}},
             "glow": {"glow": {"sprite": "Effect/Spark", "width": 1.3, "height": 1.3, "color": "#fff59dcc"}},
             "star": {"star": {"sprite": "UI/Icon/Star", "width": 1.25, "height": 1.25, "color": "#ffffffff"}}}},
         "events": {"showCoin": {}},
@@ -74,8 +74,9 @@ def skeleton(name, data, skin="default"):
 
 def popup_parts():
     role = node("roleHolder", (-330, -230), (200, 320), children=[skeleton("roleSpine", "StarAwardsRole")], scale=[1.7, 1.7, 1])
-    # The star award stands left of the coin box, in the row over the events' strips, its rays below the header.
-    award = node("awardSpine", (-60, 110), (10, 10), [
+    # The star award stands left of the coin box, in the row over the events' strips, its rays below the header and,
+    # at their widest, clear of the clapping role on their left and of the coin on their right.
+    award = node("awardSpine", (-110, 110), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "StarAwardsAward", "InitialSkinName": "default"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
     # The area draws nothing of its own: only the strips of the events that count the level show in it. It stays

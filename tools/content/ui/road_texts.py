@@ -13,7 +13,8 @@ TEXTS = [
     # The map's buttons.
     ("hud.level", "Level", "关卡", "Nível", "關卡"),
     ("hud.hard", "Hard", "困难", "Difícil", "困難"),
-    ("hud.video", "TV", "视频", "Vídeo", "視頻"),
+    # "TV" reads the same in Portuguese, and stands at full size on the small button where "Vídeo" shrinks.
+    ("hud.video", "TV", "视频", "TV", "視頻"),
     ("hud.ranking", "Top", "排行", "Top", "排行"),
     ("hud.download", "DL", "下载", "Baixar", "下載"),
     ("hud.club", "Club", "俱乐部", "Clube", "俱樂部"),
@@ -28,5 +29,5 @@ NAMES = [
 ]
 
 if __name__ == "__main__":
-    lang_tables.add_texts(TEXTS)
+    lang_tables.add_texts(TEXTS, rewrite=("hud.video",))
     lang_tables.set_texts(NAMES)

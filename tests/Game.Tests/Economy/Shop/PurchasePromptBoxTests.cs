@@ -1,3 +1,4 @@
+using Game.Tests.Gallery;
 using Game.Tests.UI.Popups;
 using Platform;
 using QDRuna;
@@ -78,6 +79,20 @@ public sealed class PurchasePromptBoxTests : IDisposable
         stage.Manager.ShowPurchasePromptBox(twice);
         stage.Frames(200);
         Assert.Equal(cash + 500, user.Cash);
+    }
+
+    /// <summary>The pack's name stands wholly on the white panel, under the dialog's blue band and over the rewards.</summary>
+    [Fact]
+    public void The_pack_s_name_heads_the_white_panel_below_the_band()
+    {
+        stage.Manager.ShowPurchasePromptBox(new PurchasePromptBoxInfo(QDPurchaseResult.Succ, Pack(1000)));
+        var box = ShownBox();
+        stage.Frames(60);
+        var drawn = ScreenScan.Engine(box.Transform);
+        var panel = drawn.Single(d => d.Kind == DrawnKind.Picture && d.Path.EndsWith("PurchasePromptBox/Frame", StringComparison.Ordinal)).Inner!.Value;
+        var name = drawn.Single(d => d.Kind == DrawnKind.Text && d.Path.EndsWith("succView/succName", StringComparison.Ordinal)).Ink;
+        var reward = drawn.First(d => d.Kind == DrawnKind.Picture && d.Path.Contains("succView/Rewards/", StringComparison.Ordinal)).Drawing;
+        Assert.True(name.Top >= panel.Top && name.Bottom <= reward.Top, $"the name's letters {name} stand outside the panel below the band {panel} and above the reward {reward}");
     }
 
     [Theory]

@@ -1,3 +1,6 @@
+using System.Drawing;
+using Game.Tests.Activities;
+using Game.Tests.Gallery;
 using Pelk;
 using QDRuna.Economy;
 using QDRuna.Level;
@@ -48,6 +51,22 @@ public sealed class UILevelRewardTests : IDisposable
         Assert.Contains(popup.role.spine!.AnimationState!.GetCurrent(0)!.Name, new[] { "guzhang1", "still" });
         Assert.Equal("still", popup.award.spine!.AnimationState!.GetCurrent(0)!.Name);
         Assert.Equal(1f, popup.LabelCoinReward!.Color.A, 3);
+    }
+
+    /// <summary>Through the whole of its breathing the star's rays stay clear of the coin beside them and of the role.</summary>
+    [Fact]
+    public void The_star_award_keeps_clear_of_the_coin_and_the_role_as_it_breathes()
+    {
+        var popup = Open(23);
+        for (int frame = 0; frame < 3 / LevelEndTestFixture.Dt; frame++)
+        {
+            var drawn = ScreenScan.Engine(popup.Transform).Where(d => d.Kind == DrawnKind.Picture).ToList();
+            RectangleF Seen(string path) => drawn.Single(d => d.Path.EndsWith(path, StringComparison.Ordinal)).Drawing;
+            var award = Seen("Frame/awardSpine");
+            foreach (var other in new[] { "coinHolder/ImageCoinReward", "roleHolder/roleSpine" })
+                Assert.False(ShippedLayout.Meet(award, Seen(other)), $"the star award {award} meets {other} {Seen(other)}");
+            fx.Step();
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Game.Tests.Gallery;
 using Platform;
 using Platform.UI;
 using QDRuna;
@@ -108,6 +109,22 @@ public sealed class ClubManageWindowsTests : IDisposable
         settings.textLevelNeed.Text = "29";
         settings.TextLevelLimitFoucsOut();
         Assert.Equal(35, settings.ChangedValues().GetInt("joinPass", -1));
+    }
+
+    [Fact]
+    public void The_badges_stand_in_rows_centred_in_their_well()
+    {
+        var settings = OpenSettings(OwnClub());
+        Tap(settings.btnChangeHead!);
+        rig.Run(1);
+        var badges = Assert.IsType<CollegeHeadWindow>(FairyUIManager.currOpingWindow.Last());
+        var drawn = ScreenScan.Toolkit(badges.ContentPane!).Where(d => d.Kind == DrawnKind.Picture).ToList();
+        var well = drawn.Single(d => d.Path.EndsWith("frame/listBg", StringComparison.Ordinal)).Inner!.Value;
+        var cards = drawn.Where(d => d.Path.EndsWith("ClubBadgeRow/n0/bg", StringComparison.Ordinal)).Select(d => d.Box).ToList();
+        var firstRow = cards.Where(c => Math.Abs(c.Top - cards.Min(b => b.Top)) < 1).ToList();
+        float left = firstRow.Min(c => c.Left) - well.Left, right = well.Right - firstRow.Max(c => c.Right), top = firstRow[0].Top - well.Top;
+        Assert.Equal(6, firstRow.Count);
+        Assert.True(Math.Abs(left - right) <= 2 && left >= 8 && Math.Abs(top - left) <= 2, $"the first row keeps {left} px left, {right} px right and {top} px above in its well");
     }
 
     [Fact]

@@ -27,6 +27,8 @@ public sealed class PiggyBankActivityWindow : FairyWindonBase
     public const string BarEffectPath = EffectFolder + "activity_piggy_storckEffect2.prefab";
     /// <summary>The pig's and the bar's sparkle play again after this many seconds.</summary>
     public const float EffectReplaySeconds = 6f;
+    /// <summary>How far the clock is moved from its loader: onto the left end of its time pill.</summary>
+    internal static readonly Vector2 ClockOffset = new(-35, -20);
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
     sealed class Holder { public PiggyBankActivityWindow? instance; }
@@ -93,7 +95,7 @@ public sealed class PiggyBankActivityWindow : FairyWindonBase
     void BindChildren()
     {
         windowTitle = FGUIUtils.GetGTextField(ContentPane, "Title");
-        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(ContentPane, "picCountDown/clock"), new Vector2(-35, -20));
+        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(ContentPane, "picCountDown/clock"), ClockOffset);
         lastTimeTextField = FGUIUtils.GetGTextField(ContentPane, "picCountDown/textCountDown");
         c1 = ContentPane?.GetControllerAt(0);
         btnBuy = FGUIUtils.GetGButton(ContentPane, "btnBuy");
