@@ -49,7 +49,7 @@ internal static class ScreenScan
                 break;
             // An empty field to type in shows its hint, laid out as the field draws it.
             case GTextInput { PromptText.Length: > 0 } input:
-                found.Add(TextOf(input, path, box, clip, scrolls, alpha) with { Text = input.PromptText, Alpha = alpha * input.PromptColor.A, Hint = true });
+                found.Add(TextOf(input, path, box, clip, scrolls, alpha) with { Text = input.PromptText, Alpha = alpha * input.PromptColor.A, Hint = true, Colour = input.PromptColor });
                 break;
             case GImage image:
                 found.Add(new Drawn(DrawnKind.Picture, path, box, image)
@@ -187,7 +187,7 @@ internal static class ScreenScan
             var look = renderer is ParticleSystem ? StandIn.Blur : renderer is SpriteRenderer { Sprite: { } sprite } ? PictureLook.Of(sprite, renderer.Color) : null;
             found.Add(new Drawn(DrawnKind.Picture, path + "/" + renderer.GameObject.Name, box, graph)
             {
-                Alpha = alpha * renderer.Color.A, Art = HostedArt(renderer), Glow = look == StandIn.Blur, Look = look,
+                Alpha = alpha * renderer.Color.A, Art = HostedArt(renderer), Glow = look == StandIn.Blur, Look = look, Drawer = renderer,
             });
         }
     }
@@ -235,6 +235,7 @@ internal static class ScreenScan
         {
             Text = text is GTextInput input && input.Text.Length == 0 ? "" : text.Text,
             Ink = ink, Overrun = overrun, Clip = clip, Scrolls = scrolls, Alpha = alpha * text.Color.A, Struck = StruckThrough(text, ink),
+            Colour = text.Color, Outline = text.Stroke > 0 ? text.StrokeColor : null,
             FontSize = text.FontSize * ShrinkOf(text) * (text.Height > 0 ? box.Height / text.Height : 1),
         };
     }
@@ -518,6 +519,7 @@ internal static class ScreenScan
         {
             Text = text.Value, Ink = new RectangleF(x, y, inkWidth, inkHeight), Overrun = overrun, Clip = clip, Scrolls = scrolls,
             Alpha = groups * text.Color.A, FontSize = text.FontSizeUsed * (text.RectTransform.Rect.Height > 0 ? box.Height / text.RectTransform.Rect.Height : 1),
+            Colour = text.Color,
         };
     }
 
