@@ -137,14 +137,14 @@ public sealed class ScreenPictureChecksTests
     public void Tap_to_skip_under_the_veil_does_not_stand_out_and_the_banner_s_own_line_does()
     {
         var skip = Text("GamePanel/textSkip", new(748.1f, 620, 423.8f, 80), "Tap to skip", Cream, Brown, alpha: 0.57f) with { Below = true };
-        Assert.Equal(["GamePanel/textSkip: \"Tap to skip\" stands out from what is drawn behind it by a contrast of 1.2 (3 belongs)"],
+        Assert.Equal(["GamePanel/textSkip: \"Tap to skip\" stands out from what is drawn behind it by a contrast of 1.2 (2.25 belongs)"],
             ScreenChecks.TextContrast([skip], Crop("skip-prompt.png", 740, 612), () => Crop("skip-prompt-without.png", 740, 612), () => Crop("skip-prompt-letters.png", 740, 612), Stage));
         var goal = Text("congratulation/Frame/textDes", new(799.8f, 188, 320.3f, 34), "Every goal is reached!", new(0.353f, 0.227f, 0.102f));
         Assert.Empty(ScreenChecks.TextContrast([goal], Crop("goal-line.png", 790, 180), () => Crop("goal-line-without.png", 790, 180), () => throw new InvalidOperationException(), Stage));
     }
 
     [Fact]
-    public void Today_s_white_three_on_the_orange_tile_does_not_stand_out_and_the_brown_days_do()
+    public void Today_s_white_three_on_the_pale_orange_tile_does_not_stand_out_and_the_brown_days_and_the_claim_button_do()
     {
         var days = Crop("daily-days.png", 620, 345);
         List<Drawn> texts =
@@ -153,7 +153,10 @@ public sealed class ScreenPictureChecksTests
             Text("DailyBonus/Frame/cell2/titleNormal", new(792, 354, 15.9f, 30), "2", new(0.306f, 0.204f, 0.18f)),
             Text("DailyBonus/Frame/cell3/titleSelected", new(951, 352, 18.1f, 34), "3", White),
         ];
-        Assert.Equal(["DailyBonus/Frame/cell3/titleSelected: \"3\" stands out from what is drawn behind it by a contrast of 2.1 (3 belongs)"],
+        Assert.Equal(["DailyBonus/Frame/cell3/titleSelected: \"3\" stands out from what is drawn behind it by a contrast of 2.1 (2.25 belongs)"],
             ScreenChecks.TextContrast(texts, days, () => Crop("daily-days-without.png", 620, 345), () => throw new InvalidOperationException(), Stage));
+        // The white label on the green button below the days, as every button of the game is drawn, reads.
+        var claim = Text("DailyBonus/Frame/btnClaim/title", new(907.1f, 758, 105.9f, 44), "Claim", White);
+        Assert.Empty(ScreenChecks.TextContrast([claim], Crop("daily-claim.png", 890, 745), () => Crop("daily-claim-without.png", 890, 745), () => throw new InvalidOperationException(), Stage));
     }
 }

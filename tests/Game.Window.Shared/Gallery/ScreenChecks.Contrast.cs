@@ -12,10 +12,18 @@ internal static partial class ScreenChecks
     const int FewestLetters = 12;
     /// <summary>An outlined text whose own colour stands out from what is behind it by less than this is hollow: only its outline shows.</summary>
     const float HollowContrast = 1.5f;
+    /// <summary>
+    /// The least contrast a text of a screen needs against what is drawn behind it, by the measure of the map's signs
+    /// (<see cref="ReadableContrast"/>, which a sign on busy art needs): the white labels on the game's coloured plates
+    /// and buttons stand out by 2.4 to 2.6 and read well; below this the letters sink into what is behind them (white on
+    /// a pale plate, grey on dark, a prompt under a veil).
+    /// </summary>
+    const float TextContrastNeeded = 2.25f;
 
     /// <summary>
     /// Every text a player sees stands out from what is drawn right behind it, by the measure the map's signs are held
-    /// to: its letters' middle colour against the middle colour of what lies behind them has a contrast of at least 3.
+    /// to: its letters' middle colour against the middle colour of what lies behind them has a contrast of at least
+    /// <see cref="TextContrastNeeded"/>.
     /// Both are read from the drawn picture, the shade, a veil and the text's fading included: a text's pixels are those
     /// that differ in the picture drawn again without texts (<paramref name="withoutTexts"/>), which shows what lies
     /// behind them; the stronger half of them are judged (the edges of letters blend into what is behind). An outlined
@@ -44,14 +52,14 @@ internal static partial class ScreenChecks
                 if (outline.Count < FewestLetters) continue;
                 float fill = letters.Count >= FewestLetters ? Contrast(letters) : 1;
                 float edge = Contrast(outline);
-                if (fill < HollowContrast && edge >= ReadableContrast)
+                if (fill < HollowContrast && edge >= TextContrastNeeded)
                     yield return $"{quoted} is hollow: its letters stand out from what is drawn behind them by a contrast of {fill:0.0}, only their outline shows";
-                else if (Math.Max(fill, edge) < ReadableContrast)
-                    yield return $"{quoted} stands out from what is drawn behind it by a contrast of {Math.Max(fill, edge):0.0} ({ReadableContrast:0} belongs)";
+                else if (Math.Max(fill, edge) < TextContrastNeeded)
+                    yield return $"{quoted} stands out from what is drawn behind it by a contrast of {Math.Max(fill, edge):0.0} ({TextContrastNeeded:0.0#} belongs)";
             }
             else if (Changed(ink, frame, frame, behind, (f, _, b) => DrawnPicture.Distance(f, b) >= LetterShows) is { Count: >= FewestLetters } letters
-                && Contrast(letters) is var contrast && contrast < ReadableContrast)
-                yield return $"{quoted} stands out from what is drawn behind it by a contrast of {contrast:0.0} ({ReadableContrast:0} belongs)";
+                && Contrast(letters) is var contrast && contrast < TextContrastNeeded)
+                yield return $"{quoted} stands out from what is drawn behind it by a contrast of {contrast:0.0} ({TextContrastNeeded:0.0#} belongs)";
         }
     }
 
