@@ -45,7 +45,7 @@ internal sealed class ScreenPicture
     /// <summary>What scene objects not of the screen draw among the UI, where they draw (a particle effect left behind, the map's twinkles).</summary>
     public IReadOnlyList<DrawnEffect> Effects { get; }
 
-    /// <summary>The object of the world whose picture covers the whole stage (an event map's own ground) but not with every pixel opaque, or none.</summary>
+    /// <summary>The object of the world whose picture covers the whole stage (an event map's own ground), or none.</summary>
     public string? WorldBackdrop { get; }
 
     /// <summary>The last pass onto the screen that clears it: what passes before it drew does not show.</summary>
@@ -58,9 +58,10 @@ internal sealed class ScreenPicture
     }
 
     /// <summary>
-    /// A picture of the world that is the whole stage's ground and may leave something of what is below it showing: a
-    /// sprite drawn over all of it, opaque (its colour and, over the stage, nearly all its pixels: a plain backdrop, not
-    /// a lawn cut to a shape with the sky around it), but not every one of its pixels there (a soft edge).
+    /// A picture of the world that is the whole stage's ground: a sprite drawn over all of it, opaque (its colour and,
+    /// over the stage, nearly all its pixels: a plain backdrop, not a lawn cut to a shape with the sky around it). Its
+    /// texture's pixels do not tell whether its edge is soft (a sprite stretched far blends its rim over many pixels):
+    /// only the drawn picture does.
     /// </summary>
     static bool IsGround(DrawItem item, DrawList list, RectangleF screen)
     {
@@ -75,11 +76,10 @@ internal sealed class ScreenPicture
                 int tx = (int)(item.Source.X + unit.X * item.Source.Width), ty = (int)(item.Source.Y + (1 - unit.Y) * item.Source.Height);
                 if (texture.GetPixel(Math.Clamp(tx, 0, texture.Width - 1), Math.Clamp(ty, 0, texture.Height - 1)).A >= 0.99f) opaque++;
             }
-        // A ground opaque over the whole stage leaves nothing below it to show.
-        return opaque >= GroundShare * all && opaque < all;
+        return opaque >= GroundShare * all;
     }
 
-    /// <summary>Points from one end of a side of the stage to the other, its first and last pixels among them (where a soft edge shows).</summary>
+    /// <summary>Points from one end of a side of the stage to the other, its first and last pixels among them.</summary>
     static IEnumerable<float> Grid(float from, float to)
     {
         for (float at = from + 0.5f; at < to - 0.5f; at += GroundGrid) yield return at;
