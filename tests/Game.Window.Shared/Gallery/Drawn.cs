@@ -40,8 +40,14 @@ internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object
     public bool Greyed { get; init; }
     /// <summary>The picture is a glow of particles: soft and of one colour by design (pictures).</summary>
     public bool Glow { get; init; }
+    /// <summary>The scene renderer that draws the picture (a scene object a graph hosts), or none for what the UI draws itself (pictures).</summary>
+    public object? Drawer { get; init; }
     /// <summary>The picture's area inside the rim it is drawn with, where what stands on it belongs; none when its pixels cannot be read (pictures).</summary>
     public RectangleF? Inner { get; init; }
+    /// <summary>The colour its letters are drawn in, none when unknown (texts).</summary>
+    public Platform.Rendering.Color? Colour { get; init; }
+    /// <summary>The colour of the outline its letters are drawn with, none when they have none (texts).</summary>
+    public Platform.Rendering.Color? Outline { get; init; }
     /// <summary>The size its letters are drawn at, in stage pixels, after any shrinking to fit (texts).</summary>
     public float FontSize { get; init; }
     /// <summary>The share of its own size a text that shrinks to fit its box is drawn at; 1 when it is not shrunk (texts).</summary>

@@ -96,7 +96,7 @@ internal static partial class ScreenChecks
     public static IEnumerable<string> Cover(IReadOnlyList<Drawn> drawn, SizeF size)
     {
         var opaque = drawn.Where(d => IsOpaque(d) && Shown(d)).Select(d => OnStage(d, size)).ToList();
-        if (!opaque.Any(r => r.Width >= 0.98f * size.Width && r.Height >= FullScreenBand * size.Height || r.Height >= 0.98f * size.Height && r.Width >= 0.5f * size.Width)) yield break;
+        if (!IsFullScreen(drawn, size)) yield break;
         var open = new RectangleF[CoverCells * CoverCells];
         int count = 0;
         float cw = size.Width / CoverCells, ch = size.Height / CoverCells;
@@ -109,5 +109,64 @@ internal static partial class ScreenChecks
         if (count == 0) yield break;
         var bounds = open.Take(count).Aggregate(RectangleF.Union);
         yield return $"covers {100 - 100f * count / (CoverCells * CoverCells):F0} % of the {size.Width:F0} × {size.Height:F0} window: what is below shows within {Describe(bounds)}";
+    }
+
+    /// <summary>A full-screen window: an opaque picture of it spans the stage's whole width (a quarter of its height or more), or its height (half its width or more).</summary>
+    static bool IsFullScreen(IReadOnlyList<Drawn> drawn, SizeF size)
+        => drawn.Where(d => IsOpaque(d) && Shown(d)).Select(d => OnStage(d, size))
+            .Any(r => r.Width >= 0.98f * size.Width && r.Height >= FullScreenBand * size.Height || r.Height >= 0.98f * size.Height && r.Width >= 0.5f * size.Width);
+
+    /// <summary>The grid, in stage pixels, the drawn picture is read on to find what shows of what is below a screen.</summary>
+    const int BelowGrid = 2;
+    /// <summary>A pixel this much different (one channel, 0 to 1) once the world below is left out shows the world, not dimmed by a shade laid over it.</summary>
+    const float BelowShows = 0.5f;
+    /// <summary>A pixel this much different once the cameras clear to another colour shows through a ground meant to be opaque.</summary>
+    const float ClearShows = 0.1f;
+
+    /// <summary>
+    /// The same, read from the drawn picture: nothing of what lies below a full-screen window shows anywhere, at any
+    /// window shape. <paramref name="withoutBelow"/> draws the frame again without the world below the screen (the map,
+    /// the level), the cameras clearing to a colour no art uses; every pixel that differs shows the world. And where the
+    /// world itself is the screen's ground (an event map's room, its <paramref name="worldGround"/> drawn over the whole
+    /// stage), nothing of what is below that ground shows: <paramref name="withoutClear"/> only clears the cameras to that
+    /// colour. What shows is named by the edges it lies along (a strip of the map along the bottom, a lawn along the left).
+    /// </summary>
+    public static IEnumerable<string> CoverDrawn(IReadOnlyList<Drawn> drawn, DrawnPicture frame, Func<DrawnPicture> withoutBelow, string? worldGround,
+        Func<DrawnPicture> withoutClear, SizeF size)
+    {
+        if (IsFullScreen(drawn, size))
+        {
+            if (Showing(frame, withoutBelow(), BelowShows, size) is { } shows) yield return $"the map below it shows {shows} of the {size.Width:F0} × {size.Height:F0} window";
+        }
+        else if (worldGround != null && Showing(frame, withoutClear(), ClearShows, size) is { } under)
+            yield return $"{worldGround}: the map's own ground leaves what lies below it showing {under} of the {size.Width:F0} × {size.Height:F0} window";
+    }
+
+    /// <summary>
+    /// Where the two pictures differ along the edges of the stage ("at the left edge (52 px deep)"): on half an edge's
+    /// length or more, as deep as the middle of its depths; none where they do not. A hole inside the stage (a tutorial
+    /// opening a window onto what it teaches) is not an edge left uncovered.
+    /// </summary>
+    static string? Showing(DrawnPicture frame, DrawnPicture redrawn, float shows, SizeF size)
+    {
+        int columns = (int)size.Width / BelowGrid, rows = (int)size.Height / BelowGrid;
+        bool Shows(int column, int row) => frame.Difference(redrawn, column * BelowGrid, row * BelowGrid) >= shows;
+        var edges = new List<string>();
+        void Edge(string name, int lines, int length, Func<int, int, bool> at)
+        {
+            var depths = new List<int>();
+            for (int along = 0; along < length; along++)
+            {
+                int depth = 0;
+                while (depth < lines && at(along, depth)) depth++;
+                depths.Add(depth);
+            }
+            if (depths.Count(d => d > 0) >= length / 2) edges.Add($"{name} edge ({depths.Order().ElementAt(depths.Count / 2) * BelowGrid} px deep)");
+        }
+        Edge("left", columns, rows, (along, depth) => Shows(depth, along));
+        Edge("right", columns, rows, (along, depth) => Shows(columns - 1 - depth, along));
+        Edge("top", rows, columns, (along, depth) => Shows(along, depth));
+        Edge("bottom", rows, columns, (along, depth) => Shows(along, rows - 1 - depth));
+        return edges.Count > 0 ? "at the " + string.Join(" and the ", edges) : null;
     }
 }

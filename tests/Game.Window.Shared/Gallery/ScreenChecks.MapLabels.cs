@@ -38,9 +38,14 @@ internal static partial class ScreenChecks
             for (int x = (int)ink.Left; x < (int)ink.Right; x++)
                 if (pixel(x, y) is var c && !(Math.Abs(c.R - letters.R) <= LetterColour && Math.Abs(c.G - letters.G) <= LetterColour && Math.Abs(c.B - letters.B) <= LetterColour))
                     under.Add(c);
-        if (under.Count < 16) return null;
-        float Middle(Func<Color, float> channel) => under.Select(channel).Order().ElementAt(under.Count / 2);
-        return new Color(Middle(c => c.R), Middle(c => c.G), Middle(c => c.B));
+        return under.Count < 16 ? null : Middle(under);
+    }
+
+    /// <summary>The middle colour of some pixels: each channel's median.</summary>
+    static Color Middle(IReadOnlyList<Color> colours)
+    {
+        float Channel(Func<Color, float> channel) => colours.Select(channel).Order().ElementAt(colours.Count / 2);
+        return new Color(Channel(c => c.R), Channel(c => c.G), Channel(c => c.B));
     }
 
     /// <summary>The contrast of two colours: the ratio of their relative luminance, each lifted by 0.05 (1 for one colour, 21 for black on white).</summary>

@@ -49,7 +49,7 @@ internal static class ScreenScan
                 break;
             // An empty field to type in shows its hint, laid out as the field draws it.
             case GTextInput { PromptText.Length: > 0 } input:
-                found.Add(TextOf(input, path, box, clip, scrolls, alpha) with { Text = input.PromptText, Alpha = alpha * input.PromptColor.A, Hint = true });
+                found.Add(TextOf(input, path, box, clip, scrolls, alpha) with { Text = input.PromptText, Alpha = alpha * input.PromptColor.A, Hint = true, Colour = input.PromptColor });
                 break;
             case GImage image:
                 found.Add(new Drawn(DrawnKind.Picture, path, box, image)
@@ -197,7 +197,7 @@ internal static class ScreenScan
             var look = renderer is ParticleSystem ? StandIn.Blur : renderer is SpriteRenderer { Sprite: { } sprite } ? PictureLook.Of(sprite, renderer.Color) : null;
             found.Add(new Drawn(DrawnKind.Picture, path + "/" + renderer.GameObject.Name, box, graph)
             {
-                Alpha = alpha * renderer.Color.A, Art = HostedArt(renderer), Glow = look == StandIn.Blur, Look = look,
+                Alpha = alpha * renderer.Color.A, Art = HostedArt(renderer), Glow = look == StandIn.Blur, Look = look, Drawer = renderer,
             });
         }
     }
@@ -249,6 +249,7 @@ internal static class ScreenScan
             FontSize = text.FontSize * ShrinkOf(text) * scale, Shrunk = ShrinkOf(text), Turn = turn,
             Quad = turn == 0 ? null : [text.LocalToGlobal(new Vector2(x, y)), text.LocalToGlobal(new Vector2(x + width, y)),
                 text.LocalToGlobal(new Vector2(x + width, y + height)), text.LocalToGlobal(new Vector2(x, y + height))],
+            Colour = text.Color, Outline = text.Stroke > 0 ? text.StrokeColor : null,
         };
     }
 
@@ -551,6 +552,7 @@ internal static class ScreenScan
         {
             Text = text.Value, Ink = Around(quad), Overrun = overrun, Clip = clip, Scrolls = scrolls,
             Alpha = groups * text.Color.A, FontSize = text.FontSizeUsed * scale, Shrunk = fitted, Turn = turn, Quad = turn == 0 ? null : quad,
+            Colour = text.Color,
         };
     }
 
