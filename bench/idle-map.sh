@@ -2,7 +2,8 @@
 # The idle home map's cost: the shipped program (release profile) under a virtual display of its own, on a fresh data
 # folder pressed past the title, the welcome lines and the Level button's tutorial onto the home map, and on the data
 # folder of a player further on (bench/FurtherPlayer: level 13, seven House tasks built) pressed past the title and
-# the windows the day's events greet them with, each map left alone there; then, in the same run and on the same
+# the windows the day's events greet them with, each map left alone there, the further player's once more after a
+# coin purchase (bench/shop-points.py places its presses); then, in the same run and on the same
 # display, a minimal Raylib window that only clears and presents at the game's frame rate, once as the software
 # renderer starts by default and once with the renderer threads the program asks for. For each it samples the
 # process's CPU share (in cores, from /proc) and the frames its window shows per second (bench/shown-frames.py, from
@@ -116,6 +117,26 @@ past_the_greetings() {
   xdotool key --window "$window" Escape
 }
 
+# A coin purchase as a player makes one on the map: the top bar's coin plus, the shop's first coin pack, Pay in the
+# store's dialog, and the reward window tapped away once its prompt shows; then the coins' flight is let land.
+buy_coins() {
+  click_until UI UserInfoWindow frame/btnGold/icon "[Window] ShopWindow shown."
+  sleep 2
+  local tries=0
+  until grep -F -- "[Window] GiftWindow1 shown." "$work/log" >/dev/null 2>&1; do
+    [ $tries -lt 10 ] || fail "no reward window after 10 tries of the coin pack and Pay"
+    # shellcheck disable=SC2046
+    xdotool mousemove --window "$window" $(python3 bench/shop-points.py coin-pack "$WIDTH" "$HEIGHT") click 1
+    sleep 2
+    # shellcheck disable=SC2046
+    xdotool mousemove --window "$window" $(python3 bench/shop-points.py pay "$WIDTH" "$HEIGHT") click 1
+    sleep 3
+    tries=$((tries + 1))
+  done
+  xdotool mousemove --window "$window" $((WIDTH / 2)) $((HEIGHT / 2)) click 1
+  sleep 5
+}
+
 # Samples the map now showing after the settle into $cores, $fps and $before (the load average), and stops it.
 sample_map() {
   sleep "$settle"
@@ -137,10 +158,10 @@ sample_minimal() {
   stop_group
 }
 
-row() { printf '%-6s %-30s %8s %8s   %s\n' "$@"; }
+row() { printf '%-6s %-34s %8s %8s   %s\n' "$@"; }
 ratio() {
   awk -v a="$2" -v b="$3" -v fa="$4" -v fb="$5" -v n="$1" \
-    'BEGIN { printf "%-6s %-30s %8.2f %8.2f\n", "", n, (b > 0 ? a / b : 0), (fb > 0 ? fa / fb : 0) }'
+    'BEGIN { printf "%-6s %-34s %8.2f %8.2f\n", "", n, (b > 0 ? a / b : 0), (fb > 0 ? fa / fb : 0) }'
 }
 
 start_display
@@ -162,6 +183,15 @@ for round in $(seq "$rounds"); do
   further_cores=$cores further_fps=$fps
   row "$round" "idle map, level 13" "$cores" "$fps" "$before"
 
+  rm -rf "$work/data"
+  dotnet "$further" "$work/data" >"$work/log" 2>&1 || fail "the further player could not be made"
+  to_the_map
+  past_the_greetings
+  buy_coins
+  sample_map
+  bought_cores=$cores bought_fps=$fps
+  row "$round" "idle map, level 13, coins bought" "$cores" "$fps" "$before"
+
   sample_minimal
   min_cores=$cores min_fps=$fps
   row "$round" "minimal window" "$cores" "$fps" "$before"
@@ -171,6 +201,7 @@ for round in $(seq "$rounds"); do
 
   ratio "new player / minimal" "$fresh_cores" "$min_cores" "$fresh_fps" "$min_fps"
   ratio "level 13 / minimal" "$further_cores" "$min_cores" "$further_fps" "$min_fps"
+  ratio "coins bought / level 13" "$bought_cores" "$further_cores" "$bought_fps" "$further_fps"
   ratio "new player / minimal, $program_threads thr." "$fresh_cores" "$same_cores" "$fresh_fps" "$same_fps"
   ratio "level 13 / minimal, $program_threads thr." "$further_cores" "$same_cores" "$further_fps" "$same_fps"
 done

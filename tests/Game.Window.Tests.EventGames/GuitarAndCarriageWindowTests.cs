@@ -24,19 +24,20 @@ public class GuitarAndCarriageWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    /// <summary>Samples the guitar player every frame: the states it went through and how far its body moved.</summary>
+    /// <summary>Samples the guitar player every frame: the states it went through and how far its body walked.</summary>
     sealed class PlayerWatcher : Platform.Behaviour
     {
         public readonly HashSet<GuitarNPCController.ActionState> states = [];
         public float moved;
-        Vector3? _first;
+        Vector3? _last;
 
         protected override void Update()
         {
             if (GuitarStreakActivityMapItem.Instance?.guitarNPC is not { NPCObj: { } body } npc) return;
             states.Add(npc.CurrentState);
-            _first ??= body.Transform.Position;
-            moved = Math.Max(moved, Vector3.Distance(_first.Value, body.Transform.Position));
+            // The way walked, summed: two idle spots near each other make a short walk, but a walk all the same.
+            if (_last is { } last && npc.CurrentState == GuitarNPCController.ActionState.Walk) moved += Vector3.Distance(last, body.Transform.Position);
+            _last = body.Transform.Position;
         }
     }
 

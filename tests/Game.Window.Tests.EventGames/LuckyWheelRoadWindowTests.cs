@@ -76,6 +76,9 @@ public class LuckyWheelRoadWindowTests
             if (WheelWindow?.SpinButton is { Touchable: true } collect && PointerRoad.LandsIn(PointerRoad.ScreenPoint(collect), collect)) yield return road.Tap(collect);
         }
         yield return road.Until("the wheel closes", () => WheelWindow == null, 2400);
+        // The success panel under it comes back whole: its wheel card, slid out for the wheel, slides back in.
+        yield return road.Until("the success panel's wheel card stands in its place again", () => SucceedPanel.instance is not { IsDestroyed: false } panel
+            || panel.GetChildByPath("btnCard1/btnActivity2") is not { Visible: true } card || card.X == 0, 120);
         yield return ShippedProgram.ContinueThroughPopups(road, "the level's end goes on to the map", () => Game.isMapScene && MainWindow.Instance is { uIIsShow: true });
         seen.steps.Add("paid and back on the map");
     }

@@ -11,8 +11,9 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program on the House: the characters say their lines in bubbles over their heads on the way to
-/// their points, the bubbles follow them and keep inside the screen, a thought shows over a head, a tap on a
-/// thought bubble raises its argument, and a map figure's toolkit bubble fades while a tutorial pauses the map.
+/// their points, the bubbles follow them and keep inside the screen, clear of each other and of the HUD's buttons, a
+/// thought shows over a head, a tap on a thought bubble raises its argument, and a map figure's toolkit bubble fades
+/// while a tutorial pauses the map.
 /// </summary>
 [Collection("Window")]
 public class CharacterBubblesWindowTests
@@ -43,8 +44,44 @@ public class CharacterBubblesWindowTests
             Assert.True(top >= -1 && top + label.Height <= root.Height + 1, $"{bubble._id}'s bubble spans {top} to {top + label.Height} down");
         }
         var head = RootPoint(bubble._targetObj!.Position + RoleBubbleBase.bubbleOffset);
-        if (!bubble._limit) Assert.True(Vector2.Distance(head, new Vector2(label.X, label.Y)) < 1, $"{bubble._id}'s bubble at {label.X},{label.Y}, its head at {head}");
+        // A bubble stands over its head unless it had to move clear of the HUD or of another bubble there.
+        if (!bubble._limit) Assert.True(Vector2.Distance(head, new Vector2(label.X, label.Y)) < 1 || Blocked(bubble, head) != null,
+            $"{bubble._id}'s bubble at {label.X},{label.Y}, its head at {head}, where nothing stands");
         Assert.True(top < RootPoint(bubble._targetObj.Position).Y, $"{bubble._id}'s bubble stands above its feet");
+    }
+
+    /// <summary>The rectangle (root units) of a bubble's label, with its pivot at a point.</summary>
+    static Platform.Rendering.Rect LabelAt(GObject label, Vector2 at) => new(at.X - label.Pivot.X * label.Width, at.Y - label.Pivot.Y * label.Height, label.Width, label.Height);
+
+    static GObject? LabelOf(RoleBubbleBase bubble) => bubble switch
+    {
+        RoleTextBubble text => text.label,
+        RoleImageBubble image => image.label,
+        _ => null,
+    };
+
+    static bool Meet(Platform.Rendering.Rect a, Platform.Rendering.Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    /// <summary>The HUD buttons drawn now (the top bar's and the home window's), by name, as root rectangles.</summary>
+    static IEnumerable<(string Name, Platform.Rendering.Rect Box)> HudButtons()
+    {
+        foreach (var window in new FairyWindonBase?[] { MainWindow.Instance, UserInfoWindow.Instance })
+            foreach (var button in PointerRoad.Descendants(window?.ContentPane).OfType<GButton>().Where(PointerRoad.DrawnOnScreen))
+            {
+                var (a, b) = (button.LocalToRoot(Vector2.Zero), button.LocalToRoot(button.Size));
+                yield return (button.Name, Platform.Rendering.Rect.FromMinMax(a.X, a.Y, b.X, b.Y));
+            }
+    }
+
+    /// <summary>What a bubble would meet with its label at a point: a HUD button or another open bubble, by name; none when clear.</summary>
+    static string? Blocked(RoleBubbleBase bubble, Vector2 at)
+    {
+        var box = LabelAt(LabelOf(bubble)!, at);
+        foreach (var (name, hud) in HudButtons())
+            if (Meet(box, hud)) return name;
+        foreach (var other in RoleBubbleManage.Instance!.dicBubble.Values.Where(o => o != bubble && o.IsOpen && LabelOf(o) is { Visible: true }))
+            if (Meet(box, LabelAt(LabelOf(other)!, new Vector2(LabelOf(other)!.X, LabelOf(other)!.Y)))) return other._id;
+        return null;
     }
 
     static IEnumerator OnTheHouse(PointerRoad road)
@@ -68,6 +105,9 @@ public class CharacterBubblesWindowTests
         Assert.Equal("heart", thought.load3D.Animation);
         yield return road.Frames(15);
         yield return road.Shot("character-bubbles", "thought-" + cat.id);
+        // Every bubble open now stands clear of the HUD's buttons and of the others.
+        foreach (var open in RoleBubbleManage.Instance.dicBubble.Values.Where(b => b.IsOpen && LabelOf(b) is { Visible: true }))
+            Assert.True(Blocked(open, new Vector2(LabelOf(open)!.X, LabelOf(open)!.Y)) is not { } met, $"{open._id}'s bubble meets {Blocked(open, new Vector2(LabelOf(open)!.X, LabelOf(open)!.Y))}");
 
         var heard = new List<string>();
         void OnClick(string arg) => heard.Add(arg);

@@ -8,13 +8,15 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The dialogue's backdrops at rest, in a window of the program's own shape and in a squarer one: a new player's
 /// welcome lines, with none of the map's buttons left over them, then a player's first builds (the path and the gate)
-/// each stand over backdrops that meet and fill the stage between the letterbox bars, with no live map and no bar
-/// between the two halves.
+/// and later the living room's first builds each stand over backdrops that meet and fill the stage between the
+/// letterbox bars, with no live map and no bar between the two halves; and the first builds' conversations open whole.
 /// </summary>
 [Collection("Window")]
 public class DialogueBackdropWindowTests
 {
     static readonly string[] FirstBuilds = ["T_EntranceCleanPath", "T_EntranceFixGate"];
+    static readonly string[] Entrance = ["T_EntranceCleanPath", "T_EntranceFixGate", "T_EntrancePaintGate", "T_EntrancePlantFlowers", "T_EntranceFixMailbox", "T_EntranceMeettheNeighbors"];
+    static readonly string[] RoomBuilds = ["T_LivingRoomCleanFloor", "T_LivingRoomDustShelves"];
 
     static string Shots((int Width, int Height) window) => $"dialogue-backdrop-{window.Width}x{window.Height}";
 
@@ -34,6 +36,19 @@ public class DialogueBackdropWindowTests
         yield return FirstMinutes.MeetTheWelcome(road, line => AtLine(road, shots, "welcome", line));
     }
 
+    /// <summary>A player who has built the whole entrance builds in the living room: its conversations stand in the room.</summary>
+    static IEnumerator RoomTalks(PointerRoad road, string shots)
+    {
+        yield return GalleryRun.ToTheMap(road, 12, () =>
+        {
+            var user = GameManager.Instance!.User!;
+            foreach (var task in Entrance) user.GetTaskInfo(task).SetStatus(QDRuna.Home.TaskStatus.Finish, true);
+            user.StarInfo.Base = RoomBuilds.Sum(t => TaskConfig.Current.GetItem(t)!.starCost);
+        });
+        foreach (var task in RoomBuilds)
+            yield return IslandRoadWindowTests.Build(road, task, line => AtLine(road, shots, task, line));
+    }
+
     static IEnumerator Builds(PointerRoad road, string shots)
     {
         yield return GalleryRun.ToTheMap(road, 3, () => GameManager.Instance!.User!.StarInfo.Base = FirstBuilds.Sum(t => TaskConfig.Current.GetItem(t)!.starCost));
@@ -41,13 +56,46 @@ public class DialogueBackdropWindowTests
             yield return IslandRoadWindowTests.Build(road, task, line => AtLine(road, shots, task, line));
     }
 
+    /// <summary>The builds whose conversations open in the middle of their scenes, over the live map.</summary>
+    static readonly string[] OpeningBuilds = ["T_EntranceCleanPath", "T_EntranceFixGate", "T_EntrancePaintGate", "T_EntrancePlantFlowers"];
+
+    /// <summary>At every frame that the dialogue box shows, its backdrops cover the stage: no empty box over the live map.</summary>
+    static void BoxOverItsPlace(List<string> faults, string task, ref int frame)
+    {
+        frame++;
+        if (DialoguePanel.instance is not { DialogueBox: { IsDisplayed: true, Alpha: > 0.01f } } panel) return;
+        if (DialogueStage.Uncovered(panel) is { } gap) faults.Add($"{task} {panel.Item?.id} at frame {frame}: the box stands over the map, {gap}");
+    }
+
+    static IEnumerator Openings(PointerRoad road, string shots, List<string> faults)
+    {
+        yield return GalleryRun.ToTheMap(road, 3, () => GameManager.Instance!.User!.StarInfo.Base = OpeningBuilds.Sum(t => TaskConfig.Current.GetItem(t)!.starCost));
+        int frame = 0;
+        foreach (var task in OpeningBuilds)
+            yield return IslandRoadWindowTests.Build(road, task, line => line == 1 ? road.Shot(shots, task) : road.Frames(0), eachFrame: () => BoxOverItsPlace(faults, task, ref frame));
+    }
+
+    /// <summary>
+    /// The first builds' conversations open whole: from the first frame their box shows, the backdrops of their place
+    /// stand under it from one bar to the other, whether the conversation opens on a dark curtain or over the map.
+    /// </summary>
+    [Fact]
+    public void The_first_builds_conversations_open_over_their_place_not_over_the_map()
+    {
+        var faults = new List<string>();
+        ShippedProgram.RunRoad("dialogue-openings", road => Openings(road, "dialogue-openings", faults), 9000, (1280, 720), null, null);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
     public void The_welcome_and_the_first_builds_speak_over_backdrops_that_fill_the_stage(int width, int height)
     {
         var window = (width, height);
         ShippedProgram.RunNewPlayerRoad(Shots(window) + "-welcome", road => Welcome(road, Shots(window) + "-welcome"), 3000, window: window);
         ShippedProgram.RunRoad(Shots(window) + "-builds", road => Builds(road, Shots(window) + "-builds"), 6000, window, null, null);
+        ShippedProgram.RunRoad(Shots(window) + "-room", road => RoomTalks(road, Shots(window) + "-room"), 6000, window, null, null);
     }
 }

@@ -45,7 +45,7 @@ public class IslandRoadWindowTests
     }
 
     /// <summary>Opens the task window by pointer, takes the gift the spent stars earned on the way, builds the task and taps through its dialogue (<paramref name="atLine"/> runs at each line, which comes within <paramref name="lineFrames"/>: a build scene may walk its characters across the house first).</summary>
-    internal static IEnumerator Build(PointerRoad road, string task, Func<int, IEnumerator>? atLine = null, int lineFrames = 1800)
+    internal static IEnumerator Build(PointerRoad road, string task, Func<int, IEnumerator>? atLine = null, int lineFrames = 1800, Action? eachFrame = null)
     {
         yield return ShippedProgram.ContinueThroughPopups(road, $"the map's buttons before {task}", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnMission!);
@@ -64,7 +64,7 @@ public class IslandRoadWindowTests
         bool Over() => (played |= Building(task)) && Finished(task) && !Building(task);
         while (!Over())
         {
-            yield return ShippedProgram.TapThroughDialogue(road, () => Over() || AreaRestored != null, atLine, lineFrames);
+            yield return ShippedProgram.TapThroughDialogue(road, () => Over() || AreaRestored != null, atLine, lineFrames, eachFrame);
             if (AreaRestored is not { } restored) continue;
             yield return road.Until("the finished area's window takes a tap", () => restored.btnStart is { Touchable: true } && restored.tanru is not { Playing: true }, 300);
             yield return road.Tap(restored.btnStart!);

@@ -16,8 +16,9 @@ namespace Game.Tests.Window;
 /// panel's level title, and its close opens the level's start box in its retry form with the video bonus, each goal
 /// with the amount the level asks and no tag without its figure; Retry takes
 /// a life and plays the level again, and after the next loss the box's close leads to the map with its HUD. In the
-/// development profile (level 60 from the command line): the offer sells five moves for coins; the settings menu's
-/// "1 move" leaves one move, one swap opens the offer again, and after a retry "Win" wins the level.
+/// development profile (level 60 from the command line, a new player): the offer sells five moves for coins; the settings
+/// menu's "1 move" leaves one move, one swap opens the offer again, the retry box names level 60 and its Retry plays it
+/// again, and "Win" wins the level.
 /// </summary>
 [Collection("Window")]
 public class LostLevelWindowTests
@@ -129,9 +130,8 @@ public class LostLevelWindowTests
     static IEnumerator DevelopmentRoad(PointerRoad road)
     {
         yield return road.Until("level 60 takes moves", () => FreeBoard && Game.CurrLevelStatus?.Level == 60, 3000);
-        // A player who reached level 60, so that Retry plays it again.
-        Game.User!.LevelStatus.Reset(60);
-        Game.User.CashBase = 2000;
+        // A new player, who stands before level 1: the retry box is level 60's all the same.
+        Game.User!.CashBase = 2000;
         yield return LastMove(road, "the board takes the last move");
         yield return road.Until("out of moves the out-of-moves window opens", () => Offer != null, 900);
         if (Offer!.textNum!.Text != "900") throw new PointerRoad.RoadStop($"the first failure costs {Offer.textNum.Text}");
@@ -145,9 +145,12 @@ public class LostLevelWindowTests
         yield return road.Until("the one swap opens the offer again", () => Offer is { addMovesData.Id: 2 }, 900);
         yield return road.Tap(Offer!.closeButton!);
         yield return road.Until("the close opens the retry box", () => RetryBox != null, 900);
+        yield return road.Frames(30);
+        yield return road.Shot(Development, "retry");
+        if (RetryBox!.levelTitle?.textStr is not { } title || !title.Contains("60")) throw new PointerRoad.RoadStop($"the retry box of level 60 reads \"{RetryBox.levelTitle?.textStr}\"");
         var firstAttempt = LevelController.Current;
         yield return road.Tap((RectTransform)RetryBox!.buttonRetry!.Transform);
-        yield return road.Until("Retry plays level 60 again", () => LevelController.Current is { } again && again != firstAttempt && FreeBoard, 3000);
+        yield return road.Until("Retry plays level 60 again", () => LevelController.Current is { } again && again != firstAttempt && FreeBoard && Game.CurrLevelStatus?.Level == 60, 3000);
         yield return OpenMenuButton(road, "jump");
         yield return road.Until("\"Win\" wins the level", () => LevelController.Current?.level?.isComplete == true && Game.GameResult == GameResult.Pass, 300);
         yield return road.Shot(Development, "won");

@@ -101,7 +101,7 @@ public class StartWindowRoadTests
     }
 
     /// <summary>
-    /// A player who has just won level 11 arrives on the map: the new board background is announced, its OK opens
+    /// A player who has just won level 11 arrives on the map: the new board background is announced, after its OK the map opens
     /// level 12's start window, whose background button stands inside the frame, and a tap there opens the choice.
     /// </summary>
     static IEnumerator NewBackgroundRoad(PointerRoad road)

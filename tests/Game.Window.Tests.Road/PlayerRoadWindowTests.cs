@@ -18,7 +18,10 @@ namespace Game.Tests.Window;
 /// levels 1 to 15, each opened from the map's play button and won by swaps dragged on the board, with every window
 /// that comes by itself after each win, every tutorial, every build the won stars pay for with its scene and
 /// dialogue, the rewards and the daily sign-in; then the quit box, the shop and the lives window. Each screen it
-/// passes is pictured in "window-captures/screen-tour/" and checked as the gallery checks its screens.
+/// passes is pictured in "window-captures/screen-tour/" and checked as the gallery checks its screens. The game's
+/// diagnostic log, which the release profile keeps silent, is switched on for the road, so that every error it logs
+/// counts against the screen pictured next. The windows each win brings are counted: none comes twice, and a start
+/// window the map opens by itself comes after the task window; the map's HUD stands whole when the road looks at it.
 /// </summary>
 [Collection("Window")]
 public class PlayerRoadWindowTests
@@ -35,10 +38,57 @@ public class PlayerRoadWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
+    /// <summary>The windows the window manager opened, in order, as its diagnostic log tells them.</summary>
+    sealed class Arrivals
+    {
+        const string Opened = "[FairyUIManager] Window ";
+        public readonly List<string> opened = [];
+        public readonly List<string> faults = [];
+        int mark;
+
+        public void Hear(Runtime runtime)
+        {
+            int thread = Environment.CurrentManagedThreadId;
+            Log.AddSink((_, message) =>
+            {
+                if (Environment.CurrentManagedThreadId != thread || !message.StartsWith(Opened, StringComparison.Ordinal)) return;
+                var name = message[Opened.Length..].Split(' ')[0];
+                // Two reward boxes of one arrival are two windows when they pay for two things.
+                if (name == nameof(WindowName.GiftWindow2) && GiftWindow2.Instance is { textDesKey.Length: > 0 } box) name += " for " + box.textDesKey;
+                opened.Add(name);
+            });
+        }
+
+        /// <summary>A win's arrival begins: the level's end is tapped.</summary>
+        public void Begin() => mark = opened.Count;
+
+        /// <summary>The arrival is over: no window came twice, and the task window came before a start window the map opened.</summary>
+        public void End(int level)
+        {
+            var came = opened.Skip(mark).Where(name => !FullScreenLayers.Contains(name)).ToList();
+            foreach (var twice in came.GroupBy(name => name).Where(g => g.Count() > 1))
+                faults.Add($"after level {level} {twice.Key} opened {twice.Count()} times: {string.Join(", ", came)}");
+            int start = came.FindIndex(name => name is nameof(WindowName.StartWindow) or nameof(WindowName.StartWindowHard));
+            // The task window comes after the start window, or is still owed when the arrival ends at the start window.
+            if (start >= 0 && (came.IndexOf(nameof(WindowName.MissionWindow), start) > start || RoadHand.StartWindowOpen && TaskWindowOwed))
+                faults.Add($"after level {level} the start window came before the task window: {string.Join(", ", came)}");
+        }
+
+        /// <summary>The map still owes the win's task window: the player has few tasks done and it has not opened.</summary>
+        static bool TaskWindowOwed => OrderActionMissionEditorTip.canOpen && Game.User!.GetTaskCountByFinish() <= OrderActionMissionEditorTip.MaxFinishedTasks;
+
+        static readonly string[] FullScreenLayers = [nameof(WindowName.MainWindow), nameof(WindowName.UserInfoWindow), nameof(WindowName.Tutorial)];
+    }
+
+    static Arrivals arrivals = new();
+
     static IEnumerator Road(PointerRoad road, RoadHand hand)
     {
         var tour = hand.Tour;
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        // The release profile keeps the diagnostic log silent; the road hears it, as the log switch of the test
+        // controls would let a tester hear it.
+        GameBaseInit.Instance!.beShowLog = true;
         yield return tour.Look(road, "title");
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return FirstMinutes.MeetTheWelcome(road, line => tour.Look(road, $"welcome-line-{line}"), r => tour.Look(r, "map-tutorial-level-button"));
@@ -47,8 +97,22 @@ public class PlayerRoadWindowTests
             if (level > 1) yield return ToTheStartWindow(road, hand, level);
             yield return PlayToTheWin(road, hand, level);
             yield return hand.MeetTheMap(road, $"level-{level}-after");
+            arrivals.End(level);
+            if (RoadHand.StartWindowOpen) continue;
             yield return Build(road, hand, level);
+            if (RoadHand.StartWindowOpen) continue;
             yield return tour.Look(road, $"level-{level}-map");
+            if (TopBarMissing() is { Length: > 0 } missing) arrivals.faults.Add($"level {level}'s map: the top bar shows no {missing}");
+        }
+        if (StartWindowOpen)
+        {
+            // The map opened the start window after the last level's arrival: the road ends here, so it is closed.
+            yield return road.Until("the start window the map opened takes presses", () => StartWindowShows, 600);
+            yield return tour.Look(road, $"level-{LastLevel + 1}-start-window");
+            yield return road.Tap(StartWindow.CloseButton!);
+            yield return road.Until("its close leaves the map free", () => MapHud.Free && !StartWindowOpen, 600);
+            yield return tour.Look(road, $"level-{LastLevel}-map");
+            if (TopBarMissing() is { Length: > 0 } missing) arrivals.faults.Add($"level {LastLevel}'s map: the top bar shows no {missing}");
         }
         if (Game.User!.CurrMaxLevel < LastLevel) throw new PointerRoad.RoadStop($"the road ends at level {Game.User.CurrMaxLevel}, not {LastLevel}");
 
@@ -72,17 +136,31 @@ public class PlayerRoadWindowTests
         yield return road.Until("Escape closes the lives window", () => MapHud.Free, 240);
     }
 
-    /// <summary>A start window shows, on its way in or out too.</summary>
-    static bool StartWindowOpen => StartGameWindow.instance is { IsShowing: true } || StartWindowHard.instance is { IsShowing: true };
+    static bool StartWindowOpen => RoadHand.StartWindowOpen;
 
-    /// <summary>The start window of the level's kind takes presses.</summary>
-    static bool StartWindowShows => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true } || StartWindowHard.instance is { IsShowing: true, btnStart.Touchable: true };
+    static bool StartWindowShows => RoadHand.StartWindowShows;
 
     static StartGameWindow StartWindow => StartWindowHard.instance is { IsShowing: true } hard ? hard : StartGameWindow.instance!;
 
-    /// <summary>The map's play button pressed (its hard form before a hard level), and what comes before the start window met.</summary>
+    /// <summary>The parts of the map's top bar not drawn in their place, by name; empty when it stands whole.</summary>
+    static string TopBarMissing()
+    {
+        var bar = UserInfoWindow.Instance!;
+        return string.Join(", ", new (string Name, GButton? Button)[] { ("lives", bar.btnLife), ("coins", bar.btnGold), ("stars", bar.btnStar), ("mail", bar.btnMail), ("settings", bar.btnSettings) }
+            .Where(part => part.Button is not { } button || !PointerRoad.DrawnOnScreen(button) || button.Y < 0).Select(part => part.Name));
+    }
+
+    /// <summary>
+    /// The map's play button pressed (its hard form before a hard level), and what comes before the start window met;
+    /// nothing to press when the map has opened the start window by itself.
+    /// </summary>
     static IEnumerator ToTheStartWindow(PointerRoad road, RoadHand hand, int level)
     {
+        if (StartWindowOpen)
+        {
+            yield return road.Until("the start window the map opened takes presses", () => StartWindowShows, 600);
+            yield break;
+        }
         yield return road.Until("the map's play button takes presses", () => ArrivalRoad.HudReady && ArrivalRoad.PlayButton is { Touchable: true } button
             && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button), 600);
         yield return road.Tap(ArrivalRoad.PlayButton!);
@@ -115,6 +193,7 @@ public class PlayerRoadWindowTests
         yield return road.Until("the level-end show ends", () => SucceedPanel.instance != null || LevelController.Current is { JammingStep: JammingTimeStep.Ended }, EndShowFrames);
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
         yield return hand.Tour.Look(road, $"level-{level}-success-panel");
+        arrivals.Begin();
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
         yield return hand.Meet(road, $"level-{level}-won", () => ArrivalRoad.BackOnTheMap && ArrivalRoad.HudReady);
     }
@@ -156,7 +235,7 @@ public class PlayerRoadWindowTests
     /// </summary>
     static IEnumerator Build(PointerRoad road, RoadHand hand, int level)
     {
-        for (int build = 1; Affordable() is not null; build++)
+        for (int build = 1; RoadHand.AffordableTask() is not null && !StartWindowOpen; build++)
         {
             string name = $"level-{level}-build-{build}";
             yield return road.Until("the task button takes presses", () => MapHud.Free && MainWindow.Instance!.btnMission is { Touchable: true }, 600);
@@ -173,27 +252,26 @@ public class PlayerRoadWindowTests
         }
     }
 
-    /// <summary>An active task the player's stars pay for, or none.</summary>
-    static string? Affordable()
-    {
-        var user = Game.User!;
-        return user.GetTasks(QDRuna.Home.TaskStatus.Active).FirstOrDefault(task => TaskConfig.Current.GetItem(task) is { } row && row.starCost <= user.StarInfo.Star);
-    }
-
     [Fact]
     public void A_new_player_walks_to_level_15_through_screens_that_pass_the_gallerys_checks()
     {
         var tour = new ScreenTour();
         var hand = new RoadHand(tour);
+        arrivals = new Arrivals();
         try
         {
-            ShippedProgram.RunNewPlayerRoad(Shot, road => Road(road, hand), FrameBudget, afterBoot: tour.Listen);
+            ShippedProgram.RunNewPlayerRoad(Shot, road => Road(road, hand), FrameBudget, afterBoot: runtime =>
+            {
+                tour.Listen(runtime);
+                arrivals.Hear(runtime);
+            });
         }
         finally
         {
             tour.WriteFindings(Path.Combine(ScreenTour.Directory, "findings.txt"));
         }
         var failures = tour.Failures();
-        Assert.True(failures.Count == 0, $"{failures.Count} faults on the screens of the road:\n" + string.Join("\n", failures));
+        failures.AddRange(arrivals.faults);
+        Assert.True(failures.Count == 0, $"{failures.Count} faults on the screens and in the arrivals of the road:\n" + string.Join("\n", failures));
     }
 }

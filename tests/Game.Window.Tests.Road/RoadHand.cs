@@ -11,8 +11,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// A new player's hand on whatever the game puts before them along the road: the front screen that waits for a press
 /// is pictured and checked by the tour, then left the way a player leaves it (the button a tutorial lifts, the
-/// dialogue's next line, the wheel's spin, the calendar's start, a gift opened and put away, a continue or a close,
-/// else the back key).
+/// dialogue's next line, the wheel's spin, the calendar's start, a gift opened and put away, the build of a task the
+/// stars pay for on a task window the map opened, a continue or a close, else the back key).
 /// </summary>
 internal sealed class RoadHand(ScreenTour tour)
 {
@@ -48,12 +48,45 @@ internal sealed class RoadHand(ScreenTour tour)
 
     static bool Covered(ref int covered) => (PopupPanelManager.HasPopupOnScreen() || FairyUIManager.currOpingWindow.Any(w => w.IsShowing)) && ++covered >= CoveredFrames;
 
-    /// <summary>Meets what comes until the map has stood free of screens for a while (the map's arrivals come one after another).</summary>
+    /// <summary>
+    /// Meets what comes until the map has stood free of screens for a while (the map's arrivals come one after
+    /// another), or until the map has opened the next level's start window by itself, where the player presses Play.
+    /// </summary>
     public IEnumerator MeetTheMap(PointerRoad road, string where)
     {
         int quiet = 0;
-        yield return Meet(road, where, () => (quiet = ArrivalRoad.HudReady && MapHud.Free && ArrivalRoad.Shown().Count == 0 && TutorialManager.Current?.Tutorial == null
+        yield return Meet(road, where, () => StartWindowShows || (quiet = ArrivalRoad.HudReady && MapHud.Free && ArrivalRoad.Shown().Count == 0 && TutorialManager.Current?.Tutorial == null
             && PopupPanelManager.Current is not { WaitingCount: > 0 } ? quiet + 1 : 0) >= QuietFrames);
+    }
+
+    /// <summary>A start window shows, on its way in or out too.</summary>
+    public static bool StartWindowOpen => StartGameWindow.instance is { IsShowing: true } || StartWindowHard.instance is { IsShowing: true };
+
+    /// <summary>The start window of the level's kind takes presses.</summary>
+    public static bool StartWindowShows => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true } || StartWindowHard.instance is { IsShowing: true, btnStart.Touchable: true };
+
+    /// <summary>An active task the player's stars pay for, or none.</summary>
+    public static string? AffordableTask()
+    {
+        var user = QDRuna.App.GameManager.Instance!.User!;
+        return user.GetTasks(QDRuna.Home.TaskStatus.Active).FirstOrDefault(task => TaskConfig.Current.GetItem(task) is { } row && row.starCost <= user.StarInfo.Star);
+    }
+
+    /// <summary>
+    /// On a task window that stands in front while the stars pay for a task: its Build once the window takes presses
+    /// (none while it opens); no answer at all on another screen.
+    /// </summary>
+    static Func<PointerRoad, IEnumerator>? BuildOn(FairyWindonBase? front, out bool waits)
+    {
+        waits = false;
+        if (front is not MissionWindow tasks || AffordableTask() is not { } task) return null;
+        var card = tasks.oldOneList.FirstOrDefault(c => c._taskKey == task);
+        if (tasks.banAllButton || card?.btnBuild is not { Visible: true, Touchable: true } build || !PointerRoad.LandsIn(PointerRoad.ScreenPoint(build), build))
+        {
+            waits = true;
+            return null;
+        }
+        return road => road.Tap(build);
     }
 
     /// <summary>Frames of a free map after which the map's arrivals count as over.</summary>
@@ -71,6 +104,8 @@ internal sealed class RoadHand(ScreenTour tour)
             return road => OpenAndPutAway(road, chest);
         if (ShippedProgram.CalendarStart is { } start) return road => road.Tap(start);
         if (ShippedProgram.PopupClose is { } popupClose) return road => ShippedProgram.TapUntilClosed(road, popupClose);
+        if (BuildOn(FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing), out bool waits) is { } build) return build;
+        if (waits) return null;
         if (FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing) is { } window
             && (ArrivalRoad.ButtonOf(window) ?? ShippedProgram.Continue ?? ShippedProgram.WindowCloser) is { } button
             && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button))

@@ -10,10 +10,11 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The sign-in calendar in the shipped program. A player past level 6 entering the map meets it by itself: today's
-/// cell opens, the bar moves and the start button claims the day, flies its reward home and closes the window. In
+/// cell opens, the bar moves and the start button claims the day, flies its coins into the top bar, whose number rolls to
+/// the player's coins, and closes the window, with no error line in the diagnostic log. In
 /// the development profile, on sign-in day 8, the test window's calendar opens the first chest in the gift window
-/// before the start button works. Opened again the same day from the entrance's board, it shows the claimed day ticked
-/// and claims nothing.
+/// before the start button works. Opened again the same day from the entrance's board, it shows the claimed day ticked,
+/// its button reads OK and it claims nothing.
 /// </summary>
 [Collection("Window")]
 public class DailysignWindowRoadTests
@@ -74,9 +75,18 @@ public class DailysignWindowRoadTests
             && calendar.signBar is { Value: 1 } && calendar.btnStart is { Touchable: true }, 400);
         yield return road.Shot("calendar-map", "today-open");
         seen.Add($"day {user.DailyBonus.dayIndex}");
-        yield return road.Tap(calendar.btnStart!);
-        yield return road.Until("the claimed calendar closes", () => Calendar == null, 300);
-        seen.Add($"day {user.DailyBonus.dayIndex}, coins +{user.Cash - coins}");
+        // The diagnostic log on for the claim, as the development profile has it.
+        QDRuna.App.GameBaseInit.Instance!.beShowLog = true;
+        using (var errors = new ErrorLines())
+        {
+            yield return road.Tap(calendar.btnStart!);
+            yield return road.Until("the claimed calendar closes", () => Calendar == null, 300);
+            seen.Add($"day {user.DailyBonus.dayIndex}, coins +{user.Cash - coins}");
+            yield return road.Until("the top bar's coins roll to the player's coins", () => BarShowsCoins(user.Cash), 120);
+            yield return road.Shot("calendar-map", "claimed-bar");
+            seen.Add(errors.Lines.Count == 0 ? "no error line" : "errors: " + errors.Summary);
+        }
+        QDRuna.App.GameBaseInit.Instance!.beShowLog = false;
         yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
         seen.Add(Calendar == null && user.DailyBonus.Check(0) ? "due again" : "not due again");
         yield return TapTheCalendarBoard(road);
@@ -87,10 +97,15 @@ public class DailysignWindowRoadTests
         var cells = calendar.DayItemList;
         seen.Add("today " + cells[0].RewardItemState + ", ticked " + cells.Count(c => c.gou is { Visible: true })
             + (cells[0] is { picDay.Visible: true, title.Visible: true, amount: { Visible: true, Text: "100" } } ? ", with its tile, number and amount" : ""));
+        seen.Add("the button reads " + calendar.btnStartTitle?.Text);
         yield return road.Tap(calendar.CloseButton!);
         yield return road.Until("the calendar closes", () => Calendar == null, 120);
         seen.Add($"day {user.DailyBonus.dayIndex}, coins +{user.Cash - coins}");
     }
+
+    /// <summary>The top bar stands whole on the map and its coin number reads <paramref name="coins"/>.</summary>
+    static bool BarShowsCoins(int coins) => UserInfoWindow.Instance is { btnGold.Y: 20, coinNum: { } number }
+        && number.Text.Replace(",", "") == coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A tap on the entrance's calendar board, which opens the calendar without the due test.</summary>
     static IEnumerator TapTheCalendarBoard(PointerRoad road)
@@ -106,7 +121,8 @@ public class DailysignWindowRoadTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("calendar-map", road => MapEntry(road, seen), 5000);
-        Assert.Equal(["day 1", "day 2, coins +100", "not due again", "today Unlock, ticked 1, with its tile, number and amount", "day 2, coins +100"], seen);
+        Assert.Equal(["day 1", "day 2, coins +100", "no error line", "not due again", "today Unlock, ticked 1, with its tile, number and amount",
+            "the button reads OK", "day 2, coins +100"], seen);
     }
 
     [Fact]

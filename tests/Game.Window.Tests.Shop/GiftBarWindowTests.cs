@@ -8,8 +8,9 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program, its player's stars spent on tasks up to the first star gift: the task window's gift bar is
-/// full and pays the gift through the gift box, which is opened and closed by taps; the task window comes back, and
-/// closing it brings the HUD back in on the map. All by pointer.
+/// full and pays the gift through the gift box, which opens over the task window, names what it pays for and is opened
+/// and closed by taps; the task window stood under it all along, and closing it brings the HUD back in on the map.
+/// All by pointer.
 /// </summary>
 [Collection("Window")]
 public class GiftBarWindowTests
@@ -30,13 +31,17 @@ public class GiftBarWindowTests
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
-        yield return road.Until("the full bar pays the gift through the gift box", () => Box is { _giftState: GiftWindow2.GiftBoxState.Idle }
-            && MissionWindow.instance is not { IsShowing: true } && stars.GiftIndex == 1 && stars.ReduceCount == 0 && Game.User.Cash > coins, 600);
+        yield return road.Until("the full bar pays the gift through the gift box over the task window", () => Box is { _giftState: GiftWindow2.GiftBoxState.Idle }
+            && MissionWindow.instance is { IsShowing: true } && stars.GiftIndex == 1 && stars.ReduceCount == 0 && Game.User.Cash > coins, 600);
+        var task = MissionWindow.instance!;
         yield return road.Tap(Box!.ContentPane!);
         yield return road.Until("the box opens and shows its rewards", () => Box is { _giftState: GiftWindow2.GiftBoxState.Open, itemList.Count: > 0 }, 240);
         yield return road.Frames(90);
+        Assert.True(Box!.textDes is { Visible: true, Text.Length: > 0 }, "the gift box does not say what it pays for");
+        Assert.Equal(QDRuna.UI.LangConfig.Current.GetLangByKey(MissionPropBar.GiftDescriptionKey), Box.textDes!.Text);
         yield return road.Tap(Box!.ContentPane!);
-        yield return road.Until("the gift box closes onto the task window again", () => Box == null && MissionWindow.instance is { IsShowing: true, banAllButton: false }, 300);
+        yield return road.Until("the gift box closes onto the task window, which stayed", () => Box == null && MissionWindow.instance is { IsShowing: true, banAllButton: false }, 300);
+        Assert.Same(task, MissionWindow.instance);
         yield return road.Frames(20);
         yield return road.Tap(MissionWindow.instance!.ContentPane!, "frame/closeButton");
         yield return road.Until("the map's HUD slides in again", () => MapHud.Free && KelEnvController.Current?.Status == KelEnvStatus.Normal, 300);

@@ -63,6 +63,71 @@ public class MapShopRoadWindowTests
         Assert.Equal(coins[0] + 1000, coins[1]);
     }
 
+    /// <summary>The effects that play now, by the path of each in the scene.</summary>
+    static HashSet<string> PlayingEffects() => [.. GameObject.FindObjectsOfType<Platform.Rendering.ParticleSystem>()
+        .Where(p => p.GameObject.ActiveInHierarchy && p.Enabled && p.IsAlive()).Select(p => PathOf(p.Transform))];
+
+    static string PathOf(Transform t)
+    {
+        var path = t.GameObject.Name;
+        for (var parent = t.Parent; parent != null; parent = parent.Parent) path = parent.GameObject.Name + "/" + path;
+        return path;
+    }
+
+    /// <summary>The toolkit's drawing object, under which its windows' hosted effects sit.</summary>
+    const string ToolkitStage = "Stage";
+
+    /// <summary>What draws in the level and is none of it: a renderer kept from the map outside the toolkit's stage.</summary>
+    static List<string> KeptFromTheMap()
+    {
+        var persistent = Runtime.Current.Scenes.Persistent;
+        return [.. GameObject.FindObjectsOfType<Platform.Rendering.Renderer>()
+            .Where(r => r.GameObject.ActiveInHierarchy && r.Enabled && r.GameObject.Scene == persistent && r.Transform.Root.GameObject.Name != ToolkitStage)
+            .Select(r => PathOf(r.Transform))];
+    }
+
+    /// <summary>
+    /// A player at level 7 buys 1,000 coins from the coin plus and taps the reward window away: three seconds later no
+    /// effect plays that did not play before the purchase, and level 7, opened from the Level button, draws nothing of
+    /// the map.
+    /// </summary>
+    static IEnumerator PurchaseLeavesNothingRoad(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        Game.User!.LevelStatus.Reset(7);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
+        yield return road.Frames(120);
+        var before = PlayingEffects();
+        yield return road.Tap(UserInfoWindow.Instance!.coinPlus!);
+        yield return road.Until("the shop shows its coin cards", () => ShopAllWindow2.Instance is { IsShowing: true } shop && shop.ShowItems.OfType<ShopLittleCard>().Any(), 240);
+        yield return road.Frames(40);
+        yield return road.Tap(ShopAllWindow2.Instance!.ShowItems.OfType<ShopLittleCard>().First().btnBuy1!);
+        yield return SavedPlayer.PayOnTheStoreDialog(road, 120);
+        yield return road.Until("the reward window opens", () => GiftWindow1.Instance is { IsShowing: true }, 300);
+        yield return road.Frames(80);
+        yield return road.Tap(GiftWindow1.Instance!.ContentPane!);
+        yield return road.Until("the reward window closes onto the map", () => GiftWindow1.Instance is { IsShowing: false } && MapHud.Free, 300);
+        yield return road.Frames(180);
+        yield return road.Shot("map-purchase-leaves-nothing", "map");
+        seen.Add("playing after the purchase: " + string.Join(", ", PlayingEffects().Except(before).Order()));
+        yield return ShippedProgram.OpenStartWindow(road);
+        yield return road.Frames(40);
+        yield return road.Tap(QDRuna.Level.StartGameWindow.instance!.btnStart!);
+        yield return road.Until("Play starts level 7", () => Game.CurrLevelStatus?.Level == 7 && QDRuna.Level.LevelController.Current is { level: not null }, 3000);
+        yield return road.Frames(120);
+        yield return road.Shot("map-purchase-leaves-nothing", "level");
+        seen.Add("kept from the map in the level: " + string.Join(", ", KeptFromTheMap().Order()));
+    }
+
+    [Fact]
+    public void A_coin_purchase_leaves_no_effect_playing_on_the_map_nor_in_the_next_level()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad("map-purchase-leaves-nothing", road => PurchaseLeavesNothingRoad(road, seen), 6000);
+        Assert.Equal(["playing after the purchase: ", "kept from the map in the level: "], seen);
+    }
+
     /// <summary>
     /// For each window of the map's HUD (the Level button's start window, the heart's lives window, the mail), closed by
     /// its close button: as soon as the window has left the screen, a press where the coin plus stands on the free

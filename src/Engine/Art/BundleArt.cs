@@ -10,7 +10,7 @@ namespace Platform.Art;
 /// "Art/AbResources/KelEnv/UI/SkinEdit/{object}_Edit" (the skin editor's icon),
 /// "Art/AbResources/KelUI/TaskIcons/{area}/{task}" (a task's picture, <see cref="TaskIconArt"/>; the area pictures in
 /// that folder a badge with the sign of their name's verb),
-/// "Art/AbResources/KelUI/TaskIcons/{area}/{area}Complete" (the finished area as a scene of its restored pieces),
+/// "Art/AbResources/KelUI/TaskIcons/{area}/{area}Complete" (the finished area: the middle of its dialogue place, every task done),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
 /// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
 /// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>), the
@@ -24,6 +24,7 @@ public sealed class BundleArt : IArtFamily
     const string Root = "Art/AbResources/";
     const string AreaCompleteSuffix = "Complete";
     readonly MapArt map = new();
+    readonly DialogueArt places = new();
     readonly CharacterArt characters = new();
     readonly UiArt ui = new();
     readonly BoardGameArt boardGame = new();
@@ -92,7 +93,7 @@ public sealed class BundleArt : IArtFamily
             case "KelUI/TaskIcons" when file.StartsWith("T_", StringComparison.Ordinal):
                 return name.Parts.Count == 5 ? taskIcons.Draw(name.Part(3), file) : null;
             case "KelUI/TaskIcons" when name.Parts.Count == 5 && file.EndsWith(AreaCompleteSuffix, StringComparison.Ordinal):
-                return taskIcons.FinishedArea(name.Part(3)) ?? map.Draw(ArtName.Parse("Map/Area/" + name.Part(3)));
+                return places.FinishedArea(name.Part(3)) ?? map.Draw(ArtName.Parse("Map/Area/" + name.Part(3)));
             case "KelUI/TaskIcons":
                 return TaskBadge(file);
             case "KelUI/Character" when name.Parts.Count == 5:

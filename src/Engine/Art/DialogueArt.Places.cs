@@ -6,175 +6,193 @@ namespace Platform.Art;
 public sealed partial class DialogueArt
 {
     /// <summary>
-    /// The side backdrops "Dialogue/Bg/{place}" of the Island's and Downtown's places (640 × 1080): the misty cove with
-    /// its sandcastle and palm, the hangar with the plane beyond its open doors, the beach cabin with its hammock and
-    /// porthole, the lighthouse cliff over the sea, the town square before the town hall, Ruzarer's cottage parlour,
-    /// Main Street's shop fronts and the town park with its bandstand; each built from the map's own pieces.
+    /// The Island's and Downtown's places, each built from the map's own pieces in the looks its tasks give them:
+    /// the misty cove with the boat, the sand castle and the shell gate; the hangar with the plane in its open doors;
+    /// the beach cabin with its porthole, hammock and lanterns; the lighthouse cliff over the sea; the town square
+    /// before the town hall; Ruzarer's cottage parlour; Main Street's shop fronts; the town park with its bandstand.
     /// </summary>
-    public static readonly IReadOnlyList<string> Places = ["Cove", "Hangar", "Cabin", "Cliff", "Square", "Cottage", "Street", "Park"];
+    IEnumerable<Place> WorldPlaces() =>
+    [
+        new("Cove", Cove, PalmPost),
+        new("Hangar", Hangar, p => Post(p, new Color(0.55f, 0.6f, 0.66f), Paint.Lit(new(RightFrom, 0), new(DividerWidth, SceneHeight), new Color(0.55f, 0.6f, 0.66f)), 60, 400, 740)),
+        new("Cabin", Cabin, p => WoodPost(p, new Color(0.74f, 0.56f, 0.36f), 64, 90, 640)),
+        new("Cliff", Cliff, p => WoodPost(p, new Color(0.6f, 0.5f, 0.4f), 65, 300, 330)),
+        new("Square", Square, LampPost),
+        new("Cottage", Cottage, p => WoodPost(p, new Color(0.55f, 0.38f, 0.24f), 66, 40, 600)),
+        new("Street", Street, LampPost),
+        new("Park", Park, BirchPost),
+    ];
 
-    const int Width = 640, Height = 1080, Horizon = 780;
+    const float WorldHorizon = 440;
 
-    readonly MapArt map = new();
-
-    Painter Place(string place)
+    void Cove(Painter p, Stage stage)
     {
-        var p = new Painter(Width, Height);
-        switch (place)
-        {
-            case "Cove": Cove(p); break;
-            case "Hangar": Hangar(p); break;
-            case "Cabin": Cabin(p); break;
-            case "Cliff": Cliff(p); break;
-            case "Square": Square(p); break;
-            case "Cottage": Cottage(p); break;
-            case "Street": Street(p); break;
-            default: Park(p); break;
-        }
-        // No frame: the backdrop stands at the screen's edge and runs off it, as a scene behind its speaker does.
-        return p;
+        Sky(p, new Color(0.7f, 0.84f, 0.94f), new Color(0.93f, 0.95f, 0.96f), 400);
+        Sea(p, 380, 540, new Color(0.36f, 0.78f, 0.86f), new Color(0.55f, 0.78f, 0.88f), 41);
+        Ground(p, 520, Paint.Linear(new(0, 520), new(0, SceneHeight), new Color(0.97f, 0.88f, 0.66f), new Color(0.9f, 0.78f, 0.55f)));
+        p.Fill(Shape.Path(Shape.Curve(new(-10, 528), new(SceneWidth / 2f, 508), new(SceneWidth + 10, 532)), 10), Color.White.WithAlpha(0.7f));
+        foreach (var (x, y, r) in new[] { (200f, 360f, 70f), (700f, 340f, 90f), (1400f, 350f, 80f), (1900f, 370f, 60f) }) Cloud(p, new(x, y), r, Color.White.WithAlpha(0.55f));
+        Gulls(p, new(380, 160), new(440, 130), new(1500, 190), new(1560, 170));
+        Stand(p, DecorLook(stage, "IMEntranceSailboat", "T_AtticSailToIsland"), new(560, 520), 1.6f);
+        Stand(p, DecorLook(stage, "IMEntranceMistLantern", "T_IMEntranceInvestigateMysteriousFigure"), new(170, 640), 1.8f);
+        Stand(p, DecorLook(stage, "IMEntranceSandCastle", "T_IMEntranceExamineSandCastle"), new(700, 720), 2.2f);
+        var path = Shape.Polygon([new(1250, 560), new(1420, 560), new(1520, SceneHeight + 10), new(1100, SceneHeight + 10)]);
+        p.Fill(path, stage.Has("T_IMEntranceCleanHollinEntrance") ? Paint.Tiles(new Color(0.96f, 0.92f, 0.84f), new Color(0.9f, 0.84f, 0.74f), 38, 42)
+            : Paint.Worn(new Color(0.88f, 0.8f, 0.62f), new Color(0.5f, 0.55f, 0.35f), 43, 0.7f));
+        Stand(p, DecorLook(stage, "IMEntranceShellGate", "T_IMEntranceEnterGate"), new(1335, 580), 2.6f);
+        Stand(p, DecorLook(stage, "IMEntranceSignpost", "T_IMEntranceFollowRuzarer"), new(1700, 660), 2f);
+        Stand(p, "Map/Palm", new(1960, 640), 2.2f);
     }
 
-    /// <summary>Stands a map piece in the scene, scaled, with the middle of its bottom edge at <paramref name="foot"/>.</summary>
-    void Stand(Painter p, string piece, Vector2 foot, float scale)
-    {
-        var picture = map.Draw(ArtName.Parse(piece))!.Picture;
-        var sized = scale > 1 ? picture.Enlarged(scale) : scale < 1 ? picture.Shrunk(scale) : picture;
-        p.Draw(sized, (int)MathF.Round(foot.X - sized.Width / 2f), (int)MathF.Round(foot.Y - sized.Height));
-    }
-
-    static void Sky(Painter p, Color top, Color bottom, float to = Horizon) => p.Rect(Vector2.Zero, new(Width, to), Paint.Linear(new(0, 0), new(0, to), top, bottom));
-
-    static void Cloud(Painter p, Vector2 at, float r, Color colour)
-        => p.Fill(Shape.Circle(at, r).Union(Shape.Circle(at + new Vector2(r * 0.9f, r * 0.2f), r * 0.75f)).Union(Shape.Circle(at - new Vector2(r * 0.85f, -r * 0.25f), r * 0.65f)), colour);
-
-    static void Gulls(Painter p, params Vector2[] at)
-    {
-        foreach (var g in at)
-            p.Fill(Shape.Path(Shape.Curve(g - new Vector2(16, 0), g - new Vector2(8, 10), g), 3).Union(Shape.Path(Shape.Curve(g, g + new Vector2(8, -10), g + new Vector2(16, 0)), 3)), Palette.Ink.WithAlpha(0.8f));
-    }
-
-    static void Sea(Painter p, float top, float bottom, Color near, Color far)
-    {
-        p.Rect(new(0, top), new(Width, bottom - top), Paint.Linear(new(0, top), new(0, bottom), far, near));
-        for (int i = 0; i < 14; i++)
-        {
-            float x = Noise.Lattice(i, 1, 41) * Width, y = top + 12 + Noise.Lattice(i, 2, 41) * (bottom - top - 24), w = 18 + Noise.Lattice(i, 3, 41) * 26;
-            p.Fill(Shape.Path(Shape.Curve(new(x, y), new(x + w / 2, y - 5), new(x + w, y)), 3), Color.White.WithAlpha(0.45f));
-        }
-    }
-
-    void Cove(Painter p)
-    {
-        Sky(p, new Color(0.7f, 0.84f, 0.94f), new Color(0.93f, 0.95f, 0.96f), 600);
-        Sea(p, 580, 720, new Color(0.36f, 0.78f, 0.86f), new Color(0.55f, 0.78f, 0.88f));
-        p.Rect(new(0, 700), new(Width, Height - 700), Paint.Linear(new(0, 700), new(0, Height), new Color(0.97f, 0.88f, 0.66f), new Color(0.9f, 0.78f, 0.55f)));
-        p.Fill(Shape.Path(Shape.Curve(new(0, 708), new(320, 690), new(Width, 712)), 10), Color.White.WithAlpha(0.7f));
-        for (int i = 0; i < 30; i++)
-            p.Circle(new(Noise.Lattice(i, 4, 43) * Width, 740 + Noise.Lattice(i, 5, 43) * 320), 3 + Noise.Lattice(i, 6, 43) * 3, new Color(1f, 0.8f, 0.78f, 0.8f));
-        foreach (var (x, y, r) in new[] { (120f, 560f, 70f), (420f, 545f, 90f), (600f, 570f, 60f) }) Cloud(p, new(x, y), r, Color.White.WithAlpha(0.55f));
-        Stand(p, "Map/Decor/IMEntranceSailboat/0", new(470, 700), 1.2f);
-        Stand(p, "Map/Palm", new(560, 800), 2.2f);
-        Stand(p, "Map/Decor/IMEntranceSandCastle/1", new(220, 840), 2.2f);
-        Stand(p, "Map/Decor/IMEntranceMistLantern/0", new(64, 760), 1.4f);
-        Gulls(p, new(200, 300), new(260, 270), new(420, 340));
-    }
-
-    void Hangar(Painter p)
+    void Hangar(Painter p, Stage stage)
     {
         var planks = new Color(0.58f, 0.4f, 0.26f);
-        p.Rect(Vector2.Zero, new(Width, Horizon), Paint.Wood(planks, 12, 40, vertical: true));
-        var door = Shape.RoundedRect(new(110, 230), new(420, 560), 30);
-        p.Fill(door, Paint.Linear(new(0, 230), new(0, 620), new Color(0.62f, 0.84f, 0.98f), new Color(0.9f, 0.96f, 1f)));
-        p.Fill(Shape.Rect(new(110, 620), new(420, 170)).Within(door), Paint.Grass(new Color(0.48f, 0.74f, 0.32f), 13));
-        p.Fill(Shape.Polygon([new(280, 790), new(360, 790), new(336, 620), new(304, 620)]).Within(door), new Color(0.86f, 0.78f, 0.56f));
-        Stand(p, "Map/Decor/IRuzarersRoomPlane/0", new(320, 760), 2f);
-        p.Outline(door, 14, Palette.Darker(planks, 0.35f));
-        p.Rect(new(0, Horizon), new(Width, Height - Horizon), Paint.Wood(Palette.Darker(planks, 0.1f), 14, 34));
-        Stand(p, "Map/Decor/IRuzarersRoomCrates/0", new(96, 930), 1.7f);
-        Stand(p, "Map/Decor/IRuzarersRoomWorkbench/0", new(540, 940), 1.7f);
+        p.Rect(new(-10, -10), new(SceneWidth + 20, 600), Paint.Wood(planks, 12, 40, vertical: true));
+        var door = Shape.RoundedRect(new(170, 60), new(620, 560), 30);
+        p.Fill(door, Paint.Linear(new(0, 60), new(0, 420), new Color(0.62f, 0.84f, 0.98f), new Color(0.9f, 0.96f, 1f)));
+        p.Fill(Shape.Rect(new(170, 420), new(620, 200)).Within(door), Paint.Grass(new Color(0.48f, 0.74f, 0.32f), 13));
+        var runway = Shape.Polygon([new(420, 620), new(540, 620), new(500, 420), new(460, 420)]).Within(door);
+        p.Fill(runway, stage.Has("T_IRuzarersRoomClearRunway") ? new Color(0.86f, 0.78f, 0.56f) : Paint.Worn(new Color(0.7f, 0.64f, 0.5f), new Color(0.4f, 0.45f, 0.3f), 14, 0.8f));
+        string plane = stage.Has("T_IRuzarersRoomGatherParts3") ? "Map/Decor/IRuzarersRoomPlane/0" : stage.Has("T_IRuzarersRoomGatherParts2") ? "Map/Decor/IRuzarersRoomPlane/Stage2"
+            : stage.Has("T_IRuzarersRoomGatherParts1") ? "Map/Decor/IRuzarersRoomPlane/Stage1" : "Map/Decor/IRuzarersRoomPlane/Worn";
+        Stand(p, plane, new(480, 600), 2.6f);
+        p.Outline(door, 16, Palette.Darker(planks, 0.35f));
+        Ground(p, 600, Paint.Wood(Palette.Darker(planks, 0.1f), 14, 34));
+        Stand(p, DecorLook(stage, "IRuzarersRoomCrates", "T_IRuzarersRoomCleanRoom"), new(790, 760), 1.9f);
+        Pegboard(p, new(1250, 110));
+        Stand(p, DecorLook(stage, "IRuzarersRoomWorkbench", "T_IRuzarersRoomFixWorkbench"), new(1450, 700), 2.4f);
+        Stand(p, DecorLook(stage, "IRuzarersRoomCrates", "T_IRuzarersRoomCleanRoom"), new(1850, 720), 2f);
     }
 
-    void Cabin(Painter p)
+    /// <summary>A board of tools on the wall: a spanner, a hammer and a saw on their pegs.</summary>
+    static void Pegboard(Painter p, Vector2 at)
+    {
+        var board = new Color(0.8f, 0.66f, 0.46f);
+        Look.Solid(p, Shape.RoundedRect(at, new(380, 220), 10), board, 1.2f);
+        var steel = new Color(0.7f, 0.74f, 0.78f);
+        Look.Flat(p, Shape.Line(at + new Vector2(60, 40), at + new Vector2(60, 180), 14), steel);
+        Look.Flat(p, Shape.Ring(at + new Vector2(60, 36), 16, 8), steel);
+        Look.Flat(p, Shape.Line(at + new Vector2(170, 60), at + new Vector2(170, 190), 12), Palette.Wood);
+        Look.Flat(p, Shape.RoundedRect(at + new Vector2(140, 40), new(60, 28), 6), steel);
+        Look.Flat(p, Shape.Polygon([at + new Vector2(250, 50), at + new Vector2(340, 70), at + new Vector2(340, 110), at + new Vector2(250, 90)]), steel);
+    }
+
+    void Cabin(Painter p, Stage stage)
     {
         var wall = new Color(0.86f, 0.72f, 0.54f);
-        p.Rect(Vector2.Zero, new(Width, Horizon), Paint.Wood(wall, 21, 46, vertical: true));
-        var porthole = Shape.Circle(new(320, 400), 120);
-        p.Fill(porthole, Paint.Linear(new(0, 280), new(0, 520), new Color(0.64f, 0.86f, 0.98f), new Color(0.94f, 0.97f, 1f)));
-        p.Fill(Shape.Rect(new(180, 430), new(280, 100)).Within(porthole), Paint.Linear(new(0, 430), new(0, 520), new Color(0.36f, 0.7f, 0.86f), new Color(0.2f, 0.5f, 0.78f)));
-        p.Circle(new(380, 350), 26, new Color(1f, 0.92f, 0.6f));
-        Look.Solid(p, Shape.Ring(new(320, 400), 126, 18), new Color(0.8f, 0.6f, 0.3f));
-        Stand(p, "Map/Decor/IPlayersBedroomLanterns/0", new(320, 300), 2.4f);
-        p.Rect(new(0, Horizon), new(Width, Height - Horizon), Paint.Wood(Palette.Darker(wall, 0.2f), 22, 30));
-        Stand(p, "Map/Decor/IPlayersBedroomHammock/0", new(320, 820), 2.4f);
-        Stand(p, "Map/Decor/IPlayersBedroomMat/0", new(320, 1000), 1.5f);
+        p.Rect(new(-10, -10), new(SceneWidth + 20, 600), Paint.Wood(wall, 21, 46, vertical: true));
+        var porthole = Shape.Circle(new(520, 260), 140);
+        p.Fill(porthole, Paint.Linear(new(0, 120), new(0, 400), new Color(0.64f, 0.86f, 0.98f), new Color(0.94f, 0.97f, 1f)));
+        p.Fill(Shape.Rect(new(380, 300), new(280, 120)).Within(porthole), Paint.Linear(new(0, 300), new(0, 400), new Color(0.36f, 0.7f, 0.86f), new Color(0.2f, 0.5f, 0.78f)));
+        p.Circle(new(590, 210), 28, new Color(1f, 0.92f, 0.6f));
+        Look.Solid(p, Shape.Ring(new(520, 260), 146, 20), new Color(0.8f, 0.6f, 0.3f));
+        Ground(p, 600, Paint.Wood(Palette.Darker(wall, 0.2f), 22, 30));
+        Stand(p, DecorLook(stage, "IPlayersBedroomHammock", "T_IPlayersBedroomHangHammock"), new(560, 700), 2.8f);
+        Stand(p, DecorLook(stage, "IPlayersBedroomLanterns", "T_IPlayersBedroomLightLanterns"), new(1500, 330), 2.6f);
+        if (stage.Has("T_IPlayersBedroomLightLanterns")) p.Circle(new(1500, 260), 200, Paint.Radial(new(1500, 260), 200, new Color(1f, 0.85f, 0.5f, 0.35f), new Color(1f, 0.85f, 0.5f, 0)));
+        Stand(p, DecorLook(stage, "IPlayersBedroomMat", "T_IPlayersBedroomSweepHut"), new(1500, 800), 2f);
+        if (!stage.Has("T_IPlayersBedroomSweepHut")) Leaves(p, new(1150, 640), new(800, 200), 60, 23);
     }
 
-    void Cliff(Painter p)
+    void Cliff(Painter p, Stage stage)
     {
-        Sky(p, new Color(0.98f, 0.76f, 0.58f), new Color(0.99f, 0.9f, 0.78f), 640);
-        Sea(p, 620, Height, new Color(0.16f, 0.46f, 0.78f), new Color(0.5f, 0.66f, 0.82f));
-        p.Circle(new(140, 300), 60, new Color(1f, 0.9f, 0.6f, 0.9f));
-        var cliff = Shape.Polygon([new(0, 680), new(240, 660), new(500, 690), new(Width, 670), new(Width, Height), new(0, Height)]);
+        Sky(p, new Color(0.98f, 0.76f, 0.58f), new Color(0.99f, 0.9f, 0.78f), 460);
+        Sea(p, 440, SceneHeight, new Color(0.16f, 0.46f, 0.78f), new Color(0.5f, 0.66f, 0.82f), 44);
+        p.Circle(new(1650, 200), 64, new Color(1f, 0.9f, 0.6f, 0.9f));
+        var cliff = Shape.Polygon([new(-10, 520), new(500, 500), new(1000, 530), new(1500, 505), new(SceneWidth + 10, 520), new(SceneWidth + 10, SceneHeight + 10), new(-10, SceneHeight + 10)]);
         p.Fill(cliff, Paint.Grass(new Color(0.46f, 0.72f, 0.32f), 17));
-        p.Fill(Shape.Polygon([new(0, 900), new(Width, 930), new(Width, Height), new(0, Height)]), Paint.Tiles(new Color(0.62f, 0.6f, 0.58f), new Color(0.56f, 0.54f, 0.52f), 48, 5));
-        Stand(p, "Map/Decor/ILighthouseTower/0", new(430, 780), 3f);
-        Stand(p, "Map/Decor/ILighthouseFlag/0", new(130, 800), 2f);
-        Stand(p, "Map/Rock", new(570, 900), 1.4f);
-        Gulls(p, new(300, 220), new(350, 190), new(240, 260));
+        p.Fill(Shape.Polygon([new(-10, 760), new(SceneWidth + 10, 790), new(SceneWidth + 10, SceneHeight + 10), new(-10, SceneHeight + 10)]), Paint.Tiles(new Color(0.62f, 0.6f, 0.58f), new Color(0.56f, 0.54f, 0.52f), 48, 5));
+        Stand(p, DecorLook(stage, "ILighthouseTower", "T_ILighthouseFixLamp"), new(500, 620), 3.4f);
+        Stand(p, "Map/Rock", new(820, 700), 1.4f);
+        Stand(p, DecorLook(stage, "ILighthouseFlag", "T_ILighthouseRaiseFlag"), new(1450, 640), 2.6f);
+        Stand(p, "Map/Rock", new(1850, 720), 1.6f);
+        Gulls(p, new(760, 180), new(810, 150), new(1300, 260));
     }
 
-    void Square(Painter p)
+    void Square(Painter p, Stage stage)
     {
-        Sky(p, new Color(0.64f, 0.84f, 0.98f), new Color(0.95f, 0.97f, 1f));
-        foreach (var (x, y, r) in new[] { (130f, 200f, 50f), (470f, 150f, 60f) }) Cloud(p, new(x, y), r, Color.White.WithAlpha(0.85f));
-        p.Rect(new(0, Horizon - 20), new(Width, Height - Horizon + 20), Paint.Tiles(new Color(0.76f, 0.72f, 0.66f), new Color(0.7f, 0.66f, 0.6f), 40, 23));
-        Stand(p, "Map/Decor/DMayorsOfficeClockTower/0", new(110, 800), 3f);
-        Stand(p, "Map/Decor/DMayorsOfficeTownHallSteps/0", new(400, 800), 3f);
-        Stand(p, "Map/Decor/DMayorsOfficeFlowerbeds/0", new(300, 960), 1.8f);
-        Stand(p, "Map/Decor/DMayorsOfficeWelcomeSign/1", new(570, 980), 1.5f);
+        Sky(p, new Color(0.64f, 0.84f, 0.98f), new Color(0.95f, 0.97f, 1f), WorldHorizon);
+        foreach (var (x, y, r) in new[] { (180f, 160f, 50f), (760f, 110f, 60f), (1600f, 130f, 54f) }) Cloud(p, new(x, y), r, Color.White.WithAlpha(0.85f));
+        Ground(p, WorldHorizon, Paint.Tiles(new Color(0.76f, 0.72f, 0.66f), new Color(0.7f, 0.66f, 0.6f), 40, 23));
+        Stand(p, DecorLook(stage, "DMayorsOfficeClockTower", "T_DMayorsOfficeP1FixClockTower"), new(280, 640), 3.4f);
+        Stand(p, "Map/Decor/DMayorsOfficeTownHallSteps/0", new(700, 620), 3f);
+        Stand(p, DecorLook(stage, "DMayorsOfficeWelcomeSign", "T_DMayorsOfficeP1NewWelcomeSign"), new(1300, 660), 2.4f);
+        Stand(p, DecorLook(stage, "DMayorsOfficeFlowerbeds", "T_DMayorsOfficeP1PlantFlowerbeds"), new(1620, 720), 2.2f);
+        Stand(p, DecorLook(stage, "DMayorsOfficeWindsock", "T_DRuzarersCottageP1TraveltoDowntown"), new(1900, 640), 2.4f);
     }
 
-    void Cottage(Painter p)
+    void Cottage(Painter p, Stage stage)
     {
-        p.Rect(Vector2.Zero, new(Width, Horizon), Paint.Wallpaper(new Color(0.9f, 0.8f, 0.62f), new Color(0.56f, 0.64f, 0.42f), 31, 36));
-        Look.Flat(p, Shape.Rect(new(0, 650), new(Width, 18)), Palette.Wood);
-        p.Rect(new(0, 668), new(Width, Horizon - 668), Paint.Wood(new Color(0.55f, 0.38f, 0.24f), 32, 28, vertical: true));
-        p.Rect(new(0, Horizon), new(Width, Height - Horizon), Paint.Wood(new Color(0.5f, 0.34f, 0.2f), 33, 36));
-        Stand(p, "Map/Decor/DRuzarersCottageShutters/0", new(320, 660), 2.6f);
-        Stand(p, "Map/Decor/DRuzarersCottageFlightMap/0", new(100, 560), 1.5f);
-        Stand(p, "Map/Decor/DRuzarersCottageTrophies/0", new(545, 600), 1.6f);
-        Stand(p, "Map/Decor/DRuzarersCottageStove/0", new(140, 950), 2.2f);
+        p.Rect(new(-10, -10), new(SceneWidth + 20, 600), Paint.Wallpaper(new Color(0.9f, 0.8f, 0.62f), new Color(0.56f, 0.64f, 0.42f), 31, 36));
+        Look.Flat(p, Shape.Rect(new(-10, 470), new(SceneWidth + 20, 18)), Palette.Wood);
+        p.Rect(new(-10, 488), new(SceneWidth + 20, 112), Paint.Wood(new Color(0.55f, 0.38f, 0.24f), 32, 28, vertical: true));
+        Ground(p, 600, Paint.Wood(new Color(0.5f, 0.34f, 0.2f), 33, 36));
+        Stand(p, DecorLook(stage, "DRuzarersCottageShutters", "T_DRuzarersCottageP1OpenShutters"), new(560, 520), 2.8f);
+        Stand(p, DecorLook(stage, "DRuzarersCottageFlightMap", "T_DRuzarersCottageP1HangMap"), new(180, 380), 1.8f);
+        Stand(p, DecorLook(stage, "DRuzarersCottageTrophies", "T_DRuzarersCottageP1PolishTrophies"), new(1300, 460), 2f);
+        Stand(p, DecorLook(stage, "DRuzarersCottageStove", "T_DRuzarersCottageP1LightStove"), new(1700, 740), 2.6f);
     }
 
-    void Street(Painter p)
+    void Street(Painter p, Stage stage)
     {
-        Sky(p, new Color(0.66f, 0.84f, 0.98f), new Color(0.95f, 0.97f, 1f), 300);
+        Sky(p, new Color(0.66f, 0.84f, 0.98f), new Color(0.95f, 0.97f, 1f), 160);
         var brick = new Color(0.74f, 0.42f, 0.32f);
-        p.Rect(new(0, 150), new(Width, Horizon - 150), Paint.Tiles(brick, Palette.Darker(brick, 0.06f), 22, 29));
-        Look.Flat(p, Shape.Rect(new(0, 136), new(Width, 22)), Palette.Cream);
-        foreach (var x in new[] { 60f, 250f, 440f })
+        p.Rect(new(-10, 60), new(SceneWidth + 20, 560), Paint.Tiles(brick, Palette.Darker(brick, 0.06f), 22, 29));
+        Look.Flat(p, Shape.Rect(new(-10, 46), new(SceneWidth + 20, 22)), Palette.Cream);
+        foreach (var x in new[] { 120f, 560f, 1200f, 1640f })
         {
-            Look.Solid(p, Shape.RoundedRect(new(x, 210), new(130, 150), 8), Palette.Cream, 1, false);
-            p.Fill(Shape.RoundedRect(new(x + 12, 222), new(106, 126), 4), Paint.Linear(new(x, 222), new(x + 106, 348), new Color(0.82f, 0.94f, 1f), new Color(0.5f, 0.72f, 0.92f)));
-            p.Line(new(x + 65, 222), new(x + 65, 348), 5, Palette.Cream);
+            Look.Solid(p, Shape.RoundedRect(new(x, 130), new(240, 230), 8), Palette.Cream, 1, false);
+            p.Fill(Shape.RoundedRect(new(x + 16, 146), new(208, 198), 4), Paint.Linear(new(x, 146), new(x + 208, 344), new Color(0.82f, 0.94f, 1f), new Color(0.5f, 0.72f, 0.92f)));
+            p.Line(new(x + 120, 146), new(x + 120, 344), 6, Palette.Cream);
         }
-        p.Rect(new(0, Horizon), new(Width, Height - Horizon), Paint.Tiles(new Color(0.8f, 0.78f, 0.74f), new Color(0.74f, 0.72f, 0.68f), 46, 37));
-        Stand(p, "Map/Decor/DMainStreetAwning/0", new(230, 800), 2.6f);
-        Stand(p, "Map/Decor/DMainStreetStreetlamps/0", new(560, 800), 2.6f);
-        Stand(p, "Map/Decor/DMainStreetCafeTables/0", new(200, 990), 1.7f);
-        Stand(p, "Map/Decor/DMainStreetBusStop/0", new(520, 1000), 1.5f);
+        var pavement = Paint.Tiles(new Color(0.8f, 0.78f, 0.74f), new Color(0.74f, 0.72f, 0.68f), 46, 37);
+        Ground(p, 600, stage.Has("T_DMainStreetP1SweepPavement") ? pavement : Paint.Worn(pavement, new Color(0.45f, 0.42f, 0.36f), 38, 0.6f));
+        Stand(p, DecorLook(stage, "DMainStreetAwning", "T_DMainStreetP1FixAwning"), new(430, 480), 3f);
+        Stand(p, DecorLook(stage, "DMainStreetCafeTables", "T_DMainStreetP1CafeTables"), new(720, 760), 2f);
+        Stand(p, DecorLook(stage, "DMainStreetBusStop", "T_DMainStreetP1BusStop"), new(1380, 680), 2.4f);
+        Stand(p, DecorLook(stage, "DMainStreetStreetlamps", "T_DMainStreetP1Streetlamps"), new(1850, 660), 2.8f);
+        if (!stage.Has("T_DMainStreetP1SweepPavement")) Leaves(p, new(100, 640), new(1800, 200), 80, 39);
     }
 
-    void Park(Painter p)
+    void Park(Painter p, Stage stage)
     {
-        Sky(p, new Color(0.6f, 0.83f, 0.98f), new Color(0.94f, 0.97f, 1f), 640);
-        foreach (var (x, y, r) in new[] { (160f, 220f, 56f), (500f, 180f, 48f) }) Cloud(p, new(x, y), r, Color.White.WithAlpha(0.85f));
-        p.Rect(new(0, 600), new(Width, Height - 600), Paint.Grass(new Color(0.45f, 0.72f, 0.34f), 47));
-        foreach (var (x, k) in new[] { (40f, 1.4f), (170f, 1.2f), (620f, 1.5f) }) Stand(p, "Map/Tree", new(x, 660), k);
-        Stand(p, "Map/Decor/DTownParkBandstand/0", new(420, 800), 2.6f);
-        Stand(p, "Map/Decor/DTownParkStatue/0", new(110, 800), 2f);
-        Stand(p, "Map/Decor/DTownParkPond/0", new(230, 990), 2.2f);
-        Stand(p, "Map/Decor/DTownParkBenches/0", new(540, 1010), 1.6f);
+        Sky(p, new Color(0.6f, 0.83f, 0.98f), new Color(0.94f, 0.97f, 1f), 480);
+        foreach (var (x, y, r) in new[] { (260f, 180f, 56f), (820f, 130f, 48f), (1600f, 160f, 52f) }) Cloud(p, new(x, y), r, Color.White.WithAlpha(0.85f));
+        Ground(p, 450, Paint.Grass(new Color(0.45f, 0.72f, 0.34f), 47));
+        foreach (var (x, k) in new[] { (60f, 1.4f), (640f, 1.2f), (1250f, 1.3f), (2000f, 1.5f) }) Stand(p, "Map/Tree", new(x, 500), k);
+        Stand(p, DecorLook(stage, "DTownParkStatue", "T_DTownParkP1UnveilStatue"), new(330, 640), 2.4f);
+        Stand(p, DecorLook(stage, "DTownParkPond", "T_DTownParkP1CleanPond"), new(680, 800), 2.4f);
+        Stand(p, DecorLook(stage, "DTownParkBandstand", "T_DTownParkP1Bandstand"), new(1500, 640), 3f);
+        Stand(p, DecorLook(stage, "DTownParkBenches", "T_DTownParkP1FixBenches"), new(1880, 780), 2f);
+    }
+
+    // ---- posts over the join of the outdoor places ----
+
+    /// <summary>A palm's ringed trunk in the foreground, its fronds off the top of the picture.</summary>
+    static void PalmPost(Painter p)
+    {
+        var bark = new Color(0.66f, 0.5f, 0.32f);
+        Post(p, bark, Paint.Wood(bark, 67, 10, vertical: true));
+        for (float y = 20; y < SceneHeight; y += 44)
+            p.Fill(Shape.Path(Shape.Curve(new(RightFrom, y), new(RightFrom + DividerWidth / 2f, y + 14), new(RightFrom + DividerWidth, y)), 4), Palette.Darker(bark, 0.3f));
+    }
+
+    /// <summary>An iron street lamp's pole in the foreground, dark green with its collars.</summary>
+    static void LampPost(Painter p)
+    {
+        var iron = new Color(0.2f, 0.38f, 0.3f);
+        Post(p, iron, Paint.Lit(new(RightFrom, 0), new(DividerWidth, SceneHeight), iron), 150, 640);
+    }
+
+    /// <summary>A birch's white trunk in the foreground, marked with its dark bands.</summary>
+    static void BirchPost(Painter p)
+    {
+        var bark = new Color(0.94f, 0.93f, 0.9f);
+        Post(p, bark, Paint.Lit(new(RightFrom, 0), new(DividerWidth, SceneHeight), bark));
+        for (int i = 0; i < 14; i++)
+        {
+            float y = 30 + i * 60 + Noise.Lattice(i, 1, 68) * 20, w = 20 + Noise.Lattice(i, 2, 68) * 40;
+            p.Fill(Shape.RoundedRect(new(RightFrom + 8 + Noise.Lattice(i, 3, 68) * (DividerWidth - w - 16), y), new(w, 6), 3), new Color(0.2f, 0.2f, 0.22f));
+        }
     }
 }

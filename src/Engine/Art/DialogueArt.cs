@@ -5,25 +5,25 @@ namespace Platform.Art;
 
 /// <summary>
 /// Pictures of the story dialogue: the speakers' emotion icons "Dialogue/Emo/{Smile|Surprise|Love|Sweat}" (a round
-/// balloon of 128 × 128 with the feeling drawn on it), the house's side backdrops "Dialogue/Bg/{Garden|Workshop}" (960 × 860,
-/// as large as the dialogue's side loader, built from the map's pieces) and those of the Island's and Downtown's places (<see cref="Places"/>), and
-/// the centre spotlight "Dialogue/Spot" (512 × 512, a soft warm glow).
+/// balloon of 128 × 128 with the feeling drawn on it), the side backdrops of the places conversations stand in
+/// "Dialogue/Bg/{place}/{Left|Right}" and their stages (<see cref="Place"/>), and the centre spotlight
+/// "Dialogue/Spot" (512 × 512, a soft warm glow).
 /// </summary>
 public sealed partial class DialogueArt : IArtFamily
 {
     public static readonly IReadOnlyList<string> Emotions = ["Smile", "Surprise", "Love", "Sweat"];
-    public static readonly IReadOnlyList<string> Backdrops = ["Garden", "Workshop"];
 
     static readonly Color Balloon = new(1f, 0.98f, 0.92f), Ink = new(0.24f, 0.17f, 0.12f);
 
+    readonly MapArt map = new();
+
     public string Name => "Dialogue";
-    public IEnumerable<string> Names => [.. Emotions.Select(e => $"Dialogue/Emo/{e}"), .. Backdrops.Concat(Places).Select(b => $"Dialogue/Bg/{b}"), "Dialogue/Spot"];
+    public IEnumerable<string> Names => [.. Emotions.Select(e => $"Dialogue/Emo/{e}"), .. BackdropNames, "Dialogue/Spot"];
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
     {
         "Emo" when Emotions.Contains(name.Part(1)) => ArtDrawing.Centred(Emotion(name.Part(1))),
-        "Bg" when Places.Contains(name.Part(1)) => ArtDrawing.Centred(Place(name.Part(1))),
-        "Bg" when Backdrops.Contains(name.Part(1)) => ArtDrawing.Centred(Backdrop(name.Part(1))),
+        "Bg" => SideBackdrop(name),
         "Spot" => ArtDrawing.Centred(Spot()),
         _ => null,
     };
@@ -55,44 +55,6 @@ public sealed partial class DialogueArt : IArtFamily
                 break;
         }
         return p;
-    }
-
-    /// <summary>The house's backdrops are as large as the dialogue's side loader, so each fills its half of the screen.</summary>
-    const int HouseWidth = 960, HouseHeight = 860, HouseHorizon = 500;
-
-    /// <summary>The house's two backdrops, built from the map's own pieces: its garden by the gate, and its workshop room.</summary>
-    Painter Backdrop(string scene)
-    {
-        var p = new Painter(HouseWidth, HouseHeight);
-        if (scene == "Garden") Garden(p);
-        else Workshop(p);
-        // No frame: the backdrop stands at the screen's edge and runs off it, as a scene behind its speaker does.
-        return p;
-    }
-
-    /// <summary>The manor's garden: sky and sun over the lawn, trees and shaded hedges behind the mended gate, flowers and the mailbox before it.</summary>
-    void Garden(Painter p)
-    {
-        p.Rect(Vector2.Zero, new(HouseWidth, HouseHorizon), Paint.Linear(new(0, 0), new(0, HouseHorizon), new Color(0.55f, 0.8f, 0.97f), new Color(0.92f, 0.97f, 1f)));
-        p.Circle(new(760, 130), 60, new Color(1f, 0.92f, 0.55f));
-        foreach (var (x, y, r) in new[] { (200f, 110f, 46f), (560f, 200f, 38f) }) Cloud(p, new(x, y), r, Color.White.WithAlpha(0.85f));
-        p.Rect(new(0, HouseHorizon - 40), new(HouseWidth, HouseHeight - HouseHorizon + 40), Paint.Grass(new Color(0.45f, 0.72f, 0.36f), 11));
-        foreach (var (x, k) in new[] { (70f, 1.4f), (880f, 1.3f) }) Stand(p, "Map/Tree", new(x, 520), k);
-        foreach (var x in new[] { 60f, 190f, 320f, 640f, 770f, 900f }) Stand(p, "Map/Bush", new(x, 610), 2.2f);
-        Stand(p, "Map/Decor/EntranceGate/1", new(480, 650), 2.6f);
-        Stand(p, "Map/Decor/EntranceFlowers/0", new(220, 800), 2.2f);
-        Stand(p, "Map/Decor/EntranceMailbox/0", new(760, 820), 2f);
-    }
-
-    /// <summary>The manor's workshop room: a plank wall with a window, the dusted shelf and the lit fireplace on the wooden floor.</summary>
-    void Workshop(Painter p)
-    {
-        p.Rect(Vector2.Zero, new(HouseWidth, 600), Paint.Wood(new Color(0.78f, 0.62f, 0.44f), 7, 60));
-        p.Rect(new(0, 600), new(HouseWidth, HouseHeight - 600), Paint.Wood(new Color(0.55f, 0.38f, 0.24f), 9, 40));
-        p.Rect(new(0, 584), new(HouseWidth, 24), new Color(0.42f, 0.28f, 0.18f));
-        Stand(p, "Map/Decor/BedroomWindow/0", new(480, 380), 2.4f);
-        Stand(p, "Map/Decor/LivingRoomShelf/0", new(170, 620), 2.6f);
-        Stand(p, "Map/Decor/LivingRoomFireplace/0", new(780, 700), 2.4f);
     }
 
     static Painter Spot()

@@ -80,14 +80,7 @@ public sealed partial class MapArt : IArtFamily
         switch (KindOf(decor))
         {
             case "Gate":
-                for (int i = 0; i < 6; i++)
-                {
-                    float x = 24 + i * 22;
-                    var picket = Shape.Polygon([new(x - 8, 140), new(x - 8, 40 + MathF.Abs(i - 2.5f) * 6), new(x, 30 + MathF.Abs(i - 2.5f) * 6), new(x + 8, 40 + MathF.Abs(i - 2.5f) * 6), new(x + 8, 140)]);
-                    Look.Solid(p, worn && i == 4 ? Shape.Polygon([new(x - 8, 140), new(x - 8, 90), new(x + 8, 80), new(x + 8, 140)]) : picket, colour, 1, false);
-                }
-                Look.Flat(p, Shape.RoundedRect(new(10, 64), new(140, 12), 4), Palette.Darker(colour, 0.2f));
-                Look.Flat(p, Shape.RoundedRect(new(10, 112), new(140, 12), 4), Palette.Darker(colour, 0.2f));
+                Gate(p, skin, colour, wood, worn, seed);
                 break;
             case "Path":
                 for (int i = 0; i < 5; i++)
@@ -227,6 +220,89 @@ public sealed partial class MapArt : IArtFamily
                 p.Circle(at, 3 + i, Grime.WithAlpha(0.5f));
             }
         return new ArtDrawing(p, new Vector2(0.5f, 0.08f));
+    }
+
+    /// <summary>The gate's raised middle: the top of its leaves at <paramref name="x"/>, highest where they meet.</summary>
+    static float GateTop(float x) => 60 - 16 * (1 - MathF.Pow((x - 80) / 48, 2));
+
+    /// <summary>
+    /// A gate of two leaves between two posts, the leaves meeting under a raised middle: skin 0 a wooden gate of
+    /// pointed pickets braced across its rails, skin 1 a wrought-iron gate of spear-topped bars with a scroll at its
+    /// crown between brick pillars, later skins a picket gate under a leafy arch. Worn, its wood is grimed, a picket
+    /// is broken off and its right leaf hangs askew from a loose hinge.
+    /// </summary>
+    static void Gate(Painter p, int skin, Color colour, Color wood, bool worn, int seed)
+    {
+        bool iron = skin == 1 && !worn;
+        var paint = skin == 0 || worn ? wood : colour;
+        var post = iron ? new Color(0.72f, 0.36f, 0.28f) : Palette.Darker(paint, 0.12f);
+        foreach (var x in new[] { 12f, 128f })
+        {
+            var pillar = Shape.RoundedRect(new(x, 38), new(20, 108), 4);
+            if (iron) Look.Solid(p, pillar, post, Paint.Tiles(post, Palette.Darker(post, 0.12f), 9, seed));
+            else Look.Solid(p, pillar, post, Paint.Wood(post, seed + (int)x, 8, vertical: true));
+            var cap = iron ? Shape.RoundedRect(new(x - 3, 30), new(26, 10), 3) : Shape.Circle(new(x + 10, 32), 8);
+            Look.Solid(p, cap, iron ? new Color(0.86f, 0.84f, 0.8f) : Palette.Lighter(post, 0.15f), 1, false);
+        }
+        if (iron) IronLeaves(p, colour);
+        else WoodenLeaves(p, paint, worn, seed);
+        if (skin >= 2 && !worn) LeafyArch(p, seed);
+    }
+
+    /// <summary>Two leaves of pointed pickets on two rails, each braced by a slat from its bottom hinge to its top latch.</summary>
+    static void WoodenLeaves(Painter p, Color paint, bool worn, int seed)
+    {
+        var rail = Palette.Darker(paint, 0.22f);
+        var grain = Paint.Wood(paint, seed, 12, vertical: true);
+        var boards = worn ? Paint.Worn(grain, Palette.Darker(Grime, 0.3f), seed, 0.6f) : grain;
+        for (int leaf = 0; leaf < 2; leaf++)
+        {
+            float from = leaf == 0 ? 34 : 82, sag = worn && leaf == 1 ? 0.22f : 0;
+            float Drop(float x) => (x - from) * sag;
+            for (int i = 0; i < 4; i++)
+            {
+                float x = from + 6 + i * 12, top = GateTop(x) + Drop(x), foot = 140 + Drop(x);
+                bool broken = worn && leaf == 0 && i == 2;
+                var picket = broken
+                    ? Shape.Polygon([new(x - 5, foot), new(x - 5, 96), new(x + 5, 88), new(x + 5, foot)])
+                    : Shape.Polygon([new(x - 5, foot), new(x - 5, top + 8), new(x, top), new(x + 5, top + 8), new(x + 5, foot)]);
+                Look.Solid(p, picket, paint, boards, 1, false);
+            }
+            foreach (float y in new[] { 78f, 124f })
+                Look.Flat(p, Shape.Line(new(from + 1, y + Drop(from + 1)), new(from + 45, y + Drop(from + 45)), 8), rail);
+            float hinge = leaf == 0 ? from + 4 : from + 42, latch = leaf == 0 ? from + 42 : from + 4;
+            Look.Flat(p, Shape.Line(new(hinge, 122 + Drop(hinge)), new(latch, 80 + Drop(latch)), 6), rail);
+        }
+        Look.Solid(p, Shape.Circle(new(74, 100), 3.5f), new Color(0.75f, 0.74f, 0.72f), 0.6f, false);
+    }
+
+    /// <summary>Two leaves of slim spear-topped bars on thin rails, a scroll over the middle where they meet.</summary>
+    static void IronLeaves(Painter p, Color paint)
+    {
+        var bar = Palette.Darker(paint, 0.05f);
+        for (float x = 37; x <= 124; x += 9.6f)
+        {
+            float top = GateTop(x) + 4;
+            Look.Flat(p, Shape.Line(new(x, 142), new(x, top), 4), bar);
+            Look.Flat(p, Shape.Polygon([new(x - 4.5f, top + 2), new(x, top - 9), new(x + 4.5f, top + 2)]), bar);
+        }
+        foreach (float y in new[] { 72f, 92f, 132f })
+            Look.Flat(p, Shape.Line(new(33, y), new(127, y), 4), bar);
+        foreach (var c in new[] { new Vector2(70, 82), new Vector2(90, 82) }) Look.Flat(p, Shape.Ring(c, 6, 3), bar);
+        Look.Flat(p, Shape.Ring(new(80, 36), 8, 3.5f), bar);
+        Look.Gloss(p, new(48, 60), new(6, 14), 0.4f);
+    }
+
+    /// <summary>An arch of leaves and small roses over the gate, resting on its two posts.</summary>
+    static void LeafyArch(Painter p, int seed)
+    {
+        var arch = Shape.Path(Shape.Curve(new(22, 36), new(80, -14), new(138, 36)), 12);
+        Look.Solid(p, arch, new Color(0.32f, 0.62f, 0.3f), Paint.Grass(new Color(0.32f, 0.64f, 0.3f), seed), 1, false);
+        for (int i = 0; i < 7; i++)
+        {
+            float t = (i + 0.5f) / 7, x = 22 + 116 * t, y = 36 - 50 * 4 * t * (1 - t) * 0.5f;
+            Look.Flat(p, Shape.Circle(new(x, y), 4.5f), i % 2 == 0 ? new Color(0.95f, 0.45f, 0.55f) : new Color(1f, 0.85f, 0.4f));
+        }
     }
 
     /// <summary>What kind of furniture an object is, from the words of its name, the last word first ("BedroomWishtree" is a plant).</summary>

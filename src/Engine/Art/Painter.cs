@@ -8,21 +8,29 @@ namespace Platform.Art;
 /// artwork is usually thought of; each shape is a signed distance (negative inside) whose edge is smoothed over one
 /// pixel, painted with a <see cref="Paint"/> and laid over what is there. Besides plain fills a shape can be given a
 /// soft drop shadow, an outline, a rim of light on the side facing the light and a shade on the side away from it.
+/// A picture may show part of a larger scene: its top-left pixel then stands at <see cref="Origin"/> of the scene,
+/// and every shape, paint and laid picture is given in the scene's coordinates.
 /// </summary>
 public sealed class Painter
 {
     readonly Vector4[] pixels;
 
-    public Painter(int width, int height)
+    public Painter(int width, int height) : this(width, height, Vector2.Zero) { }
+
+    /// <summary>A picture of <paramref name="width"/> × <paramref name="height"/> pixels of a scene, its top-left at <paramref name="origin"/> of the scene.</summary>
+    public Painter(int width, int height, Vector2 origin)
     {
         Width = width;
         Height = height;
+        Origin = origin;
         pixels = new Vector4[width * height];
     }
 
     public int Width { get; }
     public int Height { get; }
-    public Vector2 Centre => new(Width / 2f, Height / 2f);
+    /// <summary>The point of the scene at the picture's top-left corner (zero for a picture that is its own scene).</summary>
+    public Vector2 Origin { get; }
+    public Vector2 Centre => Origin + new Vector2(Width / 2f, Height / 2f);
 
     /// <summary>Where the light comes from: the top left, the same for every drawing.</summary>
     public static readonly Vector2 TowardsLight = Vector2.Normalize(new Vector2(-1, -1.3f));
@@ -109,6 +117,8 @@ public sealed class Painter
     /// <summary>Lays another picture over this one with its top-left at (x, y).</summary>
     public void Draw(Painter other, int x, int y)
     {
+        x -= (int)MathF.Round(Origin.X);
+        y -= (int)MathF.Round(Origin.Y);
         for (int py = 0; py < other.Height; py++)
             for (int px = 0; px < other.Width; px++)
             {
@@ -125,7 +135,7 @@ public sealed class Painter
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
             {
-                float keep = Math.Clamp(0.5f - shape.Distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                float keep = Math.Clamp(0.5f - shape.Distance(Origin + new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
                 if (keep < 1) pixels[y * Width + x].W *= keep;
             }
     }
@@ -197,12 +207,14 @@ public sealed class Painter
 
     void Cover(Vector2 min, Vector2 max, Func<Vector2, float> coverage, Paint paint)
     {
+        min -= Origin;
+        max -= Origin;
         int x0 = Math.Max(0, (int)MathF.Floor(min.X)), y0 = Math.Max(0, (int)MathF.Floor(min.Y));
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y));
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var p = Origin + new Vector2(x + 0.5f, y + 0.5f);
                 float c = coverage(p);
                 if (c <= 0) continue;
                 Blend(ref pixels[y * Width + x], paint.At(p), c);

@@ -82,6 +82,12 @@ public sealed partial class TaskIconArt
 
     static readonly Dictionary<string, (Map Map, Entry Entry)> ByTask = Tasks.ToDictionary(t => t.Task, t => (t.Map, t.Entry), StringComparer.Ordinal);
 
+    /// <summary>The tasks of an area in the table's order.</summary>
+    internal static string[] TasksOf(string area) => [.. Tasks.Where(t => t.Entry.Area == area).Select(t => t.Task)];
+
+    /// <summary>What a task's picture shows: the look its object has once the task is done; none for a task the table does not hold.</summary>
+    internal static string? SubjectOf(string task) => ByTask.TryGetValue(task, out var known) ? known.Entry.Subject : null;
+
     readonly MapArt map = new();
     readonly CharacterArt characters = new();
     readonly UiArt ui = new();
@@ -150,8 +156,11 @@ public sealed partial class TaskIconArt
         return p;
     }
 
-    /// <summary>A two-door wardrobe with a crown, brass knobs and a mirror on one door, 160 × 160.</summary>
-    static Painter WardrobePiece()
+    /// <summary>
+    /// A two-door wardrobe with a crown, brass knobs and a mirror on one door, 160 × 160; not yet mended, its right
+    /// door has come off and leans against it, the wood dull.
+    /// </summary>
+    internal static Painter WardrobePiece(bool mended = true)
     {
         var p = new Painter(160, 160);
         var wood = new Color(0.66f, 0.44f, 0.26f);
@@ -161,13 +170,19 @@ public sealed partial class TaskIconArt
         Look.Flat(p, Shape.RoundedRect(new(40, 36), new(36, 98), 4), Palette.Lighter(wood, 0.1f));
         p.Fill(Shape.RoundedRect(new(46, 44), new(24, 80), 10), Paint.Linear(new(46, 44), new(70, 124), new Color(0.86f, 0.95f, 1f), new Color(0.55f, 0.72f, 0.9f)));
         p.Line(new(50, 56), new(60, 74), 2, Color.White.WithAlpha(0.8f));
+        if (!mended)
+        {
+            p.Fill(Shape.RoundedRect(new(84, 36), new(36, 98), 4), Palette.Darker(wood, 0.55f));
+            Look.Solid(p, Shape.Polygon([new(104, 144), new(140, 144), new(126, 46), new(94, 50)]), Palette.Lighter(wood, 0.05f), 1, false);
+            return p;
+        }
         Look.Flat(p, Shape.RoundedRect(new(84, 36), new(36, 98), 4), Palette.Lighter(wood, 0.1f));
         foreach (var x in new[] { 74f, 88f }) Look.Solid(p, Shape.Circle(new(x, 86), 4), new Color(1f, 0.8f, 0.3f), 0.6f, false);
         return p;
     }
 
     /// <summary>A landscape in a gilt frame: green hills, a sun and a tree, 160 × 160.</summary>
-    static Painter FramedPainting()
+    internal static Painter FramedPainting()
     {
         var p = new Painter(160, 160);
         var gilt = new Color(0.95f, 0.74f, 0.3f);

@@ -11,7 +11,8 @@ namespace Platform.Art;
 /// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down), "UI/Bubble/Speaking" (the marker over
 /// the one who speaks: a small balloon holding three dots, 96 × 72), "UI/Icon/{name}" (96 × 96) for
 /// the names in <see cref="Icons"/>, the gift boxes "UI/Gift/{colour}" (96 × 96) in the colours of <see cref="GiftColours"/>,
-/// a gauge's round face "UI/Dial" (200 × 200)
+/// a gauge's round face "UI/Dial" (200 × 200), a task's step markers "UI/Step/{Open|Done}" (64 × 64: a step still
+/// to build and one built)
 /// and the world map box's pictures "UI/WorldMap/{map}" (<see cref="WorldMapArt"/>).
 /// </summary>
 public sealed partial class UiArt : IArtFamily
@@ -23,7 +24,7 @@ public sealed partial class UiArt : IArtFamily
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
         "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
-        "Bat", "Moon", "Ring",
+        "Bat", "Moon", "Ring", "Flower",
         "FaceHappy", "FaceSad",
     ];
 
@@ -54,7 +55,7 @@ public sealed partial class UiArt : IArtFamily
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
-        "UI/Chest/Body", "UI/Chest/Lid", "UI/Dial",
+        "UI/Chest/Body", "UI/Chest/Lid", "UI/Dial", "UI/Step/Open", "UI/Step/Done",
         .. GiftColours.Keys.Select(c => $"UI/Gift/{c}"),
         .. WorldMapArt.Names,
     ];
@@ -81,6 +82,7 @@ public sealed partial class UiArt : IArtFamily
         "Chest" when name.Parts.Count == 2 && name.Part(1) is "Body" or "Lid" => ChestPart(name.Part(1) == "Lid"),
         "Gift" when name.Parts.Count == 2 && GiftColours.TryGetValue(name.Part(1), out var gift) => GiftBox(gift),
         "Dial" when name.Parts.Count == 1 => Dial(),
+        "Step" when name.Parts.Count == 2 && name.Part(1) is "Open" or "Done" => StepMarker(name.Part(1) == "Done"),
         "WorldMap" when name.Parts.Count == 2 || name.Parts.Count == 3 && name.Part(2) == "Locked" => worldMaps.Draw(name.Part(1), name.Parts.Count == 3),
         _ => null,
     };
@@ -313,6 +315,34 @@ public sealed partial class UiArt : IArtFamily
         p.Fill(disc, Paint.Lit(new(10, 8), new(86, 84), colour));
         p.Outline(Shape.Circle(new(48, 46), 28), 3, Palette.Darker(colour, 0.2f));
         Look.Gloss(p, new(34, 30), new(12, 7));
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>
+    /// A step of a task group, 64 × 64: a step still to build is an empty socket sunk into the card (a cream hollow
+    /// shaded from the top, in a wooden rim); a built one a raised green medal holding a white tick.
+    /// </summary>
+    static ArtDrawing StepMarker(bool done)
+    {
+        var p = new Painter(64, 64);
+        var c = new Vector2(32, 31);
+        var disc = Shape.Circle(c, 25);
+        if (!done)
+        {
+            p.Outline(disc, 4, Palette.Darker(Palette.Wood, 0.25f));
+            p.Fill(disc, Palette.Wood);
+            var hollow = Shape.Circle(c, 19);
+            p.Fill(hollow, Paint.Linear(new(0, 12), new(0, 50), Palette.Darker(Palette.Cream, 0.28f), Palette.Cream));
+            p.Rim(hollow, 5, Palette.Darker(Palette.Cream, 0.4f).WithAlpha(0.6f), new(0, -1));
+            return ArtDrawing.Centred(p);
+        }
+        var green = new Color(0.3f, 0.72f, 0.26f);
+        p.Shadow(disc, new(1.5f, 3), 3, Look.ShadowColour);
+        p.Outline(disc, 4, Look.OutlineOf(green));
+        p.Fill(disc, Paint.Lit(new(7, 6), new(57, 56), green));
+        p.Rim(disc, 4, Palette.Lighter(green, 0.35f), Painter.TowardsLight);
+        Look.Sign(p, Shape.Path([new(19, 32), new(28, 41), new(45, 22)], 7));
+        Look.Gloss(p, new(23, 20), new(8, 4), 0.5f);
         return ArtDrawing.Centred(p);
     }
 
@@ -687,6 +717,12 @@ public sealed partial class UiArt : IArtFamily
                 Look.Solid(p, Shape.Polygon([new(28, 62), new(68, 62), new(62, 88), new(34, 88)]), new Color(0.8f, 0.45f, 0.3f));
                 Look.Flat(p, Shape.Line(new(48, 62), new(48, 30), 6), new Color(0.3f, 0.62f, 0.28f));
                 Look.Solid(p, Shape.Ellipse(new(32, 30), new(17, 9)).Union(Shape.Ellipse(new(64, 22), new(17, 9))), new Color(0.38f, 0.75f, 0.32f), 1, false);
+                break;
+            case "Flower":
+                var petals = Shape.UnionOf(Enumerable.Range(0, 5).Select(k => Shape.Circle(c + 22 * new Vector2(MathF.Sin(k * MathF.Tau / 5), -MathF.Cos(k * MathF.Tau / 5)), 18)));
+                Look.Solid(p, petals, new Color(0.96f, 0.46f, 0.64f));
+                Look.Solid(p, Shape.Circle(c, 12), new Color(1f, 0.8f, 0.22f), 1, false);
+                Look.Gloss(p, c + new Vector2(-4, -4), new(4, 3));
                 break;
             case "Sparkle":
                 Look.Solid(p, Shape.Star(new(42, 50), 36, 10, 4), new Color(1f, 0.85f, 0.25f));

@@ -36,6 +36,29 @@ public class ArtFamilyTests : CoreTest
     public void Looks_that_must_differ_do(string a, string b)
         => Assert.NotEqual(Hash(Art.Drawing(a)!.Picture), Hash(Art.Drawing(b)!.Picture));
 
+    /// <summary>
+    /// The gate's looks are gates of their own kinds, not one fence in other colours: the wooden, the iron and the
+    /// arched look each cover pixels the others leave clear, and each stands between two posts.
+    /// </summary>
+    [Fact]
+    public void The_gates_looks_differ_in_shape_and_stand_between_posts()
+    {
+        var looks = new[] { "Map/Decor/EntranceGate/0", "Map/Decor/EntranceGate/1", "Map/Decor/EntranceGate/2" }.Select(n => Art.Drawing(n)!.Picture).ToList();
+        bool Covered(Painter p, int x, int y) => p.At(x, y).A > 0.5f;
+        for (int a = 0; a < looks.Count; a++)
+            for (int b = a + 1; b < looks.Count; b++)
+            {
+                int apart = 0;
+                for (int y = 0; y < 160; y++)
+                    for (int x = 0; x < 160; x++)
+                        if (Covered(looks[a], x, y) != Covered(looks[b], x, y)) apart++;
+                Assert.True(apart > 800, $"looks {a} and {b} differ in {apart} pixels of shape");
+            }
+        foreach (var look in looks)
+            foreach (var post in new[] { 22, 138 })
+                Assert.True(Enumerable.Range(50, 90).All(y => Covered(look, post, y)), $"no post at x {post}");
+    }
+
     [Fact]
     public void Drawings_are_the_same_on_every_run()
     {

@@ -43,6 +43,41 @@ public class HomePopupTests
         Assert.Empty(stage.Popups);
     }
 
+    /// <summary>The corners of a laid-out rectangle in the popup's surface: bottom-left and top-right.</summary>
+    static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Corners(Platform.RectTransform rect)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (System.Numerics.Vector2.Min(new(corners[0].X, corners[0].Y), new(corners[2].X, corners[2].Y)), System.Numerics.Vector2.Max(new(corners[0].X, corners[0].Y), new(corners[2].X, corners[2].Y)));
+    }
+
+    /// <summary>
+    /// Without a captured picture the box shows the finished area's own picture in the picture's own proportions at
+    /// any screen shape, and its figure, grown as the screen is squarer, stands wholly inside the frame and below the
+    /// picture's frame, not over it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_finished_areas_picture_keeps_its_shape_and_the_figure_stands_below_it_inside_the_frame(int width, int height)
+    {
+        using var stage = new PopupStage();
+        stage.Runtime.Screen.Width = width;
+        stage.Runtime.Screen.Height = height;
+        RoomCompeleteBox.screenShot = null;
+        stage.Manager.ShowRoomCompeleteBox("Entrance");
+        stage.Frames(80);
+        var box = Assert.IsType<RoomCompeleteBox>(Assert.Single(stage.Popups));
+        var shown = box.screenShotImg!.Texture!;
+        var picture = (Platform.RectTransform)box.screenShotImg.Transform;
+        Assert.Equal((float)shown.Width / shown.Height, picture.SizeDelta.X / picture.SizeDelta.Y, 2);
+        var frame = Corners((Platform.RectTransform)box._charactor!.Parent!);
+        var figure = Corners(box._charactor);
+        var pictureFrame = Corners(box.screenShotFrame!);
+        Assert.True(figure.Min.X >= frame.Min.X && figure.Min.Y >= frame.Min.Y && figure.Max.X <= frame.Max.X && figure.Max.Y <= frame.Max.Y, $"the figure {figure} leaves the frame {frame}");
+        Assert.True(figure.Max.Y <= pictureFrame.Min.Y, $"the figure reaches {figure.Max.Y} over the picture's frame from {pictureFrame.Min.Y}");
+    }
+
     [Fact]
     public void The_skin_preview_reports_itself_shown_after_its_show_effect_and_left_on_the_back_button()
     {

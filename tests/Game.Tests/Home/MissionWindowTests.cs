@@ -105,7 +105,7 @@ public sealed class MissionWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_bar_at_12_of_a_10_star_gift_pays_once_in_order_reopens_the_window_and_leaves_2()
+    public void A_bar_at_12_of_a_10_star_gift_pays_once_in_order_over_the_open_window_names_its_source_and_leaves_2()
     {
         var gift = QDRuna.Economy.GiftListConfig.Current.GetItem(3)!;
         Assert.Equal(10, gift.star);
@@ -120,14 +120,19 @@ public sealed class MissionWindowTests : IDisposable
         Assert.True(window.IsShowing);
         Assert.Contains(FairyUIManager.currOpingWindow, w => w is QDRuna.Economy.GiftWindow2);
         kit.Settle();
-        Assert.False(window.IsShowing);
+        // The gift box stands in the task window's place; the window stays open, stepped aside: no second opening of it.
+        Assert.True(window.IsShowing);
+        Assert.False(window.ContentPane!.Visible);
         Assert.False(window.missionArr!.buttonGift!.Visible);
         var box = QDRuna.Economy.GiftWindow2.Instance!;
         Assert.Equal(gift.awardItems.Count, box._rewardList.Count);
+        Assert.Equal(MissionPropBar.GiftDescriptionKey, box.textDesKey);
 
         box.MyCloseEventHandler();
         kit.Settle();
         Assert.True(window.IsShowing);
+        Assert.Equal([window], FairyUIManager.currOpingWindow);
+        Assert.True(window.ContentPane.Visible);
         Assert.True(window.missionArr.buttonGift.Visible);
         Assert.Equal(coins + paid, user.Cash);
         Assert.Equal(2, user.StarInfo.ReduceCount);
@@ -269,6 +274,38 @@ public sealed class MissionWindowTests : IDisposable
         Assert.Equal(MissionWindow.SortedOpenTasks(user), window.oldOneList.Select(c => c._taskKey));
         Assert.DoesNotContain(window.oldOneList, c => c._taskKey == "T_EntranceMeettheNeighbors");
         Assert.All(window.oldOneList, c => Assert.Equal((0f, 1f), (c.card!.X, c.card.Alpha)));
+    }
+
+    /// <summary>
+    /// The gate's group card after its first member: two steps under the task's name, the first ticked. Each step is
+    /// drawn as a round step marker in its own colours (no grey tint over a square box): the open one a hollow, the
+    /// ticked one a green medal with a white tick, so the row reads as steps done and to do.
+    /// </summary>
+    [Fact]
+    public void A_group_cards_steps_are_round_markers_open_and_ticked()
+    {
+        Finish("T_EntranceCleanPath");
+        Finish("T_EntranceFixGate");
+        var card = Open().oldOneList.Single(c => c._taskKey == "T_EntrancePaintGate").card!;
+        var open = (Platform.UI.GImage)card.GetChild("picStep2")!;
+        var ticked = (Platform.UI.GImage)((Platform.UI.GComponent)card.GetChild("picComplete1")!).GetChild("icon")!;
+        Assert.True(open.IsDisplayed && ticked.IsDisplayed);
+        Platform.Rendering.Color Seen(Platform.UI.GImage image, float u, float v)
+        {
+            var picture = Platform.Art.ArtLibrary.Current.Drawing(image.Sprite!.Name)!.Picture;
+            return picture.At((int)(u * (picture.Width - 1)), (int)(v * (picture.Height - 1))) * image.Color;
+        }
+        foreach (var step in new[] { open, ticked })
+        {
+            Assert.True(Seen(step, 0.04f, 0.04f).A < 0.05f, $"{step.Name}: a square box, not a round marker");
+            Assert.True(Seen(step, 0.5f, 0.5f).A > 0.95f, $"{step.Name}: nothing at its middle");
+        }
+        var hollow = Seen(open, 0.5f, 0.6f);
+        Assert.True(hollow.R > hollow.B + 0.1f, "the open step is greyed, not the card's warm hollow");
+        var tick = Seen(ticked, 0.6f, 0.45f);
+        var medal = Seen(ticked, 0.5f, 0.85f);
+        Assert.True(tick.R > 0.9f && tick.G > 0.9f && tick.B > 0.9f, "the ticked step holds no white tick");
+        Assert.True(medal.G > medal.R + 0.2f, "the ticked step is no green medal");
     }
 
     [Theory]

@@ -123,7 +123,7 @@ public sealed class StoryWindowsTests : IDisposable
     {
         var window = OpenConstruction(area);
         var shown = window.BgImg!.Texture!;
-        var scene = new Platform.Art.TaskIconArt().FinishedArea(area)!.Picture;
+        var scene = new Platform.Art.DialogueArt().FinishedArea(area)!.Picture;
         Assert.Equal((scene.Width, scene.Height), ((int)shown.Rect.Width, (int)shown.Rect.Height));
         Assert.Contains("Complete", shown.Name);
         // The scene stands on its own ground: no corner is left see-through.

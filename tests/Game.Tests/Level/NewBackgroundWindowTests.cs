@@ -2,6 +2,7 @@ using Game.Tests.Economy.Shop;
 using Game.Tests.Framework;
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
 
@@ -36,30 +37,21 @@ public sealed class NewBackgroundWindowTests : IDisposable
         return Assert.IsType<NewBackgroundWindow>(FairyUIManager.currOpingWindow.Single());
     }
 
+    /// <summary>
+    /// Confirming only closes the window: the announcement stays to be made by the start window that the map's queue
+    /// opens once the rest of the arrival has come, so no start window stands before the task window.
+    /// </summary>
     [Theory]
-    [InlineData(11, true, false)]
-    [InlineData(31, false, true)]
-    public void Confirming_marks_the_announcement_and_opens_the_next_levels_start_window(int passed, bool first, bool second)
+    [InlineData(11)]
+    [InlineData(31)]
+    public void Confirming_closes_the_window_and_leaves_the_start_window_to_the_maps_queue(int passed)
     {
         var window = Open(passed);
         Assert.NotNull(window.GetBGImg());
         window.OnClickSureBtn();
-        bool hard = HardLevelConfig.Instance.IsHardLevelType(passed + 1);
         s.Settle();
-        Assert.Equal((first, second), (User.autoBgBoardTutorial1, User.autoBgBoardTutorial2));
-        var start = Assert.Single(FairyUIManager.currOpingWindow.OfType<StartGameWindow>());
-        Assert.Equal(hard, start is StartWindowHard);
-    }
-
-    [Fact]
-    public void Without_a_life_confirming_opens_the_lives_window()
-    {
-        var window = Open(11);
-        User.EnergyStatus.Energy = 0;
-        window.OnClickSureBtn();
-        s.Settle();
-        Assert.Single(FairyUIManager.currOpingWindow.OfType<LifeLackWindow>());
-        Assert.Empty(FairyUIManager.currOpingWindow.OfType<StartGameWindow>());
+        Assert.Empty(FairyUIManager.currOpingWindow);
+        Assert.True(BoardBackgroundUnlock.Pending(User));
     }
 
     [Fact]
@@ -71,6 +63,6 @@ public sealed class NewBackgroundWindowTests : IDisposable
         Assert.Single(log.Lines);
         window.OnClickSureBtn();
         s.Settle();
-        Assert.Single(FairyUIManager.currOpingWindow.OfType<StartGameWindow>());
+        Assert.Empty(FairyUIManager.currOpingWindow);
     }
 }

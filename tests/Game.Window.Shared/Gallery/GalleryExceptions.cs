@@ -88,7 +88,6 @@ internal static class GalleryExceptions
         ("TestWindow", "Window/TestWindow/frame/btnWhackMole/title: shows \"Moles\", a text the language tables do not hold", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"My dear, if this letter has found you...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
         ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"Minha querida, se esta carta chegou até você...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
-        ("DialoguePanel", "DialoguePanel/LBgImg: its frame runs 100 px off the screen", "the backdrop of the side where nobody speaks steps 100 px outward, past the screen's edge, while the other side speaks"),
         // The window sizes' run has the Christmas calendar running, which dresses the play buttons.
         ("MapHud 1024x768", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: runs 61 px past the inner edge of its frame Window/MainWindow/frame/btnLevelhard/bg", "the Christmas calendar's snow look is a cap laid on the middle of the hard play button's top edge, standing above the button"),
         ("MapHud 1920x1080", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: runs 61 px past the inner edge of its frame Window/MainWindow/frame/btnLevelhard/bg", "the Christmas calendar's snow look is a cap laid on the middle of the hard play button's top edge, standing above the button"),
@@ -115,7 +114,6 @@ internal static class GalleryExceptions
         ("LauncherPanel", "LauncherPanel/n8: names \"Toque no botão de ajustes na tela inicial para música e som.\" in \"pt\" but \"Four in a row makes a line bomb.\" in \"en\"",
             "the launch's tip gives way every few seconds to another drawn at random: each language's picture catches its own"),
         // The road's screens where the game puts them, which the gallery stages elsewhere.
-        ("MapHud tour", "KelEnv/EntrancePrefab/EntranceNameSign/SignText: \"Ellie\" stands out from the map under it by a contrast of 2.5 (3 belongs)", "a sparrow of the garden hops past the entrance sign and covers the name for a moment: the birds hop over the garden's decor"),
         ("TutorialWindow tour", "Window/Tutorial/guideFinger: a picture drawn over Window/Tutorial/btnLeveleasy/title2 \"1\"", "the map tutorial's hand presses the button it teaches"),
         ("TurntableActivityMainUI tour", "stands over the success panel instead of its level's board",
             "a won level's settlement opens the lucky wheel's free spin over its success panel, on the way back to the map"),

@@ -64,11 +64,18 @@ internal static partial class ScreenCatalogue
         new ScreenEntry(nameof(DialoguePanel), typeof(DialoguePanel), ScreenKind.Panel, default, "map → Tasks → build the first task: its dialogue", PlayFirstBuild)
             { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => DialoguePanel.instance is { Item: not null } panel && panel.GameObject.ActiveInHierarchy ? panel : null },
         // A player who has built before may skip the story: the button stands over the gate's assembly, which plays
-        // before any line of its dialogue; the picture is taken while the gate swings into place under the sparks.
+        // before any line of its dialogue; the picture is taken while the mended gate swings into place under the
+        // sparks (its build done, as when its end cutscene plays).
         new ScreenEntry(nameof(JumpToolsPanel), typeof(JumpToolsPanel), ScreenKind.Panel, default, "map → Tasks → build the gate: the story's skip button over its assembly",
             () => CutsceneManager.Current!.Play(TaskConfig.Current.GetItem("T_EntranceFixGate")!.GetEndBuildCutsceneIdPath(), CutsceneStartType.Task))
         {
-            Prepare = () => Game.User!.canJump = true, Closes = false, Dismiss = StopCutscenes,
+            Prepare = () =>
+            {
+                Game.User!.canJump = true;
+                SetGateBuilt(true);
+            },
+            Restore = () => SetGateBuilt(false),
+            Closes = false, Dismiss = StopCutscenes,
             Find = () => JumpToolsPanel.instance is { btnSkip: { Alpha: >= 1f, Touchable: true } } skip && skip.GameObject.ActiveInHierarchy
                 && CutsceneManager.Current?.Get(CutsceneStartType.Task) is { RunningTime: >= GateAssembly } ? skip : null,
         },
@@ -98,6 +105,22 @@ internal static partial class ScreenCatalogue
     /// opens, so the home and task buttons find every open room in place (a room open but not on the map would have
     /// them reload the map instead).
     /// </summary>
+    /// <summary>The tasks that mend the gate, and how they stood before the skip button's picture built them.</summary>
+    static readonly string[] GateBuilds = ["T_EntranceCleanPath", "T_EntranceFixGate"];
+    static readonly Dictionary<string, TaskStatus> beforeTheGate = [];
+
+    /// <summary>The path swept and the gate mended (or back as they stood), the map showing the decor as they leave it.</summary>
+    static void SetGateBuilt(bool built)
+    {
+        foreach (var task in GateBuilds)
+        {
+            var info = Game.User!.GetTaskInfo(task);
+            if (built) beforeTheGate[task] = info.Status;
+            info.Status = built ? TaskStatus.Finish : beforeTheGate.GetValueOrDefault(task, info.Status);
+        }
+        foreach (var area in MapManager.Current!.mapArea.Values) area.LoadResource(true);
+    }
+
     static void MeetTheNeighbours()
     {
         Game.User!.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status = TaskStatus.Finish;

@@ -381,14 +381,18 @@ internal static class ShippedProgram
     /// <summary>
     /// Taps the dialogue panel whenever its line waits, until <paramref name="over"/> holds; <paramref name="atLine"/>
     /// runs first at each waiting line (a shot, a look at the screen); a line comes within <paramref name="lineFrames"/>
-    /// (a build scene whose characters walk across the house between two lines needs longer).
+    /// (a build scene whose characters walk across the house between two lines needs longer); <paramref name="eachFrame"/>
+    /// looks at every frame while the lines come.
     /// </summary>
-    public static IEnumerator TapThroughDialogue(PointerRoad road, Func<bool> over, Func<int, IEnumerator>? atLine = null, int lineFrames = 900)
+    public static IEnumerator TapThroughDialogue(PointerRoad road, Func<bool> over, Func<int, IEnumerator>? atLine = null, int lineFrames = 900, Action? eachFrame = null)
     {
         for (int line = 1; !over(); line++)
         {
-            yield return road.Until($"dialogue line {line} waits or the dialogue ends",
-                () => over() || QDRuna.Home.DialoguePanel.instance is { Block: false, DialogueFinish: false }, lineFrames);
+            yield return road.Until($"dialogue line {line} waits or the dialogue ends", () =>
+            {
+                eachFrame?.Invoke();
+                return over() || QDRuna.Home.DialoguePanel.instance is { Block: false, DialogueFinish: false };
+            }, lineFrames);
             if (over()) yield break;
             if (line > 30) throw new PointerRoad.RoadStop("the dialogue did not end within 30 taps");
             if (atLine != null) yield return atLine(line);

@@ -387,15 +387,20 @@ def turned(angle):
 
 # A slot's label on the wheel's slices, which are dark and pale in turn (the wheel's art): light on dark, dark on pale.
 LABEL_ON_DARK, LABEL_ON_PALE = "#ffffff", "#3e2723"
+# The room an amount has along the radius: from the hub's rim to the icon's inner edge.
+AMOUNT_LENGTH = 100
 
 
 def bonus_wheel(name, art, active, settings):
     slots = []
     for i in range(8):
         a = math.radians(i * 45)
+        # The amount runs along the slice's radius between the hub and the icon (the wheel turns it to read from
+        # the centre outward, or inward on the wheel's left half, so that it never stands on its head).
         slots.append(node("slot%d" % i, (110, 120), (170 * math.sin(a), 170 * math.cos(a)), children=[
-            node("icon", (76, 76), (0, 14), [image("UI/Icon/Gift")]),
-            node("num", (110, 40), (0, -40), [label("", 30, LABEL_ON_DARK if i % 2 == 0 else LABEL_ON_PALE)])], **turned(-i * 45)))
+            node("icon", (76, 76), (0, 18), [image("UI/Icon/Gift")]),
+            node("num", (AMOUNT_LENGTH, 36), (0, -70), [label("", 28, LABEL_ON_DARK if i % 2 == 0 else LABEL_ON_PALE)], **turned(90))],
+            **turned(-i * 45)))
     wheel = node("turntable", (520, 520), components=[image(ART + "BonusWheel/" + art)], children=slots)
     content = {"type": "QDRuna.Activities.LevelBonusTurntableContent", "fields": settings}
     return node(name, (560, 560), (0, -15), [content], [wheel, node("pointer", (80, 110), (0, 285), [image(ART + "Pointer")], **turned(180))], active=active)

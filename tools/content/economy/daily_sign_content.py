@@ -58,9 +58,13 @@ def cell(icons):
 
 
 def chest(day):
+    """A chest on its day of the bar, its day's number on a badge under it (the window writes the number)."""
     x = BAR_X + BAR_W * day // 30 - 55
     return [c(type="component", name="btnGiftD%d" % day, src="DailysignChest", xy=[x, 520]),
-            c(type="image", name="picG%d" % day, src="cardCheck", xy=[x + 20, 540], size=[70, 70], visible=False)]
+            c(type="image", name="picG%d" % day, src="cardCheck", xy=[x + 20, 540], size=[70, 70], visible=False),
+            c(type="image", name="badgeD%d" % day, src="badge", xy=[x + 27, 626], size=[56, 56]),
+            c(type="text", name="textD%d" % day, xy=[x + 27, 626], size=[56, 56], text="", fontSize=30, color="#ffffff",
+              align="center", valign="middle", autoSize="none", stroke=2, strokeColor="#8e1b1b")]
 
 
 COMPONENTS = {
@@ -71,7 +75,8 @@ COMPONENTS = {
         c(type="image", name="bg", src="frame", size=[1400, 900]),
         c(type="text", name="title", xy=[0, 30], size=[1400, 80], text="", fontSize=56, color="#4e342e", align="center",
           valign="middle", autoSize="none"),
-        c(type="loader3d", name="flower", xy=[1140, 0], size=[220, 220], align="center", valign="middle", touchable=False),
+        # The flower blooms in the frame's top left corner, inside its rim, clear of the title and of the close button.
+        c(type="loader3d", name="flower", xy=[28, 24], size=[120, 120], align="center", valign="middle", touchable=False),
         *[day_cell(i) for i in range(7)],
         c(type="component", name="signBar", src="DailysignBar", xy=[BAR_X, 470]),
         *[part for day in CHEST_DAYS for part in chest(day)],
@@ -87,14 +92,18 @@ COMPONENTS = {
         c(type="text", name="textNum", xy=[27, 166], size=[89, 44], text="", fontSize=30, color="#4e342e", align="center",
           valign="middle", autoSize="shrink")]),
     "DailysignDayCell7": cell([
-        # Two rewards side by side inside the tile's rim, each with its amount under it.
+        # Up to three rewards side by side inside the tile's rim, each with its amount under it (the window spreads
+        # the ones the day pays over the tile).
         holder("effectItem1", [53, 101], [1, 1], visible=False),
         holder("effectItem2", [117, 101], [1, 1], visible=False),
         c(type="loader", name="picItem1", xy=[22, 70], size=[62, 62], fill="scale", align="center", valign="middle"),
         c(type="loader", name="picItem2", xy=[86, 70], size=[62, 62], fill="scale", align="center", valign="middle"),
-        c(type="text", name="textNum", xy=[20, 142], size=[66, 30], text="", fontSize=22, color="#4e342e", align="center",
+        c(type="loader", name="picItem3", xy=[107, 78], size=[43, 43], fill="scale", align="center", valign="middle", visible=False),
+        c(type="text", name="textNum", xy=[14, 142], size=[47, 30], text="", fontSize=22, color="#4e342e", align="center",
           valign="middle", autoSize="shrink"),
-        c(type="text", name="n24", xy=[84, 142], size=[66, 30], text="", fontSize=22, color="#4e342e", align="center",
+        c(type="text", name="n24", xy=[61, 142], size=[47, 30], text="", fontSize=22, color="#4e342e", align="center",
+          valign="middle", autoSize="shrink"),
+        c(type="text", name="n25", xy=[108, 142], size=[47, 30], text="", fontSize=22, color="#4e342e", align="center",
           valign="middle", autoSize="shrink")]),
     # The bar reads the month's signed days over its fill ("0/30"), so that it reads on the first day too.
     "DailysignBar": c(size=[BAR_W, 40], extension=c(type="ProgressBar", titleType="ValueAndMax", min=0, max=30, value=0), children=[
@@ -131,7 +140,7 @@ def append_components():
 
 
 def flower():
-    petal = {"sprite": "Effect/Star", "width": 1.6, "height": 1.6, "color": "#FF8A80FF"}
+    petal = {"sprite": "UI/Icon/Flower", "width": 1.1, "height": 1.1, "color": "#FFFFFFFF"}
     return {"bones": [{"name": "root"}, {"name": "bloom", "parent": "root"}],
             "slots": [{"name": "bloom", "bone": "bloom", "attachment": "bloom"}],
             "skins": {"default": {"bloom": {"bloom": petal}}},

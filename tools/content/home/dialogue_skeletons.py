@@ -2,14 +2,16 @@
 """Writes the story dialogue's skeletons: the speakers' emotion icons (content/Skeletons/Emotions/Emo_{feeling}.json:
 "1.start" pops the balloon in, "2.idle" bobs it, "3.end" shrinks it away), the centre background
 (content/Skeletons/Backgrounds/StorySpot.json: "1.start", the turning glow "2.idle" and the fade "3.end1") and the
-side backdrops a dialogue item may set (content/Skeletons/Backgrounds/Side{scene}.json: "idle" sways, "flash"
-brightens once). The pictures are the "Dialogue/..." art of src/Engine/Art/DialogueArt.cs."""
+side backdrops a dialogue item may set, the two halves of each of the House's places
+(content/Skeletons/Backgrounds/Side{place}{Left|Right}.json: "idle" sways, "flash" brightens once). The pictures are
+the "Dialogue/..." art of src/Engine/Art/DialogueArt.cs."""
 import os
 from tools.content.lib.files import write_json as write
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Skeletons")
 FEELINGS = ["Smile", "Surprise", "Love", "Sweat"]
-SCENES = ["Garden", "Workshop"]
+PLACES = ["Garden", "Parlour", "Bedroom"]
+SIDES = ["Left", "Right"]
 
 
 def one_slot(sprite, width, height, y=0.0):
@@ -49,8 +51,8 @@ def spot():
     return skeleton
 
 
-def side(scene):
-    skeleton = one_slot(f"Dialogue/Bg/{scene}", 6.4, 10.8)
+def side(place, half):
+    skeleton = one_slot(f"Dialogue/Bg/{place}/{half}", 10.7, 8.6)
     skeleton["animations"] = {
         "idle": {"duration": 4, "bones": {"pic": {"translate": keys("translate", (0, 0, 0), (2, 0.06, 0), (4, 0, 0))}}},
         "flash": {"duration": 0.5, "slots": {"pic": {"color": fade((0, "#FFFFFFFF"), (0.15, "#FFF4C0FF"), (0.5, "#FFFFFFFF"))}}},
@@ -62,8 +64,9 @@ def main():
     for feeling in FEELINGS:
         write(os.path.join(ROOT, "Emotions", f"Emo_{feeling}.json"), emotion(feeling))
     write(os.path.join(ROOT, "Backgrounds", "StorySpot.json"), spot())
-    for scene in SCENES:
-        write(os.path.join(ROOT, "Backgrounds", f"Side{scene}.json"), side(scene))
+    for place in PLACES:
+        for half in SIDES:
+            write(os.path.join(ROOT, "Backgrounds", f"Side{place}{half}.json"), side(place, half))
 
 
 if __name__ == "__main__":

@@ -99,11 +99,11 @@ def beside(spot, dx=-0.8, dy=-0.4):
     return (round(spot[0] + dx, 2), round(spot[1] + dy, 2), spot[2])
 
 
-def first_build(spot, builder, icon, dialogue=None):
+def first_build(spot, builder, icon, dialogue=None, afterwards=None):
     """The first build, told with the story steps: the curtain darkens with a caption that sets the scene, the
     dialogue plays in the dark (its first line takes the caption away) and the curtain clears, the builder walks to
-    the path while the cutscene waits, takes up the broom and sweeps along it, the badge flies off over the decor and
-    the builder is sent to a map point for afterwards."""
+    the path while the cutscene waits, takes up the broom and sweeps along it, says the `afterwards` lines over the
+    swept path, the badge flies off over the decor and the builder is sent to a map point for afterwards."""
     def later(time):
         return round(time + CAPTION_HOLD, 2)
     duration = later(4.2)
@@ -121,7 +121,9 @@ def first_build(spot, builder, icon, dialogue=None):
     screens = {'name': 'Screen', 'items': [
         {'kind': 'screen', 'time': 0, 'fields': {'behaviour': 4, 'caption': FIRST_BUILD_CAPTION[0]}},
         {'kind': 'screen', 'time': later(0.6), 'fields': {'behaviour': 3}}]}
-    extra = [screens] + ([{'name': 'Dialogue', 'items': [{'kind': 'dialogue', 'time': later(0.5), 'fields': {'id': dialogue}}]}] if dialogue else [])
+    said = [(later(0.5), dialogue), (later(3.7), afterwards)]
+    lines = [{'kind': 'dialogue', 'time': time, 'fields': {'id': line}} for time, line in said if line]
+    extra = [screens] + ([{'name': 'Dialogue', 'items': lines}] if lines else [])
     return {'duration': duration, 'objects': [sign], 'groups': [
         sign_group, build_scenes.camera(spot, 0.2, 1.0), walker, director([(later(2.3), HAMMER)], extra)]}
 
@@ -174,27 +176,35 @@ def write(relative, node):
         f.write('\n')
 
 
-def backdrop(area):
-    """The side backdrop of a close-up line said in the area: an Island or Downtown area's own place (its kind in
-    tools/content/home/world_story.py), the garden at the House's entrance, the workshop in its rooms."""
-    place = next((a.kind for a in world_story.AREAS if a.id == area), None)
-    if place:
-        return 'Dialogue/Bg/' + place.capitalize()
-    return 'Dialogue/Bg/Garden' if area == 'Entrance' else 'Dialogue/Bg/Workshop'
+# The place each of the House's areas talks in (the art library's dialogue places, src/Engine/Art/DialogueArt.*.cs):
+# the front garden outside, each room its own inside; the Island's and Downtown's areas talk in the place of their
+# kind in tools/content/home/world_story.py.
+HOUSE_PLACES = {'Entrance': 'Garden', 'LivingRoom': 'Parlour', 'Bedroom': 'Bedroom'}
 
 
-def closeup_row(speaker, listener, emote, area, next_id, first=True):
-    """A close-up line: the speaker talks on the left with the listener beside on the right, the area's backdrop on
-    both halves of the screen, which hold the scene also while the curtain hides the map. The first line of a
+def place_of(area):
+    kind = next((a.kind for a in world_story.AREAS if a.id == area), None)
+    return kind.capitalize() if kind else HOUSE_PLACES[area]
+
+
+def backdrop(area, left, task, after):
+    """A side backdrop of a close-up line said about `task` in its area: one half of the area's place, as it stands
+    before the task is built or after (the game draws the area's other tasks as the player has built them)."""
+    return f"Dialogue/Bg/{place_of(area)}/{'Left' if left else 'Right'}/{'After' if after else 'Before'}/{task}"
+
+
+def closeup_row(speaker, listener, emote, area, next_id, task, after=False, first=True):
+    """A close-up line: the speaker talks on the left with the listener beside on the right, before the two halves
+    of the area's place, which hold the scene also while the curtain hides the map. The first line of a
     conversation sets the backdrop; the lines after it keep it standing (a backdrop named again would leave and
     come back between the lines, showing the map in between)."""
-    bg = backdrop(area) if first else ''
+    left, right = (backdrop(area, side, task, after) if first else '' for side in (True, False))
     return {'obj': speaker, 'anim': f'{speaker}_Talk', 'obj2': listener or '', 'anim2': f'{listener}_Idle' if listener else '',
             'next': next_id, 'cutsceneName': '', 'speakId': speaker,
             'npc1Id': speaker, 'npc1Anim': 'talk', 'npc1Action': [], 'npc2Id': '', 'npc2Anim': '', 'npc2Action': [],
-            'leftBg': bg, 'leftSpineAni': '', 'leftSpineLoopAni': '',
+            'leftBg': left, 'leftSpineAni': '', 'leftSpineLoopAni': '',
             'npc3Id': listener or '', 'npc3Anim': 'idle' if listener else '', 'npc3Action': [], 'npc4Id': '', 'npc4Anim': '', 'npc4Action': [],
-            'rightBg': bg, 'rightSpineAni': '', 'rightSpineLoopAni': '', 'centerSpine': '', 'centerSpineOffset': [960, 540],
+            'rightBg': right, 'rightSpineAni': '', 'rightSpineLoopAni': '', 'centerSpine': '', 'centerSpineOffset': [960, 540],
             'npcEmo': f'Emo_{emote}' if emote else '', 'npcEmoOffset': [100, -1180]}
 
 
@@ -212,7 +222,7 @@ def story_lines(task, story, area, builder, conversation=False):
     the line answers or is answered by."""
     rows, texts, firsts = {}, [], []
     n = 0
-    for group in (story.before, story.after):
+    for after, group in ((False, story.before), (True, story.after)):
         if not group:
             continue
         ids = [f'CU_{task[2:]}_{n + k + 1}' for k in range(len(group))]
@@ -222,9 +232,33 @@ def story_lines(task, story, area, builder, conversation=False):
             listener = story.helper if speaker == builder else builder
             if conversation:
                 listener = partner(group, k, listener)
-            rows[ids[k]] = closeup_row(speaker, listener, emote, area, ids[k + 1] if k + 1 < len(ids) else '', first=k == 0)
+            rows[ids[k]] = closeup_row(speaker, listener, emote, area, ids[k + 1] if k + 1 < len(ids) else '', task, after, first=k == 0)
             texts.append(('Cu.default.' + ids[k], *words))
     return rows, texts, firsts
+
+
+FIRST_BUILD_LINES = 'CU_Path_'
+
+
+def first_build_lines():
+    """The first build's close-up rows and texts: Ellie alone before the leaves (its first line with the story's
+    spotlight, its last announcing the gate to come), and once the path is swept the lines over the clean path, the
+    next of them only once the path's task is done."""
+    before, after = house_build_stories.FIRST_BUILD_BEFORE, house_build_stories.FIRST_BUILD_AFTER
+    ids = [f'{FIRST_BUILD_LINES}{k + 1}' for k in range(len(before) + len(after))]
+    rows, texts = {}, []
+    for k, (speaker, emote, *words) in enumerate(before + after):
+        told_after = k >= len(before)
+        ends = k + 1 in (len(before), len(ids))
+        rows[ids[k]] = closeup_row(speaker, None, emote, 'Entrance', '' if ends else ids[k + 1], FIRST_BUILD, told_after,
+                                   first=k in (0, len(before)))
+        texts.append(('Cu.default.' + ids[k], *words))
+    rows[ids[0]]['centerSpine'] = 'StorySpot,1.start,2.idle'
+    rows[ids[len(before) - 1]]['activeTaskIds'] = ['T_EntranceFixGate']
+    rows[ids[len(before)]]['unlockTaskIds'] = [FIRST_BUILD]
+    # The last line is said by no figure of its own: it keeps the one the line before stood.
+    rows[ids[-1]]['npc1Id'] = rows[ids[-1]]['npc1Anim'] = ''
+    return rows, texts, ids[0], ids[len(before)]
 
 
 def met_before(task, tasks):
@@ -266,7 +300,10 @@ def house_builds(tasks, objects, house):
         if not timed and said < len(firsts):
             raise ValueError(f'{task} finishes in its start cutscene, which must say all its lines')
         if task == FIRST_BUILD:
-            scenes[f"{area}/{row['sBuildCSID']}"] = first_build(spot, builder, row['icon'], 'CU_Path_1')
+            first_rows, first_texts, opening, closing = first_build_lines()
+            rows.update(first_rows)
+            texts.extend(first_texts)
+            scenes[f"{area}/{row['sBuildCSID']}"] = first_build(spot, builder, row['icon'], opening, closing)
         else:
             scenes[f"{area}/{row['sBuildCSID']}"] = build_scenes.compose(
                 place, builder, story.helper, row['icon'], story.start, firsts[:said], None if timed else completed)

@@ -6,7 +6,12 @@ before the work ("before") and once it is done ("after"). A line is (speaker, em
 row is "CU_{task without T_}_{n}", its text "Cu.default.{row}". A build without build time finishes in its start
 cutscene, so its "after" lines are said there; a timed build says them in its end cutscene.
 
-The first build (T_EntranceCleanPath) keeps its own told start cutscene and the CU_Path dialogue.
+The first build (T_EntranceCleanPath) keeps its own told start cutscene; its dialogue is the CU_Path chain of
+FIRST_BUILD_BEFORE (said before the sweeping) and FIRST_BUILD_AFTER (said once the path is swept).
+
+Each character meets the player once: Mira introduces herself at the gate's painting, the first time she helps;
+Martha at the neighbours' visit; Grandma's cat turns up on the mended sofa and her dog in the bedroom, where Ellie
+first calls them by name. Later lines speak as to someone already met.
 """
 from collections import namedtuple
 
@@ -15,6 +20,27 @@ Story = namedtuple('Story', 'helper start end before after')
 # Tasks taken out of the House's story (an old fountain and a reading corner no chain led to): the task table, the
 # decor rows, the close-up table and the language tables lose what they held of them.
 RETIRED = ('T_EntranceOldFountain', 'T_BedroomReadingCorner')
+
+# The first build's lines, by Ellie alone on her first day (the welcome before it is hers alone too): before the
+# sweeping, the path under the leaves and the gate to come; after it, the clean path.
+FIRST_BUILD_BEFORE = [
+    ('C1', 'Surprise', 'My first star! So where do I start? The [b]path to the door[/b] is lost under the leaves.',
+     '我的第一颗星星！从哪里开始呢？通往门口的[b]小路[/b]都埋在落叶下面了。',
+     'Minha primeira estrela! Por onde começo? O [b]caminho até a porta[/b] sumiu debaixo das folhas.',
+     '我的第一顆星星！從哪裡開始呢？通往門口的[b]小路[/b]都埋在落葉下面了。'),
+    ('C1', 'Smile', 'Then the path comes first. [color=#2e7d32]Time for a broom![/color]', '那就先从小路开始。[color=#2e7d32]拿扫帚来！[/color]',
+     'Então o caminho vem primeiro. [color=#2e7d32]Hora da vassoura![/color]', '那就先從小路開始。[color=#2e7d32]拿掃帚來！[/color]'),
+    ('C1', 'Sweat', "Grandma's old [i]stone[/i] path must be under there [b]somewhere[/b].", '奶奶的老[i]石板[/i]路一定就在[b]下面[/b]。',
+     'O velho caminho de [i]pedra[/i] da vovó deve estar [b]em algum lugar[/b] ali embaixo.', '奶奶的老[i]石板[/i]路一定就在[b]下面[/b]。'),
+    ('C1', 'Love', 'Sweep the path, then mend the squeaky gate. One job at a time!', '先扫小路，再修吱呀响的大门。一件一件来！',
+     'Varrer o caminho, depois consertar o portão que range. Uma coisa de cada vez!', '先掃小路，再修吱呀響的大門。一件一件來！'),
+]
+FIRST_BUILD_AFTER = [
+    ('C1', 'Love', 'The path is clean. [size=48]Hooray![/size]', '小路干净了。[size=48]好耶！[/size]',
+     'O caminho está limpo. [size=48]Viva![/size]', '小路乾淨了。[size=48]好耶！[/size]'),
+    ('C1', '', 'Next stop: the old gate. I can hear it squeak from here!', '下一站：那扇旧大门。我在这儿都能听见它吱呀响！',
+     'Próxima parada: o portão velho. Dá para ouvir ele rangendo daqui!', '下一站：那扇舊大門。我在這兒都能聽見它吱呀響！'),
+]
 
 STORIES = {
     'T_EntranceCleanPath': Story(None, [], ['camera', 'pan', 'stroll', 'sparkles', 'wave', 'sign'], [], []),
@@ -28,10 +54,13 @@ STORIES = {
     'T_EntrancePaintGate': Story('C6',
         ['camera', 'dialogue', 'walk', 'helperWalk', 'fix', 'fadeIn', 'drops', 'helperCheer', 'cheer', 'dialogue'],
         ['camera', 'fadeIn', 'sparkles', 'helperWave'], [
-        ('C6', 'Smile', 'I brought my brushes! What colour shall the gate be?', '我带画笔来啦！大门要刷成什么颜色？',
-         'Trouxe os meus pincéis! De que cor vai ser o portão?', '我帶畫筆來啦！大門要刷成什麼顏色？'),
-        ('C1', '', 'Something bright, so the whole street smiles when it walks by.', '要明亮一点，让整条街的人路过都会微笑。',
-         'Algo alegre, para a rua toda sorrir ao passar.', '要明亮一點，讓整條街的人路過都會微笑。')], [
+        ('C6', 'Smile', "Hello! I'm Mira from the corner house. I brought my brushes: what colour shall the gate be?",
+         '你好！我是街角那家的米拉。我带画笔来啦：大门要刷成什么颜色？',
+         'Olá! Sou a Mira, da casa da esquina. Trouxe os meus pincéis: de que cor vai ser o portão?',
+         '你好！我是街角那家的米拉。我帶畫筆來啦：大門要刷成什麼顏色？'),
+        ('C1', '', 'Nice to meet you, Mira! Something bright, so the whole street smiles when it walks by.',
+         '很高兴认识你，米拉！要明亮一点，让整条街的人路过都会微笑。',
+         'Prazer, Mira! Algo alegre, para a rua toda sorrir ao passar.', '很高興認識你，米拉！要明亮一點，讓整條街的人路過都會微笑。')], [
         ('C6', 'Love', 'Fresh paint, and not a drop on your shoes. We make a good team.', '新漆刷好了，鞋上一滴都没沾。我们真是好搭档。',
          'Tinta fresca e nem uma gota nos sapatos. Somos uma boa equipe.', '新漆刷好了，鞋上一滴都沒沾。我們真是好搭檔。')]),
     'T_EntrancePlantFlowers': Story('C6',
@@ -82,8 +111,10 @@ STORIES = {
          'Esse sofá tem uma mola para fora. Se sentar, você voa!', '那張沙發冒出了一根彈簧。坐上去你會飛起來的！'),
         ('C1', '', 'New springs and a new cover. It will take a while, but it is worth it.', '换新弹簧和新布面。要花点时间，但值得。',
          'Molas novas e capa nova. Vai levar um tempo, mas vale a pena.', '換新彈簧和新布面。要花點時間，但值得。')], [
-        ('C1', 'Love', 'Ahh, soft as a cloud. Wait, who is that purring?', '啊，软得像云朵。等等，谁在呼噜呼噜？',
-         'Ahh, macio como uma nuvem. Espera, quem está ronronando?', '啊，軟得像雲朵。等等，誰在呼嚕呼嚕？')]),
+        ('C1', 'Love', "Ahh, soft as a cloud. Wait, who is purring? Grandma's cat, <C4>! You were hiding in here.",
+         '啊，软得像云朵。等等，谁在呼噜呼噜？是奶奶的猫<C4>！你原来躲在这里。',
+         'Ahh, macio como uma nuvem. Espera, quem está ronronando? O gato da vovó, <C4>! Você estava escondido aqui.',
+         '啊，軟得像雲朵。等等，誰在呼嚕呼嚕？是奶奶的貓<C4>！你原來躲在這裡。')]),
     'T_LivingRoomPaintWalls': Story('C6',
         ['camera', 'pan', 'dialogue', 'walk', 'helperWalk', 'fix', 'fadeIn', 'drops', 'drops', 'dialogue', 'cheer'],
         ['camera', 'pan', 'fadeIn'], [
@@ -127,8 +158,10 @@ STORIES = {
         ('C1', 'Sweat', 'It smells of old socks in here. Let us open up!', '这里一股旧袜子的味道。开窗吧！',
          'Aqui dentro cheira a meia velha. Vamos abrir tudo!', '這裡一股舊襪子的味道。開窗吧！')], [
         ('C9', 'Smile', 'Woof! Sniff sniff!', '汪！嗅嗅！', 'Au! Fungada, fungada!', '汪！嗅嗅！'),
-        ('C1', '', 'Yes <C9>, that is the sea breeze. Smells better already.', '对呀<C9>，这是海风。已经好闻多了。',
-         'Isso, <C9>, é a brisa do mar. Já está bem melhor.', '對呀<C9>，這是海風。已經好聞多了。')]),
+        ('C1', '', 'Grandma told me all about you, <C9>! Yes, that is the sea breeze. Smells better already.',
+         '奶奶跟我讲过你，<C9>！对呀，这是海风。已经好闻多了。',
+         'A vovó me falou de você, <C9>! Isso, é a brisa do mar. Já está bem melhor.',
+         '奶奶跟我講過你，<C9>！對呀，這是海風。已經好聞多了。')]),
     'T_BedroomMakeBed': Story('C9',
         ['camera', 'dialogue', 'walk', 'fix', 'feathers', 'squash', 'helperStroll'],
         ['curtain', 'camera', 'squash', 'stars', 'sleep', 'helperSniff', 'dialogue', 'reset'], [

@@ -14,6 +14,12 @@ image = preset(widgets.image, order=("sprite", "raycast", "sliced", "color"), ra
 text = preset(widgets.text, size=30, color="#ffffff", raycast=False)
 
 
+def band_bottom(height):
+    """How far below a dialog frame's top its blue band ends once the frame is stretched to `height`: the band is the
+    top 54 of the picture's 240 pixels, 40 of them in the unstretched top slice (src/Engine/Art/UiArt.cs)."""
+    return 40 + 14 * (height - 80) / 160
+
+
 def write(rel, data):
     path = CONTENT / rel
     path.parent.mkdir(parents=True, exist_ok=True)

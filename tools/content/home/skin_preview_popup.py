@@ -8,7 +8,7 @@ first tables that stood in English in every language.
 """
 import json
 
-from tools.content.home.overlay_parts import CONTENT, rect, image, text
+from tools.content.home.overlay_parts import CONTENT, band_bottom, rect, image, text
 from tools.content.lib.lang_tables import set_texts
 
 PATH = CONTENT / "Templates" / "Popup" / "SkinPreviewUI.json"
@@ -25,10 +25,14 @@ def slot(index):
     ])
 
 
+# The skin's name stands wholly on the card's band, in white; its kind below it on the card.
+BAND = band_bottom(CARD[1])
+
+
 def choices_card():
     return rect("choices", (0.5, 1), (0, -40), CARD, [image("UI/Frame/Dialog", raycast=False, sliced=True)], [
-        rect("name", (0.5, 1), (0, -48), (CARD[0] - 60, 56), [text("", 42, DARK)]),
-        rect("type", (0.5, 1), (0, -96), (CARD[0] - 60, 40), [text("", 28, BROWN)]),
+        rect("name", (0.5, 1), (0, -round((4 + BAND) / 2)), (CARD[0] - 60, round(BAND - 12)), [text("", 34, "#ffffff")]),
+        rect("type", (0.5, 1), (0, -90), (CARD[0] - 60, 40), [text("", 28, BROWN)]),
         rect("row", (0.5, 0), (0, 100), (CARD[0] - 40, SLOT + 20), [], [slot(i) for i in range(SLOTS)]),
     ], pivot=(0.5, 1))
 

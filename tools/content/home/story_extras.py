@@ -4,6 +4,7 @@ window's layout and their texts. Run again after changing it; it rewrites its ow
 import json
 import os
 
+from tools.content.home.home_cutscenes import FIRST_BUILD, backdrop
 from tools.content.lib.lang_tables import add_texts
 from tools.content.lib import widgets
 from tools.content.lib.presets import preset
@@ -93,12 +94,13 @@ def drama():
 
 
 def closeup_row(obj, speaker, anim, action, first=True):
-    """A line of the letter story over the garden, which the first line of each conversation sets and the next keeps."""
-    bg = "Dialogue/Bg/Garden" if first else ""
+    """A line of the letter story over the garden on the day of the arrival (before the path is swept), which the
+    first line of each conversation sets and the next keeps."""
+    left, right = (backdrop("Entrance", side, FIRST_BUILD, False) if first else "" for side in (True, False))
     return {"obj": obj, "anim": "Spine/%s_Talk" % obj, "obj2": "", "anim2": "", "next": "", "cutsceneName": "", "speakId": speaker,
             "npc1Id": "C1", "npc1Anim": "talk" if speaker == "C1" else "idle", "npc1Action": [], "npc2Id": "", "npc2Anim": "", "npc2Action": [],
-            "leftBg": bg, "leftSpineAni": "", "leftSpineLoopAni": "", "npc3Id": "", "npc3Anim": "", "npc3Action": [],
-            "npc4Id": "C9", "npc4Anim": anim, "npc4Action": action, "rightBg": bg, "rightSpineAni": "", "rightSpineLoopAni": "",
+            "leftBg": left, "leftSpineAni": "", "leftSpineLoopAni": "", "npc3Id": "", "npc3Anim": "", "npc3Action": [],
+            "npc4Id": "C9", "npc4Anim": anim, "npc4Action": action, "rightBg": right, "rightSpineAni": "", "rightSpineLoopAni": "",
             "centerSpine": "", "centerSpineOffset": [960, 540], "npcEmo": "", "npcEmoOffset": [100, -1180]}
 
 

@@ -31,11 +31,15 @@ import json
 from pathlib import Path
 
 from tools.content.lib import lang_tables
-from tools.content.home.overlay_parts import rect, stretch, image, text, hud_button, keys, write
+from tools.content.home.overlay_parts import band_bottom, rect, stretch, image, text, hud_button, keys, write
 from tools.content.lib.rows import put_row
 
 CONTENT = Path(__file__).resolve().parents[3] / "content"
 CARD = (300, 380)
+
+
+# How far below a frame's top a title on its band begins, clear of the rim.
+TitleFromTop = 22
 
 
 def named_text(name, value, size, pos, box, color="#ffffff", key=None):
@@ -190,10 +194,11 @@ def character_strip():
     ], active=False)
     heads = rect("headParent", (0.5, 0.5), (0, 0), (1480, 230), [
         {"type": "Platform.UI.Widgets.HorizontalLayoutGroup", "fields": {"Spacing": 8, "ChildAlignment": "MiddleCenter"}}], [head])
-    # The title stands clear of the frame's rim, above the heads in the middle; the panel stands high enough for the
-    # Back button at the lower right to stay clear of its corner.
+    # The title stands wholly on the frame's blue band, in white, clear of the rim above it, above the heads in the
+    # middle; the panel stands high enough for the Back button at the lower right to stay clear of its corner.
+    band = band_bottom(400)
     panel = rect("panel", (0.5, 0.5), (0, 80), (1600, 400), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
-        named_text("title", "Characters", 46, (0, 142), (900, 60), "#3b2a1a", key="ui.missionTitleNPC"),
+        named_text("title", "Characters", 36, (0, round(200 - (TitleFromTop + band - 6) / 2)), (900, round(band - 6 - TitleFromTop)), "#ffffff", key="ui.missionTitleNPC"),
         heads,
     ])
     return stretch("MapUICharacterInfo", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
@@ -320,6 +325,7 @@ TEXTS = [
     ("task.speedUp_tip", "Finish the work now?", "立即完成工作？", "Concluir a obra agora?", "立即完成工作？"),
     ("task.speedUp_done", "The work is done!", "工作完成了！", "A obra está pronta!", "工作完成了！"),
     ("task.comingSoon", "More tasks coming soon!", "更多任务即将到来！", "Mais tarefas em breve!", "更多任務即將到來！"),
+    ("task.starGiftDes", "For the stars you spent on the house!", "奖励你为房子花费的星星！", "Pelas estrelas que você gastou na casa!", "獎勵你為房子花費的星星！"),
     ("task.comingSoonSub", "Play levels and collect stars meanwhile.", "在此期间去闯关收集星星吧。", "Enquanto isso, jogue níveis e junte estrelas.", "在此期間去闖關收集星星吧。"),
 ]
 

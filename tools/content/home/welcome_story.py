@@ -1,10 +1,11 @@
 """Writes the welcome story a new player meets on the first visit of the map: its cutscene
-"Cutscenes/Entrance/CS_EntranceWelcome" (the main character's close-up lines over the garden), the close-up rows
+"Cutscenes/Entrance/CS_EntranceWelcome" (the main character's close-up lines over the garden as it stands before
+the first build, buried in leaves), the close-up rows
 CU_Welcome_1 to CU_Welcome_3 and their texts, and the text of the map tutorial that then lifts the Level button
 ("tutorial.map_level"). The map tutorial's template and its triggers stand in the hand-made
 content/Templates/Tutorials/3.MainLevelTutorial.json and content/Templates/Home/TutorialManager.json.
 """
-from tools.content.home.home_cutscenes import closeup_row, write, write_closeups
+from tools.content.home.home_cutscenes import FIRST_BUILD, closeup_row, write, write_closeups
 from tools.content.lib.lang_tables import set_texts
 
 CUTSCENE = 'Entrance/CS_EntranceWelcome'
@@ -35,7 +36,7 @@ def row_ids():
 
 def closeup_rows():
     ids = row_ids()
-    return {ids[n]: closeup_row(HERO, None, emote, 'Entrance', ids[n + 1] if n + 1 < len(ids) else '', first=n == 0)
+    return {ids[n]: closeup_row(HERO, None, emote, 'Entrance', ids[n + 1] if n + 1 < len(ids) else '', FIRST_BUILD, first=n == 0)
             for n, (emote, *_) in enumerate(LINES)}
 
 

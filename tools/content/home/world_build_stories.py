@@ -48,10 +48,10 @@ STORIES = {
     'T_IMEntranceGreetRudovevo': Story(
         ['camera', 'stroll', 'helperStroll', 'helperWave', 'dialogue', 'wave', 'note', 'hearts'],
         ['camera', 'hearts', 'note', 'helperWave'], [
-        ('C1', 'Surprise', 'Rudo? Our postman, all the way out here?', '鲁多？我们的邮递员，居然跑到这么远来了？',
-         'Rudo? O nosso carteiro, aqui tão longe?', '魯多？我們的郵差，居然跑到這麼遠來了？'),
-        ('C5', 'Smile', 'Every holiday, <P0>! No letters, no stamps, just me and the fish.', '每个假期都来，<P0>！没有信件，没有邮票，只有我和鱼。',
-         'Todo feriado, <P0>! Sem cartas, sem selos, só eu e os peixes.', '每個假期都來，<P0>！沒有信件，沒有郵票，只有我和魚。'),
+        ('C1', 'Surprise', "A postman's cap, out here on the pier? Do you bring the island's mail too?", '码头上怎么有顶邮差帽？你也给岛上送信吗？',
+         'Um boné de carteiro, aqui no píer? Você também entrega as cartas da ilha?', '碼頭上怎麼有頂郵差帽？你也給島上送信嗎？'),
+        ('C5', 'Smile', 'Rudo, the Wrenfield postman, on holiday! No letters, no stamps, just me and the fish.', '我是鲁多，小镇的邮递员，来度假的！没有信件，没有邮票，只有我和鱼。',
+         'Sou o Rudo, o carteiro de Wrenfield, de férias! Sem cartas, sem selos, só eu e os peixes.', '我是魯多，小鎮的郵差，來度假的！沒有信件，沒有郵票，只有我和魚。'),
         ('C5', 'Sweat', 'Well, me and no fish. Not a single bite all morning.', '好吧，是我，没有鱼。一上午一条都没咬钩。',
          'Quer dizer, eu e nenhum peixe. Nem uma mordida a manhã toda.', '好吧，是我，沒有魚。一上午一條都沒咬鉤。'),
         ('C1', 'Smile', 'Then share my sandwiches, and tell me how you know Ruzarer.', '那就分我的三明治吃吧，顺便说说你是怎么认识鲁扎勒的。',

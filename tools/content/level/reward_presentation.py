@@ -83,9 +83,10 @@ def reward_bg_light():
         particles("glow", Sprite="Effect/Glow", Loop=True, Duration=1.0, StartLifetime=2.0, StartSpeed=0,
                   StartSize=3.4, StartColor="#ffe08299", ColorOverLifetimeEnd="#ffb30000", SizeOverLifetimeEnd=1.2,
                   RateOverTime=2, ShapeRadius=0.02, MaxParticles=8),
-        particles("rays", Sprite="Effect/Beam", Loop=True, Duration=1.0, StartLifetime=1.6, StartSpeed=0.2,
-                  StartSize=1.8, StartColor="#fff59d88", ColorOverLifetimeEnd="#ffca2800", SizeOverLifetimeEnd=1.4,
-                  RateOverTime=5, ShapeRadius=0.3, MaxParticles=12),
+        # Soft rays: round glows drawn long along their way out from the middle, so they fade at every edge.
+        particles("rays", Sprite="Effect/Glow", Loop=True, Duration=1.0, StartLifetime=1.6, StartSpeed=0.35,
+                  StartSize=0.55, LengthScale=5, StartColor="#fff59d77", ColorOverLifetimeEnd="#ffca2800", SizeOverLifetimeEnd=1.3,
+                  RateOverTime=7, ShapeRadius=0.3, MaxParticles=12),
         particles("twinkles", Sprite="Effect/Star", Loop=True, Duration=1.0, StartLifetime=1.1, StartSpeed=0.5,
                   StartSize=0.22, StartColor="#fffde7", ColorOverLifetimeEnd="#ffd54f00", SizeOverLifetimeEnd=0.4,
                   RateOverTime=12, ShapeRadius=1.6, MaxParticles=30),

@@ -39,8 +39,10 @@ public sealed class BeachActivityLevelStart : LevelStartBase
         base.OnShowEffectStart();
         SpineUtil.PlayAnim(_leafLeft, "in", false, 0);
         SpineUtil.PlayAnim(_leafRight, "in", false, 0);
-        ShowEventLevelTitle(LevelGroupType.BeachActivity);
+        ShowTitle();
     }
+
+    protected override void ShowTitle() => ShowEventLevelTitle(LevelGroupType.BeachActivity);
 
     protected override void OnHideEffectStart()
     {

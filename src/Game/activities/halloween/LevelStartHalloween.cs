@@ -16,6 +16,8 @@ public class LevelStartHalloween : LevelStartBase
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
-        ShowEventLevelTitle(LevelGroupType.HalloweenActivity);
+        ShowTitle();
     }
+
+    protected override void ShowTitle() => ShowEventLevelTitle(LevelGroupType.HalloweenActivity);
 }

@@ -137,6 +137,7 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         _controller = FindController();
         _userModel = _controller?.GetUserModel() as SeasonPassUserModel;
         if (awardsListContent == null || _userModel == null) return;
+        foreach (var cell in awardsListContent.Children.OfType<GComponent>()) PassTrackParts.ReleaseEffects(cell);
         awardsListContent.RemoveChildrenToPool();
         var pkg = Package.ToString();
         if (awardsListContent.AddItemFromPool("ui://" + pkg + "/GroupTrackHead") is GComponent head)

@@ -31,6 +31,23 @@ public static class PassTrackParts
         return effect;
     }
 
+    /// <summary>
+    /// The effects a cell's holders host go back to their pools, the holders left empty: a list built anew takes its
+    /// cells from the pool, and a holder given a new effect would let go of the old one where it is, still playing.
+    /// </summary>
+    public static void ReleaseEffects(GComponent cell)
+    {
+        foreach (var child in cell.Children)
+        {
+            if (child is GGraph { NativeObject: { WrapTarget: { IsDestroyed: false } effect } } holder)
+            {
+                AssetUtility.PoolDestroy(effect);
+                holder.SetNativeObject(null);
+            }
+            else if (child is GComponent inner) ReleaseEffects(inner);
+        }
+    }
+
     public static void SetOn(GameObject? effect, bool on) => effect?.SetActive(on);
 
     /// <summary>Off, then on: a looping effect starts again.</summary>

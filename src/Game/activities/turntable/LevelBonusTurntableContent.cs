@@ -56,7 +56,7 @@ public sealed class LevelBonusTurntableContent : Behaviour
             view.GameObject.SetActive(award != null);
             if (award == null) continue;
             if (view.Find("icon")?.GameObject.GetComponent<Image>() is { } icon) icon.Sprite = award.GetSprite();
-            if (view.Find("num")?.GameObject.GetComponent<Text>() is { } num) num.Value = award.numToString();
+            if (view.Find(AmountChild)?.GameObject.GetComponent<Text>() is { } num) num.Value = award.numToString();
         }
     }
 
@@ -116,5 +116,26 @@ public sealed class LevelBonusTurntableContent : Behaviour
     {
         Angle = angle;
         if (turntableLabel != null) turntableLabel.LocalEulerAngles = new Vector3(0, 0, angle);
+        TurnAmounts();
     }
+
+    /// <summary>
+    /// Each amount runs along its slot's radius and reads from the centre outward, or from the rim inward where
+    /// outward would read leftward: no amount stands on its head, so "60" never reads "09".
+    /// </summary>
+    void TurnAmounts()
+    {
+        foreach (var slot in turntableItemUIS)
+        {
+            if (slot.Find(AmountChild) is not { } amount) continue;
+            float outward = (Angle + slot.LocalEulerAngles.Z + AlongRadius) * MathF.PI / 180;
+            amount.LocalEulerAngles = new Vector3(0, 0, MathF.Cos(outward) < -Level ? -AlongRadius : AlongRadius);
+        }
+    }
+
+    const string AmountChild = "num";
+    /// <summary>An amount turned this far in its slot reads outward along the radius.</summary>
+    const float AlongRadius = 90;
+    /// <summary>A reading direction this close to upright (in its cosine) counts as not leftward.</summary>
+    const float Level = 1e-3f;
 }

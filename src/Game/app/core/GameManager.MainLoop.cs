@@ -115,7 +115,7 @@ public sealed partial class GameManager
     const double TimeStateTolerance = TimeState.Tolerance;
 
     /// <summary>
-    /// Whether a pop-up notice may show now: no lock, no open toolkit window, no popup of the popup manager
+    /// Whether a pop-up notice may show now: no lock, no open toolkit window nor one still leaving, no popup of the popup manager
     /// waiting or on the screen, no connecting overlay and no loading panel; on the map only while the home map is
     /// in its normal state or on an event map and no blocking cutscene plays. So whatever a map action opened blocks the next action
     /// until the player has closed it.
@@ -123,7 +123,7 @@ public sealed partial class GameManager
     public bool CanShowNoticeBox()
     {
         if (_lockShowNoticeBoxTimeLength > 0 || LockShowNoticeBoxFrameCount > 0) return false;
-        if (FairyUIManager.currOpingWindow.Count > 0 || FairyUIManager.Instance is { WaitOpenWindow: not null }) return false;
+        if (FairyUIManager.currOpingWindow.Count > 0 || FairyUIManager.Instance is { WaitOpenWindow: not null } || FairyUIManager.WindowLeaving) return false;
         if (PopupPanelManager.HasPopupOnScreen()) return false;
         if (ConnectingServerCanvas.instance is { IsShowing: true }) return false;
         if (NewLoadingPanel.Instance is { IsOpen: true }) return false;

@@ -23,6 +23,8 @@ public sealed class DailysignWindow : FairyWindonBase
     public const string OpenTransition = "frame/tanru";
     public const string CloseTransition = "frame/tanchu";
     public const float BarTime = 0.7f;
+    /// <summary>The start button's title when the opening claims today, and when it only closes the window.</summary>
+    public const string ClaimKey = "SeasonUIAwardTip.Receive", CloseKey = "ui.confirm";
     const float ChestImageDelay = 1f;
     const float TipRise = 45f;
     static readonly string[] ChestSkins = ["gift_green", "gift_red", "gift_yellow", "gift_purple"];
@@ -84,6 +86,7 @@ public sealed class DailysignWindow : FairyWindonBase
             button?.OnClick.Set(() => ShowChestTip(chest));
             btnGiftDList.Add(button);
             picGList.Add(FGUIUtils.GetGObject(frame, "picG" + ChestNames[i]));
+            FGUIUtils.SetText(FGUIUtils.GetGTextField(frame, "textD" + ChestNames[i]), KelDailyBonusConfig.ChestDays[i].ToString(CultureInfo.InvariantCulture));
         }
         for (int i = 1; i <= 7; i++) dayList.Add(FGUIUtils.GetGButton(frame, "day" + i));
     }
@@ -117,7 +120,7 @@ public sealed class DailysignWindow : FairyWindonBase
     void UpdateView()
     {
         if (title != null) title.Text = LangConfig.Current.GetLangByKey("ui.daily_sige");
-        if (btnStartTitle != null) btnStartTitle.Text = LangConfig.Current.GetLangByKey("SeasonUIAwardTip.Receive");
+        if (btnStartTitle != null) btnStartTitle.Text = LangConfig.Current.GetLangByKey(canClaim ? ClaimKey : CloseKey);
         _dayIndex = User?.DailyBonus.dayIndex ?? 1;
         var config = KelDailyBonusConfig.Current;
         DayItemList.Clear();

@@ -9,7 +9,7 @@ using TimerCallback = Platform.UI.TimerCallback;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// One day cell of the sign-in calendar: the day's reward icons (two in the seventh cell) and number, its look
+/// One day cell of the sign-in calendar: the day's reward icons (up to three in the seventh cell) and number, its look
 /// (claimed, today, to come), today's opening with its particles that ends by moving the window's bar, the tips
 /// and, after a claim, today's icons flying home.
 /// </summary>
@@ -26,14 +26,22 @@ public sealed class DayItem
     public const string OpenBurstEffect = "Effects/Particle/Gold/Dailysign_open_bao";
     public const string OpenLightEffect = "Effects/Particle/Gold/Dailysign_open_light";
     public const string TickEffect = "Effects/Particle/dailysignWindow/Dailysign_gou_light";
-    /// <summary>The index of the week's last cell, which shows two rewards.</summary>
+    /// <summary>The index of the week's last cell, which shows up to three rewards.</summary>
     public const int LastCell = 6;
     public const float FlightWait = 1.5f;
+    public const string CoinCurve = "CoinFly";
+    /// <summary>The span of the seventh cell's tile inside its rim that its rewards share.</summary>
+    const float RewardsLeft = 28, RewardsWidth = 114;
+    /// <summary>The seventh cell's reward icons: at most this size, their middles on this line.</summary>
+    const float RewardIconSize = 62, RewardIconMiddle = 101;
     static readonly Vector2 ve2 = new(130, 0);
     static readonly string[] openAnimSkin = ["day1", "day2", "day3", "day4", "day5", "day6", "day7"];
 
     public readonly GButton? day;
     public readonly GLoader? itemIcon, itemIcon1;
+    /// <summary>The seventh cell's third reward ("picItem3") with its amount ("n25"): the cell shows every reward the day pays.</summary>
+    public readonly GLoader? itemIcon2;
+    public readonly GTextField? n25;
     public readonly GObject? gou, picDay, picToday, light, light1, light2;
     public readonly GGraph? openLight, getEffect;
     public readonly GTextField? title, n24;
@@ -58,6 +66,8 @@ public sealed class DayItem
             itemIcon = FGUIUtils.GetGLoader(day, "picItem1");
             itemIcon1 = FGUIUtils.GetGLoader(day, "picItem2");
             n24 = FGUIUtils.GetGTextField(day, "n24");
+            itemIcon2 = FGUIUtils.GetGLoader(day, "picItem3");
+            n25 = FGUIUtils.GetGTextField(day, "n25");
             light1 = FGUIUtils.GetGObject(day, "effectItem1");
             light2 = FGUIUtils.GetGObject(day, "effectItem2");
         }
@@ -91,6 +101,9 @@ public sealed class DayItem
     /// <summary>The seventh cell's second reward, or none.</summary>
     SystemAwardItem? SecondReward => IsLastCell && _systemAwardItems.Count > 1 ? _systemAwardItems[1] : null;
 
+    /// <summary>The seventh cell's third reward, or none.</summary>
+    SystemAwardItem? ThirdReward => IsLastCell && _systemAwardItems.Count > 2 ? _systemAwardItems[2] : null;
+
     void Init()
     {
         if (itemIcon != null)
@@ -108,6 +121,17 @@ public sealed class DayItem
             n24.Text = SecondReward?.numToString() ?? "";
             n24.Visible = SecondReward != null;
         }
+        if (itemIcon2 != null)
+        {
+            itemIcon2.Texture = ThirdReward?.GetSprite();
+            itemIcon2.Visible = ThirdReward != null;
+        }
+        if (n25 != null)
+        {
+            n25.Text = ThirdReward?.numToString() ?? "";
+            n25.Visible = ThirdReward != null;
+        }
+        if (IsLastCell) SpreadRewards();
         if (amount != null)
         {
             amount.Text = FirstReward?.numToString() ?? "";
@@ -115,6 +139,28 @@ public sealed class DayItem
         }
         if (title != null) title.Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         day?.OnClick.Set(ShowTip);
+    }
+
+    /// <summary>The seventh cell's rewards share its tile in equal columns, each icon over its amount.</summary>
+    void SpreadRewards()
+    {
+        var columns = new (GLoader? icon, GTextField? text)[] { (itemIcon, amount), (itemIcon1, n24), (itemIcon2, n25) };
+        int shown = Math.Clamp(_systemAwardItems.Count, 1, columns.Length);
+        float column = RewardsWidth / shown, size = Math.Min(RewardIconSize, column - 4);
+        for (int i = 0; i < shown; i++)
+        {
+            float middle = RewardsLeft + column * (i + 0.5f);
+            if (columns[i].icon is { } icon)
+            {
+                icon.SetSize(size, size);
+                icon.SetXY(middle - size / 2, RewardIconMiddle - size / 2);
+            }
+            if (columns[i].text is { } text)
+            {
+                text.Width = column;
+                text.X = middle - column / 2;
+            }
+        }
     }
 
     public void SetState(DailyBonusRewardItemState state)
@@ -175,6 +221,7 @@ public sealed class DayItem
     {
         Show(itemIcon, FirstReward != null);
         Show(itemIcon1, SecondReward != null);
+        Show(itemIcon2, ThirdReward != null);
     }
 
     static void Show(GObject? part, bool visible)
@@ -195,7 +242,7 @@ public sealed class DayItem
     /// </summary>
     void PlayOpening()
     {
-        AssetUtility.PoolDestroy(openEffect);
+        GiveBackOpenEffect();
         openEffect = PlaceEffect(OpenBurstEffect, openLight);
         Timers.Inst.Add(LightDelay, 1, lights);
         if (picSpine != null)
@@ -215,7 +262,13 @@ public sealed class DayItem
     {
         foreach (var holder in IsLastCell ? new[] { light1, light2 } : [light])
             if (PlaceEffect(OpenLightEffect, holder as GGraph) is { } effect) lightEffects.Add(effect);
-        AssetUtility.PoolDestroy(openEffect);
+        GiveBackOpenEffect();
+    }
+
+    /// <summary>The opening's sparks or burst go back to their pool; a cell that holds none gives back nothing.</summary>
+    void GiveBackOpenEffect()
+    {
+        if (openEffect != null) AssetUtility.PoolDestroy(openEffect);
         openEffect = null;
     }
 
@@ -247,17 +300,22 @@ public sealed class DayItem
         if (day != null) DailysignWindow.ShowTextBubble(key, day, ve2);
     }
 
-    /// <summary>After a claim today's first icon flies home (a heart for unlimited lives); the window closes once it has arrived.</summary>
+    /// <summary>
+    /// After a claim today's icons fly home: coins into the top bar, whose number rolls up to the player's coins,
+    /// unlimited lives as a heart to the lives button, anything else to the home screen. The window closes once the
+    /// first icon's flight has set off.
+    /// </summary>
     public void PropFly(Action closeWindow)
     {
         foreach (var timer in new[] { open, burst, lights }) Timers.Inst.Remove(timer);
-        foreach (var effect in lightEffects) AssetUtility.PoolDestroy(effect);
+        // Only a day that opened holds its opening's effects to give back.
+        foreach (var effect in lightEffects.Where(e => e)) AssetUtility.PoolDestroy(effect);
         lightEffects.Clear();
-        AssetUtility.PoolDestroy(openEffect);
-        openEffect = null;
+        GiveBackOpenEffect();
         if (RewardItemState != DailyBonusRewardItemState.Active) return;
-        FlySecondReward();
-        if (_systemAwardItems.Count == 0 || itemIcon == null || MainWindow.Instance is not { } main)
+        if (SecondReward is { } second && itemIcon1 != null) FlyHome(second, itemIcon1, () => itemIcon1.Visible = false);
+        if (ThirdReward is { } third && itemIcon2 != null) FlyHome(third, itemIcon2, () => itemIcon2.Visible = false);
+        if (FirstReward is not { } first || itemIcon == null)
         {
             closeWindow();
             return;
@@ -275,30 +333,32 @@ public sealed class DayItem
         wait = _ => Action1();
         // A flight that cannot be made (the home screen hidden) never keeps the window open.
         Timers.Inst.Add(FlightWait, 1, wait);
-        var first = _systemAwardItems[0];
-        if (first.type == SysteItemType.UnlimitEnergy && UserInfoWindow.Instance is { ContentPane: { } pane } bar)
-        {
-            // Unlimited lives fly as a heart to the lives bar.
-            bar.EnergyFly(pane.RootToLocal(itemIcon.LocalToRoot(itemIcon.Size / 2)), Action1, Action1, 1);
-            return;
-        }
-        var from = main.ContentPane?.RootToLocal(itemIcon.LocalToRoot(itemIcon.Size / 2)) ?? Vector2.Zero;
-        main.PropFly(first.GetSprite(), from, Action1, Action1);
+        if (!FlyHome(first, itemIcon, Action1)) Action1();
     }
 
-    /// <summary>The seventh cell's second reward flies home too: hearts for unlimited lives, else its icon.</summary>
-    void FlySecondReward()
+    /// <summary>One reward's icon flies from its place in the cell to where the reward lands; false when nothing could fly.</summary>
+    static bool FlyHome(SystemAwardItem reward, GLoader icon, Action produced)
     {
-        if (SecondReward is not { } second || itemIcon1 == null) return;
-        void Hide() => itemIcon1.Visible = false;
-        if (second.type == SysteItemType.UnlimitEnergy)
+        var root = icon.LocalToRoot(icon.Size / 2);
+        switch (reward.type)
         {
-            if (UserInfoWindow.Instance is { ContentPane: { } pane } bar)
-                bar.EnergyFly(pane.RootToLocal(itemIcon1.LocalToRoot(itemIcon1.Size / 2)), Hide, null, 1);
-            return;
+            case SysteItemType.UnlimitEnergy when UserInfoWindow.Instance is { ContentPane: { } pane } bar:
+                bar.EnergyFly(pane.RootToLocal(root), produced, null, 1);
+                return true;
+            case SysteItemType.Diamond when UserInfoWindow.Instance is { ContentPane: { } pane } bar:
+                // Credited already: the number rolls from the coins before the claim to the player's coins while the
+                // bar comes back with the window's close.
+                bar.CoinFly(pane.RootToLocal(root), produced, null, FlyingCoins(reward.num), CoinCurve, reward.num, false, false, reward.num);
+                return true;
+            case SysteItemType.UnlimitEnergy or SysteItemType.Diamond:
+                return false;
+            default:
+                if (MainWindow.Instance is not { } main) return false;
+                main.PropFly(reward.GetSprite(), main.ContentPane?.RootToLocal(root) ?? Vector2.Zero, produced, null);
+                return true;
         }
-        if (MainWindow.Instance is not { } main) return;
-        var from = main.ContentPane?.RootToLocal(itemIcon1.LocalToRoot(itemIcon1.Size / 2)) ?? Vector2.Zero;
-        main.PropFly(second.GetSprite(), from, Hide, null);
     }
+
+    /// <summary>One flying coin for every ten, at least one and at most ten.</summary>
+    static int FlyingCoins(int coins) => Math.Clamp(coins / 10, 1, 10);
 }

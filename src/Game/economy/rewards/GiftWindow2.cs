@@ -11,7 +11,7 @@ namespace QDRuna.Economy;
 /// <summary>
 /// The gift box that presents a reward its caller has already credited: the box flies from where the player
 /// tapped to the middle, the reward title plays, the box waits for a tap, bursts open and its rewards spring into
-/// their slots; the next tap fades them and closes the window. The window credits nothing.
+/// their slots; "Tap to continue" shows again, and the next tap fades them and closes the window. The window credits nothing.
 /// </summary>
 public sealed class GiftWindow2 : FairyWindonBase
 {
@@ -64,6 +64,7 @@ public sealed class GiftWindow2 : FairyWindonBase
     public string skilName = "", appearName = "", stillName = "", disappearName = "";
     public UIEffectManager? bgLightEffect, divergenceLight, baoLiZi;
     public float originalY, officY = 50;
+    float hintY;
     public Vector2 endPointPos;
     public WindowName showWindow = WindowName.UserInfoWindow;
 
@@ -77,7 +78,11 @@ public sealed class GiftWindow2 : FairyWindonBase
         stillRepeat = _ => PlayTitle(stillName, false);
         burstShow = _ => ShowBurst();
         burstHide = _ => baoLiZi?.HideEffect(UIEffectManager.ShowType.Normal, 0);
-        allowClose = _ => ContentPane?.OnClick.Set(close!);
+        allowClose = _ =>
+        {
+            ContentPane?.OnClick.Set(close!);
+            ShowContinueHint();
+        };
         closeWindow = _ => OnClickCloseWindow();
         openGift = OnClickOpenGift;
         close = OnClickClose;
@@ -107,7 +112,11 @@ public sealed class GiftWindow2 : FairyWindonBase
         startPoint = FGUIUtils.GetGObject(frame, "startPoint") as GGraph;
         startPoint2 = FGUIUtils.GetGObject(frame, "startPoint2") as GGraph;
         endPoint = FGUIUtils.GetGObject(frame, "endPoint") as GGraph;
-        if (textContinue != null) textContinue.Visible = false;
+        if (textContinue != null)
+        {
+            textContinue.Visible = false;
+            hintY = textContinue.Y;
+        }
         originalY = textDes?.Y ?? 0;
         endPointPos = PanePoint(startPoint) + new Vector2(35, 0);
     }
@@ -207,14 +216,18 @@ public sealed class GiftWindow2 : FairyWindonBase
     void Idle()
     {
         PlayBox("l_still_1", true, null);
-        if (textContinue != null)
-        {
-            var y = textContinue.Y;
-            textContinue.Y = y + HintRise;
-            textContinue.Visible = true;
-            textContinue.TweenMoveY(y, 0.3f);
-        }
+        ShowContinueHint();
         ContentPane?.OnClick.Set(openGift);
+    }
+
+    /// <summary>"Tap to continue" rises into its place: under the closed box, and again under the rewards once a tap closes the window.</summary>
+    void ShowContinueHint()
+    {
+        if (textContinue == null) return;
+        textContinue.Alpha = 1;
+        textContinue.Y = hintY + HintRise;
+        textContinue.Visible = true;
+        textContinue.TweenMoveY(hintY, 0.3f);
     }
 
     /// <summary>The end of the flight: the title word, its lights after 0.45 s and the idle box after 1.283 s.</summary>
@@ -287,7 +300,7 @@ public sealed class GiftWindow2 : FairyWindonBase
         SetState(GiftBoxState.Open);
     }
 
-    /// <summary>The box has opened: each reward springs from the box into its slot, the slots centred row by row; a tap from 1 s on closes.</summary>
+    /// <summary>The box has opened: each reward springs from the box into its slot, the slots centred row by row; from 1 s on "Tap to continue" shows again and a tap closes.</summary>
     void ShowItems()
     {
         if (giftSpine != null) giftSpine.Visible = false;
@@ -334,6 +347,7 @@ public sealed class GiftWindow2 : FairyWindonBase
         Timers.Inst.Remove(stillRepeat);
         PlayTitle(disappearName, false);
         textTitle?.TweenFade(0, 0.1f);
+        textContinue?.TweenFade(0, 0.1f);
         foreach (var item in itemList) item.Hide(CloseFade);
         itemList.Clear();
         if (textDes is { Visible: true } des)

@@ -140,7 +140,7 @@ public sealed class GiftWindow1 : FairyWindonBase
         textContinue = FGUIUtils.GetGTextField(frame, "textContinue");
         titleStar = FGUIUtils.GetGObject(frame, "point1");
         titleEnd = FGUIUtils.GetGObject(frame, "point2");
-        startPoint = FGUIUtils.GetGObject(frame, "point1");
+        startPoint = BurstHolder(titleStar);
         giftGroup = FGUIUtils.GetGObject(frame, "giftGroup") as GGroup;
         giftGroup1 = FGUIUtils.GetGObject(frame, "giftGroup1") as GGroup;
         giftGroup2 = FGUIUtils.GetGObject(frame, "giftGroup2") as GGroup;
@@ -154,6 +154,19 @@ public sealed class GiftWindow1 : FairyWindonBase
         textTitle = FGUIUtils.GetGTextField(frame, "textTitle");
         originalY = textDes?.Y ?? 0;
         showtips = frame?.GetTransition("showtips");
+    }
+
+    /// <summary>
+    /// The burst's holder, laid over the title's point. A graph hosts one effect: were the burst put in the point
+    /// itself, the point would let go of its light, which would then stay on the screen after the window.
+    /// </summary>
+    static GGraph? BurstHolder(GObject? point)
+    {
+        if (point?.Parent is not { } parent) return null;
+        var holder = new GGraph { Name = point.Name + "Burst", XY = point.XY };
+        holder.SetSize(point.Width, point.Height);
+        parent.AddChildAt(holder, parent.GetChildIndex(point) + 1);
+        return holder;
     }
 
     // ---- opening ----

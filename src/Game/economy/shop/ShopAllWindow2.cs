@@ -81,9 +81,21 @@ public sealed class ShopAllWindow2 : FairyWindonBase
     protected override void BeforeShowAnimation()
     {
         base.BeforeShowAnimation();
-        if (frame != null && frame != ContentPane) frame.Width = GRoot.Inst.Width;
+        FitFrameToScreen();
         FGUIUtils.SetText(textTitle, LangConfig.Current.GetLangByKey(ShopArr.shopTitleKey));
         ShowPartItem();
+    }
+
+    /// <summary>The card list's frame spans the screen's width.</summary>
+    void FitFrameToScreen()
+    {
+        if (frame != null && frame != ContentPane) frame.Width = GRoot.Inst.Width;
+    }
+
+    protected override void OnScreenResized()
+    {
+        base.OnScreenResized();
+        FitFrameToScreen();
     }
 
     protected override void OnShown()

@@ -59,7 +59,7 @@ public sealed class ShopLittleCard : ShopCard
         FGUIUtils.SetText(btnText1, lang.GetLangByKey(payItem1?.iapItem?.GetPriceString(0) ?? ""));
         FGUIUtils.SetText(btnText2, IsMoreCard ? lang.GetLangByKey(ShopArr.moreKey) : lang.GetLangByKey(payItem2?.iapItem?.GetPriceString(0) ?? ""));
         FGUIUtils.SetText(textGoldCoinsNumber1, StringUtil.FormatNum(payItem1?.awardCoinNum ?? 0, 6));
-        FGUIUtils.SetText(textGoldCoinsNumber2, StringUtil.FormatNum(payItem2?.awardCoinNum ?? 0, 6));
+        if (!IsMoreCard) FGUIUtils.SetText(textGoldCoinsNumber2, StringUtil.FormatNum(payItem2?.awardCoinNum ?? 0, 6));
     }
 
     public void OnClickMore()

@@ -119,8 +119,16 @@ public partial class RoleBase
             stop = IdleState;
         }
         endActionName = stop.Length > 0 ? stop : IdleState;
-        if (animator != null) AnimatorExtend.CrossFade(animator, endActionName, 0.2f, OnStopActionEnd);
+        if (animator != null) AnimatorExtend.CrossFade(animator, endActionName, 0.2f, _onStopActionEnd);
         else OnStopActionEnd();
+    }
+
+    /// <summary>The point interaction is left while its stop action fades in: the end is not waited for any more.</summary>
+    void DropPendingStopAction()
+    {
+        if (endActionName.Length == 0) return;
+        if (animator != null) AnimatorOverCallMgr.Instance?.RemoveListener(animator, _onStopActionEnd);
+        endActionName = "";
     }
 
     void OnStopActionEnd()

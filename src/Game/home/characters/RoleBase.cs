@@ -75,14 +75,19 @@ public partial class RoleBase : MapObject
 
     [NonCopied] readonly Action<Cutscene, CutsceneStartType> _onClickFinish;
     [NonCopied] readonly Platform.UI.TimerCallback _enableAgent;
+    [NonCopied] readonly Action _onStopActionEnd;
 
     public RoleBase()
     {
         _onClickFinish = OnClickCutsceneFinish;
         _enableAgent = _ => RestartAgent();
+        _onStopActionEnd = OnStopActionEnd;
     }
 
-    /// <summary>The state; a change away from Idle restarts the idle wait, and the old state is kept as the last one.</summary>
+    /// <summary>
+    /// The state; a change away from Idle restarts the idle wait, one away from a point interaction drops the end of
+    /// its stop action still fading in, and the old state is kept as the last one.
+    /// </summary>
     public RoleState roleState
     {
         get => _roleState;
@@ -90,6 +95,7 @@ public partial class RoleBase : MapObject
         {
             if (value == _roleState) return;
             if (_roleState == RoleState.Idle) _curWaitIdleTime = 0;
+            if (_roleState == RoleState.InteractionForPoint) DropPendingStopAction();
             _lastRoleState = _roleState;
             _roleState = value;
         }

@@ -87,15 +87,19 @@ public abstract class RoleBubbleBase
         return new Vector2(p.X, p.Y);
     }
 
-    /// <summary>Where the label goes: the head point, kept inside the screen for the main character.</summary>
+    /// <summary>
+    /// Where the label goes: the head point, kept inside the screen bands for the main character, then moved clear of
+    /// the HUD's buttons and of the bubbles placed before it in the frame.
+    /// </summary>
     protected Vector2 LabelPosition(Platform.UI.GObject label, float width)
     {
         var head = _targetObj!.Position;
         var p = ScreenPoint(head + bubbleOffset);
-        if (!_limit) return p;
-        var own = ScreenPoint(head);
-        return BubbleScreenLimits.Place(p, own.X, width, label.Width, new Vector2(label.X, label.Y), Platform.UI.GRoot.Inst.Width,
-            BubbleScreenLimits.LeftMargin(), BubbleScreenLimits.RightMargin(), _leftOrRight, minH, maxH);
+        if (_limit)
+            p = BubbleScreenLimits.Place(p, ScreenPoint(head).X, width, label.Width, new Vector2(label.X, label.Y), Platform.UI.GRoot.Inst.Width,
+                BubbleScreenLimits.LeftMargin(), BubbleScreenLimits.RightMargin(), _leftOrRight, minH, maxH);
+        var pivot = label.PivotAsAnchor ? label.Pivot : Vector2.Zero;
+        return manage.room.Place(p, label.Size, pivot);
     }
 
     /// <summary>The label shows only while no toolkit window is open.</summary>

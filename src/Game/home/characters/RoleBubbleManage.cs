@@ -25,6 +25,9 @@ public sealed class RoleBubbleManage : MSingleton<RoleBubbleManage>
     /// <summary>The pictures and lines found missing, each logged once.</summary>
     readonly HashSet<string> missingPictures = [];
 
+    /// <summary>Where this frame's bubbles may stand: clear of the HUD's buttons and of each other.</summary>
+    public readonly BubbleRoom room = new();
+
     /// <summary>
     /// Says the localised line of a key over the target; an open bubble of the character closes first. A key without
     /// a line shows no bubble (an empty one would float over the character) and is logged once.
@@ -142,6 +145,7 @@ public sealed class RoleBubbleManage : MSingleton<RoleBubbleManage>
     {
         double deltaTime = Runtime.Time.DeltaTimeAsDouble;
         StepTimers(deltaTime);
+        room.NewFrame();
         foreach (var bubble in dicBubble.Values.ToList()) bubble.Update(deltaTime);
     }
 

@@ -1,4 +1,5 @@
 using QDRuna.App;
+using QDRuna.Utils;
 
 namespace QDRuna.Home;
 
@@ -15,11 +16,14 @@ public sealed class CloseupConfig
 
     public IReadOnlyDictionary<string, CloseupItem> items => _items;
 
-    public void Init()
+    public void Init() => Read(GameConfig.ReadConfig(TABLE_NAME, true));
+
+    /// <summary>Takes the rows of a close-up table in place of those held.</summary>
+    public void Read(QDJSONObject? table)
     {
         _items.Clear();
         var messages = new TableMessages("[CloseupConfig] Init Config is null", "[CloseupConfig] Init Config should has only one object.", "[CloseupConfig] Init Config has no items.");
-        foreach (var (id, row) in ConfigRows.Of(GameConfig.ReadConfig(TABLE_NAME, true), messages) ?? [])
+        foreach (var (id, row) in ConfigRows.Of(table, messages) ?? [])
             if (row != null) _items[id] = new CloseupItem(id, row);
     }
 

@@ -143,11 +143,18 @@ public sealed class MapUIInfo : PopupPanel, UICacheInfo
 
     static bool EventListMissing() => AssetBundleManager.Instance?.HasMissingAssets(true, [EventListBundle]) == true;
 
-    /// <summary>Closes the box: the active overlay leaves and hands over to <paramref name="status"/>; back to the map, the home window's buttons come back.</summary>
+    /// <summary>
+    /// Closes the box: the active overlay leaves and hands over to <paramref name="status"/>; back to the map, the
+    /// home window's buttons come back and the top bar stands whole.
+    /// </summary>
     public void Hide(KelEnvStatus status, string cutscene, CutsceneStartType type)
     {
         _blockEscape = true;
-        if (status == KelEnvStatus.Normal) EventManager.ExecuteEvent(FairyUIManager.AnimtorCloseNormal);
+        if (status == KelEnvStatus.Normal)
+        {
+            EventManager.ExecuteEvent(FairyUIManager.AnimtorCloseNormal);
+            UserInfoWindow.Instance?.ShowUIInfo(null);
+        }
         SetUserInfo(false);
         foreach (var effect in _toggleUIElementEffects) effect?.HideAnim();
         Active?.Hide(0, status, cutscene, type);

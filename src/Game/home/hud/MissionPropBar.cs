@@ -7,14 +7,15 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// The mission window's star gift bar: the stars spent toward the next gift of the star track, and the gift paid
-/// out once they reach it, with the count of both on the bar. Paying closes the mission window behind the gift box,
-/// which reopens it when it closes.
+/// out once they reach it, with the count of both on the bar. The gift box opens in the mission window's place: the
+/// window stays open and steps aside while the box, which says under its rewards what they pay for, stands.
 /// </summary>
 public sealed class MissionPropBar
 {
     public const string PreviewBubbleUrl = "ui://dr1spkj0jksmj7";
     public const int PreviewSlots = 7;
-    public const float CloseDelay = 0.1f;
+    /// <summary>The gift box's line under its rewards: they pay for the stars spent on the house.</summary>
+    public const string GiftDescriptionKey = "task.starGiftDes";
     static readonly Vector2 PreviewOffset = new(0, 65);
     static readonly Vector2 GiftStartZoom = new(0.4f, 0.4f);
 
@@ -89,33 +90,32 @@ public sealed class MissionPropBar
     }
 
     /// <summary>
-    /// The rewards are credited first; the star record moves to the next gift; the gift box opens over the mission
-    /// window, which closes 0.1 s later and comes back when the box closes.
+    /// The rewards are credited first; the star record moves to the next gift; the gift box opens while the mission
+    /// window steps aside with its gift button hidden, and its closing brings both back.
     /// </summary>
     void PayOut(GiftListItem item)
     {
         foreach (var award in item.awardItems) _user?.GetAward(award, TrackGotSource.TaskCompleteGift);
-        Timers.Inst.Add(CloseDelay, 1, _ =>
-        {
-            MissionWindow.instance?.MyCloseEventHandler();
-            if (_gift != null) _gift.Visible = false;
-        });
+        if (_gift != null) _gift.Visible = false;
+        if (_comp != null) _comp.Visible = false;
         _starInfo?.GetGift(item.star);
         var from = GiftPoint();
         var open = new FairyWindowInfo("", "frame/hide",
-            () => GiftWindow2.Instance?.Show(item.awardItems, from, GiftStartZoom, "gift_new", "", "", WindowName.UserInfoWindow),
-            ReopenWindow, true);
+            () => GiftWindow2.Instance?.Show(item.awardItems, from, GiftStartZoom, "gift_new", GiftDescriptionKey, "", WindowName.UserInfoWindow),
+            GiftClosed, true);
         if (FairyUIManager.Instance is { } windows) windows.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, open);
-        else ReopenWindow();
+        else GiftClosed();
     }
 
-    /// <summary>The gift box has closed: the mission window comes back, the gift button shows and the follow-up runs.</summary>
-    void ReopenWindow()
+    /// <summary>
+    /// The gift box has closed: the mission window and its gift button show again and the bar moves on to the next
+    /// gift (paying it too when it is due already), then the follow-up runs.
+    /// </summary>
+    void GiftClosed()
     {
-        if (KelEnvController.Current is { Status: KelEnvStatus.Normal } env) env.Status = KelEnvStatus.Task;
-        MissionWindow.Open();
+        if (_comp != null) _comp.Visible = true;
         if (_gift != null) _gift.Visible = true;
-        RunRefreshComp();
+        Refresh(_refreshComp);
     }
 
     /// <summary>Where the gift box starts: the gift picture of the button, in the content pane.</summary>

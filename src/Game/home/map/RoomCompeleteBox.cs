@@ -51,7 +51,6 @@ public class RoomCompeleteBox : PopupPanel
         screenShotFrame ??= Transform.Find(FramePath + "screenShotFrame") as RectTransform;
         _charactor ??= Transform.Find(FramePath + "charactor") as RectTransform;
         animator ??= GetComponent<Animator>();
-        FitImageHeight();
         ModelBinder.BindProp(nameof(ModelPropKey.FacebookLoginLogout), OnFacebookLoginLogout);
     }
 
@@ -68,13 +67,17 @@ public class RoomCompeleteBox : PopupPanel
         if (GameObject.ActiveInHierarchy) downObj?.GameObject.SetActive(!IsLoggedIn);
     }
 
-    /// <summary>The picture keeps its width and takes the screen's proportions; its frame follows it.</summary>
-    void FitImageHeight()
+    /// <summary>
+    /// The picture keeps its width and takes the proportions of what it shows: a capture of the screen the screen's,
+    /// the area's own picture its own; its frame follows it.
+    /// </summary>
+    void FitImageHeight(Texture? picture)
     {
         if (screenShotImg?.Transform is not RectTransform rect) return;
         var screen = Runtime.Current.Screen;
-        if (screen.Width <= 0) return;
-        rect.SizeDelta = rect.SizeDelta with { Y = rect.Size.X * screen.Height / screen.Width };
+        var (width, height) = picture == null || ReferenceEquals(picture, screenShot) ? (screen.Width, screen.Height) : (picture.Width, picture.Height);
+        if (width <= 0) return;
+        rect.SizeDelta = rect.SizeDelta with { Y = rect.Size.X * height / width };
         if (screenShotFrame != null) screenShotFrame.SizeDelta = rect.SizeDelta + new System.Numerics.Vector2(2 * PictureRim);
     }
 
@@ -99,8 +102,9 @@ public class RoomCompeleteBox : PopupPanel
             float scale = CharactorScale(Runtime.Current.Screen.Aspect);
             _charactor.LocalScale = new Vector3(scale, scale, 1);
         }
-        FitImageHeight();
-        if (screenShotImg != null) screenShotImg.Texture = screenShot ?? FinishedAreaPicture(_areaName);
+        var picture = screenShot ?? FinishedAreaPicture(_areaName);
+        FitImageHeight(picture);
+        if (screenShotImg != null) screenShotImg.Texture = picture;
         uploadedImageUrl = "";
         if (downObj == null) return;
         if (downObj.Transform.ChildCount > 0) downObj.Transform.GetChild(0).GameObject.SetActive(false);

@@ -142,7 +142,13 @@ public sealed partial class SucceedPanel
             CheckSuccessOverStep(SuccessStep.RewardOtherActivity);
         }, () =>
         {
-            back = StepAside();
+            var restore = StepAside();
+            // The cards slid out for the wheel slide back in with the panel, so it comes back whole.
+            back = () =>
+            {
+                restore();
+                activityCardConInAni?.Play();
+            };
             activityCardConOutAni?.Play();
         });
     }
@@ -213,7 +219,10 @@ public sealed partial class SucceedPanel
         return null;
     }
 
-    /// <summary>At most one booster per win: its unlock is recorded, 3 of it are given and the claim popup shows it.</summary>
+    /// <summary>
+    /// At most one booster per win: its unlock is recorded, 3 of it are given and the claim popup shows it, with the
+    /// panel stepped aside for it (the panel leaves for the map once it is claimed).
+    /// </summary>
     void RewardProps()
     {
         if (user == null || NewlyUnlockedBooster(user) is not { } type)
@@ -223,6 +232,7 @@ public sealed partial class SucceedPanel
         }
         user.SetPropUnlock(UserModel.GetSystemId(SysteItemType.Prop, type));
         user.GetAward(new SystemAwardItem(SysteItemType.Prop, type, UnlockGrant), TrackGotSource.UnlockProp);
+        StepAside();
         var next = () => CheckSuccessOverStep(SuccessStep.GoToMap);
         if (PopupPanelManager.Current is { } popups) popups.ShowPropClaimBox(new PropClaimInfo((int)type, SysteItemType.Prop, UnlockGrant, next), PopupPanelWayType.Normal);
         else next();

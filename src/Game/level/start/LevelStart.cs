@@ -61,7 +61,7 @@ public class LevelStart : LevelStartBase
         hardBG?.SetActive(hard);
         nomalBG?.SetActive(!hard);
         OfferVideoBonus(status, hard);
-        ShowTitle(status);
+        ShowTitle();
         InitLuckyStreakBadge(status);
         InitToyCarDeco(status);
         InitDailyEventBall(status);
@@ -93,8 +93,13 @@ public class LevelStart : LevelStartBase
         if (watchVideoRewardIcon != null) watchVideoRewardIcon.Sprite = AssetUtility.CreateSDKItemID(reward.ItemId) ?? watchVideoRewardIcon.Sprite;
     }
 
-    void ShowTitle(LevelStatus? status)
+    /// <summary>
+    /// A beach level by the run's next win, a bonus level by the bonus title, any other by its number: the level
+    /// whose goals the box shows, the player's next level or, after a loss, the level lost.
+    /// </summary>
+    protected override void ShowTitle()
     {
+        var status = GameManager.Instance?.GetLevelStatus(LevelId);
         if (status?.type == LevelGroupType.BeachActivity)
         {
             if (EventLevelTitle.Number(status) is { } number)
@@ -111,9 +116,9 @@ public class LevelStart : LevelStartBase
             return;
         }
         bonusLevelTitle?.GameObject.SetActive(false);
-        string next = ((User?.CurrMaxLevel ?? 0) + 1).ToString(CultureInfo.InvariantCulture);
-        SetTitle(levelTitle, next);
-        if (hardLevelTitle != null) SetTitle(hardLevelTitle, next);
+        string level = LevelId.ToString(CultureInfo.InvariantCulture);
+        SetTitle(levelTitle, level);
+        if (hardLevelTitle != null) SetTitle(hardLevelTitle, level);
     }
 
     static void SetTitle(UITextLanguage? title, string number)

@@ -211,12 +211,14 @@ public abstract class LevelStartBase : PopupPanel
 
     void OnStartPropsChanged(object? _) => _updateProps = true;
 
+    /// <summary>The player's level moved while the box shows: its title still names the level whose goals it shows.</summary>
     void OnLevelInfoChanged(object? _)
     {
-        if (levelTitle == null || User is not { } user) return;
-        levelTitle.arg = (user.CurrMaxLevel + 1).ToString(CultureInfo.InvariantCulture);
-        levelTitle.Refresh();
+        if (GameObject.ActiveSelf && AnimInfo?.data is LevelConfig) ShowTitle();
     }
+
+    /// <summary>Titles the box with the level it starts, in the form of the box's kind of level.</summary>
+    protected abstract void ShowTitle();
 
     /// <summary>Builds the prop buttons from the user's counts, locks and unlimited times and the player's choice.</summary>
     public void SetProps()
@@ -285,7 +287,8 @@ public abstract class LevelStartBase : PopupPanel
     public void OnPlay()
     {
         if (IsHiding() || User is not { } user || GameManager.Instance is not { } game) return;
-        if (!BonusDataManager.Instance.isBonus && user.CurrMaxLevel + 1 < _levelid && ActivityManager.Instance?.GetLevelStatus(_levelid) == null)
+        // A level beyond the next one does not start from here, unless this is its retry: the level was just played.
+        if (!IsRetry && !BonusDataManager.Instance.isBonus && user.CurrMaxLevel + 1 < _levelid && ActivityManager.Instance?.GetLevelStatus(_levelid) == null)
         {
             OnClose();
             return;

@@ -10,8 +10,7 @@ namespace QDRuna.Level;
 
 /// <summary>
 /// Announces a board background the player has just freed: its big picture with a title, a text and a confirm
-/// button. Confirming marks the announcement as made and leads into the next level's start window, or to the lives
-/// window without a life.
+/// button. The map's queue leads on to the next level's start window after the rest of the arrival.
 /// </summary>
 public sealed class NewBackgroundWindow : FairyWindonBase
 {
@@ -70,21 +69,9 @@ public sealed class NewBackgroundWindow : FairyWindonBase
         return null;
     }
 
-    /// <summary>Confirm: the announcement is marked, then the next level's start window opens, or the lives window without a life.</summary>
-    public void OnClickSureBtn()
-    {
-        MyCloseEventHandler();
-        if (User is not { } user) return;
-        if (user.CurrMaxLevel == user.unlockLevel[1] && !user.autoBgBoardTutorial1) user.autoBgBoardTutorial1 = true;
-        else if (user.CurrMaxLevel == user.unlockLevel[2] && !user.autoBgBoardTutorial2) user.autoBgBoardTutorial2 = true;
-        bool hard = HardLevelConfig.Instance.IsHardLevelType(user.CurrMaxLevel + 1);
-        if (user.EnergyStatus.RealEnegy < 1)
-        {
-            ToolkitWindows.TryOpen(WindowName.LifeLackWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
-            return;
-        }
-        if (hard) StartWindowHard.SetForFailPage(ShowStartBoxReason.fromAutoNewBroad);
-        else StartGameWindow.SetForFailPage(ShowStartBoxReason.fromAutoNewBroad);
-        ToolkitWindows.TryOpen(hard ? WindowName.StartWindowHard : WindowName.StartWindow, PackageName.UI, new FairyWindowInfo("frame/show", "tanchu"));
-    }
+    /// <summary>
+    /// Confirm: the window closes. The map's queue opens the next level's start window afterwards, once what else the
+    /// arrival holds (the task window and its build) has come, and marks the announcement made.
+    /// </summary>
+    public void OnClickSureBtn() => MyCloseEventHandler();
 }

@@ -48,6 +48,11 @@ public sealed class AnimatorOverCallMgr : MSingleton<AnimatorOverCallMgr>
         element.onOverByStateNameHash += call;
     }
 
+    public void RemoveListener(Animator animator, Action? call)
+    {
+        if (callManager.TryGetValue(KeyOf(animator), out var element)) element.onOver -= call;
+    }
+
     public void RemoveListener(Animator animator, Action<int, int>? call)
     {
         if (callManager.TryGetValue(KeyOf(animator), out var element)) element.onOverByStateNameHash -= call;

@@ -10,6 +10,8 @@ public sealed partial class UserInfoWindow
 
     static bool OnMap => GameManager.Instance is { isMapScene: true };
 
+    public bool IsBarUp => uiIsShow;
+
     /// <summary>A skip flag set on the user swallows exactly one show or hide request.</summary>
     bool TakeSkip()
     {

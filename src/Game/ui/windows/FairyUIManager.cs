@@ -152,14 +152,14 @@ public sealed partial class FairyUIManager : Behaviour
         }
         else
         {
+            if (shared.Value.currOpingWindow.Count == 0) _barUpUnderWindows = TopBar?.IsBarUp == true;
             AddWindowInOpenSort(win);
             AddWindowInSort(win);
             CheckOpenWindow(win);
             win.SortingOrder = Math.Max(win.SortingOrder, DialogSortingOrder);
             root.ShowWindow(win);
             win.Modal = false;
-            var at = WindowPosition(root.Width, root.Height);
-            win.SetXY(at.X, at.Y);
+            PlaceDialog(win);
             win.CloseButton?.OnClick.Set(win.MyCloseEventHandler);
         }
         QDDebug.Log($"[FairyUIManager] Window {windowName} opened.");
@@ -180,6 +180,14 @@ public sealed partial class FairyUIManager : Behaviour
 
     /// <summary>The home map's HUD (the main window) is on the screen.</summary>
     public bool IsHudOpen => winDic.GetValueOrDefault(nameof(WindowName.MainWindow)) is { IsShowing: true };
+
+    /// <summary>Puts a dialog window where the 1920 × 1080 layout stands on the root as it is now.</summary>
+    public static void PlaceDialog(FairyWindonBase win)
+    {
+        var root = UIToolkit.Current.Root;
+        var at = WindowPosition(root.Width, root.Height);
+        win.SetXY(at.X, at.Y);
+    }
 
     /// <summary>Where a dialog window of the 1920 × 1080 layout stands on a root of this size.</summary>
     public static System.Numerics.Vector2 WindowPosition(float rootWidth, float rootHeight) =>
@@ -250,7 +258,8 @@ public sealed partial class FairyUIManager : Behaviour
 
     /// <summary>
     /// A window's hide has finished: it leaves the open list; a waiting window opens now and inherits the closed
-    /// window's pending close action (after its own); else, the last window gone, the top bar and the map come back.
+    /// window's pending close action (after its own); a window still open below gets the top bar as it asked for it;
+    /// else, the last window gone, the top bar and the map come back.
     /// </summary>
     public void CheckCloseWindow(FairyWindonBase win)
     {
@@ -266,7 +275,13 @@ public sealed partial class FairyUIManager : Behaviour
             OpenTheWindow(waiting, name);
             return;
         }
-        if (shared.Value.currOpingWindow.Count > 0 || HomeHost is not { } home) return;
+        if (shared.Value.currOpingWindow is [.., var below])
+        {
+            // A window that stood over another hands the top bar back to what the one below asked for.
+            if (!isSpecialWindow(below)) TopBar?.HideUIInfo(below.fairyWindowInfo);
+            return;
+        }
+        if (HomeHost is not { } home) return;
         BringHudBack(home, win);
         if (!home.InCutscene)
         {
@@ -287,13 +302,23 @@ public sealed partial class FairyUIManager : Behaviour
         BringHudBack(home, win);
     }
 
-    /// <summary>In the home's normal status (or on an event map) the top bar shows again and the main window's buttons come back.</summary>
+    /// <summary>
+    /// In the home's normal status (or on an event map) the top bar shows again and the main window's buttons come
+    /// back. In another status (a home overlay such as the Home box stands) the top bar comes back only when it stood
+    /// there as the first of the windows opened; the overlay keeps the main window's buttons away.
+    /// </summary>
     void BringHudBack(IHomeWindowHost home, FairyWindonBase win)
     {
-        if (!home.IsNormal && !home.OnEventMap) return;
-        TopBar?.ShowUIInfo(win.fairyWindowInfo);
-        EventManager.ExecuteEvent(AnimtorCloseNormal);
+        if (home.IsNormal || home.OnEventMap)
+        {
+            TopBar?.ShowUIInfo(win.fairyWindowInfo);
+            EventManager.ExecuteEvent(AnimtorCloseNormal);
+        }
+        else if (_barUpUnderWindows && !home.InCutscene) TopBar?.ShowUIInfo(win.fairyWindowInfo);
     }
+
+    /// <summary>Whether the top bar stood on the screen when the first of the windows now open came.</summary>
+    bool _barUpUnderWindows;
 
     /// <summary>The back key when no popup took it: the top open window answers it, told whether the key is shielded.</summary>
     public void OnClickESC()
@@ -327,6 +352,22 @@ public sealed partial class FairyUIManager : Behaviour
     public static bool HaveWindowPenetrationClick => shared.Value.currOpingWindow.Count == 0;
 
     public bool CheckCanShowUI() => HaveWindowPenetrationClick && WaitOpenWindow == null;
+
+    /// <summary>
+    /// A dialog window closed already still plays its way out: it holds the screen until it is gone, so that what
+    /// its closing leads to (its close action, the window waiting for it) comes before anything new.
+    /// </summary>
+    public static bool WindowLeaving
+    {
+        get
+        {
+            if (UIToolkit.CurrentOrNull?.Root is not { } root) return false;
+            var open = shared.Value.currOpingWindow;
+            for (int i = 0; i < root.NumChildren; i++)
+                if (root.GetChildAt(i) is FairyWindonBase { FullScreenLayer: false } window && !isSpecialWindow(window) && !open.Contains(window)) return true;
+            return false;
+        }
+    }
 
     public FairyWindonBase? CheckWindowIsShow(WindowName windowName) =>
         shared.Value.currOpingWindow.FirstOrDefault(w => w.windowName == windowName);

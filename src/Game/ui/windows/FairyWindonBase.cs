@@ -33,12 +33,14 @@ public abstract class FairyWindonBase : Window
     readonly Action changeLangHandler;
     readonly TimerCallback updateHandler;
     readonly Action coverScreenHandler;
+    readonly Action screenResizedHandler;
 
     protected FairyWindonBase()
     {
         changeLangHandler = UpdateChangeLang;
         updateHandler = Update;
         coverScreenHandler = CoverScreenWithBackground;
+        screenResizedHandler = OnScreenResized;
         OnPositionChanged.Add(coverScreenHandler);
     }
 
@@ -65,6 +67,7 @@ public abstract class FairyWindonBase : Window
         Center();
         CoverScreenWithBackground();
         UIToolkit.Current.Root.OnSizeChanged.Add(coverScreenHandler);
+        UIToolkit.Current.Root.OnSizeChanged.Add(screenResizedHandler);
         Touchable = true;
         Modal = true;
         UIToolkit.Current.Root.ModalLayerColor = new Color(0, 0, 0, 0);
@@ -93,6 +96,15 @@ public abstract class FairyWindonBase : Window
         var root = UIToolkit.Current.Root;
         bantou.SetXY(-X - ContentPane.X, -Y - ContentPane.Y);
         bantou.SetSize(root.Width, root.Height);
+    }
+
+    /// <summary>
+    /// The window's screen changed shape while it stands: a dialog goes where the window manager puts one opened now
+    /// (a full-screen layer follows the screen by itself). Windows that fit parts to the screen when they open refit them.
+    /// </summary>
+    protected virtual void OnScreenResized()
+    {
+        if (!FullScreenLayer && FairyUIManager.currOpingWindow.Contains(this)) FairyUIManager.PlaceDialog(this);
     }
 
     /// <summary>A close during the show transition stops it unfinished: no shown hook and no touchable close button follow.</summary>
@@ -174,6 +186,7 @@ public abstract class FairyWindonBase : Window
     protected override void OnHide()
     {
         UIToolkit.Current.Root.OnSizeChanged.Remove(coverScreenHandler);
+        UIToolkit.Current.Root.OnSizeChanged.Remove(screenResizedHandler);
         base.OnHide();
     }
 

@@ -7,6 +7,9 @@ namespace QDRuna.UI;
 /// </summary>
 public interface ITopBarWindow
 {
+    /// <summary>The bar's parts stand on the screen (not slid away for a window or a scene).</summary>
+    bool IsBarUp { get; }
+
     void HideUIInfo(FairyWindowInfo? info);
 
     void ShowUIInfo(FairyWindowInfo? info);

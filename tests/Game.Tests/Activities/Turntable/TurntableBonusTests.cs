@@ -93,6 +93,46 @@ public sealed class TurntableBonusTests : IDisposable
         Assert.Equal(drawn, landed);
     }
 
+    /// <summary>
+    /// The shipped wheel at rest and every few frames of spins to each slot: every amount runs along its slot's radius
+    /// and reads rightward, from the centre outward on the wheel's right half and from the rim inward on its left, so
+    /// none stands on its head at the bottom ("60" would read "09").
+    /// </summary>
+    [Fact]
+    public void Every_amount_reads_along_its_radius_and_never_on_its_head()
+    {
+        var wheel = Wheel("NormalWheel");
+        var table = new TurntableBonusActivityConfig();
+        table.Init();
+        wheel.Refresh(table.turntableBonusDatas[0]);
+        Platform.SharedRandom.InitState(7);
+        var hub = wheel.Transform.Find(LevelBonusTurntableContent.RotatingChild)!;
+        var faults = new List<string>();
+        void Look(string when)
+        {
+            foreach (var slot in wheel.turntableItemUIS)
+            {
+                var reading = slot.Find("num")!.Right;
+                var radius = System.Numerics.Vector3.Normalize(slot.Position - hub.Position);
+                if (reading.X < -1e-3f) faults.Add($"{when}: {slot.Name} reads leftward ({reading.X:F2}, {reading.Y:F2})");
+                if (MathF.Abs(reading.X * radius.Y - reading.Y * radius.X) > 1e-3f) faults.Add($"{when}: {slot.Name} runs across its radius");
+            }
+        }
+        Look("at rest");
+        for (int slot = 0; slot < wheel.turntableItemUIS.Count; slot++)
+        {
+            bool stopped = false;
+            wheel.StartTurntable(slot, () => stopped = true);
+            for (int frame = 0; frame < 3600 && !stopped; frame++)
+            {
+                wheel.Step(1.0 / 60);
+                if (frame % 7 == 0) Look($"spin to {slot}, frame {frame}");
+            }
+            Look($"stopped on {slot}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+    }
+
     /// <summary>The relative luminance of a colour (sRGB).</summary>
     static double Luminance(Platform.Rendering.Color c)
     {
@@ -131,11 +171,12 @@ public sealed class TurntableBonusTests : IDisposable
             // The amount's box, walked in its own axes and turned with its slot onto the wheel's picture (y up to y down).
             var seen = new HashSet<Platform.Rendering.Color>();
             double turn = -slot * LevelBonusTurntableContent.SlotDegrees * Math.PI / 180;
+            double along = amount.LocalEulerAngles.Z * Math.PI / 180;
             var at = ((Platform.RectTransform)view).AnchoredPosition + Turned(amount.AnchoredPosition, turn);
             for (float u = -0.4f; u <= 0.4f; u += 0.1f)
                 for (float v = -0.35f; v <= 0.35f; v += 0.35f)
                 {
-                    var local = Turned(new System.Numerics.Vector2(u * amount.SizeDelta.X, v * amount.SizeDelta.Y), turn);
+                    var local = Turned(new System.Numerics.Vector2(u * amount.SizeDelta.X, v * amount.SizeDelta.Y), turn + along);
                     var p = at + local;
                     seen.Add(picture.At((int)MathF.Round(picture.Width / 2f + p.X), (int)MathF.Round(picture.Height / 2f - p.Y)));
                 }

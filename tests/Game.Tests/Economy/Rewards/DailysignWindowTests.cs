@@ -60,6 +60,20 @@ public sealed class DailysignWindowTests : IDisposable
         Assert.Equal(3, user.DailyBonus.dayIndex);
     }
 
+    /// <summary>The claim gives back the effects of the days that showed some, and only those: nothing is logged.</summary>
+    [Fact]
+    public void Claiming_today_logs_no_error()
+    {
+        kit.EnableLog();
+        new Platform.GameObject("Pools").AddComponent<QDRuna.GameObjectPoolManager>();
+        using var log = new Game.Tests.App.ThreadLogCapture();
+        var window = Open();
+        window.OnClickGetButton();
+        kit.Runtime.RunFrames(200);
+        Assert.Equal(2, user.DailyBonus.dayIndex);
+        Assert.Empty(log.Errors);
+    }
+
     [Fact]
     public void The_start_button_takes_no_press_while_the_calendar_comes_in_and_one_press_then_claims_and_closes_it()
     {
@@ -220,6 +234,25 @@ public sealed class DailysignWindowTests : IDisposable
         Assert.True(cell.gou.Visible);
         Assert.Equal(7, window.signBar!.Value);
         Assert.All(window.DayItemList.Take(DayItem.LastCell), c => Assert.Null(c.itemIcon1));
+    }
+
+    /// <summary>The seventh day pays coins, a glove and a gate's skin while the skin can be had: its cell shows all three, side by side in its tile.</summary>
+    [Fact]
+    public void The_seventh_cell_shows_every_reward_its_day_pays_each_over_its_amount_inside_the_tile()
+    {
+        QDRuna.Home.SkinConfig.Current.Init(false);
+        var button = (Platform.UI.GButton)Platform.UI.UIPackage.CreateObject(nameof(PackageName.UI), "DailysignDayCell7")!;
+        List<SystemAwardItem> rewards = [new(SysteItemType.Diamond, 0, 500), new(SysteItemType.Prop, QDRuna.Level.PropsType.Glove, 1), new(SysteItemType.Skin, "EntranceGate_2", 1)];
+        var cell = new DayItem(button, DayItem.LastCell, rewards);
+        var shown = new[] { (cell.itemIcon, cell.amount), (cell.itemIcon1, cell.n24), (cell.itemIcon2, cell.n25) };
+        Assert.All(shown, s => Assert.True(s.Item1 is { Visible: true, Texture: not null } && s.Item2 is { Visible: true }));
+        Assert.Equal(rewards.Select(r => r.numToString()), shown.Select(s => s.Item2!.Text));
+        for (int i = 0; i < shown.Length; i++)
+        {
+            var icon = shown[i].Item1!;
+            Assert.InRange(icon.X, 26, button.Width - 26 - icon.Width);
+            if (i > 0) Assert.True(icon.X >= shown[i - 1].Item1!.X + shown[i - 1].Item1!.Width, $"icon {i} lies over icon {i - 1}");
+        }
     }
 
     [Fact]

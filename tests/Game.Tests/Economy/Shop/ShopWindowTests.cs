@@ -1,5 +1,7 @@
 using Platform;
+using Game.Tests.Framework;
 using QDRuna.Activities;
+using QDRuna.App;
 using QDRuna.Economy;
 
 namespace Game.Tests.Economy.Shop;
@@ -61,6 +63,18 @@ public sealed class ShopWindowTests : IDisposable
         Assert.False(shop.ShowItems[0].CheckOnScreen());
         shop.HideAnim(null);
         Assert.Equal(onScreen.AsEnumerable().Reverse(), shop.HideItems);
+    }
+
+    /// <summary>The short selection's last card sells one pack beside its More button: the missing second count is not written, and nothing is logged.</summary>
+    [Fact]
+    public void The_more_card_fills_only_the_texts_it_has_and_logs_no_error()
+    {
+        GameBaseInit.Profile = BuildProfile.Development;
+        new GameObject("GameBaseInit").AddComponent<GameBaseInit>().beShowLog = true;
+        using var log = new LogCapture("GTextField", thisThreadOnly: true);
+        var shop = s.Open();
+        Assert.True(((ShopLittleCard)shop.ShowItems[^1]).IsMoreCard);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

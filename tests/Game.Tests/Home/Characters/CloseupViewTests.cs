@@ -7,7 +7,7 @@ using QDRuna.UI;
 
 namespace Game.Tests.Home.Characters;
 
-/// <summary>The close-up view of the map's overlay over the shipped "CU_Path" rows.</summary>
+/// <summary>The close-up view of the map's overlay over the shipped first build's "CU_Path" rows and the gate's painting.</summary>
 public sealed class CloseupViewTests : IDisposable
 {
     readonly FrameworkRuntime fw = new();
@@ -33,8 +33,8 @@ public sealed class CloseupViewTests : IDisposable
 
     [Theory]
     [InlineData("CU_Path_2", "CU_Path_5", 0)]
-    [InlineData("CU_Path_1", "CU_Path_2", 1)]
-    [InlineData("CU_Path_2", "CU_Path_3", 1)]
+    [InlineData("CU_EntrancePaintGate_1", "CU_EntrancePaintGate_2", 1)]
+    [InlineData("CU_EntrancePaintGate_2", "CU_EntrancePaintGate_3", 1)]
     public void The_speaker_keeps_its_side_for_the_same_first_object_and_switches_for_another(string first, string second, int side)
     {
         view.ShowContent(first);
@@ -62,7 +62,7 @@ public sealed class CloseupViewTests : IDisposable
         Assert.Equal(whole, view.ShownText.Replace("\n", ""));
         Assert.True(view.continueSpine.ActiveSelf);
         Assert.False(view.Block);
-        Assert.Equal(UserModel.GetObjectName("C2", GameManager.Instance!.User), view.nameLText!.textStr);
+        Assert.Equal(UserModel.GetObjectName("C1", GameManager.Instance!.User), view.nameLText!.textStr);
 
         view.OnClick();
         Assert.Equal("CU_Path_2", view.Item!.id);

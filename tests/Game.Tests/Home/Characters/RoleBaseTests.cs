@@ -198,4 +198,36 @@ public class RoleBaseTests
         scene.Finish("tZ");
         Assert.False(role.ExitRoom());
     }
+
+    /// <summary>
+    /// A character taken from its point (a build's scene takes it) while its stop action fades in does not hear that
+    /// action's end any more: nothing is blocked or logged, and its next stay at a point ends as any does.
+    /// </summary>
+    [Fact]
+    public void A_point_interaction_left_while_its_stop_action_fades_in_calls_no_end_back()
+    {
+        using var scene = new RoleScene(RoleScene.IdleRows(("A", "C1", 1), ("B", "C1", 1)));
+        QDRuna.App.GameBaseInit.Profile = QDRuna.App.BuildProfile.Development;
+        new GameObject("GameBaseInit").AddComponent<QDRuna.App.GameBaseInit>().beShowLog = true;
+        var role = scene.Role("C1", new Vector3(-3, 0, 0));
+        var points = scene.Points("C1", ("A", new Vector3(-3, 0, 0)), ("B", new Vector3(3, 0, 0)));
+        scene.Start();
+        role.BirthPointSelection(points[0]);
+        scene.Until(() => role.roleState == RoleState.InteractionForPoint);
+        // Sent on to the next point, the character ends its stay: the stop action fades in.
+        role.SetNextTargetPoint(points[1]);
+        scene.Until(() => role.endActionName.Length > 0);
+        using var log = new Game.Tests.Framework.LogCapture("end-of-action", thisThreadOnly: true);
+        role.roleState = RoleState.CutsceenType;
+        scene.Frames(100);
+        Assert.Empty(log.Lines);
+        Assert.Equal("", role.endActionName);
+
+        // Handed back as a scene hands its characters back, then sent on again.
+        role.roleState = RoleState.Idle;
+        role.cutsceenType = false;
+        role.SetNextTargetPoint(points[1]);
+        scene.Until(() => role.roleState == RoleState.InteractionForPoint && role.LastMoveTarget == points[1]);
+        Assert.Empty(log.Lines);
+    }
 }

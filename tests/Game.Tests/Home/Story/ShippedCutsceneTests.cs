@@ -160,45 +160,68 @@ public sealed class ShippedCutsceneTests : IDisposable
     }
 
     /// <summary>
-    /// The Island's and Downtown's builds hold conversations as the House's do: each task's close-up chain has two to
-    /// six lines between at least two speakers, each of them a character of the task's area or one of its builders,
-    /// and every line stands before its place's own backdrop, which the first line sets: one that the art library
-    /// draws, shared by no other area and by none of the House's lines.
+    /// Every close-up row that names side backdrops names the two halves of one place, told before or after one of
+    /// the place's tasks, each drawn by the art library: no row puts one picture on both sides.
     /// </summary>
     [Fact]
-    public void The_later_maps_tasks_hold_conversations_before_backdrops_of_their_own_places()
+    public void Every_row_with_side_backdrops_names_the_two_halves_of_one_place()
+    {
+        var rows = ReadContent("Resources/GameConfig/Closeup.json")["Closeup"]!.AsObject();
+        var art = Platform.Art.ArtLibrary.For(runtime);
+        var faults = new List<string>();
+        foreach (var (id, node) in rows)
+        {
+            string left = (string?)node!["leftBg"] ?? "", right = (string?)node["rightBg"] ?? "";
+            if (left.Length == 0 && right.Length == 0) continue;
+            var (l, r) = (left.Split('/'), right.Split('/'));
+            if (left == right) faults.Add($"{id}: {left} on both sides");
+            else if (l.Length != 6 || r.Length != 6 || l[3] != "Left" || r[3] != "Right" || l[2] != r[2] || l[4] != r[4] || l[5] != r[5])
+                faults.Add($"{id}: {left} and {right} are not the halves of one place at one moment");
+            else if (!art.Has(left) || !art.Has(right)) faults.Add($"{id}: {left} or {right} is not drawn");
+        }
+        Assert.True(rows.Count > 100, "rows: " + rows.Count);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Every build's conversation stands in the area it builds: its first line sets the area's own place (the
+    /// garden outside, each room its own inside, each later area its own), told before the task, and a later
+    /// conversation of the same build the place after it; no two areas share a place. The Island's and Downtown's
+    /// builds hold conversations as the House's do: each chain has two to six lines between at least two speakers,
+    /// each a character of the task's area or one of its builders.
+    /// </summary>
+    [Fact]
+    public void Every_build_talks_in_its_own_areas_place_before_and_after_the_work()
     {
         var rows = ReadContent("Resources/GameConfig/Closeup.json")["Closeup"]!.AsObject();
         AreaConfig.Current.Init(false);
         var mapOf = AreaConfig.Current.items.ToDictionary(a => a.id, a => a.MapType);
-        var art = Platform.Art.ArtLibrary.For(runtime);
         var faults = new List<string>();
-        var backdrops = new Dictionary<string, HashSet<string>>();
+        var placeOf = new Dictionary<string, string>();
         foreach (var task in BuildCutscenes().GroupBy(s => s.Task))
         {
             var row = TaskConfig.Current.GetItem(task.Key)!;
-            var first = task.SelectMany(s => s.Scene["groups"]!.AsArray()).SelectMany(g => g!["tracks"]!.AsArray()).SelectMany(t => t!["items"]!.AsArray())
-                .Where(i => (string?)i!["kind"] == "dialogue").Select(i => (string)i!["fields"]!["id"]!).First();
-            var chain = new List<JsonObject>();
-            for (string? id = first; !string.IsNullOrEmpty(id) && chain.Count < 10; id = (string?)rows[id]?["next"]) chain.Add(rows[id]!.AsObject());
-            if (!backdrops.TryGetValue(row.areaId, out var place)) backdrops[row.areaId] = place = [];
-            // The first line sets the backdrop; the lines after it keep it standing, or name another.
-            if (chain.Count > 0 && (string?)chain[0]["leftBg"] is not { Length: > 0 }) faults.Add($"{task.Key}: its first line names no backdrop");
-            place.UnionWith(chain.Select(r => (string?)r["leftBg"] ?? "").Where(b => b.Length > 0));
-            if (mapOf[row.areaId] == "House") continue;
-            var people = AreaConfig.Current.GetItem(row.areaId)!.charactors.Concat(row.buildCharactors).ToHashSet();
-            var speakers = chain.Select(r => (string)r["speakId"]!).ToList();
-            if (chain.Count is < 2 or > 6 || speakers.Distinct().Count() < 2) faults.Add($"{task.Key}: {chain.Count} lines by {string.Join(", ", speakers.Distinct())}");
-            foreach (var stranger in speakers.Where(s => !people.Contains(s)).Distinct()) faults.Add($"{task.Key}: {stranger} is no one of {row.areaId}");
+            var firsts = task.SelectMany(s => s.Scene["groups"]!.AsArray()).SelectMany(g => g!["tracks"]!.AsArray()).SelectMany(t => t!["items"]!.AsArray())
+                .Where(i => (string?)i!["kind"] == "dialogue").Select(i => (string)i!["fields"]!["id"]!).ToList();
+            for (int said = 0; said < firsts.Count; said++)
+            {
+                var chain = new List<JsonObject>();
+                for (string? id = firsts[said]; !string.IsNullOrEmpty(id) && chain.Count < 10; id = (string?)rows[id]?["next"]) chain.Add(rows[id]!.AsObject());
+                var told = ((string?)chain[0]["leftBg"] ?? "").Split('/');
+                string moment = said == 0 ? "Before" : "After";
+                if (told.Length != 6 || told[4] != moment || told[5] != task.Key) { faults.Add($"{task.Key}: its line {firsts[said]} is not told {moment.ToLowerInvariant()} it ({chain[0]["leftBg"]})"); continue; }
+                if (placeOf.TryGetValue(row.areaId, out var known) && known != told[2]) faults.Add($"{task.Key}: {told[2]}, where {row.areaId} talks in {known}");
+                placeOf[row.areaId] = told[2];
+                if (mapOf[row.areaId] == "House" || said > 0) continue;
+                var people = AreaConfig.Current.GetItem(row.areaId)!.charactors.Concat(row.buildCharactors).ToHashSet();
+                var speakers = chain.Select(r => (string)r["speakId"]!).ToList();
+                if (chain.Count is < 2 or > 6 || speakers.Distinct().Count() < 2) faults.Add($"{task.Key}: {chain.Count} lines by {string.Join(", ", speakers.Distinct())}");
+                foreach (var stranger in speakers.Where(s => !people.Contains(s)).Distinct()) faults.Add($"{task.Key}: {stranger} is no one of {row.areaId}");
+            }
         }
-        var house = backdrops.Where(b => mapOf[b.Key] == "House").SelectMany(b => b.Value).ToHashSet();
-        foreach (var (area, names) in backdrops.Where(b => mapOf[b.Key] != "House"))
-        {
-            if (names.Count != 1 || names.Single() is not { Length: > 0 } name || !art.Has(name)) { faults.Add($"{area}: backdrops {string.Join(", ", names)}"); continue; }
-            if (house.Contains(name)) faults.Add($"{area}: the House's backdrop {name}");
-            foreach (var other in backdrops.Where(b => b.Key != area && mapOf[b.Key] != "House" && b.Value.Contains(name))) faults.Add($"{area}: {name} is {other.Key}'s too");
-        }
-        Assert.True(backdrops.Count(b => mapOf[b.Key] != "House") >= 8, "areas of the later maps: " + string.Join(", ", backdrops.Keys));
+        foreach (var shared in placeOf.GroupBy(p => p.Value).Where(g => g.Count() > 1)) faults.Add($"{string.Join(", ", shared.Select(p => p.Key))} share {shared.Key}");
+        Assert.True(placeOf.Count >= 11, "areas: " + string.Join(", ", placeOf.Keys));
+        Assert.Equal("Garden", placeOf["Entrance"]);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -132,6 +132,10 @@ public sealed class SucceedPanelTests : IDisposable
         Assert.Equal(PropsType.Broom, SucceedPanel.NewlyUnlockedBooster(fx.User));
         Assert.False(panel.IsDestroyed);
         Assert.True(fx.StepUntil(() => UnlockBombWindow.Instance is { IsShowing: true, propClaimInfo.id: (int)PropsType.Spoon }, 60));
+        // The claim window stands over a panel stepped aside: nothing of the panel lies under it or hangs beside it.
+        Assert.False(panel.CountersShown);
+        Assert.False(panel.GetChild("iconGroup")!.Visible);
+        Assert.False(panel.GetChild("btnCard1")!.Visible);
         UnlockBombWindow.Instance!.OnClickGetBtn();
         Assert.True(fx.StepUntil(() => panel.IsDestroyed, 60));
     }

@@ -72,6 +72,23 @@ public sealed class LevelStartPopupTests : IDisposable
         Assert.Equal(playShown ? 0ul : 1ul, GameManager.Instance!.intoMapCount);
     }
 
+    /// <summary>
+    /// The box is titled with the level whose goals it shows, and its Retry plays that level: also a level the player
+    /// stands before, lost after the command line or the development jump opened it.
+    /// </summary>
+    [Theory]
+    [InlineData(21, 21, ShowStartBoxReason.fromMapButton)]
+    [InlineData(1, 20, ShowStartBoxReason.fromCurrentFailedLevel)]
+    [InlineData(21, 21, ShowStartBoxReason.fromCurrentFailedLevel)]
+    public void The_box_names_the_level_it_starts_and_its_button_plays_that_level(int playerLevel, int level, ShowStartBoxReason reason)
+    {
+        user.LevelStatus = new LevelStatus(user, playerLevel, LevelGroupType.Main);
+        var popup = Open(level, reason);
+        Assert.Equal(LangConfig.Current.GetLangByKey("ui.level_pass", level.ToString()), popup.levelTitle!.textStr);
+        popup.OnPlay();
+        Assert.Equal((SceneType.LevelScene, level), (GameManager.Instance!.CurrSceneType, GameManager.Instance.CurrLevelStatus?.Level));
+    }
+
     static Platform.Rendering.Rect WorldRect(Transform part)
     {
         Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];

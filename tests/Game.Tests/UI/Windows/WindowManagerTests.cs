@@ -20,6 +20,9 @@ public class WindowManagerTests
         "the back key closes the top window",
         "the last window closing in a cutscene leaves the map paused",
         "the last window closing restores the top bar and the map",
+        "over a home overlay the last window closing gives the top bar back as it stood, not the home window's buttons",
+        "a stacked window closing hands the top bar back to the window below",
+        "a closed window holds the screen until its way out has played and its close action has run",
         "the new loading panel empties the open list",
         "a hidden panel asked for again stays hidden",
         "full-screen layers stay out of the lists, below a dialog opened before them; leaving the scene forgets the lists",
@@ -156,6 +159,54 @@ public class WindowManagerTests
                 Assert.NotEmpty(log);
                 Assert.All(log, entry => Assert.Equal("close normal", entry));
                 Assert.Equal(top.calls.Count - 1, log.Count);
+                break;
+            }
+            case "over a home overlay the last window closing gives the top bar back as it stood, not the home window's buttons":
+            {
+                var top = kit.Open<FakeTopBar>(WindowName.UserInfoWindow);
+                EventManager.RegisterEvent(FairyUIManager.AnimtorCloseNormal, () => log.Add("close normal"));
+                kit.Home.IsNormal = false;
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                kit.Settle();
+                a.MyCloseEventHandler();
+                kit.Settle();
+                Assert.Equal("hide CommonWarningWindow", top.calls[0]);
+                Assert.Contains("show", top.calls);
+                Assert.True(top.IsBarUp);
+                Assert.Empty(log);
+                // A bar that was away when the window came stays away.
+                top.IsBarUp = false;
+                top.calls.Clear();
+                var b = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                kit.Settle();
+                b.MyCloseEventHandler();
+                kit.Settle();
+                Assert.Equal(["hide CommonWarningWindow"], top.calls);
+                break;
+            }
+            case "a stacked window closing hands the top bar back to the window below":
+            {
+                var top = kit.Open<FakeTopBar>(WindowName.UserInfoWindow);
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                var b = kit.Open<HelpWindow>(WindowName.HelpWindow, WindowKit.Info(stackable: true));
+                kit.Settle();
+                top.calls.Clear();
+                b.MyCloseEventHandler();
+                kit.Settle();
+                Assert.Equal(["hide CommonWarningWindow"], top.calls);
+                break;
+            }
+            case "a closed window holds the screen until its way out has played and its close action has run":
+            {
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow, WindowKit.Info(() => log.Add($"closed, leaving {FairyUIManager.WindowLeaving}")));
+                kit.Settle();
+                Assert.False(FairyUIManager.WindowLeaving);
+                a.MyCloseEventHandler();
+                Assert.Empty(FairyUIManager.currOpingWindow);
+                Assert.True(FairyUIManager.WindowLeaving);
+                kit.Settle();
+                Assert.False(FairyUIManager.WindowLeaving);
+                Assert.Equal(["closed, leaving False"], log);
                 break;
             }
             case "the new loading panel empties the open list":

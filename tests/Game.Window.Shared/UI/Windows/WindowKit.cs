@@ -49,8 +49,19 @@ public sealed class FakeTopBar : FairyWindonBase, ITopBarWindow
 {
     public readonly List<string> calls = [];
     protected override void OnInit() => ContentPane = new GComponent();
-    public void HideUIInfo(FairyWindowInfo? info) => calls.Add("hide " + info?.windowName);
-    public void ShowUIInfo(FairyWindowInfo? info) => calls.Add("show");
+    public bool IsBarUp { get; set; } = true;
+
+    public void HideUIInfo(FairyWindowInfo? info)
+    {
+        calls.Add("hide " + info?.windowName);
+        IsBarUp = false;
+    }
+
+    public void ShowUIInfo(FairyWindowInfo? info)
+    {
+        calls.Add("show");
+        IsBarUp = true;
+    }
 }
 
 /// <summary>A runtime with the toolkit, the Common package and a window manager.</summary>

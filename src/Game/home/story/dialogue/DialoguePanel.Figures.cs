@@ -22,8 +22,8 @@ public sealed partial class DialoguePanel
     static readonly float[] nomalPos = [-120, 210, 1400, 1780];
     static readonly float[] C4Pos = [-120, 210, 1500, 1780];
     static readonly Vector2 SpeakerScale = new(1.5f, 1.5f), ListenerScale = new(1.4f, 1.4f);
-    /// <summary>The listeners stand greyed behind the speaker.</summary>
-    public static readonly Color ListenerTint = Color.Grey;
+    /// <summary>The listeners stand a little dimmed behind the speaker, still in their own colours.</summary>
+    public static readonly Color ListenerTint = new(0.8f, 0.8f, 0.84f);
     public const string EmotionIn = "1.start", EmotionLoop = "2.idle", EmotionOut = "3.end", CenterOut = "3.end1";
 
     /// <summary>The character standing in each slot; emptied when the panel resets after a dialogue.</summary>
@@ -157,12 +157,27 @@ public sealed partial class DialoguePanel
             if (!tween) figure.X = at.X;
             else
             {
-                var move = figure.TweenMoveX(at.X, roleMoveTime);
+                var move = RideOnBackdrop(figure, i, at.X) ?? figure.TweenMoveX(at.X, roleMoveTime);
                 if (i >= 2) move.OnComplete(() => isChangeL = isChangeR = false);
             }
         }
         if (!tween) isChangeL = isChangeR = false;
     }
+
+    /// <summary>
+    /// A figure whose side's backdrop is coming in rides in on it: at its place's distance from the backdrop's edge
+    /// and on the backdrop's own move, so that no figure stands over the live map before its place does.
+    /// </summary>
+    GTweener? RideOnBackdrop(GLoader3D figure, int slot, float x)
+    {
+        bool left = slot < 2;
+        if ((left ? LBgImg : RBgImg) is not { Visible: true } backdrop || !GTween.IsTweening(backdrop)) return null;
+        figure.X = backdrop.X + x - backdropArrival[left ? 0 : 1];
+        return figure.TweenMoveX(x, bgMoveSpeed);
+    }
+
+    /// <summary>Where the left and the right backdrop are moving to.</summary>
+    readonly float[] backdropArrival = new float[2];
 
     void FiguresLeave()
     {
@@ -323,12 +338,21 @@ public sealed partial class DialoguePanel
         }
         else if (bg == OutBackground) HdieBg(left, () => { if (image != null) image.Texture = null; });
         else if (spineAni.Length == 0 && spineLoopAni.Length == 0)
-            HdieBg(left, () =>
+        {
+            void Enter()
             {
-                if (image != null) image.Texture = AssetUtility.CreateBGSprite(bg);
+                if (image != null) image.Texture = AssetUtility.CreateBGSprite(DialogueBackdrop.AsBuilt(bg));
                 ShowBg(left, true, false, _currSpeakerIndex);
-            });
+            }
+            // A side that shows nothing has nothing to take away: its backdrop enters with the line, so the
+            // conversation never opens over the live map.
+            if (image is { Visible: true }) HdieBg(left, Enter);
+            else Enter();
+        }
     }
+
+    /// <summary>A side backdrop is on its way in from the screen's edge.</summary>
+    bool BackdropEntering => new GObject?[] { LBgImg, RBgImg, LBgSpine, RBgSpine }.Any(b => b is { Visible: true } && GTween.IsTweening(b));
 
     void ShowBg(bool left, bool imageVisible, bool spineVisible, int speaker)
     {
@@ -349,10 +373,12 @@ public sealed partial class DialoguePanel
             float x = speaksHere ? e : e - bGOffset;
             image?.TweenMoveX(x, bgMoveSpeed);
             spine?.TweenMoveX(x, bgMoveSpeed);
+            backdropArrival[0] = x;
             return;
         }
         float shift = speaksHere ? e : bGOffset + indentOffice + e;
-        image?.TweenMoveX(w - (image?.Width ?? 0) + shift, bgMoveSpeed);
+        backdropArrival[1] = w - (image?.Width ?? 0) + shift;
+        image?.TweenMoveX(backdropArrival[1], bgMoveSpeed);
         spine?.TweenMoveX(w - (spine?.Width ?? 0) + shift, bgMoveSpeed);
     }
 

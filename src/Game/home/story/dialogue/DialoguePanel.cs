@@ -166,7 +166,7 @@ public sealed partial class DialoguePanel : FairyUIBase
         SetBgSpine(_item.centerSpine.Length > 0, _item.centerSpine, _item.centerSpineOffset);
         SetRoleEmo(_item.npcEmo.Length > 0, _item.npcEmo, _item.npcEmoOffset);
         ShowNewTaskCards();
-        OpenDialogueBox(_currSpeakerIndex);
+        OpenDialogueBoxOverBackdrop(_currSpeakerIndex);
         AttachSpeakBubble(_item.speakId);
         ShowText(_currSpeakerIndex);
         if (_item.cutsceneName.Length > 0)
@@ -260,6 +260,23 @@ public sealed partial class DialoguePanel : FairyUIBase
     {
         var user = GameManager.Instance?.User;
         return item.unlockTaskIds.All(id => user?.GetTaskInfo(id).Status == TaskStatus.Finish);
+    }
+
+    /// <summary>
+    /// The box of a conversation's first line waits for its backdrops to arrive, so no empty box stands over the live
+    /// map; later lines open it at once.
+    /// </summary>
+    void OpenDialogueBoxOverBackdrop(int slot)
+    {
+        if (picDialogue is { Visible: false } && BackdropEntering)
+        {
+            var item = _item;
+            Timers.Inst.Add(bgMoveSpeed, 1, _ =>
+            {
+                if (!IsDestroyed && !closeFinish && ReferenceEquals(item, _item) && !_isHiding) OpenDialogueBox(slot);
+            });
+        }
+        else OpenDialogueBox(slot);
     }
 
     void OpenDialogueBox(int slot)
@@ -425,15 +442,16 @@ public sealed partial class DialoguePanel : FairyUIBase
         FollowSpeaker(null);
     }
 
-    /// <summary>Letterbox up (on "show"); the figures slide in once the bars are in.</summary>
+    /// <summary>Letterbox up (on "show"); the figures slide in as the bars do.</summary>
     public void ShowShadow()
     {
         if (zheZhaoIsOpen) return;
         zheZhaoIsOpen = true;
         if (blackHide is { Playing: true }) blackHide.Stop();
         SetBars(true);
-        if (blackShow != null) blackShow.Play(() => PlaceFigures(tween: true));
-        else PlaceFigures(tween: true);
+        blackShow?.Play();
+        // The figures come in with the bars and the backdrops, so the conversation opens whole.
+        PlaceFigures(tween: true);
     }
 
     void HideShadow(Action? then)

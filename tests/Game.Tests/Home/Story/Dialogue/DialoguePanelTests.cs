@@ -8,7 +8,10 @@ using QDRuna.UI;
 
 namespace Game.Tests.Home.Story.Dialogue;
 
-/// <summary>The dialogue panel over the shipped "CU_Path" chain: typing, taps, the chain's end and the cards.</summary>
+/// <summary>
+/// The dialogue panel over the shipped first build's "CU_Path" chain (typing, taps, the chain's end) and, for the
+/// figures' places, pair swaps and cards, over a conversation of four whom no shipped chain puts two to a side.
+/// </summary>
 public sealed class DialoguePanelTests : IDisposable
 {
     readonly WindowKit kit = new();
@@ -22,10 +25,27 @@ public sealed class DialoguePanelTests : IDisposable
         user = new UserModel(true);
         user.Reset();
         GameManager.Instance!.User = user;
-        CloseupConfig.Current.Init();
+        CloseupConfig.Current.Read(WithQuartet());
     }
 
     public void Dispose() => kit.Dispose();
+
+    /// <summary>
+    /// Four at a conversation, two to a side: Ellie and the cat on the left, Martha and the dog on the right, each
+    /// speaking in turn; the cat's line makes two tasks new and the line after it waits for the path to be built.
+    /// </summary>
+    const string Quartet = """
+        {"CU_Quartet_1":{"obj":"C2","anim":"C2_Talk","obj2":"C1","anim2":"C1_Idle","next":"CU_Quartet_2","cutsceneName":"","speakId":"C2","npc1Id":"C1","npc1Anim":"idle","npc1Action":[],"npc2Id":"","npc2Anim":"","npc2Action":[],"leftBg":"","leftSpineAni":"","leftSpineLoopAni":"","npc3Id":"C2","npc3Anim":"talk","npc3Action":[],"npc4Id":"","npc4Anim":"","npc4Action":[],"rightBg":"","rightSpineAni":"","rightSpineLoopAni":"","centerSpine":"StorySpot,1.start,2.idle","centerSpineOffset":[960,540],"npcEmo":"","npcEmoOffset":[100,-1180]},"CU_Quartet_2":{"obj":"C1","anim":"Spine/C1_Talk","obj2":"C2","anim2":"C2_Idle","next":"CU_Quartet_3","cutsceneName":"","speakId":"C1","npc1Id":"C1","npc1Anim":"talk","npc1Action":[],"npc2Id":"","npc2Anim":"","npc2Action":[],"leftBg":"","leftSpineAni":"","leftSpineLoopAni":"","npc3Id":"C2","npc3Anim":"idle","npc3Action":[],"npc4Id":"C9","npc4Anim":"idle","npc4Action":[],"rightBg":"","rightSpineAni":"","rightSpineLoopAni":"","centerSpine":"","centerSpineOffset":[960,540],"npcEmo":"Emo_Smile","npcEmoOffset":[100,-1180]},"CU_Quartet_3":{"obj":"C9","anim":"C9_Talk","obj2":"C2","anim2":"C2_Idle","next":"CU_Quartet_4","cutsceneName":"","speakId":"C9","npc1Id":"","npc1Anim":"","npc1Action":[],"npc2Id":"C4","npc2Anim":"idle","npc2Action":[],"leftBg":"","leftSpineAni":"","leftSpineLoopAni":"","npc3Id":"","npc3Anim":"","npc3Action":[],"npc4Id":"C9","npc4Anim":"talk","npc4Action":["Sniff"],"rightBg":"","rightSpineAni":"","rightSpineLoopAni":"","centerSpine":"","centerSpineOffset":[960,540],"npcEmo":"Emo_Surprise","npcEmoOffset":[100,-1180]},"CU_Quartet_4":{"obj":"C4","anim":"C4_Meow","obj2":"C1","anim2":"C1_Idle","next":"CU_Quartet_5","cutsceneName":"","speakId":"C4","npc1Id":"","npc1Anim":"","npc1Action":[],"npc2Id":"C4","npc2Anim":"talk","npc2Action":[],"leftBg":"","leftSpineAni":"","leftSpineLoopAni":"","npc3Id":"","npc3Anim":"","npc3Action":[],"npc4Id":"","npc4Anim":"","npc4Action":[],"rightBg":"","rightSpineAni":"","rightSpineLoopAni":"","centerSpine":"","centerSpineOffset":[960,540],"npcEmo":"Emo_Love","npcEmoOffset":[100,-1180],"activeTaskIds":["T_EntranceCleanPath","T_EntranceFixGate"]},"CU_Quartet_5":{"obj":"C1","anim":"C1_Cheer","obj2":"C4","anim2":"C4_Idle","next":"","cutsceneName":"","speakId":"C1","npc1Id":"C1","npc1Anim":"cheer","npc1Action":[],"npc2Id":"","npc2Anim":"","npc2Action":[],"leftBg":"","leftSpineAni":"","leftSpineLoopAni":"","npc3Id":"","npc3Anim":"","npc3Action":[],"npc4Id":"","npc4Anim":"","npc4Action":[],"rightBg":"","rightSpineAni":"","rightSpineLoopAni":"","centerSpine":"","centerSpineOffset":[960,540],"npcEmo":"","npcEmoOffset":[100,-1180],"unlockTaskIds":["T_EntranceCleanPath"]}}
+        """;
+
+    /// <summary>The shipped close-up table with the quartet's rows besides.</summary>
+    static QDRuna.Utils.QDJSONObject WithQuartet()
+    {
+        var path = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "GameConfig", "Closeup.json");
+        var table = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        foreach (var (id, row) in System.Text.Json.Nodes.JsonNode.Parse(Quartet)!.AsObject()) table["Closeup"]![id] = row!.DeepClone();
+        return QDRuna.Utils.QDJSON.Deserialize(table.ToJsonString())!;
+    }
 
     DialoguePanel Open(string id, bool needHold = false)
     {
@@ -128,7 +148,7 @@ public sealed class DialoguePanelTests : IDisposable
     [Fact]
     public void Two_new_tasks_enter_on_the_right_for_a_left_speaker_and_leave_on_the_next_tap()
     {
-        var panel = Open("CU_Path_4");
+        var panel = Open("CU_Quartet_4");
         Assert.Equal(1, panel.CurrSpeakerIndex);
         Assert.Equal([1, 2], panel.CardsIn);
         Assert.True(panel.Card(2)!.Visible);
@@ -190,18 +210,18 @@ public sealed class DialoguePanelTests : IDisposable
     [Fact]
     public void Speakers_alternating_in_a_pair_swap_it_and_back_and_a_lone_speaker_swaps_nothing()
     {
-        var panel = Open("CU_Path_1");
+        var panel = Open("CU_Quartet_1");
         Assert.False(panel.LeftSwapped);
-        panel.ShowById2("CU_Path_3");
+        panel.ShowById2("CU_Quartet_3");
         Assert.Equal(3, panel.CurrSpeakerIndex);
         Assert.True(panel.RightSwapped);
-        panel.ShowById2("CU_Path_4");
+        panel.ShowById2("CU_Quartet_4");
         Assert.Equal(1, panel.CurrSpeakerIndex);
         Assert.False(panel.LeftSwapped);
-        panel.ShowById2("CU_Path_5");
+        panel.ShowById2("CU_Quartet_5");
         Assert.Equal(0, panel.CurrSpeakerIndex);
         Assert.True(panel.LeftSwapped);
-        panel.ShowById2("CU_Path_4");
+        panel.ShowById2("CU_Quartet_4");
         Assert.False(panel.LeftSwapped);
         Assert.Equal(["C1", "C4", "C2", "C9"], panel.RoleSort);
     }
@@ -252,15 +272,27 @@ public sealed class DialoguePanelTests : IDisposable
         Assert.Equal("CU_Path_1", panel.Item!.id);
         Frames(600);
         Assert.False(cutscene.IsDestroyed);
-        for (int line = 0; line < 5 && !panel.DialogueFinish; line++)
+        Talk(panel);
+        // The path is swept after the first lines; the lines over the clean path hold the cutscene again.
+        for (int frame = 0; frame < 600 && panel.Item?.id != "CU_Path_5"; frame++) Frames(1);
+        Assert.Equal("CU_Path_5", panel.Item?.id);
+        Frames(600);
+        Assert.False(cutscene.IsDestroyed);
+        Talk(panel);
+        Frames(400);
+        Assert.True(cutscene.IsDestroyed);
+        Assert.Null(DialoguePanel.instance);
+    }
+
+    /// <summary>Taps through the chain on show to its end.</summary>
+    void Talk(DialoguePanel panel)
+    {
+        for (int line = 0; line < 6 && !panel.DialogueFinish; line++)
         {
             Frames(60);
             Advance(panel);
         }
         Assert.True(panel.DialogueFinish);
-        Frames(400);
-        Assert.True(cutscene.IsDestroyed);
-        Assert.Null(DialoguePanel.instance);
     }
 
     static string Playing(Platform.UI.GLoader3D? loader)
@@ -278,7 +310,7 @@ public sealed class DialoguePanelTests : IDisposable
         Frames(30);
         Assert.Equal("2.idle", Playing(panel.Emotion(0)));
 
-        panel.ShowById2("CU_Path_5");
+        panel.ShowById2("CU_Path_6");
         Assert.Equal("3.end", Playing(panel.Emotion(0)));
         Assert.True(panel.Emotion(0)!.Visible);
         Frames(30);
@@ -286,13 +318,13 @@ public sealed class DialoguePanelTests : IDisposable
     }
 
     [Fact]
-    public void The_speaker_is_drawn_white_and_the_listeners_grey()
+    public void The_speaker_is_drawn_white_and_the_listeners_dimmed()
     {
-        var panel = Open("CU_Path_2");
+        var panel = Open("CU_Quartet_2");
         Frames(1);
         Assert.Equal(Platform.Rendering.Color.White, panel.Figure(0)!.Content!.Tint);
         Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(2)!.Content!.Tint);
-        panel.ShowById2("CU_Path_1");
+        panel.ShowById2("CU_Quartet_1");
         Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(0)!.Content!.Tint);
         Assert.Equal(Platform.Rendering.Color.White, panel.Figure(2)!.Content!.Tint);
         Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(3)!.Content!.Tint);
@@ -312,19 +344,24 @@ public sealed class DialoguePanelTests : IDisposable
         Assert.False(panel.CenterBackground.Visible);
     }
 
+    /// <summary>
+    /// A line's backdrops enter at once on sides that show none, so the conversation opens over its place; a line
+    /// that names other backdrops while some stand replaces them only once the old ones have left (0.5 s later).
+    /// </summary>
     [Fact]
-    public void A_side_image_enters_after_the_old_one_has_left()
+    public void A_side_image_enters_at_once_where_none_stands_and_after_the_old_one_has_left_where_one_does()
     {
         var panel = Open("CU_Path_1");
-        Assert.Null(panel.SideImage(false)!.Texture);
+        foreach (bool left in new[] { true, false })
+            Assert.True(panel.SideImage(left) is { Visible: true, Texture: not null }, left ? "left" : "right");
+        var before = panel.SideImage(false)!.Texture;
+        Frames(60);
+        panel.ShowById2("CU_Path_5");
         Frames(20);
-        Assert.Null(panel.SideImage(false)!.Texture);
+        Assert.Same(before, panel.SideImage(false)!.Texture);
         Frames(20);
-        Assert.NotNull(panel.SideImage(false)!.Texture);
+        Assert.NotSame(before, panel.SideImage(false)!.Texture);
         Assert.True(panel.SideImage(false)!.Visible);
-        // The first build's line has its backdrop on both sides, so the two halves hold the scene.
-        Assert.NotNull(panel.SideImage(true)!.Texture);
-        Assert.True(panel.SideImage(true)!.Visible);
     }
 
     [Fact]
