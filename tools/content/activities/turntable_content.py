@@ -105,7 +105,7 @@ def slot_children(amount_along_radius):
     prize copy it stands upright under the icon."""
     centred = {"pivot": [0.5, 0.5]}
     if amount_along_radius:
-        amount = text("textRewardNum", [55 - AMOUNT_LENGTH / 2, AMOUNT_MIDDLE - 18], [AMOUNT_LENGTH, 36], 30, "#ffffff",
+        amount = text("textRewardNum", [55 - SLOT_AMOUNT_LENGTH / 2, SLOT_AMOUNT_MIDDLE - 18], [SLOT_AMOUNT_LENGTH, 36], 30, "#ffffff",
                       align="right", stroke=2, strokeColor="#3e2723", rotation=-90, **centred)
     else:
         amount = text("textRewardNum", [0, 88], [110, 40], 30, "#ffffff", stroke=2, strokeColor="#3e2723")
@@ -126,7 +126,7 @@ def slot_children(amount_along_radius):
 SLOT_SIZE = (110, 190)
 SLOT_RADIUS = 142
 # The amount's room along the radius, from the icon's inner edge to the hub's rim, and its middle in the slot.
-AMOUNT_LENGTH, AMOUNT_MIDDLE = 96, 142
+SLOT_AMOUNT_LENGTH, SLOT_AMOUNT_MIDDLE = 96, 142
 WHEEL = 560
 
 
