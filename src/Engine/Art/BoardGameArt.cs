@@ -6,7 +6,8 @@ namespace Platform.Art;
 /// <summary>
 /// The dice board's pictures, below "Art/AbResources/Activity/BoardGame/": "Cell/{JackPot|Rerool|Random|GroupAward|
 /// GroupAwardLit|NormalAward}" (a cell's tile, 128 × 128), "Cell/{GroupShare|GroupShareLit}" (a group cell's plain
-/// tile, where the group's one prize is drawn across its cells), "Dice/{1..6}" (the die's faces, 128 × 128), "Cheer"
+/// tile, where the group's one prize is drawn across its cells), "Cell/PairBind" (the gold plate a pair's cells stand
+/// bound on, 64 × 64, stretched by its nine slices of 24), "Dice/{1..6}" (the die's faces, 128 × 128), "Cheer"
 /// (the token, 96 × 128), "Pool/{1..4}" (the jackpot's coin heap by level, 200 × 160) and "Card/{skin}" (a random
 /// card, 240 × 320, its sign from the skin's name: coins, move, throw, dance or anything else for nothing),
 /// "BoardGame_LevelIcon" (the play buttons' badge, a small die, 72 × 72) and "Felt" (the green baize inside the ring
@@ -27,6 +28,7 @@ public sealed class BoardGameArt
     public static IEnumerable<string> Names =>
     [
         .. new[] { "JackPot", "Rerool", "Random", "GroupAward", "GroupAwardLit", "GroupShare", "GroupShareLit", "NormalAward" }.Select(k => Root + "Cell/" + k),
+        Root + "Cell/PairBind",
         .. Enumerable.Range(1, 6).Select(n => Root + "Dice/" + n),
         Root + "Cheer", Root + "BoardGame_LevelIcon", Root + "Felt",
         .. Enumerable.Range(1, 4).Select(n => Root + "Pool/" + n),
@@ -39,6 +41,7 @@ public sealed class BoardGameArt
         var parts = rest.Split('/');
         return parts switch
         {
+            ["Cell", "PairBind"] => PairBind(),
             ["Cell", var kind] => Cell(kind),
             ["Dice", var face] when int.TryParse(face, out int n) && n is >= 1 and <= 6 => Die(n),
             ["Cheer"] => Cheer(),
@@ -59,6 +62,14 @@ public sealed class BoardGameArt
         p.Outline(Shape.RoundedRect(new(12, 12), new(232, 232), 18), 4, Gold.WithAlpha(0.8f));
         foreach (var corner in new Vector2[] { new(34, 34), new(222, 34), new(34, 222), new(222, 222) })
             p.Circle(corner, 6, Palette.Cream.WithAlpha(0.7f));
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>A rounded gold plate, its corners and rims inside the nine slices' 24 px edges.</summary>
+    static ArtDrawing PairBind()
+    {
+        var p = new Painter(64, 64);
+        Look.Flat(p, Shape.RoundedRect(new(2, 2), new(60, 60), 18), Gold);
         return ArtDrawing.Centred(p);
     }
 

@@ -55,6 +55,26 @@ public sealed class EventLayoutTests : IDisposable
         Assert.False(Meet(caption, Seen(drawn["picDice/picDice/bg"])), "the rolls' name runs onto the die");
     }
 
+    /// <summary>
+    /// Each pair of the board stands bound on one plate, drawn under its two cells, with its prize and amount on it;
+    /// the die's haze rises behind the die, not over it.
+    /// </summary>
+    [Fact]
+    public void The_mini_traveler_s_pairs_stand_bound_on_one_plate_and_the_die_stands_before_its_haze()
+    {
+        var root = layout.Show(MiniTravelerActivityMainUI.PackageFile, "MiniTravelerWindow");
+        var drawn = Scan(root);
+        foreach (int pair in new[] { 2, 6, 10 })
+        {
+            string label = $"picSpecialLattices4/picLattice{pair}/";
+            Assert.Equal("bind", FGUIUtils.GetGComponent(root, label.TrimEnd('/'))!.GetChildAt(0)!.Name);
+            var bind = drawn[label + "bind"].Box;
+            foreach (var part in new[] { "picBG1/picBGNo", "picBG2/picBGNo", "gift", "textNumber" })
+                Assert.True(Past(drawn[label + part].Box, bind) <= 0, $"{label}{part} runs {Past(drawn[label + part].Box, bind)} px off its pair's plate");
+        }
+        Assert.True(root.GetChildIndex(root.GetChild("smokeEffect")!) < root.GetChildIndex(root.GetChild("picDice")!), "the die's haze is drawn over the die");
+    }
+
     /// <summary>The wheel's top slot, as a grand prize and as a prize of the table: its label clear of the prize's picture, the pointer's tip clear of the prize.</summary>
     [Fact]
     public void The_wheel_s_grand_prize_label_stands_under_its_picture_and_the_pointer_rests_above_the_top_prize()

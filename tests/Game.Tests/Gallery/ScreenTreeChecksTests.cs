@@ -338,6 +338,48 @@ public sealed class ScreenTreeChecksTests
         Assert.Equal(pales ? [$"{PetPack}/storckEffect/shine: a light drawn over {PetPack}/icon2, paling it"] : [], ScreenChecks.OverOtherItems(pack, Stage));
     }
 
+    const string Board = "Window/MiniTravelerWindow/picSpecialLattices4";
+
+    /// <summary>
+    /// The pawn on the board's start cell beside the cell's info icon, its box reaching over the icon; its drawing
+    /// clear of it, or moved <paramref name="shift"/> px right so its drawing lies over it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(30, $"{Board}/picQiZi/piece: a picture lying over {Board}/gGraphClick0, a picture of another item")]
+    public void A_picture_lies_over_another_by_its_drawing_not_its_clear_margins(float shift, string? fault)
+    {
+        List<Drawn> cell =
+        [
+            Picture($"{Board}/gGraphClick0", 650, 820, 30, 30, "UI/Icon/Info") with { Opaque = new RectangleF(652, 822, 27, 27) },
+            Picture($"{Board}/picQiZi/piece", 572 + shift, 816, 96, 128, "Art/AbResources/Activity/BoardGame/Cheer") with { Opaque = new RectangleF(590 + shift, 829, 61, 109) },
+        ];
+        Assert.Equal(fault == null ? [] : [fault], ScreenChecks.OverOtherItems(cell, Stage));
+    }
+
+    /// <summary>
+    /// The board's top pair: its two cells' plain tiles, then its one gift and amount laid across them; the same gift
+    /// laid across two cells that are not its own, and across a tile and an icon of its pair, fails.
+    /// </summary>
+    [Fact]
+    public void A_pairs_prize_across_its_own_two_cells_passes_and_across_other_items_fails()
+    {
+        const string Tile = "Art/AbResources/Activity/BoardGame/Cell/GroupShare";
+        static List<Drawn> Pair(string pair, string secondArt) =>
+        [
+            Picture($"{pair}/picBG1/picBGNo", 828, 136, 128, 128, Tile) with { Opaque = new RectangleF(831, 139, 122, 122) },
+            Picture($"{pair}/picBG2/picBGNo", 964, 136, 128, 128, secondArt) with { Opaque = new RectangleF(967, 139, 122, 122) },
+            Picture($"{pair}/gift", 920, 140, 80, 80, "UI/Icon/Gift") with { Opaque = new RectangleF(926, 147, 68, 69) },
+            Text($"{pair}/textNumber", 935, 224, 50, 28, "100"),
+        ];
+        Assert.Empty(ScreenChecks.OverOtherItems(Pair($"{Board}/picLattice6", Tile), Stage));
+        var apart = Pair($"{Board}/picLattice6", Tile);
+        apart[0] = apart[0] with { Path = $"{Board}/picLattice5/picBG1/picBGNo" };
+        Assert.Contains($"{Board}/picLattice6/gift: a picture lying over {Board}/picLattice5/picBG1/picBGNo, a picture of another item", ScreenChecks.OverOtherItems(apart, Stage));
+        Assert.Contains($"{Board}/picLattice6/gift: a picture lying over {Board}/picLattice6/picBG2/picBGNo, a picture of another item",
+            ScreenChecks.OverOtherItems(Pair($"{Board}/picLattice6", "UI/Icon/Gold"), Stage));
+    }
+
     // ---- the map's bubbles ----
 
     static Drawn OnMap(Drawn d) => d with { Below = true };

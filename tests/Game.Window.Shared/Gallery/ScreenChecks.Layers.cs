@@ -20,8 +20,8 @@ internal static partial class ScreenChecks
     /// count on its own icon and a badge on its own card go with it, a text written inside a picture is its sign's, and a
     /// part standing inside a larger picture as its ground (an icon on a card's face) stands on it. Words lie across no
     /// picture, their own item's either (a prize's name across its sun), and a light drawn over an item pales it (a
-    /// pack's shine over its booster); sparkles leave it seen. What is compared is what is drawn: a picture's opaque
-    /// part, a text's lines as they are turned.
+    /// pack's shine over its booster); sparkles leave it seen. A pair's one prize laid across its two cells stands on
+    /// them. What is compared is what is drawn, on both sides: a picture's opaque part, a text's lines as they are turned.
     /// </summary>
     public static IEnumerable<string> OverOtherItems(IReadOnlyList<Drawn> drawn, SizeF size)
     {
@@ -37,9 +37,10 @@ internal static partial class ScreenChecks
                 if (!Covers(over, size) || IsUnder(over, item) || IsUnder(item, over) || Layered(over.Visible, item.Visible)) continue;
                 bool words = Says(over) && IsWords(ScreenLanguage.Plain(over.Text));
                 if (Parent(over.Path) == Parent(item.Path) && !words) continue;
-                var seen = SeenOf(over);
+                var seen = DrawnOf(over);
                 // A text written inside a picture is its sign's; anything else smaller inside it, or standing on it and rising above it, stands on it.
                 if (Within(seen, picture) && (over.Kind == DrawnKind.Text || Area(seen) <= GroundShare * Area(picture)) || over.Kind != DrawnKind.Text && StandsOnTop(seen, picture)) continue;
+                if (!words && LaidAcrossItsTiles(drawn, j, item, seen, size)) continue;
                 var (on, whole) = AreaOn(over, picture);
                 bool glow = over.Glow || over.Look == StandIn.Blur;
                 // A light over a tile that holds something drawn after it (a glow behind today's coin) lights the tile, not the thing.
@@ -88,6 +89,28 @@ internal static partial class ScreenChecks
     /// <summary>The bubble a part of the map's bubbles belongs to: its top object ("ImageBubblePanel"), or the task's bubble itself.</summary>
     static string BubbleOf(string path) => path.StartsWith(MapLayer.TaskBubble, StringComparison.Ordinal) ? path : path.Split('/')[0];
 
+    /// <summary>What is seen of an object: a text's letters, a picture's opaque part (its clear margins hide nothing).</summary>
+    static RectangleF DrawnOf(Drawn d) => d.Kind == DrawnKind.Text ? SeenOf(d) : d.Drawing;
+
+    /// <summary>
+    /// A part laid across the tiles of its own holder stands on them as on one ground, as a pair's one prize does
+    /// across its two cells: the item's picture is a tile of a part of the holder, like tiles of the holder's other
+    /// parts (the same art, side by side) meet what is laid, and it lies inside them together.
+    /// </summary>
+    static bool LaidAcrossItsTiles(IReadOnlyList<Drawn> drawn, int laid, Drawn tile, RectangleF seen, SizeF size)
+    {
+        string holder = Parent(drawn[laid].Path) + "/";
+        if (!tile.Path.StartsWith(holder, StringComparison.Ordinal) || Parent(tile.Path) + "/" == holder) return false;
+        var tiles = drawn.Take(laid).Where(d => d.Art == tile.Art && d.Path.StartsWith(holder, StringComparison.Ordinal) && Parent(d.Path) + "/" != holder
+            && IsItemPicture(d, size) && Meets(d.Drawing, seen)).ToList();
+        if (tiles.Count < 2 || tiles.Select(d => Parent(d.Path)).Distinct().Count() != tiles.Count) return false;
+        for (int a = 0; a < tiles.Count; a++)
+            for (int b = a + 1; b < tiles.Count; b++)
+                if (Meets(tiles[a].Drawing, tiles[b].Drawing)) return false;
+        var ground = tiles.Select(d => d.Drawing).Aggregate(RectangleF.Union);
+        return Within(seen, ground) && Area(seen) <= GroundShare * tiles.Sum(d => Area(d.Drawing));
+    }
+
     /// <summary>The picture of an item: a drawing seen at full strength, no larger than a card's (a scene's figures and backdrops are grounds, a faint one a decoration).</summary>
     static bool IsItemPicture(Drawn d, SizeF size) => IsFigure(d, size) && d.Alpha >= OpaqueAlpha && Area(OnStage(d, size)) < ItemShare * size.Width * size.Height;
 
@@ -116,7 +139,7 @@ internal static partial class ScreenChecks
     {
         if (over is not { Kind: DrawnKind.Text, Quad: { Length: 4 } quad })
         {
-            var seen = SeenOf(over);
+            var seen = DrawnOf(over);
             return (Area(RectangleF.Intersect(seen, picture)), Area(seen));
         }
         var (along, across) = (quad[1] - quad[0], quad[3] - quad[0]);

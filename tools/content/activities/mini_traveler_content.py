@@ -124,7 +124,9 @@ def pair(vertical):
     size = [CELL, CELL + PITCH] if vertical else [CELL + PITCH, CELL]
     second = [0, PITCH] if vertical else [PITCH, 0]
     mid = [size[0] / 2 - 40, size[1] / 2 - 60]
+    # The pair's two cells stand bound on one gold plate, their one prize laid across them.
     return {"size": size, "opaque": False, "children": [
+        img("bind", "pairBind", [0, 0], size, touchable=False),
         comp("picBG1", "GroupCell", [0, 0]), comp("picBG2", "GroupCell", second),
         img("gift", "gift", mid, [80, 80], touchable=False),
         text("textNumber", [0, size[1] / 2 + 20], [size[0], 36], 28, touchable=False)]}
@@ -174,6 +176,8 @@ def main_window():
         img("picPool", "pool", [centre_x - 80, top + 200], [160, 128]),
         text("textCoinsNumber", [centre_x - 200, top + 330], [400, 56], 44, "#ffffff"),
         text("textCoinNumber", [centre_x - 150, top + 190], [300, 50], 40, "#ffeb3b", alpha=0),
+        # The die's haze rises behind it, so the die stands bright in front of its light.
+        graph("smokeEffect", [centre_x, top + 408], [4, 4]),
         comp("picDice", "DieHolder", [centre_x - 60, top + 392]),
         # The rolls left beside the die, named under their number.
         text("textDiceNumber2", [centre_x + 70, top + 396], [170, 50], 36, "#ffffff", align="left"),
@@ -183,7 +187,6 @@ def main_window():
         comp("picBarBG", "LapBar", [centre_x - 260, top + 536]),
         text("textTips", [centre_x - 350, top + 100], [700, 60], 40, "#ffffff", alpha=0),
         graph("propFlyPoint", [1774, 560], [20, 20]),
-        graph("smokeEffect", [centre_x, top + 408], [4, 4]),
         comp("btnLife", "LifeButton", [40, 40]),
         comp("btnGold", "GoldButton", [340, 40]),
         comp("btnCountDown", "CountDown", [760, 30]),
@@ -346,7 +349,7 @@ def package():
         "life": "UI/Icon/Life", "gift": "UI/Icon/Gift", "glow": "UI/Badge",
         "cellJackPot": BOARD_ART + "Cell/JackPot", "cellRerool": BOARD_ART + "Cell/Rerool", "cellRandom": BOARD_ART + "Cell/Random",
         # A pair's cells are plain: its one prize stands across the two.
-        "cellGroup": BOARD_ART + "Cell/GroupShare", "cellGroupLit": BOARD_ART + "Cell/GroupShareLit",
+        "cellGroup": BOARD_ART + "Cell/GroupShare", "pairBind": {"art": BOARD_ART + "Cell/PairBind", "scale9": [24, 24, 24, 24]}, "cellGroupLit": BOARD_ART + "Cell/GroupShareLit",
         "cellAward": BOARD_ART + "Cell/NormalAward", "die": BOARD_ART + "Dice/6", "cheer": BOARD_ART + "Cheer",
         "pool": BOARD_ART + "Pool/2",
         "giftGreen": "UI/Icon/Gift", "giftBlue": "UI/Icon/Chest", "giftRed": "UI/Icon/ChestOpen",

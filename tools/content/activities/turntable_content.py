@@ -98,21 +98,35 @@ def bonus_table():
 
 # ---- the UI package ----
 
-def slot_children():
+def slot_children(amount_along_radius):
+    """A slot's prize: its icon, its amount, the grand prize's picture and its caption. On the wheel the amount runs
+    along the slot's radius from the icon's inner edge towards the hub, read outward (the window turns it to read
+    inward on the wheel's left half, starting at the icon, and turns the caption over on the lower half); on the
+    prize copy it stands upright under the icon."""
+    centred = {"pivot": [0.5, 0.5]}
+    if amount_along_radius:
+        amount = text("textRewardNum", [55 - SLOT_AMOUNT_LENGTH / 2, SLOT_AMOUNT_MIDDLE - 18], [SLOT_AMOUNT_LENGTH, 36], 30, "#ffffff",
+                      align="right", stroke=2, strokeColor="#3e2723", rotation=-90, **centred)
+    else:
+        amount = text("textRewardNum", [0, 88], [110, 40], 30, "#ffffff", stroke=2, strokeColor="#3e2723")
     return [
         {"type": "loader", "name": "loaderReward1", "xy": [15, 10], "size": [80, 80], "fill": "scale", "align": "center", "valign": "middle"},
-        text("textRewardNum", [0, 88], [110, 40], 30, "#ffffff", stroke=2, strokeColor="#3e2723"),
+        amount,
         # The grand prize's picture, and under it, clear of its rays, its label, which breaks onto a second line in its
         # slot rather than run past it.
         img("Reward1", "prize1", [20, 2], [70, 70]),
         img("Reward2", "prize2", [20, 2], [70, 70]),
-        text("textRewardNum1", [0, 76], [110, 28], 24, "#fff59d", fit="height", stroke=2, strokeColor="#3e2723"),
-        text("textRewardNum2", [0, 76], [110, 28], 24, "#e1bee7", fit="height", stroke=2, strokeColor="#3e2723"),
+        text("textRewardNum1", [0, 76], [110, 28], 24, "#fff59d", fit="height", stroke=2, strokeColor="#3e2723", **centred),
+        text("textRewardNum2", [0, 76], [110, 28], 24, "#e1bee7", fit="height", stroke=2, strokeColor="#3e2723", **centred),
     ]
 
 
-# The slots stand far enough in from the rim that the pointer's tip, on the rim, touches no prize.
-SLOT_RADIUS = 172
+# A slot on the wheel: its prize at the top, its amount along the radius below it, reaching towards the hub. The
+# slots stand far enough in from the rim that the pointer's tip, on the rim, touches no prize.
+SLOT_SIZE = (110, 190)
+SLOT_RADIUS = 142
+# The amount's room along the radius, from the icon's inner edge to the hub's rim, and its middle in the slot.
+SLOT_AMOUNT_LENGTH, SLOT_AMOUNT_MIDDLE = 96, 142
 WHEEL = 560
 
 
@@ -121,8 +135,8 @@ def wheel_face():
     slots = []
     for i in range(8):
         a = math.radians(i * 45)
-        x = WHEEL / 2 - SLOT_RADIUS * math.sin(a) - 55
-        y = WHEEL / 2 - SLOT_RADIUS * math.cos(a) - 65
+        x = WHEEL / 2 - SLOT_RADIUS * math.sin(a) - SLOT_SIZE[0] / 2
+        y = WHEEL / 2 - SLOT_RADIUS * math.cos(a) - SLOT_SIZE[1] / 2
         slots.append(comp("picReward%d" % (i + 1), "SlotLabel", [round(x, 2), round(y, 2)], pivot=[0.5, 0.5], rotation=-i * 45))
     children.append(comp("picTableReward", "SlotRing", [0, 0]))
     return {
@@ -285,7 +299,7 @@ def info_window():
             # the event's time and Continue stand in a column on the right.
             img("picPeople", "wheel1", [530, 560], [280, 280]),
             img("picPointer", "pointer", [645, 540], [50, 70]),
-            # The wheel's spin: live while a spin is owed, a grey plate that takes no press until one is.
+            # The wheel's spin: live while a spin is owed, greyed and taking no press until one is.
             comp("btnSpin", "SpinPlate", [565, 835]),
             text("textButton", [565, 835], [210, 64], 30, "#ffffff", stroke=2, strokeColor="#3e2723", touch=False),
             comp("picTag", "InfoTag", [900, 540]),
@@ -313,8 +327,7 @@ def info_window():
             "size": [210, 70], "extension": {"type": "Button", "sound": ""},
             "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
             "children": [{"type": "image", "name": "bg", "src": "btnOrange", "size": [210, 70],
-                          "gears": [{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]},
-                         img("grey", "btnGrey", [0, 0], [210, 70], visible=False)]},
+                          "gears": [{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]}]},
         "ContinueButton": {
             "size": [300, 100], "extension": {"type": "Button", "sound": ""},
             "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
@@ -328,7 +341,7 @@ def package():
     pictures = {"backdrop": "UI/Backdrop/Win", "coin": "UI/Icon/Gold", "life": "UI/Icon/Life", "gift": "UI/Icon/Gift", "star": "UI/Icon/Star",
                 "plus": "UI/Icon/Plus", "bar": "UI/Bar/Back",
                 "numberBack": {"art": "UI/Bar/Back", "scale9": [14, 14, 14, 14]}, "btnOrange": "UI/Button/Orange", "btnGreen": "UI/Button/Green",
-                "btnPurple": "UI/Button/Purple", "btnGrey": "UI/Button/Grey", "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+                "btnPurple": "UI/Button/Purple", "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
                 "bubble": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
                 "pointer": ART + "Pointer", "lampOn": ART + "Lamp/On", "lampOff": ART + "Lamp/Off",
                 "curtain1": ART + "Curtain/1", "curtain2": ART + "Curtain/2", "prize1": ART + "Prize/1", "prize2": ART + "Prize/2"}
@@ -346,9 +359,9 @@ def package():
         "MainTable": main_table(),
         "WheelFace": face,
         "SlotRing": ring,
-        "SlotLabel": {"size": [110, 130], "extension": "Label", "opaque": False, "children": slot_children()},
+        "SlotLabel": {"size": list(SLOT_SIZE), "extension": "Label", "opaque": False, "children": slot_children(True)},
         "PrizeCopy": {"size": [110, 130], "extension": "Label", "opaque": False,
-                      "children": [graph("itemBgEffect", (55, 55)), graph("selectEffect", (55, 55))] + slot_children()},
+                      "children": [graph("itemBgEffect", (55, 55)), graph("selectEffect", (55, 55))] + slot_children(False)},
         "LampRing": lamps(),
         "Lamp": {"size": [44, 44], "opaque": False, "children": [
             img("picNo", "lampOff", [0, 0], [44, 44]), img("picYes", "lampOn", [0, 0], [44, 44]), img("picYes2", "lampOn", [0, 0], [44, 44])]},

@@ -121,21 +121,19 @@ public sealed class LevelBonusTurntableContent : Behaviour
 
     /// <summary>
     /// Each amount runs along its slot's radius and reads from the centre outward, or from the rim inward where
-    /// outward would read leftward: no amount stands on its head, so "60" never reads "09".
+    /// outward would read leftward, as on the prize wheel: no amount stands on its head, so "60" never reads "09".
     /// </summary>
     void TurnAmounts()
     {
         foreach (var slot in turntableItemUIS)
         {
             if (slot.Find(AmountChild) is not { } amount) continue;
-            float outward = (Angle + slot.LocalEulerAngles.Z + AlongRadius) * MathF.PI / 180;
-            amount.LocalEulerAngles = new Vector3(0, 0, MathF.Cos(outward) < -Level ? -AlongRadius : AlongRadius);
+            // The amount reads outward turned a quarter turn anticlockwise in its slot.
+            float outward = Angle + slot.LocalEulerAngles.Z + WheelLabelTurn.AlongRadius;
+            float turn = WheelLabelTurn.ReadsLeftward(outward) ? -WheelLabelTurn.AlongRadius : WheelLabelTurn.AlongRadius;
+            amount.LocalEulerAngles = new Vector3(0, 0, turn);
         }
     }
 
     const string AmountChild = "num";
-    /// <summary>An amount turned this far in its slot reads outward along the radius.</summary>
-    const float AlongRadius = 90;
-    /// <summary>A reading direction this close to upright (in its cosine) counts as not leftward.</summary>
-    const float Level = 1e-3f;
 }

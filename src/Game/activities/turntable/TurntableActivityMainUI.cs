@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform;
 using Platform.Art;
 using Platform.UI;
+using Platform.UI.Text;
 using QDRuna.App;
 using QDRuna.Economy;
 using QDRuna.Home;
@@ -64,6 +65,7 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
     bool _chasing;
     public bool itemFlyDown, turntableUpdateDown, isShowUI, finishAwradAnim;
     bool _leaving;
+    float _labelsTurnedAt;
     public GComponent? flyProp;
     Action? _grandPrizeTimeout;
 
@@ -264,6 +266,7 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
     void SetWheelRotation(float angle)
     {
         if (turnTable != null) turnTable.Rotation = angle;
+        TurnLabels();
     }
 
     protected override void Update(object? param)
@@ -272,9 +275,39 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
         bool turning = motion.isOpenUpdate;
         motion.Step(dt);
         if (turning) SetWheelRotation(motion.Rotation);
+        // The wind-back before the spin turns the wheel by a tween of its own.
+        else if (turnTable != null && turnTable.Rotation != _labelsTurnedAt) TurnLabels();
         StepChase(dt);
         UpdateTime();
     }
+
+    /// <summary>
+    /// The slots' labels as the wheel stands: each amount runs along its slot's radius from its prize, read from the
+    /// centre outward or, where that would read leftward, from the rim inward; the grand prize's caption across its slot turns over
+    /// where it would read leftward. No label stands on its head at any angle of the wheel.
+    /// </summary>
+    void TurnLabels()
+    {
+        float wheel = turnTable?.Rotation ?? 0;
+        _labelsTurnedAt = wheel;
+        foreach (var slot in rewardItems)
+        {
+            // A slot's own text reads along this direction (clockwise from rightward); outward is a quarter turn back.
+            float across = wheel + slot.Rotation;
+            if (slot.GetChild(AmountChild) is GTextField amount)
+            {
+                // Read outward, the amount ends at its prize; read inward, it starts there.
+                bool inward = WheelLabelTurn.ReadsLeftward(across - WheelLabelTurn.AlongRadius);
+                amount.Rotation = inward ? WheelLabelTurn.AlongRadius : -WheelLabelTurn.AlongRadius;
+                amount.Align = inward ? AlignType.Left : AlignType.Right;
+            }
+            foreach (var name in GrandPrizeCaptions)
+                if (slot.GetChild(name) is { } caption) caption.Rotation = WheelLabelTurn.ReadsLeftward(across) ? 180 : 0;
+        }
+    }
+
+    const string AmountChild = "textRewardNum";
+    static readonly string[] GrandPrizeCaptions = ["textRewardNum1", "textRewardNum2"];
 
     // ---- lamps ----
 

@@ -10,7 +10,7 @@ namespace QDRuna.Activities;
 /// The turntable's info window: the rules, the wins still needed, the time left and the grand prize. Continue only
 /// closes it, however it was opened: the level's start window opens from the Level button, never by itself. The
 /// spin under the wheel takes a press only while a spin is owed, and then opens the wheel for it; until then it is
-/// a grey plate.
+/// greyed, as the toolkit draws a button that is off.
 /// </summary>
 public sealed class TurntableWindow : FairyWindonBase
 {
@@ -116,12 +116,10 @@ public sealed class TurntableWindow : FairyWindonBase
     /// <summary>A spin was granted and not yet spun.</summary>
     public bool SpinOwed => _userModel?._needRePump == true;
 
-    /// <summary>The spin takes presses exactly while a spin is owed; until then its plate is grey.</summary>
+    /// <summary>The spin takes presses exactly while a spin is owed; until then it is greyed.</summary>
     void ShowSpin()
     {
-        if (btnSpin == null) return;
-        btnSpin.Touchable = SpinOwed;
-        FGUIUtils.SetVisible(btnSpin.GetChild("grey"), !SpinOwed);
+        if (btnSpin != null) btnSpin.Enabled = SpinOwed;
     }
 
     /// <summary>An owed spin: the window closes and the wheel opens for it; what this window was to do on closing waits for the wheel.</summary>

@@ -1,4 +1,5 @@
 using Game.Tests.App;
+using Game.Tests.Gallery;
 using Platform.Input;
 using QDRuna.Utils;
 using Game.Tests.UI.Windows;
@@ -10,8 +11,8 @@ using QDRuna.UI;
 
 namespace Game.Tests.Activities.Turntable;
 
-/// <summary>The lucky wheel's info window on the shipped content, as the map's automatic show opens it.</summary>
-public sealed class TurntableInfoWindowTests : IDisposable
+/// <summary>The lucky wheel's info window, as the map's automatic show opens it, and its wheel, on the shipped content.</summary>
+public sealed class TurntableWindowsTests : IDisposable
 {
     readonly ConfigRuntime rt = new(shippedContent: true);
     readonly ScriptedInput input = new();
@@ -60,9 +61,9 @@ public sealed class TurntableInfoWindowTests : IDisposable
     }
 
     /// <summary>
-    /// The spin under the wheel: with no spin owed it is a grey plate a press goes through, as anywhere on the
-    /// panel; with a spin owed it is the wheel's own spin, which opens the wheel window, and the window's way back
-    /// waits for the wheel.
+    /// The spin under the wheel: with no spin owed it is greyed, as the toolkit draws a button that is off, and a
+    /// press goes through it as anywhere on the panel; with a spin owed it is the wheel's own spin, which opens the
+    /// wheel window, and the window's way back waits for the wheel.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -76,7 +77,8 @@ public sealed class TurntableInfoWindowTests : IDisposable
         rt.Runtime.RunFrames(40);
         var window = FairyUIManager.currOpingWindow.OfType<TurntableWindow>().Single();
         var spin = FGUIUtils.GetGButton(window.ContentPane, "btnSpin")!;
-        Assert.Equal(!owed, FGUIUtils.GetGObject(spin, "grey")!.Visible);
+        Assert.Equal(!owed, spin.Grayed);
+        Assert.Equal(!owed, ScreenScan.Toolkit(spin).Where(d => d.Kind == DrawnKind.Picture).All(d => d.Greyed));
         Assert.Equal(owed ? "Your spin is waiting: spin the wheel!" : "Win 1 more level to spin the wheel!", FGUIUtils.GetGTextField(window.ContentPane, "textMainText1")!.Text);
         Assert.Equal(owed, spin.Touchable);
         Tap(FGUIUtils.GetGObject(window.ContentPane, "textButton")!);
@@ -85,6 +87,38 @@ public sealed class TurntableInfoWindowTests : IDisposable
         if (!owed) return;
         Assert.DoesNotContain(window, FairyUIManager.currOpingWindow);
         Assert.Equal(0, back);
+    }
+
+    /// <summary>
+    /// Round the whole turn of the wheel, every label of its slots reads within a quarter turn of upright: each amount
+    /// along its slot's radius (outward, or inward on the wheel's left half), the grand prize's caption across its slot.
+    /// </summary>
+    [Fact]
+    public void No_label_of_the_wheel_stands_on_its_head_at_any_angle_of_the_wheel()
+    {
+        OpenTheToolkit();
+        Running(spinOwed: true);
+        TurntableActivityMainUI.ShowWindow(WindowName.None, null);
+        rt.Runtime.RunFrames(40);
+        var wheel = FairyUIManager.currOpingWindow.OfType<TurntableActivityMainUI>().Single().Wheel!;
+        var centre = wheel.LocalToGlobal(wheel.Size / 2);
+        for (int angle = 0; angle < 360; angle += 5)
+        {
+            // The wheel's angle falls while it spins.
+            wheel.Rotation = -angle;
+            rt.Runtime.RunFrames(1);
+            var labels = ScreenScan.Toolkit(wheel).Where(d => d.Kind == DrawnKind.Text && d.Text.Length > 0 && d.Alpha > 0.01f).ToList();
+            Assert.Equal([], ScreenChecks.UpsideDown(labels));
+            var amounts = labels.Where(d => d.Path.EndsWith("/textRewardNum", StringComparison.Ordinal)).ToList();
+            Assert.Equal(TurntableActivityMainUI.SlotCount - 1, amounts.Count);
+            foreach (var amount in amounts)
+            {
+                var middle = new System.Numerics.Vector2(amount.Ink.X + amount.Ink.Width / 2, amount.Ink.Y + amount.Ink.Height / 2);
+                float outward = MathF.Atan2(middle.Y - centre.Y, middle.X - centre.X) * 180 / MathF.PI;
+                Assert.True(MathF.Abs(MathF.Cos((amount.Turn - outward) * MathF.PI / 180)) > 0.99f,
+                    $"at {angle}°, {amount.Path} \"{amount.Text}\" turned {amount.Turn:F0}° does not run along its radius ({outward:F0}°)");
+            }
+        }
     }
 
     static IEnumerable<string> ShownTexts(GComponent root)
