@@ -51,6 +51,27 @@ public sealed class SalePackPopupTests : IDisposable
         Assert.Equal("test", box.sourse);
     }
 
+    /// <summary>The duck sale lays each reward, its coins first, in a tile of one size on one row, the row centred under the duck.</summary>
+    [Theory]
+    [InlineData(SDKItemID.DuckBabyPack, 3)]
+    [InlineData(SDKItemID.DuckMotherPack, 4)]
+    public void The_duck_sale_lays_every_reward_in_a_like_tile_on_one_centred_row(SDKItemID pack, int rewards)
+    {
+        // The duck packs are sold by the duck hunt alone: the coin shop lists none of them.
+        Assert.True(stage.Manager.ShowFindDucksGiftBox(new DiamondPayItem(pack), "test", false));
+        stage.Frames(3);
+        var box = Assert.IsType<QDRuna.Activities.FindDucksGiftBox>(stage.Popups.Single(p => p is QDRuna.Activities.FindDucksGiftBox));
+        var view = box.View!.Transform;
+        var tiles = new[] { "GoldInfo", "PropItem1", "PropItem2", "PropItem3" }.Select(name => (RectTransform)view.Find(name)!)
+            .Where(tile => tile.GameObject.ActiveSelf).ToList();
+        Assert.Equal(rewards, tiles.Count);
+        Assert.Equal("GoldInfo", tiles[0].GameObject.Name);
+        Assert.Single(tiles.Select(t => (t.SizeDelta, t.AnchoredPosition.Y)).Distinct());
+        var xs = tiles.Select(t => t.AnchoredPosition.X).Order().ToList();
+        Assert.Equal(0, xs[0] + xs[^1], 3);
+        Assert.Equal(0, ((RectTransform)view.Find("duck")!).AnchoredPosition.X, 3);
+    }
+
     [Fact]
     public void A_buy_tap_during_the_coin_sale_show_is_ignored_and_taken_once_it_stands()
     {
