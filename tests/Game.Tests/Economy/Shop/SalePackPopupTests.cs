@@ -1,3 +1,4 @@
+using Game.Tests.Activities;
 using Game.Tests.UI.Popups;
 using Platform;
 using QDRuna;
@@ -70,6 +71,29 @@ public sealed class SalePackPopupTests : IDisposable
         var xs = tiles.Select(t => t.AnchoredPosition.X).Order().ToList();
         Assert.Equal(0, xs[0] + xs[^1], 3);
         Assert.Equal(0, ((RectTransform)view.Find("duck")!).AnchoredPosition.X, 3);
+    }
+
+    /// <summary>The festival and spring sales' previews count down to the sale's opening and drop the time once it has opened.</summary>
+    [Theory]
+    [InlineData(QDRuna.Activities.ActivityType.Feature_DayofDead, "Frame/Content/TimeInfo")]
+    [InlineData(QDRuna.Activities.ActivityType.Feature_Spring_Sale, "Frame/textTimeLeft")]
+    public void A_sales_preview_counts_down_to_its_opening_and_drops_the_time_once_it_has_opened(QDRuna.Activities.ActivityType type, string timePath)
+    {
+        var clock = new FakeServerClock(1000);
+        var sale = new TestActivityController(type) { Environment = new FakeEnvironment(clock, new FakeBundles(), GameManager.Instance!.User) };
+        sale.Init();
+        sale.SetConfigData(ActivityTestRuntime.Config(1000 + 3720, 1000 + 86400));
+        QDRuna.Activities.ActivityManager.Instance!.AddController(sale);
+        if (type == QDRuna.Activities.ActivityType.Feature_DayofDead) stage.Manager.ShowDayOfTheDeadGiftPreOpenBox(Pack(SDKItemID.JuniorOffer), "test");
+        else stage.Manager.ShowSpringSalePreOpenUI("test");
+        stage.Frames(3);
+        var preview = stage.Popups.Single(p => p is DayOfTheDeadGiftPreOpenBox or SpringSaleActivityPreopenUI);
+        var time = preview.Transform.Find(timePath)!;
+        Assert.True(time.GameObject.ActiveInHierarchy);
+        Assert.Equal("Starts in " + UserInfo.FormatUnlimitedTime(3720), time.GetComponent<Platform.UI.Widgets.Text>()!.Value);
+        clock.ServerTime += 3720;
+        stage.Frames(2);
+        Assert.False(time.GameObject.ActiveSelf);
     }
 
     [Fact]
