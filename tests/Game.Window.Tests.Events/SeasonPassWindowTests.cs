@@ -118,6 +118,34 @@ public class SeasonPassWindowTests
         if (lit.Length == 0 || most > 8) faults.Add($"the opening lights change the badge's middle by up to {most} of 255");
     }
 
+    /// <summary>
+    /// The pass window on a screen taller than the design (1024 × 768): the sky covers the whole screen, the golden band
+    /// reaches its top edge and the grassy banks stand on its bottom edge, so nothing of the map shows around it.
+    /// </summary>
+    static IEnumerator TheMainWindowCoversATallerScreen(PointerRoad road, List<string> faults)
+    {
+        yield return ArriveWithThePassRunning(road);
+        yield return road.Until("the cutscene opens the pass window", () => SeasonActivityMainUI.Current is { IsShowing: true }, 600);
+        yield return road.Frames(60);
+        yield return road.Shot("season-pass", "main-window-4x3");
+        var window = SeasonActivityMainUI.Current!;
+        float width = GRoot.Inst.Width, height = GRoot.Inst.Height;
+        if (height <= 1080) faults.Add($"the screen is {width} × {height}, not taller than the design");
+        var sky = Box(window.sky!);
+        if (sky.Min.X > 0 || sky.Min.Y > 0 || sky.Max.X < width || sky.Max.Y < height) faults.Add($"the sky covers {sky.Min}-{sky.Max} of {width} × {height}");
+        if (Box(window.picBack!).Min.Y > 0) faults.Add($"the golden band starts {Box(window.picBack!).Min.Y} below the top edge");
+        foreach (var bank in new[] { window.cao1!, window.cao2! })
+            if (Math.Abs(Box(bank).Max.Y - height) > 1) faults.Add($"{bank.Name} ends at {Box(bank).Max.Y}, the screen at {height}");
+    }
+
+    [Fact]
+    public void The_server_pass_window_covers_a_screen_taller_than_the_design()
+    {
+        var faults = new List<string>();
+        ShippedProgram.RunRoad("season-pass-4x3", road => TheMainWindowCoversATallerScreen(road, faults), 12000, (1024, 768), EventSchedule.AllAtOnce, null);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void The_server_pass_plays_its_opening_cutscene_on_the_map_and_its_window_lays_out_its_top_row_without_overlaps_and_its_badge_under_the_lights()
     {

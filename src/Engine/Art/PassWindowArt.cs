@@ -8,7 +8,7 @@ namespace Platform.Art;
 /// a morning sky with sun rays and clouds over soft hills and a meadow, 960 × 540), "GoldenBand" (the warm band the
 /// level strip and the golden track stand on: a sunlit parchment with a gold trim along its lower edge and faint
 /// stars, 960 × 280), "GrassBank" (a grassy bank with flowers and a pebble or two that fills a lower corner,
-/// 480 × 130, its lower edge the ground) and "Parrot" (the parrot pass's friend: a green parrot with red and blue
+/// 480 × 130, its lower edge the ground, its ends running down to it) and "Parrot" (the parrot pass's friend: a green parrot with red and blue
 /// wings sitting on a branch, 160 × 160).
 /// </summary>
 public sealed class PassWindowArt
@@ -89,12 +89,16 @@ public sealed class PassWindowArt
     {
         const int w = 480, h = 130;
         var p = new Painter(w, h);
-        var bank = Shape.Ellipse(new(w * 0.5f, h + 10), new(w * 0.56f, 96));
+        // The bank stays inside its tile, its ends running down to the ground, so that it meets the meadow beside it
+        // without a cut edge.
+        var bank = Shape.Ellipse(new(w * 0.5f, h + 10), new(w * 0.47f, 96));
         Look.Solid(p, bank, Meadow, Paint.Grass(Palette.Lighter(Meadow, 0.05f), 19), 1, false);
         for (int i = 0; i < 46; i++)
         {
             float x = 20 + Noise.Lattice(i, 1, 29) * (w - 40), y = 40 + Noise.Lattice(i, 2, 29) * (h - 50);
             float tall = 10 + Noise.Lattice(i, 3, 29) * 14;
+            // A tuft grows on the bank, its top inside it, never in the air beyond its ends.
+            if (bank.Distance(new(x, y - tall)) > 0) continue;
             p.Fill(Shape.Polygon([new(x - 6, y + 6), new(x - 3, y - tall), new(x, y + 3), new(x + 3, y - tall * 0.8f), new(x + 6, y + 6)]), Palette.Darker(Meadow, 0.25f));
             if (i % 5 == 0) Flower(p, new(x + 8, y - 2), i, 5);
         }

@@ -6,7 +6,9 @@ namespace Platform.Art;
 /// <summary>
 /// Interface pictures: "UI/Frame/{Default|Dialog|Dark|Header}" (panels, 240 × 240, to be stretched), "UI/Frame/Wide"
 /// (the default panel at 700 × 340, for a card drawn as one sprite), "UI/Frame/Banner" (the same at 600 × 120, a notice banner),
-/// "UI/Button/{Green|Blue|Sky|Red|Yellow|Orange|Purple|Grey}" (240 × 96; Sky a pale face dark text reads on), "UI/Bar/{Back|Fill}" (240 × 36),
+/// "UI/Button/{Green|Blue|Sky|Red|Yellow|Orange|Purple|Grey}" (240 × 96; Sky a pale face dark text reads on), the tags
+/// "UI/Ribbon/{the same colours}" (a flat ribbon with swallowtail ends, 240 × 80, for a word set on a card, never a
+/// button), "UI/Bar/{Back|Fill}" (240 × 36),
 /// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Backdrop/Focus" (a screen shadow clear in its middle), "UI/Bubble" (a speech balloon, 240 × 240,
 /// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down), "UI/Bubble/Speaking" (the marker over
 /// the one who speaks: a small balloon holding three dots, 96 × 72), "UI/Icon/{name}" (96 × 96) for
@@ -51,6 +53,7 @@ public sealed partial class UiArt : IArtFamily
         .. new[] { "Default", "Dialog", "Dark", "DarkHard", "Header", "Wide", "Banner" }.Select(f => $"UI/Frame/{f}"),
         .. Enumerable.Range(1, LetterPieces).Select(i => $"UI/LetterPiece/{i}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
+        .. ButtonColours.Keys.Select(c => $"UI/Ribbon/{c}"),
         "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Bubble/Speaking", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
@@ -66,6 +69,7 @@ public sealed partial class UiArt : IArtFamily
     {
         "Frame" when name.Parts.Count == 2 => Frame(name.Part(1)),
         "Button" when name.Parts.Count <= 3 && ButtonColours.TryGetValue(name.Part(1), out var c) && ButtonStates.Contains(name.Part(2, "Normal")) => Button(c, name.Part(2, "Normal")),
+        "Ribbon" when name.Parts.Count == 2 && ButtonColours.TryGetValue(name.Part(1), out var ribbon) => Ribbon(ribbon),
         "Bar" when name.Part(1) is "Back" or "Fill" => Bar(name.Part(1) == "Fill"),
         "Badge" => Badge(),
         "Medal" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int place) && place >= 1 && place <= MedalColours.Count => Medal(MedalColours[place - 1]),
@@ -279,6 +283,28 @@ public sealed partial class UiArt : IArtFamily
         p.Fill(face, Paint.Linear(new(0, 4 + drop), new(0, 80 + drop), Palette.Lighter(c, state == "Pressed" ? 0.1f : 0.3f), Palette.Darker(c, 0.1f)));
         p.Rim(face, 6, Palette.Darker(c, 0.35f).WithAlpha(0.5f), new(0, 1));
         if (state != "Disabled") p.Fill(Shape.RoundedRect(new(24, 10 + drop), new(192, 22), 11), new Color(1, 1, 1, state == "Pressed" ? 0.18f : 0.38f));
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>
+    /// A tag: a flat band of the colour over two darker swallowtail ends tucked behind it, with a thin light line
+    /// along its top; no raised face and no lip, so that it reads as a word set on a card rather than a button.
+    /// </summary>
+    static ArtDrawing Ribbon(Color c)
+    {
+        var p = new Painter(240, 80);
+        var tail = Palette.Darker(c, 0.3f);
+        foreach (var (outer, inner) in new[] { (2f, 36f), (238f, 204f) })
+        {
+            var end = Shape.Polygon([new(outer, 20), new(inner, 20), new(inner, 70), new(outer, 70), new((outer + inner) / 2 + (outer < inner ? -4 : 4), 45)]);
+            p.Outline(end, 2, Look.OutlineOf(c));
+            p.Fill(end, tail);
+        }
+        var band = Shape.RoundedRect(new(24, 8), new(192, 54), 4);
+        p.Shadow(band, new(0, 3), 3, Look.ShadowColour);
+        p.Outline(band, 3, Look.OutlineOf(c));
+        p.Fill(band, Paint.Linear(new(0, 8), new(0, 62), Palette.Lighter(c, 0.12f), Palette.Darker(c, 0.06f)));
+        p.Fill(Shape.RoundedRect(new(30, 12), new(180, 4), 2), new Color(1, 1, 1, 0.3f));
         return ArtDrawing.Centred(p);
     }
 

@@ -64,7 +64,7 @@ public sealed class ShippedTextFitTests
         { "Game", "SucceedPanel", "textContinue", "ui.top_to_continue" },
         { "Game", "GamePanel", "textNomoves", "ui.text_nomoves" },
         { "Game", "GamePanel", "textReset", "ui.text_reset" },
-        { "Game", "GamePanel", "textSkip", "ui.tap_to_skip" },
+        { "Game", "SkipTip", "title", "ui.tap_to_skip" },
         { "VideoPack", "VideoLightTag", "textTitle", "VideoWindow.LightTitle" },
         { "SmallPlane", "SmallPlaneWindow", "textTitle", "ui.smallPlaneWindow_title" },
         { "SmallPlane", "SmallPlaneWindow", "textMainText", "ui.smallPlaneWindow_des" },

@@ -175,6 +175,27 @@ public sealed class GamePanelTests : IDisposable
         Assert.Equal((true, false), (root.OnClick.IsEmpty, root.Opaque));
     }
 
+    /// <summary>Tap-to-skip stands on its own plate, wholly inside it, and keeps its full alpha while it breathes.</summary>
+    [Fact]
+    public void Tap_to_skip_reads_on_its_own_plate_and_never_fades_while_it_shows()
+    {
+        Open(2);
+        panel.SetOnClickSkip(true);
+        var tip = FGUI<GComponent>("textSkip");
+        var plate = tip.GetChild("plate")!;
+        var text = (GTextField)tip.GetChild("title")!;
+        Assert.Equal(QDRuna.UI.LangConfig.Current.GetLangByKey("ui.tap_to_skip"), text.Text);
+        Assert.True(plate.X <= text.X && plate.Y <= text.Y && plate.X + plate.Width >= text.X + text.Width && plate.Y + plate.Height >= text.Y + text.Height);
+        float lowest = 1;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Steps(1);
+            if (frame * Dt > 0.4f) lowest = Math.Min(lowest, tip.Alpha);
+        }
+        Assert.True(panel.IsSkipShown);
+        Assert.Equal(1f, lowest);
+    }
+
     [Fact]
     public void A_second_hide_hides_nothing_more_but_runs_its_action_after_the_first_hide()
     {

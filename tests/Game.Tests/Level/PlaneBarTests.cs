@@ -89,14 +89,19 @@ public sealed class PlaneBarTests : IDisposable
         Assert.Equal((12d, 1), (panel.PlaneBarValue.value, called));
     }
 
-    /// <summary>With a streak the bar under the dial reads its experience; without one it never fills and does not show.</summary>
+    /// <summary>
+    /// The dial's badge counts the planes it leads to, none without a streak; with a streak the bar under the dial reads
+    /// its experience, without one it never fills and does not show.
+    /// </summary>
     [Theory]
-    [InlineData(2, true, "0/26")]
-    [InlineData(0, false, null)]
-    public void The_bar_shows_its_count_with_a_streak_and_stays_hidden_without_one(int streak, bool shown, string? count)
+    [InlineData(2, "2", true, "0/26")]
+    [InlineData(0, "0", false, null)]
+    public void The_badge_counts_the_planes_and_the_bar_shows_its_count_with_a_streak_and_stays_hidden_without_one(int streak, string planes, bool shown, string? count)
     {
         OpenLevel(streak);
-        var bar = (GProgressBar)((GComponent)panel.GetChild("picBarPlane")!).GetChild("barSmallPlane")!;
+        var button = (GComponent)panel.GetChild("picBarPlane")!;
+        Assert.Equal((planes, true), (panel.PlaneBarCount, button.GetChild("numBg")!.Visible));
+        var bar = (GProgressBar)button.GetChild("barSmallPlane")!;
         Assert.Equal(shown, bar.Visible);
         if (count != null) Assert.Equal(count, ((GTextField)bar.GetChild("title")!).Text);
     }

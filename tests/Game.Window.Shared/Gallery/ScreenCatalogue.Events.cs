@@ -113,7 +113,7 @@ internal static partial class ScreenCatalogue
             new FairyWindowInfo("frame/show", "tanchu", null, null, false))),
         Window<SeasonPushWindow>("opens by itself once a day while the season pass runs", SeasonPushWindow.ShowWindow) with { Prepare = ThePassesAtLevelThree },
         Window<ParrotSeasonActivityMainUI>("map → the parrot pass button while the parrot pass runs", () => ParrotSeasonActivityMainUI.ShowWindow(WindowName.None, null, null))
-            with { Settle = 90, Prepare = SeenThePassTutorials },
+            with { Settle = 90, Sample = true, Prepare = SeenThePassTutorials },
         Window<ParrotSeasonPurchaseWindow>("parrot pass → buy", () => ParrotSeasonPurchaseWindow.ShowWindow(WindowName.None)) with { Settle = 60 },
         Window<ParrotSeason1GuideWindow>("parrot pass → its guide", () => ParrotSeason1GuideWindow.ShowWindow(WindowName.None)),
         Window<ParrotSeason1InfoWindow>("parrot pass → its info", () => FairyUIManager.Instance!.ShowWindow<ParrotSeason1InfoWindow>(WindowName.Season2InfoWindow, PackageName.PassSeason2,

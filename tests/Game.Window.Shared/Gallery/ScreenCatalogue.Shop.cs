@@ -30,11 +30,12 @@ internal static partial class ScreenCatalogue
         Popup<AmazonGiftBox>("opens by itself on arrival while the store pack is offered", nameof(PopupPanelManager.ShowAmazonGiftBox),
             () => Popups.ShowAmazonGiftBox(Pack(SDKItemID.MasterPack), Source, false)),
         Popup<DayOfTheDeadGiftPreOpenBox>("opens by itself on arrival before the festival sale", nameof(PopupPanelManager.ShowDayOfTheDeadGiftPreOpenBox),
-            () => Popups.ShowDayOfTheDeadGiftPreOpenBox(Pack(SDKItemID.JuniorOffer), Source)),
+            () => Popups.ShowDayOfTheDeadGiftPreOpenBox(Pack(SDKItemID.JuniorOffer), Source))
+            with { Prepare = OpensAhead(ActivityType.Feature_DayofDead), Restore = OpensBack(ActivityType.Feature_DayofDead) },
         Popup<DayOfTheDeadGiftBox>("opens by itself on arrival while the festival sale runs", nameof(PopupPanelManager.ShowDayOfTheDeadGiftBox),
             () => Popups.ShowDayOfTheDeadGiftBox(Pack(SDKItemID.SeniorOffer), Source, false)),
         Popup<HalloweenGiftPreOpenBox>("Halloween map → before the black cat sale", nameof(PopupPanelManager.ShowHalloweenGiftPreOpenBox),
-            () => Popups.ShowHalloweenGiftPreOpenBox(Pack(SDKItemID.SeniorOffer), Source)) with { Prepare = BlackCatAhead, Restore = BlackCatBack },
+            () => Popups.ShowHalloweenGiftPreOpenBox(Pack(SDKItemID.SeniorOffer), Source)) with { Prepare = OpensAhead(ActivityType.Feature_Halloween_Blackcat), Restore = OpensBack(ActivityType.Feature_Halloween_Blackcat) },
         Popup<HalloweenGiftBox>("Halloween map → the black cat sale", nameof(PopupPanelManager.ShowHalloweenGiftBox),
             () => Popups.ShowHalloweenGiftBox(Pack(SDKItemID.SeniorOffer), Source, false)),
         Popup<FindDucksGiftBox>("the duck hunt → the duck sale", nameof(PopupPanelManager.ShowFindDucksGiftBox),
@@ -61,7 +62,8 @@ internal static partial class ScreenCatalogue
                 Find = () => Platform.GameObject.FindObjectsOfType<SaveMoneyActivityInfoUI>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && p.closeBtn is { Interactable: true }),
             },
         Popup<SpringSaleActivityMainUI>("map → the spring sale of the right column", nameof(PopupPanelManager.ShowSpringSaleMainUI), () => SpringSaleActivityMainUI.Open(Source, false)),
-        Popup<SpringSaleActivityPreopenUI>("opens by itself on arrival before the spring sale", nameof(PopupPanelManager.ShowSpringSalePreOpenUI), () => Popups.ShowSpringSalePreOpenUI(Source)),
+        Popup<SpringSaleActivityPreopenUI>("opens by itself on arrival before the spring sale", nameof(PopupPanelManager.ShowSpringSalePreOpenUI), () => Popups.ShowSpringSalePreOpenUI(Source))
+            with { Prepare = OpensAhead(ActivityType.Feature_Spring_Sale), Restore = OpensBack(ActivityType.Feature_Spring_Sale) },
         Popup<SpringTreeInfoUI>("spring sale → its tree's help", "", () => SpringTreeInfoUI.OpenView(Source)) with { Prepare = PlantSpringTree },
         Popup<SpringTreeAddWaterPromptUI>("map → a spring tree: the water prompt", "", SpringTreeAddWaterPromptUI.OpenView) with { Prepare = PlantSpringTree },
         Popup<SpringTreeChoseWaterNumUI>("map → a spring tree → water it", nameof(PopupPanelManager.OpenSpringTreeChoseWaterBox),
@@ -112,22 +114,23 @@ internal static partial class ScreenCatalogue
         lives.UpdateUnlimitedEnergyTime(TrackGotSource.IAP);
     }
 
-    static ActivityController? BlackCat => ActivityManager.Instance?.GetController(ActivityType.Feature_Halloween_Blackcat, false);
+    static ActivityController? Sale(ActivityType type) => ActivityManager.Instance?.GetController(type, false);
 
-    static long blackCatOpening;
+    /// <summary>The sales' own openings, kept while their previews show them ahead.</summary>
+    static readonly Dictionary<ActivityType, long> openings = [];
 
-    /// <summary>The black cat sale opens a day, two hours and three minutes ahead while its preview shows, which counts down to it.</summary>
-    static void BlackCatAhead()
+    /// <summary>The sale opens a day, two hours and three minutes ahead while its preview shows, which counts down to it.</summary>
+    static Action OpensAhead(ActivityType type) => () =>
     {
-        if (BlackCat is not { } sale) return;
-        blackCatOpening = sale.GetConfig().OpenTime;
+        if (Sale(type) is not { } sale) return;
+        openings[type] = sale.GetConfig().OpenTime;
         sale.GetConfig().OpenTime = sale.Environment.ServerTime + 26 * 3600 + 180;
-    }
+    };
 
-    static void BlackCatBack()
+    static Action OpensBack(ActivityType type) => () =>
     {
-        if (BlackCat is { } sale) sale.GetConfig().OpenTime = blackCatOpening;
-    }
+        if (Sale(type) is { } sale && openings.Remove(type, out long opening)) sale.GetConfig().OpenTime = opening;
+    };
 
     static DiamondPayItem Pack(SDKItemID id) => DiamondPayConfig.Current!.GetPayItemByID(id) ?? new DiamondPayItem(id);
 

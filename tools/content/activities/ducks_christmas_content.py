@@ -420,32 +420,35 @@ def duck_lives_popup():
     shared.write(DUCKS + "FindingDucksMapEnergyUI.json", popup)
 
 
-# The offer's two halves: the duck over its coins on the left, the other rewards in a row over the struck price on
-# the right; the code centres the rewards a pack fills on the row's middle.
-DUCK_AT, REWARDS_AT, PROP_PITCH = -215, 165, 152
+# The offer, top to bottom: the duck of the pack, its rewards in a row of like tiles (the coins first) over the struck
+# price, and the buy button; the code centres the tiles a pack fills on the row's middle.
+TILE_PITCH, ROW_Y = 152, -40
 
 
-def duck_offer_view(name, mother, active):
-    # The buy button below the view carries the price.
-    # Each reward's picture and amount stand inside its tile's rim.
-    props = [ui.node("PropItem%d" % n, (140, 160), (REWARDS_AT + PROP_PITCH * (n - 2), 55), [ui.image("UI/Frame/Default", "#fff8e1", sliced=True)], [
-        ui.node("Icon", (72, 72), (0, 20), [ui.image("Effect/Star")]),
-        ui.node("Num", (118, 26), (0, -36), [ui.label("", 24, "#5a3a1a")])]) for n in (1, 2, 3)]
-    return ui.node(name, (860, 400), (0, 10), [], [
-        {**ui_skeleton("duck", (220, 200), (DUCK_AT, 40), "FindDucksPopupDuck"), "scale": [1.5, 1.5, 1]},
-        ui.node("GoldInfo", (260, 70), (DUCK_AT, -90), [], [
-            ui.node("coin", (56, 56), (-70, 0), [ui.image("UI/Icon/Gold")]),
-            ui.node("Num", (160, 60), (40, 0), [ui.label("", 36, "#5a3a1a")])]),
-        struck(ui.node("OriginalPrice", (240, 44), (REWARDS_AT, -90), [ui.label("", 30, "#8a7a6a")]), 140),
-        ui.node("CurrentPrice", (200, 50), (280, 70), [ui.label("", 32, "#e8402a")], active=False)] + props, active=active)
+def reward_tile(name, x, icon):
+    # A reward's picture and amount inside its tile's rim.
+    return ui.node(name, (140, 160), (x, ROW_Y), [ui.image("UI/Frame/Default", "#fff8e1", sliced=True)], [
+        ui.node(icon, (72, 72), (0, 20), [ui.image("UI/Icon/Gold" if name == "GoldInfo" else "Effect/Star")]),
+        ui.node("Num", (118, 26), (0, -36), [ui.label("", 24, "#5a3a1a")])])
+
+
+def duck_offer_view(name, active):
+    # The coins' tile and the three further rewards' tiles, laid as one row centred on the view.
+    tiles = [reward_tile("GoldInfo", -1.5 * TILE_PITCH, "coin")]
+    tiles += [reward_tile("PropItem%d" % n, (n - 1.5) * TILE_PITCH, "Icon") for n in (1, 2, 3)]
+    return ui.node(name, (860, 520), (0, 20), [], [
+        {**ui_skeleton("duck", (220, 200), (0, 60), "FindDucksPopupDuck"), "scale": [1.5, 1.5, 1]},
+        struck(ui.node("OriginalPrice", (240, 44), (0, -150), [ui.label("", 30, "#8a7a6a")]), 140),
+        ui.node("CurrentPrice", (200, 50), (280, 70), [ui.label("", 32, "#e8402a")], active=False)] + tiles, active=active)
 
 
 def duck_offer():
-    buy = ui.button("btnBuy", (300, 100), (0, -180), "UI/Button/Green", [
+    # The buy button below the view carries the price.
+    buy = ui.button("btnBuy", (300, 100), (0, -245), "UI/Button/Green", [
         ui.node("Content", (280, 80), (0, 0), [], [ui.node("Text", (260, 60), (0, 0), [ui.label("", 36)])]),
         ui.node("LoadingImage", (60, 60), (0, 0), [ui.image("Effect/Ring")], active=False)])
     framed(DUCKS + "MapUIDucksPromo.json", "DailyEvent_Ducks_Sale_Title", "Duck Sale", [
-        duck_offer_view("_babyView", False, True), duck_offer_view("_mamaView", True, False), buy])
+        duck_offer_view("_babyView", True), duck_offer_view("_mamaView", False), buy], size=(900, 680))
 
 
 # The decorated objects: id, art-library picture, map position (the foot), size, threshold. The fir and the wreath on

@@ -21,12 +21,14 @@ TEXTS = [
      "A experiência sobe o nível do passe", "經驗提升通行證等級"),
     ("SeasonActivity.TipUIRewardTip", "Every pass level opens new rewards", "每个通行证等级都会开启新奖励",
      "Cada nível do passe abre novos prêmios", "每個通行證等級都會開啟新獎勵"),
+    # Under a box of a track, the count of the rewards it holds.
+    ("SeasonActivity.BoxRewards", "{0} rewards", "{0}件奖励", "{0} prêmios", "{0}件獎勵"),
     ("SeasonActivity.TipUITip1", "Free rewards for everyone", "所有人都能领取免费奖励", "Prêmios grátis para todos", "所有人都能領取免費獎勵"),
     ("SeasonActivity.TipUITip2", "Golden rewards with the pass", "购买通行证领取黄金奖励", "Prêmios dourados com o passe", "購買通行證領取黃金獎勵"),
     ("SeasonActivity.TipUITip3", "Past the last level, fill treasure boxes", "满级后继续积攒宝箱",
      "Depois do último nível, encha baús", "滿級後繼續積攢寶箱"),
     ("TrafficPermitActivity.MainUITitle", "Season Pass", "赛季通行证", "Passe da temporada", "賽季通行證"),
-    ("ui.ParrotSeason.title", "Parrot Pass", "鹦鹉通行证", "Passe do papagaio", "鸚鵡通行證"),
+    ("ui.ParrotSeason.title", "Parrot Pass", "鹦鹉通行证", "Passe do Papagaio", "鸚鵡通行證"),
     ("ui.ParrotSeason.PushWindowTip", "Buy the pass now and take all these rewards", "现在购买通行证即可领取这些奖励",
      "Compre o passe agora e receba todos estes prêmios", "現在購買通行證即可領取這些獎勵"),
     ("ui.ParrotSeason.Parrot", "A parrot friend joins you", "鹦鹉伙伴加入你", "Um papagaio amigo se junta a você", "鸚鵡夥伴加入你"),
@@ -322,8 +324,12 @@ def attributes():
             f.write("\n")
 
 
+# Rows written as they stand here although the tables held them: the pass's name as its pack and the store name it.
+REWRITTEN = ("ui.ParrotSeason.title",)
+
+
 def main():
     effects()
     tutorials()
     attributes()
-    lang_tables.add_texts(TEXTS)
+    lang_tables.add_texts(TEXTS, rewrite=REWRITTEN)

@@ -20,6 +20,7 @@ TEXTS = [
     ("ui.DailyBonus.Claim", "Claim", "领取", "Resgatar", "領取"),
     ("ui.DailyBonus.Double", "Double", "双倍", "Dobrar", "雙倍"),
     ("ui.DailyBonus.Day", "Day", "天", "Dia", "天"),
+    ("ui.DailyBonus.TodayGift", "Today's gift", "今日礼物", "Presente de hoje", "今日禮物"),
     ("ui.DailyBonusReward.Title", "Your Rewards", "你的奖励", "Suas recompensas", "你的獎勵"),
     ("ui.GameBonusBox.Title", "Bonus Levels", "奖励关卡", "Níveis bônus", "獎勵關卡"),
     ("ui.GameBonusBox.Desc", "You have played every open level! Fly with the birds through bonus levels while new ones are on their way.",
@@ -109,13 +110,13 @@ def reward_box():
 
 def compact_cell(i):
     return empty("cell%d" % (i + 1), (150, 170), (-320 + i * 160, 115), [component("QDRuna.Economy.KelUIDailyBonusCell")], [
-        # Today's cell is lit whole, so its white number reads on it.
+        # Today's cell is lit whole, its number dark on the light.
         node("bgSelected", (150, 170), (0, 0), [widgets.image("UI/Frame/Default", "#ffa726", sliced=True)]),
         picture("boxClosed", (100, 100), (0, -14), "UI/Icon/Gift"),
         picture("boxOpened", (100, 100), (0, -14), "UI/Icon/Star"),
         picture("checkMark", (56, 56), (45, -60), "UI/Icon/Check"),
         text("titleNormal", (150, 40), (0, 56), "%d" % (i + 1), 30),
-        text("titleSelected", (150, 40), (0, 56), "%d" % (i + 1), 34, "#ffffff"),
+        text("titleSelected", (150, 40), (0, 56), "%d" % (i + 1), 34, "#4e2600"),
     ])
 
 
@@ -128,7 +129,9 @@ def compact_popup():
     # container draws it at two thirds (the gift view that takes the box over sets its own scale).
     container = empty("boxContainer", (200, 200), (0, -75))
     container["scale"] = [0.65, 0.65, 1]
-    return [*[compact_cell(i) for i in range(5)], container,
+    # Under the box, what it is: the gift of the day the claim opens.
+    caption = keyed("boxCaption", (400, 40), (0, -150), "Today's gift", 30, "ui.DailyBonus.TodayGift")
+    return [*[compact_cell(i) for i in range(5)], container, caption,
             wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (0, -240))]
 
 

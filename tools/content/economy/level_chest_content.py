@@ -8,7 +8,7 @@ Run from the repository root: python3 -m tools.content.economy.level_chest_conte
 import json
 import os
 
-from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.level.reward_presentation import comp, image, node, stretch_header, text, write  # noqa: E402
 from tools.content.lib import lang_tables
 from tools.content.home.character_book import write_components  # noqa: E402
 
@@ -44,6 +44,13 @@ def close_button():
     return node("btnClose", size=(80, 80), pos=(-60, -55), anchor=(1, 1), components=[image(None, "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
 
 
+def ribbon(button, title, key):
+    """The popups' title ribbon along the frame's top, a button face stretched by its rims so its ends stay round,
+    with the title on its face."""
+    return stretch_header(node("Header", components=[image("#ffffff", "UI/Button/" + button, Type="Sliced", Border=[46, 40, 46, 40])], children=[
+        node("textTitle", size=(700, 80), pos=(0, 4), components=[text(title, 44, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey=key)])]))
+
+
 def frame(children):
     return node("Frame", size=(900, 560), components=[image("#ffffff", "UI/Frame/Dialog")], children=children)
 
@@ -55,8 +62,7 @@ def popup(name, children):
 
 def level_chest_box():
     return popup("LevelChestBox", [
-        node("Header", size=(900, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[image("#8e44ad", "UI/Frame/Header")]),
-        node("textTitle", size=(720, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[text("Level chest", 48, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestBox.title")]),
+        ribbon("Purple", "Level chest", "LevelChestBox.title"),
         close_button(),
         node("chest", size=(200, 200), pos=(0, 60), components=[image(None, "UI/Icon/Chest")]),
         node("levelChestTip", size=(740, 180), pos=(0, -150), components=[text("", 36, "#4e342e")]),
@@ -65,8 +71,7 @@ def level_chest_box():
 
 def level_chest_award_box():
     return popup("LevelChestAwardBox", [
-        node("Header", size=(900, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[image("#2e86c1", "UI/Frame/Header")]),
-        node("textTitle", size=(720, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[text("Level reward", 48, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestAwardBox.title")]),
+        ribbon("Red", "Level reward", "LevelChestAwardBox.title"),
         close_button(),
         node("tip", size=(780, 80), pos=(0, 120), components=[text("", 36, "#4e342e"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestAwardBoxTip")]),
         node("coin", size=(140, 140), pos=(-60, 0), components=[image(None, "UI/Icon/Gold")]),

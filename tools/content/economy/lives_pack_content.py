@@ -12,7 +12,7 @@ EFFECTS = "Templates/Effects/Particle/gift/"
 DAILY_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/DailyPack/Effect/"
 
 TEXTS = [
-    ("Iap.GiftEnergy.name", "Lives deal", "体力特惠", "Oferta de vidas", "體力特惠"),
+    ("Iap.GiftEnergy.name", "Lives Deal", "生命特惠", "Oferta de vidas", "生命特惠"),
     ("ui.RMB", "$", "元", "US$", "元"),
 ]
 
@@ -131,4 +131,5 @@ if __name__ == "__main__":
     package()
     daily_effects()
     daily_package()
-    lang_tables.add_texts(TEXTS)
+    # The pack's name as its gift popup, the lives window and the store write it.
+    lang_tables.add_texts(TEXTS, rewrite=("Iap.GiftEnergy.name",))

@@ -48,8 +48,9 @@ def effects():
     effect(STARTER_EFFECTS + "gift_StartPack_coinEffect.json", "gift_StartPack_coinEffect",
            particle("glow", "Effect/Glow", "#FFD54FB0", 2.0, 2.6, 0.7, 16, 0.3),
            particle("sparks", "Effect/Spark", "#FFF59D", 0.3, 0.1, 0.8, 40, 0.3, radius=0.8, speed=1.0))
+    # The buy button's light: no taller than the button, so that it stays on the button and inside its frame.
     effect(STROKE_EFFECT, "gift_StrokeEffect",
-           particle("stroke", "Effect/Glow", "#FFFFFFA0", 1.2, 1.8, 0.5, 24, 0.3, radius=1.2))
+           particle("stroke", "Effect/Glow", "#FFFFFFA0", 0.6, 1.5, 0.5, 24, 0.3, radius=0.25))
 
 
 def scale_in(name, target, duration=0.25):

@@ -2,7 +2,7 @@
 """Writes the piggy bank's content: the UI package "PiggyBank" (content/UI/PiggyBank.json: the map entry
 "PiggyBankEntry", the bank window, its info window and the level reward window), the pig skeleton "PiggyBankPig"
 (animations "idle" and "add", skins "empty", "have" and "full"), the bank window's three effects, the save-money
-popups' skeleton "SaveMoneyBank" (their templates: tools/content/economy/save_money_popups.py), the save-money table "SaveMoneyStaticConf", and the texts at the
+popups' skeleton "SaveMoneyBank" (their templates: tools/content/economy/save_money_popups.py), the save-money table "SaveMoneyStaticConf" (the amounts of the piggy bank's first bank), and the texts at the
 end of the language tables (keys already there are left alone). Run from anywhere: python3 -m tools.content.economy.piggy_bank_content"""
 import json
 import os
@@ -45,7 +45,6 @@ TEXTS = [
     ("ui.saveMoney_infoTitle", "Save up to {0} coins", "最多存入{0}金币", "Poupe até {0} moedas", "最多存入{0}金幣"),
 ]
 
-SAVE_MONEY_TARGETS = (1000, 3000)
 # The offset the bank window's code moves its clock by (PiggyBankActivityWindow.ClockOffset).
 CLOCK_MOVED_BY = (-35, -20)
 
@@ -266,7 +265,11 @@ def skeletons():
 
 
 def save_money_table():
-    first, second = SAVE_MONEY_TARGETS
+    """The save-money bank is the piggy bank to a player, under the same name and picture: it breaks open and is full
+    at the amounts of the piggy bank's first bank."""
+    with open(os.path.join(ROOT, "Resources", "GameConfig", "PiggyBankActivityConfig.json"), encoding="utf-8") as f:
+        first_bank = json.load(f)["PiggyBankActivityConfig"]["PiggyBank"][0]
+    first, second = first_bank["unlockGrade"], first_bank["maxGrade"]
     write("Resources/GameConfig/SaveMoneyStaticConf.json",
           {"SaveMoneyStaticConf": {"1": {"firstTargetCount": first, "secondTargetCount": second}}})
 

@@ -49,17 +49,18 @@ def window(frame_src):
 def premium_package():
     # The window's children sit in its frame; the window opens and closes with the frame's own transitions.
     slots = [comp("picReward%d" % (k + 1), "PremiumReward", [60 + k * 200, 225]) for k in range(3)]
-    # The sparkle sweeps over the coin, clear of the amount beside it.
+    # The sparkle sweeps behind the coin, clear of the amount beside it: drawn under the coin, it lights the coin up
+    # without veiling it.
     card = {"size": [680, 500], "opaque": False, "children": [
         img("bg", "box", [0, 0], [680, 500], alpha=0.5),
+        graph("storckEffect", [230, 142]),
         text("textTitle", [40, 10], [600, 70], 44, "#4e342e"),
         img("coin", "coin", [170, 82], [120, 120]),
         text("textNum", [310, 102], [260, 80], 52, "#e65100", align="left"),
         *slots,
         text("textPriceOld", [80, 418], [240, 60], 30, "#8d6e63"),
         {"type": "graph", "name": "strike", "xy": [110, 448], "size": [180, 3], "shape": "rect", "fill": "#c62828"},
-        text("textPriceNew", [360, 408], [260, 80], 48, "#2e7d32"),
-        graph("storckEffect", [230, 142])]}
+        text("textPriceNew", [360, 408], [260, 80], 48, "#2e7d32")]}
     slot = {"size": [160, 180], "opaque": False, "children": [
         img("bg", "box", [10, 0], [140, 140], alpha=0.45),
         {"type": "loader", "name": "loaderReward", "xy": [20, 10], "size": [120, 120], "fill": "scale", "align": "center", "valign": "middle"},
@@ -88,8 +89,9 @@ def pet_package():
     icons = [{"type": "loader", "name": "icon%d" % (k + 1), "xy": [40 + k * 150, 30], "size": [100, 100], "fill": "scale",
               "align": "center", "valign": "middle"}
              for k in range(4)]
+    # The shine plays behind the rewards, under their pictures, so that none looks veiled or greyed by it.
     rewards = {"size": [620, 200], "extension": "Label", "children": [
-        img("bg", "box", [0, 0], [620, 200], alpha=0.45), *icons, *texts, graph("storckEffect", [310, 100])]}
+        img("bg", "box", [0, 0], [620, 200], alpha=0.45), graph("storckEffect", [310, 100]), *icons, *texts]}
     coins = {"size": [300, 110], "extension": "Label", "children": [
         img("coin", "coin", [10, 5], [100, 100]),
         text("title", [115, 15], [180, 80], 48, "#e65100", align="left", stroke=2, strokeColor="#fff3e0")]}

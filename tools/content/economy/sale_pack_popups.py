@@ -25,6 +25,8 @@ TEXTS = [
     ("coinSale.festivalTitle", "Festival sale", "节日特惠", "Oferta do festival", "節日特惠"),
     ("coinSale.comingSoon", "Coming soon: the festival sale!", "节日特惠即将开始！", "Em breve: a oferta do festival!", "節日特惠即將開始！"),
     ("coinSale.buy", "Buy", "购买", "Comprar", "購買"),
+    # A sale's preview: the time left until the sale opens.
+    ("coinSale.startsIn", "Starts in {0}", "{0}后开始", "Começa em {0}", "{0}後開始"),
     ("coinSale.comingSoonHint", "A festival pack of coins at a festival price.", "节日礼包：超值金币，节日价格。",
      "Um pacote de moedas do festival a preço de festa.", "節日禮包：超值金幣，節日價格。"),
 ]
@@ -135,13 +137,14 @@ def festival_sale():
 
 
 def festival_preview():
-    # The announcement over the festival's picture.
+    # The announcement over the festival's picture; under the picture the time left until the sale opens (its
+    # content's row, set below the picture), then the hint.
     content = node("Content", size=(800, 120), pos=(0, 150), children=[
         label("announce", 44, (0, 0), width=800, height=100, key="coinSale.comingSoon"),
-        label("TimeInfo", 30, (0, -60), width=600)])
+        label("TimeInfo", 32, (0, -355), colour="#bf360c", width=600)])
     return popup("DayOfTheDead_Promotional", "QDRuna.Economy.DayOfTheDeadGiftPreOpenBox",
                  [stretch_header(header("coinSale.festivalTitle", "Red")), content, *festival_art((0, -40)),
-                  label("hint", 32, (0, -215), colour="#6d4c41", width=800, height=50, key="coinSale.comingSoonHint"), close_button()])
+                  label("hint", 32, (0, -265), colour="#6d4c41", width=800, height=50, key="coinSale.comingSoonHint"), close_button()])
 
 
 if __name__ == "__main__":

@@ -90,7 +90,8 @@ def video_button():
 
 
 def starter_entry():
-    return node("GiftNoviceEntryBtn", (460, 80), (0, -385), [image("UI/Button/Red", sliced=True)], [
+    # A press opens the starter pack's own popup.
+    return button("GiftNoviceEntryBtn", (460, 80), (0, -385), "UI/Button/Red", [
         # The gift stands on the button's face, which sits above the button's lower rim.
         node("gift", (56, 56), (-180, 5), [image("UI/Icon/Gift")]),
         node("title", (360, 70), (30, 0), label("", 34, "#ffffff", True)),

@@ -4,7 +4,7 @@ as they stand (a row already in the tables takes these texts), so the club reads
 
 Run from the repository root: python3 -m tools.content.social.club_texts
 """
-from tools.content.lib.lang_tables import set_texts  # noqa: E402
+from tools.content.lib.lang_tables import retire_texts, set_texts  # noqa: E402
 
 TEXTS = [
     # key, en, cn, pt, zh
@@ -115,8 +115,6 @@ TEXTS = [
      "俱樂部已開放！現在就加入一個吧。"),
     ("ui.college_joinNow2", "Pass level {0} to join a club.", "通过第{0}关即可加入俱乐部。", "Passe do nível {0} para entrar em um clube.", "通過第{0}關即可加入俱樂部。"),
     ("ui.college_clubWaits", "Your club is waiting for you!", "你的俱乐部在等你！", "Seu clube está esperando por você!", "你的俱樂部在等你！"),
-    ("ui.college_clubOpensAfter", "Pass level {0} to open your club.", "通过第{0}关即可打开你的俱乐部。", "Passe do nível {0} para abrir seu clube.",
-     "通過第{0}關即可打開你的俱樂部。"),
     ("ui.College_open_tips", "Clubs open after level {0}: there your mates can send you lives.", "第{0}关后开放俱乐部，伙伴们可以在那里送你生命。",
      "Os clubes abrem após o nível {0}: lá os colegas podem enviar vidas.", "第{0}關後開放俱樂部，夥伴們可以在那裡送你生命。"),
     ("ui.leave_for_mailbox", "Lives go to your mailbox", "生命将送到你的邮箱", "Vidas vão para o correio", "生命將送到你的郵箱"),
@@ -125,7 +123,12 @@ TEXTS = [
 ]
 
 
+# The guide speaks to a clubmate of their own club without naming the clubs' opening.
+RETIRED = ["ui.college_clubOpensAfter"]
+
+
 def main():
+    retire_texts(RETIRED)
     set_texts(TEXTS)
 
 

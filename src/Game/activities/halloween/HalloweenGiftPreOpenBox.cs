@@ -13,48 +13,28 @@ public sealed class HalloweenGiftPreOpenBox : DiscountedPackPopup
     public const string StartsInKey = "BlackCat_StartsIn";
     public const string StartsInChild = "timeInfo";
 
-    Platform.GameObject? _timeInfo;
-    Text? _startsIn;
-    int _shownSeconds = -1;
+    SaleStartsIn? _startsIn;
 
     protected override bool CanPurchase => false;
 
     protected override void Awake()
     {
         base.Awake();
-        _timeInfo = Part(StartsInChild)?.GameObject;
-        _startsIn = _timeInfo?.Transform.Find("text")?.GetComponent<Text>();
+        var row = Part(StartsInChild)?.GameObject;
+        _startsIn = new SaleStartsIn(ActivityType.Feature_Halloween_Blackcat, StartsInKey, row, row?.Transform.Find("text")?.GetComponent<Text>());
     }
 
     protected override void UpdateView()
     {
         ShowPrices();
         HalloweenGiftBox.ShowAwards(_awardsView, iapItem);
-        _shownSeconds = -1;
-        ShowStartsIn();
+        _startsIn?.Refresh();
     }
 
     protected override void Update()
     {
         base.Update();
-        ShowStartsIn();
-    }
-
-    /// <summary>The whole seconds until the sale opens; none when no opening lies ahead.</summary>
-    static int? SecondsToOpening()
-    {
-        if (!ActivityManager.IsInstantiated || ActivityManager.Instance?.GetController(ActivityType.Feature_Halloween_Blackcat, false) is not { } sale) return null;
-        long left = sale.GetConfig().OpenTime - sale.Environment.ServerTime;
-        return left > 0 ? (int)Math.Min(left, int.MaxValue) : null;
-    }
-
-    void ShowStartsIn()
-    {
-        var left = SecondsToOpening();
-        if (_timeInfo != null && _timeInfo.ActiveSelf != (left != null)) _timeInfo.SetActive(left != null);
-        if (left is not { } seconds || seconds == _shownSeconds || _startsIn == null) return;
-        _shownSeconds = seconds;
-        _startsIn.Value = LangConfig.Current.GetLangByKey(StartsInKey, UserInfo.FormatUnlimitedTime(seconds));
+        _startsIn?.Update();
     }
 
     protected override void Hide(PopupPanelManager popups, int closeType) => popups.HideHalloweenGiftPreOpenBox(this, closeType);

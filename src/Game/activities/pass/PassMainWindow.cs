@@ -20,6 +20,8 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
     public const string LightFlyEffect = "Effects/Particle/txz/txz_ExpAward_tuoWei", LightFlyCurve = "CoinFly";
     public const string OverlaySkin = "lanse", OverlayAnimation = "suozhanshi";
     public const float LightFlyTime = 0.6f, LightPopTime = 0.1f;
+    /// <summary>The golden band's height in the design: from above the frame's top down behind the level strip and the golden track.</summary>
+    const float BandHeight = 700;
 
     public SeasonActivityMainUIAttr _fGUIAttr = new();
     public ActivityController? _controller;
@@ -112,7 +114,7 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         cao1 = FGUIUtils.GetGObject(ContentPane, "n36");
         cao2 = FGUIUtils.GetGObject(ContentPane, "n37");
         clickMask = FGUIUtils.GetGGraph(ContentPane, "clickMask");
-        clickMask?.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
+        OnPositionChanged.Add(CoverScreenWithSky);
         if (FGUIUtils.GetGComponent(ContentPane, _fGUIAttr.levelContentPath) is { } level)
             expLevelContent = Parrot ? new ParrotSeasonExpLevelContent(level) : new SeasonExpLevelContent(level);
         activityClock = new ActivityClockLabel(FGUIUtils.GetGLoader3D(ContentPane, "frame/spineClock"), new Vector2(1, 20));
@@ -263,18 +265,27 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         if (_userModel != null) freeAwardContent?.Refresh(_userModel, Parrot);
     }
 
-    /// <summary>The sky spans the whole screen whatever its shape: the window is centred first, as its show centres it.</summary>
+    /// <summary>
+    /// The sky and the click mask span the whole screen whatever its shape and wherever the window stands, and the
+    /// grassy banks stand on the screen's lower edge: at each show and at each move of the window.
+    /// </summary>
     void CoverScreenWithSky()
     {
-        if (sky == null || ContentPane == null) return;
-        Center();
-        sky.SetXY(-X - ContentPane.X, -Y - ContentPane.Y);
-        sky.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
+        if (ContentPane == null) return;
+        float left = -X - ContentPane.X, top = -Y - ContentPane.Y;
+        foreach (var cover in new[] { sky, clickMask })
+        {
+            cover?.SetXY(left, top);
+            cover?.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
+        }
+        foreach (var bank in new[] { cao1, cao2 })
+            if (bank != null) bank.Y = top + GRoot.Inst.Height - bank.Height;
     }
 
     /// <summary>
     /// The side pictures keep to the screen's edges on a screen wider than the design; the band drops to its place
-    /// over the frame, which keeps the design's height in the middle of a taller screen.
+    /// over the frame, which keeps the design's height in the middle of a taller screen, and on a taller screen it
+    /// reaches up past the frame to the screen's top edge.
     /// </summary>
     void PlayPicBackAnim()
     {
@@ -282,9 +293,12 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         if (cao1 != null) cao1.X = (float)(-267 - (s - 1) * 960);
         if (cao2 != null) cao2.X = (float)(1216 + (s - 1) * 960);
         if (picBack == null) return;
+        float paneHeight = ContentPane?.Height ?? 1080;
+        float above = Math.Max(0, (GRoot.Inst.Height - paneHeight) / 2);
         picBack.ScaleX = (float)s;
+        picBack.Height = BandHeight + above;
         picBack.SetXY(-267, 442);
-        double a = ((ContentPane?.Height ?? 1080) / 1080.0 - 1) * 1080 * -0.5 + 70;
+        double a = (paneHeight / 1080.0 - 1) * 1080 * -0.5 + 70 + above;
         picBack.TweenMoveY((float)-a, 0.28f).OnComplete(() => picBack.Y = (float)-a);
         picBack.TweenScaleY(1.17f, 0.117f).OnComplete(() => picBack.TweenScaleY(0.94f, 0.083f).OnComplete(() => picBack.TweenScaleY(1, 0.083f)));
     }

@@ -7,12 +7,15 @@ using QDRuna.UI;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// The free reward card of a pass track cell: one reward's icon and amount, or the box picture for several; the claim
-/// tip while the reached reward waits, the tick once taken and the grey veil when it was taken on a reached level.
+/// The free reward card of a pass track cell: one reward's icon and amount, or the box picture and what the box holds
+/// for several; the claim tip while the reached reward waits, the tick once taken and the grey veil when it was taken
+/// on a reached level.
 /// </summary>
 public class SeasonAwardCardLabel
 {
     public const string ReceiveKey = "SeasonUIAwardTip.Receive";
+    /// <summary>The caption of a box of several rewards, with their count.</summary>
+    public const string BoxRewardsKey = "SeasonActivity.BoxRewards";
     public const string TickLight = "Effects/Particle/txz/txz_MainUI_gouLight";
 
     public readonly List<SystemAwardItem>? awards;
@@ -23,10 +26,12 @@ public class SeasonAwardCardLabel
     public readonly GGraph? getEffect;
     public readonly GObject? awardTipBG, getFlg;
     public readonly GTextField? awardTipText;
+    /// <summary>The rewards of the box this card shows; none on a card of one reward.</summary>
+    readonly IReadOnlyList<SystemAwardItem>? boxAwards;
 
-    public SeasonAwardCardLabel(GComponent? button, SeasonActivityConfig.ExpLevelConfig entry) : this(button, entry.nomalAwards, entry.nomalBoxUrl) { }
+    public SeasonAwardCardLabel(GComponent? button, SeasonActivityConfig.ExpLevelConfig entry) : this(button, entry.nomalAwards, entry.nomalBoxUrl, entry.nomalAwards) { }
 
-    protected SeasonAwardCardLabel(GComponent? button, List<SystemAwardItem>? awards, string boxUrl)
+    protected SeasonAwardCardLabel(GComponent? button, List<SystemAwardItem>? awards, string boxUrl, IReadOnlyList<SystemAwardItem>? boxAwards)
     {
         this.awards = awards;
         black = button?.GetTransition("black");
@@ -38,10 +43,19 @@ public class SeasonAwardCardLabel
         awardTipText = FGUIUtils.GetGTextField(button, "textReceive");
         getFlg = FGUIUtils.GetGObject(button, "n20");
         bool single = awards is { Count: 1 };
-        FGUIUtils.SetVisible(awardCount, single);
+        if (!single) this.boxAwards = boxAwards;
+        FGUIUtils.SetVisible(awardCount, single || BoxCaption(this.boxAwards) != null);
         if (single) FGUIUtils.SetTexture(icon, awards![0].GetSprite());
         else if (boxUrl.Length > 0) FGUIUtils.SetTexture(icon, AssetUtility.CreateIconByImageUtil(boxUrl));
     }
+
+    /// <summary>What a box says of its rewards: the one reward's amount, or the count of several; nothing for an empty box.</summary>
+    internal static string? BoxCaption(IReadOnlyList<SystemAwardItem>? rewards) => rewards switch
+    {
+        { Count: 1 } => rewards[0].numToString(),
+        { Count: > 1 } => LangConfig.Current.GetLangByKey(BoxRewardsKey, rewards.Count),
+        _ => null,
+    };
 
     /// <summary>Draws the state: taken, level reached; with <paramref name="needJump"/> nothing changes (the claim animation plays later).</summary>
     public void RefreshInMy(bool hasGet, bool hasReceive, bool needJump)
@@ -52,6 +66,7 @@ public class SeasonAwardCardLabel
         FGUIUtils.SetVisible(getFlg, hasGet);
         if (hasGet && hasReceive) FGUIUtils.SetVisible(grayImg, true);
         if (awards is { Count: 1 }) FGUIUtils.SetText(awardCount, awards[0].numToString());
+        else if (BoxCaption(boxAwards) is { } caption) FGUIUtils.SetText(awardCount, caption);
         FGUIUtils.SetText(awardTipText, PassTrackParts.Lang(ReceiveKey));
     }
 
@@ -71,7 +86,7 @@ public class SeasonAwardCardLabel
 
 /// <summary>The free card of the parrot pass: the slot's list for a reward slot, the gift's picture for a gift slot.</summary>
 public sealed class ParrotSeasonAwardCardLabel(GComponent? button, PassportSeasonExpLvConf entry)
-    : SeasonAwardCardLabel(button, entry.freeAwards.awards, GiftPicture(entry.freeAwards))
+    : SeasonAwardCardLabel(button, entry.freeAwards.awards, GiftPicture(entry.freeAwards), entry.freeAwards.GetAwards())
 {
     internal static string GiftPicture(PassportSeasonExpLvAwards slot)
         => slot.awardEnum == PassportSeasonExpLvAwards.PassportSeasonExpLvAwardsEnum.Gift ? slot.giftAwardConf?.giftUrl ?? "" : "";

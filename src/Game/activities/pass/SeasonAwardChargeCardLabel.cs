@@ -7,8 +7,9 @@ using QDRuna.UI;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// The paid reward card of a pass row: one reward's icon and amount, or the box picture with a shooting star for
-/// several; the paid lock unless the track is bought and the level reached, the claim tip, the tick and the veil.
+/// The paid reward card of a pass row: one reward's icon and amount, or the box picture with a shooting star and the
+/// count of the rewards it holds for several; the paid lock unless the track is bought and the level reached, the
+/// claim tip, the tick and the veil.
 /// </summary>
 public class SeasonAwardChargeCardLabel
 {
@@ -23,10 +24,12 @@ public class SeasonAwardChargeCardLabel
     public readonly Transition? black;
     public readonly GObject? grayImg, awardTipBG, getFlg, lockFlag;
     public readonly GTextField? awardTipText;
+    /// <summary>The rewards of the box this card shows; none on a card of one reward or of a preview.</summary>
+    IReadOnlyList<SystemAwardItem>? boxAwards;
 
     public SeasonAwardChargeCardLabel(GComponent? button, SeasonActivityConfig.ExpLevelConfig entry) : this(button, entry.chargeAwards)
     {
-        if (awards is not { Count: 1 }) ShowBox(entry.chargeBoxUrl);
+        if (awards is not { Count: 1 }) ShowBox(entry.chargeBoxUrl, awards);
     }
 
     protected SeasonAwardChargeCardLabel(GComponent? button, List<SystemAwardItem>? awards)
@@ -53,12 +56,17 @@ public class SeasonAwardChargeCardLabel
         FGUIUtils.SetTexture(icon, awards[0].GetSprite());
     }
 
-    /// <summary>The several-rewards face: the special background, no amounts, the picture and the shooting star.</summary>
-    protected void ShowBox(string picture)
+    /// <summary>
+    /// The several-rewards face: the special background, the picture, the shooting star and, under the picture, the
+    /// count of the rewards the box holds (none for a preview, which shows its name).
+    /// </summary>
+    protected void ShowBox(string picture, IReadOnlyList<SystemAwardItem>? rewards)
     {
+        boxAwards = rewards;
         FGUIUtils.SetVisible(awardBGSpecial, true);
         FGUIUtils.SetVisible(awardCount, false);
-        FGUIUtils.SetVisible(awardCountSpecial, false);
+        FGUIUtils.SetVisible(awardCountSpecial, rewards is { Count: > 0 });
+        ShowBoxCaption();
         if (picture.Length > 0) FGUIUtils.SetTexture(icon, AssetUtility.CreateIconByImageUtil(picture));
         liuXingObj = PassTrackParts.MakeEffect(effectLiuXing, ShootingStar);
         liuXingObj?.SetActive(true);
@@ -75,7 +83,13 @@ public class SeasonAwardChargeCardLabel
         FGUIUtils.SetVisible(effectLiuXing, true);
         FGUIUtils.SetText(awardTipText, PassTrackParts.Lang(SeasonAwardCardLabel.ReceiveKey));
         if (awards is { Count: > 0 }) FGUIUtils.SetText(awardCount, awards[0].numToString());
+        ShowBoxCaption();
         AfterRefresh(hasGet);
+    }
+
+    void ShowBoxCaption()
+    {
+        if (SeasonAwardCardLabel.BoxCaption(boxAwards) is { } caption) FGUIUtils.SetText(awardCountSpecial, caption);
     }
 
     protected virtual void AfterRefresh(bool hasGet) { }
@@ -121,24 +135,24 @@ public sealed class ParrotSeasonAwardChargeCardLabel : SeasonAwardChargeCardLabe
         {
             case PassportSeasonExpLvAwards.PassportSeasonExpLvAwardsEnum.Skin:
                 SetPage(1);
-                ShowBox("");
+                ShowBox("", null);
                 if (entry.lv == 20) ShowPreview("ui://w15ia5g0hj755a", "ui.ParrotSeason.PreviewName3");
                 else if (entry.lv == 1) ShowPreview("ui://w15ia5g0hj755b", "ui.ParrotSeason.PreviewName1");
                 else ShowSkin(slot);
                 break;
             case PassportSeasonExpLvAwards.PassportSeasonExpLvAwardsEnum.Cutscene:
                 SetPage(1);
-                ShowBox("");
+                ShowBox("", null);
                 ShowPreview("ui://w15ia5g0hj7558", "ui.ParrotSeason.PreviewName2");
                 break;
             case PassportSeasonExpLvAwards.PassportSeasonExpLvAwardsEnum.Gift:
                 SetPage(0);
-                ShowBox(ParrotSeasonAwardCardLabel.GiftPicture(slot));
+                ShowBox(ParrotSeasonAwardCardLabel.GiftPicture(slot), slot.GetAwards());
                 break;
             default:
                 // Several rewards of a list: the golden track's box, as the server pass shows them.
                 SetPage(0);
-                ShowBox(SeveralRewardsBox);
+                ShowBox(SeveralRewardsBox, awards);
                 break;
         }
     }

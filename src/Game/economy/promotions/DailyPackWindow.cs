@@ -64,6 +64,7 @@ public sealed class DailyPackWindow : OfferPackWindow
         btnBuy = FGUIUtils.GetGButton(frame, "btnPay");
         buyTitle = FGUIUtils.GetGTextField(btnBuy, "textCost1");
         buyTitle1 = FGUIUtils.GetGTextField(btnBuy, "textCost2");
+        buyStrike = FGUIUtils.GetGObject(btnBuy, "strike");
         btnBuy?.OnClick.Set(OnClickToBuy);
         var main = FGUIUtils.GetGComponent(frame, "picMainBG");
         coinAwardCounts = FGUIUtils.GetGTextField(main, "picBG2");
@@ -98,8 +99,8 @@ public sealed class DailyPackWindow : OfferPackWindow
         UpdateChangeLang();
         var lang = LangConfig.Current;
         FGUIUtils.SetText(windowTitle, lang.GetLangByKey(iapItem?.iapNamKey ?? ""));
-        // Struck through beside the price: what the pack's rewards cost bought one by one at the store's prices.
-        ShowPackTexts(OldPrice(iapItem == null ? 0 : PackWorth.Of(iapItem)));
+        // Struck through beside the price where it saves on it: what the pack's rewards cost bought one by one at the store's prices.
+        ShowPackTexts(iapItem == null ? 0 : PackWorth.Of(iapItem));
     }
 
     protected override void OnShown()

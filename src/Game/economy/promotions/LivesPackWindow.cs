@@ -71,6 +71,7 @@ public sealed class LivesPackWindow : OfferPackWindow
         btnBuy = FGUIUtils.GetGButton(frame, "btnPay");
         buyTitle = FGUIUtils.GetGTextField(btnBuy, "textCost1");
         buyTitle1 = FGUIUtils.GetGTextField(btnBuy, "textCost2");
+        buyStrike = FGUIUtils.GetGObject(btnBuy, "strike");
         btnBuy?.OnClick.Set(OnClickToBuy);
         coinAwardCounts = FGUIUtils.GetGTextField(frame, "textNumber");
         energyAwardCounts = FGUIUtils.GetGTextField(frame, "picReward2/textTitle");
@@ -108,8 +109,8 @@ public sealed class LivesPackWindow : OfferPackWindow
     void UpdateLang()
     {
         FGUIUtils.SetText(textTitle, LangConfig.Current.GetLangByKey(TitleKey));
-        // Struck through beside the price: what the pack's rewards cost bought one by one at the store's prices.
-        ShowPackTexts(OldPrice(iapItem == null ? 0 : PackWorth.Of(iapItem)));
+        // Struck through beside the price where it saves on it: what the pack's rewards cost bought one by one at the store's prices.
+        ShowPackTexts(iapItem == null ? 0 : PackWorth.Of(iapItem));
     }
 
     protected override void OnShown()

@@ -8,7 +8,7 @@ using QDRuna.UI;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// A timed offer's window selling one pack: the price beside a struck-through one, the pack's coins,
+/// A timed offer's window selling one pack: the price over a struck-through worth where the price saves on it, the pack's coins,
 /// unlimited lives, colour bombs and cross-and-stripe props in their slots (a slot the pack has no reward for stays
 /// as designed), and a buy button behind the network check. A paid pack is credited once, here, and shown in the
 /// reward window; each time the window hides it tells whether the pack is now used up.
@@ -16,10 +16,14 @@ namespace QDRuna.Economy;
 public abstract class OfferPackWindow : FairyWindonBase
 {
     public const string StrokeEffectPath = "Effects/Particle/gift/gift_StrokeEffect";
+    /// <summary>The least saving on a struck worth, as a share of it, that a player reads as a sale.</summary>
+    public const double SeenSaving = 0.2;
 
     public IAPItem? iapItem;
     public DiamondPayItem? payItem;
     public GTextField? buyTitle, buyTitle1;
+    /// <summary>The line through the struck worth, beside it on the buy button.</summary>
+    public GObject? buyStrike;
     public GButton? btnBuy;
     public GTextField? coinAwardCounts, energyAwardCounts, colorBombAwardCounts, crossStripeAwardCounts;
     object? _pendingPurchase;
@@ -38,19 +42,43 @@ public abstract class OfferPackWindow : FairyWindonBase
     /// <summary>The struck-through price: the pack's price before the sale, written in the form of its price now.</summary>
     public string OldPrice(double before) => iapItem?.InFormOfPrice(before) ?? IAPItem.PriceInFormOf("", before);
 
+    /// <summary>
+    /// Whether a worth is struck beside a price: only where the price saves a player a share they see (a fifth of
+    /// the worth at least); a worth barely above the price reads as no sale and is not struck.
+    /// </summary>
+    public static bool StrikesWorth(double price, double worth) => price > 0 && price <= worth * (1 - SeenSaving);
+
     protected void TakePack()
     {
         iapItem = IAPConfig.Current?.GetIAPItemByID(Pack);
         payItem = DiamondPayConfig.Current?.GetPayItemByID(Pack);
     }
 
-    /// <summary>The price, the struck-through price and the amount of each of the four known rewards.</summary>
-    protected void ShowPackTexts(string oldPrice)
+    /// <summary>
+    /// The price, over the pack's worth struck through when the price saves on it (else the price alone, in the
+    /// button's middle), and the amount of each of the four known rewards.
+    /// </summary>
+    protected void ShowPackTexts(double worth)
     {
         FGUIUtils.SetText(buyTitle, iapItem?.GetPriceString(0) ?? "");
-        FGUIUtils.SetText(buyTitle1, oldPrice);
+        bool struck = StrikesWorth(iapItem?.GetPrice(0) ?? 0, worth);
+        FGUIUtils.SetText(buyTitle1, OldPrice(worth));
+        FGUIUtils.SetVisible(buyTitle1, struck);
+        FGUIUtils.SetVisible(buyStrike, struck);
+        PlacePrice(struck);
         foreach (var reward in iapItem?.awardItems ?? [])
             FGUIUtils.SetText(AmountText(reward), reward.numToString());
+    }
+
+    /// <summary>The price's place on the button as laid out, over the struck worth.</summary>
+    float? _priceY;
+
+    /// <summary>The price stands at its place over the struck worth, or alone in the button's middle.</summary>
+    void PlacePrice(bool overStruck)
+    {
+        if (buyTitle == null || btnBuy == null) return;
+        _priceY ??= buyTitle.Y;
+        buyTitle.Y = overStruck ? _priceY.Value : (btnBuy.Height - buyTitle.Height) / 2;
     }
 
     GTextField? AmountText(SystemAwardItem reward) => reward.type switch

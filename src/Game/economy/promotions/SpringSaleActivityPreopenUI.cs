@@ -1,22 +1,38 @@
 using Platform;
+using Platform.UI.Widgets;
 using QDRuna.Activities;
 using QDRuna.UI;
 
 namespace QDRuna.Economy;
 
-/// <summary>The spring sale's notice: it closes on a tap, or when the sale's time is up.</summary>
+/// <summary>
+/// The spring sale's notice, with the time left until the sale opens while its opening lies ahead: it closes on a
+/// tap, or when the sale's time is up.
+/// </summary>
 public sealed class SpringSaleActivityPreopenUI : PopupPanel
 {
     public const string StateChangedEvent = "PromotionSpring.StateChanged";
+    public const string StartsInKey = "coinSale.startsIn";
 
     bool _listening;
+    SaleStartsIn? _startsIn;
 
     protected override void Awake()
     {
         base.Awake();
         _listening = true;
         EventManager.RegisterEvent(StateChangedEvent, OnStateChanged);
+        var time = Transform.Find("Frame/textTimeLeft");
+        _startsIn = new SaleStartsIn(ActivityType.Feature_Spring_Sale, StartsInKey, time?.GameObject, time?.GetComponent<Text>());
     }
+
+    protected override void OnShowEffectStart()
+    {
+        base.OnShowEffectStart();
+        _startsIn?.Refresh();
+    }
+
+    protected override void Update() => _startsIn?.Update();
 
     void OnStateChanged()
     {

@@ -82,6 +82,7 @@ public class AddFiveStep : PopupPanel
             revivalPropsImgs = [.. new[] { "PropSpoon", "PropGlove", "PropColorBomb" }.Select(ImageUtil.GetSprite)];
         buttonBuy?.GetComponent<Button>()?.OnClick.AddListener(OnAdd5Moves);
         buttonVideoRelive?.GetComponent<Button>()?.OnClick.AddListener(OnAdd5MovesAds);
+        GiftNoviceEntryBtn?.GetComponent<Button>()?.OnClick.AddListener(GiftNoviceBox.Show);
         if (Requires.Length == 0 || buttonBuy == null) QDDebug.LogError("[AddFiveStep] the layout lacks its goals or its coin button: " + GameObject.Name);
     }
 
@@ -322,7 +323,7 @@ public class AddFiveStep : PopupPanel
 
     protected override void Update() => SetGiftActiveInAdd5();
 
-    /// <summary>The starter-pack entry shows while the starter pack can still be bought.</summary>
+    /// <summary>The starter-pack entry, whose press opens the starter pack's popup, shows while the pack can still be bought.</summary>
     public void SetGiftActiveInAdd5()
     {
         if (GiftNoviceEntryBtn == null) return;

@@ -10,7 +10,8 @@ namespace QDRuna.Level;
 /// <summary>
 /// The small-plane event's bar: a plane button whose bar and dial fill with the experience of the level's special
 /// pieces, the planes a full bar gives, and the lights that fly into it. Set up once, when the panel is made;
-/// without a streak saved at level start the dial is dimmed and never turns, and the bar does not show.
+/// without a streak saved at level start the dial is dimmed and never turns, its badge counts no plane and the bar
+/// does not show.
 /// </summary>
 public sealed partial class GamePanel
 {
@@ -39,7 +40,7 @@ public sealed partial class GamePanel
     /// <summary>The bar's experience and maximum, as the HUD shows them.</summary>
     public (double value, double max) PlaneBarValue => (barSmallPlane?.Value ?? 0, barSmallPlane?.Max ?? 0);
 
-    /// <summary>The planes the bar's count shows; empty while it is hidden.</summary>
+    /// <summary>The planes the badge counts; empty while it is hidden.</summary>
     public string PlaneBarCount => planeTextNum is { Visible: true } text ? text.Text : "";
 
     public bool PlaneBarShown => picBarPlane is { Visible: true };
@@ -73,13 +74,9 @@ public sealed partial class GamePanel
         planeCont = controller;
         planeUserModel = controller.UserModel;
         bool streak = planeUserModel.GetLastStreakCount() >= 1;
-        ShowPlaneCount(streak);
+        ShowPlaneCount(streak, streak ? planeUserModel.GetCurPlaneNum() : 0);
         if (picMainBG != null) picMainBG.Alpha = streak ? 1f : 0.5f;
-        if (streak)
-        {
-            FGUIUtils.SetText(planeTextNum, string.Format("{0}", planeUserModel.GetCurPlaneNum()));
-            if (barSmallPlane != null) barSmallPlane.Max = planeUserModel.GetCurMaxExp();
-        }
+        if (streak && barSmallPlane != null) barSmallPlane.Max = planeUserModel.GetCurMaxExp();
         if (barSmallPlane != null) barSmallPlane.Value = 0;
         string tip = streak ? "ui.smallPlane_tutorialTip2" : "ui.smallPlane_tutorialTip3";
         picBarPlane?.OnClick.Set(() =>
@@ -89,14 +86,15 @@ public sealed partial class GamePanel
     }
 
     /// <summary>
-    /// With a streak the planes' count shows on its badge and the bar that fills towards them under the dial; without
-    /// one, which never fills, neither shows.
+    /// The planes' count on its badge, what the dial counts towards: a streak's planes, or none without a streak. The
+    /// bar that fills towards them shows under the dial only with a streak: without one it never fills.
     /// </summary>
-    void ShowPlaneCount(bool shown)
+    void ShowPlaneCount(bool streak, int planes)
     {
-        FGUIUtils.SetVisible(planeTextNum, shown);
-        FGUIUtils.SetVisible(planeNumBg, shown);
-        FGUIUtils.SetVisible(barSmallPlane, shown);
+        FGUIUtils.SetText(planeTextNum, string.Format("{0}", planes));
+        FGUIUtils.SetVisible(planeTextNum, true);
+        FGUIUtils.SetVisible(planeNumBg, true);
+        FGUIUtils.SetVisible(barSmallPlane, streak);
     }
 
     /// <summary>A plane may be made: the bar is full and the level plays with a streak and collected experience.</summary>
@@ -216,10 +214,10 @@ public sealed partial class GamePanel
         });
     }
 
-    /// <summary>The bar as without a streak: no plane count, the picture dimmed, empty.</summary>
+    /// <summary>The bar as without a streak: no plane to come, the picture dimmed, empty.</summary>
     public void ResetPlaneBar()
     {
-        ShowPlaneCount(false);
+        ShowPlaneCount(false, 0);
         if (picMainBG != null) picMainBG.Alpha = 0.5f;
         if (barSmallPlane != null) barSmallPlane.Value = 0;
     }

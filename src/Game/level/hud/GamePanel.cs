@@ -186,7 +186,7 @@ public sealed partial class GamePanel : FairyUIBase
 
     protected override void OnEnable()
     {
-        FGUIUtils.SetText(textSkip as GTextField, LangConfig.Current.GetLangByKey("ui.tap_to_skip"));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(textSkip as GComponent, "title"), LangConfig.Current.GetLangByKey("ui.tap_to_skip"));
         EventManager.RegisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, ReadTexts);
         ModelBinder.BindProp(nameof(ModelPropKey.UserProps), UpdatePropView);
         ModelBinder.BindProp(nameof(ModelPropKey.LevelMoves), UdpateMoves);
@@ -269,7 +269,7 @@ public sealed partial class GamePanel : FairyUIBase
         FGUIUtils.SetText(isHardLevel ? h_textLevel : n_textLevel, LevelTitle(model.id));
         FGUIUtils.SetText(textNomoves as GTextField, lang.GetLangByKey("ui.text_nomoves"));
         FGUIUtils.SetText(textReset as GTextField, lang.GetLangByKey("ui.text_reset"));
-        FGUIUtils.SetText(textSkip as GTextField, lang.GetLangByKey("ui.tap_to_skip"));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(textSkip as GComponent, "title"), lang.GetLangByKey("ui.tap_to_skip"));
     }
 
     GTextField? StepText => isHardLevel ? h_textStep : n_textStep;

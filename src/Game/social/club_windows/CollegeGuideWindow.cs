@@ -9,13 +9,13 @@ namespace QDRuna.Social;
 /// <summary>
 /// What clubs offer. Until the clubs open its button only closes it; once they are open the button leads on to the
 /// club, closing the window after a short pause. Both buttons stop taking touches at the first tap, so the way on runs
-/// once. Its call names the clubs' opening level once, from the club manager's rule, and speaks to a player already in
-/// a club of that club.
+/// once. To a player outside a club its call names the clubs' opening level once, from the club manager's rule; to a
+/// player already in one it speaks of that club.
 /// </summary>
 public sealed class CollegeGuideWindow : FairyWindonBase
 {
     public const string LockedKey = "ui.college_joinNow2", OpenKey = "ui.college_joinNow";
-    public const string MemberLockedKey = "ui.college_clubOpensAfter", MemberOpenKey = "ui.college_clubWaits";
+    public const string MemberKey = "ui.college_clubWaits";
     public const float UnlockDelay = 0.3f;
     /// <summary>The map tutorial that points the player at the club button.</summary>
     public const string UnlockTutorial = "5.Tutorial_CommunityUnlock";
@@ -85,14 +85,8 @@ public sealed class CollegeGuideWindow : FairyWindonBase
         SetTitle(btnJoin, open ? "ui.college_joinButton" : "ui.confirm");
     }
 
-    /// <summary>The call under the lines: join a club, or go back to one's own, once the clubs are open; else when they open.</summary>
-    static string JoinKey(bool open, bool inAClub) => (open, inAClub) switch
-    {
-        (true, false) => OpenKey,
-        (true, true) => MemberOpenKey,
-        (false, false) => LockedKey,
-        _ => MemberLockedKey,
-    };
+    /// <summary>The call under the lines: a clubmate's own club waits; else join a club once the clubs are open, or when they open.</summary>
+    static string JoinKey(bool open, bool inAClub) => inAClub ? MemberKey : open ? OpenKey : LockedKey;
 
     void SetButtonsTouchable(bool touchable)
     {

@@ -94,17 +94,22 @@ public sealed class PassTrackCellsTests : IDisposable
         return new SeasonActivityConfig.ExpLevelConfig(json);
     }
 
+    /// <summary>One reward shows with its amount; several as a box with a shooting star, captioned with their count.</summary>
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(3, true)]
-    public void A_paid_card_shows_one_reward_with_its_amount_and_several_as_a_box_with_a_shooting_star(int rewards, bool box)
+    [InlineData(1, false, null)]
+    [InlineData(3, true, "3 rewards")]
+    public void A_paid_card_shows_one_reward_with_its_amount_and_several_as_a_box_with_a_shooting_star(int rewards, bool box, string? caption)
     {
+        LangConfig.Current.SetAndSaveLangCode("en", false);
+        LangConfig.Current.Init();
         var card = new SeasonAwardChargeCardLabel(t.Cell("ChargeCard"), Entry(rewards));
         card.RefreshInMy(true, false, true, false);
         Assert.Equal(box, card.awardBGSpecial!.Visible);
         Assert.Equal(!box, card.awardCount!.Visible);
         Assert.Equal(box, card.liuXingObj != null);
         Assert.Equal(card.awards![0].numToString(), card.awardCount.Text);
+        Assert.Equal(box, card.awardCountSpecial!.Visible);
+        if (caption != null) Assert.Equal(caption, card.awardCountSpecial.Text);
     }
 
     [Theory]

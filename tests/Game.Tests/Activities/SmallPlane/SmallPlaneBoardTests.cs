@@ -196,7 +196,7 @@ public sealed class SmallPlaneBoardTests : IDisposable
     {
         OpenLevel(0);
         Assert.True(panel.PlaneBarShown);
-        Assert.Equal("", panel.PlaneBarCount);
+        Assert.Equal("0", panel.PlaneBarCount);
         plane.LightFlyEffect(0, 0, 0, 2, SwapType.Striped_Normal);
         Frames(2);
         Assert.Equal(0, plane.UserModel.curExp);

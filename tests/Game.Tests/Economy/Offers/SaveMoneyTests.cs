@@ -81,6 +81,19 @@ public sealed class SaveMoneyTests : IDisposable
         Assert.Equal(new SaveMoneyStaticItem(first, second), SaveMoneyConfig.Instance.staticItem);
     }
 
+    /// <summary>The save-money bank shows as the piggy bank, by name and picture: it opens and is full at the first piggy bank's amounts.</summary>
+    [Fact]
+    public void The_shipped_save_money_bank_opens_and_fills_at_the_shipped_first_piggy_banks_amounts()
+    {
+        string tables = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "GameConfig");
+        rt.WriteTable("PiggyBankActivityConfig", File.ReadAllText(Path.Combine(tables, "PiggyBankActivityConfig.json")));
+        ConfigRuntime.WritePack(rt.BasePackPath, ("SaveMoneyStaticConf", File.ReadAllText(Path.Combine(tables, "SaveMoneyStaticConf.json"))));
+        PiggyBankActivityConfig.Instance.Init();
+        SaveMoneyConfig.Instance.Init();
+        var piggy = PiggyBankActivityConfig.Instance.GetPiggyBankItems().Values.First();
+        Assert.Equal(new SaveMoneyStaticItem(piggy.unlockGrade, piggy.maxGrade), SaveMoneyConfig.Instance.staticItem);
+    }
+
     [Fact]
     public void The_saved_state_round_trips_its_eight_keys()
     {

@@ -60,14 +60,28 @@ public sealed class DailyPackWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_struck_price_is_what_the_rewards_cost_bought_one_by_one_at_the_stores_prices()
+    public void A_worth_the_price_barely_saves_on_is_not_struck_and_the_price_stands_alone_in_the_buttons_middle()
     {
         PropConfig.Current.Init();
         DailyPackWindow.ShowWindow(WindowName.None);
         s.Settle();
         var window = DailyPackWindow.Instance!;
-        // 2000 coins, a colour bomb of 500 coins and a cross-and-stripe of 600: 3100 coins at USD 0.99 a thousand.
-        // The hour of unlimited lives is sold no other way and counts nothing.
-        Assert.Equal(("USD 2.99", "USD 3.07"), (window.buyTitle!.Text, window.buyTitle1!.Text));
+        // 2000 coins, a colour bomb of 500 coins and a cross-and-stripe of 600: 3100 coins at USD 0.99 a thousand,
+        // USD 3.07, which USD 2.99 saves 3 % on. The hour of unlimited lives is sold no other way and counts nothing.
+        Assert.Equal("USD 2.99", window.buyTitle!.Text);
+        Assert.Equal((false, false), (window.buyTitle1!.Visible, window.buyStrike!.Visible));
+        var button = window.btnBuy!;
+        Assert.Equal(button.Height / 2, window.buyTitle.Y + window.buyTitle.Height / 2, 1);
     }
+
+    /// <summary>A worth is struck over a price only where the price saves a fifth of it at least.</summary>
+    [Theory]
+    [InlineData(2.99, 3.07, false)]
+    [InlineData(0.99, 2.08, true)]
+    [InlineData(3.99, 5.0, true)]
+    [InlineData(4.05, 5.0, false)]
+    [InlineData(0.99, 0, false)]
+    [InlineData(0, 3.0, false)]
+    public void A_worth_is_struck_only_where_the_price_saves_a_player_a_fifth_of_it(double price, double worth, bool struck)
+        => Assert.Equal(struck, OfferPackWindow.StrikesWorth(price, worth));
 }

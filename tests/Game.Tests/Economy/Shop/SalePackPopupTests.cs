@@ -1,3 +1,4 @@
+using Game.Tests.Activities;
 using Game.Tests.UI.Popups;
 using Platform;
 using QDRuna;
@@ -49,6 +50,50 @@ public sealed class SalePackPopupTests : IDisposable
         Assert.Equal(3, box.FilledItems.Count());
         Assert.Equal(5, box.Items.Count);
         Assert.Equal("test", box.sourse);
+    }
+
+    /// <summary>The duck sale lays each reward, its coins first, in a tile of one size on one row, the row centred under the duck.</summary>
+    [Theory]
+    [InlineData(SDKItemID.DuckBabyPack, 3)]
+    [InlineData(SDKItemID.DuckMotherPack, 4)]
+    public void The_duck_sale_lays_every_reward_in_a_like_tile_on_one_centred_row(SDKItemID pack, int rewards)
+    {
+        // The duck packs are sold by the duck hunt alone: the coin shop lists none of them.
+        Assert.True(stage.Manager.ShowFindDucksGiftBox(new DiamondPayItem(pack), "test", false));
+        stage.Frames(3);
+        var box = Assert.IsType<QDRuna.Activities.FindDucksGiftBox>(stage.Popups.Single(p => p is QDRuna.Activities.FindDucksGiftBox));
+        var view = box.View!.Transform;
+        var tiles = new[] { "GoldInfo", "PropItem1", "PropItem2", "PropItem3" }.Select(name => (RectTransform)view.Find(name)!)
+            .Where(tile => tile.GameObject.ActiveSelf).ToList();
+        Assert.Equal(rewards, tiles.Count);
+        Assert.Equal("GoldInfo", tiles[0].GameObject.Name);
+        Assert.Single(tiles.Select(t => (t.SizeDelta, t.AnchoredPosition.Y)).Distinct());
+        var xs = tiles.Select(t => t.AnchoredPosition.X).Order().ToList();
+        Assert.Equal(0, xs[0] + xs[^1], 3);
+        Assert.Equal(0, ((RectTransform)view.Find("duck")!).AnchoredPosition.X, 3);
+    }
+
+    /// <summary>The festival and spring sales' previews count down to the sale's opening and drop the time once it has opened.</summary>
+    [Theory]
+    [InlineData(QDRuna.Activities.ActivityType.Feature_DayofDead, "Frame/Content/TimeInfo")]
+    [InlineData(QDRuna.Activities.ActivityType.Feature_Spring_Sale, "Frame/textTimeLeft")]
+    public void A_sales_preview_counts_down_to_its_opening_and_drops_the_time_once_it_has_opened(QDRuna.Activities.ActivityType type, string timePath)
+    {
+        var clock = new FakeServerClock(1000);
+        var sale = new TestActivityController(type) { Environment = new FakeEnvironment(clock, new FakeBundles(), GameManager.Instance!.User) };
+        sale.Init();
+        sale.SetConfigData(ActivityTestRuntime.Config(1000 + 3720, 1000 + 86400));
+        QDRuna.Activities.ActivityManager.Instance!.AddController(sale);
+        if (type == QDRuna.Activities.ActivityType.Feature_DayofDead) stage.Manager.ShowDayOfTheDeadGiftPreOpenBox(Pack(SDKItemID.JuniorOffer), "test");
+        else stage.Manager.ShowSpringSalePreOpenUI("test");
+        stage.Frames(3);
+        var preview = stage.Popups.Single(p => p is DayOfTheDeadGiftPreOpenBox or SpringSaleActivityPreopenUI);
+        var time = preview.Transform.Find(timePath)!;
+        Assert.True(time.GameObject.ActiveInHierarchy);
+        Assert.Equal("Starts in " + UserInfo.FormatUnlimitedTime(3720), time.GetComponent<Platform.UI.Widgets.Text>()!.Value);
+        clock.ServerTime += 3720;
+        stage.Frames(2);
+        Assert.False(time.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -136,6 +136,19 @@ public sealed class AddFiveStepTests : IDisposable
         Assert.NotEqual(GameResult.Fail, GameManager.Instance!.GameResult);
     }
 
+    [Fact]
+    public void A_press_on_the_starter_pack_entry_opens_the_starter_packs_popup()
+    {
+        IAPConfig.Place(new GameObject("IAPConfig")).Init();
+        DiamondPayConfig.Place(new GameObject("DiamondPayConfig")).Init();
+        var step = Open(1);
+        fx.Step(2);
+        var entry = step.GiftNoviceEntryBtn!;
+        Assert.True(entry.ActiveInHierarchy);
+        fx.Click((RectTransform)entry.Transform);
+        Assert.True(fx.StepUntil(() => GameObject.FindObjectOfType<GiftNoviceBox>() is { GameObject.ActiveInHierarchy: true }, 200));
+    }
+
     [Theory]
     [InlineData(ActivityType.ChristmasLogin, "ChristmasLoginAdd5")]
     [InlineData(ActivityType.Halloween_Event_A, "Halloween_Add5")]

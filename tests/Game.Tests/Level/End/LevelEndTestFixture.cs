@@ -44,5 +44,12 @@ public sealed class LevelEndTestFixture : IDisposable
         return done();
     }
 
+    /// <summary>A click of the player's pointer on the middle of the engine-UI rectangle, and the frames that carry it.</summary>
+    public void Click(RectTransform target)
+    {
+        ((Platform.Input.ScriptedInput)fw.Runtime.Input.Source).Click(Game.Tests.Window.PointerRoad.ScreenPoint(target));
+        Step(2);
+    }
+
     public void Dispose() => fw.Dispose();
 }

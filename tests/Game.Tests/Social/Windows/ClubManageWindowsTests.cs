@@ -211,10 +211,10 @@ public sealed class ClubManageWindowsTests : IDisposable
         Assert.Empty(FairyUIManager.currOpingWindow);
     }
 
-    /// <summary>The guide names the clubs' opening level once, as the club manager's rule has it, and speaks to a clubmate of their club.</summary>
+    /// <summary>The guide names the clubs' opening level once, as the club manager's rule has it, and speaks to a clubmate of their club without it.</summary>
     [Theory]
     [InlineData(35, false, "Pass level 35 to join a club.", "ui.confirm", false)]
-    [InlineData(35, true, "Pass level 35 to open your club.", "ui.confirm", false)]
+    [InlineData(35, true, "Your club is waiting for you!", "ui.confirm", false)]
     [InlineData(36, false, "Clubs are open! Join one now.", "ui.college_joinButton", true)]
     [InlineData(36, true, "Your club is waiting for you!", "ui.college_joinButton", true)]
     public void The_guide_tells_a_locked_player_to_come_back_and_leads_an_unlocked_one_into_the_unlock_tutorial(int level, bool inAClub, string join, string button, bool tutorial)
@@ -227,7 +227,7 @@ public sealed class ClubManageWindowsTests : IDisposable
         var guide = w.Open<CollegeGuideWindow>(WindowName.CollegeGuideWindow);
         Assert.Equal(join, guide.textJoin!.Text);
         var texts = new[] { guide.title, guide.textDes, guide.textLine1, guide.textLine2, guide.textLine3, guide.textRewards, guide.textJoin }.Select(t => t!.Text);
-        Assert.Equal(tutorial ? 0 : 1, texts.Sum(t => t.Split(CommunityManager.OpeningLevel.ToString()).Length - 1));
+        Assert.Equal(tutorial || inAClub ? 0 : 1, texts.Sum(t => t.Split(CommunityManager.OpeningLevel.ToString()).Length - 1));
         Assert.Equal(Text(button), guide.btnJoin!.Title);
         Tap(guide.btnJoin);
         Assert.False(guide.btnJoin.Touchable);

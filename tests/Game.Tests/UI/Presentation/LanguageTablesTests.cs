@@ -83,6 +83,22 @@ public sealed partial class LanguageTablesTests
         Assert.Equal(GameConfig.APP_NAME, lang.AppNameLocalization());
     }
 
+    /// <summary>A pass or pack that windows name by one key and the store by another has one name, in every language.</summary>
+    [Theory]
+    [InlineData("ui.ParrotSeason.title", "iap.name.ParrotPassCard")]
+    [InlineData("Iap.GiftEnergy.name", "iap.name.LivesDealPack")]
+    public void A_feature_named_by_two_keys_reads_one_name(string key, string sameName)
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        var lang = LangConfig.Current;
+        foreach (var code in LangConfig.ActiveLang)
+        {
+            lang.CurLangCode = code;
+            lang.Init();
+            Assert.Equal(lang.GetLangByKey(sameName), lang.GetLangByKey(key));
+        }
+    }
+
     /// <summary>An event's Chinese name is its own key, and so its own text in the two Chinese tables.</summary>
     static bool IsItsOwnChineseText(string code, string key) => code is "cn" or "zh" && key.Any(c => c >= '\u4e00');
 }
