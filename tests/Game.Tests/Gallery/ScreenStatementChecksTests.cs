@@ -22,14 +22,14 @@ public sealed class ScreenStatementChecksTests
     // ---- the clubs' opening ----
 
     [Theory]
-    [InlineData("Clubs open after level 35: there your mates can send you lives.", 19,
-        "box/text: \"Clubs open after level 35: there your mates can send you lives.\" while the map shows the club's button once level 19 is passed")]
-    [InlineData("Pass level 35 to open your club.", 19, "box/text: \"Pass level 35 to open your club.\" while the map shows the club's button once level 19 is passed")]
-    [InlineData("Passe do nível 35 para abrir seu clube.", 19, "box/text: \"Passe do nível 35 para abrir seu clube.\" while the map shows the club's button once level 19 is passed")]
-    [InlineData("Pass level 35 to open your club.", 35, null)]
-    [InlineData("Clubs open after level 35: there your mates can send you lives.", 35, null)]
-    public void A_text_naming_the_clubs_opening_names_the_level_the_map_shows_the_club_from(string text, int button, string? finding)
-        => Assert.Equal(finding == null ? [] : [finding], ScreenState.ClubClaims([Text("box/text", 600, 400, 700, 40, text)], new ClubRule(35, 19, false, button)));
+    [InlineData("Clubs open after level 35: there your mates can send you lives.", 30, false,
+        "box/text: \"Clubs open after level 35: there your mates can send you lives.\" while the game opens clubs once level 30 is passed")]
+    [InlineData("Passe do nível 35 para abrir seu clube.", 30, false, "box/text: \"Passe do nível 35 para abrir seu clube.\" while the game opens clubs once level 30 is passed")]
+    [InlineData("Pass level 35 to open your club.", 35, true, "box/text: \"Pass level 35 to open your club.\" to a player in a club")]
+    [InlineData("Pass level 35 to open your club.", 35, false, null)]
+    [InlineData("Clubs open after level 35: there your mates can send you lives.", 35, false, null)]
+    public void A_text_naming_the_clubs_opening_names_the_clubs_rule_and_speaks_to_a_player_still_outside(string text, int openAfter, bool inClub, string? finding)
+        => Assert.Equal(finding == null ? [] : [finding], ScreenState.ClubClaims([Text("box/text", 600, 400, 700, 40, text)], new ClubRule(openAfter, 19, inClub)));
 
     // ---- limits and costs against the event's data ----
 

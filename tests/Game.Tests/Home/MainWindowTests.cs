@@ -34,16 +34,14 @@ public sealed class MainWindowTests : IDisposable
         return window;
     }
 
-    /// <summary>The club button shows from the level the club manager opens the clubs at, the level every club text names.</summary>
+    /// <summary>The club button shows from level 19, whatever level the clubs open at: before they open it leads to the club guide.</summary>
     [Theory]
     [InlineData(98, true, 35, true)]
     [InlineData(99, false, 35, true)]
-    [InlineData(19, true, 35, false)]
-    [InlineData(34, true, 35, false)]
-    [InlineData(35, true, 35, true)]
-    [InlineData(11, true, 12, false)]
-    [InlineData(12, true, 12, true)]
-    public void The_play_button_shows_the_next_level_and_the_club_button_shows_once_the_clubs_open(int currMaxLevel, bool smallTitle, int clubsOpen, bool club)
+    [InlineData(18, true, 35, false)]
+    [InlineData(19, true, 35, true)]
+    [InlineData(18, true, 12, false)]
+    public void The_play_button_shows_the_next_level_and_the_club_button_shows_from_level_19(int currMaxLevel, bool smallTitle, int clubsOpen, bool club)
     {
         QDRuna.Social.CommunityManager.Instance!.UnlockMaxLevel = clubsOpen;
         var window = Open(currMaxLevel);

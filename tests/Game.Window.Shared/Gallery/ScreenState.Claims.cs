@@ -12,7 +12,7 @@ internal readonly record struct Lives(int Count, int Max, bool Unlimited);
 /// When the game opens clubs (once this level is passed), the highest level the player has passed, whether the player
 /// is in a club, and the level whose pass puts the club's button on the map, where a player meets the club (none when unknown).
 /// </summary>
-internal readonly record struct ClubRule(int OpenAfter, int Passed, bool InClub, int? ButtonAfter = null);
+internal readonly record struct ClubRule(int OpenAfter, int Passed, bool InClub);
 
 /// <summary>What a level chest holds: coins, a booster.</summary>
 [Flags]
@@ -83,8 +83,8 @@ internal static partial class ScreenState
 
     /// <summary>
     /// A text naming when clubs open names the rule the game applies (clubs open once level <see cref="ClubRule.OpenAfter"/>
-    /// is passed: "after level 35", "pass level 35", "at level 36") and the level from which the map shows the club's
-    /// button, and is not shown to a player who is in a club or past that level.
+    /// is passed: "after level 35", "pass level 35", "at level 36"), and is not shown to a player who is in a club or past
+    /// that level.
     /// </summary>
     public static IEnumerable<string> ClubClaims(IReadOnlyList<Drawn> drawn, ClubRule rule)
     {
@@ -96,7 +96,6 @@ internal static partial class ScreenState
                 : PassToJoinText().Match(plain) is { Success: true } pass ? int.Parse(pass.Groups["level"].Value, CultureInfo.InvariantCulture) : null;
             if (passed is not { } needed) continue;
             if (needed != rule.OpenAfter) yield return $"{text.Path}: \"{plain}\" while the game opens clubs once level {rule.OpenAfter} is passed";
-            if (rule.ButtonAfter is { } button && needed != button) yield return $"{text.Path}: \"{plain}\" while the map shows the club's button once level {button} is passed";
             if (rule.InClub) yield return $"{text.Path}: \"{plain}\" to a player in a club";
             else if (rule.Passed >= rule.OpenAfter) yield return $"{text.Path}: \"{plain}\" to a player who has passed level {rule.Passed}";
         }

@@ -34,7 +34,7 @@ internal static partial class ScreenState
         var user = GameManager.Instance?.User;
         var lives = user?.EnergyStatus is { } status ? new Lives(status.Energy, status.MaxEnergy, status.IsUnLimitEnergy) : (Lives?)null;
         var clubs = QDRuna.Social.CommunityManager.Instance is { } community && user != null
-            ? new ClubRule(community.UnlockMaxLevel, user.CurrMaxLevel, community.CheckHasTeam(), MainWindow.CollegeButtonLevel) : (ClubRule?)null;
+            ? new ClubRule(community.UnlockMaxLevel, user.CurrMaxLevel, community.CheckHasTeam()) : (ClubRule?)null;
         return [.. lives is { } l ? LivesClaims(drawn, l) : [], .. GoalsClaims(drawn, below), .. clubs is { } c ? ClubClaims(drawn, c) : []];
     }
 

@@ -81,7 +81,7 @@ public sealed partial class MainWindow
         MissionWindow.Open();
     }
 
-    /// <summary>The club button, shown once the clubs are open: the club after a network check; the club guide should the clubs be locked.</summary>
+    /// <summary>The club button: the club guide until the clubs open, then the club after a network check.</summary>
     public void OnClickSchoolButton()
     {
         if (shieldButton || user == null) return;

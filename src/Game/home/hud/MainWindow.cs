@@ -24,8 +24,8 @@ public sealed partial class MainWindow : FairyWindonBase
     public const string ANIMTOR_CLOSE_MAIL = "animtor_close_mail";
     public const string RED_POINT = "RedPoint";
 
-    /// <summary>The highest passed level from which the club button shows: the clubs' opening level, which every club text names.</summary>
-    public static int CollegeButtonLevel => Social.CommunityManager.OpeningLevel;
+    /// <summary>The highest passed level from which the club button shows: it leads to the club guide until the clubs open.</summary>
+    public const int CollegeButtonLevel = 19;
     public const float LoadingCompleteDelay = 0.5f;
     public const float CutsceneCancelDelay = 0.1f;
     /// <summary>The Level button's caption once every main level is won and bonus levels are played.</summary>
