@@ -208,7 +208,8 @@ def components():
                                      body("textJump", (0, 580), (900, 70), 34, "#8d6e63", display={"controller": "c1", "pages": ["skipped"]})]),
                                  "transitions": [fade_in("tanru"), fade_out("tanchu")]},
         "WhackMokeCloseWindow": {"size": [W, H], "children": popup_frame((900, 640), [
-            text("title", (0, 30), (900, 80), 56),
+            # The title stands in the middle of the panel's band, its descenders ("Quit game") clear of the band's edge.
+            text("title", (0, 12), (900, 80), 56),
             text("textDescribe", (60, 120), (780, 120), 36),
             # The hits so far, under each animal's picture.
             {"type": "component", "name": "goal1", "src": "Goal", "xy": [90, 250], "icon": "ui://WhackMoleActivity/mole"},
