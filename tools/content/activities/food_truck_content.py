@@ -229,10 +229,10 @@ def window():
         ui.node("des", (980, 96), (0, 268), [ui.label("FoodTruck_Des", 28, brown), ui.lang("FoodTruck_Des")]),
         ui.node("picVan", (360, 240), (-300, 50), [ui.image(ICE_CREAM_ART + "IceCreamVan", raycast=False)]),
         ui_skeleton("characterSpine", "FoodTruckCharacter", (150, 230), (-40, 30), "moren_1", True),
-        ui.node("coneStand", (200, 460), (150, 0), [ui.image("UI/Frame/Default", "#fffdf8", sliced=True)]),
+        ui.node("coneStand", (200, 460), (150, -10), [ui.image("UI/Frame/Default", "#fffdf8", sliced=True)]),
         # The cone's foot stands just above the count; 30 scoops reach the stand's top.
-        ui_skeleton("progressBarSpine", "FoodTruckIceCream", (170, 340), (150, -60)),
-        ui.node("countLabel", (180, 36), (150, -190), [ui.label("", 32, brown)]),
+        ui_skeleton("progressBarSpine", "FoodTruckIceCream", (170, 340), (150, -70)),
+        ui.node("countLabel", (180, 36), (150, -200), [ui.label("", 32, brown)]),
         ui.button("btnGiftBox", (180, 180), (400, 70), "UI/Frame/Default", [], active=True),
         gift_boxes,
         ui.node("giftBoxLevel", (240, 56), (400, -55), [ui.label("", 34, brown)]),
