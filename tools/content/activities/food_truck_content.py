@@ -205,9 +205,14 @@ def ui_skeleton(name, data, size, position, animation="", loop=False):
 
 
 def reward_bubble():
+    """The next gift's rewards in a speech bubble: the row of items on the bubble's picture, a margin round them."""
     bubble = ui.read("Templates/SystemAwardItemView/SystemRewardHorizontalBubble.json")
+    items = next(c for c in bubble["children"] if c["name"] == "Items")
+    items["components"] = [ui.image("UI/Bubble", sliced=True),
+                           {"type": "Platform.UI.Widgets.HorizontalLayoutGroup", "fields": {"Padding": {"Left": 24, "Right": 24, "Top": 20, "Bottom": 20}}}]
     bubble["name"] = "awardsBubble"
-    bubble["anchoredPosition"] = [300, 160]
+    # Under the gift it lists, over the wins it needs while it is open.
+    bubble["anchoredPosition"] = [400, -150]
     bubble["active"] = False
     return bubble
 
