@@ -239,7 +239,8 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
         windows.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, new FairyWindowInfo(null, "frame/hide", () =>
         {
             FGUIUtils.SetVisible(giftIcon, false);
-            GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, skin, "", "", WindowName.UserInfoWindow);
+            GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, skin, RewardSourceTexts.Event, "", WindowName.UserInfoWindow,
+                LangConfig.Current.GetLangByKey(WhackMoleActivityMainWindow.TitleKey));
         }, () =>
         {
             FGUIUtils.SetVisible(giftIcon, true);

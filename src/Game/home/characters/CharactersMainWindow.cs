@@ -349,11 +349,13 @@ public sealed partial class CharactersMainWindow : FairyWindonBase
     }
 
     /// <summary>The reward was paid: the book gives way to the gift window, and comes back when it closes.</summary>
-    public void OnClickToGetGift(Vector2 startPoint, List<SystemAwardItem> awards)
+    public void OnClickToGetGift(Vector2 startPoint, CharacterInfoItem character)
     {
         ClosePanel();
+        var name = character.DisplayName(User);
         FairyUIManager.Instance?.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, new FairyWindowInfo(null, "frame/hide",
-            () => GiftWindow2.Instance?.Show(awards, startPoint, GiftWindow2.giftStarZoom4, "gift_red", "", "", WindowName.UserInfoWindow),
+            () => GiftWindow2.Instance?.Show(character.unlockAward, startPoint, GiftWindow2.giftStarZoom4, "gift_red", RewardSourceTexts.Character, "",
+                WindowName.UserInfoWindow, name),
             AfterGift, true));
     }
 

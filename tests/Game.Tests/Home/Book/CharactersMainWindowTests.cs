@@ -126,6 +126,10 @@ public sealed class CharactersMainWindowTests : IDisposable
         kit.Settle();
         Assert.Equal(coins + 200, user.Cash);
         Assert.False(window.IsShowing);
+        // The gift box says whose gift it is.
+        var name = Lang(CharacterInfoConfig.Current.characterList.First(c => c.characterId == "C2").name);
+        Assert.Equal((RewardSourceTexts.Character, name), (GiftWindow2.Instance!.textDesKey, GiftWindow2.Instance.textDesSource));
+        Assert.Contains(name, GiftWindow2.Instance.Description);
         GiftWindow2.Instance!.MyCloseEventHandler();
         kit.Settle();
         EventManager.UnregisterEvent<int>(MainWindow.RED_POINT, Mark);
