@@ -10,8 +10,10 @@ namespace QDRuna.Level;
 /// the level scene makes it (its scene nodes given), it sets up one attempt at the game manager's current level:
 /// the level model and log, the mode set, the engine, the board views, camera and masks; then it plays the opening
 /// and begins play. A controller made without its scene publishes itself and keeps what its owner gives it; its owner may
-/// hand it a level to play without the scene.
+/// hand it a level to play without the scene. Its frame comes before the engine's, whichever was made first: a swap
+/// that ends in the controller's frame starts its matches in time for the engine's frame that follows.
 /// </summary>
+[ExecutionOrder(-1)]
 public sealed partial class LevelController : Behaviour
 {
     public const string LEVEL_DOSTART_EVENT = "LevelController_LEVEL_DOSTART_EVENT";
