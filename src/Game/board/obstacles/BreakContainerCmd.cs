@@ -37,9 +37,18 @@ public sealed class BreakContainerCmd : BaseCommand
 
     public override string ToString() => "BreakContainerCmd";
 
+    /// <summary>The break animations of boxes of up to nine hit points, made once, so that a hit names its break without a new text.</summary>
+    static readonly string[] Breaks = [.. Enumerable.Range(0, 10).Select(n => $"broken_{n}")];
+    static readonly string[] BreaksAtOnce = [.. Enumerable.Range(0, 10).Select(n => $"broken_{n}_0")];
+
     /// <summary>The break animation of the hit: "broken_{hp before}_0" for a box emptied at once, else "broken_{hp + 1}".</summary>
     public static string BreakAnimation(ObstacleModel box)
-        => box.clearMark && box.hpBeforeClear > 1 ? $"broken_{box.hpBeforeClear}_0" : $"broken_{box.hp + 1}";
+    {
+        bool atOnce = box.clearMark && box.hpBeforeClear > 1;
+        int n = atOnce ? box.hpBeforeClear : box.hp + 1;
+        var names = atOnce ? BreaksAtOnce : Breaks;
+        return n >= 0 && n < names.Length ? names[n] : atOnce ? $"broken_{n}_0" : $"broken_{n}";
+    }
 
     /// <summary>The length of a break animation of the container's skeleton; 0 when it has none.</summary>
     public static float BreakTime(string animation) => SkeletonAssets.Load(ContainerSkeleton)?.FindAnimation(animation)?.Duration ?? 0f;
