@@ -15,7 +15,7 @@ internal static class MouseLevel
 {
     /// <summary>
     /// Plays the swap that does the most for the goals with a mouse drag whenever the board takes a move: press on the
-    /// first piece, drag over the neighbour, release. After the loss of play it presses the offer's close button once it opens.
+    /// first piece, drag over the neighbour, release (or two taps, on the piece and on the neighbour). After the loss of play it presses the offer's close button once it opens.
     /// </summary>
     internal sealed class MousePlayer : Behaviour
     {
@@ -33,6 +33,8 @@ internal static class MouseLevel
         public string sceneName = "";
         public bool offerSeen;
         public bool declineOffer = true;
+        /// <summary>Swaps by two taps, the piece and then its neighbour, in place of a drag.</summary>
+        public bool taps;
         /// <summary>Runs on every frame at which the board takes a drag, before the drag is chosen.</summary>
         public Action? onRest;
         /// <summary>How much a swap is worth to this player: the swap scoring highest is dragged (the engine's order among equals).</summary>
@@ -104,7 +106,7 @@ internal static class MouseLevel
             {
                 case 0: Set(from, false); break;
                 case 1: Set(from, true); break;
-                case 2: Set(Vector2.Lerp(from, to, 0.35f), true); break;
+                case 2: Set(taps ? from : Vector2.Lerp(from, to, 0.35f), !taps); break;
                 case 3: Set(to, true); break;
                 case 4: Set(to, false); break;
                 case 8:
