@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using LevelEditor;
 using QDRuna.Board;
 using QDRuna.Level;
@@ -22,11 +23,21 @@ public sealed class SweepPlay : IDisposable
     readonly Random pick;
     readonly SweepPlayer player;
 
-    public SweepPlay(int levelId, int seed, SweepPlayer player)
+    /// <param name="moves">The level played with these moves in place of its own: a play found with the moves the level had then.</param>
+    public SweepPlay(int levelId, int seed, SweepPlayer player, int? moves = null)
     {
-        play = new HeadlessPlay(levelId, seed, logs: true);
+        play = new HeadlessPlay(levelId, seed, logs: true, levelText: moves is { } m ? WithMoves(levelId, m) : null);
         pick = new Random(seed);
         this.player = player;
+    }
+
+    /// <summary>The shipped level's file with its moves set.</summary>
+    static string WithMoves(int levelId, int moves)
+    {
+        var folder = Platform.Storage.StoragePaths.FindContentDirectory() ?? throw new DirectoryNotFoundException("no content folder");
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "Resources", "LevelData", "Level", $"Level{levelId}.json")))!;
+        level["moves"] = moves;
+        return level.ToJsonString();
     }
 
     public HeadlessPlay headless => play;
