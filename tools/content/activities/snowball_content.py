@@ -21,6 +21,8 @@ ROOT = shared.ROOT
 SNOW = "Templates/Art/AbResources/Activity/DailyEventSnowBall/"
 SNOW_ART = "Art/AbResources/Activity/DailyEventSnowBall/"
 SNOWBALL = SNOW_ART + "Snowball"
+# "Level" over the play button's number: deep green, reading on the green button's pale top.
+CAPTION_ON_GREEN = "#1b5e20"
 # The picture a rank row shows until the code gives it the player's or a rival's.
 DEFAULT_PORTRAIT = "Character/Racer0/Portrait"
 MAX_LV = 5
@@ -400,7 +402,7 @@ def main_window():
         rank_list(),
         # "Level" over the number of the level the map's play button starts.
         ui.button("normalLevelBtn", (360, 110), (200, -410), "UI/Button/Green", [
-            ui.node("levelCaption", (330, 40), (0, 24), [ui.label("hud.level", 28), ui.lang("hud.level")]),
+            ui.node("levelCaption", (330, 40), (0, 24), [ui.label("hud.level", 28, CAPTION_ON_GREEN), ui.lang("hud.level")]),
             ui.node("normalLevelBtnLabel", (330, 56), (0, -14), [ui.label("1", 44)])]),
         ui.button("bonusLevelBtn", (360, 110), (200, -410), "UI/Button/Green", [ui.text("title", (330, 80), (0, 0), "Snowball_Main_Bonus", 40)], active=False),
     ])
