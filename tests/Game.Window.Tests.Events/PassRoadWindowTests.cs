@@ -30,6 +30,9 @@ public class PassRoadWindowTests
         // The whack-a-mole's start tutorial waits for a free map, then points at the event's button: it is met too.
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with the parrot pass's button",
             () => MapHud.Free && ParrotButton is { IsShown: true } && QDRuna.Home.TutorialManager.Current?.Tutorial == null);
+        // Coins a window just closed paid may still fly into the bar, and what the map opens next waits for them to land.
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map with the parrot pass's button, its arrivals over",
+            () => MapHud.FreeAndLanded && ParrotButton is { IsShown: true } && QDRuna.Home.TutorialManager.Current?.Tutorial == null);
         var pass = Assert.IsType<ParrotPassportSeasonController>(PassportSeasonManager.Instance!.GetController());
         seen.Add("pass " + pass.GetPeriod());
         yield return road.Until("the button shows the time left", () => ParrotButton!.timeLeft!.Text.Length > 0, 60);

@@ -73,7 +73,8 @@ public class LevelChestWindowTests
             yield return road.Frames(40);
         }
         yield return ShippedProgram.ContinueThroughPopups(road, "the map again", () => MapHud.Free && MainWindow.Instance?.levelChest != null);
-        yield return road.Frames(30);
+        // Coins a window just closed paid may still fly into the bar, and the task window a win brings waits for them to land.
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map after the win", () => MapHud.FreeAndLanded);
         seen.openAfterWin = Chest.open!.Visible && !Chest.nomal!.Visible;
         yield return road.Shot("level-chest", "open");
 

@@ -18,6 +18,12 @@ public static class MapHud
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !WindowLeaving && !PopupPanelManager.HasPopupOnScreen()
         && !EventTutorialOverTheMap;
 
+    /// <summary>
+    /// The free map with no coins, stars or hearts still flying into the top bar: the map holds its next arrival (the
+    /// task window after a win, say) until the flight has landed, so a map free during a flight may still open one.
+    /// </summary>
+    public static bool FreeAndLanded => Free && UserInfoWindow.Instance is { allFlyDown: 0 };
+
     static bool EventTutorialOverTheMap => TutorialManager.Current?.Tutorial is { } tutorial && ShippedProgram.IsEventTutorialOverTheMap(tutorial.GameObject.Name);
 
     /// <summary>A window closed already still stands on the stage while it plays its way out (the HUD comes back meanwhile).</summary>

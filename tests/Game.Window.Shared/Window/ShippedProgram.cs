@@ -126,11 +126,13 @@ internal static class ShippedProgram
     /// has already gone); the mini traveler's intro and the whack-a-mole's start window leave their first-time tutorials over the map; the flower garden's
     /// first opening shows its tutorial over it too: while such a tutorial
     /// runs, its continue; then the window's close button (also for a streak window whose continue starts a level);
-    /// else what <paramref name="other"/> finds. Each only once
+    /// else what <paramref name="other"/> finds. A start window the map opens for something new lifts that element (a new
+    /// booster's card, the background button) above its dimmed self until it is tapped: that element first. Each only once
     /// a tap lands in it (none while a popup or another window covers it).
     /// </summary>
     public static GObject? CloseGreeting(Func<GObject?> other)
     {
+        if (StartWindowTutorialTarget is { } lifted) return lifted;
         var window = QDRuna.UI.FairyUIManager.currOpingWindow.FirstOrDefault(w => w.IsShowing && HasFirstVisitTutorial(w));
         if (QDRuna.Home.TutorialManager.Current?.Tutorial is { } tutorial && (window != null || tutorial.GameObject.Name.Contains(QDRuna.Activities.PassMainOpening.First, StringComparison.Ordinal)
             || IsEventTutorialOverTheMap(tutorial.GameObject.Name)))
@@ -140,6 +142,12 @@ internal static class ShippedProgram
         var button = window == null ? other() : window.CloseButton is { Touchable: true } close ? close : null;
         return button != null && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button) ? button : null;
     }
+
+    /// <summary>The element a start window's tutorial lifts above the dimmed window, once a tap lands in it.</summary>
+    static GObject? StartWindowTutorialTarget
+        => QDRuna.UI.FairyUIManager.currOpingWindow.Any(w => w is QDRuna.Level.StartGameWindow { IsShowing: true })
+            && QDRuna.Home.TutorialManager.Current?.Tutorial is { tutorialWindow.maskBg.Visible: true, clickTarget: { } target }
+            && PointerRoad.LandsIn(PointerRoad.ScreenPoint(target), target) ? target : null;
 
     /// <summary>A first-time tutorial an event's window leaves over the map when it closes: the mini traveler's intro's, the whack-a-mole start window's.</summary>
     public static bool IsEventTutorialOverTheMap(string tutorial)
