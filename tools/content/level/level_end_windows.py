@@ -226,9 +226,9 @@ def package():
             ]},
             "MoveOverBooster": {"size": [90, 90], "extension": "Label", "children": [
                 loader("picItem", [0, 0], [90, 90], "ui://LevelEnd/square")]},
-            # The count stands under its goal's box, not across the box's edge.
+            # The count stands under its goal's box, not across the box's edge, dark on the pale frame.
             "MoveOverGoal": goal("Picgoal", [
-                text("textNum", [0, 152], [150, 46], "", 38, "#ffffff", stroke=2, strokeColor="#3e2723"),
+                text("textNum", [0, 152], [150, 46], "", 38, "#3e2723"),
                 image("yes", "check", [95, 100], [56, 56], visible=False)], 200),
             "MoveOverCoinCounter": button([260, 90], "counter", "#3e2723", [
                 loader("icon", [-10, -5], [100, 100], "ui://LevelEnd/gold"),
