@@ -124,6 +124,12 @@ internal static class GalleryExceptions
             "the wheel's first spin is taught over the wheel that a won level's settlement opens over its success panel"),
         ("UnlockBombWindow tour", "stands over the success panel instead of its level's board",
             "a won level's settlement hands over the booster the level unlocks over its success panel, on the way back to the map"),
+        // The task window's star gift pays as the window opens after a level: its bar fills and the box flies out of
+        // the bar's gift button, which shows no items; the gift window says what it pays for.
+        ("GiftWindow2 tour", "pays Gold 100, StartPropStripe x1, which no one tile or card of the screen before it (DailysignWindow) shows",
+            "the star gift comes out of the task window's gift button as the window opens, and says it rewards the stars spent on the house"),
+        ("GiftWindow2 tour", "pays Gold 150, PropSpoon x1, which the screen before it (ParrotSeasonPushWindow) does not show",
+            "the star gift comes out of the task window's gift button as the window opens, and says it rewards the stars spent on the house"),
         ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 972, 220 × 78)",
             "the guide's Skip stands on the shade around the hole it opens over the wheel's Spin, drawn and pressed above it"),
         ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 950, 220 × 22)",
