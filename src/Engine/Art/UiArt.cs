@@ -42,8 +42,8 @@ public sealed partial class UiArt : IArtFamily
 
     static readonly IReadOnlyDictionary<string, Color> ButtonColours = new Dictionary<string, Color>
     {
-        ["Green"] = new(0.3f, 0.75f, 0.25f), ["Blue"] = new(0.2f, 0.5f, 0.95f), ["Sky"] = new(0.62f, 0.8f, 1f), ["Red"] = new(0.9f, 0.25f, 0.2f),
-        ["Yellow"] = new(1f, 0.78f, 0.15f), ["Orange"] = new(1f, 0.55f, 0.1f), ["Purple"] = new(0.6f, 0.3f, 0.85f),
+        ["Green"] = new(0.24f, 0.66f, 0.2f), ["Blue"] = new(0.2f, 0.5f, 0.95f), ["Sky"] = new(0.62f, 0.8f, 1f), ["Red"] = new(0.9f, 0.25f, 0.2f),
+        ["Yellow"] = new(1f, 0.78f, 0.15f), ["Orange"] = new(0.96f, 0.47f, 0.06f), ["Purple"] = new(0.6f, 0.3f, 0.85f),
         ["Grey"] = new(0.6f, 0.6f, 0.62f),
     };
 

@@ -489,7 +489,7 @@ def gift_box(name, component, title, with_buy):
         slot("CoinText", "CoinIcon", -220, "UI/Icon/Gold"),
         slot("Award1Text", "Award1Icon", 0, "UI/Icon/Gift"),
         slot("Award2Text", "Award2Icon", 220, "UI/Icon/Gift")])
-    price = widgets.struck(label("_textOriginalPrice", (300, 50), (0, -80 if with_buy else -85), "", 30, "#9e9e9e"), 140, lean=False)
+    price = widgets.struck(label("_textOriginalPrice", (300, 50), (0, -80 if with_buy else -85), "", 30, widgets.STRUCK_GREY), 140, lean=False)
     body = [awards, price]
     if with_buy:
         body += [node("btnBuy", (320, 110), (0, -200), [image("UI/Button/Green", None, (46, 40, 46, 40)), {"type": W + "Button"}], [

@@ -5,7 +5,12 @@ import os
 from tools.content.lib import elements
 from tools.content.lib.presets import preset
 
-text = preset(elements.text, font=34, color="#4e342e")
+# The cards' words stand on their faces' light windows: titles and counts in the shop's brown, coin amounts in the
+# deep orange the offers write them in.
+BROWN = "#4e342e"
+AMOUNT = "#e65100"
+
+text = preset(elements.text, font=34, color=BROWN)
 graph = preset(elements.graph, size=(10, 10), touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
@@ -49,7 +54,7 @@ def reward_slot():
             {"type": "image", "name": "bg", "src": "slot", "size": [110, 110], "alpha": 0.5},
             {"type": "loader", "name": "loaderReward1", "xy": [5, 5], "size": [100, 100], "fill": "scale", "align": "center", "valign": "middle"},
             {"type": "loader", "name": "loaderReward2", "xy": [5, 5], "size": [100, 100], "fill": "scale", "align": "center", "valign": "middle"},
-            text("textNumber", [0, 90], [110, 40], 28, "#ffffff", stroke=2, strokeColor="#3e2723"),
+            text("textNumber", [0, 90], [110, 40], 28, BROWN),
         ],
     }
 
@@ -61,7 +66,7 @@ def pass_card(icon):
             {"type": "image", "name": "face", "src": icon, "size": BIG},
             graph("boxBgEffect", (210, 250)),
             graph("logEffect", (210, 120)),
-            text("textTitle", [30, 30], [360, 80], 40, "#ffffff", stroke=3, strokeColor="#3e2723"),
+            text("textTitle", [30, 30], [360, 80], 40, BROWN),
             graph("coinEffect", (210, 420)),
             # Wider than the coin cards' buttons: the pass's call to buy is words, not a price.
             {"type": "component", "name": "btnBuy1", "src": "ButtonPass", "xy": [40, 580]},
@@ -79,9 +84,9 @@ def pack_card(icon):
         "children": [
             {"type": "image", "name": "face", "src": icon, "size": BIG},
             graph("itemEffect", (210, 160)),
-            text("textTitle", [30, 24], [360, 70], 38, "#ffffff", stroke=3, strokeColor="#3e2723"),
+            text("textTitle", [30, 24], [360, 70], 38, BROWN),
             {"type": "image", "name": "coinIcon", "src": "coin", "xy": [110, 200], "size": [70, 70]},
-            text("textGoldCoinsNumber", [180, 200], [180, 70], 40, "#fff59d", stroke=3, strokeColor="#3e2723", align="left"),
+            text("textGoldCoinsNumber", [180, 200], [180, 70], 40, AMOUNT, align="left"),
         ] + slots + [
             graph("twinkleEffect", (210, 350)),
             {"type": "component", "name": "btnPay", "src": "ButtonOrange", "xy": [60, 590]},
@@ -182,7 +187,7 @@ def package():
             "size": [300, 56],
             "children": [
                 {"type": "image", "name": "coin", "src": "coin", "size": [56, 56]},
-                text("textGoldCoinsNumber", [60, 0], [240, 56], 38, "#fff59d", stroke=3, strokeColor="#3e2723"),
+                text("textGoldCoinsNumber", [60, 0], [240, 56], 38, AMOUNT),
             ],
         },
         "RewardSlot": reward_slot(),
