@@ -207,7 +207,11 @@ public sealed class HeadlessPlay : IDisposable
         return false;
     }
 
-    void Step() => runtime.Step(Dt);
+    /// <summary>One frame of the fixed step.</summary>
+    public void Step() => runtime.Step(Dt);
+
+    /// <summary>True once the level's loss took the player off the level.</summary>
+    public bool leftTheLevel => host.LeftTheLevel;
 
     /// <summary>Runs the play's frames for that many seconds of the fixed step, whatever the board does.</summary>
     public void Run(double seconds)

@@ -18,7 +18,8 @@ namespace Game.Tests.Window;
 /// a life and plays the level again, and after the next loss the box's close leads to the map with its HUD. In the
 /// development profile (level 60 from the command line, a new player): the offer sells five moves for coins; the settings
 /// menu's "1 move" leaves one move, one swap opens the offer again, the retry box names level 60 and its Retry plays it
-/// again, and "Win" wins the level.
+/// again, and "Win" wins the level; at level 20 the moves counter reads the 1 that "1 move" leaves and 0 under the
+/// out-of-moves window.
 /// </summary>
 [Collection("Window")]
 public class LostLevelWindowTests
@@ -154,6 +155,28 @@ public class LostLevelWindowTests
         yield return OpenMenuButton(road, "jump");
         yield return road.Until("\"Win\" wins the level", () => LevelController.Current?.level?.isComplete == true && Game.GameResult == GameResult.Pass, 300);
         yield return road.Shot(Development, "won");
+    }
+
+    /// <summary>Level 20 (a hard level of 51 moves) in the development profile: the menu's "1 move" and the one swap it leaves, with what the counter reads after each.</summary>
+    static IEnumerator OneMoveRoad(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("level 20 takes moves", () => FreeBoard && Game.CurrLevelStatus?.Level == 20, 3000);
+        yield return OpenMenuButton(road, "btnDead");
+        yield return road.Until("\"1 move\" leaves one move", () => LevelController.Current?.level?.moves == 1, 120);
+        seen.Add("after \"1 move\": " + GamePanel.Instance!.GetStepNum());
+        yield return BoardHand.DragAnySwap(road);
+        yield return road.Until("out of moves the out-of-moves window opens", () => FairyUIManager.currOpingWindow.Any(w => w is MoveOverWindow or MoveOverWindowHard && w.IsShowing), 900);
+        yield return road.Frames(60);
+        yield return road.Shot(Development, "one-move-out-of-moves");
+        seen.Add("under the out-of-moves window: " + GamePanel.Instance!.GetStepNum());
+    }
+
+    [Fact]
+    public void The_moves_counter_reads_the_one_move_the_development_menu_leaves_and_0_under_the_out_of_moves_window()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad(Development + "-one-move", road => OneMoveRoad(road, seen), 6000, switches: ["--level", "20", "--dev"]);
+        Assert.Equal(["after \"1 move\": 1", "under the out-of-moves window: 0"], seen);
     }
 
     [Fact]

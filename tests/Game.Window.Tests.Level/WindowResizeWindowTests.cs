@@ -10,9 +10,11 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// A window that stands through a resize: the Level button's start window, opened at 1024 × 768 and standing while
+/// Windows that stand through a resize: the Level button's start window, opened at 1024 × 768 and standing while
 /// the player gives the window back its 1280 × 720, stands where one opened at the new shape stands, its frame
-/// wholly on the screen.
+/// wholly on the screen; and screens that fit themselves to the screen (full-screen event windows, popups of the
+/// engine UI, a window with its backdrop and its close kept to the screen) lay themselves out at 1280 × 720 and
+/// 1920 × 1080 as the same screens opened at that shape do, standing through the resize or opened again after it.
 /// </summary>
 [Collection("Window")]
 public class WindowResizeWindowTests
@@ -44,6 +46,42 @@ public class WindowResizeWindowTests
         yield return road.Frames(10);
         yield return road.Shot("window-resize", "start-window-16-9");
         seen.Add("16:9 " + Placement(StartWindow!));
+    }
+
+    /// <summary>The screens that size or place parts by the screen, each as the gallery opens it.</summary>
+    static readonly string[] Fitted =
+    [
+        nameof(QDRuna.Activities.WhackMoleActivityMainUI), nameof(QDRuna.Activities.WhackHoleActivityTaskView), nameof(CharactersMainWindow),
+        nameof(QDRuna.Activities.Hunting.HuntingActivityMainUI), nameof(RoomCompeleteBox), nameof(QDRuna.Activities.MiniTravelerActivityMainUI),
+        nameof(QDRuna.Economy.PiggyBankLevelRewardWindow), nameof(DialoguePanel),
+    ];
+
+    static readonly (int Width, int Height) Start = (1024, 768);
+    static readonly (int Width, int Height)[] Shapes = [(1280, 720), (1920, 1080)];
+
+    static IEnumerator OnTheMap(PointerRoad road, IEnumerator screens)
+    {
+        yield return GalleryRun.ToTheMap(road, 40);
+        yield return screens;
+    }
+
+    [Fact]
+    public void Screens_fitted_to_the_screen_follow_a_resize_as_they_stand_and_when_opened_again()
+    {
+        var entries = Game.Tests.Gallery.ScreenCatalogue.All.Where(e => Fitted.Contains(e.Name)).ToList();
+        var fresh = new Dictionary<string, StandingResize.Layout>();
+        var through = new Dictionary<string, StandingResize.Layout>();
+        var unopened = new List<string>();
+        ShippedProgram.RunRoad("window-resize-fresh", road => OnTheMap(road, StandingResize.Fresh(road, entries, () => GalleryRun.MapQuiet, Shapes[0], fresh, unopened)),
+            3000 + entries.Count * 1500, Shapes[0], EventSchedule.AllAtOnce, null);
+        ShippedProgram.RunRoad("window-resize-through", road => OnTheMap(road, StandingResize.Through(road, entries, () => GalleryRun.MapQuiet, Start, Shapes, through, unopened)),
+            3000 + entries.Count * 4000, Start, EventSchedule.AllAtOnce, null);
+        Assert.Empty(unopened);
+        Assert.Equal(Fitted.Length, fresh.Count);
+        // The two shapes give one drawing surface (1920 × 1080), so the screen opened at 1280 × 720 stands for both.
+        var moved = entries.SelectMany(entry => Shapes.Select(shape => StandingResize.Key(entry, shape)).Append(StandingResize.Reopened(entry, Shapes[^1]))
+            .SelectMany(key => StandingResize.Differences(through[key], fresh[StandingResize.Key(entry, Shapes[0])]).Select(d => $"{key}: {d}"))).ToList();
+        Assert.True(moved.Count == 0, "standing elsewhere than on the screen opened at the shape:\n" + string.Join("\n", moved));
     }
 
     [Fact]

@@ -107,7 +107,7 @@ public class PlayerRoadWindowTests
         if (StartWindowOpen)
         {
             // The map opened the start window after the last level's arrival: the road ends here, so it is closed.
-            yield return road.Until("the start window the map opened takes presses", () => StartWindowShows, 600);
+            yield return MeetTheStartWindowTheMapOpened(road, hand, LastLevel + 1);
             yield return tour.Look(road, $"level-{LastLevel + 1}-start-window");
             yield return road.Tap(StartWindow.CloseButton!);
             yield return road.Until("its close leaves the map free", () => MapHud.Free && !StartWindowOpen, 600);
@@ -158,7 +158,7 @@ public class PlayerRoadWindowTests
     {
         if (StartWindowOpen)
         {
-            yield return road.Until("the start window the map opened takes presses", () => StartWindowShows, 600);
+            yield return MeetTheStartWindowTheMapOpened(road, hand, level);
             yield break;
         }
         yield return road.Until("the map's play button takes presses", () => ArrivalRoad.HudReady && ArrivalRoad.PlayButton is { Touchable: true } button
@@ -166,6 +166,17 @@ public class PlayerRoadWindowTests
         yield return road.Tap(ArrivalRoad.PlayButton!);
         yield return hand.Meet(road, $"level-{level}-opening", () => StartWindowOpen);
         yield return road.Until("the start window takes presses", () => StartWindowShows, 600);
+    }
+
+    /// <summary>
+    /// The start window the map opened by itself, met as a player meets it: the tutorial it plays for what is new (a
+    /// start booster's card, the background button) pictured and its lifted element pressed, and what that press
+    /// opens met, until the start window stands free to take Play.
+    /// </summary>
+    static IEnumerator MeetTheStartWindowTheMapOpened(PointerRoad road, RoadHand hand, int level)
+    {
+        yield return road.Until("the start window the map opened takes presses", () => StartWindowShows, 600);
+        yield return hand.Meet(road, $"level-{level}-start-tutorial", () => TutorialManager.Current?.Tutorial == null && StartWindowShows);
     }
 
     /// <summary>

@@ -163,4 +163,6 @@ GENERATORS = [
     "level.level_screen_texts",
     "level.unlimited_prop_tutorial",
     "home.skin_preview_popup",
+    "level.start_window_tutorials",
+    "economy.reward_source_texts",
 ]

@@ -66,6 +66,15 @@ public sealed class ArtLibrary
     /// <summary>Whether something draws this name (no placeholder needed).</summary>
     public bool Has(string name) => Picture(name) != null;
 
+    /// <summary>Whether the sprite of a name is made: showing it draws nothing.</summary>
+    public bool IsMade(string name) => sprites.ContainsKey(name);
+
+    /// <summary>
+    /// Whether making the sprite of a name waits for no drawing made ahead: its drawing is done, or the name was never
+    /// given to <see cref="DrawAhead"/>.
+    /// </summary>
+    public bool IsDrawn(string name) => sprites.ContainsKey(name) || !builtInDrawings.TryGetValue(name, out var drawing) || drawing.IsValueCreated;
+
     /// <summary>The sprite of a name: packed in a shared page when small.</summary>
     public Sprite Sprite(string name)
     {

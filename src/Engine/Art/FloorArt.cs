@@ -5,6 +5,7 @@ namespace Platform.Art;
 
 /// <summary>
 /// Layers under the pieces, one cell each: "Floor/Cell/Light" and "Floor/Cell/Dark" (the board's cells),
+/// "Floor/Cell/Held" (laid over a cell that stays empty until what stands above it breaks: shaded and hatched),
 /// "Floor/Tile/{level}" (1 or 2 layers), "Floor/Cloud", "Floor/Carpet", "Floor/Carpet/Corner/{mask}" (the joined
 /// carpet around a corner between cells: bit 1 the cell up and left of the corner, 2 up and right, 4 down and left,
 /// 8 down and right, each laying its quarter, with a gold trim where a laid quarter meets an empty one),
@@ -21,7 +22,7 @@ public sealed class FloorArt : IArtFamily
     static readonly Color Dark = new(0.29f, 0.34f, 0.58f, 0.85f);
 
     public string Name => "Floor";
-    public IEnumerable<string> Names => ["Floor/Cell/Light", "Floor/Cell/Dark", "Floor/Tile/1", "Floor/Tile/2", "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Water/Surface", "Floor/Grass", "Floor/TileAtlas",
+    public IEnumerable<string> Names => ["Floor/Cell/Light", "Floor/Cell/Dark", "Floor/Cell/Held", "Floor/Tile/1", "Floor/Tile/2", "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Water/Surface", "Floor/Grass", "Floor/TileAtlas",
         ..Enumerable.Range(1, 15).Select(m => $"Floor/Carpet/Corner/{m}")];
 
     public ArtDrawing? Draw(ArtName name)
@@ -31,6 +32,9 @@ public sealed class FloorArt : IArtFamily
         var cell = Shape.Rect(Vector2.Zero, new(S, S));
         switch (name.Part(0))
         {
+            case "Cell" when name.Part(1, "Light") == "Held":
+                Held(p, cell);
+                break;
             case "Cell" when name.Part(1, "Light") is "Light" or "Dark":
                 var tone = name.Part(1, "Light") == "Light" ? Light : Dark;
                 p.Fill(cell, tone);
@@ -73,6 +77,18 @@ public sealed class FloorArt : IArtFamily
                 return null;
         }
         return ArtDrawing.Centred(p);
+    }
+
+    static readonly Color HeldShade = new(0.05f, 0.06f, 0.16f, 0.55f);
+    static readonly Color HeldHatch = new(0.75f, 0.8f, 1f, 0.14f);
+
+    /// <summary>A shaded cell crossed by pale diagonal hatching, inside a soft darker rim: closed, not missing.</summary>
+    static void Held(Painter p, Shape cell)
+    {
+        p.Fill(cell, HeldShade);
+        for (int x = -S; x < S; x += 20) p.Line(new(x, S), new(x + S, 0), 5, HeldHatch);
+        p.Rim(cell, 8, new Color(0, 0, 0.05f, 0.35f), Painter.TowardsLight);
+        p.Rim(cell, 8, new Color(0, 0, 0.05f, 0.35f), -Painter.TowardsLight);
     }
 
     static readonly Color WaterBody = new(0.22f, 0.58f, 0.95f, 0.62f);

@@ -157,17 +157,47 @@ internal static class PathFinder
         return corners;
     }
 
-    /// <summary>Whether the straight line stays on walkable cells, sampled at a tenth of a cell.</summary>
+    /// <summary>
+    /// Whether the straight line stays on walkable cells: every cell it passes through is visited, so it cuts no
+    /// corner of a blocked cell however thin the cut; a line through a grid corner needs both cells beside it.
+    /// </summary>
     public static bool Clear(NavMeshData data, Vector3 a, Vector3 b, int areaMask)
     {
-        float length = Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
-        int samples = Math.Max(1, (int)MathF.Ceiling(length / (data.CellSize * 0.1f)));
-        for (int i = 0; i <= samples; i++)
+        float size = data.CellSize;
+        float x0 = (a.X - data.Origin.X) / size, z0 = (a.Z - data.Origin.Y) / size;
+        float dx = (b.X - a.X) / size, dz = (b.Z - a.Z) / size;
+        int column = (int)MathF.Floor(x0), row = (int)MathF.Floor(z0);
+        if (!data.IsWalkable(column, row, areaMask)) return false;
+        int stepColumn = Math.Sign(dx), stepRow = Math.Sign(dz);
+        float crossX = stepColumn == 0 ? float.PositiveInfinity : 1 / Math.Abs(dx);
+        float crossZ = stepRow == 0 ? float.PositiveInfinity : 1 / Math.Abs(dz);
+        float nextX = stepColumn > 0 ? (column + 1 - x0) * crossX : stepColumn < 0 ? (x0 - column) * crossX : float.PositiveInfinity;
+        float nextZ = stepRow > 0 ? (row + 1 - z0) * crossZ : stepRow < 0 ? (z0 - row) * crossZ : float.PositiveInfinity;
+        while (Math.Min(nextX, nextZ) < 1)
         {
-            var p = Vector3.Lerp(a, b, (float)i / samples);
-            var (c, r) = data.CellOf(p.X, p.Z);
-            if (!data.IsWalkable(c, r, areaMask)) return false;
+            if (MathF.Abs(nextX - nextZ) <= CornerTolerance)
+            {
+                if (!data.IsWalkable(column + stepColumn, row, areaMask) || !data.IsWalkable(column, row + stepRow, areaMask)) return false;
+                column += stepColumn;
+                row += stepRow;
+                nextX += crossX;
+                nextZ += crossZ;
+            }
+            else if (nextX < nextZ)
+            {
+                column += stepColumn;
+                nextX += crossX;
+            }
+            else
+            {
+                row += stepRow;
+                nextZ += crossZ;
+            }
+            if (!data.IsWalkable(column, row, areaMask)) return false;
         }
         return true;
     }
+
+    /// <summary>How near, as a share of the line, two cell borders count as one grid corner the line passes through.</summary>
+    const float CornerTolerance = 1e-6f;
 }

@@ -116,6 +116,31 @@ public class NavigationTests : CoreTest
         Assert.Equal(floor.HeightAt(agent.Transform.Position.X, agent.Transform.Position.Z), agent.Transform.Position.Y, 4);
     }
 
+    /// <summary>
+    /// The straight line from (0.5, 0.5) to (9.46, 5.54) passes 0.02 m into the lower right corner of the one blocked cell (4..5, 3..4),
+    /// a cut thinner than a tenth of a cell: the path turns round the cell, and an agent walking it never stands in it.
+    /// </summary>
+    [Fact]
+    public void A_path_cuts_no_corner_of_a_blocked_cell_however_thin_the_cut()
+    {
+        var room = Read("""
+            { "grid": { "origin": [0, 0, 0], "cellSize": 1, "rows": [
+                "..........", "..........", "..........", "....#.....", "..........", "..........", ".........." ] } }
+            """);
+        NavMesh.Add(room);
+        var agent = Agent(new Vector3(0.5f, 0, 0.5f), speed: 1f);
+        Assert.True(agent.SetDestination(new Vector3(9.46f, 0, 5.54f)));
+        Assert.True(agent.Corners.Count > 2, "the path turns round the blocked cell");
+        for (int i = 1; i < agent.Corners.Count; i++) AssertWalkableLine(room, agent.Corners[i - 1], agent.Corners[i], samples: 100000);
+        for (int frame = 0; frame < 1000 && !agent.HasArrived; frame++)
+        {
+            Runtime.Step(0.02f);
+            var (c, r) = room.CellOf(agent.Transform.Position.X, agent.Transform.Position.Z);
+            Assert.True(room.IsWalkable(c, r), $"the agent stays on walkable cells (frame {frame} at {agent.Transform.Position})");
+        }
+        Assert.True(agent.HasArrived);
+    }
+
     [Fact]
     public void An_unreachable_destination_still_ends_at_the_nearest_reachable_point()
     {
@@ -203,11 +228,11 @@ public class NavigationTests : CoreTest
         Assert.Contains(LogLines, l => l.Contains("Navigation/Bad"));
     }
 
-    static void AssertWalkableLine(NavMeshData data, Vector3 a, Vector3 b)
+    static void AssertWalkableLine(NavMeshData data, Vector3 a, Vector3 b, int samples = 100)
     {
-        for (int i = 0; i <= 100; i++)
+        for (int i = 0; i <= samples; i++)
         {
-            var p = Vector3.Lerp(a, b, i / 100f);
+            var p = Vector3.Lerp(a, b, (float)i / samples);
             var (c, r) = data.CellOf(p.X, p.Z);
             Assert.True(data.IsWalkable(c, r), $"corner line {a} → {b} crosses a blocked cell at {p}");
         }

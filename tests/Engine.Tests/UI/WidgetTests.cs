@@ -138,8 +138,45 @@ public class WidgetTests : UITest
         Assert.Equal(3f, world.X, 3);
         Assert.Equal((1080 - 200) / 100f, world.Y, 3);
         Assert.Equal("UI", sprite.SortingLayerName);
+    }
+
+    /// <summary>
+    /// A graph owns what it hosts: given a second object, or none, or going itself, it lets the object it held go
+    /// with its holder instead of leaving it at the scene's root; the same object wrapped again, or one taken back
+    /// into a pool first, stays.
+    /// </summary>
+    [Fact]
+    public void A_graph_that_lets_its_hosted_object_go_leaves_nothing_at_the_scenes_root()
+    {
+        var graph = new GGraph();
+        graph.SetSize(100, 100);
+        Root.AddChild(graph);
+        var first = new GameObject("First");
+        var second = new GameObject("Second");
+        var kept = new GameObject("Kept");
+        var pooled = new GameObject("Pooled");
+        var pool = new GameObject("Pool");
+        graph.SetNativeObject(new GoWrapper(first));
+        graph.SetNativeObject(new GoWrapper(second));
+        graph.SetNativeObject(new GoWrapper(second));
+        Frames(2);
+        Assert.True(first.IsDestroyed);
+        Assert.False(second.IsDestroyed);
+        Assert.True(second.ActiveInHierarchy);
+
+        graph.SetNativeObject(new GoWrapper(pooled));
+        Frames(2);
+        pooled.Transform.SetParent(pool.Transform, false);
         graph.SetNativeObject(null);
-        Assert.Null(go.Transform.Parent);
+        var other = new GGraph();
+        Root.AddChild(other);
+        other.SetNativeObject(new GoWrapper(kept));
+        other.Dispose();
+        Frames(2);
+        Assert.True(second.IsDestroyed);
+        Assert.True(kept.IsDestroyed);
+        Assert.False(pooled.IsDestroyed);
+        Assert.Same(pool.Transform, pooled.Transform.Parent);
     }
 
     [Fact]

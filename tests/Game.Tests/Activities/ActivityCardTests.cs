@@ -231,10 +231,12 @@ public sealed class ActivityCardTests : IDisposable
         var dog = Dog(3, 9);
         var card = new ActivityCardLabelShowController2(Card());
         var opened = new List<(int diamonds, string skin)>();
+        var sources = new List<string>();
         Action? close = null;
-        card.OpenGiftWindow = (rewards, _, skin, shown, closed) =>
+        card.OpenGiftWindow = (rewards, _, skin, source, shown, closed) =>
         {
             opened.Add((rewards[0].num, skin));
+            sources.Add(source);
             shown();
             close = closed;
         };
@@ -252,6 +254,8 @@ public sealed class ActivityCardTests : IDisposable
         close!();
         Seconds(4);
         Assert.Equal([(10, "gift_purple"), (20, "gift_purple")], opened);
+        // Each gift box names the event it was won in.
+        Assert.All(sources, source => Assert.Equal(LangConfig.Current.GetLangByKey(DogTreasureActivityMainUI.TitleKey), source));
         close!();
         Seconds(4);
         Assert.Equal(1, continued);

@@ -55,6 +55,20 @@ public sealed class LevelModelTests : IDisposable
         Assert.Equal(21, level.costMoves);
     }
 
+    /// <summary>A move spent with none left, as the level robot's always-win spends, or the setter given less than 0, leaves 0.</summary>
+    [Theory]
+    [InlineData(1, -1)]
+    [InlineData(0, -1)]
+    [InlineData(0, -5)]
+    public void The_moves_never_go_below_zero(int before, int set)
+    {
+        var level = BoardFixture.LevelModel("""{"type":3,"subType":1,"color":1,"num":5}""", ["G", "."], moves: before);
+        level.moves = set;
+        Assert.Equal(0, level.moves);
+        level.SetMoves(set);
+        Assert.Equal(0, level.moves);
+    }
+
     [Fact]
     public void MoveChangesTellTheBinderAndOnlyLossesTellTheHud()
     {

@@ -148,17 +148,19 @@ public sealed class LevelRobotTests
     }
 
     [Fact]
-    public void Always_win_keeps_swapping_with_no_moves_left()
+    public void Always_win_keeps_swapping_with_no_moves_left_and_the_moves_at_zero()
     {
         var (play, robot, loads) = RobotOn(1, [1]);
         using var _ = play;
         Tap(robot, "alwayWin");
         Assert.True(robot.isInvencible);
         play.level.moves = 0;
+        int swapsBefore = play.controller.levelLog!.SwapCount;
         robot.Play();
 
         play.Run(15);
-        Assert.True(play.level.moves <= -2, $"moves left {play.level.moves}");
+        Assert.True(play.controller.levelLog.SwapCount - swapsBefore >= 2, $"swaps made {play.controller.levelLog.SwapCount - swapsBefore}");
+        Assert.Equal(0, play.level.moves);
         Assert.True(LevelRobot.IsSimulating());
         Assert.Equal(LevelPlayStep.Playing, play.controller.PlayStep);
         Assert.Empty(loads);

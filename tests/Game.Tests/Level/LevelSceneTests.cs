@@ -29,6 +29,30 @@ public sealed class LevelSceneTests : IDisposable
 
     public void Dispose() => fw.Dispose();
 
+    /// <summary>
+    /// The level controller steps its swaps before the engine's frame, as a board played without the scene steps
+    /// them: a swap that ends in a frame has its matches played in the engine's frame that follows at once.
+    /// </summary>
+    [Fact]
+    public void The_level_controller_is_stepped_before_the_engine()
+    {
+        LevelScene.Open(2);
+        fw.Runtime.Step(Dt);
+        var updates = UpdateOrder();
+        int controller = updates.IndexOf(LevelController.Current!), engine = updates.IndexOf(QDRuna.Board.Engine.Instance);
+        Assert.True(controller >= 0 && engine >= 0);
+        Assert.True(controller < engine, $"the controller is stepped at {controller}, the engine at {engine}");
+    }
+
+    /// <summary>The behaviours the runtime steps each frame, in their order.</summary>
+    List<Behaviour?> UpdateOrder()
+    {
+        const System.Reflection.BindingFlags Inner = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var loop = typeof(Runtime).GetProperty("Loop", Inner)!.GetValue(fw.Runtime)!;
+        var update = loop.GetType().GetField("update", Inner)!.GetValue(loop)!;
+        return (List<Behaviour?>)update.GetType().GetField("items", Inner)!.GetValue(update)!;
+    }
+
     [Fact]
     public void The_opening_runs_from_the_set_up_through_the_goal_intro_and_the_fade_to_play_once()
     {

@@ -1,9 +1,9 @@
+using Board.Bench;
 using Game.Tests.Framework;
 using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Level;
 using QDRuna.Utils;
-using Game.Tests.Board.Soak;
 
 namespace Game.Tests.Level;
 

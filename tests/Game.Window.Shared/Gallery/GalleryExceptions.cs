@@ -96,6 +96,9 @@ internal static class GalleryExceptions
         ("StartGameWindow 1024x768", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         ("StartGameWindow 1920x1080", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         ("StartGameWindow 1920x1080", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        // The tour picks each new start booster as its tutorial asks, and the start window then shows it chosen.
+        ("StartGameWindow tour", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster picked for the level shows the tick that marks it chosen in place of its count"),
+        ("StartGameWindow tour", "Window/StartWindow/frame/bombCard2/picOne/pic: the item StartPropColorBomb shows no amount", "a start booster picked for the level shows the tick that marks it chosen in place of its count"),
         // What a screen shows in the one language and not in the other because it shows that language.
         ("SettingBox", "SettingNew/Frame/languageDropDown/Label: names \"Português\" in \"pt\" but \"English\" in \"en\"", "the language choice names the language the game is in"),
         ("TurntableActivityMainUI", "Window/MainTurnTableWindow/picMainTurnTable/picTitlePty: drawn in \"pt\" only", "the wheel's title is a lettered picture of each language's own"),

@@ -38,10 +38,11 @@ internal static partial class ScreenCatalogue
         }),
         Place(GalleryPlace.DecorMap, new ScreenEntry(nameof(TimeLimitedDecoActivityMapUI), typeof(TimeLimitedDecoActivityMapUI), ScreenKind.Overlay, default,
             "room decoration → its letter → the house: the decoration map's HUD", () => { }) { Closes = false }),
+        Place(GalleryPlace.DecorMap, Popup<TimeLimitedDecorActivityTaskFinishView>("the decoration house → a piece's bubble: buy it", nameof(PopupPanelManager.ShowTimeLimitedDecorFinishTaskBox),
+            () => TimeLimitedDecorMapController.Current!.ShowGainFurnitureUI(FirstFurniturePiece(), false))),
         Place(GalleryPlace.DecorMap, new ScreenEntry(nameof(TimeLimitedDecorFeedBackView), typeof(TimeLimitedDecorFeedBackView), ScreenKind.Box, default,
-            "the decoration house → too little inspiration for a piece: the event character says so",
-            () => QDRuna.EventManager.ExecuteEvent<string, bool, Action?>(TimeLimitedDecorFeedBackManager.TIMELIMITEDDECOR_PRGORESS_DISPLAY_EVENT,
-                LangConfig.Current.GetLangByKey(TimeLimitedDecorMapController.TutorialPurchaseTextKey), false, null))
+            "the decoration house → the tutorial's purchase: the event character speaks of the next piece",
+            () => TimeLimitedDecorMapController.Current!.TriggerInspirtionTutorial())
         {
             Settle = 30,
             CloseBy = view => ((Platform.Behaviour)view.Source).GetComponentsInChildren<Platform.UI.Widgets.Button>(true).FirstOrDefault()?.Transform,
@@ -56,6 +57,13 @@ internal static partial class ScreenCatalogue
     {
         var controller = ActivityManager.Instance?.GetController<TimeLimitedDecorActivityController>(ActivityType.TimeLimitedDecor);
         GameManager.Instance?.User?.GetDataModel<TimeLimitedDecorHouseUserDataModel>()?.GotHouseKey(controller?.GetDefaultHouseInfo());
+    }
+
+    /// <summary>The house's first piece of furniture in its table (not the clean-up, not a look to choose).</summary>
+    static string FirstFurniturePiece()
+    {
+        var map = TimeLimitedDecorMapController.Current!;
+        return map.HouseInfo!.allObjConfItems.First(t => t.furnitureIds.Count > 0 && map.Indicators.TryGetValue(t.objectId, out var i) && !i.IsCleanTask).objectId;
     }
 
     const int HalloweenLevel = 300001;

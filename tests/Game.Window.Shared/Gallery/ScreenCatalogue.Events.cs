@@ -71,8 +71,6 @@ internal static partial class ScreenCatalogue
         Popup<TimeLimitedDecoActivityEndPromptUI>("room decoration → its end", "", TimeLimitedDecoActivityEndPromptUI.OpenView) with { Prepare = Running(ActivityType.TimeLimitedDecor) },
         Popup<TimeLimitedDecorActivityAddInspirationPromptUI>("room decoration's map → its inspiration counter", "", TimeLimitedDecorActivityAddInspirationPromptUI.OpenView)
             with { Prepare = Running(ActivityType.TimeLimitedDecor) },
-        Popup<TimeLimitedDecorActivityTaskFinishView>("room decoration's map → a task finished", nameof(PopupPanelManager.ShowTimeLimitedDecorFinishTaskBox),
-            () => Popups.ShowTimeLimitedDecorFinishTaskBox(null, null, false)) with { Prepare = Running(ActivityType.TimeLimitedDecor) },
     ];
 
     /// <summary>The dice, wheel and mini-games: the board game, the mini traveler, the wheels, the whack-a-mole, the food truck, the flower garden.</summary>

@@ -15,13 +15,15 @@ internal static class MouseLevel
 {
     /// <summary>
     /// Plays the swap that does the most for the goals with a mouse drag whenever the board takes a move: press on the
-    /// first piece, drag over the neighbour, release. After the loss of play it presses the offer's close button once it opens.
+    /// first piece, drag over the neighbour, release (or two taps, on the piece and on the neighbour). After the loss of play it presses the offer's close button once it opens.
     /// </summary>
     internal sealed class MousePlayer : Behaviour
     {
         public ScriptedInput? input;
         public int maxMoves = int.MaxValue;
         public int dragged;
+        /// <summary>Drags of a valid swap on a board that took touches after which no swap ran or was made.</summary>
+        public int refused;
         public bool freezeOnWin;
         public bool escapeSent;
         public int starsAtWin = -1;
@@ -31,11 +33,16 @@ internal static class MouseLevel
         public string sceneName = "";
         public bool offerSeen;
         public bool declineOffer = true;
+        /// <summary>Swaps by two taps, the piece and then its neighbour, in place of a drag.</summary>
+        public bool taps;
+        /// <summary>Runs on every frame at which the board takes a drag, before the drag is chosen.</summary>
+        public Action? onRest;
         /// <summary>How much a swap is worth to this player: the swap scoring highest is dragged (the engine's order among equals).</summary>
         public Func<QDRuna.Board.LevelModel, QDRuna.Board.SwapablePair, int> score = BoardHand.GoalPieces;
         /// <summary>The loading panel that ends a scene change is not in these tests: its end is told once, so the HUD shows.</summary>
         bool hudShown;
         int phase = -1;
+        int swapsBefore;
         Vector2 from, to;
         /// <summary>Frames left of the press on the offer's close button (down, down, up), and where it is.</summary>
         int closeTap;
@@ -86,22 +93,25 @@ internal static class MouseLevel
                     offerSeen = true;
                 }
                 if (dragged >= maxMoves || !controller.IsOperatable(true)) return;
+                onRest?.Invoke();
                 var grid = controller.level.currentGrid!;
                 if (QDRuna.Board.Engine.Instance.GetAllSwapablePairs(grid.activeRange) is not { Count: > 0 } pairs) return;
                 var pair = pairs.OrderByDescending(p => score(controller.level, p)).First();
                 from = ScreenOf(controller, pair.activeCell);
                 to = ScreenOf(controller, pair.passiveCell);
+                swapsBefore = controller.levelLog?.SwapCount ?? 0;
                 phase = 0;
             }
             switch (phase++)
             {
                 case 0: Set(from, false); break;
                 case 1: Set(from, true); break;
-                case 2: Set(Vector2.Lerp(from, to, 0.35f), true); break;
+                case 2: Set(taps ? from : Vector2.Lerp(from, to, 0.35f), !taps); break;
                 case 3: Set(to, true); break;
                 case 4: Set(to, false); break;
                 case 8:
                     dragged++;
+                    if (!controller.BeDoSwaping() && (controller.levelLog?.SwapCount ?? 0) == swapsBefore) refused++;
                     phase = -1;
                     break;
             }

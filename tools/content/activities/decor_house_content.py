@@ -235,8 +235,15 @@ def write_popups():
         node("icon", (140, 140), (0, 90), [image("UI/Icon/Brush")]),
         label("textHint", (760, 80), (0, -40), "Win levels to collect more inspiration!", 32, key="TLD_AddInspiration_Text"),
         button("btnPlay", (300, 100), (0, -200), "Play", key="TLD_AddInspiration_Play")]))
+    # The piece on offer on a tile of its own, its price under it (the code sets both), then the question.
+    piece = node("piece", (260, 220), (0, 80), [image("UI/Frame/Default", "#ffe9c8", (40, 40, 40, 40))], [
+        node("piecePicture", (130, 130), (0, 28), [image("Map/Decor/house1_Floor", PreserveAspect=True)]),
+        node("cost", (200, 50), (0, -65), [], [
+            node("icon", (44, 44), (-50, 0), [image("UI/Icon/Brush")]),
+            label("textCost", (110, 50), (25, 0), "", 34)])])
     keep("TimeLimitedDecorTaskPanel", popup("TimeLimitedDecorTaskPanel", A + "TimeLimitedDecorActivityTaskFinishView", "TLD_Task_Title", "Decorate?", [
-        label("textHint", (760, 80), (0, 60), "Use your inspiration for this piece?", 32, key="TLD_Task_Text"),
+        piece,
+        label("textHint", (760, 60), (0, -80), "Use your inspiration for this piece?", 32, key="TLD_Task_Text"),
         button("btnCancel", (260, 100), (-160, -180), "Not yet", "UI/Button/Red", key="TLD_Task_Cancel"),
         button("btnConfirm", (260, 100), (160, -180), "Decorate", key="TLD_Task_Confirm")], close=False))
     keep("TimeLimitedGiveUp", popup("TimeLimitedGiveUp", A + "TimeLimitedDecoAddFive", "TLD_GiveUp_Title", "Give up?", [
@@ -374,6 +381,7 @@ def write_texts():
         ("TLD_AddInspiration_Play", "Play", "开始", "Jogar", "開始"),
         ("TLD_Task_Title", "Decorate?", "装饰？", "Decorar?", "裝飾？"),
         ("TLD_Task_Text", "Use your inspiration for this piece?", "用灵感换这件家具吗？", "Usar sua inspiração nesta peça?", "用靈感換這件傢俱嗎？"),
+        ("TLD_Task_Free", "Free", "免费", "Grátis", "免費"),
         ("TLD_Task_Cancel", "Not yet", "再想想", "Ainda não", "再想想"),
         ("TLD_Task_Confirm", "Decorate", "装饰", "Decorar", "裝飾"),
         ("TLD_GiveUp_Title", "Give up?", "放弃？", "Desistir?", "放棄？"),
@@ -381,6 +389,8 @@ def write_texts():
         ("TLD_GiveUp_Quit", "Give up", "放弃", "Desistir", "放棄"),
         ("Voriz_Obtain_Tutorial_7", "Great! Win more levels to collect inspiration for the next piece.", "太好了！赢得更多关卡来收集下一件家具的灵感。",
          "Ótimo! Vença mais níveis para juntar inspiração para a próxima peça.", "太好了！贏得更多關卡來收集下一件傢俱的靈感。"),
+        ("Voriz_Obtain_Tutorial_7_Next", "Great! The next piece is within reach: tap it to place it.", "太好了！下一件家具现在就能摆放：点一下它吧。",
+         "Ótimo! A próxima peça já está ao seu alcance: toque nela para colocá-la.", "太好了！下一件傢俱現在就能擺放：點一下它吧。"),
         ("Voriz_MultiScene_EnterFeedback", "This room's event is over.", "这个房间的活动已经结束了。", "O evento deste quarto acabou.", "這個房間的活動已經結束了。"),
         ("TLD_PlayBonus", "Bonus", "奖励关", "Bônus", "獎勵關"),
         ("TLD_HouseList_Title", "Rooms", "房间", "Quartos", "房間"),

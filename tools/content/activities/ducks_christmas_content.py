@@ -264,8 +264,9 @@ def calendar_cell(d):
     locked = ui.node("notArrive", size, (0, 0), [ui.image("UI/Frame/Default", "#c9d6e3", sliced=True), ui.BUTTON], [
         thing(d, False, "#dde6ee"), ui.node("lock", (44, 44), (42, 56), [ui.image("UI/Icon/Lock")]), label("#44546a")])
     arriving = ui.node("arriving", size, (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True), ui.BUTTON], [
-        ui.node("normalBorder", (150, 180), (0, 0), [ui.image("UI/Frame/Default", "#ffd24a90", sliced=True)]),
-        ui.node("redBorder", (150, 180), (0, 0), [ui.image("UI/Frame/Default", "#e8402aa0", sliced=True)]),
+        # Today's light: a tint laid exactly over the day's plate, so the plate's rim is drawn once.
+        ui.node("normalBorder", size, (0, 0), [ui.image("UI/Frame/Default", "#ffd24a90", sliced=True)]),
+        ui.node("redBorder", size, (0, 0), [ui.image("UI/Frame/Default", "#e8402aa0", sliced=True)]),
         thing(d, True), label("#5a3a1a")])
     arrived = ui.node("arrived", size, (0, 0), [ui.image("UI/Frame/Default", "#ffe9c8", sliced=True), ui.BUTTON], [
         thing(d, True), label("#5a3a1a"),
@@ -409,14 +410,20 @@ def heart_skeleton():
 
 
 def duck_lives_popup():
-    """The lives popup: the heart flies in over the dark overlay with the hour it carries, then waits for a tap."""
+    """The lives popup: the heart flies in over the dark overlay, then waits for a tap above the plate that names what
+    it carries (unlimited lives) and for how long; the plate fades in and out with the heart's landing and flight."""
+    # The heart lands on the screen's middle; the plate stands below its tip.
+    plate = ui.node("rewardPlate", (560, 180), (0, -245), [ui.image("UI/Frame/Dark", "#000000c0", sliced=True),
+                                                           {"type": "Platform.UI.Widgets.CanvasGroup"}], [
+        ui.text("rewardName", (500, 60), (0, 38), "ui.unlimit_lives", 40, "#ffe9a8"),
+        ui.node("heartTime", (500, 70), (0, -32), [ui.label("", 48, "#ffffff")])])
     popup = {"name": "FindingDucksMapEnergyUI", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
              "components": [{"type": "QDRuna.Activities.FindDucksActivityMapEnergyUI"}],
              "children": [
                  ui.node("trail", (220, 220), (0, 0), [ui.image("Effect/Glow", "#ff8a9aa0")], active=False),
-                 ui_skeleton("skeleton", (300, 300), (0, 110), "FindDucksHeart"),
-                 ui.node("heartTime", (400, 70), (0, -70), [ui.label("", 48, "#ffffff")]),
-                 ui.text("continueText", (600, 60), (0, -180), "ui.top_to_continue", 36, active=False)]}
+                 ui_skeleton("skeleton", (280, 280), (0, 0), "FindDucksHeart"),
+                 plate,
+                 ui.text("continueText", (600, 60), (0, -390), "ui.top_to_continue", 36, active=False)]}
     shared.write(DUCKS + "FindingDucksMapEnergyUI.json", popup)
 
 

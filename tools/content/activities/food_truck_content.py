@@ -49,7 +49,7 @@ SPEECH = [("FoodTruck_Speak_%d" % (i + 1), en, cn, pt, zh) for i, (en, cn, pt, z
 ])]
 
 TEXTS = SPEECH + [
-    ("FoodTruck_Title", "Ice-cream truck", "冰淇淋卡车", "Carrinho de sorvete", "冰淇淋卡車"),
+    ("FoodTruck_Title", "Ice-cream truck", "冰淇淋卡车", "Caminhão de sorvete", "冰淇淋卡車"),
     ("FoodTruck_GiftAt", "{0} wins", "赢{0}关", "{0} vitórias", "贏{0}關"),
     ("FoodTruck_Des", "Win levels to make ice creams: every win is one more scoop. Reach the gift counts for rewards!",
      "过关制作冰淇淋：每次过关多一个冰淇淋球。达到礼物数量即可获得奖励！",
@@ -205,32 +205,46 @@ def ui_skeleton(name, data, size, position, animation="", loop=False):
 
 
 def reward_bubble():
+    """The next gift's rewards in a speech bubble: the row of items on the bubble's picture, a margin round them."""
     bubble = ui.read("Templates/SystemAwardItemView/SystemRewardHorizontalBubble.json")
+    items = next(c for c in bubble["children"] if c["name"] == "Items")
+    items["components"] = [ui.image("UI/Bubble", sliced=True),
+                           {"type": "Platform.UI.Widgets.HorizontalLayoutGroup", "fields": {"Padding": {"Left": 24, "Right": 24, "Top": 20, "Bottom": 20}}}]
     bubble["name"] = "awardsBubble"
-    bubble["anchoredPosition"] = [300, 60]
+    # Under the gift it lists, over the wins it needs while it is open.
+    bubble["anchoredPosition"] = [400, -150]
     bubble["active"] = False
     return bubble
 
 
 def window():
+    """The truck's window: the title on its band, the text across the top; the van and its seller on the left with the
+    time left on its pill under them; in the middle the stand where the ice cream grows a scoop a win (room for all
+    30), the count at its foot; the next gift with the wins it needs on the right; Play at the bottom."""
     brown, cream = "#5a3a1a", "#fff6e6"
+    w, h = 1100, 880
     # The next reward's gift box, a bigger box for each later count; the press goes through it to the gift button.
     colours = ["Yellow", "Green", "Blue", "Pink", "Red", "Purple"]
-    gift_boxes = ui.node("giftBoxImages", (160, 160), (300, -90), [], [
+    gift_boxes = ui.node("giftBoxImages", (160, 160), (400, 70), [], [
         ui.node("giftBox%d" % c, (140, 140), (0, 0), [ui.image("UI/Gift/" + colours[min(i, len(colours) - 1)], raycast=False)], active=False)
         for i, c in enumerate(REWARD_COUNTS)])
-    frame = ui.node("Frame", (1100, 760), (0, 0), [ui.image("UI/Frame/Default", cream, sliced=True)], [
-        ui.node("Header", (1100, 120), (0, 320), [ui.image("UI/Button/Blue", sliced=True)]),
-        ui.text("textTitle", (800, 100), (0, 320), "FoodTruck_Title", 48),
-        ui.node("des", (620, 150), (-200, 180), [ui.label("FoodTruck_Des", 28, brown), ui.lang("FoodTruck_Des")]),
-        ui_skeleton("characterSpine", "FoodTruckCharacter", (240, 340), (-380, -90), "moren_1", True),
-        ui_skeleton("progressBarSpine", "FoodTruckIceCream", (200, 420), (-80, -90)),
-        ui.button("btnGiftBox", (180, 180), (300, -90), "UI/Frame/Default", [], active=True),
+    frame = ui.node("Frame", (w, h), (0, 0), [ui.image("UI/Frame/Default", cream, sliced=True)], [
+        ui.node("Header", (w, 120), (0, h / 2 - 60), [ui.image("UI/Button/Blue", sliced=True)]),
+        ui.text("textTitle", (800, 100), (0, h / 2 - 60), "FoodTruck_Title", 48),
+        ui.node("des", (980, 96), (0, 268), [ui.label("FoodTruck_Des", 28, brown), ui.lang("FoodTruck_Des")]),
+        ui.node("picVan", (360, 240), (-300, 50), [ui.image(ICE_CREAM_ART + "IceCreamVan", raycast=False)]),
+        ui_skeleton("characterSpine", "FoodTruckCharacter", (150, 230), (-40, 30), "moren_1", True),
+        ui.node("coneStand", (200, 460), (150, -10), [ui.image("UI/Frame/Default", "#fffdf8", sliced=True)]),
+        # The cone's foot stands just above the count; 30 scoops reach the stand's top.
+        ui_skeleton("progressBarSpine", "FoodTruckIceCream", (170, 340), (150, -70)),
+        ui.node("countLabel", (180, 36), (150, -200), [ui.label("", 32, brown)]),
+        ui.button("btnGiftBox", (180, 180), (400, 70), "UI/Frame/Default", [], active=True),
         gift_boxes,
-        ui.node("giftBoxLevel", (200, 60), (300, -210), [ui.label("", 34, brown)]),
-        ui.node("timeLabel", (300, 60), (300, 200), [ui.label("", 32, brown)]),
-        ui.button("btnPlay", (320, 110), (0, -300), "UI/Button/Green", [ui.text("title", (290, 70), (0, 0), "FoodTruck_Play", 38)]),
-        ui.node("btnClose", (80, 80), (520, 330), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.node("giftBoxLevel", (240, 56), (400, -55), [ui.label("", 34, brown)]),
+        ui.node("timePill", (300, 64), (-300, -250), [ui.image("UI/Frame/Dark", sliced=True)], [
+            ui.node("timeLabel", (280, 60), (0, 0), [ui.label("", 32)])]),
+        ui.button("btnPlay", (320, 110), (0, -350), "UI/Button/Green", [ui.text("title", (290, 70), (0, 0), "FoodTruck_Play", 38)]),
+        ui.node("btnClose", (80, 80), (520, h / 2 - 50), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
         reward_bubble()])
     shared.write(WINDOW, {"name": "MapUIFoodTruckBox", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
                           "components": [{"type": "QDRuna.Activities.FoodTruckActivityMainUI"}], "children": [frame]})

@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the screens of the guitar and lucky streaks: the guitar window "AcitivityShow" in the package "UI"
-(content/UI/UI.json; components written before are replaced in place) with its attribute set in
+"""Writes the screens of the guitar and lucky streaks: the guitar window "AcitivityShow" with its three steps in the
+package "UI" (content/UI/UI.json; components written before are replaced in place) with its attribute set in
 Templates/FGUIAttributeManager.json, the guitar player on the three home maps (idle spots, seats, the four facings of
 the skeleton "GuitarStreakPlayer" with its walk, sit, stand, think, play and wave animations), the guitar warning with
 its icon skeleton (skins "dj1" to "dj3"), the lucky popup (six labels, six gifts, highlight, bubble), its warning,
@@ -31,6 +31,9 @@ WINDOW_TEXTS = [
     ("GuitarStreak_GiveUp_Des", "Leave now and your guitar streak of {0} starts over!", "现在离开，你的吉他{0}连胜就要重新开始！",
      "Se você sair agora, sua sequência de {0} na guitarra recomeça!", "現在離開，你的吉他{0}連勝就要重新開始！"),
     ("MusicStreak_BasePop_Title", "Guitar streak", "吉他连胜", "Sequência da guitarra", "吉他連勝"),
+    ("GuitarStreak_StepOne", "{0} win", "{0}连胜", "{0} vitória", "{0}連勝"),
+    ("GuitarStreak_Step", "{0} wins", "{0}连胜", "{0} vitórias", "{0}連勝"),
+    ("GuitarStreak_StepMore", "{0}+ wins", "{0}+连胜", "{0}+ vitórias", "{0}+連勝"),
     ("MusicStreak_BasePop_Content", "Win levels in a row: the longer your streak, the more boosters Carlos's band throws onto your next board!",
      "连续过关：连胜越多，卡洛斯的乐队在下一关抛给你的道具越多！",
      "Vença níveis seguidos: quanto maior a sequência, mais reforços a banda do Carlos lança no próximo tabuleiro!",
@@ -65,37 +68,60 @@ write = shared.write
 
 # ---- the guitar window ----
 
+STEP_W, STEP_H, STEP_GAP, STEPS_TOP = 800, 110, 15, 300
+PROP, PROP_GAP, PROPS_LEFT = 80, 24, 280
+
+
 def guitar_window():
+    """The window: its title and the event's text beside the guitarist, the three steps of the streak as the rungs of a
+    ladder (the wins each needs, the boosters it throws onto the next board, the reached one lit and ticked), the time
+    left and Start."""
     def text(name, xy, size, font, color="#ffffff", **extra):
-        return dict(type="text", name=name, xy=xy, size=size, text="", fontSize=font, color=color, align="center",
-                    valign="middle", touchable=False, **{"autoSize": "shrink", **extra})
+        return dict(type="text", name=name, xy=xy, size=size, text="", fontSize=font, color=color, touchable=False,
+                    **{"align": "center", "valign": "middle", "autoSize": "shrink", **extra})
     window = {"size": [1920, 1080], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000", "alpha": 0.5,
          "relations": ["width-width", "height-height"]},
-        {"type": "component", "name": "frame", "src": "AcitivityShowFrame", "xy": [460, 150]},
+        {"type": "component", "name": "frame", "src": "AcitivityShowFrame", "xy": [460, 120]},
     ], "transitions": [
         {"name": "tanru", "items": [
             {"time": 0, "type": "scale", "target": "frame", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2},
             {"time": 0, "type": "alpha", "target": "frame", "from": 0, "to": 1, "duration": 0.2}]},
         {"name": "tanchu", "items": [{"time": 0, "type": "alpha", "target": "frame", "from": 1, "to": 0, "duration": 0.2}]}]}
-    frame = {"size": [1000, 780], "opaque": False, "children": [
-        {"type": "image", "name": "bg", "src": "frameDialog", "xy": [0, 0], "size": [1000, 780], "touchable": False},
-        text("title", [100, 56], [800, 84], 54, stroke=2, strokeColor="#3e2723"),
-        {"type": "image", "name": "picGuitarist", "src": "guitarist", "xy": [400, 150], "size": [200, 270], "touchable": False},
-        text("textInfo", [80, 440], [840, 140], 36, "#4e342e", autoSize="none"),
-        {"type": "component", "name": "picCountDown", "src": "AcitivityShowCountDown", "xy": [320, 600]},
-        {"type": "component", "name": "btnStart", "src": "AcitivityShowButton", "xy": [620, 620]},
+    steps = [{"type": "component", "name": "step%d" % k, "src": "AcitivityShowStep",
+              "xy": [(1000 - STEP_W) // 2, STEPS_TOP + (k - 1) * (STEP_H + STEP_GAP)]} for k in (1, 2, 3)]
+    frame = {"size": [1000, 840], "opaque": False, "children": [
+        {"type": "image", "name": "bg", "src": "frameDialog", "xy": [0, 0], "size": [1000, 840], "touchable": False},
+        # Dark on the white panel below the frame's band.
+        text("title", [100, 64], [800, 80], 54, "#4e342e"),
+        {"type": "image", "name": "picGuitarist", "src": "guitarist", "xy": [70, 150], "size": [120, 160], "touchable": False},
+        text("textInfo", [210, 150], [720, 130], 32, "#4e342e", autoSize="none"),
+        *steps,
+        {"type": "component", "name": "picCountDown", "src": "AcitivityShowCountDown", "xy": [140, 705]},
+        {"type": "component", "name": "btnStart", "src": "AcitivityShowButton", "xy": [560, 685]},
         {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [910, 10]},
     ]}
     count_down = {"size": [280, 70], "opaque": False, "children": [
         {"type": "image", "name": "bg", "src": "frameDark", "xy": [0, 0], "size": [280, 70], "touchable": False},
         text("textCountDown", [10, 0], [260, 70], 32)]}
+    # A rung: the wins it needs, then the boosters it throws, each with its amount at its lower right (the window
+    # shows as many as the step has), the tick of the reached step at its end.
+    top = (STEP_H - PROP) // 2
+    step = {"size": [STEP_W, STEP_H], "opaque": False, "children": [
+        {"type": "image", "name": "bg", "src": "frame", "xy": [0, 0], "size": [STEP_W, STEP_H], "touchable": False},
+        text("title", [36, 10], [220, STEP_H - 20], 36, "#4e342e", align="left"),
+        *[dict(type="loader", name="prop%d" % i, xy=[PROPS_LEFT + i * (PROP + PROP_GAP), top], size=[PROP, PROP], fill="scale",
+               align="center", valign="middle", touchable=False) for i in range(4)],
+        *[text("count%d" % i, [PROPS_LEFT + i * (PROP + PROP_GAP) + 50, top + 46], [50, 36], 28, align="right", stroke=2,
+               strokeColor="#3e2723") for i in range(4)],
+        {"type": "image", "name": "reached", "src": "cardCheck", "xy": [STEP_W - 90, (STEP_H - 56) // 2], "size": [56, 56],
+         "touchable": False, "visible": False}]}
     button = character_book.button([320, 110], [
         {"type": "image", "name": "bg", "src": "btnGreen", "size": [320, 110],
          "gears": [{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]},
         text("title", [0, 0], [320, 104], 44)])
     return {"AcitivityShow": window, "AcitivityShowFrame": frame, "AcitivityShowCountDown": count_down,
-            "AcitivityShowButton": button}
+            "AcitivityShowStep": step, "AcitivityShowButton": button}
 
 
 def ui_pictures():

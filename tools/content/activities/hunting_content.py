@@ -41,7 +41,8 @@ def row(name, own=False):
     row_ = ui.node(name, (ROW_W, ROW_H), (0, 0), [{"type": "QDRuna.Activities.Hunting.HuntingActivityRankUIItem"},
                                                   {"type": "Platform.UI.Widgets.LayoutElement", "fields": {"PreferredHeight": ROW_H}}], [
         ui.node("picDi1", (ROW_W, ROW_H), (0, 0), [ui.image("UI/Button/Yellow", sliced=True)], active=own),
-        ui.node("picDi2", (ROW_W, ROW_H), (0, 0), [ui.image("UI/Frame/Dialog", sliced=True)], active=not own),
+        # The others' rows on a pale plate without a title band, so a row's names and counts sit in its middle.
+        ui.node("picDi2", (ROW_W, ROW_H), (0, 0), [ui.image("UI/Button/Sky", sliced=True)], active=not own),
         ui.node("item1", (76, 76), (-370, 0), [ui.image("UI/Medal/1")], active=False),
         ui.node("item2", (76, 76), (-370, 0), [ui.image("UI/Medal/2")], active=False),
         ui.node("item3", (76, 76), (-370, 0), [ui.image("UI/Medal/3")], active=False),

@@ -20,8 +20,11 @@ from tools.content.lib.sounds import add_sounds
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
-# Texts this script sets even where another script added the key first: the dog's gift bubble names the bones still needed.
+# Texts this script sets even where another script added the key first: the dog's gift bubble names the bones still
+# needed; the garden's help says what a full pot does (its daily cap of 200 stages is far beyond the 13 its pots hold).
 REWRITTEN_TEXTS = [
+    ("helpFlowerPlanting_tip4", "Full pots start a new flower.", "种满的花盆会开始种新的一朵。", "Vasos completos começam uma flor nova.",
+     "種滿的花盆會開始種新的一朵。"),
     ("ui.boneTreasureTip1", "Dig up {0} more bones for this treasure!", "再挖{0}根骨头就能得到这个宝藏！",
      "Desenterre mais {0} ossos para este tesouro!", "再挖{0}根骨頭就能得到這個寶藏！"),
     ("ui.flowerPlating_tip3", "Every flower in bloom gives you the reward under its pot.",
@@ -54,8 +57,6 @@ TEXTS = [
      "Cada vitória planta uma etapa de um vaso.", "每次過關種下一段。"),
     ("helpFlowerPlanting_tip3", "A full pot blooms and pays its reward.", "种满的花盆会开花并送上奖励。",
      "Um vaso completo floresce e dá a sua recompensa.", "種滿的花盆會開花並送上獎勵。"),
-    ("helpFlowerPlanting_tip4", "At most 200 stages a day.", "每天最多种200段。", "No máximo 200 etapas por dia.",
-     "每天最多種200段。"),
     ("tutorial.flowerPlanting", "Win levels to grow these flowers. Every flower in bloom pays a reward!",
      "过关让这些花长大，每朵盛开的花都有奖励！", "Vença níveis para fazer crescer estas flores. Cada flor dá uma recompensa!",
      "過關讓這些花長大，每朵盛開的花都有獎勵！"),
@@ -230,7 +231,7 @@ def info_window(texts, continue_button):
     if continue_button:
         children.append(text("textMainTitle4", [px + 130, py + 430], [740, 40], 28, "#6d4c41"))
         children.append(comp("picCountDown", "CountDown", [px + 290, py + 475]))
-        children.append(comp("btnContinue", "ContinueButton", [px + 320, py + 590]))
+        children.append(comp("btnContinue", "ContinueButton", [px + 280, py + 590]))
     else:
         children.append(text("textContinue", [px + 200, py + 620], [600, 60], 34, "#2e7d32"))
     children.append(comp("frame", "InfoFrame", [px, py]))
@@ -251,7 +252,8 @@ def flower_package():
         "InfoFrame": frame((1000, 720)),
         "CountDown": count_down("textCountDown", FLOWER_CLOCK_MOVED_BY),
         "HelpButton": icon_button("info", (90, 90)),
-        "ContinueButton": button("btnGreen", (360, 90)),
+        # Wide enough for "Continuar jogando" at the size "Keep playing" is drawn at.
+        "ContinueButton": button("btnGreen", (440, 90)),
         # The light behind a stage that lights up: its effect plays in the graph "effect".
         "FlowerLight": {"id": "bsfb3l", "size": [200, 200], "pivot": [0.5, 0.5], "extension": "Label", "opaque": False,
                         "touchable": False, "children": [img("glow", "light", [0, 0], [200, 200]),
@@ -276,13 +278,14 @@ def bone_package():
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
         img("bg", "frame", [px, py], [w, h]),
         comp("picTitle", "TitleLabel", [px + 150, py + 30]),
-        comp("picGou", "DogLabel", [px + 300, py + 130]),
-        comp("picNumber", "NumberLabel", [px + 330, py + 470]),
-        text("textTitle", [px + 100, py + 470], [800, 90], 34, "#c62828", visible=False),
-        comp("btnGift", "GiftButton", [px + 700, py + 450]),
-        comp("picCountDown", "CountDown", [px + 290, py + 580]),
+        comp("picGou", "DogLabel", [px + 300, py + 115]),
+        comp("picNumber", "NumberLabel", [px + 330, py + 445]),
+        text("textTitle", [px + 100, py + 445], [800, 90], 34, "#c62828", visible=False),
+        comp("btnGift", "GiftButton", [px + 700, py + 430]),
+        comp("picCountDown", "CountDown", [px + 290, py + 555]),
         comp("btnHelp", "HelpButton", [px + 40, py + 30]),
-        comp("btnContinue", "StartButton", [px + 350, py + 665]),
+        # Start stands 45 px above the frame's lower edge, clear of its rim.
+        comp("btnContinue", "StartButton", [px + 350, py + 645]),
         comp("frame", "WindowFrame", [px, py]),
     ], "transitions": [
         appear("bg"),

@@ -19,7 +19,8 @@ CAR_ART = "Art/AbResources/Activity/DailyEventToyCar/"
 CAR_W, CAR_H = 1.4, 0.875
 WHEEL, WHEEL_X, WHEEL_Y = 0.373, (0.327, 0.338), -0.239
 LANE_LEFT, LANE_GAP, FIRST_LANE_Y = -400, 118, 236
-BUTTON_COLOURS = ["UI/Button/Red", "UI/Button/Blue", "UI/Button/Green", "UI/Button/Yellow", "UI/Button/Purple"]
+# The teams' colours, light enough to read on a dark name tag: red, blue, green, yellow and purple cars.
+TEAM_COLOURS = ["#ff9e80", "#90caf9", "#b9f6ca", "#ffe57f", "#e1bee7"]
 # The rivals' and the player's pictures before the window sets them.
 AVATAR = "Character/C1/Portrait"
 
@@ -139,9 +140,10 @@ def choose():
 
 
 def joined():
-    names = [ui.node("carName%d" % (i + 1), (600, 70), (0, -60), children=[
-        ui.node("bg", (600, 70), (0, 0), [ui.image(BUTTON_COLOURS[i], sliced=True)]),
-        ui.node("name", (560, 60), (0, 0), [ui.label("Car", 36)])], active=False) for i in range(5)]
+    # The team's name on a name tag under its car, in the team's colour: a tag, not a button to press.
+    names = [ui.node("carName%d" % (i + 1), (480, 70), (0, -60), children=[
+        ui.node("bg", (480, 70), (0, 0), [ui.image("UI/Frame/Dark", sliced=True)]),
+        ui.node("name", (440, 60), (0, 0), [ui.label("Car", 36, TEAM_COLOURS[i])])], active=False) for i in range(5)]
     window("ToyCarRacing_Joined", "ToyCarRacingActivityStartRaceUI", (900, 640), "ToyCar_Joined", [
         ui.node("carContainer", (300, 200), (0, 100))] + names + [
         text_button("btnStart", "ToyCar_Start", "UI/Button/Green", (0, -220))])

@@ -438,7 +438,7 @@ TEXTS = [
     ("ui.turntable_cardTitle", "Grand prize winner", "头奖得主", "Ganhador do prêmio", "頭獎得主"),
     ("ui.Turntabel_updateLevelTip", "The wheel levelled up! New grand prize: ", "转盘升级了！新头奖：", "A roda subiu de nível! Novo prêmio: ", "轉盤升級了！新頭獎："),
     ("ui.turntableWindow_Title", "Lucky Wheel", "幸运转盘", "Roda da Sorte", "幸運轉盤"),
-    ("ui.turntableWindow_Dis1", "Win {0} more levels to spin the wheel!", "再通过{0}关即可转动转盘！", "Vença mais {0} fases para girar a roda!", "再通過{0}關即可轉動轉盤！"),
+    ("ui.turntableWindow_Dis1", "Win {0} more levels to spin the wheel!", "再通过{0}关即可转动转盘！", "Vença mais {0} níveis para girar a roda!", "再通過{0}關即可轉動轉盤！"),
     ("ui.turntableWindow_Dis2", "Every spin wins a prize. Spin often and the wheel grows!", "每次转动都有奖励，转得越多转盘越大！", "Cada giro ganha um prêmio. Gire mais e a roda cresce!", "每次轉動都有獎勵，轉得越多轉盤越大！"),
     ("ui.turntableWindow_btn", "Continue", "继续", "Continuar", "繼續"),
     ("ui.grandPrize", "Grand prize", "头奖", "Prêmio máximo", "頭獎"),

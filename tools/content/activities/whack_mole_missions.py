@@ -71,9 +71,10 @@ def task_card():
                 loader("targetIcon", (CARD_W // 2 - 80, 30), (160, 160), display=live),
                 text("textDes", (32, 200), (CARD_W - 64, 100), 34, "#5d4037", stroke=0, display=live),
                 comp("bar", "TaskBar", (30, 310), display=live),
-                text("awardTitle", (28, 370), (192, 60), 30, "#5d4037", stroke=0, align="left", display=live),
-                image("awardIcon", "WhackSpoon", (220, 365), (70, 70), display=live),
-                text("awardNum", (290, 370), (100, 60), 34, "#5d4037", stroke=0, align="left", display=live),
+                # The label holds "Prêmio máximo:" at the size "Grand prize:" is drawn at.
+                text("awardTitle", (28, 370), (240, 60), 30, "#5d4037", stroke=0, align="left", display=live),
+                image("awardIcon", "WhackSpoon", (268, 365), (70, 70), display=live),
+                text("awardNum", (338, 370), (100, 60), 34, "#5d4037", stroke=0, align="left", display=live),
                 comp("btnGet", "TaskGetButton", (CARD_W // 2 - 120, 430), display=pages("c1", "0", "1")),
                 image("claimed", "check", (CARD_W // 2 - 45, 420), (90, 90), display=pages("c1", "2")),
                 text("allDone", (30, 100), (CARD_W - 60, 320), 40, "#5d4037", stroke=0, fit="none", display=pages("c1", "3")),
@@ -230,7 +231,7 @@ TEXTS = [
      "暫時沒有可領取的獎勵。"),
     ("ui.unreceive", "Go", "前往", "Ir", "前往"),
     ("ui.whackHoleTaskViwe_info", "Complete missions in levels to earn hammers.$Use hammers to earn hammer rewards.",
-     "在关卡中完成任务获得锤子。$使用锤子获得锤子奖励。", "Complete missões nas fases para ganhar martelos.$Use martelos para ganhar prêmios.",
+     "在关卡中完成任务获得锤子。$使用锤子获得锤子奖励。", "Complete missões nos níveis para ganhar martelos.$Use martelos para ganhar prêmios.",
      "在關卡中完成任務獲得錘子。$使用錘子獲得錘子獎勵。"),
 ]
 
@@ -289,7 +290,7 @@ TEXTS += [
      "点击地图上的打地鼠按钮：每局消耗一把锤子。", "Toque no botão Acerte a Toupeira no mapa: cada rodada custa um martelo.",
      "點擊地圖上的打地鼠按鈕：每局消耗一把錘子。"),
     ("whackMole.tutorial.missions", "Out of hammers? Missions in levels earn you more.",
-     "锤子用完了？完成关卡任务可以获得更多。", "Sem martelos? As missões nas fases dão mais.", "錘子用完了？完成關卡任務可以獲得更多。"),
+     "锤子用完了？完成关卡任务可以获得更多。", "Sem martelos? As missões nos níveis dão mais.", "錘子用完了？完成關卡任務可以獲得更多。"),
     ("whackMole.tutorial.rewards", "Every hammer you use fills this bar: claim its rewards here!",
      "每使用一把锤子，进度条就会增长：在这里领取奖励！", "Cada martelo usado enche esta barra: resgate os prêmios aqui!",
      "每使用一把錘子，進度條就會增長：在這裡領取獎勵！"),

@@ -210,7 +210,8 @@ def components():
                                      body("textContinue", (0, 660), (900, 60), 32, "#2e7d32")]),
                                  "transitions": [fade_in("tanru"), fade_out("tanchu")]},
         "WhackMokeCloseWindow": {"size": [W, H], "children": popup_frame((900, 640), [
-            text("title", (0, 30), (900, 80), 56),
+            # The title stands in the middle of the panel's band, its descenders ("Quit game") clear of the band's edge.
+            text("title", (0, 12), (900, 80), 56),
             text("textDescribe", (60, 120), (780, 120), 36),
             # The hits so far, under each animal's picture.
             {"type": "component", "name": "goal1", "src": "Goal", "xy": [90, 250], "icon": "ui://WhackMoleActivity/mole"},

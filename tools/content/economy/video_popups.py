@@ -32,7 +32,7 @@ PAYS_TEXTS = [
     ("VideoPays.Life", "1 life", "1 点体力", "1 vida", "1 點體力"),
     ("VideoPays.Moves", "+{0} moves", "+{0} 步", "+{0} movimentos", "+{0} 步"),
     ("VideoPays.Booster", "A free booster", "一个免费道具", "Um reforço grátis", "一個免費道具"),
-    ("VideoPays.DoubleCoins", "The level's coins doubled", "关卡金币翻倍", "As moedas da fase em dobro", "關卡金幣翻倍"),
+    ("VideoPays.DoubleCoins", "The level's coins doubled", "关卡金币翻倍", "As moedas do nível em dobro", "關卡金幣翻倍"),
 ]
 
 

@@ -317,7 +317,7 @@ TEXTS = [
     ("Push.Content.FullLife2", "All lives refilled: the house is waiting!", "生命已补满，房子在等你！",
      "Vidas cheias: a casa está esperando!", "生命已補滿，房子在等你！"),
     ("Push.Content.FullLife3", "Ready for the next level? Your lives are full.", "准备好下一关了吗？生命已满。",
-     "Pronto para a próxima fase? Vidas cheias.", "準備好下一關了嗎？生命已滿。"),
+     "Pronto para o próximo nível? Vidas cheias.", "準備好下一關了嗎？生命已滿。"),
     ("Push.Content.FullLife4", "Full lives, fresh boards. Let's go!", "生命满满，新关卡等你！",
      "Vidas cheias, tabuleiros novos. Vamos!", "生命滿滿，新關卡等你！"),
     ("Push.Content.FullLife5", "Your lives have refilled. Time to match!", "生命已恢复，快来消除吧！",

@@ -16,7 +16,7 @@ TEXTS = [
      "Conte o que acha: a carinha feliz leva você à loja, a triste permite nos dizer o porquê.",
      "告訴我們你的想法：笑臉帶你去商店評分，哭臉告訴我們原因。"),
     ("ui.commentTextTitle", "What should we make better?", "我们哪里需要改进？", "O que devemos melhorar?", "我們哪裡需要改進？"),
-    ("ui.commentTextChoose1", "The levels are too hard", "关卡太难了", "As fases são difíceis demais", "關卡太難了"),
+    ("ui.commentTextChoose1", "The levels are too hard", "关卡太难了", "Os níveis são difíceis demais", "關卡太難了"),
     ("ui.commentTextChoose2", "Too few rewards", "奖励太少", "Poucas recompensas", "獎勵太少"),
     ("ui.commentTextChoose3", "The game runs slowly", "游戏运行太慢", "O jogo está lento", "遊戲運行太慢"),
     ("ui.commentTextChoose4", "Something else", "其他原因", "Outro motivo", "其他原因"),

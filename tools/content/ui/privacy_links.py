@@ -29,7 +29,7 @@ PRIVACY = (
     "游戏所连接的服务器（账号、好友、俱乐部、活动和商店）都在程序内部运行，就在这台电脑上。你遇到的其他玩家都是模拟的。\n\n"
     "不会发送到其他任何地方：游戏不通过互联网发送任何数据，不显示真实广告，也不收取任何付款。\n\n"
     "如需删除你的数据，删除游戏的数据文件夹即可。",
-    "O que o jogo guarda: seu progresso (suas fases, estrelas, moedas e os cômodos que você restaurou), suas "
+    "O que o jogo guarda: seu progresso (seus níveis, estrelas, moedas e os cômodos que você restaurou), suas "
     "preferências (som, música e idioma) e o banco de dados dos servidores do jogo. Tudo isso fica na pasta de dados "
     "do jogo neste computador.\n\n"
     "Os servidores com que o jogo se comunica, para sua conta, amigos, clubes, eventos e a loja, rodam dentro do "

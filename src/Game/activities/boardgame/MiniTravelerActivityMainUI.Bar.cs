@@ -75,7 +75,8 @@ public sealed partial class MiniTravelerActivityMainUI
         var from = GiftButtonPosition(gift);
         GiftWindowsOpened++;
         windows.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, new FairyWindowInfo("", "frame/hide",
-            () => GiftWindow2.Instance?.Show([.. rewards], from, GiftWindow2.giftStarZoom4, giftSpineName[gift], "", "giftWindowSpine", WindowName.UserInfoWindow),
+            () => GiftWindow2.Instance?.Show([.. rewards], from, GiftWindow2.giftStarZoom4, giftSpineName[gift], RewardSourceTexts.Event, "giftWindowSpine",
+                WindowName.UserInfoWindow, LangConfig.Current.GetLangByKey(MiniTravelerHelp2Window.TitleKey)),
             () =>
             {
                 RefrashGiftType(true);

@@ -128,10 +128,16 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
         ListenForMapReturn();
         ContentPane = UIPackage.CreateObject(PackageFile, nameof(WindowName.MiniTravelerWindow)) as GComponent;
         base.OnInit();
-        SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
         BindChildren();
         SetBanClickBg(true);
         beUpdate = true;
+    }
+
+    /// <summary>The board's window spans the screen, at each show and resize.</summary>
+    protected override void FitToScreen()
+    {
+        base.FitToScreen();
+        SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
     }
 
     void BindChildren()

@@ -13,6 +13,8 @@ namespace QDRuna.Activities;
 public sealed class MiniTravelerHelp2Window : FairyWindonBase
 {
     public const string TutorialName = "Tutorial_MiniTraveler1";
+    /// <summary>The event's name, as its help window's title reads it.</summary>
+    public const string TitleKey = "ui.miniTravelerHelp2_title";
     public const double ClockDelay = 0.15;
     internal static readonly System.Numerics.Vector2 ClockOffset = new(-35, -20);
 
@@ -79,7 +81,7 @@ public sealed class MiniTravelerHelp2Window : FairyWindonBase
             if (pane.GetChild("bg") is { } bg) bg.Alpha = 1;
         }
         var lang = LangConfig.Current;
-        FGUIUtils.SetText(textTitle, lang.GetLangByKey("ui.miniTravelerHelp2_title"));
+        FGUIUtils.SetText(textTitle, lang.GetLangByKey(TitleKey));
         FGUIUtils.SetText(textMainText1, lang.GetLangByKey("ui.miniTravelerHelp2_dic"));
         FGUIUtils.SetText(btnTitle, lang.GetLangByKey(StartTimes < 2 ? "ui.moveOver_continue" : "ui.start"));
         UpdateTimeLeft();

@@ -8,7 +8,8 @@ namespace QDRuna.Activities;
 /// <summary>
 /// An event card of the level start windows and the level-won panel: it shows the first of its events that runs
 /// (started, its opening cutscene played) with the event's name (its window's title), its figure and time left, and hides itself while
-/// none runs. Figures are made on first use, kept for the card's life and only switched off while another event shows.
+/// none runs. The card's holder hosts the figure of the event shown: another event's figure takes its place (the holder
+/// lets the one before go with it), and a figure is made again when its event shows again.
 /// </summary>
 public abstract class ActivityCardLabelShowController
 {
@@ -72,8 +73,6 @@ public abstract class ActivityCardLabelShowController
         if (_controller == null) return false;
         FGUIUtils.SetText(title, LangConfig.Current.GetLangByKey(TitleKeyOf(activityType)));
         Update();
-        foreach (var (type, figure) in _figures)
-            if (type != activityType) figure.GameObject.SetActive(false);
         ShowFigure(_controller, MakeFigure(activityType), flag);
         return true;
     }
@@ -115,10 +114,11 @@ public abstract class ActivityCardLabelShowController
     }
 
     /// <summary>
-    /// The card's screen goes: its figures go with it. A figure is hosted by the card, and a host that goes lets its
-    /// object go free where it stands, so a figure left alive would go on drawing over the next screen (a level).
+    /// The card's screen goes: its figures go with it, so that none goes on drawing over the next screen (a level).
     /// </summary>
-    public virtual void Dispose()
+    public virtual void Dispose() => DestroyFigures();
+
+    void DestroyFigures()
     {
         foreach (var figure in _figures.Values)
             if (!figure.GameObject.IsDestroyed) GameObject.Destroy(figure.GameObject);
@@ -133,15 +133,18 @@ public abstract class ActivityCardLabelShowController
         PlayFigureChange(end);
     }
 
-    /// <summary>The event's figure, made once per event kind and reactivated later; none (logged) when its template is missing.</summary>
+    /// <summary>
+    /// The event's figure in the card's holder: the one it hosts already, or one made from the event's template in place
+    /// of the figure of the event shown before; none (logged) when its template is missing.
+    /// </summary>
     ActivityCardSpine? MakeFigure(ActivityType type)
     {
         if (_figures.TryGetValue(type, out var kept))
         {
             kept.GameObject.SetActive(true);
-            holder?.SetNativeObject(new GoWrapper(kept.GameObject));
             return kept;
         }
+        DestroyFigures();
         if (TemplateOf(type) is not { } path || AssetUtility.InstantiatePrefab(path) is not { } made) return null;
         var figure = made.GetComponent<ActivityCardSpine>();
         if (figure == null)

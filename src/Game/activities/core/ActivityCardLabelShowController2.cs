@@ -62,8 +62,11 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
         _ => DogTreasureActivityMainUI.TitleKey,
     };
 
-    /// <summary>Opens the gift window with rewards from a screen point and a box skin; the first action runs when it opens, the second when it closes.</summary>
-    public Action<List<SystemAwardItem>, Vector2, string, Action, Action> OpenGiftWindow { get; set; } = ShowGiftWindow;
+    /// <summary>
+    /// Opens the gift window with rewards from a screen point, a box skin and the event's title the box names; the
+    /// first action runs when it opens, the second when it closes.
+    /// </summary>
+    public Action<List<SystemAwardItem>, Vector2, string, string, Action, Action> OpenGiftWindow { get; set; } = ShowGiftWindow;
 
     /// <summary>Whether a gift handed out by <see cref="GetAwards"/> is still on its way.</summary>
     public bool GetAward => getAward;
@@ -213,10 +216,11 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
     {
         After(IconHideDelay, () => FGUIUtils.SetVisible(awardGiftIcon, false));
         var from = awardGiftIcon?.LocalToRoot(Vector2.Zero) ?? Vector2.Zero;
-        OpenGiftWindow(rewards, from, skin, () => { if (progressBar != null) progressBar.Value = 0; }, again);
+        var source = LangConfig.Current.GetLangByKey(TitleKeyOf(activityType));
+        OpenGiftWindow(rewards, from, skin, source, () => { if (progressBar != null) progressBar.Value = 0; }, again);
     }
 
-    static void ShowGiftWindow(List<SystemAwardItem> rewards, Vector2 from, string skin, Action opened, Action closed)
+    static void ShowGiftWindow(List<SystemAwardItem> rewards, Vector2 from, string skin, string source, Action opened, Action closed)
     {
         if (FairyUIManager.Instance is not { } windows)
         {
@@ -225,7 +229,7 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
         }
         windows.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, new FairyWindowInfo(null, "frame/hide", () =>
         {
-            GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, skin, "", "", WindowName.UserInfoWindow);
+            GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, skin, RewardSourceTexts.Event, "", WindowName.UserInfoWindow, source);
             opened();
         }, closed, true));
     }

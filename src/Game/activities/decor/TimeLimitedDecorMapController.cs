@@ -19,6 +19,8 @@ public sealed class TimeLimitedDecorMapController : Behaviour
     public const string TIMELIMTEDDECOR_TASKBOX_PATH = "Assets/Art/AbResources/Activity/TimeLimitedRoomDecor/common/TimeLimitedDecorTaskPanel.prefab";
     public const string GotInspirationTutorial = "404.TimeLimitedDecorGuide_GotInspiration";
     public const string TutorialPurchaseTextKey = "Voriz_Obtain_Tutorial_7";
+    /// <summary>What the character says after the tutorial's purchase when the next piece is already within reach.</summary>
+    public const string TutorialNextPieceTextKey = "Voriz_Obtain_Tutorial_7_Next";
     const string Log = "[TimeLimitedDecorMapController]";
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
@@ -314,19 +316,24 @@ public sealed class TimeLimitedDecorMapController : Behaviour
 
     public void OnFinishNonSkinsTaskCB(bool allowCancel) => OnConfirmTaskCallback(0, allowCancel);
 
+    /// <summary>
+    /// Buys the task; a purchase in the tutorial (cancel not allowed) has the character speak of the next piece once
+    /// the house shows what the purchase left, before any word on the house's progress.
+    /// </summary>
     public void OnConfirmTaskCallback(int index, bool allowCancel)
     {
-        if (!allowCancel) TriggerInspirtionTutorial();
         var result = _houseUserModel is { } model && _currentHouseInfo is { } house
             ? model.BuyHouseObj(house.houseId, _currentObjId) : BuyHouseObjResult.HouseNotExist;
         if (result == BuyHouseObjResult.Success)
         {
             UpdateAnimalAreas();
             UnLockFurniture(_currentObjId, index);
+            if (!allowCancel) TriggerInspirtionTutorial();
             OnProgressUpdate();
         }
         else
         {
+            if (!allowCancel) TriggerInspirtionTutorial();
             if (result == BuyHouseObjResult.InspirationNotEnough) OpenAddInspirationPrompt();
             else QDDebug.LogErrorFormat(Log + " FinishedTask {0} faild! the reason : {1}", _currentObjId, result);
             OnCancleTaskCallback();
@@ -334,9 +341,22 @@ public sealed class TimeLimitedDecorMapController : Behaviour
         UpdateIndicatorView();
     }
 
+    /// <summary>
+    /// The character's word on the next piece: while the cheapest piece the house offers costs more than the
+    /// inspiration held, she sends the player to win levels and the add-inspiration prompt opens once she is done;
+    /// when it is within reach (a free piece), she says so and the player stays in the house.
+    /// </summary>
     public void TriggerInspirtionTutorial()
-        => EventManager.ExecuteEvent<string, bool, Action?>(TimeLimitedDecorFeedBackManager.TIMELIMITEDDECOR_PRGORESS_DISPLAY_EVENT,
-            LangConfig.Current.GetLangByKey(TutorialPurchaseTextKey), false, () => OpenAddInspirationPrompt());
+    {
+        bool within = NextPieceWithinReach();
+        EventManager.ExecuteEvent<string, bool, Action?>(TimeLimitedDecorFeedBackManager.TIMELIMITEDDECOR_PRGORESS_DISPLAY_EVENT,
+            LangConfig.Current.GetLangByKey(within ? TutorialNextPieceTextKey : TutorialPurchaseTextKey), false, within ? null : () => OpenAddInspirationPrompt());
+    }
+
+    /// <summary>Whether the cheapest piece the house offers costs no more than the inspiration held.</summary>
+    public bool NextPieceWithinReach()
+        => _currentHouseInfo is { } house && OfferedTasks() is { Count: > 0 } offered
+            && offered.Min(house.GetObjCost) <= (_houseUserModel?.inspiration ?? 0);
 
     public void FinishCleanTask(string objId)
     {

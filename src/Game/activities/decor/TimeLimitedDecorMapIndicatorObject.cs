@@ -90,18 +90,7 @@ public sealed class TimeLimitedDecorMapIndicatorObject : Behaviour
             QDDebug.LogErrorFormat(Log + "当前地图{0}，在TimeLimitedDecorHouseUserDataModel里找不到对应的房间信息", map);
             return;
         }
-        if (house.GetObjConfItem(id) is not { } task)
-        {
-            QDDebug.LogError(Log + "找不到当前id对应的TimeLimitedDecorActivityObjConfItem配置，id : " + id);
-            return;
-        }
-        if (!string.IsNullOrEmpty(task.editorIcon))
-        {
-            _editorIcon!.Sprite = Platform.Art.ArtLibrary.Current.Sprite("Map/Decor/" + task.editorIcon);
-            return;
-        }
-        if (SkinConfig.Current.GetSkinInfoItemBySkinID(id, 0) is { } skin) _editorIcon!.Sprite = Platform.Art.ArtLibrary.Current.Sprite("Map/Decor/" + skin.editorIcon);
-        else QDDebug.LogError("The skinGroupId is not exist! id : " + id);
+        if (TimeLimitedDecorPiecePicture.NameOf(house, id, Log) is { } picture) _editorIcon!.Sprite = Platform.Art.ArtLibrary.Current.Sprite(picture);
     }
 
     /// <summary>Forgets the selection look of an earlier offer.</summary>

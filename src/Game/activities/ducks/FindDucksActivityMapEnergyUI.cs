@@ -14,7 +14,8 @@ namespace QDRuna.Activities;
 /// <summary>
 /// The lives popup of the ducks: a heart carrying the hour of unlimited lives flies in, lands and beats until the
 /// player taps the overlay; then it flies to the top bar's lives counter, which only now shows the held hours.
-/// Closed any other way, the popup still lets the counter show them.
+/// Below the landed heart a plate names the reward and its hour; it fades in as the heart lands and out as it
+/// leaves. Closed any other way, the popup still lets the counter show them.
 /// </summary>
 public sealed class FindDucksActivityMapEnergyUI : PopupPanel
 {
@@ -29,6 +30,8 @@ public sealed class FindDucksActivityMapEnergyUI : PopupPanel
     public SkeletonAnimation? skeleton;
     public GameObject? continueText, trail;
     public Text? heartTime;
+    /// <summary>The plate holding the reward's name and <see cref="heartTime"/>.</summary>
+    public CanvasGroup? rewardPlate;
 
     public bool IsFlyingOut { get; private set; }
 
@@ -39,6 +42,7 @@ public sealed class FindDucksActivityMapEnergyUI : PopupPanel
         continueText ??= Find(nameof(continueText));
         trail ??= Find(nameof(trail));
         heartTime ??= Find(nameof(heartTime))?.GetComponent<Text>();
+        rewardPlate ??= Find(nameof(rewardPlate))?.GetComponent<CanvasGroup>();
     }
 
     GameObject? Find(string name) => TransformUtil.FindSubChild(Transform, name)?.GameObject;
@@ -52,6 +56,7 @@ public sealed class FindDucksActivityMapEnergyUI : PopupPanel
         continueText?.SetActive(false);
         if (skeleton != null) skeleton.Enabled = true;
         if (heartTime != null) heartTime.Value = FindDucksActivityController.ENEGY_AWARD_ITEM.numToString();
+        if (rewardPlate != null) rewardPlate.Alpha = 0;
         FlyIn();
     }
 
@@ -81,7 +86,7 @@ public sealed class FindDucksActivityMapEnergyUI : PopupPanel
         trail?.SetActive(false);
         if (skeleton != null) skeleton.Transform.LocalPosition = Vector3.Zero;
         PlayOnce(InAnim, OnInAnimFinish);
-        StartRoutine(Fade(heartTime, 0, 1));
+        StartRoutine(Fade(rewardPlate, 0, 1));
     }
 
     void OnInAnimFinish()
@@ -104,7 +109,7 @@ public sealed class FindDucksActivityMapEnergyUI : PopupPanel
         IsFlyingOut = true;
         skeleton?.AnimationState?.SetAnimation(0, FlyAnim, false);
         trail?.SetActive(true);
-        StartRoutine(Fade(heartTime, 1, 0));
+        StartRoutine(Fade(rewardPlate, 1, 0));
         if (skeleton == null || LivesIconPoint() is not { } target || AssetUtility.CreateCurveTemplate(FlyOutCurve) is not { } curve)
         {
             StartRoutine(NextFrame(OnFlyOutFinished));
@@ -173,17 +178,17 @@ public sealed class FindDucksActivityMapEnergyUI : PopupPanel
     static void ReleaseHeldLives() =>
         ActivityManager.Instance?.GetController<FindDucksActivityController>(ActivityType.DailyEvent_Ducks)?.ClearDelayInfos();
 
-    static IEnumerator Fade(Text? text, float from, float to)
+    static IEnumerator Fade(CanvasGroup? plate, float from, float to)
     {
-        if (text == null) yield break;
+        if (plate == null) yield break;
         double elapsed = 0;
         while (elapsed < FadeSeconds)
         {
-            text.Color = text.Color.WithAlpha(from + (to - from) * (float)(elapsed / FadeSeconds));
+            plate.Alpha = from + (to - from) * (float)(elapsed / FadeSeconds);
             yield return null;
             elapsed += Time.DeltaTimeAsDouble;
         }
-        text.Color = text.Color.WithAlpha(to);
+        plate.Alpha = to;
     }
 
     static IEnumerator NextFrame(Action done)

@@ -11,9 +11,10 @@ using QDRuna.Utils;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// The food truck's window: the count on an animated bar, the next reward count with its gift box and rewards,
-/// and the time left. A count added since the window last showed plays onto the bar once the window is in; a
-/// window reopened without a new count shows the bar resting on its count's last frame.
+/// The food truck's window: the van and its seller, the count on an animated bar (the ice cream's scoops) with the
+/// count of the whole in figures under it, the next reward count with its gift box and rewards, and the time left. A
+/// count added since the window last showed plays onto the bar once the window is in; a window reopened without a
+/// new count shows the bar resting on its count's last frame.
 /// </summary>
 public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
 {
@@ -21,10 +22,13 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
     /// <summary>The next gift's count in words the player reads ("2 wins").</summary>
     public const string GiftLevelKey = "FoodTruck_GiftAt";
     public const string GiftBoxLevelName = "giftBoxLevel", BubbleName = "awardsBubble", GiftBoxButtonName = "btnGiftBox", PlayButtonName = "btnPlay";
+    public const string CountLabelName = "countLabel";
 
     public SkeletonAnimation? characterSpine, progressBarSpine;
     public GameObject?[] giftBoxImages = [];
     public Text? giftBoxLevel;
+    /// <summary>The ice creams made of the event's whole ("3/30").</summary>
+    public Text? countLabel;
     public SystemRewardHorizontalBubble? awardsBubble;
     readonly int[] _foodCounts = FoodTruckActivityUserModel.RewardCounts;
     List<SystemAwardItem>? _nextAwards;
@@ -40,6 +44,7 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
         progressBarSpine ??= Find(BarName)?.GetComponent<SkeletonAnimation>();
         characterSpine ??= Find(CharacterName)?.GetComponent<SkeletonAnimation>();
         giftBoxLevel ??= Find(GiftBoxLevelName)?.GetComponent<Text>();
+        countLabel ??= Find(CountLabelName)?.GetComponent<Text>();
         awardsBubble ??= Find(BubbleName)?.GetComponent<SystemRewardHorizontalBubble>();
         if (giftBoxImages.Length == 0 && Find(GiftBoxesName) is { } boxes)
             giftBoxImages = [.. Enumerable.Range(0, boxes.Transform.ChildCount).Select(i => boxes.Transform.GetChild(i).GameObject)];
@@ -70,6 +75,7 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
             character.AddAnimation(0, "moren_1", true, 0);
         }
         RestBar(progressBarSpine, _record);
+        if (countLabel != null) countLabel.Value = CountText(_record.foodCount);
         UpdateGiftBox(_record);
         awardsBubble?.GameObject.SetActive(false);
     }
@@ -88,6 +94,9 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
         var entry = bar.SetAnimation(0, RestingBarAnimation(record.foodCount, record.foodCountLastMainUIShown), false);
         if (entry != null) spine.Update((float)Math.Floor(30 * entry.Animation.Duration));
     }
+
+    /// <summary>The ice creams made of the whole the event counts to: "3/30".</summary>
+    public static string CountText(int foodCount) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", foodCount, FoodTruckActivityController.MAX_FOOD_COUNT);
 
     /// <summary>A gift's count as the player reads it: "2 wins".</summary>
     public static string GiftLevelText(int count) => LangConfig.Current.GetLangByKey(GiftLevelKey, count.ToString(CultureInfo.InvariantCulture));

@@ -76,9 +76,12 @@ public sealed class GuitarStreakActivityController : ActivityController, IStreak
     public int GetStreakCount(bool isPlayingLevel) => isPlayingLevel ? _userModel.lastStreakCount : _userModel.streakCount;
 
     /// <summary>The props of that streak capped at 3; none for a negative streak or without a table.</summary>
-    public IReadOnlyList<SystemAwardItem>? GetAwardsByStreakCount(bool isPlayingLevel)
+    public IReadOnlyList<SystemAwardItem>? GetAwardsByStreakCount(bool isPlayingLevel) => GetAwardsOfStreak(GetStreakCount(isPlayingLevel));
+
+    /// <summary>The props a streak of <paramref name="streak"/> wins throws, capped at 3; none for a negative streak or without a table.</summary>
+    public IReadOnlyList<SystemAwardItem>? GetAwardsOfStreak(int streak)
     {
-        int index = Math.Min(GetStreakCount(isPlayingLevel), MAX_STREAK_COUTN);
+        int index = Math.Min(streak, MAX_STREAK_COUTN);
         return index >= 0 && index < _awardsConf.Count ? _awardsConf[index] : null;
     }
 

@@ -7,7 +7,8 @@ using QDRuna.UI;
 namespace QDRuna.Activities;
 
 /// <summary>
-/// The guitar streak's window: the event's text and its time left, a play button that opens the level start popup
+/// The guitar streak's window: the event's text, the three steps of the streak with the boosters each throws onto
+/// the next board (the step the streak stands on lit), its time left, a play button that opens the level start popup
 /// and a close button. As it shows it plays the guitar and records the streak and round it showed, so it opens by
 /// itself only after a change; it closes when the run ends or the event closes.
 /// </summary>
@@ -27,6 +28,7 @@ public sealed class GuitarStreakActivityMainUI : FairyWindonBase
     GuitarStreakActivityController? _controller;
     GuitarStreakActivityUserModel? _userModel;
     GuitarStreakMainUIAttr _fGUIAttr = new();
+    GuitarStreakStepView[] _steps = [];
     double _lastTimeLeft = -1;
     readonly Action<ActivityType> _onActivityClose;
 
@@ -37,6 +39,7 @@ public sealed class GuitarStreakActivityMainUI : FairyWindonBase
     public string TimeText => timeLabel?.Text ?? "";
     public GButton? PlayButton => playBtn;
     public GButton? CloseButtonOfFrame => closeBtn;
+    public IReadOnlyList<GuitarStreakStepView> Steps => _steps;
 
     public static void ShowWindow()
     {
@@ -59,6 +62,7 @@ public sealed class GuitarStreakActivityMainUI : FairyWindonBase
         playBtn = FGUIUtils.GetGButton(frame, _fGUIAttr.btnStartPath);
         playBtnText = FGUIUtils.GetGTextField(playBtn, "title");
         closeBtn = FGUIUtils.GetGButton(frame, _fGUIAttr.closeBtnPath);
+        _steps = [.. Enumerable.Range(1, GuitarStreakActivityController.MAX_STREAK_COUTN).Select(k => new GuitarStreakStepView(FGUIUtils.GetGComponent(frame, "step" + k)))];
         CloseButton = closeBtn;
         playBtn?.OnClick.Set(OnClickToStart);
         beUpdate = true;
@@ -84,6 +88,7 @@ public sealed class GuitarStreakActivityMainUI : FairyWindonBase
             return;
         }
         SetTexts();
+        ShowSteps(_userModel.streakCount);
         SoundManager.Instance?.PlayGuitarSound();
         SetButtonsTouchable(false);
         _controller?.OnMainUIShown();
@@ -98,6 +103,14 @@ public sealed class GuitarStreakActivityMainUI : FairyWindonBase
         base.OnShown();
         if (_userModel == null) MyCloseEventHandler();
         else SetButtonsTouchable(true);
+    }
+
+    /// <summary>Each step with its boosters; the one a streak of <paramref name="streak"/> wins stands on is lit (none before a win).</summary>
+    void ShowSteps(int streak)
+    {
+        int last = _steps.Length, lit = Math.Min(streak, last);
+        for (int k = 1; k <= last; k++)
+            _steps[k - 1].Show(k, last, _controller?.GetAwardsOfStreak(k) ?? [], k == lit);
     }
 
     void SetButtonsTouchable(bool touchable)

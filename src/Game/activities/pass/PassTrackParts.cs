@@ -33,7 +33,7 @@ public static class PassTrackParts
 
     /// <summary>
     /// The effects a cell's holders host go back to their pools, the holders left empty: a list built anew takes its
-    /// cells from the pool, and a holder given a new effect would let go of the old one where it is, still playing.
+    /// cells from the pool, and its effects from theirs.
     /// </summary>
     public static void ReleaseEffects(GComponent cell)
     {

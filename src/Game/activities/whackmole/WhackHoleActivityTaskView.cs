@@ -38,6 +38,8 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
     public static WindowName preWindowName => statics.Value.preWindowName;
 
     GComponent? frame, generalCard, btnStart, giftButton;
+    /// <summary>Where the layout puts the start button, on a screen of the layout's size.</summary>
+    Vector2 startLayoutAt;
     Controller? windowState, cardState;
     GTextField? textCountDown, title, compeletTitle, cardTitle, awardTitle, title1, title2, startTitle;
     public GProgressBar? bar;
@@ -67,7 +69,6 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
     {
         statics.Value.instance = this;
         ContentPane = UIPackage.CreateObject(PackageName.WhackMoleActivity.ToString(), WindowName.WhackMokeTaskWindow.ToString()) as GComponent;
-        ContentPane?.MakeFullScreen();
         base.OnInit();
         beUpdate = true;
         frame = FGUIUtils.GetGComponent(ContentPane, "frame");
@@ -110,8 +111,17 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
             taskManage = new WhackMoleActivityTaskManage(cards, this, activityUserMode);
             taskManage.Init(activityUserMode.GetTask(maxCardNum), cardBasePos);
         }
-        if (btnStart != null && ContentPane != null)
-            btnStart.XY += new Vector2((ContentPane.Width - 1920) / 2, (ContentPane.Height - 1080) / 2);
+        startLayoutAt = btnStart?.XY ?? Vector2.Zero;
+    }
+
+    /// <summary>The window covers the screen, its start button half the extra size from its layout place, at each show and resize.</summary>
+    protected override void FitToScreen()
+    {
+        base.FitToScreen();
+        if (ContentPane == null) return;
+        var root = UIToolkit.Current.Root;
+        ContentPane.SetSize(root.Width, root.Height);
+        if (btnStart != null) btnStart.XY = startLayoutAt + new Vector2((root.Width - 1920) / 2, (root.Height - 1080) / 2);
     }
 
     protected override void BeforeShowAnimation()
@@ -229,7 +239,8 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
         windows.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, new FairyWindowInfo(null, "frame/hide", () =>
         {
             FGUIUtils.SetVisible(giftIcon, false);
-            GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, skin, "", "", WindowName.UserInfoWindow);
+            GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, skin, RewardSourceTexts.Event, "", WindowName.UserInfoWindow,
+                LangConfig.Current.GetLangByKey(WhackMoleActivityMainWindow.TitleKey));
         }, () =>
         {
             FGUIUtils.SetVisible(giftIcon, true);

@@ -35,7 +35,7 @@ public sealed class WhackMokeHelpWindow : FairyWindonBase
     protected override void BeforeShowAnimation()
     {
         var lang = LangConfig.Current;
-        if (FGUIUtils.GetGTextField(ContentPane, "title") is { } title) title.Text = lang.GetLangByKey("ui.WhackMokeHelpTitle");
+        if (FGUIUtils.GetGTextField(ContentPane, "title") is { } title) title.Text = lang.GetLangByKey(WhackMoleActivityMainWindow.TitleKey);
         if (FGUIUtils.GetGTextField(ContentPane, "textTip4") is { } next) next.Text = lang.GetLangByKey("ui.top_to_continue");
         for (int i = 0; i < TipCount; i++)
             if (FGUIUtils.GetGTextField(ContentPane, $"textTip{i}") is { } tip) tip.Text = lang.GetLangByKey($"ui.WhackMokeHelpTip{i}");

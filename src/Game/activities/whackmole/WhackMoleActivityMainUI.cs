@@ -106,7 +106,6 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
     protected override void OnInit()
     {
         ContentPane = UIPackage.CreateObject(PackageName.WhackMoleActivity.ToString(), WindowName.WhackMoleActivityWindow.ToString()) as GComponent;
-        ContentPane?.MakeFullScreen();
         base.OnInit();
         Instance = this;
         beUpdate = true;
@@ -154,6 +153,13 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
         (btnHelp as GButton)?.OnClick.Set(OnClickHelpBtn);
         (btnActivityMission as GButton)?.OnClick.Set(OnClickTask);
         Stage.Inst.OnTouchBegin.Add(OnStageTouchBegin);
+    }
+
+    /// <summary>The game's meadow covers the screen, at each show and resize.</summary>
+    protected override void FitToScreen()
+    {
+        base.FitToScreen();
+        ContentPane?.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
     }
 
     protected override void BeforeShowAnimation()

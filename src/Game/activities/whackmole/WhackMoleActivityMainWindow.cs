@@ -11,6 +11,8 @@ namespace QDRuna.Activities;
 public sealed class WhackMoleActivityMainWindow : FairyWindonBase
 {
     public const string StartTutorial = "Tutorial_WhackMole1";
+    /// <summary>The event's name, as its window's title reads it.</summary>
+    public const string TitleKey = "ui.WhackMokeHelpTitle";
     internal static readonly Vector2 ClockOffset = new(-35, -20);
 
     WhackMoleActivityUserModel? _userModel;
@@ -53,7 +55,7 @@ public sealed class WhackMoleActivityMainWindow : FairyWindonBase
     void WriteTexts()
     {
         var lang = LangConfig.Current;
-        if (FGUIUtils.GetGTextField(ContentPane, "textTitle") is { } title) title.Text = lang.GetLangByKey("ui.WhackMokeHelpTitle");
+        if (FGUIUtils.GetGTextField(ContentPane, "textTitle") is { } title) title.Text = lang.GetLangByKey(TitleKey);
         if (FGUIUtils.GetGTextField(ContentPane, "textMainText1") is { } text) text.Text = lang.GetLangByKey("ui.WhackMokeHelpTip3");
         if (FGUIUtils.GetGButton(ContentPane, "btnContinue") is { } next)
         {

@@ -88,16 +88,19 @@ public class ElimStripedCmd : BaseCommand
             if (_element is { isDead: true }) _view?.ShowAnim("FireworkPillows_eliminate", false, 0f, true);
             return;
         }
-        if (_element is not { notElim: true } && _view != null)
+        if (_element is not { notElim: true })
         {
+            // A line piece's line waits for its shrink whether or not the piece is drawn, so a board plays the same
+            // with views and without.
             if (_element is { isStripedBomb: true } && _bombType != BombType.Cross)
             {
                 _bombEffectDelay = Timings.elimStripe_EffectDelayTime;
+                if (_view == null) return;
                 _view.ShowAnim(_bombType == BombType.Vertical ? "suofang_shu" : "suofang_heng", false, 0f, true);
                 ShrinkAfter(_view, Timings.elimStripe_elimAniTime);
                 return;
             }
-            _view.GameObject.SetActive(false);
+            _view?.GameObject.SetActive(false);
         }
         PlayBombEffect();
     }

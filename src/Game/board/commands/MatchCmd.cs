@@ -8,7 +8,8 @@ namespace QDRuna.Board;
 /// One found match. A plain match clears its cells and ends after 0.334 s. A match that forms a special piece
 /// gathers its plain pieces into the birth cell: the new piece's view appears at 0.23 s and the piece enters the
 /// cell at 0.4 s. A magic-mirror match turns every matched piece into a special piece and sets them all off.
-/// Each match cell keeps one drop lock while the command runs.
+/// Each match cell keeps one drop lock while the command runs, and the birth cell one receive lock: another command
+/// that empties the birth cell sooner must not let a falling piece in before the new piece enters it.
 /// </summary>
 public sealed partial class MatchCmd : BaseCommand
 {
@@ -26,6 +27,7 @@ public sealed partial class MatchCmd : BaseCommand
     CellModel? _jamSourceCell;
     readonly Vector3? complexPos;
     bool _locked;
+    CellModel? _heldBirthCell;
 
     public MatchCmd(MatchInfo info, int score)
     {
@@ -85,6 +87,8 @@ public sealed partial class MatchCmd : BaseCommand
             foreach (var cell in _info.matchCells) cell.RemoveOneDropLocker();
             _locked = false;
         }
+        _heldBirthCell?.RemoveOneRecieveLocker();
+        _heldBirthCell = null;
         base.Done();
     }
 
@@ -114,6 +118,8 @@ public sealed partial class MatchCmd : BaseCommand
         _timeToCreateComplexView = Timings.elMatch_BombBorn;
         _timeDelayCollect = Timings.elMatch_BombBorn;
         _complexParts = [];
+        _heldBirthCell = _info.complexFixedCell;
+        _heldBirthCell?.AddOneRecieveLocker();
         var level = engine.level;
         foreach (var cell in _info.matchCells)
         {

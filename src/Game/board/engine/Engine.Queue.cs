@@ -27,10 +27,13 @@ public sealed partial class Engine
 
     public void SetCellDropDelayTime(CellModel? cell, float delayTime) => _commander.SetCellDropDelayTime(cell, delayTime);
 
-    /// <summary>Lets the cell receive again when it forbids receiving, holds no resting piece and has no obstacle or plank.</summary>
+    /// <summary>
+    /// Lets the cell receive again when it forbids receiving, holds no resting piece and has no plank and no obstacle
+    /// that stops pieces: pieces fall through a bubble, so an emptied bubble's cell opens again like a bare one.
+    /// </summary>
     public void SetCellAllowReceive(CellModel cell)
     {
-        if (!cell.isForbidReceive || HoldsRestingPiece(cell) || cell.HasObstacle() || cell.HasPlank()) return;
+        if (!cell.isForbidReceive || HoldsRestingPiece(cell) || cell.obstacle is { isMovable: false } || cell.HasPlank()) return;
         cell.AllowToReceive();
     }
 

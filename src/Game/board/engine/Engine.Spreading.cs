@@ -15,6 +15,12 @@ public sealed partial class Engine
     const float BubbleSprayDelay = 0.2f;
     const int JamJarReach = 8;
 
+    /// <summary>
+    /// How long jam flies from its jar to a cell, drawn or not: the time of the flight's path, so the jam lands as it
+    /// shows and a board plays the same with views and without.
+    /// </summary>
+    public const float JamFlightTime = 0.6f;
+
     /// <summary>The pieces already chosen for a popcorn replacement in this round.</summary>
     readonly List<ElementModel> _replaceList = [];
 
@@ -98,16 +104,17 @@ public sealed partial class Engine
         foreach (var cell in jars)
         {
             var jar = cell.element!;
-            if (currGridView?.GetElement(jar) is { } view)
+            var view = currGridView?.GetElement(jar);
+            if (view != null)
             {
                 view.ShowTriggerAnim(null, 0f);
                 SoundManager.Instance?.JamJarEruption();
-                foreach (var target in GetJamJarTargets(cell))
-                {
-                    float flight = EffectController.Current?.PlayTriggerFlyAnim(jar, target.pos) ?? 0f;
-                    SprawlJam(target, flight);
-                    thrown = true;
-                }
+            }
+            foreach (var target in GetJamJarTargets(cell))
+            {
+                if (view != null) EffectController.Current?.PlayTriggerFlyAnim(jar, target.pos);
+                SprawlJam(target, JamFlightTime);
+                thrown = true;
             }
             jar.ResetTriggerCD();
         }

@@ -65,6 +65,9 @@ public sealed partial class Engine : Behaviour
         }
     }
 
+    /// <summary>The live engine, or none; unlike <see cref="Instance"/> it makes none.</summary>
+    public static Engine? Current => s_instance.Value.instance is { } engine && engine ? engine : null;
+
     public LevelModel? level => _level;
 
     /// <summary>

@@ -145,13 +145,13 @@ public sealed partial class LevelModel
 
     // ---- moves, stars and score ----
 
-    /// <summary>Moves left; a change is capped at 99 and tells the HUD and the binder.</summary>
+    /// <summary>Moves left, never below 0 (a move made with none left, as the level robot's always-win makes, spends none); a change is capped at 99 and tells the HUD and the binder.</summary>
     public int moves
     {
         get => _moves;
         set
         {
-            int capped = Math.Min(value, MaxMoves);
+            int capped = Math.Clamp(value, 0, MaxMoves);
             if (capped == _moves) return;
             int old = _moves;
             _moves = capped;
@@ -165,10 +165,10 @@ public sealed partial class LevelModel
         }
     }
 
-    /// <summary>Sets the moves (capped at 99) and tells only the level controller.</summary>
+    /// <summary>Sets the moves (0 to 99) and tells only the level controller.</summary>
     public void SetMoves(int m)
     {
-        int capped = Math.Min(m, MaxMoves);
+        int capped = Math.Clamp(m, 0, MaxMoves);
         if (capped == _moves) return;
         _moves = capped;
         LevelController.Current?.OnMoveChanged(_moves);

@@ -116,8 +116,8 @@ public sealed partial class DoSwapCmd
         else
         {
             _engine.SwapCell(_swapActiveCell, _swapPassiveCell, true, true);
-            Engine.OpenIfEmpty(_swapActiveCell);
-            Engine.OpenIfEmpty(_swapPassiveCell);
+            Engine.SettleAfterExchange(_swapActiveCell);
+            Engine.SettleAfterExchange(_swapPassiveCell);
         }
         var level = _engine.level;
         if (!userPropByGlove && level != null) level.moves -= 1;

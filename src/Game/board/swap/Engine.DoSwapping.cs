@@ -20,16 +20,20 @@ public sealed partial class Engine
             if (!_roundInfo.isCottonEliminated) SprawlCottonCandy();
             _roundInfo.isCottonEliminated = false;
         }
-        OpenIfEmpty(pair.activeCell);
-        OpenIfEmpty(pair.passiveCell);
+        SettleAfterExchange(pair.activeCell);
+        SettleAfterExchange(pair.passiveCell);
         EliminateSwap(pair);
         DoSwapRelevance(hasBomb);
     }
 
-    /// <summary>A swap cell the exchange left empty takes the next falling piece, unless one is already on its way.</summary>
-    internal static void OpenIfEmpty(CellModel cell)
+    /// <summary>
+    /// A swap cell after the exchange: one left empty takes the next falling piece, unless one is already on its way;
+    /// one that took a piece takes none, also when the hold on an empty target ran out while the pieces moved.
+    /// </summary>
+    internal static void SettleAfterExchange(CellModel cell)
     {
-        if (cell.element == null && !cell.isWaitReceive) cell.AllowToReceive();
+        if (cell.element != null) cell.ForbidToReceive();
+        else if (!cell.isWaitReceive) cell.AllowToReceive();
     }
 
     /// <summary>A bomb or a magic-mirror plain piece: its swap leaves the swap-driven obstacles alone.</summary>

@@ -68,6 +68,7 @@ public partial class Grid
         InitCornerItems();
         InitChains();
         InitWater();
+        GameObject.AddComponent<HeldCellShades>().Init(this);
     }
 
     /// <summary>Draws the chains the grid ties to its locks.</summary>

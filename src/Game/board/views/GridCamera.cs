@@ -117,6 +117,19 @@ public sealed partial class GridCamera : Behaviour
     }
 
     /// <summary>
+    /// Stands on the last point of the grid's level-begin sequence with the preview counted as over, as the preview
+    /// leaves the camera: the start of a board played without the level scene.
+    /// </summary>
+    public void StandWhereLevelBeginEnds(GridModel grid)
+    {
+        var sequence = grid.cameraInfo.cameraSequenceLevelBegin;
+        if (sequence.Length == 0 || PointOf(Math.Abs(sequence[^1]), grid, true) is not { } point) return;
+        UpdateCameraPosAndViewport(new Vector3(point.posScaledWithBoard, 0));
+        curOrTargetCameraPos = point.pos * scale;
+        _isLevelBeginSequenceOver = true;
+    }
+
+    /// <summary>
     /// The level-begin preview: travels through every id of the sequence but the first, resting at negative ids
     /// (whose points keep their key-stop mark), then raises the level-begin complete event.
     /// </summary>

@@ -8,9 +8,10 @@ using QDRuna.UI;
 namespace QDRuna.Board;
 
 /// <summary>
-/// The view of a container. A hit plays the box's break; a broken box holding a piece lets it out through its
-/// status machine: the cell is locked from receiving while the piece grows out along the box's bone "wuping",
-/// then the piece joins the cell, and the status rests at <see cref="Status.Over"/> until the next hit.
+/// The view of a container. Its break command (<see cref="BreakContainerCmd"/>) times the break and changes the
+/// board; the view shows it: the box's break, the hidden piece growing out along the box's bone "wuping" while the
+/// cell is held for it, the piece joining the board, then the box's own reaction. Only the newest break of a box
+/// is shown: an older one still playing on the same view is not shown to its end.
 /// </summary>
 public sealed class ObstacleContainer : Obstacle
 {
@@ -23,17 +24,10 @@ public sealed class ObstacleContainer : Obstacle
         Over = 4,
     }
 
-    /// <summary>How long the cell stays locked after the box broke before the piece joins it.</summary>
-    public const float TIME_INVINCIBLE_ELMENT = 0.35f;
-
-    const float DropDelay = 0.5f;
     const string FollowBone = "wuping";
 
     Status _status;
-    double _statusTime;
-    float _animTime;
-    CellModel? cellModel;
-    bool _lockAdded;
+    object? _shownBreak;
     Element? _newElement;
     Transform? _newElementTrans;
     Vector3 _initLocalScale = Vector3.One;
@@ -42,26 +36,18 @@ public sealed class ObstacleContainer : Obstacle
     Vector3 _addedWorldPos;
     Vector3 _lastWorldPos;
 
-    /// <summary>Runs when the status becomes <see cref="Status.Over"/>.</summary>
-    public event Action? overCallBack;
-
     public Status status => _status;
-
-    public float animTime => _animTime;
 
     /// <summary>The view of the piece being let out, while it is.</summary>
     public Element? newElement => _newElement;
 
-    /// <summary>The break of the box: "broken_{hp before}_0" for a box emptied at once, else "broken_{hp + 1}".</summary>
-    public override void OnHPChange()
+    /// <summary>A break starts: the sound and the box's break animation.</summary>
+    public void ShowBreak(object owner, string animation)
     {
-        if (obstacle is not { } box) return;
+        _shownBreak = owner;
         SoundManager.Instance?.PlaySound("Obstacle_Box_Decrease");
-        string anim = box.clearMark && box.hpBeforeClear > 1 ? $"broken_{box.hpBeforeClear}_0" : $"broken_{box.hp + 1}";
-        ShowAnim(anim, false, 0f, true);
-        _animTime = skeletonAnimation?.GetAnimationDuration(anim) ?? 0f;
-        if (box.isDead && box.hidenElement != null) SetStatus(Status.WaitingElement);
-        else SetStatus(Status.ChangingHp);
+        ShowAnim(animation, false, 0f, true);
+        _status = Status.ChangingHp;
     }
 
     public override void OnClick()
@@ -70,54 +56,11 @@ public sealed class ObstacleContainer : Obstacle
         ShowAnim("click", false, 0f, true);
     }
 
-    protected override void Update() => StepStatus(Platform.Time.DeltaTime);
-
-    /// <summary>Moves the status on by the frame time.</summary>
-    public void StepStatus(double deltaTime)
+    /// <summary>Shows the hidden piece, shrunk to nothing, on the box.</summary>
+    public void ShowRelease(object owner, ElementModel piece)
     {
-        if (_status is Status.None or Status.Over) return;
-        _statusTime += deltaTime;
-        switch (_status)
-        {
-            case Status.ChangingHp when _statusTime > _animTime:
-                SetStatus(Status.Over);
-                break;
-            case Status.WaitingElement when _statusTime > TIME_INVINCIBLE_ELMENT:
-                SetStatus(Status.RemoveRecieveLock);
-                break;
-            case Status.RemoveRecieveLock when _statusTime > _animTime - TIME_INVINCIBLE_ELMENT:
-                SetStatus(Status.Over);
-                break;
-        }
-    }
-
-    void SetStatus(Status next)
-    {
-        _status = next;
-        _statusTime = 0;
-        switch (next)
-        {
-            case Status.WaitingElement: BeginRelease(); break;
-            case Status.RemoveRecieveLock: PutPieceInCell(); break;
-            case Status.Over: Finish(); break;
-        }
-    }
-
-    /// <summary>Locks the cell and shows the hidden piece, shrunk to nothing, on the box.</summary>
-    void BeginRelease()
-    {
-        var box = obstacle!;
-        if (_lockAdded)
-            QDDebug.LogError($"drop lock added! {box.row}_{box.col}");
-        else if (Engine.Instance.grid?.GetCellAt(box.row, box.col) is { } cell)
-        {
-            cellModel = cell;
-            cell.AddOneRecieveLocker();
-            Engine.Instance.SetCellDropDelayTime(cell, DropDelay);
-            _lockAdded = true;
-        }
-        var piece = box.hidenElement!;
-        piece.SetPosition(box.row, box.col);
+        if (!ReferenceEquals(owner, _shownBreak)) return;
+        _status = Status.WaitingElement;
         _lastWorldPos = Transform.Position;
         _newElement = AssetUtility.CreateElement(piece, false);
         if (_newElement == null) return;
@@ -137,27 +80,21 @@ public sealed class ObstacleContainer : Obstacle
         node.LocalScale = Vector3.Zero;
     }
 
-    /// <summary>The piece joins its cell and the board view; the cell stops receiving and loses the box's lock.</summary>
-    void PutPieceInCell()
+    /// <summary>The piece has joined its cell: its view joins the board view.</summary>
+    public void ShowJoined(object owner)
     {
-        var box = obstacle!;
-        var piece = box.hidenElement;
-        box.hidenElement = null;
-        if (piece == null) return;
-        var cell = cellModel ?? Engine.Instance.grid?.GetCellAt(box.row, box.col);
-        if (piece.type == ElementType.Climber && cell != null && Engine.Instance.grid is { } grid && !grid.climbers.Contains(cell)) grid.climbers.Add(cell);
+        if (!ReferenceEquals(owner, _shownBreak)) return;
+        _status = Status.RemoveRecieveLock;
         if (_newElementTrans != null) _newElementTrans.LocalScale = _initLocalScale;
-        if (cell != null)
-        {
-            cell.AddElement(piece);
-            if (_newElement != null) LevelController.Current?.currGridView?.AddItem(_newElement);
-            cell.ForbidToReceive();
-            if (_lockAdded) cell.RemoveOneRecieveLocker();
-        }
+        if (_newElement != null) LevelController.Current?.currGridView?.AddItem(_newElement);
     }
 
-    void Finish()
+    /// <summary>The break has played: the piece's view rests at its cell and the box plays its own reaction.</summary>
+    public void EndBreak(object owner)
     {
+        if (!ReferenceEquals(owner, _shownBreak)) return;
+        _status = Status.Over;
+        _shownBreak = null;
         if (_newElement != null)
         {
             _newElement.borningFromContainer = false;
@@ -171,15 +108,6 @@ public sealed class ObstacleContainer : Obstacle
         _newElement = null;
         _newElementTrans = null;
         _addedWorldPos = Vector3.Zero;
-        _lockAdded = false;
-        cellModel = null;
-        overCallBack?.Invoke();
-        BaseObstacleHpChange();
-    }
-
-    /// <summary>The obstacle's own reaction: the break effect, then the destroy or the new skin.</summary>
-    void BaseObstacleHpChange()
-    {
         if (obstacle is { } box) EffectController.Current?.PlayBreakObstacleEffect(this, box.hp);
         BaseHpChange();
     }
@@ -205,17 +133,10 @@ public sealed class ObstacleContainer : Obstacle
     protected override void Init()
     {
         _status = Status.None;
-        _statusTime = 0;
-        _lockAdded = false;
+        _shownBreak = null;
         _newElement = null;
         _newElementTrans = null;
         _addedWorldPos = Vector3.Zero;
         base.Init();
-    }
-
-    public override void OnRecycled()
-    {
-        overCallBack = null;
-        base.OnRecycled();
     }
 }

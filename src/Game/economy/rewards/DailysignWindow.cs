@@ -266,7 +266,7 @@ public sealed class DailysignWindow : FairyWindonBase
         var from = button == null ? Vector2.Zero : button.LocalToRoot(button.Size / 2);
         var info = new FairyWindowInfo("", "frame/hide",
             () => GiftWindow2.Instance?.Show(rewards, GiftWindow2.Instance.ContentPane?.RootToLocal(from) ?? from, GiftWindow2.giftStarZoom4,
-                skilName, "", "", WindowName.UserInfoWindow),
+                skilName, RewardSourceTexts.SignIn, "", WindowName.UserInfoWindow, KelDailyBonusConfig.ChestDays[i].ToString(CultureInfo.InvariantCulture)),
             () => ReceiveFinish(i), true);
         if (FairyUIManager.Instance is { } windows) windows.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, info);
         else ReceiveFinish(i);

@@ -170,7 +170,17 @@ public sealed class GetChestPopup : GetRewardPopup
     /// <summary>The opened box's animation has ended: its button shows and the overlay now collects.</summary>
     public void OnBoxOpened() => _boxOpened = true;
 
-    protected override string TitleKey(RewardShowType showType) => "rewardBox.title";
+    /// <summary>The chest's title names where it comes from, as that screen's own title does.</summary>
+    protected override string TitleKey(RewardShowType showType) => showType switch
+    {
+        RewardShowType.LevelChestReward => LevelChestTitleKey,
+        RewardShowType.DailyBonusReward => DailyBonusTitleKey,
+        RewardShowType.PassLevelChestMainUI => PassLevelChestTitleKey,
+        _ => "rewardBox.title",
+    };
+
+    public const string LevelChestTitleKey = "LevelChestBox.title", DailyBonusTitleKey = "ui.DailyBonus.Title",
+        PassLevelChestTitleKey = "ui.passLevelChestWindow_title";
 
     /// <summary>The item views wait at the chest until it may open.</summary>
     protected override void PresentViews(List<DefaultItemUI> views) => chestEffect?.ReFrash(views);

@@ -134,9 +134,16 @@ public class GetRewardPopup : PopupPanel
     /// <summary>Whether the title and the continue button move away while the popup hides.</summary>
     protected virtual bool MovesPartsAwayOnHide => true;
 
+    /// <summary>The title's text of the key; a title that reads its own language text is given the key, so that it keeps it.</summary>
     void SetTitle(string key)
     {
-        if (title != null) title.Value = LangConfig.Current.GetLangByKey(key);
+        if (title == null) return;
+        if (title.GetComponent<UITextLanguage>() is { } localized)
+        {
+            localized.langKey = key;
+            localized.Refresh();
+        }
+        else title.Value = LangConfig.Current.GetLangByKey(key);
     }
 
     void ResetMovedParts()

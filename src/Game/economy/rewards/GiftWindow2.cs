@@ -61,6 +61,8 @@ public sealed class GiftWindow2 : FairyWindonBase
     public GiftBoxState _giftState = GiftBoxState.None;
     public Vector2 birthPoint;
     public string textDesKey = "";
+    /// <summary>The title of what the reward pays for (an event's, a mail's, a character's name), filled into the description's {0}.</summary>
+    public string textDesSource = "";
     public string skilName = "", appearName = "", stillName = "", disappearName = "";
     public UIEffectManager? bgLightEffect, divergenceLight, baoLiZi;
     public float originalY, officY = 50;
@@ -136,15 +138,29 @@ public sealed class GiftWindow2 : FairyWindonBase
         }
     }
 
+    /// <summary>The line that says what the rewards pay for; empty when the box was given none.</summary>
+    public string Description
+    {
+        get
+        {
+            if (textDesKey.Length == 0) return "";
+            var text = LangConfig.Current.GetLangByKey(textDesKey);
+            return textDesSource.Length > 0 ? text.Replace("{0}", textDesSource, StringComparison.Ordinal) : text;
+        }
+    }
+
     /// <summary>Shows reward units, converted in order.</summary>
-    public void Show(List<SystemAwardItem> rewardList, Vector2 v2, Vector2 startZoom, string skilName, string textDesLangkey, string giftURL, WindowName window)
-        => Show([.. rewardList.Select(r => new DefaultAwardItem(r))], v2, startZoom, skilName, textDesLangkey, window);
+    public void Show(List<SystemAwardItem> rewardList, Vector2 v2, Vector2 startZoom, string skilName, string textDesLangkey, string giftURL, WindowName window,
+        string source = "")
+        => Show([.. rewardList.Select(r => new DefaultAwardItem(r))], v2, startZoom, skilName, textDesLangkey, window, source);
 
     /// <summary>
     /// Shows a reward: the box of skin <paramref name="skin"/> starts at <paramref name="v2"/> (content-pane
-    /// coordinates) at <paramref name="startZoom"/> and flies in; the labels name <paramref name="window"/>.
+    /// coordinates) at <paramref name="startZoom"/> and flies in; the labels name <paramref name="window"/>. The line
+    /// under the rewards says what they pay for: the text of <paramref name="textDesLangkey"/>, with
+    /// <paramref name="source"/> in its {0}.
     /// </summary>
-    public void Show(List<DefaultAwardItem> rewardList, Vector2 v2, Vector2 startZoom, string skin, string textDesLangkey, WindowName window)
+    public void Show(List<DefaultAwardItem> rewardList, Vector2 v2, Vector2 startZoom, string skin, string textDesLangkey, WindowName window, string source = "")
     {
         if (textDes != null) textDes.Visible = false;
         showWindow = window;
@@ -167,6 +183,7 @@ public sealed class GiftWindow2 : FairyWindonBase
         _rewardList.AddRange(rewardList.Take(SlotCount));
         if (rewardList.Count > SlotCount) QDDebug.LogError("[GiftWindow2] Show: " + rewardList.Count + " rewards; the window has " + SlotCount + " slots.");
         textDesKey = textDesLangkey ?? "";
+        textDesSource = source;
         SetState(GiftBoxState.Fly);
     }
 
@@ -319,7 +336,7 @@ public sealed class GiftWindow2 : FairyWindonBase
             if (textDesKey.Length > 0)
             {
                 textDes.Visible = true;
-                textDes.Text = LangConfig.Current.GetLangByKey(textDesKey);
+                textDes.Text = Description;
             }
         }
     }

@@ -29,7 +29,10 @@ public class SystemAwardItemView : Behaviour
     public SystemAwardItem? AwardItem => _awardItem;
     public Image? AwardImage => _awardImage;
 
-    protected override void Awake()
+    protected override void Awake() => BindParts();
+
+    /// <summary>The parts by their names in the template; a view filled while it is still inactive (before its Awake) binds them then.</summary>
+    void BindParts()
     {
         _content ??= Find("Content");
         _awardImage ??= Find("icon")?.GetComponent<Image>();
@@ -45,6 +48,7 @@ public class SystemAwardItemView : Behaviour
 
     public virtual void UpdateView(SystemAwardItem? item)
     {
+        BindParts();
         if (_skinInfoRootView != null) _skinInfoRootViewInitPos = _skinInfoRootView.Transform.LocalPosition;
         _awardItem = item;
         UpdateAwardIcon();

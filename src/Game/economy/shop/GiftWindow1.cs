@@ -158,7 +158,7 @@ public sealed class GiftWindow1 : FairyWindonBase
 
     /// <summary>
     /// The burst's holder, laid over the title's point. A graph hosts one effect: were the burst put in the point
-    /// itself, the point would let go of its light, which would then stay on the screen after the window.
+    /// itself, the title's light would go as the burst came.
     /// </summary>
     static GGraph? BurstHolder(GObject? point)
     {

@@ -81,21 +81,15 @@ public sealed class ShopAllWindow2 : FairyWindonBase
     protected override void BeforeShowAnimation()
     {
         base.BeforeShowAnimation();
-        FitFrameToScreen();
         FGUIUtils.SetText(textTitle, LangConfig.Current.GetLangByKey(ShopArr.shopTitleKey));
         ShowPartItem();
     }
 
     /// <summary>The card list's frame spans the screen's width.</summary>
-    void FitFrameToScreen()
+    protected override void FitToScreen()
     {
+        base.FitToScreen();
         if (frame != null && frame != ContentPane) frame.Width = GRoot.Inst.Width;
-    }
-
-    protected override void OnScreenResized()
-    {
-        base.OnScreenResized();
-        FitFrameToScreen();
     }
 
     protected override void OnShown()

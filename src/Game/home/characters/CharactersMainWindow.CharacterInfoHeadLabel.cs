@@ -26,11 +26,11 @@ public sealed partial class CharactersMainWindow
         public readonly Transition? still;
         public CharacterInfoItem? characterItem;
         public readonly Action<CharacterInfoItem> selectAC;
-        public readonly Action<Vector2, List<SystemAwardItem>> giftAC;
+        public readonly Action<Vector2, CharacterInfoItem> giftAC;
         public bool unlock;
 
         public CharacterInfoHeadLabel(GComponent? content, CharactersMainWindowAttr.CharacterLabelAttr paths,
-            Action<CharacterInfoItem> select, Action<Vector2, List<SystemAwardItem>> gift)
+            Action<CharacterInfoItem> select, Action<Vector2, CharacterInfoItem> gift)
         {
             comp = content;
             characterGCom = FGUIUtils.GetGComponent(content, paths.characterGComPath);
@@ -67,10 +67,7 @@ public sealed partial class CharactersMainWindow
             FGUIUtils.SetVisible(lockedHeadGLoader, !unlocked);
             if (unlocked)
             {
-                var name = MissionNPCOne.RenamedIds.Contains(row.characterId)
-                    ? UserModel.GetObjectName(row.characterId, GameManager.Instance?.User)
-                    : LangConfig.Current.GetLangByKey(row.name);
-                FGUIUtils.SetText(characterNameText, name);
+                FGUIUtils.SetText(characterNameText, row.DisplayName(GameManager.Instance?.User));
                 if (AssetUtility.CreateCharacterHeadIcon(row.characterId, true) is { } head) FGUIUtils.SetTexture(unlockHeadGLoader, head);
             }
             else
@@ -100,7 +97,7 @@ public sealed partial class CharactersMainWindow
             user.GetAward(row.unlockAward);
             FGUIUtils.SetVisible(btnGift, false);
             var from = giftImg != null && comp != null && FairyUIManager.Instance is { } ui ? ui.WorldToSceenPoint(giftImg, comp) : Vector2.Zero;
-            giftAC(from, row.unlockAward);
+            giftAC(from, row);
             if (ServerArchivesManager.Instance is { } archive)
             {
                 archive.AddUploadArchiveType(ArchiveType.Energy);

@@ -54,6 +54,8 @@ public sealed partial class CharactersMainWindow : FairyWindonBase
     public readonly List<CharacterInfoItem> curShowCharacterItems = [];
     public CharacterInfoItem? selectCharacterItem;
     GObject? closeButton;
+    /// <summary>Where the layout puts the close button, on a screen of the layout's size.</summary>
+    Vector2 closeButtonLayoutAt;
 
     /// <summary>The turn animation started last ("fan1" or "fan2"), for the views that follow it.</summary>
     public string? lastTurnAnimation { get; private set; }
@@ -97,20 +99,27 @@ public sealed partial class CharactersMainWindow : FairyWindonBase
         picPaper2 = FGUIUtils.GetGImage(frame, "picPaper2");
         for (int i = 0; i < _fGUIAttr.btnPagePaths.Count; i++)
             btnPages.Add(new CharacterPageBtnLabel(FGUIUtils.GetGButton(ContentPane, _fGUIAttr.btnPagePaths[i]), i, OnClickToSelectPage));
-        var root = UIToolkit.Current.Root;
-        bgImg?.SetSize(root.Width, root.Height);
         if (bookSpine != null) bookSpine.Url = BookSkeleton;
         closeButton = ContentPane?.GetChild(_fGUIAttr.closeBtnPath);
         CloseButton = closeButton;
-        PlaceCloseButton(closeButton, root.Width, root.Height);
+        closeButtonLayoutAt = closeButton?.XY ?? Vector2.Zero;
     }
 
-    /// <summary>The layout is made for 1920 × 1080; on a larger screen the close button moves by half the extra size.</summary>
-    public static void PlaceCloseButton(GObject? button, float rootWidth, float rootHeight)
+    /// <summary>The backdrop covers the screen and the close button keeps to its corner, at each show and resize.</summary>
+    protected override void FitToScreen()
+    {
+        base.FitToScreen();
+        var root = UIToolkit.Current.Root;
+        bgImg?.SetSize(root.Width, root.Height);
+        PlaceCloseButton(closeButton, closeButtonLayoutAt, root.Width, root.Height);
+    }
+
+    /// <summary>The layout is made for 1920 × 1080; on a larger screen the close button stands half the extra size from its layout place.</summary>
+    public static void PlaceCloseButton(GObject? button, Vector2 layoutAt, float rootWidth, float rootHeight)
     {
         if (button == null) return;
         var shift = CloseButtonShift(rootWidth, rootHeight);
-        button.SetXY(button.X - shift.X, button.Y - shift.Y);
+        button.SetXY(layoutAt.X - shift.X, layoutAt.Y - shift.Y);
     }
 
     public static Vector2 CloseButtonShift(float rootWidth, float rootHeight)
@@ -340,11 +349,13 @@ public sealed partial class CharactersMainWindow : FairyWindonBase
     }
 
     /// <summary>The reward was paid: the book gives way to the gift window, and comes back when it closes.</summary>
-    public void OnClickToGetGift(Vector2 startPoint, List<SystemAwardItem> awards)
+    public void OnClickToGetGift(Vector2 startPoint, CharacterInfoItem character)
     {
         ClosePanel();
+        var name = character.DisplayName(User);
         FairyUIManager.Instance?.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, new FairyWindowInfo(null, "frame/hide",
-            () => GiftWindow2.Instance?.Show(awards, startPoint, GiftWindow2.giftStarZoom4, "gift_red", "", "", WindowName.UserInfoWindow),
+            () => GiftWindow2.Instance?.Show(character.unlockAward, startPoint, GiftWindow2.giftStarZoom4, "gift_red", RewardSourceTexts.Character, "",
+                WindowName.UserInfoWindow, name),
             AfterGift, true));
     }
 

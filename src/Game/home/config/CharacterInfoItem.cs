@@ -1,4 +1,6 @@
+using QDRuna.Data;
 using QDRuna.Economy;
+using QDRuna.UI;
 using QDRuna.Utils;
 
 namespace QDRuna.Home;
@@ -18,6 +20,10 @@ public sealed class CharacterInfoItem(QDJSONObject row, int screenIndex)
     public readonly List<SystemAwardItem> unlockAward = row.Get("UnlockRewards") is { isList: true } rewards
         ? [.. rewards.list!.OfType<QDJSONObject>().Select(r => new SystemAwardItem(r) { trackSource = TrackGotSource.CharacterUnlock })]
         : [];
+
+    /// <summary>The character's name as the player reads it: the one the player gave it, for those the player names, else the table's.</summary>
+    public string DisplayName(UserModel? user)
+        => MissionNPCOne.RenamedIds.Contains(characterId) ? UserModel.GetObjectName(characterId, user) : LangConfig.Current.GetLangByKey(name);
 
     public override string ToString() => "[CharacterInfoItem]" + characterId;
 }

@@ -98,9 +98,10 @@ public sealed class MissionCharactInfo
             if (ServerArchivesManager.GetArchiveTypeByCharactor(_item.characterId) is var part and not ArchiveType.Local) archive.AddUploadArchiveType(part);
         }
         var from = gift != null && _comp != null && FairyUIManager.Instance is { } ui ? ui.WorldToSceenPoint(gift, _comp) : Vector2.Zero;
+        var name = _item.DisplayName(_window.user);
         _window.MyCloseEventHandler();
         FairyUIManager.Instance?.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, new FairyWindowInfo("", "frame/hide",
-            () => GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, "gift_red", "", "", WindowName.UserInfoWindow),
+            () => GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, "gift_red", RewardSourceTexts.Character, "", WindowName.UserInfoWindow, name),
             AfterGift, true));
     }
 

@@ -41,10 +41,7 @@ public sealed class MissionNPCOne
         _item = item;
         c1?.SetSelectedIndex(unlock ? 1 : 0);
         c2?.SetSelectedIndex(unlock && !getUnlockReward ? 1 : 0);
-        var name = RenamedIds.Contains(item.characterId)
-            ? UserModel.GetObjectName(item.characterId, _window.user)
-            : LangConfig.Current.GetLangByKey(item.name);
-        FGUIUtils.SetText(textName, name);
+        FGUIUtils.SetText(textName, item.DisplayName(_window.user));
         if (AssetUtility.CreateCharacterHeadIcon(item.characterId, unlock) is { } head) FGUIUtils.SetTexture(unlock ? loadYes : loadNo, head);
     }
 

@@ -92,16 +92,20 @@ public class RoomCompeleteBox : PopupPanel
     /// <summary>The figure's scale: 1 at 16:9 and wider, growing to 1.2 at 4:3.</summary>
     public static float CharactorScale(float aspect) => aspect > WideAspect ? 1 : 1 + TallestExtraScale * (WideAspect - aspect) / AspectSpan;
 
+    /// <summary>The farmer grows with the screen's height, at each show and resize.</summary>
+    protected override void FitToScreen()
+    {
+        base.FitToScreen();
+        if (_charactor == null) return;
+        float scale = CharactorScale(Runtime.Current.Screen.Aspect);
+        _charactor.LocalScale = new Vector3(scale, scale, 1);
+    }
+
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
         share?.SetActive(false);
         _areaName = _popupPanelAnimInfo?.data as string ?? "";
-        if (_charactor != null)
-        {
-            float scale = CharactorScale(Runtime.Current.Screen.Aspect);
-            _charactor.LocalScale = new Vector3(scale, scale, 1);
-        }
         var picture = screenShot ?? FinishedAreaPicture(_areaName);
         FitImageHeight(picture);
         if (screenShotImg != null) screenShotImg.Texture = picture;

@@ -71,6 +71,7 @@ public sealed partial class LevelController
     /// <summary>Clips every piece and obstacle of the current board to the camera window.</summary>
     public void MaskUnMaskedItems()
     {
+        if (currGridView == null) return;
         foreach (var cell in CurrentCells())
         {
             if (currGridView!.GetElement(cell.element) is { } piece) piece.isGridMasked = true;
@@ -81,7 +82,7 @@ public sealed partial class LevelController
     /// <summary>Draws the pieces and obstacles inside the camera window over it; the kinds drawn outside the mask are left alone.</summary>
     public void UnMaskItemsMaskedWhenCameraMove()
     {
-        if (gridCamera?.viewport is not { } viewport) return;
+        if (gridCamera?.viewport is not { } viewport || currGridView == null) return;
         foreach (var cell in CurrentCells())
         {
             if (currGridView!.GetObstacle(cell.obstacle) is { } obstacle) obstacle.isGridMasked = !viewport.IsIn(cell.obstacle!.range);

@@ -64,6 +64,7 @@ public sealed partial class LevelController
         levelLog ??= new LevelLog { level = model.id, seedId = model.seedId, currMoves = model.moves, initMoves = model.moves };
         InitEventPieceTargets(levelLog);
         InitLevelMode();
+        if (model.currentGrid is { } board) AddCameraWithoutScene(board);
         _engine = Board.Engine.Instance;
         _engine.Init(model);
         _engine.grid = model.currentGrid;
@@ -78,6 +79,20 @@ public sealed partial class LevelController
         elemMoveSpeedController.Reset();
         PlayStep = LevelPlayStep.Playing;
         _isDelayDone = true;
+    }
+
+    /// <summary>
+    /// A board of more than one screen gets a level camera without drawing, made before the engine as the level scene
+    /// makes its camera, so that its moves take the time they take on screen and the active range follows them as it
+    /// does there. It stands where the level-begin preview ends.
+    /// </summary>
+    void AddCameraWithoutScene(GridModel grid)
+    {
+        if (gridCamera != null || grid.cameraTargets.Count < 2) return;
+        gridCamera = new GameObject("GridCamera").AddComponent<GridCamera>();
+        gridCamera.Init(grid, boardScale);
+        gridCamera.StandWhereLevelBeginEnds(grid);
+        RegistCameraMove();
     }
 
     /// <summary>

@@ -23,12 +23,14 @@ public sealed partial class LevelController
 
     /// <summary>
     /// A drag of the active cell's piece onto the passive cell. Refused while a cell is moving, held by a
-    /// running swap or separated by a border; true when a swap command started.
+    /// running swap, holds a piece a running command keeps (a colour blast's stand-in, its targets) or is separated by
+    /// a border; true when a swap command started.
     /// </summary>
     public bool DoSwap(CellModel activeCell, CellModel passiveCell, bool useGlove = false)
     {
         var engine = Engine.Instance;
         if (activeCell.isMoving || passiveCell.isMoving || CheckDoSwapCmd(activeCell) || CheckDoSwapCmd(passiveCell)) return false;
+        if (activeCell.element is { isElimLocked: true } || passiveCell.element is { isElimLocked: true }) return false;
         if (engine.grid?.IsBorderBlock(activeCell, passiveCell) != false) return false;
         var cmd = new DoSwapCmd(this, currGridView, engine, activeCell, passiveCell);
         if (!cmd.DoSwap(useGlove)) return false;

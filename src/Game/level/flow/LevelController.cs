@@ -10,7 +10,8 @@ namespace QDRuna.Level;
 /// the level scene makes it (its scene nodes given), it sets up one attempt at the game manager's current level:
 /// the level model and log, the mode set, the engine, the board views, camera and masks; then it plays the opening
 /// and begins play. A controller made without its scene publishes itself and keeps what its owner gives it; its owner may
-/// hand it a level to play without the scene.
+/// hand it a level to play without the scene. Its frame comes before the engine's: a swap that ends in the controller's
+/// frame starts its matches in time for the engine's frame that follows.
 /// </summary>
 public sealed partial class LevelController : Behaviour
 {
@@ -77,11 +78,23 @@ public sealed partial class LevelController : Behaviour
     /// <summary>Whether the level scene made this controller; only then does it set up and run a level itself.</summary>
     bool HasScene => gridsHolder != null;
 
+    bool _setUpDone;
+
     protected override void Awake()
     {
         slot.Value.current = this;
         Sdk.SDKDataExtra.IsGaming = true;
-        if (HasScene) SetUp();
+    }
+
+    /// <summary>
+    /// The scene's controller sets up once enabled, not on waking: the engine its set-up makes is then stepped after
+    /// it every frame, as a board played without the scene steps them.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (!HasScene || _setUpDone) return;
+        _setUpDone = true;
+        SetUp();
     }
 
     protected override void Start()

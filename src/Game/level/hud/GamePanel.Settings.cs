@@ -212,11 +212,16 @@ public sealed partial class GamePanel
         FGUIUtils.SetVisible(jump, false);
     }
 
-    /// <summary>Test button: the moves cut to 1 without telling the moves views.</summary>
+    /// <summary>
+    /// Test button: the moves cut to 1 without telling the moves views. The counter counts the changes it is told of, so
+    /// it takes the one move left from the level itself: the last swap then brings it to 0, not to one less than before.
+    /// </summary>
     public void OnClickDeal()
     {
         if (banAllBtton || !TestButtonsAllowed || level is not { } model) return;
         model.ReduceMovesToOne();
+        curMoves = model.moves;
+        UdpateMoves(0);
         FGUIUtils.SetVisible(btnDead, false);
     }
 

@@ -280,10 +280,11 @@ public partial class StartGameWindow : FairyWindonBase
         }
     }
 
+    /// <summary>Plays the map tutorial an automatic start leads to, over this window.</summary>
     protected virtual void CheckTutor()
     {
         if (user == null) return;
-        if (CheckTutor(user) is { } tutorial) QDDebug.Log("[StartGameWindow] tutorial " + tutorial);
+        if (CheckTutor(user) is { } tutorial) TutorialManager.Current?.Play(tutorial);
     }
 
     /// <summary>

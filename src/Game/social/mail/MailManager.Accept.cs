@@ -90,7 +90,7 @@ public sealed partial class MailManager
         window?.MyCloseEventHandler();
         if (FairyUIManager.Instance is not { } windows) return;
         windows.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, new FairyWindowInfo(null, "frame/hide",
-            () => GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, "gift_yellow", "", "", WindowName.UserInfoWindow),
+            () => GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, "gift_yellow", RewardSourceTexts.Mail, "", WindowName.UserInfoWindow, mail.Title),
             ReopenMailWindow, true));
     }
 

@@ -47,6 +47,7 @@ public class PopupPanel : Behaviour, IEscape
     protected Vector3 _originalScale;
     protected PopupPanelAnimInfo? _popupPanelAnimInfo;
     Routine? _missingCurveDone;
+    Action<int, int>? _screenResized;
 
     /// <summary>One reward slot of a gift popup.</summary>
     public sealed class ShowGiftItems
@@ -133,6 +134,7 @@ public class PopupPanel : Behaviour, IEscape
     {
         _hiding = false;
         SetUserInfo(false);
+        FollowScreen(false);
         GameObject.SetActive(false);
         OnHideDone?.Invoke();
         var type = _popupPanelAnimInfo?.popupPanelType;
@@ -166,6 +168,8 @@ public class PopupPanel : Behaviour, IEscape
         _popupPanelAnimInfo = info;
         Transform.SetAsLastSibling();
         info.InvokeOnLoadDone(this);
+        FollowScreen(true);
+        FitToScreen();
         OnShowEffectStart();
         if (autoPlayUIEffectAnim) PlayUIEffects(show: true);
         var (w, h) = ReferenceSize();
@@ -339,6 +343,22 @@ public class PopupPanel : Behaviour, IEscape
         _popupPanelAnimInfo = info;
     }
 
+    /// <summary>
+    /// Lays out what the popup sizes or places by the screen (a figure scaled to the screen's shape, a part kept to an
+    /// edge) for the screen as it is now: as its show starts and whenever the screen changes shape while it stands,
+    /// so that a popup standing through a resize stands as one opened at that shape does. Popups that read the
+    /// screen's size do it here, not once when they are made.
+    /// </summary>
+    protected virtual void FitToScreen() { }
+
+    /// <summary>While the popup stands, each change of the screen's shape fits it again.</summary>
+    void FollowScreen(bool follow)
+    {
+        _screenResized ??= (_, _) => FitToScreen();
+        Runtime.Screen.Resized -= _screenResized;
+        if (follow) Runtime.Screen.Resized += _screenResized;
+    }
+
     /// <summary>Pushes the top-bar request while visible (true) or takes it off (false).</summary>
     protected void SetUserInfo(bool value)
     {
@@ -350,6 +370,7 @@ public class PopupPanel : Behaviour, IEscape
     protected override void OnDestroy()
     {
         if (Runtime.IsQuitting) return;
+        FollowScreen(false);
         SetUserInfo(false);
         StopAnim();
         _popupPanelAnimInfo = null;

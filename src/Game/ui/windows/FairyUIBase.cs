@@ -8,7 +8,8 @@ namespace QDRuna.UI;
 
 /// <summary>
 /// The behaviour of a full-screen toolkit panel, on the panel's scene object beside its toolkit panel component.
-/// It sets itself up once when created; <see cref="OnClose"/> shrinks the panel and hides it after a second.
+/// It sets itself up once when created, and fits itself to the screen then and whenever the screen changes shape;
+/// <see cref="OnClose"/> shrinks the panel and hides it after a second.
 /// </summary>
 public abstract class FairyUIBase : Behaviour
 {
@@ -24,9 +25,19 @@ public abstract class FairyUIBase : Behaviour
         mainUI?.MakeFullScreen();
         OnInit();
         OnAddEvent();
+        FitToScreen();
+        mainUI?.OnSizeChanged.Add(FitToScreen);
     }
 
     protected virtual void OnInit() { }
+
+    /// <summary>
+    /// Lays out what the panel places by the screen beyond what follows the screen by itself (a part centred on
+    /// another, a figure on a line the screen's height sets) for the screen as it is now: when the panel is made and
+    /// whenever its full-screen root changes size with the screen, so that a panel standing through a resize stands
+    /// as one made at that shape does.
+    /// </summary>
+    protected virtual void FitToScreen() { }
 
     protected virtual void OnAddEvent() { }
 

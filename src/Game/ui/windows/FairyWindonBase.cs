@@ -40,7 +40,7 @@ public abstract class FairyWindonBase : Window
         changeLangHandler = UpdateChangeLang;
         updateHandler = Update;
         coverScreenHandler = CoverScreenWithBackground;
-        screenResizedHandler = OnScreenResized;
+        screenResizedHandler = ScreenResized;
         OnPositionChanged.Add(coverScreenHandler);
     }
 
@@ -61,12 +61,12 @@ public abstract class FairyWindonBase : Window
     protected override void DoShowAnimation()
     {
         FindTransitions();
+        FitToScreen();
         BeforeShowAnimation();
         if (PlaysWindowSounds) WindowSounds.Open();
         banClickBg = false;
         Center();
         CoverScreenWithBackground();
-        UIToolkit.Current.Root.OnSizeChanged.Add(coverScreenHandler);
         UIToolkit.Current.Root.OnSizeChanged.Add(screenResizedHandler);
         Touchable = true;
         Modal = true;
@@ -100,12 +100,23 @@ public abstract class FairyWindonBase : Window
 
     /// <summary>
     /// The window's screen changed shape while it stands: a dialog goes where the window manager puts one opened now
-    /// (a full-screen layer follows the screen by itself). Windows that fit parts to the screen when they open refit them.
+    /// (a full-screen layer follows the screen by itself), the window fits its parts to the new shape, and the
+    /// background covers the screen again over what the fitted parts brought along.
     /// </summary>
-    protected virtual void OnScreenResized()
+    void ScreenResized()
     {
         if (!FullScreenLayer && FairyUIManager.currOpingWindow.Contains(this)) FairyUIManager.PlaceDialog(this);
+        FitToScreen();
+        CoverScreenWithBackground();
     }
+
+    /// <summary>
+    /// Lays out what the window sizes or places by the screen (a backdrop over the whole screen, a part kept to a
+    /// corner) for the screen as it is now: as the window shows and whenever the screen changes shape while it stands,
+    /// so that a window reopened at another shape or standing through a resize stands as one opened at that shape
+    /// does. Window classes that read the screen's size do it here, not once when they are made.
+    /// </summary>
+    protected virtual void FitToScreen() { }
 
     /// <summary>A close during the show transition stops it unfinished: no shown hook and no touchable close button follow.</summary>
     void StopShowTransition()
@@ -185,7 +196,6 @@ public abstract class FairyWindonBase : Window
     /// <summary>However the window leaves the screen, its background stops following the screen.</summary>
     protected override void OnHide()
     {
-        UIToolkit.Current.Root.OnSizeChanged.Remove(coverScreenHandler);
         UIToolkit.Current.Root.OnSizeChanged.Remove(screenResizedHandler);
         base.OnHide();
     }

@@ -19,14 +19,15 @@ public sealed class DecorMapTests : IDisposable
     readonly TimeLimitedDecorHouseInfo house;
     readonly TimeLimitedDecorMapController map;
     readonly List<string> feedback = [];
+    readonly List<Action?> spoken = [];
     int prompts;
 
     public DecorMapTests()
     {
         TimeLimitedDecorActivityObjConf.Instance.Read(QDJSON.Deserialize("""
             {"TLDActivityObjConf": {
-              "1": {"ObjectId": "clean", "FurnitureIds": ["dust"], "HouseId": "house1", "Cost": 0, "Priority": 1},
-              "2": {"ObjectId": "floor", "FurnitureIds": ["floorA"], "HouseId": "house1", "Cost": 20, "PreObjIds": ["clean"], "Priority": 2},
+              "1": {"ObjectId": "clean", "FurnitureIds": ["dust"], "HouseId": "house1", "Cost": 0, "Priority": 1, "EditorIcon": "house1_Dust"},
+              "2": {"ObjectId": "floor", "FurnitureIds": ["floorA"], "HouseId": "house1", "Cost": 20, "PreObjIds": ["clean"], "Priority": 2, "EditorIcon": "house1_Floor"},
               "3": {"ObjectId": "wall", "FurnitureIds": ["wallA"], "HouseId": "house1", "Cost": 25, "PreObjIds": ["clean"], "Priority": 3},
               "4": {"ObjectId": "table", "FurnitureIds": ["tableA", "tableB"], "HouseId": "house1", "Cost": 5, "PreObjIds": ["clean"], "Priority": 4},
               "5": {"ObjectId": "lamp", "FurnitureIds": ["lampA"], "HouseId": "house1", "Cost": 1, "PreObjIds": ["sofa"], "Priority": 0},
@@ -51,7 +52,11 @@ public sealed class DecorMapTests : IDisposable
         map.BeforeEnterLoadingAnim(false);
     }
 
-    void OnFeedback(string text, bool autoSkip, Action? callback) => feedback.Add(text + (autoSkip ? "" : " (waits)"));
+    void OnFeedback(string text, bool autoSkip, Action? callback)
+    {
+        feedback.Add(text + (autoSkip ? "" : " (waits)"));
+        spoken.Add(callback);
+    }
 
     static void Decor(GameObject root, string id)
     {
@@ -123,19 +128,85 @@ public sealed class DecorMapTests : IDisposable
         Assert.False(house.IsObjUnlocked("table"));
     }
 
-    [Fact]
-    public void The_tutorial_purchase_shows_its_text_first_and_still_buys_when_the_balance_suffices()
+    /// <summary>
+    /// The tutorial's purchase of the floor (20): the character then speaks of the next piece by what the house offers
+    /// now (the table at 5 the cheapest): with 10 left she says it is within reach and the player stays; with 0 left she
+    /// sends the player to win levels and the add-inspiration prompt opens once she is done (5 left reaches the table).
+    /// </summary>
+    [Theory]
+    [InlineData(30, "Voriz_Obtain_Tutorial_7_Next (waits)", 0)]
+    [InlineData(25, "Voriz_Obtain_Tutorial_7_Next (waits)", 0)]
+    [InlineData(20, "Voriz_Obtain_Tutorial_7 (waits)", 1)]
+    public void The_tutorial_purchase_buys_then_speaks_of_the_next_piece_by_what_it_costs(int held, string said, int promptsAfterSpeech)
     {
         map.FinishCleanTask("clean");
         feedback.Clear();
-        fx.Houses.AddInspiration(30, AddInspirationSource.Cheat);
+        spoken.Clear();
+        fx.Houses.AddInspiration(held, AddInspirationSource.Cheat);
+        map.ShowGainFurnitureUI("floor", true);
+        map.OnFinishNonSkinsTaskCB(false);
+        Assert.Equal(said, feedback[0]);
+        Assert.True(house.IsObjUnlocked("floor"));
+        Assert.Equal(held - 20, fx.Houses.inspiration);
+        Assert.Equal(0, Skin("floorA"));
+        Assert.Equal(0, prompts);
+        spoken[0]?.Invoke();
+        Assert.Equal(promptsAfterSpeech, prompts);
+    }
+
+    [Fact]
+    public void A_tutorial_purchase_short_of_inspiration_sends_the_player_for_more()
+    {
+        map.FinishCleanTask("clean");
+        feedback.Clear();
         map.ShowGainFurnitureUI("floor", true);
         map.OnFinishNonSkinsTaskCB(false);
         Assert.Equal("Voriz_Obtain_Tutorial_7 (waits)", feedback[0]);
-        Assert.True(house.IsObjUnlocked("floor"));
-        Assert.Equal(10, fx.Houses.inspiration);
-        Assert.Equal(0, Skin("floorA"));
-        Assert.Equal(0, prompts);
+        Assert.False(house.IsObjUnlocked("floor"));
+        Assert.Equal(1, prompts);
+    }
+
+    sealed class ProbeTaskBox : TimeLimitedDecorActivityTaskFinishView
+    {
+        public void ShowStart() => OnShowEffectStart();
+    }
+
+    /// <summary>The task box with its piece's tile (picture and price), as its template lays it out.</summary>
+    static ProbeTaskBox TaskBox()
+    {
+        var root = new GameObject("TimeLimitedDecorTaskPanel");
+        var piece = new GameObject("piece");
+        piece.Transform.SetParent(root.Transform, false);
+        var picture = new GameObject("piecePicture");
+        picture.Transform.SetParent(piece.Transform, false);
+        picture.AddComponent<Platform.UI.Widgets.Image>();
+        var cost = new GameObject("textCost");
+        cost.Transform.SetParent(piece.Transform, false);
+        cost.AddComponent<Platform.UI.Widgets.Text>();
+        return root.AddComponent<ProbeTaskBox>();
+    }
+
+    /// <summary>The box asks about the piece the house offers and shows it: its picture and its price ("Free" for none).</summary>
+    [Theory]
+    [InlineData("floor", "Map/Decor/house1_Floor", "20")]
+    [InlineData("clean", "Map/Decor/house1_Dust", TimeLimitedDecorActivityTaskFinishView.FreeKey)]
+    public void The_task_box_shows_the_piece_it_asks_about_and_its_price(string task, string picture, string price)
+    {
+        map.ShowGainFurnitureUI(task, false);
+        var box = TaskBox();
+        box.ShowStart();
+        Assert.True(box._piece!.ActiveSelf);
+        Assert.Same(Platform.Art.ArtLibrary.Current.Sprite(picture), box._pieceImage!.Sprite);
+        Assert.Equal(price, box._costText!.Value);
+    }
+
+    [Fact]
+    public void The_task_box_without_a_house_map_leaves_the_piece_s_tile_out()
+    {
+        EngineObject.DestroyImmediate(map.GameObject);
+        var box = TaskBox();
+        box.ShowStart();
+        Assert.False(box._piece!.ActiveSelf);
     }
 
     [Fact]

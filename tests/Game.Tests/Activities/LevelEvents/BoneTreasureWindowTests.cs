@@ -39,6 +39,19 @@ public sealed class BoneTreasureWindowTests : IDisposable
         Assert.Equal("Dig up 3 more bones for this treasure!", FGUIUtils.GetGTextField(bubble, "text1")!.Text);
     }
 
+    /// <summary>Start stands on the frame's panel, clear of its lower rim, not sitting on the frame's edge.</summary>
+    [Fact]
+    public void Start_stands_well_above_the_frame_s_lower_edge()
+    {
+        DogTreasureActivityMainUI.ShowWindow(WindowName.None, null);
+        f.Seconds(0.5);
+        var pane = Window!.ContentPane;
+        var frame = FGUIUtils.GetGObject(pane, "bg")!;
+        var start = FGUIUtils.GetGObject(pane, "btnContinue")!;
+        float below = frame.Y + frame.Height - (start.Y + start.Height);
+        Assert.True(below >= 40, $"Start ends {below} px above the frame's lower edge");
+    }
+
     [Fact]
     public void The_day_s_120th_bone_brings_the_window_with_the_limit_text_once_instead_of_the_counter_and_gift()
     {

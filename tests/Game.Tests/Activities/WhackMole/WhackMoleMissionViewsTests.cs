@@ -28,6 +28,24 @@ public sealed class WhackMoleMissionViewsTests : IDisposable
 
     static List<WhackMoleActivityTaskOne> Cards(WhackHoleActivityTaskView window) => window.taskManage!.cardItems;
 
+    /// <summary>A mission card's "Grand prize:" label holds its text at its size in each language ("Prêmio máximo:").</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("pt")]
+    public void A_card_s_grand_prize_label_keeps_its_size_in_every_language(string language)
+    {
+        LangConfig.Current.SetAndSaveLangCode(language, false);
+        LangConfig.Current.Init();
+        Today("1", "2");
+        var labels = Cards(Open()).Select(c => FGUIUtils.GetGTextField(c.card, "awardTitle")!).ToList();
+        Assert.NotEmpty(labels);
+        foreach (var label in labels)
+        {
+            float shrink = Math.Min(1, label.Width / Platform.Rendering.TextMeasure.Current.Measure(label.Text, label.FontSize, label.Font).X);
+            Assert.True(shrink >= 0.85f, $"\"{label.Text}\" shrinks to {shrink:P0} of its size");
+        }
+    }
+
     [Fact]
     public void Claiming_the_last_active_mission_leaves_the_single_all_done_card_at_slot_0()
     {

@@ -181,7 +181,8 @@ public sealed class EffectControllerTests : IDisposable
     {
         var jar = new ElementModel(type, 0, ElementColor.None, 1, 1, 1, ElementColor.None, 0, 0, QDRuna.Utils.Direction.None) { row = 3, col = 2 };
         float duration = effects.PlayTriggerFlyAnim(jar, new GridPosition(endRow, endCol));
-        Assert.Equal(0.6f, duration, 4);
+        // The board times the jam's landing by the same flight, drawn or not.
+        Assert.Equal(QDRuna.Board.Engine.JamFlightTime, duration, 4);
         var carrier = Assert.Single(effects.gridEffectsHolder!.Children);
         var tween = carrier.GetChild(0).GameObject.GetComponent<Platform.Tweens.TweenPath>()!;
         Assert.Equal(path, tween.PathName);

@@ -24,6 +24,37 @@ public sealed class MatchCommandTests
         Assert.Equal(1, fx.Controller.levelLog!.bombsForEvents.Values.Sum());
     }
 
+    /// <summary>
+    /// A colour bomb's target in a match's birth cell: the match cannot hit it, the colour bomb then clears it with a
+    /// shorter hold than the match's 0.4 s. No falling piece may be sent into the cell before the special piece is born
+    /// in it, or two pieces would be on their way to one cell and the round would never end.
+    /// </summary>
+    [Fact]
+    public void A_birth_cell_emptied_by_another_hit_takes_no_falling_piece_before_its_special_piece()
+    {
+        using var fx = new EngineFixture(["rrrr", "gbgb"]);
+        var engine = fx.Engine;
+        var birth = fx.At(0, 1);
+        var target = birth.element!;
+        var info = engine.matcher.GetMatchAt(fx.Grid, birth, birth.pos)!;
+        target.elimLocker = target;
+        engine.isStable = false;
+        engine.EliminateMatches([info]);
+        Assert.Same(target, birth.element);
+        target.elimLocker = null;
+        engine.EliminateCell(birth, ElimSource.Bomb);
+        engine.SetCellRecvDelayTime(birth, 0.1f);
+        Assert.Null(birth.element);
+        for (int i = 0; i < 7; i++)
+        {
+            engine.Tick(0.05f);
+            Assert.False(birth.isAllowReceive, $"the birth cell took falling pieces {0.05 * (i + 1):F2} s into the match");
+        }
+        engine.Tick(0.05f);
+        Assert.True(birth.element is { isVerticalBomb: true });
+        Assert.False(birth.isReciveLocked);
+    }
+
     [Fact]
     public void PlainMatchClearsInOneThirdOfASecondAndHoldsTheCellsFromReceiving()
     {

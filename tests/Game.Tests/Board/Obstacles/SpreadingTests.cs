@@ -115,6 +115,23 @@ public sealed class SpreadingTests
             Assert.NotNull(Assert.Single(fx.Engine.GetJamJarTargets(fx.At(1, 1))).obstacle);
     }
 
+    /// <summary>A board played without views: a ready jar still throws its jam, which lands after the flight's time, as on screen.</summary>
+    [Fact]
+    public void A_ready_jam_jar_throws_its_jam_without_views_and_holds_the_round_for_the_flight()
+    {
+        using var fx = Board(["rJr", "gbg", "byb"]);
+        fx.At(0, 1).element!.triggerCD = 0;
+        fx.Engine.isStable = false;
+        double seconds = 0;
+        while (fx.Engine.isRoundRunning && seconds < 5)
+        {
+            fx.Engine.Tick(0.05f);
+            seconds += 0.05;
+        }
+        Assert.Single(fx.Grid.cells.SelectMany(row => row), c => c is { hasJam: true });
+        Assert.InRange(seconds, QDRuna.Board.Engine.JamFlightTime, QDRuna.Board.Engine.JamFlightTime + 0.2);
+    }
+
     [Fact]
     public void A_honey_jar_splashes_its_row_outward_one_cell_further_every_eighth_of_a_second()
     {

@@ -1,5 +1,4 @@
 using Board.Bench;
-using Game.Tests.Board.Soak;
 
 namespace Game.Tests.Board.Shuffle;
 

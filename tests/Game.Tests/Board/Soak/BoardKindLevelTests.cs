@@ -62,9 +62,9 @@ public sealed class BoardKindLevelTests
 
     /// <summary>Once the lower screen's ice is gone the camera moves up to the pretzels, and the level is won.</summary>
     [Theory]
-    [InlineData(1)]
     [InlineData(3)]
     [InlineData(5)]
+    [InlineData(8)]
     public void Both_stacked_screens_are_played_and_the_level_is_won(int seed)
     {
         using var play = new HeadlessPlay(900101, seed, logs: true, levelText: StackedScreens());

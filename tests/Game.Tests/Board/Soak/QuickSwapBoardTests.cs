@@ -1,3 +1,4 @@
+using Board.Bench;
 using Game.Tests.Framework;
 
 namespace Game.Tests.Board.Soak;
@@ -52,5 +53,26 @@ public sealed class QuickSwapBoardTests
         play.SwapUntilOver();
         Assert.True(play.RunUntilStable(), $"after {play.swaps} swaps and with {play.level.moves} moves left the round never ended");
         Assert.True(play.level.isComplete || play.level.moves == 0 || play.engine.isRoundEnded);
+    }
+
+    /// <summary>
+    /// Plays the round sweep (bench/RoundSweep) found going wrong, with the moves their levels had then, each to its
+    /// level's end with no round left running, no hole, no ready match and no error line:
+    /// levels 2, 3 and 65 froze on a round that never ended (level 65 on its 28th and last move): a colour bomb emptied
+    /// a match's birth cell sooner than the match ended, and a falling piece sent into it met the special piece born there;
+    /// levels 82 and 111 kept holes below a bubble whose cell stayed closed once the piece on its way in died;
+    /// level 113 kept a hole below a colour blast's stand-in piece, dragged off the blast's cell and never cleared.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 28, SweepPlayer.Impatient, 162)]
+    [InlineData(3, 31, SweepPlayer.Impatient, 292)]
+    [InlineData(65, 28, SweepPlayer.ImpatientHeaviest, 178)]
+    [InlineData(82, 45, SweepPlayer.Impatient, 265)]
+    [InlineData(111, 28, SweepPlayer.Patient, 162)]
+    [InlineData(113, 43, SweepPlayer.ImpatientHeaviest, 229)]
+    public void A_play_the_sweep_found_going_wrong_ends_whole(int levelId, int moves, SweepPlayer player, int seed)
+    {
+        using var play = new SweepPlay(levelId, seed, player, moves);
+        Assert.Null(play.Run());
     }
 }

@@ -1,3 +1,4 @@
+using Board.Bench;
 using Game.Tests.Framework;
 using Platform;
 using QDRuna.Actions;

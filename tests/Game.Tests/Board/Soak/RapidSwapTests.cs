@@ -1,3 +1,5 @@
+using Board.Bench;
+
 namespace Game.Tests.Board.Soak;
 
 /// <summary>Swaps started while the board still moves: every round must end and no cell may stay a hole.</summary>

@@ -44,8 +44,9 @@ public sealed class ViewsAgreeTests
 
     /// <summary>
     /// The level scene with its views, opened for a fresh player as the map's Play opens it, the board made from the
-    /// seed as the headless play makes it; the seed is set again once the board waits for the first swap, as the
-    /// scene's opening draws from it more than the headless start does.
+    /// seed as the headless play makes it; the seed is set again once the board waits for the first swap, after the
+    /// opening's camera sequence on a board that has one, as the scene's opening draws from it more than the headless
+    /// start does.
     /// </summary>
     static List<string> PlayWithViews(int levelId, int seed, List<Swap> swaps)
     {
@@ -71,7 +72,9 @@ public sealed class ViewsAgreeTests
             }
             Assert.Fail($"level {levelId} with views: {step} did not come to rest");
         }
-        bool Playable() => Resting() && controller.PlayStep == LevelPlayStep.Playing && controller.IsOperatable(true);
+        // A board that opens with a camera sequence is played from where the sequence has brought the camera.
+        bool OpeningOver() => controller.level?.currentGrid?.cameraInfo.HasPreview != true || controller.gridCamera?.isLevelBeginSequenceOver != false;
+        bool Playable() => Resting() && controller.PlayStep == LevelPlayStep.Playing && controller.IsOperatable(true) && OpeningOver();
         if (!Playable()) StepUntil(Playable, "the opening");
         var level = controller.level!;
         var boards = new List<string> { HeadlessPlay.Snapshot(level) };
@@ -95,9 +98,34 @@ public sealed class ViewsAgreeTests
     [InlineData(111, 4, 14)]
     [InlineData(131, 9, 14)]
     public void A_bubble_level_plays_the_same_board_with_and_without_views_round_by_round(int levelId, int seed, int rounds)
+        => AssertSamePlay(levelId, seed, rounds, 8);
+
+    /// <summary>
+    /// The tall boards that open with the camera sequence "2|1": compared from where the sequence leaves the camera,
+    /// through a camera move to the upper screen (level 120), the containers' breaks (level 125) and the jam jars'
+    /// throws (level 19).
+    /// </summary>
+    [Theory]
+    [InlineData(19, 5, 20)]
+    [InlineData(42, 1, 20)]
+    [InlineData(73, 1, 20)]
+    [InlineData(100, 1, 20)]
+    [InlineData(120, 1, 14)]
+    [InlineData(125, 2, 14)]
+    [InlineData(140, 1, 20)]
+    [InlineData(150, 1, 20)]
+    public void A_tall_board_plays_the_same_board_with_and_without_views_round_by_round(int levelId, int seed, int rounds)
+        => AssertSamePlay(levelId, seed, rounds, rounds);
+
+    /// <summary>Level 3 starts with line bombs; this play sets one off in its round 12, whose line waits for the shrink with views and without.</summary>
+    [Fact]
+    public void A_level_with_line_bombs_plays_the_same_board_with_and_without_views_round_by_round()
+        => AssertSamePlay(3, 4, 14, 12);
+
+    static void AssertSamePlay(int levelId, int seed, int rounds, int leastSwaps)
     {
         var (swaps, headless) = PlayHeadless(levelId, seed, rounds);
-        Assert.True(swaps.Count >= 8, $"the headless play of level {levelId} made only {swaps.Count} swaps");
+        Assert.True(swaps.Count >= leastSwaps, $"the headless play of level {levelId} made only {swaps.Count} swaps");
         var withViews = PlayWithViews(levelId, seed, swaps);
         for (int round = 0; round < headless.Count; round++)
             Assert.True(headless[round] == withViews[round], $"level {levelId} round {round}:\nheadless   {headless[round]}\nwith views {withViews[round]}");

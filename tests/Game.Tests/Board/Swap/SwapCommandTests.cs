@@ -82,6 +82,39 @@ public sealed class SwapCommandTests
         Assert.False(board.At(0, 0).isLockedByOther);
     }
 
+    /// <summary>A piece a running command keeps (a colour blast's stand-in, one of its targets) is not dragged, nor dragged onto.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_piece_a_running_command_keeps_takes_no_swap(int keptCol)
+    {
+        using var board = new SwapBoard("rbr", "gyr");
+        var kept = board.At(0, keptCol).element!;
+        kept.elimLocker = kept;
+        Assert.False(board.Controller.DoSwap(board.At(0, 0), board.At(0, 1)));
+        Assert.Empty(board.Controller.runningSwapCmds);
+    }
+
+    /// <summary>
+    /// A piece swapped into an empty cell that stays there holds the cell: no falling piece is sent after it, also when
+    /// the cell's hold on receiving ran out while the pieces moved.
+    /// </summary>
+    [Fact]
+    public void A_cell_a_swap_fills_takes_no_falling_piece()
+    {
+        using var board = new SwapBoard("H.y", "gyr");
+        var (striped, empty) = (board.At(0, 0), board.At(0, 1));
+        var piece = striped.element!;
+        piece.elimLocker = piece;
+        var pair = board.Engine.TrySwapping(striped, empty)!;
+        Assert.Equal(SwapType.Striped_Normal, pair.type);
+        empty.AllowToReceive();
+        board.Engine.DoSwapping(pair);
+        Assert.Same(piece, empty.element);
+        Assert.False(empty.isAllowReceive);
+        Assert.True(striped.isAllowReceive);
+    }
+
     [Fact]
     public void GloveSwapWithoutAMatchExchangesThePiecesWithoutAMoveOrARound()
     {

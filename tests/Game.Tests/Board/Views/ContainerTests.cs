@@ -6,7 +6,8 @@ namespace Game.Tests.Board.Views;
 
 /// <summary>
 /// The containers of the shipped container level: a hit plays the box's break, and a broken box lets its hidden
-/// piece out through its status machine, holding its cell from receiving until the piece has joined it.
+/// piece out, holding its cell from receiving until the piece has joined it; the break command times it all by the
+/// break animation's length, and the view shows each step.
 /// </summary>
 public sealed class ContainerTests : IDisposable
 {
@@ -37,13 +38,13 @@ public sealed class ContainerTests : IDisposable
         return (cmd, view);
     }
 
-    /// <summary>Steps the status machine by frames until it rests; answers the seconds taken.</summary>
-    static double RunToRest(ObstacleContainer view, Action<double>? eachFrame = null)
+    /// <summary>Steps the command by frames until it is done; answers the seconds taken.</summary>
+    static double RunToRest(BreakContainerCmd cmd, Action<double>? eachFrame = null)
     {
         double time = 0;
-        for (int i = 0; i < 600 && view.status != ObstacleContainer.Status.Over; i++)
+        for (int i = 0; i < 600 && !cmd.isDone; i++)
         {
-            view.StepStatus(Dt);
+            cmd.Update(Dt);
             time += Dt;
             eachFrame?.Invoke(time);
         }
@@ -65,17 +66,19 @@ public sealed class ContainerTests : IDisposable
         Assert.Equal(System.Numerics.Vector3.Zero, view.newElement!.childNode!.LocalScale);
 
         double joined = -1;
-        double rest = RunToRest(view, t =>
+        double rest = RunToRest(cmd, t =>
         {
             if (joined < 0 && cell.element == hidden) joined = t;
         });
-        Assert.InRange(joined, ObstacleContainer.TIME_INVINCIBLE_ELMENT, ObstacleContainer.TIME_INVINCIBLE_ELMENT + Dt + 1e-6);
+        Assert.InRange(joined, BreakContainerCmd.PieceJoinsAfter, BreakContainerCmd.PieceJoinsAfter + Dt + 1e-6);
         Assert.False(cell.isReciveLocked);
         Assert.Null(cell.obstacle);
         Assert.Same(hidden, cell.element);
         Assert.NotNull(scene.Grid.GetElement(hidden));
         Assert.False(scene.Grid.GetElement(hidden)!.borningFromContainer);
-        Assert.InRange(rest, view.animTime, view.animTime + Dt + 1e-6);
+        float breakTime = view.skeletonAnimation!.GetAnimationDuration("broken_1");
+        Assert.InRange(rest, breakTime, breakTime + 2 * Dt + 1e-6);
+        Assert.Equal(ObstacleContainer.Status.Over, view.status);
         Assert.True(cmd.isDone);
     }
 
@@ -90,7 +93,7 @@ public sealed class ContainerTests : IDisposable
         Assert.Equal("broken_3", view.skeletonAnimation!.AnimationName);
         Assert.False(cell.isReciveLocked);
         Assert.False(cmd.isDone);
-        RunToRest(view);
+        RunToRest(cmd);
         Assert.True(cmd.isDone);
         Assert.Equal("container_2", view.GetAnimSkin());
         Assert.NotNull(cell.obstacle);
@@ -110,7 +113,7 @@ public sealed class ContainerTests : IDisposable
 
         Assert.Equal("broken_5_0", view.skeletonAnimation!.AnimationName);
         Assert.Equal(ObstacleContainer.Status.WaitingElement, view.status);
-        RunToRest(view);
+        RunToRest(cmd);
         Assert.True(cmd.isDone);
         Assert.NotNull(cell.element);
     }
@@ -124,7 +127,7 @@ public sealed class ContainerTests : IDisposable
 
         Assert.Equal(ObstacleContainer.Status.ChangingHp, view.status);
         Assert.False(cell.isReciveLocked);
-        RunToRest(view);
+        RunToRest(cmd);
         Assert.True(cmd.isDone);
         Assert.Null(cell.element);
     }

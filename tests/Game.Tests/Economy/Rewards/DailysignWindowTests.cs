@@ -153,6 +153,8 @@ public sealed class DailysignWindowTests : IDisposable
         Assert.Equal(0, user.currReceivedIndex);
         Assert.Contains(FairyUIManager.currOpingWindow, w => w is GiftWindow2);
         Assert.False(window.btnGiftDList[0]!.Visible);
+        // The chest says what it pays for: the first chest's eight days of signing in.
+        Assert.Equal((RewardSourceTexts.SignIn, "8"), (GiftWindow2.Instance!.textDesKey, GiftWindow2.Instance.textDesSource));
     }
     [Fact]
     public void The_gift_box_window_shows_the_first_fourteen_of_fifteen_rewards_and_ignores_taps_in_the_first_second()

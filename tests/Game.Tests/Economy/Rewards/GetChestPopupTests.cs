@@ -60,6 +60,18 @@ public sealed class GetChestPopupTests : IDisposable
         Assert.Equal(box, ActiveStep(popup));
     }
 
+    /// <summary>The chest's title names where it comes from; a chest of another road keeps the plain title.</summary>
+    [Theory]
+    [InlineData(RewardShowType.LevelChestReward, "Level chest")]
+    [InlineData(RewardShowType.DailyBonusReward, "Daily Bonus")]
+    [InlineData(RewardShowType.PassLevelChestMainUI, "Level chests")]
+    [InlineData(RewardShowType.Nomal, "Rewards")]
+    public void The_chests_title_names_its_source(RewardShowType type, string title)
+    {
+        var popup = Show(3, false, type);
+        Assert.Equal(title, popup.title!.Value);
+    }
+
     [Fact]
     public void A_tap_skips_the_box_steps_at_once_then_the_items_drop_out_and_a_second_tap_collects()
     {

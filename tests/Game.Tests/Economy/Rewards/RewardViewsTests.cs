@@ -41,17 +41,21 @@ public sealed class RewardViewsTests : IDisposable
     }
 
     [Fact]
-    public void A_bubble_filled_while_it_is_still_inactive_lists_its_rewards_and_keeps_them_once_shown()
+    public void A_bubble_filled_while_it_is_still_inactive_lists_its_rewards_and_shows_them_once_shown()
     {
         var template = stage.Runtime.Templates.Load(SystemRewardHorizontalBubble.BubbleTemplate)!;
         template.SetActive(false);
         var bubble = EngineObject.Instantiate(template, stage.Box).GetComponent<SystemRewardHorizontalBubble>()!;
         template.SetActive(true);
-        bubble.Init(new SystemAwardItem?[] { Prop(1), new SystemAwardItem(SysteItemType.Diamond, 0, 50) });
+        var coins = new SystemAwardItem(SysteItemType.Diamond, 0, 50);
+        bubble.Init(new SystemAwardItem?[] { Prop(1), coins });
         Assert.Equal(2, bubble._itemsView.Count);
         bubble.GameObject.SetActive(true);
         Assert.Equal(2, bubble._itemsView.Count);
-        Assert.Equal(50, bubble._itemsView[0].AwardItem!.num);
+        var shown = bubble._itemsView[0];
+        Assert.Equal(50, shown.AwardItem!.num);
+        Assert.Same(coins.GetSprite(), shown.AwardImage!.Sprite);
+        Assert.Equal(coins.numToString(), shown._awardBottomText!.Value);
     }
 
     [Fact]

@@ -126,6 +126,10 @@ public sealed class CharactersMainWindowTests : IDisposable
         kit.Settle();
         Assert.Equal(coins + 200, user.Cash);
         Assert.False(window.IsShowing);
+        // The gift box says whose gift it is.
+        var name = Lang(CharacterInfoConfig.Current.characterList.First(c => c.characterId == "C2").name);
+        Assert.Equal((RewardSourceTexts.Character, name), (GiftWindow2.Instance!.textDesKey, GiftWindow2.Instance.textDesSource));
+        Assert.Contains(name, GiftWindow2.Instance.Description);
         GiftWindow2.Instance!.MyCloseEventHandler();
         kit.Settle();
         EventManager.UnregisterEvent<int>(MainWindow.RED_POINT, Mark);
@@ -144,8 +148,8 @@ public sealed class CharactersMainWindowTests : IDisposable
     public void The_close_button_moves_by_half_the_extra_screen(float width, float height, float dx, float dy)
     {
         var button = new Platform.UI.GObject();
-        button.SetXY(1816, 40);
-        CharactersMainWindow.PlaceCloseButton(button, width, height);
+        button.SetXY(1, 2);
+        CharactersMainWindow.PlaceCloseButton(button, new System.Numerics.Vector2(1816, 40), width, height);
         Assert.Equal(1816 - dx, button.X, 3);
         Assert.Equal(40 - dy, button.Y, 3);
     }

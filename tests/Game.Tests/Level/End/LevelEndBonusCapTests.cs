@@ -17,7 +17,7 @@ public sealed class LevelEndBonusCapTests
     /// that turns to plain pieces in a long bonus: each new bomb fires in the bonus, and these seeds reach the cap.
     /// </summary>
     [Theory]
-    [InlineData(23)]
+    [InlineData(2)]
     [InlineData(59)]
     [InlineData(72)]
     public void A_bonus_that_keeps_firing_ends_at_the_cap_with_the_coins_counted_once(int seed)

@@ -331,13 +331,16 @@ public sealed class MailWindowTests : IDisposable
     public void A_pack_by_mail_closes_the_window_for_its_gift_box_whose_close_brings_the_window_back()
     {
         IAPConfig.Place(new GameObject("IAPConfig")).Init();
-        Mail(EMailType.Server, "921");
+        var mail = Mail(EMailType.Server, "921");
         var window = Open();
         Tap(window.btnReceive!);
         rig.Run(1);
         var gift = Assert.IsType<GiftWindow2>(FairyUIManager.currOpingWindow.Single());
         Assert.False(window.IsShowing);
         Assert.NotEmpty(gift._rewardList);
+        // The box says what it pays for: the mail it came with, by its title.
+        Assert.Equal((RewardSourceTexts.Mail, mail.Title), (gift.textDesKey, gift.textDesSource));
+        Assert.Equal(Lang(RewardSourceTexts.Mail).Replace("{0}", mail.Title), gift.Description);
 
         gift.MyCloseEventHandler();
         rig.Run(1);

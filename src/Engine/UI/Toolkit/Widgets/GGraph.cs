@@ -38,12 +38,17 @@ public class GGraph : GObject
 
     public void Clear() => Shape = ShapeType.Empty;
 
-    /// <summary>Hosts a scene object (or none); the previous one is released, not destroyed.</summary>
+    /// <summary>
+    /// Hosts a scene object (or none). The object hosted before goes with its holder, unless the new wrapper hosts
+    /// that same object again; the new one is taken in first, so that it is never left out meanwhile.
+    /// </summary>
     public void SetNativeObject(GoWrapper? wrapper)
     {
-        NativeObject?.Detach();
+        if (wrapper == NativeObject) return;
+        var previous = NativeObject;
         NativeObject = wrapper;
         wrapper?.Attach(this);
+        previous?.Detach();
     }
 
     internal override void Advance() => NativeObject?.Follow();

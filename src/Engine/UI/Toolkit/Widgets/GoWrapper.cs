@@ -8,7 +8,10 @@ namespace Platform.UI;
 /// the stage, keeping its own scale, rotation and active state; the holder follows a local point of the host
 /// (scaled and rotated with it, 100 pixels per world unit) and the object's renderers sort into the UI at the
 /// host's place. The holder is active only while its host is shown on the stage; alpha below 1 fades the tree, and
-/// an object released from a faded host gets its full alpha back, so that it shows in its next host.
+/// an object that leaves a faded host gets its full alpha back, so that it shows in its next host.
+/// The host owns what it hosts: an object still in its holder when the host lets it go (for another object, for
+/// none, or as the host goes) goes with the holder. An object taken out meanwhile (back into a pool, into another
+/// host) stays where it was taken.
 /// </summary>
 public sealed class GoWrapper : IHostedContent
 {
@@ -24,7 +27,7 @@ public sealed class GoWrapper : IHostedContent
 
     public GoWrapper(GameObject? target = null) => WrapTarget = target;
 
-    /// <summary>Replaces the hosted object; the previous one is released where it is, not destroyed.</summary>
+    /// <summary>Replaces the hosted object; the previous one, when still in the holder, goes with it.</summary>
     public void SetWrapTarget(GameObject? target)
     {
         var owner = host;
@@ -33,10 +36,7 @@ public sealed class GoWrapper : IHostedContent
         if (owner != null) Attach(owner);
     }
 
-    /// <summary>
-    /// Leaves the host and drops the holder. The hosted object is released (not destroyed) when it still sits in
-    /// the holder; an object moved elsewhere meanwhile, such as back into a pool, stays where it is.
-    /// </summary>
+    /// <summary>Leaves the host and drops the holder, with the hosted object when it still sits there.</summary>
     public void Dispose()
     {
         if (IsDisposed) return;
@@ -46,15 +46,17 @@ public sealed class GoWrapper : IHostedContent
         IsDisposed = true;
     }
 
+    /// <summary>Takes a host: a fresh holder at its place, the object moved into it (from the holder of a host it had).</summary>
     internal void Attach(GObject owner)
     {
         if (IsDisposed) return;
-        if (holder != null) Detach();
+        var previous = holder;
         host = owner;
         var toolkit = UIToolkit.Current;
         toolkit.AddHosted(this);
         holder = new GameObject("GoWrapper") { Layer = UIOverlay.Layer };
         holder.Transform.SetParent(toolkit.Renderer.Transform, false);
+        if (previous != null) EngineObject.Destroy(previous);
         if (WrapTarget == null) return;
         WrapTarget.Transform.SetParent(holder.Transform, false);
         WrapTarget.Transform.LocalPosition = Vector3.Zero;
@@ -62,7 +64,7 @@ public sealed class GoWrapper : IHostedContent
         Follow();
     }
 
-    /// <summary>Leaves the host: the object is released from the holder (when it is still there) and the holder goes.</summary>
+    /// <summary>Leaves the host: the holder goes, and the object with it when it still sits there.</summary>
     internal void Detach()
     {
         UIToolkit.CurrentOrNull?.RemoveHosted(this);
@@ -71,8 +73,6 @@ public sealed class GoWrapper : IHostedContent
             Tint.SetAlpha(faded, 1);
             lastAlpha = 1;
         }
-        if (WrapTarget != null && holder != null && !WrapTarget.IsDestroyed && WrapTarget.Transform.Parent == holder.Transform)
-            WrapTarget.Transform.SetParent(null, true);
         if (holder != null) EngineObject.Destroy(holder);
         holder = null;
         host = null;

@@ -22,6 +22,8 @@ public sealed class HuntingActivityController : RankActivityController<HuntingAc
     public const string CloseCutscenePath = "Cutscenes/Activity/Activity_HuntingClose";
     public const string EndTipsKey = "ui.ShouLie_EndTips";
     public const string BaseAwardBox = "gift_red";
+    /// <summary>The event's name, as its window's title reads it.</summary>
+    public const string TitleKey = "ui.huntingWindow_title";
     public const float CardAnimationDelay = 0.5f;
 
     public bool addBombCountAni;
@@ -124,7 +126,8 @@ public sealed class HuntingActivityController : RankActivityController<HuntingAc
         Environment.User?.GetAward(awards);
         var from = Card?.GetGiftPos() ?? Vector2.Zero;
         var request = new FairyWindowInfo(null, "frame/hide",
-            () => GiftWindow2.Instance?.Show(awards, from, GiftWindow2.giftStarZoom1, BaseAwardBox, "", "", WindowName.UserInfoWindow),
+            () => GiftWindow2.Instance?.Show(awards, from, GiftWindow2.giftStarZoom1, BaseAwardBox, RewardSourceTexts.Event, "", WindowName.UserInfoWindow,
+                LangConfig.Current.GetLangByKey(TitleKey)),
             OnBaseAwardClosed, false);
         if (FairyUIManager.Instance is { } windows) windows.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, request);
         else request.TakeCloseAct()?.Invoke();

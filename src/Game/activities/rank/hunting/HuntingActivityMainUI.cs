@@ -25,6 +25,8 @@ public sealed class HuntingActivityMainUI : PopupPanel
     public Text? textCountDown;
     public Button? btnContinue;
     public RectTransform? picPersonSpine;
+    /// <summary>Where the template puts the hunter, on a screen of the design's size.</summary>
+    Vector2 hunterLayoutAt;
     HuntingActivityUserModel? _userModel;
     double _lastTimeLeft = -1;
 
@@ -49,7 +51,14 @@ public sealed class HuntingActivityMainUI : PopupPanel
         btnContinue ??= TransformUtil.FindSubChild(Transform, nameof(btnContinue))?.GameObject.GetComponent<Button>();
         picPersonSpine ??= TransformUtil.FindSubChild(Transform, nameof(picPersonSpine))?.Transform as RectTransform;
         btnContinue?.OnClick.AddListener(OnPlay);
-        if (picPersonSpine != null) picPersonSpine.AnchoredPosition += HunterOffset(Runtime.Screen.Width, Runtime.Screen.Height);
+        hunterLayoutAt = picPersonSpine?.AnchoredPosition ?? Vector2.Zero;
+    }
+
+    /// <summary>The hunter keeps to the screen's lower left corner, at each show and resize.</summary>
+    protected override void FitToScreen()
+    {
+        base.FitToScreen();
+        if (picPersonSpine != null) picPersonSpine.AnchoredPosition = hunterLayoutAt + HunterOffset(Runtime.Screen.Width, Runtime.Screen.Height);
     }
 
     protected override void OnShowEffectStart()

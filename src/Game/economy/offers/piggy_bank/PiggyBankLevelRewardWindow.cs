@@ -91,11 +91,15 @@ public sealed class PiggyBankLevelRewardWindow : FairyWindonBase
         add = textPop?.GetTransition("add") ?? ContentPane?.GetTransition("add");
         c1 = ContentPane?.GetControllerAt(0);
         LoadPig();
-        if (ContentPane != null)
-        {
-            ContentPane.SetSize(UIToolkit.Current.Root.Width, UIToolkit.Current.Root.Height);
-            ContentPane.SetXY(0, 0);
-        }
+    }
+
+    /// <summary>The pig's count spans the screen, at each show and resize.</summary>
+    protected override void FitToScreen()
+    {
+        base.FitToScreen();
+        if (ContentPane == null) return;
+        ContentPane.SetSize(UIToolkit.Current.Root.Width, UIToolkit.Current.Root.Height);
+        ContentPane.SetXY(0, 0);
     }
 
     void LoadPig()

@@ -64,6 +64,7 @@ public sealed class CutsceneManager : Behaviour
         if (!ignoreCamTrack) AimCameraStepsPastScroll(cutscene);
 
         DialogueEvent.Attach(cutscene);
+        DialogueBackdropsAhead.DrawAhead(cutscene);
         cutscene.Finished += OnCutsceneFinished;
         cutscene.Cancelled += OnCutsceneCanceled;
         if (blocking)

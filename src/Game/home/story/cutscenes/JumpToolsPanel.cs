@@ -70,7 +70,7 @@ public sealed class JumpToolsPanel : FairyUIBase
         base.OnDestroy();
     }
 
-    /// <summary>Readies the panel for a new cutscene: an invisible untouchable button that fades in, the shadow hidden and sized to the screen.</summary>
+    /// <summary>Readies the panel for a new cutscene: an invisible untouchable button that fades in, the shadow hidden.</summary>
     public void Show()
     {
         if (btnSkip != null)
@@ -82,8 +82,10 @@ public sealed class JumpToolsPanel : FairyUIBase
         FGUIUtils.SetVisible(focusShadow, false);
         ShowJumpButton(null, false);
         _curPanel?.SetSortingOrder(SortingOrder, true);
-        SizeShadow(GRoot.Inst.Width, GRoot.Inst.Height);
     }
+
+    /// <summary>The focus shadow grows with the screen, when the panel is made and at each resize.</summary>
+    protected override void FitToScreen() => SizeShadow(GRoot.Inst.Width, GRoot.Inst.Height);
 
     /// <summary>Grows the focus shadow by the larger of the root's extra width and extra height over the 1920 × 1080 design.</summary>
     public void SizeShadow(float rootWidth, float rootHeight)

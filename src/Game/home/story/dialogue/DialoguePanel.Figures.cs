@@ -138,6 +138,22 @@ public sealed partial class DialoguePanel
     /// <summary>The line the figures' feet stand on: the text box's top edge (the box keeps to the screen's bottom).</summary>
     float StandLine => picDialogue?.Y ?? RootHeight - DesignHeight + DialogueBoxTop;
 
+    /// <summary>
+    /// The screen changed shape under a line: every figure keeps to the stand line, each one standing in its slot
+    /// (not on its way in or out) to its slot's place, and its emotion sign beside it.
+    /// </summary>
+    protected override void FitToScreen()
+    {
+        for (int i = 0; i < spineNPCList.Count; i++)
+        {
+            if (spineNPCList[i] is not { } figure) continue;
+            var before = figure.XY;
+            figure.Y = StandLine;
+            if (RoleSort[i].Length > 0 && !GTween.IsTweening(figure)) figure.X = SlotPosition(i).X;
+            if (headEmo[i] is { } sign) sign.XY += figure.XY - before;
+        }
+    }
+
     /// <summary>Where a slot's figure stands: its table x scaled to the root (the left pair clears the notch), on the stand line.</summary>
     public Vector2 SlotPosition(int slot)
     {

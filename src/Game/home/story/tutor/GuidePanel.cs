@@ -56,7 +56,7 @@ public sealed class GuidePanel : FairyUIBase
         InitView();
     }
 
-    /// <summary>Only the dim, the close button and the hint show; the hint is centred on the close button.</summary>
+    /// <summary>Only the dim, the close button and the hint show.</summary>
     public void InitView()
     {
         if (mainUI == null) return;
@@ -64,6 +64,11 @@ public sealed class GuidePanel : FairyUIBase
         {
             if (mainUI.GetChildAt(i) is { } child) child.Visible = OwnParts.Contains(child.Name);
         }
+    }
+
+    /// <summary>The close button covers the screen: the hint is centred on it, when the panel is made and at each resize.</summary>
+    protected override void FitToScreen()
+    {
         if (guide != null && btnClose != null)
             guide.SetXY(btnClose.Width / 2 - guide.Width / 2, btnClose.Height / 2 - guide.Height / 2);
     }

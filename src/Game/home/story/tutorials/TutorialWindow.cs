@@ -29,6 +29,8 @@ public sealed class TutorialWindow : FairyWindonBase
     public GComponent? guideDialog, guideArrow;
     public GTextField? guideDialogText;
     public Transition? guideDialogAniIn, guideDialogAniOut;
+    /// <summary>Where the step puts the dialog on a 1920 × 1080 screen.</summary>
+    Vector2 guideDialogDesignAt;
     public GButton? btnContinue;
     public GLoader3D? guideFinger;
     public GameObject? guideFingerObj;
@@ -215,9 +217,22 @@ public sealed class TutorialWindow : FairyWindonBase
         guideDialog.Visible = isShow;
         if (!isShow) return;
         if (guideDialogText != null) guideDialogText.Text = LangConfig.Current.GetLangByKey(content);
-        var at = DialogPosition(pos, UIToolkit.Current.Root.Width, UIToolkit.Current.Root.Height);
-        guideDialog.SetXY(at.X, at.Y);
+        guideDialogDesignAt = pos;
+        PlaceGuideDialog();
         guideDialogAniIn?.Play();
+    }
+
+    void PlaceGuideDialog()
+    {
+        var at = DialogPosition(guideDialogDesignAt, UIToolkit.Current.Root.Width, UIToolkit.Current.Root.Height);
+        guideDialog?.SetXY(at.X, at.Y);
+    }
+
+    /// <summary>The dialog keeps its place from the centre when the screen changes shape under it.</summary>
+    protected override void FitToScreen()
+    {
+        base.FitToScreen();
+        if (guideDialog is { Visible: true }) PlaceGuideDialog();
     }
 
     public static Vector2 DialogPosition(Vector2 pos, float rootWidth, float rootHeight)

@@ -266,7 +266,7 @@ public sealed class DialoguePanelTests : IDisposable
         var home = new GameObject("KelEnv").AddComponent<KelEnvController>();
         home.Status = KelEnvStatus.Normal;
         var manager = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
-        var cutscene = manager.Play("Entrance/CS_EntranceCleanPathStart", CutsceneStartType.Task)!;
+        var cutscene = PlayDrawnAhead(manager, "Entrance/CS_EntranceCleanPathStart");
         Frames(130);
         var panel = DialoguePanel.instance!;
         Assert.Equal("CU_Path_1", panel.Item!.id);
@@ -282,6 +282,42 @@ public sealed class DialoguePanelTests : IDisposable
         Frames(400);
         Assert.True(cutscene.IsDestroyed);
         Assert.Null(DialoguePanel.instance);
+    }
+
+    /// <summary>
+    /// Plays a build cutscene and waits for the drawing of its conversations' backdrops, which the cutscene starts
+    /// beside the game's thread: the frames that follow are the same however long the drawing takes.
+    /// </summary>
+    static Platform.Cutscenes.Cutscene PlayDrawnAhead(CutsceneManager manager, string name)
+    {
+        var cutscene = manager.Play(name, CutsceneStartType.Task)!;
+        Platform.Art.ArtLibrary.Current.DrawAhead(cutscene.Items.OfType<Platform.Cutscenes.DialogueLineEvent>().SelectMany(l => DialogueBackdropsAhead.Of(l.Id))).Wait();
+        return cutscene;
+    }
+
+    /// <summary>
+    /// A conversation's first line opens with its backdrops made: drawn beside the game from the cutscene's start and
+    /// made into pictures on the frames before the line's, so the frame that opens the line draws none.
+    /// </summary>
+    [Fact]
+    public void A_conversations_first_line_opens_with_its_backdrops_made_on_the_frames_before()
+    {
+        var home = new GameObject("KelEnv").AddComponent<KelEnvController>();
+        home.Status = KelEnvStatus.Normal;
+        var manager = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
+        var backdrops = DialogueBackdropsAhead.Of("CU_Path_1");
+        Assert.Equal(2, backdrops.Count);
+        PlayDrawnAhead(manager, "Entrance/CS_EntranceCleanPathStart");
+        bool madeBefore = false;
+        for (int frame = 0; frame < 600 && DialoguePanel.instance?.Item == null; frame++)
+        {
+            madeBefore = DialogueBackdropsAhead.Made(backdrops);
+            Frames(1);
+        }
+        Assert.Equal("CU_Path_1", DialoguePanel.instance?.Item?.id);
+        Assert.True(madeBefore, "the backdrops were made before the frame that opened the line");
+        foreach (bool left in new[] { true, false })
+            Assert.True(DialoguePanel.instance!.SideImage(left) is { Visible: true, Texture: not null }, left ? "left" : "right");
     }
 
     /// <summary>Taps through the chain on show to its end.</summary>
@@ -370,7 +406,7 @@ public sealed class DialoguePanelTests : IDisposable
         var home = new GameObject("KelEnv").AddComponent<KelEnvController>();
         home.Status = KelEnvStatus.Normal;
         var manager = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
-        var cutscene = manager.Play("Entrance/CS_EntranceCleanPathStart", CutsceneStartType.Task)!;
+        var cutscene = PlayDrawnAhead(manager, "Entrance/CS_EntranceCleanPathStart");
         Frames(130);
         var panel = DialoguePanel.instance!;
         Assert.Equal("CU_Path_1", panel.Item!.id);

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.Tests.Board.Soak;
+namespace Board.Bench;
 
 /// <summary>
 /// The error lines logged on the calling thread while it lives, so a level test hears its own play and not the

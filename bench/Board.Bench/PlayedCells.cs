@@ -1,9 +1,9 @@
 using QDRuna.Board;
 
-namespace Game.Tests.Board.Soak;
+namespace Board.Bench;
 
 /// <summary>The cells of a played board that the soaks look at.</summary>
-internal static class PlayedCells
+public static class PlayedCells
 {
     public static IEnumerable<CellModel> ActiveCells(GridModel grid)
     {
