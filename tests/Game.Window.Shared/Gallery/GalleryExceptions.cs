@@ -128,6 +128,12 @@ internal static class GalleryExceptions
             "the guide's Skip stands on the shade around the hole it opens over the wheel's Spin, drawn and pressed above it"),
         ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 950, 220 × 22)",
             "the guide's Skip stands on the shade around the hole it opens over the wheel's Spin, drawn and pressed above it"),
+        // The house's star gift: the mission window's star bar fills as a build spends stars and pays its gift at once,
+        // the mission window stepping aside, whatever window the road met before; the box's line names what it pays for.
+        ("GiftWindow2 tour", "pays Gold 100, StartPropStripe x1, which no one tile or card of the screen before it (DailysignWindow) shows",
+            "the house's star gift comes from the mission window's star bar, not from the sign-in before it, and its line says so: \"For the stars you spent on the house!\""),
+        ("GiftWindow2 tour", "pays Gold 150, PropSpoon x1, which the screen before it (ParrotSeasonPushWindow) does not show",
+            "the house's star gift comes from the mission window's star bar, not from the pass's notice before it, and its line says so: \"For the stars you spent on the house!\""),
         // The board game's chance card, each cell it covers word for word.
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/NormalAward_LeftUp_Side_UnlimitEnergy(Clone)/num \"30 min\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
         ("BoardGameActivityRandomView", "BoardGameRandomView/Card: a picture drawn over BoardGameMain/_scrollAnimMask/Content/Board/Cells/_LeftUpRoot/GroupAward_LeftUp_2(Clone)/awardLabel/_unactiveAwardLabel \"150\" below the screen", "the board's chance card is revealed over the open board and covers the cells behind it while it is read"),
