@@ -95,11 +95,29 @@ def coins_box():
         text("textNum", [120, 20], [170, 80], 46, "#e65100", stroke=2, strokeColor="#fff3e0")]}
 
 
+# A card's further rewards stand in rows of three between its coins and its pay band: each row centred across the
+# card and the rows together centred in the space, however many the pack holds (the card's "rewardCount" page r2 to
+# r8 counts the coins too).
+CARD_WIDTH = 480
+REWARDS_TOP, REWARDS_BOTTOM = 250, 540
+SLOT_WIDTH, SLOT_HEIGHT, SLOT_PITCH, ROW_PITCH = 110, 140, 135, 142
+
+
+def reward_slot_at(k, shown):
+    """Where the card's reward slot `k` (from 0) stands when the card shows `shown` further rewards."""
+    rows = (shown + 2) // 3
+    row, col = divmod(k, 3)
+    in_row = min(3, shown - row * 3) if row < rows else 3
+    left = (CARD_WIDTH - (in_row * SLOT_PITCH - (SLOT_PITCH - SLOT_WIDTH))) // 2
+    top = REWARDS_TOP + (REWARDS_BOTTOM - REWARDS_TOP - (rows * ROW_PITCH - (ROW_PITCH - SLOT_HEIGHT))) // 2
+    return [left + col * SLOT_PITCH, top + row * ROW_PITCH]
+
+
 def discount_card():
-    slots = []
-    for k in range(6):
-        row, col = divmod(k, 3)
-        slots.append(comp("picReward%d" % (k + 1), "DiscountReward", [40 + col * 135, 262 + row * 142]))
+    counts = {"r%d" % n: min(n - 1, 6) for n in range(2, 9)}
+    slots = [comp("picReward%d" % (k + 1), "DiscountReward", reward_slot_at(k, 6),
+                  gears=[{"controller": "rewardCount", "pages": {page: {"xy": reward_slot_at(k, shown)} for page, shown in counts.items()}}])
+             for k in range(6)]
     return {"size": [480, 640], "extension": {"type": "Button", "sound": ""},
             "controllers": BUTTON_PAGES + [{"name": "rewardCount", "pages": ["r2", "r3", "r4", "r5", "r6", "r7", "r8"]},
                                            {"name": "item", "pages": ["junior", "senior"]}],
