@@ -5,7 +5,7 @@ namespace Platform.Art;
 
 /// <summary>
 /// The snowball fight's pictures, below "Art/AbResources/Activity/DailyEventSnowBall/": "Snowball" (a packed snowball
-/// shaded blue on its lower side, 100 × 100), "Tray" (the snow-capped wooden shelf the player's snowballs sit on,
+/// with lumps along its rim, shaded blue on its lower side, 100 × 100), "Tray" (the snow-capped wooden shelf the player's snowballs sit on,
 /// 490 × 110) and "Postcard" (the snowy hill the fight is fought on: a winter sky, two hills, a fir, a snowman and
 /// falling snow, 860 × 440).
 /// </summary>
@@ -31,10 +31,17 @@ public sealed class SnowballArt
     static ArtDrawing Snowball()
     {
         var p = new Painter(100, 100);
-        var ball = Shape.Circle(new(50, 52), 40);
-        Look.Solid(p, ball, Snow, Paint.Radial(new(36, 36), 78, Color.White, SnowShade));
-        foreach (var (at, r) in new[] { (new Vector2(64, 70), 5f), (new Vector2(34, 66), 3.5f), (new Vector2(70, 44), 3f) })
-            p.Circle(at, r, SnowShade.WithAlpha(0.55f));
+        var centre = new Vector2(50, 52);
+        var lumps = Enumerable.Range(0, 9).Select(i =>
+        {
+            float turn = i * MathF.Tau / 9 + 0.3f;
+            return Shape.Circle(centre + 33 * new Vector2(MathF.Cos(turn), MathF.Sin(turn)), 9 - i % 3 * 1.5f);
+        });
+        var ball = Shape.UnionOf(lumps.Prepend(Shape.Circle(centre, 36)));
+        Look.Solid(p, ball, Snow, Paint.Radial(new(36, 36), 72, Color.White, SnowShade));
+        p.Fill(Shape.Circle(centre, 37).Minus(Shape.Circle(centre - new Vector2(9, 10), 38)), SnowShade.WithAlpha(0.8f));
+        foreach (var (at, r) in new[] { (new Vector2(64, 70), 5f), (new Vector2(34, 66), 3.5f), (new Vector2(70, 44), 3f), (new Vector2(48, 78), 2.5f) })
+            p.Circle(at, r, Palette.Darker(SnowShade, 0.15f).WithAlpha(0.6f));
         Look.Gloss(p, new(36, 34), new(12, 8));
         return ArtDrawing.Centred(p);
     }

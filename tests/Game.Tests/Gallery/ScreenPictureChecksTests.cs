@@ -143,6 +143,27 @@ public sealed class ScreenPictureChecksTests
         Assert.Empty(ScreenChecks.TextContrast([goal], Crop("goal-line.png", 790, 180), () => Crop("goal-line-without.png", 790, 180), () => throw new InvalidOperationException(), Stage));
     }
 
+    /// <summary>
+    /// The board game's chance card over the board (its shade takes the tap it asks for) leaves nothing below it to the
+    /// player, so the board's texts dimmed under it are not read with it; the level's goal banner, which takes no press
+    /// and asks for none, leaves the level's "Tap to skip" to the player.
+    /// </summary>
+    [Fact]
+    public void What_is_below_is_read_only_under_a_screen_that_neither_takes_a_press_nor_asks_for_a_tap()
+    {
+        List<Drawn> card =
+        [
+            Picture("BoardGameRandomView/Card", new(750, 130, 420, 560), "Art/AbResources/Activity/BoardGame/Card/card_coins"),
+            Text("BoardGameRandomView/Card/_numPropLabel", new(919, 594, 83, 52), "100", Brown),
+            Text("BoardGameRandomView/_continueLabel", new(841, 712, 237, 36), "Tap to continue", White),
+        ];
+        Assert.False(ScreenChecks.LeavesThePlayerBelow(card));
+        Assert.True(ScreenChecks.LeavesThePlayerBelow(card[..2]));
+        Assert.False(ScreenChecks.LeavesThePlayerBelow([.. card[..2], new Drawn(DrawnKind.Touchable, "BoardGameRandomView/Card", new(750, 130, 420, 560), "card")]));
+        var banner = Text("congratulation/Frame/textDes", new(799.8f, 188, 320.3f, 34), "Every goal is reached!", new(0.353f, 0.227f, 0.102f));
+        Assert.True(ScreenChecks.LeavesThePlayerBelow([banner]));
+    }
+
     [Fact]
     public void Today_s_white_three_on_the_pale_orange_tile_does_not_stand_out_and_the_brown_days_and_the_claim_button_do()
     {

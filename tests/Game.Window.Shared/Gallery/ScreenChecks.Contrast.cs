@@ -64,6 +64,16 @@ internal static partial class ScreenChecks
     }
 
     /// <summary>
+    /// Whether a screen leaves the player to what is below it, whose texts are then read with the screen's: it takes no
+    /// press of its own and asks for none (a banner over the level's "Tap to skip"). What is below a screen that has a
+    /// button, or that asks to be tapped ("Tap to continue" on a card its shade takes the tap for), is judged with the
+    /// screen below: a shade dims it by design.
+    /// </summary>
+    public static bool LeavesThePlayerBelow(IReadOnlyList<Drawn> drawn)
+        => !drawn.Any(d => d.Kind == DrawnKind.Touchable && d.Alpha > 0.01f)
+            && !drawn.Any(d => Says(d) && Shown(d) && d.Alpha >= 0.3f && TapPrompt().IsMatch(ScreenLanguage.Plain(d.Text)));
+
+    /// <summary>
     /// The pixels of a text's box that <paramref name="takes"/> takes (from the frame, the frame without letters and the
     /// frame without texts at each), each as drawn and as what lies behind it, with how much the text changes it.
     /// </summary>

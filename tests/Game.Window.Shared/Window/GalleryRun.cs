@@ -362,10 +362,7 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.SteppedGlows(drawn, drawnPicture.Frame, drawnPicture.Without, size));
         faults.AddRange(ScreenChecks.MapEffects(drawn, drawnPicture.Frame, drawnPicture.Effects, drawnPicture.WithoutEffects, size));
         faults.AddRange(ScreenChecks.CoverDrawn(drawn, drawnPicture.Frame, drawnPicture.WithoutBelow, drawnPicture.WorldBackdrop, drawnPicture.WithoutClear, size));
-        // What is below a screen is judged with the screen below (a shade dims it by design), unless the screen takes no
-        // press of its own and leaves the player to what is below (a banner over the level's "Tap to skip").
-        bool readsBelow = !drawn.Any(d => d.Kind == DrawnKind.Touchable && d.Alpha > 0.01f);
-        faults.AddRange(ScreenChecks.TextContrast(readsBelow ? [.. drawn, .. below] : drawn, drawnPicture.Frame, drawnPicture.WithoutTexts, drawnPicture.WithoutLetters, size));
+        faults.AddRange(ScreenChecks.TextContrast(ScreenChecks.LeavesThePlayerBelow(drawn) ? [.. drawn, .. below] : drawn, drawnPicture.Frame, drawnPicture.WithoutTexts, drawnPicture.WithoutLetters, size));
         if (view.Close != null && !drawn.Any(d => d.Close))
             faults.Add("the close button is not drawn or takes no press");
         return faults;

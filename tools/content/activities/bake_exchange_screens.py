@@ -17,6 +17,8 @@ from tools.content.lib.skeletons import slot_colours
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 BAKE = "Templates/Art/AbResources/Activity/DailyEventBakingEvent/"
+# "Level" over the play button's number: deep green, reading on the green button's pale top.
+CAPTION_ON_GREEN = "#1b5e20"
 EXCHANGE_TITLE, BONUS = "HappyCooking_Exchange_Title", "ui.bonus"
 COLOURS = ["#F48FB1FF", "#FFCC80FF", "#A5D6A7FF", "#90CAF9FF", "#CE93D8FF"]
 
@@ -119,7 +121,7 @@ def exchange(sizes):
         ui.node("rewardCountLabel", (600, 60), (-380, -365), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
         # "Level" over the number of the level the map's play button starts.
         ui.button("normalLevelBtn", (330, 110), (200, -350), "UI/Button/Green", [
-            ui.node("levelCaption", (300, 40), (0, 24), [ui.label("hud.level", 28), ui.lang("hud.level")]),
+            ui.node("levelCaption", (300, 40), (0, 24), [ui.label("hud.level", 28, CAPTION_ON_GREEN), ui.lang("hud.level")]),
             ui.node("normalLevelBtnLabel", (300, 56), (0, -14), [ui.label("", 44)])]),
         ui.button("bonusLevelBtn", (330, 110), (200, -350), "UI/Button/Purple", [ui.node("bonusLevelBtnLabel", (300, 70), (0, 0), [ui.label(BONUS, 40), ui.lang(BONUS)])], active=False),
         ui.node("btnInfo", (90, 90), (-660, 375), [ui.image("UI/Icon/Info"), ui.BUTTON]),

@@ -315,7 +315,8 @@ def house_card():
                                                   {"type": A + "TimeLimitedDecorActivityHouseItemUI"}], [
         node("imageHouse", (400, 280), (0, 90), [image("Map/Area/LivingRoom")]),
         label("textHouseName", (420, 60), (0, -90), "", 36),
-        node("progress", (360, 36), (0, -150), [image("UI/White", "#5d4037ff")], [node("fill", (360, 36), (0, 0), [fill])]),
+        node("progress", (360, 36), (0, -150), [image("UI/White", "#5d4037ff")], [
+            node("fill", (360, 36), (0, 0), [fill]), label("count", (340, 32), (0, 0), "", 26, "#ffffff")]),
         node("countdown", (300, 50), (0, -210), [{"type": "QDRuna.TimeText"}], [label("textTime", (300, 50), (0, 0), "", 28)]),
         node("newMark", (90, 60), (170, 250), [image("UI/Badge")], [label("txt", (90, 60), (0, 0), "New", 24, "#ffffff", "TLD_HouseList_New")]),
         node("completeMark", (90, 90), (170, 230), [image("UI/Icon/Check")]),

@@ -210,6 +210,8 @@ def duck_objects():
 # The calendar's days show the Christmas things of the home map in turn: bare before the day opens, dressed after.
 XMAS_THINGS = ["Pine", "Wreath", "Snowman", "Gifts"]
 CALENDAR_FRAME = (1160, 800)
+# "Level" over the play button's number: deep green, reading on the green button's pale top.
+CAPTION_ON_GREEN = "#1b5e20"
 
 
 def day_thing(d, dressed=True):
@@ -279,7 +281,7 @@ def play_button(name, deco, position):
     """A play button: its Christmas decoration on the left (coloured while a win claims a day, snowy otherwise), and
     "Level" over the level number, or "Bonus" for a bonus level."""
     art = "Art/AbResources/Activity/ChristmasLogin/ChristmasLvBtn"
-    caption = ([ui.node("levelCaption", (220, 40), (30, 24), [ui.label("hud.level", 28), ui.lang("hud.level")]),
+    caption = ([ui.node("levelCaption", (220, 40), (30, 24), [ui.label("hud.level", 28, CAPTION_ON_GREEN), ui.lang("hud.level")]),
                 ui.node("normalLvText", (220, 56), (30, -16), [ui.label("1", 46)])] if deco == "normal"
                else [ui.node("bonusText", (220, 70), (30, 0), [ui.label("ui.bonus", 40), ui.lang("ui.bonus")])])
     return ui.node(name, (360, 120), position, [ui.image("UI/Button/Green", sliced=True), ui.BUTTON], [

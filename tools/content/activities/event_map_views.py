@@ -417,10 +417,11 @@ def beach_overlay():
 
 
 def progress_bar(name, size, pos, active=True):
-    """A bar of the art library: its back nine-sliced, its fill cut by the fill amount."""
+    """A bar of the art library: its back nine-sliced, its fill cut by the fill amount, and its count ("0/6") on it."""
     return node(name, size, pos, [image("UI/Bar/Back", None, (17, 17, 17, 17)), {"type": "QDRuna.UI.ProgressBar"}], [
         node("fill", (size[0] - 8, size[1] - 8), (0, 0), [{"type": W + "Image", "fields": {
-            "Sprite": "UI/Bar/Fill", "Type": "Filled", "FillMethod": "Horizontal", "FillAmount": 0}}])], active=active)
+            "Sprite": "UI/Bar/Fill", "Type": "Filled", "FillMethod": "Horizontal", "FillAmount": 0}}]),
+        label("count", (size[0] - 20, size[1] - 6), (0, 0), "", size[1] * 2 // 3, "#ffffff")], active=active)
 
 
 def halloween_overlay():
@@ -489,6 +490,7 @@ def gift_box(name, component, title, with_buy):
         slot("CoinText", "CoinIcon", -220, "UI/Icon/Gold"),
         slot("Award1Text", "Award1Icon", 0, "UI/Icon/Gift"),
         slot("Award2Text", "Award2Icon", 220, "UI/Icon/Gift")])
+    # The price before the sale, struck through, in the strike's grey: dark enough to read on the popup's cream.
     price = widgets.struck(label("_textOriginalPrice", (300, 50), (0, -80 if with_buy else -85), "", 30, widgets.STRUCK_GREY), 140, lean=False)
     body = [awards, price]
     if with_buy:

@@ -12,7 +12,7 @@ from tools.content.activities import rank_race_content as race
 
 ROW_W, ROW_H = 880, 90
 REWARD_ICONS = ["UI/Icon/Chest", "UI/Icon/Gift", "UI/Icon/Gold", "UI/Icon/Star"]
-LIST_H, LIST_Y = 560, 10
+LIST_H, LIST_Y = 580, 0
 TEXTS = [("ui.huntingRankWindow_timeLeft", "Ends in", "剩余时间", "Termina em", "剩餘時間"),
          ("ui.huntingWindow_start", "Start", "开始", "Começar", "開始"),
          ("ui.huntingPrompt_title", "Leave the hunt?", "离开狩猎？", "Sair da caça?", "離開狩獵？"),
@@ -77,7 +77,7 @@ def popup():
     lst = ui.node("listPlayer", (ROW_W, LIST_H), (0, LIST_Y), [{"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": True}}], [viewport])
     template = row("rowTemplate")
     own = row("picMainPlayer", own=True)
-    own["anchoredPosition"] = [0, LIST_Y - LIST_H / 2 - ROW_H / 2 - 10]
+    own["anchoredPosition"] = [0, LIST_Y - LIST_H / 2 - ROW_H / 2 - 16]
     frame = ui.node("Frame", (1040, 900), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (1040, 110), (0, 395), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (800, 100), (0, 395), "ui.huntingRankWindow_title", 48),

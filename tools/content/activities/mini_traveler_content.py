@@ -21,6 +21,8 @@ EFFECTS = "Templates/Art/AbResources/KelUI/Activity/MiniTravelerActivity/Effect/
 BOARD_ART = "Art/AbResources/Activity/BoardGame/"
 
 CELL, PITCH, MARGIN = 128, 136, 4
+# The colour of the backdrop's outer rim line, under the rounded corners of its wooden rim.
+GROUND = "#3e2723"
 # Cell index -> (column, row) on the 6 x 6 ring: up the left side, along the top, down the right, back along the bottom.
 PLACES = [(0, 5), (0, 4), (0, 3), (0, 2), (0, 1), (0, 0), (1, 0), (2, 0), (3, 0), (4, 0),
           (5, 0), (5, 1), (5, 2), (5, 3), (5, 4), (5, 5), (4, 5), (3, 5), (2, 5), (1, 5)]
@@ -105,7 +107,8 @@ def cell_component():
     for name in ICONS:
         children.append({"type": "loader", "name": name, "xy": [24, 10], "size": [80, 80], "fill": "scale", "align": "center",
                          "valign": "middle", "visible": False})
-    children += [text("textNumber", [0, 88], [CELL, 36], 28),
+    # The amount stands on the award cell's pale tile: dark, without the white texts' outline.
+    children += [text("textNumber", [0, 88], [CELL, 36], 28, "#4e342e", outline=0),
                  img("select", "glow", [-6, -6], [CELL + 12, CELL + 12], alpha=0, touchable=False, visible=False),
                  graph("winEffect1", [64, 64], [4, 4]), graph("winEffect2", [64, 64], [4, 4])]
     return {"size": [CELL, CELL], "opaque": False, "children": children,
@@ -169,6 +172,8 @@ def main_window():
     left, top = 552, 132
     centre_x = left + 3 * PITCH
     children = [
+        # The dark ground fills the window under the backdrop, whose wooden rim rounds off at its corners.
+        graph("ground", [0, 0], [1920, 1080], GROUND, touch=False, relations=["width-width", "height-height"]),
         img("bg", "backdrop", [0, 0], [1920, 1080]),
         comp("frame", "WindowFrame", [0, 0]),
         comp("picSpecialLattices4", "Board", [left, top]),

@@ -173,7 +173,8 @@ def charge_card(parrot):
 
 
 def level_badge():
-    children = []
+    # The badge's light glows behind it and round its rim, never over its number.
+    children = [graph("dengJiBtnEffect", (50, 50))]
     for colour, tint in (("Blue", "#64b5f6"), ("Pink", "#f48fb1"), ("Orange", "#ffb74d")):
         children += [group("group" + colour, (0, 0), (100, 100), visible=False),
                      in_group(img("pic" + colour, "badge", (0, 0), (100, 100), color=tint), "group" + colour),
@@ -183,8 +184,7 @@ def level_badge():
     # the pill runs past the badge's sides so that "GRÁTIS" keeps clear of its rounded ends.
     children += [group("levelFree", (-16, 66), (132, 36), visible=False),
                  in_group(img("levelFreeBg", "tipBar", (-16, 66), (132, 36)), "levelFree"),
-                 in_group(text("levelFreeText", (-16, 66), (132, 36), 22, "#ffffff", "FREE", stroke=2, strokeColor="#1b5e20"), "levelFree"),
-                 graph("dengJiBtnEffect", (50, 50))]
+                 in_group(text("levelFreeText", (-16, 66), (132, 36), 22, "#ffffff", "FREE", stroke=2, strokeColor="#1b5e20"), "levelFree")]
     return button((100, 100), children)
 
 

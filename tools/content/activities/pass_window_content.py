@@ -131,7 +131,8 @@ def track_list():
 
 def main_frame(parrot):
     children = [
-        text("title", (660, 20), (600, 80), 56, "#ffffff", stroke=3, strokeColor="#3e2723"),
+        # The title and the time left stand on the pale morning sky: dark, as the pass's other windows write them.
+        text("title", (660, 20), (600, 80), 56, "#4e342e"),
         # The badge's tap area and its opening lights lie under the level strip, so the lights glow behind the badge
         # and round it; the strip lets presses through to the tap area.
         comp("btnLevel", "LevelButton", (75, 125)),
@@ -140,7 +141,7 @@ def main_frame(parrot):
         # the close button in the corner; below them the guide button and the buy button.
         # The loader holds the clock's whole face (2.4 units), which the clock label scales down to 0.4.
         {"type": "loader3d", "name": "spineClock", "xy": [1246, -70], "size": [240, 240], "align": "center", "valign": "middle"},
-        text("timeLeft", (1424, 40), (300, 60), 34, "#ffffff", stroke=2, strokeColor="#3e2723", align="left"),
+        text("timeLeft", (1424, 40), (300, 60), 34, "#4e342e", align="left"),
         close((1836, 20)),
         comp("btnDes", "GuideButton", (1330, 130)),
         comp("btnBuy", "MainBuyButton", (1470, 125)),

@@ -98,7 +98,7 @@ def popup():
         ui.node("selfRankLabel", (120, 50), (60, 300), [ui.label("0", 36, "#4e342e")]),
         # The player's stars under the bar, a star beside the number.
         ui.node("selfStarIcon", (52, 52), (BAR_X - 36, BAR_BOTTOM - 50), [ui.image("UI/Icon/Star")]),
-        ui.node("selfStarLabel", (100, 60), (BAR_X + 40, BAR_BOTTOM - 50), [ui.label("0", 36, "#F57F17", "MiddleLeft")]),
+        ui.node("selfStarLabel", (100, 60), (BAR_X + 40, BAR_BOTTOM - 50), [ui.label("0", 36, "#E65100", "MiddleLeft")]),
         bar, ui.node("startBarPos", (10, 10), (BAR_X + 70, BAR_BOTTOM)), ui.node("endBarPos", (10, 10), (BAR_X + 70, BAR_BOTTOM + BAR_H)),
     ] + [gift(i) for i in range(3)] + [own, lst] + [tip(i) for i in range(3)])
     ui.write("Templates/UIPopup/LimitTimeRankMainUI.json", {

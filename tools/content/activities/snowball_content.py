@@ -21,6 +21,8 @@ ROOT = shared.ROOT
 SNOW = "Templates/Art/AbResources/Activity/DailyEventSnowBall/"
 SNOW_ART = "Art/AbResources/Activity/DailyEventSnowBall/"
 SNOWBALL = SNOW_ART + "Snowball"
+# "Level" over the play button's number: deep green, reading on the green button's pale top.
+CAPTION_ON_GREEN = "#1b5e20"
 # The picture a rank row shows until the code gives it the player's or a rival's.
 DEFAULT_PORTRAIT = "Character/Racer0/Portrait"
 MAX_LV = 5
@@ -306,12 +308,12 @@ BAR_H, BAR_POS = 660, (-560, -40)
 STEP_TOPS = [194, 410, 652]
 STEPS = ["first", "second", "third"]
 def tick_skeleton():
-    """The tick of a score step: "still_0" a faint tick still to earn, "strike" the tick popping in, "still_1" the tick kept."""
+    """The tick of a score step: "still_0" no tick (the step is still to earn), "strike" the tick popping in, "still_1" the tick kept."""
     tick = {"tick": {"sprite": "UI/Icon/Check", "width": 0.5, "height": 0.5, "color": "#43A047FF"}}
     write("Skeletons/SnowBallTick.json", {
         "bones": [{"name": "root"}, {"name": "tick", "parent": "root"}],
-        "slots": [{"name": "ring", "bone": "root", "attachment": "ring"}, {"name": "tick", "bone": "tick", "attachment": "tick"}],
-        "skins": {"default": {"ring": {"ring": {"sprite": "UI/Icon/Check", "width": 0.55, "height": 0.55, "color": "#5A3A1A33"}}, "tick": tick}},
+        "slots": [{"name": "tick", "bone": "tick", "attachment": "tick"}],
+        "skins": {"default": {"tick": tick}},
         "animations": {
             "still_0": {"duration": 0.5, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}]}}},
             "strike": {"duration": 0.6, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}, {"time": 0.2, "color": "#43A047FF"}]}},
@@ -400,7 +402,7 @@ def main_window():
         rank_list(),
         # "Level" over the number of the level the map's play button starts.
         ui.button("normalLevelBtn", (360, 110), (200, -410), "UI/Button/Green", [
-            ui.node("levelCaption", (330, 40), (0, 24), [ui.label("hud.level", 28), ui.lang("hud.level")]),
+            ui.node("levelCaption", (330, 40), (0, 24), [ui.label("hud.level", 28, CAPTION_ON_GREEN), ui.lang("hud.level")]),
             ui.node("normalLevelBtnLabel", (330, 56), (0, -14), [ui.label("1", 44)])]),
         ui.button("bonusLevelBtn", (360, 110), (200, -410), "UI/Button/Green", [ui.text("title", (330, 80), (0, 0), "Snowball_Main_Bonus", 40)], active=False),
     ])
@@ -427,7 +429,7 @@ def info_window():
     frame = ui.node("Frame", (900, 640), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (900, 110), (0, 265), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (500, 100), (0, 265), "Snowball_Info_Title", 46),
-        skeleton_ui("spine", (140, 140), (-360, 265), "SnowBallExplain", "moren"),
+        skeleton_ui("spine", (100, 100), (-360, 265), "SnowBallExplain", "moren"),
         ui.badge_button("btnClose", (80, 80), (400, 265), "X")] + rows)
     bg = ui.node("bgBtn", (0, 0), (0, 0), [ui.image("UI/White", "#00000000"), ui.BUTTON], anchor=(0, 0))
     bg["anchorMax"] = [1, 1]

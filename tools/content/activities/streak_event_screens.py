@@ -26,6 +26,8 @@ KITCHEN_STEP_PICTURES = ["Piece/None/Horizontal", "Piece/None/Square", "Piece/No
                          "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color"]
 MUSIC_STEP_PICTURES = ["UI/Icon/Music", "UI/Icon/Star", "UI/Icon/Chest"]
 ROWS = 9
+# A text on a light panel or row: dark, without the white texts' outline.
+ON_PANEL = "#3e2723"
 # The kitchen's and the music show's windows move their clock by this from the clock's loader.
 CLOCK_MOVED_BY = (-23, -20)
 
@@ -76,13 +78,14 @@ def time_pill():
 
 def text_group(prefix, xy):
     # The title stands on the ribbon between its two stars (the group stands 40 px right of the ribbon's left end),
-    # shrinking where a language's title is longer.
+    # shrinking where a language's title is longer; under it, on the window's light panel, the call in warm orange
+    # and the rules dark, without the white title's outline.
     return {"size": [760, 300], "opaque": False, "children": [
         text(prefix + "1", [78, 0], [604, 80], 54),
-        text(prefix + "2", [0, 80], [760, 70], 40, "#ffe082"),
+        text(prefix + "2", [0, 80], [760, 70], 40, "#e65100", outline=0),
         # The two rules wrap onto a second line at one size rather than shrinking.
-        text(prefix + "3", [0, 150], [760, 75], 30, fit="none"),
-        text(prefix + "4", [0, 225], [760, 75], 30, fit="none"),
+        text(prefix + "3", [0, 150], [760, 75], 30, ON_PANEL, outline=0, fit="none"),
+        text(prefix + "4", [0, 225], [760, 75], 30, ON_PANEL, outline=0, fit="none"),
     ]}
 
 
@@ -138,7 +141,7 @@ def package():
     for i in range(4):
         awards += [{"type": "loader", "name": "award%d" % i, "xy": [108 + i * 78, 6], "size": [64, 64], "fill": "scale",
                     "align": "center", "valign": "middle", "touchable": False},
-                   text("count%d" % i, [108 + i * 78 + 24, 50], [54, 36], 30, align="right")]
+                   text("count%d" % i, [108 + i * 78 + 24, 50], [54, 36], 30, ON_PANEL, outline=0, align="right")]
     reward = {"size": [420, 100], "extension": "Label", "opaque": False, "children": [
         holder("itemEffect", [50, 50]),
         {"type": "component", "name": "picRank", "src": "RowRank", "xy": [0, 5]},

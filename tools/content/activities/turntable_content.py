@@ -102,13 +102,16 @@ def slot_children(amount_along_radius):
     """A slot's prize: its icon, its amount, the grand prize's picture and its caption. On the wheel the amount runs
     along the slot's radius from the icon's inner edge towards the hub, read outward (the window turns it to read
     inward on the wheel's left half, starting at the icon, and turns the caption over on the lower half); on the
-    prize copy it stands upright under the icon."""
+    prize copy it stands upright under the icon. The wheel's slices are mid-toned and pale in turn (its art), so its
+    words are dark, reading on both; the copy flies over the dark stage, its words light and outlined."""
     centred = {"pivot": [0.5, 0.5]}
     if amount_along_radius:
-        amount = text("textRewardNum", [55 - SLOT_AMOUNT_LENGTH / 2, SLOT_AMOUNT_MIDDLE - 18], [SLOT_AMOUNT_LENGTH, 36], 30, "#ffffff",
-                      align="right", stroke=2, strokeColor="#3e2723", rotation=-90, **centred)
+        amount = text("textRewardNum", [55 - SLOT_AMOUNT_LENGTH / 2, SLOT_AMOUNT_MIDDLE - 18], [SLOT_AMOUNT_LENGTH, 36], 30, ON_SLICE,
+                      align="right", rotation=-90, **centred)
+        captions = [{"color": GRAND_ON_SLICE}, {"color": HIGH_GRAND_ON_SLICE}]
     else:
         amount = text("textRewardNum", [0, 88], [110, 40], 30, "#ffffff", stroke=2, strokeColor="#3e2723")
+        captions = [{"color": "#fff59d", "stroke": 2, "strokeColor": "#3e2723"}, {"color": "#e1bee7", "stroke": 2, "strokeColor": "#3e2723"}]
     return [
         {"type": "loader", "name": "loaderReward1", "xy": [15, 10], "size": [80, 80], "fill": "scale", "align": "center", "valign": "middle"},
         amount,
@@ -116,9 +119,16 @@ def slot_children(amount_along_radius):
         # slot rather than run past it.
         img("Reward1", "prize1", [20, 2], [70, 70]),
         img("Reward2", "prize2", [20, 2], [70, 70]),
-        text("textRewardNum1", [0, 76], [110, 28], 24, "#fff59d", fit="height", stroke=2, strokeColor="#3e2723", **centred),
-        text("textRewardNum2", [0, 76], [110, 28], 24, "#e1bee7", fit="height", stroke=2, strokeColor="#3e2723", **centred),
+        text("textRewardNum1", [0, 76], [110, 28], 24, fit="height", **captions[0], **centred),
+        text("textRewardNum2", [0, 76], [110, 28], 24, fit="height", **captions[1], **centred),
     ]
+
+
+# The words on the wheel's slices: dark enough to read on every wheel's mid-toned slice and on its pale one; the
+# grand prize's caption in deep red, or deep purple on the higher wheels' purple prize.
+ON_SLICE, GRAND_ON_SLICE, HIGH_GRAND_ON_SLICE = "#3e2723", "#7f1d0a", "#4a148c"
+# The winner card's and the grand prize tag's header: dark on the header band, which takes the wheel's slice colour.
+ON_TAG_BAND = "#3e2723"
 
 
 # A slot on the wheel: its prize at the top, its amount along the radius below it, reaching towards the hub. The
@@ -207,7 +217,7 @@ def spin_button():
 
 def winner_card():
     children = [img("GrounpTag%d" % k, "tag%d" % k, [0, 0], [330, 210]) for k in range(1, 5)]
-    children += [text("textTitle%d" % k, [20, 8], [290, 44], 28, "#ffffff") for k in range(1, 5)]
+    children += [text("textTitle%d" % k, [20, 8], [290, 44], 28, ON_TAG_BAND) for k in range(1, 5)]
     children += [text("textPlayerName%d" % k, [120, 70], [200, 50], 30, "#4e342e") for k in range(1, 5)]
     children += [
         comp("picPlayerHead", "PlayerHead", [20, 64]),
@@ -317,7 +327,7 @@ def info_window():
     }, {
         "InfoTag": {"size": [400, 140], "opaque": False, "children": [
             img("bg", "tag4", [0, 0], [400, 140]), img("coin", "coin", [20, 50], [60, 60]),
-            text("textTag1", [90, 40], [280, 70], 48, "#e65100"), text("textTag2", [20, 0], [360, 40], 26, "#ffffff")]},
+            text("textTag1", [90, 40], [280, 70], 48, "#e65100"), text("textTag2", [20, 0], [360, 40], 26, ON_TAG_BAND)]},
         # The time left on its pill, the clock on the pill's left end (the window moves the clock by (-35, -20)).
         "InfoClock": {"size": [400, 70], "opaque": False, "children": [
             img("bg", "bubble", [0, 0], [400, 70]),

@@ -150,7 +150,10 @@ def components():
                       "children": [
                           {"type": "loader", "name": "loadGift", "size": [90, 90], "xy": [10, 0], "fill": "scale"},
                           text("score", (0, 80), (110, 34), 26)]},
-        "NumLabel": {"size": [200, 70], "opaque": False, "children": [text("num", (0, 0), (200, 70), 56, "#fff59d")]},
+        # The round's score on a dark pill under the score bar, clear of the sky's clouds behind it.
+        "NumLabel": {"size": [200, 70], "opaque": False, "children": [
+            image("bg", "darkPanel", (0, 0), (200, 70), touchable=False),
+            text("num", (10, 0), (180, 70), 52, "#fff59d")]},
         "PlayTime": {"size": [200, 120], "opaque": False, "children": [
             {"type": "image", "name": "clockIcon", "src": "clock", "size": [80, 80], "xy": [60, 0]},
             text("num", (0, 80), (200, 50), 44)], "transitions": [pulse("time", None, 1.3)]},
@@ -212,7 +215,7 @@ def components():
         "WhackMokeCloseWindow": {"size": [W, H], "children": popup_frame((900, 640), [
             # The title stands in the middle of the panel's band, its descenders ("Quit game") clear of the band's edge.
             text("title", (0, 12), (900, 80), 56),
-            text("textDescribe", (60, 120), (780, 120), 36),
+            body("textDescribe", (60, 120), (780, 120), 36),
             # The hits so far, under each animal's picture.
             {"type": "component", "name": "goal1", "src": "Goal", "xy": [90, 250], "icon": "ui://WhackMoleActivity/mole"},
             {"type": "component", "name": "goal2", "src": "Goal", "xy": [350, 250], "icon": "ui://WhackMoleActivity/raccoon"},
@@ -228,14 +231,14 @@ def components():
         "WhackMokeHelpWindow": {"size": [W, H], "children": popup_frame((1000, 760), [
             text("title", (0, 30), (1000, 80), 56)] + [
             # The rules wrap onto a second line at one size rather than each shrinking to a line of its own.
-            text("textTip%d" % i, (60, 140 + 120 * i), (880, 110), 34, align="left", fit="none") for i in range(4)] + [
-            text("textTip4", (0, 660), (1000, 70), 32, "#fff59d")]),
+            body("textTip%d" % i, (60, 140 + 120 * i), (880, 110), 34, align="left", fit="none") for i in range(4)] + [
+            body("textTip4", (0, 660), (1000, 70), 32, "#2e7d32")]),
             "transitions": [fade_in("tanru"), fade_out("tanchu")]},
         # The start window: its help button at the panel's top left, the close picture the other windows use at its
         # top right (the window's "frame"), the explanation, the clock and "continue".
         "WhackMoleMainWindow": {"size": [W, H], "children": popup_frame((1000, 760), [
             text("textTitle", (0, 30), (1000, 90), 60),
-            text("textMainText1", (80, 160), (840, 300), 38, autoSize="none"),
+            body("textMainText1", (80, 160), (840, 300), 38, autoSize="none"),
             {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [350, 480]},
             {"type": "component", "name": "btnHelp", "src": "InfoButton", "xy": [30, 30]},
             {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [350, 600]},

@@ -3,6 +3,7 @@
 the Christmas calendar's coloured look (a red bauble, while a win can claim a day) and its snowy look (a frosted
 bauble), and the badges of the bake event (a cake), the balloon race (a balloon) and the find-ducks event (a duck).
 Run from anywhere: python3 -m tools.content.home.play_button_decos"""
+import math
 import os
 
 from tools.content.activities import food_truck_content
@@ -12,19 +13,40 @@ FOLDER = "Resources/Art/AbResources/Activity/"
 CLEAR = (0, 0, 0, 0)
 
 
-def bauble(body, rim, cap):
+def bauble(body, rim, cap, flake=None):
+    """A round bauble on a metal cap and hanging loop, lit at its top left; a snowflake on its body when given."""
     def pixel(x, y):
-        if 30 <= x <= 42 and 6 <= y <= 14:
-            return cap
+        if 8 <= y <= 11 and 33 <= x <= 39 or 2 <= y <= 8 and (x in (33, 39) or y == 2 and 33 <= x <= 39):
+            return rim
+        if 28 <= x <= 44 and 10 <= y <= 17:
+            return tuple(max(0, c - 40) for c in cap[:3]) + (255,) if y in (13, 17) else cap
         d = ((x - 36) ** 2 + (y - 42) ** 2) ** 0.5
         if d > 28:
             return (0, 0, 0, 0)
         if d > 25:
             return rim
-        if (x - 27) ** 2 + (y - 33) ** 2 <= 25:
+        if flake and on_flake(x - 37, y - 44):
+            return flake
+        if (x - 26) ** 2 + (y - 31) ** 2 <= (12 if flake else 25):
             return (255, 255, 255, 230)
         return body
     return pixel
+
+
+def on_flake(dx, dy):
+    """A six-armed snowflake 15 px long, each arm with a pair of short branches."""
+    r = math.hypot(dx, dy)
+    if r > 15:
+        return False
+    for arm in range(6):
+        a = arm * math.pi / 3
+        along = dx * math.cos(a) + dy * math.sin(a)
+        across = -dx * math.sin(a) + dy * math.cos(a)
+        if along >= 0 and abs(across) <= 1.2:
+            return True
+        if 7 <= along <= 13 and abs(abs(across) - (along - 7) * 0.8) <= 1.1 and abs(across) <= 4.5:
+            return True
+    return r <= 3
 
 
 def cake(x, y):
@@ -64,7 +86,7 @@ def write(name, pixel):
 
 if __name__ == "__main__":
     write("ChristmasLogin/ChristmasLvBtnColor.png", bauble((214, 48, 49, 255), (150, 24, 30, 255), (240, 196, 64, 255)))
-    write("ChristmasLogin/ChristmasLvBtnSnow.png", bauble((222, 234, 246, 255), (150, 176, 204, 255), (250, 252, 255, 255)))
+    write("ChristmasLogin/ChristmasLvBtnSnow.png", bauble((150, 196, 236, 255), (52, 96, 150, 255), (214, 178, 76, 255), (255, 255, 255, 255)))
     write("DailyEventBakingEvent/BakingEvent_LevelIcon.png", cake)
     write("DailyEventBalloon/BalloonLevelIcon.png", balloon)
     write("DailyEventFindingDucks/MapDuckLevelIcon.png", duck)

@@ -4,8 +4,10 @@
 - the frame with its header ribbon, the title "ui.out_of_moves" and the text "ui.almost_there_what";
 - four goal icons (copies of "Level/Require/RequireIcon") whose count stands under the picture and whose done or
   open mark sits at the picture's corner, so the count stays readable;
-- the pack picture "Add5Info": the plus-moves picture with "+5" (or "+10") on it and the pack's booster with its
-  count ("AwardItem"), and "Add5Icon", where the flight of the moves to the panel starts;
+- each offer's pack above its own button, so a player sees which button gives what: the coin pack "Add5Info" (the
+  plus-moves picture with "+5" or "+10" and the pack's booster with its count, "AwardItem") above the coin button,
+  and the video's pack "videoPack" (the plus-moves picture with the video's moves) above the video button;
+  "Add5Icon", where the flight of the moves to the panel starts, on the coin pack's moves picture;
 - the coin button "btnBuy" with the coin sign and the price, and the video button "btnVideo" with the play sign, the
   moves sign and "+3";
 - the countdown "LabelCountdown" and the starter-pack entry "GiftNoviceEntryBtn" below the frame.
@@ -26,6 +28,9 @@ text = preset(widgets.keyed_label, raycast=False, lean=True)
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(ROOT, "Templates")
 BROWN = "#4e342e"
+# The two offers side by side: the video's on the left, the coins' on the right, each pack above its button.
+VIDEO_X, BUY_X = -200, 170
+PACK_Y, BUTTON_Y = -105, -235
 
 
 def label(value, font, colour="#ffffff", bold=False):
@@ -67,22 +72,30 @@ def pack_picture():
         node("componentImg", (100, 100), (10, 0), [image("UI/Icon/Spoon")]),
         node("component2Text", (90, 50), (80, -34), label("x1", 36, BROWN, True)),
     ])
-    return node("Add5Info", (460, 140), (0, -105), children=[
+    return node("Add5Info", (460, 140), (BUY_X, PACK_Y), children=[
         node("movesPicture", (120, 120), (-150, 0), [image("UI/Icon/Moves")]),
         node("textIncreasedSteps", (120, 90), (-40, 0), label("+5", 64, "#2e7d32", True)),
         award,
     ])
 
 
+def video_pack():
+    """The moves a watched video gives, shown over the video button as the coin pack is over the coin button."""
+    return node("videoPack", (300, 140), (VIDEO_X, PACK_Y), children=[
+        node("movesPicture", (120, 120), (-50, 0), [image("UI/Icon/Moves")]),
+        node("textVideoSteps", (120, 90), (60, 0), label("+3", 64, "#2e7d32", True)),
+    ])
+
+
 def buy_button():
-    return button("btnBuy", (340, 110), (170, -235), "UI/Button/Green", [
+    return button("btnBuy", (340, 110), (BUY_X, BUTTON_Y), "UI/Button/Green", [
         node("coin", (70, 70), (-100, 0), [image("UI/Icon/Gold")]),
         node("title", (220, 100), (40, 0), label("0", 48, "#ffffff", True)),
     ])
 
 
 def video_button():
-    return button("btnVideo", (300, 110), (-200, -235), "UI/Button/Orange", [
+    return button("btnVideo", (300, 110), (VIDEO_X, BUTTON_Y), "UI/Button/Orange", [
         node("play", (64, 64), (-90, 0), [image("UI/Icon/Play")]),
         node("moves", (64, 64), (0, 0), [image("UI/Icon/Moves")]),
         node("title", (100, 100), (80, 0), label("+3", 44, "#ffffff", True)),
@@ -105,7 +118,8 @@ def popup():
         text("textDescribe", (760, 60), (0, 170), "ui.almost_there_what", 32, "#6d4c41"),
         goal_icons(),
         pack_picture(),
-        node("Add5Icon", (10, 10), (-150, -105)),
+        video_pack(),
+        node("Add5Icon", (10, 10), (BUY_X - 150, PACK_Y)),
         node("LabelCountdown", (120, 90), (360, -105), label("", 60, "#c0392b")),
         video_button(),
         buy_button(),

@@ -119,8 +119,14 @@ def move_over_frame(hard):
     ]}
 
 
+# The warning stands centred over the goals and the buttons, a clear margin from the frame's right rim.
+LIFE_EXIT_DESCRIBE_WIDTH = 560
+
+
 def life_exit_frame(hard):
-    title, describe = frame_texts(hard, 220)
+    title, _ = frame_texts(hard, 220)
+    describe = text("textDescribe", [CONTENT_CENTRE - LIFE_EXIT_DESCRIBE_WIDTH // 2, 220], [LIFE_EXIT_DESCRIBE_WIDTH, 70], "", 32,
+                    "#ffffff" if hard else "#6d4c41", fit="shrink")
     return {"size": [FRAME_WIDTH, 620], "extension": "Label", "children": [
         image("bg", "frameHard" if hard else "frame", [0, 0], [FRAME_WIDTH, 620]),
         title,

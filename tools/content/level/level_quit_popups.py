@@ -45,8 +45,9 @@ def cost(unlimited):
     """What leaving costs: a life (the heart) or, with unlimited lives, nothing (the lightning)."""
     sprite, key = ("UI/Icon/Energy", "ui.levelQuit.unlimited") if unlimited else ("UI/Icon/Life", "ui.you_will_lose")
     return [
-        node("costIcon", (96, 96), (0, 175), [widgets.image(sprite, raycast=False)]),
-        text("textCost", (800, 70), (0, 100), key, 34, "#5d4037"),
+        # Under the ribbon, clear of the text below it, which may take two lines.
+        node("costIcon", (64, 64), (0, 176), [widgets.image(sprite, raycast=False)]),
+        text("textCost", (800, 70), (0, 100), key, 32, "#5d4037"),
     ]
 
 
@@ -59,7 +60,7 @@ def popup(name, unlimited):
     frame = node("Frame", FRAME, (0, 0), [widgets.image("UI/Frame/Default", sliced=True)], [
         *header(),
         *cost(unlimited),
-        {**add_five_popup.goal_icons(), "anchoredPosition": [0, -15]},
+        {**add_five_popup.goal_icons(), "anchoredPosition": [0, -35]},
         choice("btnContinue", "UI/Button/Green", "ui.moveOver_continue", -200),
         choice("btnQuit", "UI/Button/Red", "ui.quit", 200),
     ])

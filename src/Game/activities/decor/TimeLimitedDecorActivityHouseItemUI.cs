@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Platform;
 using Platform.Rendering;
@@ -22,7 +23,7 @@ public sealed class TimeLimitedDecorActivityHouseItemUI : LoopListItemBase
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1), White = new(1, 1, 1, 1);
 
     public string houseMoodTextureAssetTag = "TimeLimitedDecorActivityHouseBriefUI";
-    public Text? _textHouseName;
+    public Text? _textHouseName, _textProgress;
     public Image? _imageHouse, _imageProgress;
     public GameObject? _failureMark, _completeMark, _objActivityCountdownRoot, _newHouseMark;
     public TimeText? _textActivityCountdown;
@@ -42,6 +43,7 @@ public sealed class TimeLimitedDecorActivityHouseItemUI : LoopListItemBase
         _textHouseName ??= Find("textHouseName")?.GetComponent<Text>();
         _imageHouse ??= Find("imageHouse")?.GetComponent<Image>();
         _imageProgress ??= Find("progress/fill")?.GetComponent<Image>();
+        _textProgress ??= Find("progress/count")?.GetComponent<Text>();
         _failureMark ??= Find("failureMark")?.GameObject;
         _completeMark ??= Find("completeMark")?.GameObject;
         _newHouseMark ??= Find("newMark")?.GameObject;
@@ -68,6 +70,7 @@ public sealed class TimeLimitedDecorActivityHouseItemUI : LoopListItemBase
         SetCountdown();
         float now = Fraction(houseInfo.UnlockedObjCount());
         SetFill(now);
+        if (_textProgress != null) _textProgress.Value = CountText(houseInfo.UnlockedObjCount(), houseInfo.TotalObjCount());
         TimeLimitedDecorHousePicture.Load(_imageHouse, houseInfo, TimeLimitedDecorActivityFinishPhotoView.AssetTagPrefix, ref houseMoodTextureAssetTag);
         bool complete = houseInfo.UnlockedAllObjs();
         bool failed = !_isGoingOnActivityHouse && !complete;
@@ -77,6 +80,10 @@ public sealed class TimeLimitedDecorActivityHouseItemUI : LoopListItemBase
         _newHouseMark?.SetActive(houseInfo.isOpen);
         AnimateProgress(houseInfo, now);
     }
+
+    /// <summary>The pieces placed of the house's whole, written on the bar ("0/12"), so an empty bar still reads as one.</summary>
+    public static string CountText(int unlocked, int total)
+        => unlocked.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
 
     float Fraction(int count) => _houseInfo is { } house && house.TotalObjCount() > 0 ? (float)count / house.TotalObjCount() : 0;
 

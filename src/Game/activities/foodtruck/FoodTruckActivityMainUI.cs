@@ -12,7 +12,7 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The food truck's window: the van and its seller, the count on an animated bar (the ice cream's scoops) with the
-/// count of the whole in figures under it, the next reward count with its gift box and rewards, and the time left. A
+/// count of the next gift in figures under it, the next reward count with its gift box and rewards, and the time left. A
 /// count added since the window last showed plays onto the bar once the window is in; a window reopened without a
 /// new count shows the bar resting on its count's last frame.
 /// </summary>
@@ -27,7 +27,7 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
     public SkeletonAnimation? characterSpine, progressBarSpine;
     public GameObject?[] giftBoxImages = [];
     public Text? giftBoxLevel;
-    /// <summary>The ice creams made of the event's whole ("3/30").</summary>
+    /// <summary>The ice creams made of the next gift's count ("3/5").</summary>
     public Text? countLabel;
     public SystemRewardHorizontalBubble? awardsBubble;
     readonly int[] _foodCounts = FoodTruckActivityUserModel.RewardCounts;
@@ -95,8 +95,12 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
         if (entry != null) spine.Update((float)Math.Floor(30 * entry.Animation.Duration));
     }
 
-    /// <summary>The ice creams made of the whole the event counts to: "3/30".</summary>
-    public static string CountText(int foodCount) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", foodCount, FoodTruckActivityController.MAX_FOOD_COUNT);
+    /// <summary>The ice creams made of the count the next gift asks ("3/5" beside the gift of 5); "30/30" once all are made.</summary>
+    public static string CountText(int foodCount)
+    {
+        int next = FoodTruckActivityUserModel.RewardCounts.FirstOrDefault(count => count > foodCount, FoodTruckActivityController.MAX_FOOD_COUNT);
+        return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(foodCount, next), next);
+    }
 
     /// <summary>A gift's count as the player reads it: "2 wins".</summary>
     public static string GiftLevelText(int count) => LangConfig.Current.GetLangByKey(GiftLevelKey, count.ToString(CultureInfo.InvariantCulture));

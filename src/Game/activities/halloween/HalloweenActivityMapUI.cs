@@ -13,7 +13,7 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The Halloween map's HUD: one progress bar per period (only the current one shown), filled from the period's
-/// value array by the wins, the period and level label, the time left, and the play, intro, settings, award box
+/// value array by the wins and showing the wins of the period's levels, the period and level label, the time left, and the play, intro, settings, award box
 /// and home buttons. The buttons other than home work only while the event runs.
 /// </summary>
 public sealed class HalloweenActivityMapUI : MapEventOverlay
@@ -74,6 +74,13 @@ public sealed class HalloweenActivityMapUI : MapEventOverlay
         if (bar != null) bar.fillImage ??= bar.Transform.Find("fill")?.GameObject.GetComponent<Image>();
     }
 
+    /// <summary>Writes a period's wins of its levels ("2/6") on the bar's child "count", so an empty bar still reads as one.</summary>
+    public static void ShowCount(ProgressBar? bar, int winCount, int levels)
+    {
+        if (bar?.Transform.Find("count")?.GameObject.GetComponent<Text>() is not { } count) return;
+        count.Value = Math.Clamp(winCount, 0, levels).ToString(CultureInfo.InvariantCulture) + "/" + levels.ToString(CultureInfo.InvariantCulture);
+    }
+
     protected override void OnDestroy()
     {
         if (holder.Value.instance == this) holder.Value.instance = null;
@@ -93,7 +100,9 @@ public sealed class HalloweenActivityMapUI : MapEventOverlay
         {
             if (progresses[k] is not { } bar) continue;
             bar.GameObject.SetActive(k == period);
-            if (k == period) bar.SetValueImmedia(ValueOf(period, winCount));
+            if (k != period) continue;
+            bar.SetValueImmedia(ValueOf(period, winCount));
+            ShowCount(bar, winCount, Config().GetLevels(period).Count);
         }
         if (Model is { } model && levelLabel != null) levelLabel.Value = LevelText(model.period, model.winCount);
         levelBtn?.SetActive(Period == ActivityPeriod.Started);
@@ -110,6 +119,7 @@ public sealed class HalloweenActivityMapUI : MapEventOverlay
     {
         if (Model is not { period: >= 0 and < HalloweenActivityController.PERIOD_AMOUNT } model) return;
         progresses[model.period]?.SetValueTween(ValueOf(model.period, model.winCount), null);
+        ShowCount(progresses[model.period], model.winCount, Config().GetLevels(model.period).Count);
     }
 
     protected override void Update()

@@ -11,7 +11,7 @@ namespace QDRuna.Activities;
 /// <summary>
 /// The Halloween award box: per period ("period0" … "period3") its skin reward, shown with its check mark once the
 /// period is past (the last period once the event is completed) and as a shadow before, the rewards the period
-/// pays, and the current period's progress bar filled to the wins.
+/// pays, and the current period's progress bar filled to the wins, with the wins of its levels on it.
 /// </summary>
 public sealed class HalloweenActivityStatusUI : ClosablePopup
 {
@@ -82,7 +82,9 @@ public sealed class HalloweenActivityStatusUI : ClosablePopup
             }
             if (progressBars[i] is not { } bar) continue;
             bar.GameObject.SetActive(i == model.period);
-            if (i == model.period) bar.SetValueImmedia(model.winCount);
+            if (i != model.period) continue;
+            bar.SetValueImmedia(model.winCount);
+            HalloweenActivityMapUI.ShowCount(bar, model.winCount, (int)bar.MaxValue);
         }
     }
 }

@@ -62,11 +62,16 @@ public sealed class ElimLampCmd(ElementModel element) : BaseCommand
         _delay += AfterLastLamp;
     }
 
-    /// <summary>A lit lamp's last hit: it loses its invincibility and its cell is eliminated.</summary>
+    /// <summary>
+    /// A lit lamp's last hit: it loses its invincibility and its cell is eliminated. Each lamp hit once all are lit
+    /// collects them again, so a lamp may be due twice: once it has gone, its cell holds another piece, left alone.
+    /// </summary>
     public static void Die(ElementModel lamp)
     {
+        var cell = Engine.PlayedLevel?.currentGrid?.GetCellAt(lamp.row, lamp.col);
+        if (lamp.isDead || cell?.element != lamp) return;
         lamp.isInvincible = false;
-        Engine.Instance.EliminateCell(Engine.PlayedLevel?.currentGrid?.GetCellAt(lamp.row, lamp.col), ElimSource.Undefined);
+        Engine.Instance.EliminateCell(cell, ElimSource.Undefined);
         Engine.Instance.StartSideEliminate();
     }
 

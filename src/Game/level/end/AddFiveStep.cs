@@ -30,7 +30,7 @@ public class AddFiveStep : PopupPanel
 
     public Text? moneyCostLabel, LabelCountdown, textIncreasedSteps, component2Text;
     public Require[] Requires = [];
-    public GameObject? Add5Info, Add5Icon, buttonVideoRelive, buttonBuy;
+    public GameObject? Add5Info, Add5Icon, buttonVideoRelive, buttonBuy, videoPack;
     public GameObject? GiftNoviceEntryBtn, GiftEnergyEntryBtn;
     public Text? GiftNoviceEntryText, GiftEnergyEntryText;
     public Image? componentImg;
@@ -75,6 +75,9 @@ public class AddFiveStep : PopupPanel
         buttonBuy ??= Transform.Find("Frame/btnBuy")?.GameObject;
         moneyCostLabel ??= Part<Text>("Frame/btnBuy/title");
         buttonVideoRelive ??= Transform.Find("Frame/btnVideo")?.GameObject;
+        videoPack ??= Transform.Find("Frame/videoPack")?.GameObject;
+        foreach (var videoSteps in new[] { "Frame/videoPack/textVideoSteps", "Frame/btnVideo/title" })
+            if (Part<Text>(videoSteps) is { } steps) steps.Value = $"+{VideoMoves}";
         LabelCountdown ??= Part<Text>("Frame/LabelCountdown");
         GiftNoviceEntryBtn ??= Transform.Find("Frame/GiftNoviceEntryBtn")?.GameObject;
         GiftNoviceEntryText ??= Part<Text>("Frame/GiftNoviceEntryBtn/title");
@@ -151,7 +154,9 @@ public class AddFiveStep : PopupPanel
         if (showFromLevelFailed) SoundManager.Instance?.StopBGMusic();
         base.OnShowEffectStart();
         int levelId = Level?.level?.id ?? 0;
-        buttonVideoRelive?.SetActive(ADControl.Instance?.adUserModel.CanLevelReliveWatchVideo(levelId) ?? false);
+        bool video = ADControl.Instance?.adUserModel.CanLevelReliveWatchVideo(levelId) ?? false;
+        buttonVideoRelive?.SetActive(video);
+        videoPack?.SetActive(video);
     }
 
     /// <summary>The pack picture for a failure number: the booster, how many and how many moves.</summary>

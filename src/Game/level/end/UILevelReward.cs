@@ -156,6 +156,13 @@ public class UILevelReward : PopupPanel
         if (LabelCoinReward != null) LabelCoinReward.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A step of the count-up: the label and the level panel's coin counter show one count of the coins won.</summary>
+    void ShowCount(int value)
+    {
+        SetLabel(value);
+        GamePanel.Instance?.ShowCoinsWon(value);
+    }
+
     IEnumerator AppearRole()
     {
         roleHolder?.GameObject.SetActive(false);
@@ -274,7 +281,7 @@ public class UILevelReward : PopupPanel
         if (_coinCountIsGrowing)
         {
             _coinCountIsGrowing = false;
-            SetLabel(_targetCoinsCount);
+            ShowCount(_targetCoinsCount);
         }
         StartRoutine(FlyCoins());
         curState = curState == UIRewardState.ScreenStill ? UIRewardState.ScreenOut : UIRewardState.ScreenOutBonus;
@@ -357,10 +364,10 @@ public class UILevelReward : PopupPanel
             double elapsed = Time.UnscaledTimeAsDouble - _coinGrowingBeginTime;
             if (elapsed >= CountUpTime - 1e-6)
             {
-                SetLabel(_targetCoinsCount);
+                ShowCount(_targetCoinsCount);
                 _coinCountIsGrowing = false;
             }
-            else SetLabel(_coinsCoinsCountBeforeGrow + (int)(elapsed * (_targetCoinsCount - _coinsCoinsCountBeforeGrow) / CountUpTime));
+            else ShowCount(_coinsCoinsCountBeforeGrow + (int)(elapsed * (_targetCoinsCount - _coinsCoinsCountBeforeGrow) / CountUpTime));
         }
         if (curState is not (UIRewardState.ScreenOut or UIRewardState.ScreenOutBonus)) return;
         delayTime += Time.DeltaTimeAsDouble;

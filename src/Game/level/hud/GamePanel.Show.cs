@@ -167,6 +167,12 @@ public sealed partial class GamePanel
 
     public void AddCashBySkip(int cash) => _cashReward += cash;
 
+    /// <summary>
+    /// The counter follows the level-end reward's count of the coins won (a hard level's bonus, doubled coins);
+    /// the level's own reward the end reads stays as the level paid it.
+    /// </summary>
+    public void ShowCoinsWon(int coins) => FGUIUtils.SetText(countGold, string.Format("{0}", coins));
+
     public void AddScore(int num) => _score += num;
 
     /// <summary>The coin counter's text.</summary>

@@ -115,6 +115,15 @@ public sealed class BombItem
         }
         else if (model.unlimitedRemainTime > 0) SetLockUnlimitedPropCanClick();
         else if (model.num > 0) SetLockPropCanClick();
+        else ShowLockedSlot(hard);
+    }
+
+    /// <summary>A locked card keeps its slot, greyed, under the lock, so the place reads as a booster yet to come.</summary>
+    void ShowLockedSlot(bool hard)
+    {
+        var slot = hard ? picTwo : picOne;
+        FGUIUtils.SetVisible(slot, true);
+        if (slot != null) slot.Grayed = true;
     }
 
     void ShowFace(bool hard, bool greyed)

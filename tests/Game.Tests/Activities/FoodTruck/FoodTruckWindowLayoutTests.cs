@@ -64,7 +64,8 @@ public sealed class FoodTruckWindowLayoutTests
         Assert.True(count.Bottom >= stand.Bottom, "the count stands on the stand");
     }
 
+    /// <summary>The count under the cone is of the gift shown beside it, so the two figures agree.</summary>
     [Fact]
-    public void The_count_under_the_cone_is_of_the_whole_the_event_counts_to()
-        => Assert.Equal(["0/30", "7/30", "30/30"], new[] { 0, 7, 30 }.Select(FoodTruckActivityMainUI.CountText));
+    public void The_count_under_the_cone_is_of_the_next_gifts_count()
+        => Assert.Equal(["0/2", "1/2", "2/5", "7/9", "29/30", "30/30"], new[] { 0, 1, 2, 7, 29, 30 }.Select(FoodTruckActivityMainUI.CountText));
 }

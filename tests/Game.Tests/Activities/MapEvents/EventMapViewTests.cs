@@ -54,6 +54,22 @@ public sealed class EventMapViewTests : IDisposable
         Assert.Equal(label, hud.LevelText(2, 5));
     }
 
+    /// <summary>The shown stage's bar writes its wins of the stage's levels on itself, an empty bar "0/N".</summary>
+    [Theory]
+    [InlineData(0, "0/5")]
+    [InlineData(2, "2/5")]
+    [InlineData(9, "5/5")]
+    public void The_halloween_bar_shows_the_stages_wins_of_its_levels(int wins, string count)
+    {
+        var table = new HalloweenActivityConfig();
+        table.SetLevels([1], [.. Enumerable.Range(200, 5)], [3], [4]);
+        var hud = AssetUtility.InstantiatePrefab(HalloweenActivityMapUI.TemplatePath, false)!.GetComponent<HalloweenActivityMapUI>()!;
+        hud.Config = () => table;
+        hud.InitView(1, wins);
+        var bar = hud.progresses[1]!;
+        Assert.Equal(count, bar.Transform.Find("count")!.GameObject.GetComponent<Text>()!.Value);
+    }
+
     [Fact]
     public void A_reward_panel_of_three_items_is_345_wide()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Tests.Framework;
 using Platform;
+using Platform.Animation;
 using Platform.UI.Widgets;
 using QDRuna;
 using QDRuna.Activities;
@@ -174,6 +175,20 @@ public sealed class SnowballWindowsTests : IDisposable
         var picture = again.playerIconObj!.Position;
         Assert.True(Vector3.Distance(marker, picture) < 0.01f, $"the picture stands at {picture}, the bar's marker at {marker}");
     }
+
+    /// <summary>A step shows its tick only once it is claimed: at 0 points nothing on the steps reads as done.</summary>
+    [Fact]
+    public void Only_a_claimed_step_draws_a_tick()
+    {
+        Model.playerScore = 0;
+        Model.getFirstScoreAward = true;
+        var window = Open(3);
+        Frames(5);
+        Assert.Equal([true, false, false], window.steps.Select(s => DrawsTick(s.okSpine!.Skeleton!)));
+    }
+
+    static bool DrawsTick(Skeleton skeleton)
+        => skeleton.Slots.Any(s => s.Attachment?.SpriteName == "UI/Icon/Check" && s.Color.A * s.Attachment.Color.A > 0.05f);
 
     [Fact]
     public void The_window_closes_when_the_snowball_fight_closes()

@@ -61,7 +61,9 @@ public sealed class QuickSwapBoardTests
     /// levels 2, 3 and 65 froze on a round that never ended (level 65 on its 28th and last move): a colour bomb emptied
     /// a match's birth cell sooner than the match ended, and a falling piece sent into it met the special piece born there;
     /// levels 82 and 111 kept holes below a bubble whose cell stayed closed once the piece on its way in died;
-    /// level 113 kept a hole below a colour blast's stand-in piece, dragged off the blast's cell and never cleared.
+    /// level 113 kept a hole below a colour blast's stand-in piece, dragged off the blast's cell and never cleared;
+    /// level 113 again kept one below a colour bomb's stand-in: a lamp hit once all were lit collected the lamps a
+    /// second time, and the lamp due again hit the colour bomb that had fallen into its cell while a swap held it.
     /// </summary>
     [Theory]
     [InlineData(2, 28, SweepPlayer.Impatient, 162)]
@@ -70,6 +72,7 @@ public sealed class QuickSwapBoardTests
     [InlineData(82, 45, SweepPlayer.Impatient, 265)]
     [InlineData(111, 28, SweepPlayer.Patient, 162)]
     [InlineData(113, 43, SweepPlayer.ImpatientHeaviest, 229)]
+    [InlineData(113, 42, SweepPlayer.ImpatientHeaviest, 333)]
     public void A_play_the_sweep_found_going_wrong_ends_whole(int levelId, int moves, SweepPlayer player, int seed)
     {
         using var play = new SweepPlay(levelId, seed, player, moves);

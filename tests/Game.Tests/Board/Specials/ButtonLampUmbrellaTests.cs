@@ -107,6 +107,26 @@ public sealed class ButtonLampUmbrellaTests
         Assert.Equal(0, fx.Level.targets[0].GetRemainNum());
     }
 
+    /// <summary>A lit lamp hit again collects the lamps a second time: the piece that took a gone lamp's cell stays.</summary>
+    [Fact]
+    public void A_lamp_due_a_second_time_leaves_the_piece_that_took_its_cell()
+    {
+        using var fx = Board("lrlrr");
+        fx.Engine.EliminateCell(fx.At(0, 0), ElimSource.Undefined);
+        fx.Engine.EliminateCell(fx.At(0, 2), ElimSource.Undefined);
+        Run(fx, 0.3);
+        fx.Engine.EliminateCell(fx.At(0, 0), ElimSource.Undefined);
+        Run(fx, 0.5);
+        Assert.Null(fx.At(0, 0).element);
+        Assert.Null(fx.At(0, 2).element);
+        var newcomer = ElementModel.CreateJelly(ElementColor.Blue);
+        newcomer.SetPosition(fx.At(0, 2).row, 2);
+        fx.At(0, 2).element = newcomer;
+        Run(fx, 1);
+        Assert.Same(newcomer, fx.At(0, 2).element);
+        Assert.False(newcomer.isDead);
+    }
+
     [Theory]
     [InlineData(0, 0, 4)]
     [InlineData(2, 2, 2)]

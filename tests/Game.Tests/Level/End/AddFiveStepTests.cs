@@ -1,3 +1,4 @@
+using Game.Tests.Gallery;
 using Game.Tests.Activities;
 using Platform;
 using Platform.UI.Widgets;
@@ -54,6 +55,22 @@ public sealed class AddFiveStepTests : IDisposable
         if (!booster) return;
         Assert.Same(step.revivalPropsImgs[picture], step.componentImg!.Sprite);
         Assert.Equal(times, step.component2Text!.Value);
+    }
+
+    /// <summary>The coin pack's moves stand over the coin button and the video's own moves over the video button.</summary>
+    [Fact]
+    public void Each_offer_shows_the_moves_it_gives_over_its_own_button()
+    {
+        var step = Open(1);
+        Assert.True(step.buttonVideoRelive!.ActiveInHierarchy);
+        var drawn = ScreenScan.Engine(step.Transform).ToList();
+        System.Drawing.RectangleF Seen(string path) => drawn.First(d => d.Path.EndsWith(path, StringComparison.Ordinal)).Drawing;
+        bool Over(string label, string button) => Seen(label) is var l && Seen(button) is var b
+            && l.Left + l.Width / 2 > b.Left && l.Left + l.Width / 2 < b.Right && l.Bottom <= b.Top;
+        Assert.True(Over("Add5Info/textIncreasedSteps", "Frame/btnBuy"), "the coin pack's moves are not over the coin button");
+        Assert.True(Over("videoPack/textVideoSteps", "Frame/btnVideo"), "the video's moves are not over the video button");
+        var videoSteps = step.Transform.Find("Frame/videoPack/textVideoSteps")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal($"+{AddFiveStep.VideoMoves}", videoSteps.Value);
     }
 
     [Fact]

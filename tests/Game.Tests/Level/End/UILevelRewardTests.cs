@@ -103,6 +103,8 @@ public sealed class UILevelRewardTests : IDisposable
         fx.Step(20);
         Assert.Equal(granted, fx.User.Cash - coins);
         if (granted > 0) Assert.Equal("60", popup.LabelCoinReward!.Value);
+        // The level panel beside the popup counts the same coins won.
+        Assert.Equal(popup.LabelCoinReward!.Value, fx.Panel.CoinText);
         Assert.Equal(granted > 0 ? 1 : 2, asked);
     }
 }
