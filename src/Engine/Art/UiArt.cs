@@ -40,10 +40,13 @@ public sealed partial class UiArt : IArtFamily
         "pack_expert", "pack_perfect", "pack_pass", "pack_parrot_pass",
     ];
 
+    /// <summary>The gift packs' faces, which also come plain ("UI/ShopCard/pack_daily/Plain"): the body and its window with no gift box, for a card that lays the pack's content in the window.</summary>
+    static readonly IReadOnlyList<string> PlainShopCards = [.. ShopCards.Where(c => c.StartsWith("pack_", StringComparison.Ordinal) && !c.EndsWith("_pass", StringComparison.Ordinal))];
+
     static readonly IReadOnlyDictionary<string, Color> ButtonColours = new Dictionary<string, Color>
     {
-        ["Green"] = new(0.3f, 0.75f, 0.25f), ["Blue"] = new(0.2f, 0.5f, 0.95f), ["Sky"] = new(0.62f, 0.8f, 1f), ["Red"] = new(0.9f, 0.25f, 0.2f),
-        ["Yellow"] = new(1f, 0.78f, 0.15f), ["Orange"] = new(1f, 0.55f, 0.1f), ["Purple"] = new(0.6f, 0.3f, 0.85f),
+        ["Green"] = new(0.24f, 0.66f, 0.2f), ["Blue"] = new(0.2f, 0.5f, 0.95f), ["Sky"] = new(0.62f, 0.8f, 1f), ["Red"] = new(0.9f, 0.25f, 0.2f),
+        ["Yellow"] = new(1f, 0.78f, 0.15f), ["Orange"] = new(0.96f, 0.47f, 0.06f), ["Purple"] = new(0.6f, 0.3f, 0.85f),
         ["Grey"] = new(0.6f, 0.6f, 0.62f),
     };
 
@@ -57,6 +60,7 @@ public sealed partial class UiArt : IArtFamily
         "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Bubble/Speaking", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
+        .. PlainShopCards.Select(c => $"UI/ShopCard/{c}/Plain"),
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
         "UI/Chest/Body", "UI/Chest/Lid", "UI/Dial", "UI/Step/Open", "UI/Step/Done",
         .. GiftColours.Keys.Select(c => $"UI/Gift/{c}"),
@@ -81,7 +85,8 @@ public sealed partial class UiArt : IArtFamily
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Speaking" => SpeakingMarker(),
         "Icon" when name.Parts.Count == 2 && Icons.Contains(name.Part(1)) => ArtDrawing.Centred(Icon(name.Part(1))),
-        "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1)),
+        "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1), emblem: true),
+        "ShopCard" when name.Parts.Count == 3 && name.Part(2) == "Plain" && PlainShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1), emblem: false),
         "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
         "Chest" when name.Parts.Count == 2 && name.Part(1) is "Body" or "Lid" => ChestPart(name.Part(1) == "Lid"),
         "Gift" when name.Parts.Count == 2 && GiftColours.TryGetValue(name.Part(1), out var gift) => GiftBox(gift),
@@ -230,9 +235,10 @@ public sealed partial class UiArt : IArtFamily
     /// <summary>
     /// A shop card face, 240 × 320: a body in the pack's own colour with a lighter window, and on it a pile of
     /// coins (one more per coin pack step) in the window, a gift box for a gift pack, a ticket with a star for the
-    /// season pass, or a ticket with a parrot's head for the parrot pass.
+    /// season pass, or a ticket with a parrot's head for the parrot pass; without its <paramref name="emblem"/>, a gift
+    /// pack's window is left empty.
     /// </summary>
-    static ArtDrawing ShopCard(string pack)
+    static ArtDrawing ShopCard(string pack, bool emblem)
     {
         var p = new Painter(240, 320);
         var body = Palette.FromName(pack, 0.6f, 0.9f);
@@ -261,7 +267,7 @@ public sealed partial class UiArt : IArtFamily
             Look.Solid(p, Shape.RoundedRect(new(46, 70), new(148, 96), 16), new Color(0.98f, 0.5f, 0.22f));
             Look.Solid(p, Shape.Star(new(120, 118), 34, 16, 5), new Color(1f, 0.85f, 0.2f));
         }
-        else
+        else if (emblem)
         {
             Look.Solid(p, Shape.RoundedRect(new(56, 96), new(128, 100), 12), Palette.Darker(body, 0.15f));
             Look.Solid(p, Shape.RoundedRect(new(46, 74), new(148, 34), 10), Palette.Darker(body, 0.3f));

@@ -128,7 +128,8 @@ def download_components():
             "children": [
                 image("back", "barBack", [0, 0], [700, 56]),
                 image("bar", "barFill", [4, 4], [692, 48]),
-                text("textProg", [0, 0], [700, 56], font=28, color="#ffffff"),
+                # Outlined, the count reads over the bar's light fill and its dark track alike.
+                text("textProg", [0, 0], [700, 56], font=28, color="#ffffff", outline=2),
             ],
         },
     }
