@@ -185,6 +185,7 @@ public class CharacterBubblesWindowTests
         yield return road.Until("the lines come back once the pack has gone", () => OpenGiftBox() == null && bubbles.All(b => b is { IsOpen: true, label.Visible: true }), 300);
         yield return road.Frames(30);
         Assert.Contains(line, TextsDrawn());
+        foreach (var bubble in bubbles) AssertOverHeadAndOnScreen(bubble);
         yield return road.Shot("character-bubbles-popup", "back-on-the-map");
     }
 
