@@ -14,7 +14,8 @@ namespace Game.Tests.Window;
 /// The shipped program on the House: the characters say their lines in bubbles over their heads on the way to
 /// their points, the bubbles follow them and keep inside the screen, clear of each other and of the HUD's buttons, a
 /// thought shows over a head, a tap on a thought bubble raises its argument, a map figure's toolkit bubble fades
-/// while a tutorial pauses the map, and the characters' lines hide while a popup stands over the map.
+/// while a tutorial pauses the map, and while a popup stands over the map the characters' lines hide and a figure's
+/// bubble fades, all back once it has gone.
 /// </summary>
 [Collection("Window")]
 public class CharacterBubblesWindowTests
@@ -174,17 +175,22 @@ public class CharacterBubblesWindowTests
         var bubbles = speakers.Select(r => (RoleTextBubble)manage.dicBubble[r.id]).ToList();
         string line = RoleTextBubble.LineOf("talk.C9.ball");
         yield return road.Until("both lines show on the map", () => bubbles.All(b => b is { IsOpen: true, label.Visible: true }), 60);
+        var figures = MySpeechBubble.instance!.Speak(0, 20, "talk.C9.ball", speakers[1].headRoot, "", 0, false);
         GiftNoviceBox.Show();
         yield return road.Until("the pack stands over the map", () => OpenGiftBox() is { } box && box.IsShowingOrHiding() == false && FairyUIManager.PopupCoversMap, 300);
         yield return road.Frames(10);
         Assert.All(bubbles, b => Assert.True(b.IsOpen, b._id + "'s line closed under the popup"));
         Assert.All(bubbles, b => Assert.False(b.label!.Visible, b._id + "'s line shows over the popup"));
+        Assert.True(figures.isHide, "a map figure's bubble shows over the popup");
+        Assert.Equal(0, figures.Comp!.Alpha, 3);
         Assert.DoesNotContain(line, TextsDrawn());
         yield return road.Shot("character-bubbles-popup", "under-the-pack");
         yield return road.Tap(OpenGiftBox()!.GetComponentsInChildren<RectTransform>(true).First(t => t.GameObject.Name == "btnClose"));
         yield return road.Until("the lines come back once the pack has gone", () => OpenGiftBox() == null && bubbles.All(b => b is { IsOpen: true, label.Visible: true }), 300);
         yield return road.Frames(30);
         Assert.Contains(line, TextsDrawn());
+        Assert.False(figures.isHide || figures.IsClosing);
+        Assert.Equal(1, figures.Comp!.Alpha, 3);
         foreach (var bubble in bubbles) AssertOverHeadAndOnScreen(bubble);
         yield return road.Shot("character-bubbles-popup", "back-on-the-map");
     }
