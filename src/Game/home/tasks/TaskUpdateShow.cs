@@ -137,7 +137,7 @@ public class TaskUpdateShow : ClosablePopup
         text_starNum ??= Transform.Find("Frame/text_starNum")?.GetComponent<Text>();
         btn_ok ??= Transform.Find("Frame/btn_ok")?.GetComponent<Button>();
         btn_ok?.OnClick.AddListener(ConfirmUpdate);
-        if (text_starNum != null) text_starNum.Value = "X" + starNum;
+        if (text_starNum != null) text_starNum.Value = "x" + starNum;
         starAward = new SystemAwardItem(SysteItemType.Star, 0, starNum);
         contentReduce?.SetActive(true);
         contentAdd?.SetActive(false);

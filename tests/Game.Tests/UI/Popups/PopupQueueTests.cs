@@ -44,6 +44,19 @@ public class PopupQueueTests
         Assert.False(stage.Manager.CanEscape());
     }
 
+    [Fact]
+    public void The_task_update_popup_counts_its_stars_with_a_small_x()
+    {
+        using var stage = new PopupStage();
+        TaskUpdateShow.ClearData();
+        TaskUpdateShow.starNum = 3;
+        stage.Manager.ShowBox(Request<TaskUpdateShow>());
+        stage.Frames(2);
+        var popup = Assert.Single(stage.Popups.OfType<TaskUpdateShow>());
+        Assert.Equal("x3", popup.text_starNum?.Value);
+        TaskUpdateShow.ClearData();
+    }
+
     [Theory]
     [InlineData(KelEnvStatus.Cutscene, false)]
     [InlineData(KelEnvStatus.Normal, true)]
