@@ -67,9 +67,31 @@ internal static partial class ScreenChecks
             if (!means.TryGetValue(key, out var bands)) means[key] = bands = BandMeans(change, top, standing);
             if (!CutsEveryBand(bands, x - first)) continue;
             int line = SharpestLine(bands, x - first) + first;
-            if (cuts.Count == 0 || line - cuts[^1] > 2 * SeamWidth + 1) cuts.Add(line);
+            if (cuts.Count > 0 && line - cuts[^1] <= 2 * SeamWidth + 1) continue;
+            if (CutsThroughDetail(frame, line, top, bottom, standing)) cuts.Add(line);
         }
         return cuts;
+    }
+
+    /// <summary>
+    /// Whether what the backdrop draws beside the line changes along it as drawn objects do (a wallpaper's dots, a
+    /// wood's grain, a rail crossing it), on one side at least: a designed border, a page's edge against its cover,
+    /// runs along plain colour on both sides.
+    /// </summary>
+    static bool CutsThroughDetail(DrawnPicture frame, int line, int top, int bottom, List<RectangleF> standing)
+    {
+        foreach (int inward in new[] { -3, 3 })
+        {
+            int rows = 0, busy = 0;
+            for (int y = top; y + 4 < bottom; y += 2)
+            {
+                if (standing.Any(c => y + 4 >= c.Top && y < c.Bottom)) continue;
+                rows++;
+                if (DrawnPicture.Distance(frame[line + inward, y], frame[line + inward, y + 4]) >= SeamDetail) busy++;
+            }
+            if (rows > 0 && busy >= SeamBusy * rows) return true;
+        }
+        return false;
     }
 
     /// <summary>The column, among those a cut near <paramref name="at"/> may stand on, whose line changes most over the bands.</summary>
