@@ -57,7 +57,7 @@ public sealed partial class UiArt : IArtFamily
         .. Enumerable.Range(1, LetterPieces).Select(i => $"UI/LetterPiece/{i}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
         .. ButtonColours.Keys.Select(c => $"UI/Ribbon/{c}"),
-        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Bubble/Speaking", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
+        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Bubble/Speaking", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading", .. LoadingLeaves.Select(l => $"UI/Wallpaper/Loading/{l}"),
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
         .. PlainShopCards.Select(c => $"UI/ShopCard/{c}/Plain"),
@@ -80,6 +80,7 @@ public sealed partial class UiArt : IArtFamily
         "Backdrop" when name.Parts.Count == 2 && name.Part(1) == "Win" => WinBackdrop(),
         "Backdrop" when name.Parts.Count == 2 && name.Part(1) == "Focus" => FocusBackdrop(),
         "Wallpaper" when name.Parts.Count == 2 && name.Part(1) == "Loading" => LoadingWallpaper(),
+        "Wallpaper" when name.Parts.Count == 3 && name.Part(1) == "Loading" && LoadingLeaves.Contains(name.Part(2)) => LoadingWallpaper(name.Part(2)),
         "White" => White(),
         "Bubble" when name.Parts.Count == 1 => Bubble(),
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
@@ -153,20 +154,28 @@ public sealed partial class UiArt : IArtFamily
     /// paper with its motif between a moulding at the top and a wooden dado of upright boards on a skirting at the
     /// bottom, darker towards its edges.
     /// </summary>
-    static ArtDrawing LoadingWallpaper()
+    /// <summary>The loading room's wall, one scene this many pixels wide: its three leaves each show a third of it.</summary>
+    const int LoadingWallWidth = 960;
+    static readonly string[] LoadingLeaves = ["Left", "Middle", "Right"];
+
+    /// <summary>The whole wall, or one leaf of it (a third, one pixel more on either side so that the leaves overlap where they meet).</summary>
+    static ArtDrawing LoadingWallpaper(string? leaf = null)
     {
-        var p = new Painter(321, 540);
+        int third = LoadingWallWidth / 3;
+        var p = leaf == null ? new Painter(LoadingWallWidth, 540) : new Painter(third + 2, 540, new(Array.IndexOf(LoadingLeaves, leaf) * third - 1, 0));
         var paper = new Color(0.98f, 0.86f, 0.78f);
-        p.Rect(Vector2.Zero, new(321, 540), Paint.Wallpaper(paper, new Color(0.86f, 0.45f, 0.42f), 31, 40));
+        const float w = LoadingWallWidth;
+        p.Rect(new(-1, 0), new(w + 2, 540), Paint.Wallpaper(paper, new Color(0.86f, 0.45f, 0.42f), 31, 40));
         var wood = new Color(0.66f, 0.44f, 0.26f);
-        p.Rect(new(0, 0), new(321, 26), Paint.Wood(wood, 32, 13));
-        p.Rect(new(0, 26), new(321, 5), Palette.Darker(wood, 0.35f));
-        p.Rect(new(0, 372), new(321, 168), Paint.Wood(wood, 33, 28, vertical: true));
-        p.Rect(new(0, 364), new(321, 10), Palette.Lighter(wood, 0.25f));
-        p.Rect(new(0, 374), new(321, 4), Palette.Darker(wood, 0.4f));
-        p.Rect(new(0, 508), new(321, 32), Paint.Wood(Palette.Darker(wood, 0.25f), 34, 16));
-        p.Rect(new(0, 506), new(321, 4), Palette.Lighter(wood, 0.2f));
-        p.Rect(Vector2.Zero, new(321, 540), new Painted(q => new Color(0.2f, 0.1f, 0.05f, 0.22f * MathF.Pow(MathF.Abs(q.X / 160.5f - 1), 3))));
+        p.Rect(new(-1, 0), new(w + 2, 26), Paint.Wood(wood, 32, 13));
+        p.Rect(new(-1, 26), new(w + 2, 5), Palette.Darker(wood, 0.35f));
+        p.Rect(new(-1, 372), new(w + 2, 168), Paint.Wood(wood, 33, 28, vertical: true));
+        p.Rect(new(-1, 364), new(w + 2, 10), Palette.Lighter(wood, 0.25f));
+        p.Rect(new(-1, 374), new(w + 2, 4), Palette.Darker(wood, 0.4f));
+        p.Rect(new(-1, 508), new(w + 2, 32), Paint.Wood(Palette.Darker(wood, 0.25f), 34, 16));
+        p.Rect(new(-1, 506), new(w + 2, 4), Palette.Lighter(wood, 0.2f));
+        // The room darkens towards its two ends, never at the leaves' joins.
+        p.Rect(new(-1, 0), new(w + 2, 540), new Painted(q => new Color(0.2f, 0.1f, 0.05f, 0.22f * MathF.Pow(MathF.Abs(q.X / (w / 2) - 1), 3))));
         return ArtDrawing.Centred(p, 50);
     }
 
