@@ -27,7 +27,7 @@ public sealed partial class UiArt : IArtFamily
         "MailOpen",
         "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
         "Bat", "Moon", "Ring", "Flower",
-        "FaceHappy", "FaceSad",
+        "FaceHappy", "FaceSad", "Chat",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -599,6 +599,12 @@ public sealed partial class UiArt : IArtFamily
             case "Hammer":
                 Look.Flat(p, Shape.Line(new(30, 84), new(62, 30), 10), Palette.Wood);
                 Look.Solid(p, Shape.RoundedRect(new(40, 10), new(46, 26), 6), new Color(0.6f, 0.63f, 0.68f));
+                break;
+            case "Chat":
+                // Two speech balloons answering each other, the front one with three dots of talk.
+                Look.Solid(p, Shape.RoundedRect(new(6, 8), new(58, 40), 18).Union(Shape.Polygon([new(16, 42), new(32, 42), new(10, 62)])), new Color(0.3f, 0.62f, 0.95f));
+                Look.Solid(p, Shape.RoundedRect(new(30, 36), new(60, 42), 18).Union(Shape.Polygon([new(66, 72), new(82, 72), new(88, 90)])), new Color(0.3f, 0.75f, 0.25f));
+                foreach (var x in new[] { 46f, 60f, 74f }) p.Circle(new(x, 57), 5, Color.White);
                 break;
             case "Home":
                 Look.Solid(p, Shape.Rect(new(18, 44), new(60, 42)), Palette.Cream);

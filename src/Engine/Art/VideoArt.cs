@@ -6,22 +6,32 @@ namespace Platform.Art;
 /// <summary>
 /// The stand-in frames of the game's short videos, which the desktop does not decode: "Video/{file}/{frame}", the
 /// file being the video's file name without its extension (any case). The obstacle introductions "iceblock" and
-/// "chain" play six frames each (0 to 5, 480 × 300) on a patch of board: a swap lines three pieces up beside the
-/// obstacle, the match bursts, the obstacle loses a layer (the ice block has two) and the freed piece sparkles.
+/// "chain" play six frames each (0 to 5, 480 × 300) on a patch of board: the board at rest, a swap lines three pieces
+/// up beside the obstacle, the match bursts and the obstacle loses a layer (the ice block has two), until the last hit
+/// breaks it in sparkles. The obstacle stands in every frame, drawn as the board draws it at its hits left, so the
+/// picture always shows what the introduction names.
 /// </summary>
 public sealed class VideoArt : IArtFamily
 {
     public const int Frames = 6;
     const int W = 480, H = 300, Cell = 84;
 
-    enum Step { Hint, Burst, Free }
+    enum Step { Rest, Hint, Burst, Break }
 
-    /// <summary>Per video: its obstacle, what each frame shows and the obstacle's layers left in it (0: gone).</summary>
-    static readonly Dictionary<string, (string Obstacle, Step[] Steps, int[] Layers)> Videos = new(StringComparer.OrdinalIgnoreCase)
+    /// <summary>
+    /// Per video: its obstacle, what each frame shows and the obstacle's picture level in it. The levels are the
+    /// board's: a two-hit ice block is drawn at level 3 and a one-hit block at 2, as the board's skins draw them; the
+    /// breaking frame keeps the last hit's look under its sparkles.
+    /// </summary>
+    static readonly Dictionary<string, (string Obstacle, Step[] Steps, int[] Levels)> Videos = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["iceblock"] = ("Ice", [Step.Hint, Step.Burst, Step.Hint, Step.Burst, Step.Free, Step.Free], [2, 1, 1, 0, 0, 0]),
-        ["chain"] = ("Chain", [Step.Hint, Step.Burst, Step.Free, Step.Free, Step.Free, Step.Free], [1, 0, 0, 0, 0, 0]),
+        ["iceblock"] = ("Ice", [Step.Rest, Step.Hint, Step.Burst, Step.Hint, Step.Break, Step.Rest], [3, 3, 2, 2, 2, 3]),
+        ["chain"] = ("Chain", [Step.Rest, Step.Rest, Step.Hint, Step.Hint, Step.Break, Step.Rest], [1, 1, 1, 1, 1, 1]),
     };
+
+    /// <summary>The obstacle's picture a frame of a video draws over the board, or null for no such frame.</summary>
+    public static string? ObstacleIn(string video, int frame)
+        => Videos.TryGetValue(video, out var v) && frame is >= 0 and < Frames ? $"Obstacle/{v.Obstacle}/{v.Levels[frame]}" : null;
 
     /// <summary>The board patch, 5 × 3 cells; the obstacle covers the middle one, and the swap of the bottom row's blue and green lines three greens up under it.</summary>
     static readonly string[,] Board =
@@ -41,10 +51,10 @@ public sealed class VideoArt : IArtFamily
     {
         if (name.Parts.Count != 2 || !Videos.TryGetValue(name.Part(0), out var video) || !int.TryParse(name.Part(1), out int frame) || frame is < 0 or >= Frames)
             return null;
-        return ArtDrawing.Centred(Frame(video.Obstacle, video.Steps[frame], video.Layers[frame], frame));
+        return ArtDrawing.Centred(Frame(ObstacleIn(name.Part(0), frame)!, video.Steps[frame], frame));
     }
 
-    Painter Frame(string obstacle, Step step, int layer, int frame)
+    Painter Frame(string obstacle, Step step, int frame)
     {
         var p = new Painter(W, H);
         var screen = Shape.RoundedRect(new(4, 4), new(W - 8, H - 8), 22);
@@ -55,16 +65,16 @@ public sealed class VideoArt : IArtFamily
             {
                 var at = origin + new Vector2(col * Cell, row * Cell);
                 p.Fill(Shape.RoundedRect(at + new Vector2(2), new(Cell - 4, Cell - 4), 10), (row + col) % 2 == 0 ? new Color(0.86f, 0.9f, 1f, 0.9f) : new Color(0.74f, 0.8f, 0.95f, 0.9f));
-                if (step == Step.Burst && row == 2 && col <= 2) continue;
-                string colour = step == Step.Free && row == 2 && col <= 2 ? Board[0, col] : Board[row, col];
-                if (step != Step.Hint && row == 2 && col == 3) colour = "Blue";
+                bool matched = step is Step.Burst or Step.Break;
+                if (matched && row == 2 && col <= 2) continue;
+                string colour = matched && row == 2 && col == 3 ? "Blue" : Board[row, col];
                 Place(p, pieces.Draw(ArtName.Parse("Piece/" + colour))!, at);
             }
         var middle = origin + new Vector2(2 * Cell, Cell);
-        if (step == Step.Burst)
+        if (step is Step.Burst or Step.Break)
             for (int col = 0; col <= 2; col++) Burst(p, origin + new Vector2(col * Cell + Cell / 2f, Cell * 2.5f));
-        if (layer > 0) Place(p, obstacles.Draw(ArtName.Parse($"Obstacle/{obstacle}/{layer}"))!, middle);
-        else Sparkles(p, middle + new Vector2(Cell / 2f), frame);
+        Place(p, obstacles.Draw(ArtName.Parse(obstacle))!, middle);
+        if (step == Step.Break) Sparkles(p, middle + new Vector2(Cell / 2f), frame);
         if (step == Step.Hint) SwapArrow(p, origin + new Vector2(2 * Cell + Cell / 2f, Cell * 2.5f), origin + new Vector2(3 * Cell + Cell / 2f, Cell * 2.5f));
         p.Outline(screen, 5, new Color(0.08f, 0.08f, 0.14f));
         p.Rim(screen, 6, Color.White.WithAlpha(0.25f), Painter.TowardsLight);

@@ -20,7 +20,7 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."
 # (the hole, the arrow) is placed from the element itself; the window's finger, which stands at a fixed place of
 # the screen, is left out.
 CARD_SIZE = (180, 200)
-BACKGROUND_SIZE = (260, 80)
+BACKGROUND_SIZE = (260, 96)
 # The dialog (900 x 200, placed on the 1920 x 1080 screen) stands over the level's panel at the frame's top, above
 # the cards and their arrow; for the background button it stands over the cards, above the button's arrow.
 CARD_DIALOG = (510, 150)

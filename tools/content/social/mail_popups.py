@@ -9,7 +9,7 @@ from tools.content.level.level_start_popups import node, image, label, lang, tex
 from tools.content.lib.widgets import popup_root
 
 INK = "#4e342e"
-ROW_H = 130
+ROW_H = 140
 
 TEXTS = [
     # The club service's welcome mail sends these keys as its title and content.
@@ -67,10 +67,10 @@ def mail_row():
     row = node("MailItemBase", (820, ROW_H - 10), (-3, 0), [image("UI/Frame/Default", "#fff8e1", sliced=True), BUTTON,
                                                           {"type": "QDRuna.Social.MailItemInfo"}], [
         node("icon", (80, 80), (-350, 0), [image("UI/Icon/Mail")]),
-        node("textTitle", (460, 40), (-60, 26), [label("", 30, INK, "MiddleLeft")]),
-        node("textContent", (460, 50), (-60, -20), [content]),
-        button("BtnAccept", (190, 80), (300, 0), "UI/Button/Green", [text("title", (180, 70), (0, 0), "mail.accept", 30)]),
-        button("BtnVideo", (190, 80), (300, 0), "UI/Button/Blue", [text("title", (180, 70), (0, 0), "mail.watch", 30)], active=False),
+        node("textTitle", (460, 40), (-60, 30), [label("", 30, INK, "MiddleLeft")]),
+        node("textContent", (460, 50), (-60, -18), [content]),
+        button("BtnAccept", (180, 80), (276, 0), "UI/Button/Green", [text("title", (170, 70), (0, 0), "mail.accept", 30)]),
+        button("BtnVideo", (180, 80), (276, 0), "UI/Button/Blue", [text("title", (170, 70), (0, 0), "mail.watch", 30)], active=False),
     ], anchor=(0.5, 1), active=False)
     row["pivot"] = [0.5, 1]
     return row
@@ -78,7 +78,7 @@ def mail_row():
 
 def mail_box():
     # A blue tab, orange while it is the current one ("checked", shown by the popup).
-    tabs = [button("tab" + name, (200, 70), (-300 + 210 * i, 222), "UI/Button/Blue", [
+    tabs = [button("tab" + name, (200, 70), (-210 + 210 * i, 222), "UI/Button/Blue", [
         node("checked", (200, 70), (0, 0), [image("UI/Button/Orange", sliced=True)], active=i == 0),
         text("title", (190, 60), (0, 0), key, 30)])
             for i, (name, key) in enumerate((("All", "mail.tabAll"), ("Gift", "mail.tabGift"), ("Other", "mail.tabOther")))]

@@ -141,8 +141,10 @@ def head_components():
             "extension": "Label",
             "children": [
                 image("bg", "frame", [0, 0], [500, 84]),
+                # The field opens empty with the player's own name as its hint, so typing replaces it; that hint is
+                # the name in use and reads as a filled field's text.
                 dict(type="input", name="inputName", xy=[34, 6], size=[436, 72], text="", fontSize=34, color=BROWN,
-                     prompt="", promptColor="#a1887f", singleLine=True, align="left", valign="middle", autoSize="none",
+                     prompt="", promptColor=BROWN, singleLine=True, align="left", valign="middle", autoSize="none",
                      maxLength=24),
                 component("btnChangePlayer", "ProfileEditButton", [514, 7]),
             ],
