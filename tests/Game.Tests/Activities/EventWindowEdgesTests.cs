@@ -113,4 +113,14 @@ public sealed class EventWindowEdgesTests
             Assert.True(ribbonX + RibbonWidth - StarIn - StarRadius - right >= 30, $"{group}: the title ends {ribbonX + RibbonWidth - StarIn - StarRadius - right} before the right star");
         }
     }
+
+    [Fact]
+    public void The_hunts_veil_is_its_forest_edge_picture()
+    {
+        using var runtime = new Platform.Runtime();
+        var tree = Child(Read("Templates/UIPopup/HuntingActivityMainUI.json"), "picTree");
+        string? sprite = (string?)tree["components"]![0]!["fields"]!["Sprite"];
+        Assert.Equal(Platform.Art.HuntingArt.Root + "ForestEdge", sprite);
+        Assert.True(Platform.Art.ArtLibrary.Current.Has(sprite!));
+    }
 }
