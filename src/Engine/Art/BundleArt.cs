@@ -16,7 +16,7 @@ namespace Platform.Art;
 /// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>), the
 /// sketchbook's card figure (<see cref="ManuscriptsArt"/>), the duck hunt's ducks (<see cref="DucksArt"/>), the snowball
 /// fight's (<see cref="SnowballArt"/>), the toy-car race's cars (<see cref="ToyCarArt"/>), the Halloween event's
-/// (<see cref="HalloweenArt"/>), the beach party's (<see cref="BeachArt"/>), the whack-a-mole round's (<see cref="WhackMoleArt"/>) and the season
+/// (<see cref="HalloweenArt"/>), the hunt's (<see cref="HuntingArt"/>), the beach party's (<see cref="BeachArt"/>), the whack-a-mole round's (<see cref="WhackMoleArt"/>) and the season
 /// pass windows' (<see cref="PassWindowArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
@@ -35,6 +35,7 @@ public sealed class BundleArt : IArtFamily
     readonly ToyCarArt toyCars = new();
     readonly FoodTruckArt foodTruck = new();
     readonly HalloweenArt halloween = new();
+    readonly HuntingArt hunting = new();
     readonly BeachArt beach = new();
     readonly WhackMoleArt whackMole = new();
     readonly PassWindowArt passWindows = new();
@@ -58,6 +59,7 @@ public sealed class BundleArt : IArtFamily
         .. ToyCarArt.Names,
         .. FoodTruckArt.Names,
         .. HalloweenArt.Names,
+        .. HuntingArt.Names,
         .. BeachArt.Names,
         .. WhackMoleArt.Names,
         .. PassWindowArt.Names,
@@ -74,6 +76,7 @@ public sealed class BundleArt : IArtFamily
         if (name.Full.StartsWith(FlowerPlantingArt.Root, StringComparison.Ordinal)) return flowerPlanting.Draw(name.Full[FlowerPlantingArt.Root.Length..]);
         if (name.Full.StartsWith(FoodTruckArt.Root, StringComparison.Ordinal)) return foodTruck.Draw(name.Full[FoodTruckArt.Root.Length..]);
         if (name.Full.StartsWith(HalloweenArt.Root, StringComparison.Ordinal)) return halloween.Draw(name.Full[HalloweenArt.Root.Length..]);
+        if (name.Full.StartsWith(HuntingArt.Root, StringComparison.Ordinal)) return hunting.Draw(name.Full[HuntingArt.Root.Length..]);
         if (name.Full.StartsWith(BeachArt.Root, StringComparison.Ordinal)) return beach.Draw(name.Full[BeachArt.Root.Length..]);
         if (name.Full.StartsWith(WhackMoleArt.Root, StringComparison.Ordinal)) return whackMole.Draw(name.Full[WhackMoleArt.Root.Length..]);
         if (name.Full.StartsWith(PassWindowArt.Root, StringComparison.Ordinal)) return passWindows.Draw(name.Full[PassWindowArt.Root.Length..]);

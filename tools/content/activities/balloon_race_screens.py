@@ -112,25 +112,27 @@ def ui_skeleton(name, data, size, position, animation="still", loop=True):
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
 
 
-def panel_frame(size, header_y):
+def panel_frame(size, header_y, header_h=120):
     return [ui.node("Frame", size, (0, 0), [ui.image("UI/Frame/Default", CREAM, sliced=True)]),
-            ui.node("Header", (size[0], 120), (0, header_y), [ui.image("UI/Button/Blue", sliced=True)]),
+            ui.node("Header", (size[0], header_h), (0, header_y), [ui.image("UI/Button/Blue", sliced=True)]),
             ui.text("textTitle", (size[0] - 220, 100), (0, header_y), "Balloon_Title", 50)]
 
 
 def desc_panel():
-    rules = ui.node("ruleDescContent", (860, 640), (0, 40), children=[
+    rules = ui.node("ruleDescContent", (860, 640), (0, -30), children=[
         ui_skeleton("bubble", "BalloonDescBubble", (320, 140), (200, 230)),
         ui.text("bubbleText", (280, 110), (200, 230), "Balloon_Bubble", 32, BROWN),
         ui_skeleton("character", "BalloonDescCharacter", (190, 285), (-250, 120), loop=True),
         ui_skeleton("bombs", "BalloonDescBombs", (380, 160), (150, 60)),
         ui.node("des", (780, 200), (0, -180), [ui.label("Balloon_RuleDes", 32, BROWN), ui.lang("Balloon_RuleDes")])])
-    ranks = ui.node("rankDescContent", (860, 640), (0, 40), children=[
+    ranks = ui.node("rankDescContent", (860, 640), (0, -30), children=[
         ui.node("cup", (220, 220), (0, 130), [ui.image("UI/Medal/1")]),
         ui.node("des", (780, 200), (0, -120), [ui.label("Balloon_RankDes", 32, BROWN), ui.lang("Balloon_RankDes")])], active=False)
-    children = panel_frame((920, 1050), 470) + [
-        ui_skeleton("caidai", "BalloonDescRibbon", (700, 110), (0, 380)),
-        time_label((0, 380)), rules, ranks,
+    children = panel_frame((920, 1050), 452, 146) + [
+        # The title band from the frame's top down to a margin above the time's ribbon, the close on its middle
+        # inside the frame's rim.
+        ui_skeleton("caidai", "BalloonDescRibbon", (700, 110), (0, 310)),
+        time_label((0, 310)), rules, ranks,
         text_button("btnRank", "Balloon_Ranking", "UI/Button/Orange", (-200, -430), BUTTON),
         text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -430), BUTTON),
         close_button((380, 452))]

@@ -134,10 +134,11 @@ def group_holders():
                 cells.append(cell)
             frame = node("frame", (size[0] + 12, size[1] + 12), components=[image("UI/White", "#f2b53c")])
             ix, iy = INWARD[side]
-            award = node("awardLabel", (200, 64), (ix * (width / 2 + 90), iy * (width / 2 + 60)), [image("UI/Frame/Dark", sliced=True)], [
-                node("_awardIcon", (52, 52), (-60, 0), [image("UI/Icon/Gift")]),
-                node("_activeAwardLabel", (130, 56), (30, 0), [text("", 34, "#ffe45c")], active=False),
-                node("_unactiveAwardLabel", (130, 56), (30, 0), [text("", 34, "#ffffff")]),
+            # The group's gift on a pill on the felt, inside the felt's gold border and clear of the cells.
+            award = node("awardLabel", (184, 64), (ix * (width / 2 + 150), iy * (width / 2 + 95)), [image("UI/Frame/Dark", sliced=True)], [
+                node("_awardIcon", (52, 52), (-54, 0), [image("UI/Icon/Gift")]),
+                node("_activeAwardLabel", (116, 56), (28, 0), [text("", 34, "#ffe45c")], active=False),
+                node("_unactiveAwardLabel", (116, 56), (28, 0), [text("", 34, "#ffffff")]),
             ])
             holder = node(name, size, components=[{"type": "QDRuna.Activities.BoardGameActivityCellGroupAwardHolder"}],
                           children=[frame] + cells + [award])
@@ -167,7 +168,7 @@ def board():
 def main_popup():
     # The interface stands on the side panel, inside the frame; the rules button keeps clear of the title.
     ui_root = node("_UIRoot", (520, 900), (560, 0), children=[
-        node("textTitle", (380, 90), (-40, 330), [text("", 52, "#ffffff", ResizeTextForBestFit=True, ResizeTextMaxSize=52), lang("BoardGame_Title")]),
+        node("textTitle", (350, 90), (-60, 330), [text("", 52, "#ffffff", ResizeTextForBestFit=True, ResizeTextMaxSize=52), lang("BoardGame_Title")]),
         node("timeBg", (360, 70), (0, 240), [image("UI/Frame/Dark", sliced=True)], [
             node("clock", (56, 56), (-140, 0), [image("UI/Icon/Clock")]),
             node("_timeLabel", (260, 70), (30, 0), [text("", 38, "#ffffff")]),

@@ -132,7 +132,8 @@ def desc_panel():
 
 
 def main_window():
-    tree = ui.node("picTree", (0, 0), (0, 0), [ui.image("UI/White", "#2E7D32B0")], anchor=(0, 0))
+    # The hunt's forest edge over the map: boughs, trunks and ferns round a dim clearing where the window stands.
+    tree = ui.node("picTree", (0, 0), (0, 0), [ui.image("Art/AbResources/Activity/Hunting/ForestEdge")], anchor=(0, 0))
     tree["anchorMax"] = [1, 1]
     frame = ui.node("Frame", (900, 560), (160, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (900, 110), (0, 225), [ui.image("UI/Button/Green", sliced=True)]),

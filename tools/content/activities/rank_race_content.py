@@ -17,7 +17,7 @@ TUTORIALS = ["1002.LimitRankActivityTutorial1", "1002.LimitRankActivityTutorial2
 BAR_H, BAR_X, BAR_BOTTOM = 560, -480, -300
 LIST_X, LIST_W = 80, 860
 # The width of one award of a row: its icon and its count.
-ITEM_W = 104
+ITEM_W = 124
 
 TEXTS = [
     ("ui.rankRaceWindow_stars", "{0} stars", "{0}颗星", "{0} estrelas", "{0}顆星"),
@@ -97,8 +97,8 @@ def popup():
         ui.text("rankTitle", (240, 50), (-130, 300), "ui.rankRaceWindow_rank", 30, "#4e342e"),
         ui.node("selfRankLabel", (120, 50), (60, 300), [ui.label("0", 36, "#4e342e")]),
         # The player's stars under the bar, a star beside the number.
-        ui.node("selfStarIcon", (52, 52), (BAR_X - 36, BAR_BOTTOM - 50), [ui.image("UI/Icon/Star")]),
-        ui.node("selfStarLabel", (100, 60), (BAR_X + 40, BAR_BOTTOM - 50), [ui.label("0", 36, "#E65100", "MiddleLeft")]),
+        ui.node("selfStarIcon", (52, 52), (BAR_X - 18, BAR_BOTTOM - 50), [ui.image("UI/Icon/Star")]),
+        ui.node("selfStarLabel", (100, 60), (BAR_X + 62, BAR_BOTTOM - 50), [ui.label("0", 36, "#E65100", "MiddleLeft")]),
         bar, ui.node("startBarPos", (10, 10), (BAR_X + 70, BAR_BOTTOM)), ui.node("endBarPos", (10, 10), (BAR_X + 70, BAR_BOTTOM + BAR_H)),
     ] + [gift(i) for i in range(3)] + [own, lst] + [tip(i) for i in range(3)])
     ui.write("Templates/UIPopup/LimitTimeRankMainUI.json", {

@@ -77,15 +77,16 @@ def time_pill():
 
 
 def text_group(prefix, xy):
-    # The title stands on the ribbon between its two stars (the group stands 40 px right of the ribbon's left end),
-    # shrinking where a language's title is longer; under it, on the window's light panel, the call in warm orange
-    # and the rules dark, without the white title's outline.
-    return {"size": [760, 300], "opaque": False, "children": [
-        text(prefix + "1", [78, 0], [604, 80], 54),
-        text(prefix + "2", [0, 80], [760, 70], 40, "#e65100", outline=0),
+    # The title stands on the ribbon across the window's top band, a margin clear of the ribbon's two stars (the
+    # group stands 40 px right of the ribbon's left end), shrinking where a language's title is longer; under the
+    # band, on the window's light panel, the call in warm orange and the rules dark, without the white title's
+    # outline.
+    return {"size": [760, 346], "opaque": False, "children": [
+        text(prefix + "1", [110, 0], [540, 80], 48),
+        text(prefix + "2", [0, 126], [760, 70], 40, "#e65100", outline=0),
         # The two rules wrap onto a second line at one size rather than shrinking.
-        text(prefix + "3", [0, 150], [760, 75], 30, ON_PANEL, outline=0, fit="none"),
-        text(prefix + "4", [0, 225], [760, 75], 30, ON_PANEL, outline=0, fit="none"),
+        text(prefix + "3", [0, 196], [760, 75], 30, ON_PANEL, outline=0, fit="none"),
+        text(prefix + "4", [0, 271], [760, 75], 30, ON_PANEL, outline=0, fit="none"),
     ]}
 
 
@@ -106,9 +107,9 @@ def package():
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000", "alpha": 0.5,
          "relations": ["width-width", "height-height"]},
         {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [260, 90]},
-        {"type": "loader", "name": "loaderTitle", "xy": [260, 196], "size": [840, 108], "fill": "scaleFree", "touchable": False},
-        {"type": "component", "name": "textConent", "src": "TextGroupCn", "xy": [300, 210], "visible": False},
-        {"type": "component", "name": "textConentEng", "src": "TextGroupEng", "xy": [300, 210], "visible": False},
+        {"type": "loader", "name": "loaderTitle", "xy": [260, 100], "size": [840, 108], "fill": "scaleFree", "touchable": False},
+        {"type": "component", "name": "textConent", "src": "TextGroupCn", "xy": [300, 114], "visible": False},
+        {"type": "component", "name": "textConentEng", "src": "TextGroupEng", "xy": [300, 114], "visible": False},
         {"type": "loader3d", "name": "riDoSpine", "xy": [420, 760], "size": [0, 0], "touchable": False},
         holder("magicWandEffect", [560, 560]),
         holder("pumpkinEffect", [380, 820]),

@@ -194,11 +194,12 @@ def main_window():
         ui.node("seprator1", (6, 44), (-width / 2 + width * 0.185, 0), [ui.image("UI/White", BROWN)], active=False),
         ui.node("seprator2", (6, 44), (-width / 2 + width * 0.505, 0), [ui.image("UI/White", BROWN)], active=False),
         gift(0, -width / 2 + width * 0.185), gift(1, -width / 2 + width * 0.505), gift(2, width / 2)])
-    # The teams' pictures, one beside each lane, framed in the lane's colour.
-    heads = ui.node("heads", (100, 600), (-505, 0), children=[
-        ui.node("head%d" % (i + 1), (86, 86), (0, FIRST_LANE_Y - i * LANE_GAP), [ui.image(AVATAR)], [
-            ui.node("ring", (104, 104), (0, 0), [ui.image("UI/Icon/Ring", CAR_COLOURS[i], raycast=False)]),
-            ui.node("frame", (112, 112), (0, 0), [ui.image("UI/Icon/Ring", "#ffd54a", raycast=False)], active=False)]) for i in range(5)])
+    # The teams' pictures, one beside each lane inside the frame's rim, ringed in the lane's car's colour; the
+    # player's team wears a gold halo outside its ring, so its colour still shows.
+    heads = ui.node("heads", (100, 600), (-472, 0), children=[
+        ui.node("head%d" % (i + 1), (80, 80), (0, FIRST_LANE_Y - i * LANE_GAP), [ui.image(AVATAR)], [
+            ui.node("ring", (96, 96), (0, 0), [ui.image("UI/Icon/Ring", CAR_COLOURS[i], raycast=False)]),
+            ui.node("frame", (120, 120), (0, 0), [ui.image("UI/Icon/Ring", "#ffd54a", raycast=False)], active=False)]) for i in range(5)])
     track = ui.node("track", (900, 600), (45, 0), [ui.image(CAR_ART + "Lanes"), {"type": "Platform.UI.Widgets.RectMask2D"}],
                     [lane(i) for i in range(5)])
     window("ToyCarRacing_Main", "ToyCarRacingActivityMainUI", (1120, 980), "ToyCar_Title", [
