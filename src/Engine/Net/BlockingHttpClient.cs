@@ -36,6 +36,9 @@ public sealed class BlockingHttpClient(NetworkState? network = null)
         catch (OperationCanceledException) { return Failed(0, stop.IsCancellationRequested ? "Download stopped" : "Request timed out"); }
         catch (HttpRequestException e) { return Failed(0, e.Message); }
         catch (IOException e) { return Failed(0, e.Message); }
+        // A peer that drops the connection while it is being made can surface as a bare socket error (the client
+        // reads the remote end of a socket no longer connected); on a worker thread it would end the program.
+        catch (System.Net.Sockets.SocketException e) { return Failed(0, e.Message); }
     }
 
     async Task<HttpDownloadResult> Exchange(Uri uri, long rangeFrom, Action<byte[], int> sink, CancellationToken stop)

@@ -146,6 +146,7 @@ public sealed class WebRequest : AsyncOperation
             catch (IOException e) { result = Failure(e.Message); }
             catch (ObjectDisposedException) { result = Failure("Request aborted"); }
             catch (BodyTooLargeException e) { result = Failure(e.Message); }
+            catch (System.Net.Sockets.SocketException e) { result = Failure(e.Message); }
         }
         Finish(result);
     }
