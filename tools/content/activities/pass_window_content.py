@@ -28,6 +28,10 @@ TEXTS = [
     ("SeasonActivity.TipUITip3", "Past the last level, fill treasure boxes", "满级后继续积攒宝箱",
      "Depois do último nível, encha baús", "滿級後繼續積攢寶箱"),
     ("TrafficPermitActivity.MainUITitle", "Season Pass", "赛季通行证", "Passe da temporada", "賽季通行證"),
+    # The store's name and line for the pass, written as its own windows name it.
+    ("iap.name.PassCard", "Season Pass", "赛季通行证", "Passe da temporada", "賽季通行證"),
+    ("iap.des.PassCard", "Season Pass for your adventure.", "赛季通行证，助你冒险。", "Passe da temporada para a sua aventura.",
+     "賽季通行證，助你冒險。"),
     ("ui.ParrotSeason.title", "Parrot Pass", "鹦鹉通行证", "Passe do Papagaio", "鸚鵡通行證"),
     ("ui.ParrotSeason.PushWindowTip", "Buy the pass now and take all these rewards", "现在购买通行证即可领取这些奖励",
      "Compre o passe agora e receba todos estes prêmios", "現在購買通行證即可領取這些獎勵"),
@@ -326,7 +330,7 @@ def attributes():
 
 
 # Rows written as they stand here although the tables held them: the pass's name as its pack and the store name it.
-REWRITTEN = ("ui.ParrotSeason.title",)
+REWRITTEN = ("ui.ParrotSeason.title", "iap.name.PassCard", "iap.des.PassCard")
 
 
 def main():

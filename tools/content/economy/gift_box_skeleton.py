@@ -30,10 +30,12 @@ ANIMATIONS = {
     "l_still_1": {"duration": 1.2, "bones": {
         "box": {"scale": keys("scale", (0, (1, 1)), (0.6, (1.05, 0.95)), (1.2, (1, 1)))},
         "shine": {"rotate": keys("rotate", (0, 0), (1.2, 90))}}},
-    # The lid pops up and comes down leaning against the box's right side, clear of what flies out above the box.
-    "l_open1": {"duration": 0.6, "bones": {
-        "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0.6, "y": 0.8}, {"time": 0.6, "x": 1.55, "y": -0.8}],
-                "rotate": keys("rotate", (0, 0), (0.3, -30), (0.6, -75))},
+    # The lid pops up and swings back on its hinge along the box's back edge: it ends standing on the box's top edge,
+    # its inner face seen taller than the closed lid and in shade.
+    "l_open1": {"duration": 0.6, "slots": {"lid": {"color": [
+        {"time": 0, "color": "#FFFFFFFF"}, {"time": 0.3, "color": "#FFFFFFFF"}, {"time": 0.6, "color": "#A8A8A8FF"}]}}, "bones": {
+        "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0, "y": 0.8}, {"time": 0.6, "x": 0, "y": -0.03}],
+                "scale": keys("scale", (0, (1, 1)), (0.3, (1, 1)), (0.6, (1, 1.25)))},
         "box": {"scale": keys("scale", (0, (1, 1)), (0.2, (1.15, 0.85)), (0.6, (1, 1)))}},
         # The gift-box popup starts its background on "texiao" and its first page on "open".
         "events": [{"time": 0.2, "name": "texiao"}, {"time": 0.35, "name": "open"}]},
