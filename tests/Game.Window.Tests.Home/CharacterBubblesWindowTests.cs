@@ -3,6 +3,7 @@ using System.Numerics;
 using Platform;
 using Platform.UI;
 using QDRuna.App;
+using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Home.MapBubbles;
 using QDRuna.UI;
@@ -12,8 +13,9 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program on the House: the characters say their lines in bubbles over their heads on the way to
 /// their points, the bubbles follow them and keep inside the screen, clear of each other and of the HUD's buttons, a
-/// thought shows over a head, a tap on a thought bubble raises its argument, and a map figure's toolkit bubble fades
-/// while a tutorial pauses the map.
+/// thought shows over a head, a tap on a thought bubble raises its argument, a map figure's toolkit bubble fades
+/// while a tutorial pauses the map, and while a popup stands over the map the characters' lines hide and a figure's
+/// bubble fades, all back once it has gone.
 /// </summary>
 [Collection("Window")]
 public class CharacterBubblesWindowTests
@@ -148,6 +150,54 @@ public class CharacterBubblesWindowTests
         Assert.False(bubble.IsClosing);
         yield return road.Shot("character-bubbles-tutorial", "faded-under-tutorial");
     }
+
+    /// <summary>The texts the last frame draws.</summary>
+    static List<string> TextsDrawn()
+    {
+        var texts = new List<string>();
+        foreach (var item in Runtime.Current.Rendering.LastFrame.Items)
+            if (item is { Kind: Platform.Rendering.DrawKind.Text, Text: { } text }) texts.Add(text);
+        return texts;
+    }
+
+    static GiftNoviceBox? OpenGiftBox() => GameObject.FindObjectOfType<GiftNoviceBox>() is { GameObject.ActiveInHierarchy: true } box ? box : null;
+
+    static IEnumerator UnderAPopup(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
+        var manage = RoleBubbleManage.Instance!;
+        var roles = MapManager.Current!.Charactors.Values;
+        // The main character's bubble stands on top of the root's children, another's at the bottom: neither over a popup.
+        var speakers = new[] { roles.First(r => r.id == RoleBubbleManage.MainCharacter), roles.First(r => r.id != RoleBubbleManage.MainCharacter) };
+        foreach (var role in speakers) manage.ShowTextBubble(role.id, role.headRoot, 0, 60, "talk.C9.ball", 0);
+        var bubbles = speakers.Select(r => (RoleTextBubble)manage.dicBubble[r.id]).ToList();
+        string line = RoleTextBubble.LineOf("talk.C9.ball");
+        yield return road.Until("both lines show on the map", () => bubbles.All(b => b is { IsOpen: true, label.Visible: true }), 60);
+        var figures = MySpeechBubble.instance!.Speak(0, 20, "talk.C9.ball", speakers[1].headRoot, "", 0, false);
+        GiftNoviceBox.Show();
+        yield return road.Until("the pack stands over the map", () => OpenGiftBox() is { } box && box.IsShowingOrHiding() == false && FairyUIManager.PopupCoversMap, 300);
+        yield return road.Frames(10);
+        Assert.All(bubbles, b => Assert.True(b.IsOpen, b._id + "'s line closed under the popup"));
+        Assert.All(bubbles, b => Assert.False(b.label!.Visible, b._id + "'s line shows over the popup"));
+        Assert.True(figures.isHide, "a map figure's bubble shows over the popup");
+        Assert.Equal(0, figures.Comp!.Alpha, 3);
+        Assert.DoesNotContain(line, TextsDrawn());
+        yield return road.Shot("character-bubbles-popup", "under-the-pack");
+        yield return road.Tap(OpenGiftBox()!.GetComponentsInChildren<RectTransform>(true).First(t => t.GameObject.Name == "btnClose"));
+        yield return road.Until("the lines come back once the pack has gone", () => OpenGiftBox() == null && bubbles.All(b => b is { IsOpen: true, label.Visible: true }), 300);
+        yield return road.Frames(30);
+        Assert.Contains(line, TextsDrawn());
+        Assert.False(figures.isHide || figures.IsClosing);
+        Assert.Equal(1, figures.Comp!.Alpha, 3);
+        foreach (var bubble in bubbles) AssertOverHeadAndOnScreen(bubble);
+        yield return road.Shot("character-bubbles-popup", "back-on-the-map");
+    }
+
+    [Fact]
+    public void Characters_lines_stay_under_a_popup_over_the_map_and_come_back_when_it_goes()
+        => ShippedProgram.RunRoad("character-bubbles-popup", UnderAPopup, FrameBudget);
 
     [Fact]
     public void Characters_speak_and_think_over_their_heads_and_a_thought_tap_is_heard()

@@ -10,7 +10,7 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program in the development profile: the settings menu's test buttons open the level popups that no
 /// road of the game opens, and each plays through by pointer: the quit confirmation shows the level's goals and goes back to the board, the goal
-/// preview leaves by itself, the add-five offer closes back to the board and then sells its moves, and the star
+/// preview takes a tap on its board and leaves by itself, the add-five offer closes back to the board and then sells its moves, and the star
 /// award flies its coins and closes.
 /// </summary>
 [Collection("Window")]
@@ -20,7 +20,7 @@ public class LevelPopupsWindowTests
 
     sealed class Seen
     {
-        public bool quitResumed, previewLeft, movesAdded, starsClosed, addFiveCountsClear, closeKeptPlay;
+        public bool quitResumed, previewLeft, previewTapped, movesAdded, starsClosed, addFiveCountsClear, closeKeptPlay;
         public int movesBefore, movesAfter, quitGoals = -1, levelGoals;
         public List<string> addFiveGoalTexts = [];
     }
@@ -65,6 +65,11 @@ public class LevelPopupsWindowTests
         yield return OpenTest(road, "btnTestGoals");
         yield return road.Until("the goal preview is down", () => GameObject.FindObjectOfType<LevelRequirePreview>() is { WaitDelay: > 0 }, 300);
         yield return road.Shot(Tour, "goals");
+        // A tap on the board itself shortens its stay, as a tap beside it on the overlay does.
+        var preview = GameObject.FindObjectOfType<LevelRequirePreview>()!;
+        yield return road.Tap(Child(preview, "Frame"));
+        yield return road.Frames(2);
+        seen.previewTapped = preview.isBgTouched;
         yield return road.Until("the goal preview leaves by itself", () => GameObject.FindObjectOfType<LevelRequirePreview>() is not { GameObject.ActiveSelf: true }, 300);
         seen.previewLeft = true;
 
@@ -124,6 +129,7 @@ public class LevelPopupsWindowTests
         Assert.Equal(3, seen.addFiveGoalTexts.Count);
         Assert.All(seen.addFiveGoalTexts, text => Assert.StartsWith("<color=", text));
         Assert.True(seen.previewLeft);
+        Assert.True(seen.previewTapped, "a tap on the goal board shortens its stay");
         Assert.True(seen.movesAdded, $"moves {seen.movesBefore} → {seen.movesAfter}");
         Assert.True(seen.starsClosed);
         Assert.True(seen.addFiveCountsClear, "a goal count of the add-five offer lies under its mark");

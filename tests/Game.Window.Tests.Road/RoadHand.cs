@@ -46,7 +46,23 @@ internal sealed class RoadHand(ScreenTour tour)
         }
     }
 
-    static bool Covered(ref int covered) => (PopupPanelManager.HasPopupOnScreen() || FairyUIManager.currOpingWindow.Any(w => w.IsShowing)) && ++covered >= CoveredFrames;
+    /// <summary>
+    /// A screen covers the display without a way out for a while; a front window that answers a press by itself does
+    /// not count (<see cref="Answering"/>), as no press is due on it.
+    /// </summary>
+    static bool Covered(ref int covered) => (PopupPanelManager.HasPopupOnScreen() || FairyUIManager.currOpingWindow.Any(w => w.IsShowing)) && !Answering
+        && ++covered >= CoveredFrames;
+
+    /// <summary>
+    /// The front window is still answering the last press: the task window while its build runs (the stars fly to the
+    /// Build button, then it closes for the build), or a gift box opening until its rewards are in and its tap hint shows.
+    /// </summary>
+    static bool Answering => FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing) switch
+    {
+        MissionWindow tasks => tasks.banAllButton,
+        GiftWindow2 gift => gift._giftState == GiftWindow2.GiftBoxState.Open && gift.textContinue is not { Visible: true },
+        _ => false,
+    };
 
     /// <summary>
     /// Meets what comes until the map has stood free of screens for a while (the map's arrivals come one after
@@ -97,6 +113,7 @@ internal sealed class RoadHand(ScreenTour tour)
     {
         if (TutorialManager.Current?.Tutorial is { } tutorial)
             return Lifted(tutorial) is { } lifted ? road => road.Tap(lifted) : null;
+        if (Answering) return null;
         if (DialoguePanel.instance is { Block: false, DialogueFinish: false } dialogue)
             return road => road.Tap(dialogue.GetComponent<UIPanel>()!.Ui!);
         if (ArrivalRoad.WheelWaits) return ArrivalRoad.SpinTheWheel;

@@ -12,7 +12,8 @@ namespace Platform.Art;
 /// "Map/Download/Done", a green disc with a tick, 128 × 128), and the chapter backgrounds "Map/Chapter/{n}"
 /// (512 × 288) with their card forms "Map/Chapter/{n}/Small" (256 × 144) and "Map/Chapter/{n}/Playing" for pictures
 /// 1 to <see cref="ChapterPictures"/>, "Map/Signpost" (a wooden signpost whose arrow board shows a sailing boat on the waves,
-/// 140 × 180, pivot at the foot of its post) and "Map/FootPrint" (a bird's webbed print on the ground, 40 × 40).
+/// 140 × 180, pivot at the foot of its post), "Map/FootPrint" (a bird's webbed print on the ground, 40 × 40) and
+/// "Map/CarPark" (the house's car park seen from above: four bays painted on asphalt behind a kerb, 336 × 72 at 40 a unit).
 /// </summary>
 public sealed partial class MapArt
 {
@@ -24,7 +25,7 @@ public sealed partial class MapArt
     static IEnumerable<string> ExtraNames =>
     [
         "Map/FishBowl", "Map/Fish", "Map/SunLight", "Map/SpecularGlint", "Map/Marker/Building",
-        "Map/Download/Badge", "Map/Download/Spinner", "Map/Download/Done", "Map/Signpost", "Map/FootPrint",
+        "Map/Download/Badge", "Map/Download/Spinner", "Map/Download/Done", "Map/Signpost", "Map/FootPrint", "Map/CarPark",
         .. Enumerable.Range(1, ChapterPictures).SelectMany(n => new[] { $"Map/Chapter/{n}", $"Map/Chapter/{n}/Small", $"Map/Chapter/{n}/Playing" }),
     ];
 
@@ -36,6 +37,7 @@ public sealed partial class MapArt
         "SpecularGlint" => SpecularGlint(),
         "Signpost" => Signpost(),
         "FootPrint" => FootPrint(),
+        "CarPark" => CarPark(),
         "Marker" when name.Parts.Count == 2 && name.Part(1) == "Building" => BuildingBadge(),
         "Download" when name.Parts.Count == 2 => name.Part(1) switch
         {
@@ -48,6 +50,25 @@ public sealed partial class MapArt
             => name.Parts.Count == 2 || name.Part(2) == "Playing" ? Chapter(n, 512, 288) : name.Part(2) == "Small" ? Chapter(n, 256, 144) : null,
         _ => null,
     };
+
+    static ArtDrawing CarPark()
+    {
+        const float unit = 40;
+        var p = new Painter(336, 72);
+        var tarmac = new Color(0.42f, 0.43f, 0.46f);
+        p.Rect(Vector2.Zero, new(336, 72), new CustomPaint(q =>
+        {
+            float t = 0.06f * (Noise.Fractal(q / 6f, 41) - 0.5f) + 0.04f * (Noise.Value(q / 1.5f, 42) - 0.5f);
+            return t >= 0 ? Palette.Lighter(tarmac, t) : Palette.Darker(tarmac, -t);
+        }));
+        // The kerb along the lawn, lit from above, and the bay lines between the four places (one every two units).
+        p.Rect(Vector2.Zero, new(336, 6), new Color(0.8f, 0.78f, 0.72f));
+        p.Rect(new(0, 6), new(336, 2), Palette.Darker(tarmac, 0.3f));
+        var paint = new Color(0.95f, 0.95f, 0.92f, 0.9f);
+        for (int line = 0; line < 5; line++)
+            p.Rect(new((0.2f + 2 * line) * unit - 2, 12), new(4, 52), paint);
+        return ArtDrawing.Centred(p, unit);
+    }
 
     static ArtDrawing FishBowl()
     {

@@ -40,10 +40,13 @@ public sealed partial class UiArt : IArtFamily
         "pack_expert", "pack_perfect", "pack_pass", "pack_parrot_pass",
     ];
 
+    /// <summary>The gift packs' faces, which also come plain ("UI/ShopCard/pack_daily/Plain"): the body and its window with no gift box, for a card that lays the pack's content in the window.</summary>
+    static readonly IReadOnlyList<string> PlainShopCards = [.. ShopCards.Where(c => c.StartsWith("pack_", StringComparison.Ordinal) && !c.EndsWith("_pass", StringComparison.Ordinal))];
+
     static readonly IReadOnlyDictionary<string, Color> ButtonColours = new Dictionary<string, Color>
     {
-        ["Green"] = new(0.3f, 0.75f, 0.25f), ["Blue"] = new(0.2f, 0.5f, 0.95f), ["Sky"] = new(0.62f, 0.8f, 1f), ["Red"] = new(0.9f, 0.25f, 0.2f),
-        ["Yellow"] = new(1f, 0.78f, 0.15f), ["Orange"] = new(1f, 0.55f, 0.1f), ["Purple"] = new(0.6f, 0.3f, 0.85f),
+        ["Green"] = new(0.24f, 0.66f, 0.2f), ["Blue"] = new(0.2f, 0.5f, 0.95f), ["Sky"] = new(0.62f, 0.8f, 1f), ["Red"] = new(0.9f, 0.25f, 0.2f),
+        ["Yellow"] = new(1f, 0.78f, 0.15f), ["Orange"] = new(0.96f, 0.47f, 0.06f), ["Purple"] = new(0.6f, 0.3f, 0.85f),
         ["Grey"] = new(0.6f, 0.6f, 0.62f),
     };
 
@@ -54,9 +57,10 @@ public sealed partial class UiArt : IArtFamily
         .. Enumerable.Range(1, LetterPieces).Select(i => $"UI/LetterPiece/{i}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
         .. ButtonColours.Keys.Select(c => $"UI/Ribbon/{c}"),
-        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Bubble/Speaking", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
+        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Bubble/Speaking", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading", .. LoadingLeaves.Select(l => $"UI/Wallpaper/Loading/{l}"),
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
+        .. PlainShopCards.Select(c => $"UI/ShopCard/{c}/Plain"),
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
         "UI/Chest/Body", "UI/Chest/Lid", "UI/Dial", "UI/Step/Open", "UI/Step/Done",
         .. GiftColours.Keys.Select(c => $"UI/Gift/{c}"),
@@ -76,12 +80,14 @@ public sealed partial class UiArt : IArtFamily
         "Backdrop" when name.Parts.Count == 2 && name.Part(1) == "Win" => WinBackdrop(),
         "Backdrop" when name.Parts.Count == 2 && name.Part(1) == "Focus" => FocusBackdrop(),
         "Wallpaper" when name.Parts.Count == 2 && name.Part(1) == "Loading" => LoadingWallpaper(),
+        "Wallpaper" when name.Parts.Count == 3 && name.Part(1) == "Loading" && LoadingLeaves.Contains(name.Part(2)) => LoadingWallpaper(name.Part(2)),
         "White" => White(),
         "Bubble" when name.Parts.Count == 1 => Bubble(),
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Speaking" => SpeakingMarker(),
         "Icon" when name.Parts.Count == 2 && Icons.Contains(name.Part(1)) => ArtDrawing.Centred(Icon(name.Part(1))),
-        "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1)),
+        "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1), emblem: true),
+        "ShopCard" when name.Parts.Count == 3 && name.Part(2) == "Plain" && PlainShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1), emblem: false),
         "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
         "Chest" when name.Parts.Count == 2 && name.Part(1) is "Body" or "Lid" => ChestPart(name.Part(1) == "Lid"),
         "Gift" when name.Parts.Count == 2 && GiftColours.TryGetValue(name.Part(1), out var gift) => GiftBox(gift),
@@ -148,20 +154,28 @@ public sealed partial class UiArt : IArtFamily
     /// paper with its motif between a moulding at the top and a wooden dado of upright boards on a skirting at the
     /// bottom, darker towards its edges.
     /// </summary>
-    static ArtDrawing LoadingWallpaper()
+    /// <summary>The loading room's wall, one scene this many pixels wide: its three leaves each show a third of it.</summary>
+    const int LoadingWallWidth = 960;
+    static readonly string[] LoadingLeaves = ["Left", "Middle", "Right"];
+
+    /// <summary>The whole wall, or one leaf of it (a third, one pixel more on either side so that the leaves overlap where they meet).</summary>
+    static ArtDrawing LoadingWallpaper(string? leaf = null)
     {
-        var p = new Painter(321, 540);
+        int third = LoadingWallWidth / 3;
+        var p = leaf == null ? new Painter(LoadingWallWidth, 540) : new Painter(third + 2, 540, new(Array.IndexOf(LoadingLeaves, leaf) * third - 1, 0));
         var paper = new Color(0.98f, 0.86f, 0.78f);
-        p.Rect(Vector2.Zero, new(321, 540), Paint.Wallpaper(paper, new Color(0.86f, 0.45f, 0.42f), 31, 40));
+        const float w = LoadingWallWidth;
+        p.Rect(new(-1, 0), new(w + 2, 540), Paint.Wallpaper(paper, new Color(0.86f, 0.45f, 0.42f), 31, 40));
         var wood = new Color(0.66f, 0.44f, 0.26f);
-        p.Rect(new(0, 0), new(321, 26), Paint.Wood(wood, 32, 13));
-        p.Rect(new(0, 26), new(321, 5), Palette.Darker(wood, 0.35f));
-        p.Rect(new(0, 372), new(321, 168), Paint.Wood(wood, 33, 28, vertical: true));
-        p.Rect(new(0, 364), new(321, 10), Palette.Lighter(wood, 0.25f));
-        p.Rect(new(0, 374), new(321, 4), Palette.Darker(wood, 0.4f));
-        p.Rect(new(0, 508), new(321, 32), Paint.Wood(Palette.Darker(wood, 0.25f), 34, 16));
-        p.Rect(new(0, 506), new(321, 4), Palette.Lighter(wood, 0.2f));
-        p.Rect(Vector2.Zero, new(321, 540), new Painted(q => new Color(0.2f, 0.1f, 0.05f, 0.22f * MathF.Pow(MathF.Abs(q.X / 160.5f - 1), 3))));
+        p.Rect(new(-1, 0), new(w + 2, 26), Paint.Wood(wood, 32, 13));
+        p.Rect(new(-1, 26), new(w + 2, 5), Palette.Darker(wood, 0.35f));
+        p.Rect(new(-1, 372), new(w + 2, 168), Paint.Wood(wood, 33, 28, vertical: true));
+        p.Rect(new(-1, 364), new(w + 2, 10), Palette.Lighter(wood, 0.25f));
+        p.Rect(new(-1, 374), new(w + 2, 4), Palette.Darker(wood, 0.4f));
+        p.Rect(new(-1, 508), new(w + 2, 32), Paint.Wood(Palette.Darker(wood, 0.25f), 34, 16));
+        p.Rect(new(-1, 506), new(w + 2, 4), Palette.Lighter(wood, 0.2f));
+        // The room darkens towards its two ends, never at the leaves' joins.
+        p.Rect(new(-1, 0), new(w + 2, 540), new Painted(q => new Color(0.2f, 0.1f, 0.05f, 0.22f * MathF.Pow(MathF.Abs(q.X / (w / 2) - 1), 3))));
         return ArtDrawing.Centred(p, 50);
     }
 
@@ -230,9 +244,10 @@ public sealed partial class UiArt : IArtFamily
     /// <summary>
     /// A shop card face, 240 × 320: a body in the pack's own colour with a lighter window, and on it a pile of
     /// coins (one more per coin pack step) in the window, a gift box for a gift pack, a ticket with a star for the
-    /// season pass, or a ticket with a parrot's head for the parrot pass.
+    /// season pass, or a ticket with a parrot's head for the parrot pass; without its <paramref name="emblem"/>, a gift
+    /// pack's window is left empty.
     /// </summary>
-    static ArtDrawing ShopCard(string pack)
+    static ArtDrawing ShopCard(string pack, bool emblem)
     {
         var p = new Painter(240, 320);
         var body = Palette.FromName(pack, 0.6f, 0.9f);
@@ -261,7 +276,7 @@ public sealed partial class UiArt : IArtFamily
             Look.Solid(p, Shape.RoundedRect(new(46, 70), new(148, 96), 16), new Color(0.98f, 0.5f, 0.22f));
             Look.Solid(p, Shape.Star(new(120, 118), 34, 16, 5), new Color(1f, 0.85f, 0.2f));
         }
-        else
+        else if (emblem)
         {
             Look.Solid(p, Shape.RoundedRect(new(56, 96), new(128, 100), 12), Palette.Darker(body, 0.15f));
             Look.Solid(p, Shape.RoundedRect(new(46, 74), new(148, 34), 10), Palette.Darker(body, 0.3f));

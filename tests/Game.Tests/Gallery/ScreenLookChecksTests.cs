@@ -78,6 +78,15 @@ public sealed class ScreenLookChecksTests
     }
 
     [Fact]
+    public void A_frame_that_takes_a_tap_itself_is_no_widget_on_its_own_rim_but_a_button_on_the_rim_still_fails()
+    {
+        var tapped = Popup().Prepend(new Drawn(DrawnKind.Touchable, "box/frame", new RectangleF(510, 260, 900, 560), "box/frame")).ToList();
+        Assert.Empty(ScreenChecks.Overlaps(tapped, Stage));
+        var onRim = Moved(Moved(Moved(tapped, "box/frame/ok", 810, 720), "box/frame/ok/bg", 810, 720), "box/frame/ok/title", 915, 740);
+        Assert.Contains(ScreenChecks.Overlaps(onRim, Stage), f => f.StartsWith("box/frame/ok: touches its frame's rim", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_text_on_the_shade_across_the_map_buttons_fails_but_one_on_the_opaque_frame_passes()
     {
         List<Drawn> below = [Below(Button("MapUI/btnHome", 1045, 925, 150, 130)), Below(Text("MapUI/btnHome/title", 1085, 1010, 70, 28, "Home"))];

@@ -68,6 +68,22 @@ public sealed class ScreenPictureChecksTests
         Assert.Empty(ScreenChecks.Seams(PassBackdrop(), Crop("pass-band-edge.png", 0, 600), Stage));
     }
 
+    /// <summary>The loading screen's backdrop, and what stands on it across the column where its first and second tiles met.</summary>
+    static List<Drawn> LoadingBackdrop() =>
+    [
+        Picture("NewLoadingPanel/bgAnim", new(-1, 0, 1922, 1080), "LoadingBg"),
+        Text("NewLoadingPanel/textHelp", new(503, 861, 915, 38), "Events come and go: check the map for new ones.", Color.White),
+        Picture("NewLoadingPanel/barLoading/back", new(560, 960, 800, 36), "UI/Bar/Back", new(562, 962, 796, 32)),
+    ];
+
+    [Fact]
+    public void The_loading_backdrop_laid_as_three_tiles_is_cut_where_they_meet_and_drawn_as_one_picture_it_is_not()
+    {
+        Assert.Equal(["NewLoadingPanel/bgAnim: a hard seam runs down it from top to bottom at x 639: one tile laid side by side, not one picture"],
+            ScreenChecks.Seams(LoadingBackdrop(), Crop("loading-tiles-join.png", 600, 0), Stage));
+        Assert.Empty(ScreenChecks.Seams(LoadingBackdrop(), Crop("loading-one-picture.png", 600, 0), Stage));
+    }
+
     // ---- stepped glows ----
 
     [Fact]

@@ -430,4 +430,42 @@ public sealed class ScreenTreeChecksTests
         ], ScreenChecks.AmongMapBubbles(feedback, Room(988), Stage));
         Assert.Empty(ScreenChecks.AmongMapBubbles(feedback, Room(1100), Stage));
     }
+
+    /// <summary>
+    /// The newcomer pack over the map, and the map's two speech bubbles of the moment it was pictured: "Purr..." above
+    /// its header on the dimmed map, and "Time for a short break." that its frame hid.
+    /// </summary>
+    static (List<Drawn> Screen, List<Drawn> Map) PackOverTheMap(bool purrShows)
+    {
+        List<Drawn> screen =
+        [
+            Plate("GiftNoviceBox/Frame", 460, 200, 1000, 680, 13, "UI/Frame/Dialog") with { Opaque = new RectangleF(463, 201, 994, 674) },
+            Plate("GiftNoviceBox/Frame/Header", 460, 200, 1000, 110, 5, "UI/Button/Green") with { Opaque = new RectangleF(463, 201, 994, 101) },
+        ];
+        List<Drawn> map =
+        [
+            OnMap(Plate("SpeechBubblePanel/speachBubble/bg", 987, 225, 400, 130, 4, "UI/Bubble")),
+            OnMap(Text("SpeechBubblePanel/speachBubble/title", 1015, 258, 344, 62, "Time for a short break.\nJust a little one!", 31)),
+            OnMap(Picture("SpeechBubblePanel/speachBubble/arrow", 987, 355, 60, 40, "UI/Bubble/Tail")),
+        ];
+        if (purrShows)
+            map.AddRange(
+            [
+                OnMap(Plate("SpeechBubblePanel/speachBubble/bg", 927, 28, 400, 130, 4, "UI/Bubble")),
+                OnMap(Text("SpeechBubblePanel/speachBubble/title", 1078, 77, 96, 32, "Purr...", 32)),
+                OnMap(Picture("SpeechBubblePanel/speachBubble/arrow", 927, 158, 60, 40, "UI/Bubble/Tail")),
+            ]);
+        return (screen, map);
+    }
+
+    [Fact]
+    public void A_map_bubble_showing_beside_a_popup_over_the_map_fails_and_one_its_frame_hides_passes()
+    {
+        var (screen, map) = PackOverTheMap(purrShows: true);
+        Assert.Equal(["SpeechBubblePanel: a bubble of the map saying \"Purr...\" shows while the screen covers the map"],
+            ScreenChecks.MapBubblesUnderScreen(screen, map, Stage));
+        var (hidden, under) = PackOverTheMap(purrShows: false);
+        Assert.Empty(ScreenChecks.MapBubblesUnderScreen(hidden, under, Stage));
+        Assert.Empty(ScreenChecks.MapBubblesUnderScreen(hidden, [], Stage));
+    }
 }

@@ -253,6 +253,11 @@ public sealed class MainWindowTests : IDisposable
         Assert.Equal(MainWindow.RightGroupEdge - item, list.X, 2);
         Assert.True(window.rightArrow!.isVisible);
         Assert.True(window.rightArrow.toLeft);
+        // The arrow is a round button like the top bar's, standing level with the strip's buttons.
+        var arrow = window.rightArrow.arrowBtn!;
+        var first = list.Children.First(c => c.Visible);
+        Assert.Equal(arrow.Width, arrow.Height);
+        Assert.Equal(list.Y + first.Y + first.Height / 2, arrow.Y + arrow.Height / 2, 1);
 
         window.OnClickRightArrow();
         kit.Runtime.RunFrames(60);

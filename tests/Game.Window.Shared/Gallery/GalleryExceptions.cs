@@ -89,8 +89,8 @@ internal static class GalleryExceptions
         ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"My dear, if this letter has found you...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
         ("Letter", "LetterOverlay(Clone)/content/subtitle: shows \"Minha querida, se esta carta chegou até você...\", a text the language tables do not hold", "the letter's subtitle shows one timed line at a time of its language's row, which holds all three lines with their times"),
         // The window sizes' run has the Christmas calendar running, which dresses the play buttons.
-        ("MapHud 1024x768", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: runs 61 px past the inner edge of its frame Window/MainWindow/frame/btnLevelhard/bg", "the Christmas calendar's snow look is a cap laid on the middle of the hard play button's top edge, standing above the button"),
-        ("MapHud 1920x1080", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: runs 61 px past the inner edge of its frame Window/MainWindow/frame/btnLevelhard/bg", "the Christmas calendar's snow look is a cap laid on the middle of the hard play button's top edge, standing above the button"),
+        ("MapHud 1024x768", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: runs 65 px past the inner edge of its frame Window/MainWindow/frame/btnLevelhard/bg", "the Christmas calendar's frosted bauble hangs from the middle of the hard play button's top edge, above the button"),
+        ("MapHud 1920x1080", "Window/MainWindow/frame/btnLevelhard/lvBtnDeco/bonusSnowDeco: runs 65 px past the inner edge of its frame Window/MainWindow/frame/btnLevelhard/bg", "the Christmas calendar's frosted bauble hangs from the middle of the hard play button's top edge, above the button"),
         // A start booster the player has none of, where the window sizes' run opens the start window with its boosters open.
         ("StartGameWindow 1024x768", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         ("StartGameWindow 1024x768", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
@@ -114,7 +114,7 @@ internal static class GalleryExceptions
         // The launch's tip below the consent and on the loading title, drawn at random and changed every few seconds by itself.
         ("GDPRPrivacyUI", "LauncherPanel/n8: names \"Cinco em linha criam uma bomba de cor: troque-a com qualquer…\" in \"pt\" but \"Match three or more pieces of one colour to clear them.\" in \"en\"",
             "the launch shows its first tip on the first start and then, every few seconds, another drawn at random: each language's picture catches its own"),
-        ("LauncherPanel", "LauncherPanel/n8: names \"Toque no botão de ajustes na tela inicial para música e som.\" in \"pt\" but \"Four in a row makes a line bomb.\" in \"en\"",
+        ("LauncherPanel", "LauncherPanel/n8: names \"Toque no botão Opções na tela inicial para música e som.\" in \"pt\" but \"Four in a row makes a line bomb.\" in \"en\"",
             "the launch's tip gives way every few seconds to another drawn at random: each language's picture catches its own"),
         // The road's screens where the game puts them, which the gallery stages elsewhere.
         ("TutorialWindow tour", "Window/Tutorial/guideFinger: a picture drawn over Window/Tutorial/btnLeveleasy/title2 \"1\"", "the map tutorial's hand presses the button it teaches"),
@@ -124,6 +124,12 @@ internal static class GalleryExceptions
             "the wheel's first spin is taught over the wheel that a won level's settlement opens over its success panel"),
         ("UnlockBombWindow tour", "stands over the success panel instead of its level's board",
             "a won level's settlement hands over the booster the level unlocks over its success panel, on the way back to the map"),
+        // The task window's star gift pays as the window opens after a level: its bar fills and the box flies out of
+        // the bar's gift button, which shows no items; the gift window says what it pays for.
+        ("GiftWindow2 tour", "pays Gold 100, StartPropStripe x1, which no one tile or card of the screen before it (DailysignWindow) shows",
+            "the star gift comes out of the task window's gift button as the window opens, and says it rewards the stars spent on the house"),
+        ("GiftWindow2 tour", "pays Gold 150, PropSpoon x1, which the screen before it (ParrotSeasonPushWindow) does not show",
+            "the star gift comes out of the task window's gift button as the window opens, and says it rewards the stars spent on the house"),
         ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 972, 220 × 78)",
             "the guide's Skip stands on the shade around the hole it opens over the wheel's Spin, drawn and pressed above it"),
         ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 950, 220 × 22)",

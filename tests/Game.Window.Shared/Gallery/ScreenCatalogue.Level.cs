@@ -73,9 +73,9 @@ internal static partial class ScreenCatalogue
             { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Prepare = GoalsMet, Closes = false, Leaves = true, Settle = 40, Find = Congratulation<CongratulationPanel> },
         new ScreenEntry(nameof(CongratulationPanelHard), typeof(CongratulationPanelHard), ScreenKind.Panel, default, "a hard level → the goals are reached",
             () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Prepare = GoalsMet, Closes = false, Leaves = true, Settle = 40, Find = Congratulation<CongratulationPanelHard> },
-        // Shot once it has slid down (0.85 s) and stays; when it has slid away the level plays out its end.
+        // Shot once it has slid down (0.85 s) and stays, every goal of the HUD ticked; when it has slid away the level plays out its end.
         Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner())
-            with { Closes = false, Leaves = true, Settle = 60 },
+            with { Prepare = GoalsMet, Closes = false, Leaves = true, Settle = 60 },
         Popup<UILevelReward>("a won hard level: the star award", "", () => UILevelReward.Show(null, null))
             with { Place = GalleryPlace.HardLevel, Prepare = WonTheLevelsCoinsInTheSketchbook, CloseBy = view => Named(view, "btnContinue"), Settle = 150, Leaves = true },
         new ScreenEntry(nameof(SucceedPanel), typeof(SucceedPanel), ScreenKind.Panel, default, "level → won: the success panel",

@@ -42,6 +42,27 @@ internal static partial class ScreenChecks
     }
 
     /// <summary>
+    /// No bubble of the map (a character's speech or thought) shows while a window or popup covers the map: a bubble
+    /// belongs to the map, so what covers the map hides it, and one left showing reads as said over the screen (a line
+    /// beside its header, one cut by its frame's edge). The bubbles are the map's own toolkit objects, scanned beside the
+    /// screen (<paramref name="map"/>); a part is seen where it lies on the stage and no opaque picture of the screen
+    /// hides it whole. The decoration house's task bubbles and furniture are scenery of the map's world, dimmed with it.
+    /// </summary>
+    public static IEnumerable<string> MapBubblesUnderScreen(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> map, SizeF size)
+    {
+        var covers = drawn.Where(IsOpaque).Select(d => d.Drawing).ToList();
+        var parts = map.Where(d => d.Kind != DrawnKind.Touchable && Shown(d) && !d.Path.StartsWith(MapLayer.Furniture, StringComparison.Ordinal)
+            && !d.Path.StartsWith(MapLayer.TaskBubble, StringComparison.Ordinal));
+        foreach (var bubble in parts.GroupBy(d => BubbleOf(d.Path)))
+        {
+            var seen = bubble.Where(d => OnStage(d, size) is { Width: >= 1, Height: >= 1 } at && !covers.Any(c => Within(at, c))).ToList();
+            if (seen.Count == 0) continue;
+            var words = seen.Where(d => d.Kind == DrawnKind.Text && d.Text.Trim().Length > 0).Select(d => $" saying \"{Short(d.Text.ReplaceLineEndings(" "))}\"").FirstOrDefault() ?? "";
+            yield return $"{bubble.Key}: a bubble of the map{words} shows while the screen covers the map";
+        }
+    }
+
+    /// <summary>
     /// Where a screen is opaque, in the order it is drawn: the inner area of its plates (a frame, a header, a panel, a
     /// button) and the drawing of its large pictures, each shown whole with its full alpha.
     /// </summary>

@@ -73,6 +73,9 @@ internal static partial class ScreenChecks
     /// <summary>A figure or a decoration: a drawing (no plate) that is no backdrop and is seen.</summary>
     static bool IsFigure(Drawn d, SizeF size) => IsDrawing(d) && Shown(d) && d.Alpha >= 0.3f && !IsBackdrop(d, size);
 
+    /// <summary>The frame's own tap area (a banner a tap shortens): the frame is no widget inside its own rim.</summary>
+    static bool IsFrameItself(Drawn touchable, Drawn frame) => touchable.Kind == DrawnKind.Touchable && touchable.Visible == frame.Visible;
+
     /// <summary>
     /// The texts and buttons whose middle lies in the frame keep inside its rim (the close and what stands on a ribbon
     /// of its own aside), and no figure drawn on the frame sticks out of it.
@@ -86,7 +89,7 @@ internal static partial class ScreenChecks
         float rim = RimShare * size.Width;
         var inner = RectangleF.Inflate(frame.Visible, -rim, -rim);
         int at = IndexOf(drawn, frame);
-        foreach (var widget in drawn.Where(d => IsWidget(d, size) && !d.Close && d.Clip == null))
+        foreach (var widget in drawn.Where(d => IsWidget(d, size) && !d.Close && d.Clip == null && !IsFrameItself(d, frame)))
         {
             var seen = SeenOf(widget);
             if (!frame.Visible.Contains(Middle(seen)) || Beyond(seen, inner) <= 0) continue;

@@ -5,7 +5,7 @@ namespace Game.Tests.Gallery;
 
 /// <summary>
 /// The checks of pictures laid side by side, read from the drawn picture: a backdrop's two pieces showing the same art
-/// twice, and a straight cut through drawn objects where two pictures meet.
+/// twice, a straight cut through drawn objects where two pictures meet, and a backdrop made of one tile laid in a row.
 /// </summary>
 internal static partial class ScreenChecks
 {
@@ -36,6 +36,7 @@ internal static partial class ScreenChecks
             foreach (var side in new[] { Side.Left, Side.Right, Side.Top, Side.Bottom })
                 if (Seam(frame, scenery, j, side, size) is { } met)
                     yield return $"{scenery[j].Path}: a hard seam along its {side.ToString().ToLowerInvariant()} edge cuts through what it draws where it meets {met.Path}";
+        foreach (var finding in TileSeams(drawn, frame, size)) yield return finding;
     }
 
     enum Side { Left, Right, Top, Bottom }

@@ -338,6 +338,7 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.OnPlates(drawn, size));
         faults.AddRange(ScreenChecks.OverOtherItems(drawn, size));
         if (StandsOnTheMap(entry, view)) faults.AddRange(ScreenChecks.AmongMapBubbles(drawn, map, size));
+        else if (CoversTheMap(entry, view)) faults.AddRange(ScreenChecks.MapBubblesUnderScreen(drawn, map, size));
         faults.AddRange(ScreenChecks.EmptyWidgets(drawn, size, [QDRuna.Social.RankManager.OwnName(), QDRuna.UI.LangConfig.Current.GetLangByKey("SeasonPurchaseWindow.nickName")]));
         faults.AddRange(ScreenChecks.StruckPrices(drawn));
         if (entry.Kind is ScreenKind.Window or ScreenKind.Popup) faults.AddRange(ScreenChecks.BelowOverFrame(drawn, below, size));
@@ -388,6 +389,10 @@ internal sealed class GalleryRun
     static bool StandsOnTheMap(ScreenEntry entry, ScreenView view)
         => entry.Screen == typeof(MainWindow) || entry.Kind == ScreenKind.Overlay
             || entry.Kind == ScreenKind.Box && !view.Modal && ScreenCatalogue.PlaceOf(entry) is GalleryPlace.DecorMap or GalleryPlace.BeachMap or GalleryPlace.HalloweenMap;
+
+    /// <summary>A screen that covers the map, hiding its bubbles: a window, a popup, or a box that takes the map's presses.</summary>
+    static bool CoversTheMap(ScreenEntry entry, ScreenView view)
+        => entry.Kind is ScreenKind.Window or ScreenKind.Popup || entry.Kind == ScreenKind.Box && view.Modal;
 
     /// <summary>The figures of a screen's prices are the same in each language as in the first one pictured at its size.</summary>
     static IEnumerable<string> SamePrices(GalleryRecord record, string key, List<decimal> figures)

@@ -491,7 +491,7 @@ def gift_box(name, component, title, with_buy):
         slot("Award1Text", "Award1Icon", 0, "UI/Icon/Gift"),
         slot("Award2Text", "Award2Icon", 220, "UI/Icon/Gift")])
     # The price before the sale, struck through, in the strike's grey: dark enough to read on the popup's cream.
-    price = widgets.struck(label("_textOriginalPrice", (300, 50), (0, -80 if with_buy else -85), "", 30, "#757575"), 140, lean=False)
+    price = widgets.struck(label("_textOriginalPrice", (300, 50), (0, -80 if with_buy else -85), "", 30, widgets.STRUCK_GREY), 140, lean=False)
     body = [awards, price]
     if with_buy:
         body += [node("btnBuy", (320, 110), (0, -200), [image("UI/Button/Green", None, (46, 40, 46, 40)), {"type": W + "Button"}], [

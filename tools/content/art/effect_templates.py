@@ -242,7 +242,8 @@ def main():
         "Effects/Particle/Gold/xuanzhong_light": glow("#ffe082c0", 2.4, 1.0, loop=True),
         "Effects/Particle/Gold/xuanzhong_hardLight": glow("#ce93d8c0", 2.4, 1.0, loop=True),
         "Effects/Particle/common/showItemBgLight": glow("#fff3b0a0", 3.2, 1.2, loop=True),
-        "Effects/Particle/common/start_tagLight": glow("#ffcc80c0", 1.8, 0.8, loop=True),
+        # The hard level's tag stands near its window's top: its light stays small enough to fade out inside the frame.
+        "Effects/Particle/common/start_tagLight": glow("#ffcc80c0", 1.3, 0.8, loop=True),
     })
     effects.update(breaks_and_bombs())
     for path, children in sorted(effects.items()):

@@ -6,7 +6,8 @@ bursts, and their texts at the end of the language tables (keys already there ar
 Run from anywhere: python3 -m tools.content.economy.lives_pack_content"""
 from tools.content.lib import lang_tables
 
-from tools.content.economy.offer_packs_content import BUTTON_PAGES, comp, effect, graph, img, particle, scale_in, scale_out, text, write
+from tools.content.economy.offer_packs_content import (BUTTON_PAGES, backlight, comp, effect, graph, img, lit, particle,
+                                                       scale_in, scale_out, text, write)
 
 EFFECTS = "Templates/Effects/Particle/gift/"
 DAILY_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/DailyPack/Effect/"
@@ -18,9 +19,7 @@ TEXTS = [
 
 
 def effects():
-    effect(EFFECTS + "gift_LivesPack_bgEffect.json", "gift_LivesPack_bgEffect",
-           particle("rays", "Effect/Glow", "#FFCDD2A0", 7.0, 1.1, 2.0, 2, 2.0, loop=True, order=5),
-           particle("sparkles", "Effect/Star", "#FFF8E1", 0.3, 0.1, 1.5, 8, 2.0, radius=3.5, loop=True, order=6))
+    backlight(EFFECTS + "gift_LivesPack_bgEffect.json", "gift_LivesPack_bgEffect", "#FFCDD2A0")
     effect(EFFECTS + "gift_LivesPack_coinHuaGuang.json", "gift_LivesPack_coinHuaGuang",
            particle("glow", "Effect/Glow", "#FFD54FB0", 2.0, 2.6, 0.7, 16, 0.3),
            particle("sparks", "Effect/Spark", "#FFF59D", 0.3, 0.1, 0.8, 40, 0.3, radius=0.8, speed=1.0))
@@ -29,9 +28,7 @@ def effects():
 
 
 def daily_effects():
-    effect(DAILY_EFFECTS + "gift_DailyPack_bgEffect.json", "gift_DailyPack_bgEffect",
-           particle("rays", "Effect/Glow", "#E1BEE7A0", 7.0, 1.1, 2.0, 2, 2.0, loop=True, order=5),
-           particle("sparkles", "Effect/Star", "#FFF8E1", 0.3, 0.1, 1.5, 8, 2.0, radius=3.5, loop=True, order=6))
+    backlight(DAILY_EFFECTS + "gift_DailyPack_bgEffect.json", "gift_DailyPack_bgEffect", "#E1BEE7A0")
     effect(DAILY_EFFECTS + "gift_DailyPack_coinSaoGuang.json", "gift_DailyPack_coinSaoGuang",
            particle("sweep", "Effect/Glow", "#FFE082B0", 2.2, 2.4, 0.6, 18, 0.3),
            particle("sparks", "Effect/Spark", "#FFF59D", 0.3, 0.1, 0.8, 40, 0.3, radius=0.8, speed=1.0))
@@ -57,8 +54,7 @@ def daily_package():
     rewards = [comp("picReward%d" % (k + 1), "DailyPackReward", [135 + k * 220, 370]) for k in range(3)]
     main = {"size": [500, 200], "opaque": False, "children": [
         graph("bgLightEffect", [250, 100]),
-        img("coinBig", "coin", [60, 20], [160, 160]),
-        graph("coinEffect", [140, 100]),
+        *lit(graph("coinEffect", [140, 100]), img("coinBig", "coin", [60, 20], [160, 160])),
         text("picBG2", [230, 60], [260, 80], 56, "#e65100", align="left")]}
     frame = {"size": [900, 780], "children": [
         img("bg", "frame", [0, 0], [900, 780]),
@@ -103,8 +99,7 @@ def package():
         img("bg", "frame", [0, 0], [900, 780]),
         graph("bgLightEffect", [450, 230]),
         text("textTitle", [100, 30], [700, 90], 56, "#4e342e"),
-        img("coinBig", "coin", [300, 140], [160, 160]),
-        graph("picCoinEffect", [380, 220]),
+        *lit(graph("picCoinEffect", [380, 220]), img("coinBig", "coin", [300, 140], [160, 160])),
         text("textNumber", [470, 180], [260, 80], 56, "#e65100", align="left"),
         *rewards,
         graph("itemEffect", [450, 450]),

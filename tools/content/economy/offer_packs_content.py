@@ -37,6 +37,20 @@ def effect(rel, name, *children):
     write(rel, {"name": name, "children": list(children)})
 
 
+def lit(light, *pictures):
+    """A light and the pictures it lights, in drawing order: the light first, so that drawn behind them it makes them
+    glow without veiling them."""
+    return [light, *pictures]
+
+
+def backlight(rel, name, colour):
+    """An offer window's slow light behind its coins, with a few sparkles: the light and the sparkles' ring no wider
+    than the 900-wide frame's upper part, so that they fade out inside the frame (centred 230 below its top)."""
+    effect(rel, name,
+           particle("rays", "Effect/Glow", colour, 4.5, 1.1, 2.0, 2, 2.0, loop=True, order=5),
+           particle("sparkles", "Effect/Star", "#FFF8E1", 0.3, 0.1, 1.5, 8, 2.0, radius=2.0, loop=True, order=6))
+
+
 def effects():
     # Each loop replays every few seconds: one short sweep of sparkles over the coins, the items and the button.
     for n, color in ((1, "#FFE082"), (2, "#FFD54F")):
@@ -75,18 +89,35 @@ def reward_slot():
 
 
 def coins_box():
+    # The sparkle sweeps behind the coin, clear of the amount beside it.
     return {"size": [300, 120], "opaque": False, "children": [
-        img("coin", "coin", [20, 10], [100, 100]),
-        text("textNum", [120, 20], [170, 80], 46, "#e65100", stroke=2, strokeColor="#fff3e0"),
-        # The sparkle sweeps over the coin, clear of the amount beside it.
-        graph("storckEffect", [70, 60])]}
+        *lit(graph("storckEffect", [70, 60]), img("coin", "coin", [20, 10], [100, 100])),
+        text("textNum", [120, 20], [170, 80], 46, "#e65100", stroke=2, strokeColor="#fff3e0")]}
+
+
+# A card's further rewards stand in rows of three between its coins and its pay band: each row centred across the
+# card and the rows together centred in the space, however many the pack holds (the card's "rewardCount" page r2 to
+# r8 counts the coins too).
+CARD_WIDTH = 480
+REWARDS_TOP, REWARDS_BOTTOM = 250, 540
+SLOT_WIDTH, SLOT_HEIGHT, SLOT_PITCH, ROW_PITCH = 110, 140, 135, 142
+
+
+def reward_slot_at(k, shown):
+    """Where the card's reward slot `k` (from 0) stands when the card shows `shown` further rewards."""
+    rows = (shown + 2) // 3
+    row, col = divmod(k, 3)
+    in_row = min(3, shown - row * 3) if row < rows else 3
+    left = (CARD_WIDTH - (in_row * SLOT_PITCH - (SLOT_PITCH - SLOT_WIDTH))) // 2
+    top = REWARDS_TOP + (REWARDS_BOTTOM - REWARDS_TOP - (rows * ROW_PITCH - (ROW_PITCH - SLOT_HEIGHT))) // 2
+    return [left + col * SLOT_PITCH, top + row * ROW_PITCH]
 
 
 def discount_card():
-    slots = []
-    for k in range(6):
-        row, col = divmod(k, 3)
-        slots.append(comp("picReward%d" % (k + 1), "DiscountReward", [40 + col * 135, 262 + row * 142]))
+    counts = {"r%d" % n: min(n - 1, 6) for n in range(2, 9)}
+    slots = [comp("picReward%d" % (k + 1), "DiscountReward", reward_slot_at(k, 6),
+                  gears=[{"controller": "rewardCount", "pages": {page: {"xy": reward_slot_at(k, shown)} for page, shown in counts.items()}}])
+             for k in range(6)]
     return {"size": [480, 640], "extension": {"type": "Button", "sound": ""},
             "controllers": BUTTON_PAGES + [{"name": "rewardCount", "pages": ["r2", "r3", "r4", "r5", "r6", "r7", "r8"]},
                                            {"name": "item", "pages": ["junior", "senior"]}],
@@ -152,8 +183,7 @@ def starter_package():
     frame = {"size": [900, 780], "children": [
         img("bg", "frame", [0, 0], [900, 780]),
         text("textTitle", [100, 30], [700, 90], 56, "#4e342e"),
-        img("coinBig", "coin", [360, 140], [180, 180]),
-        graph("coinEffect", [450, 230]),
+        *lit(graph("coinEffect", [450, 230]), img("coinBig", "coin", [360, 140], [180, 180])),
         *rewards,
         comp("btnPay", "StarterPayButton", [270, 620]),
         comp("closeButton", "ui://Common/CloseButton", [816, 20])],

@@ -31,6 +31,16 @@ PICTURES = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
             "coin": "UI/Icon/Gold", "btnGreen": {"art": "UI/Button/Green", "scale9": [46, 40, 46, 40]}}
 
 
+def old_price(name, left, right, top, height, font, colour):
+    """The old price ("Was USD 19.99"), set flush right so that its price ends at `right` in every language, each
+    writing the price last, and struck through the price alone, about 4.9 font sizes wide, not through the word before
+    it."""
+    width = round(font * 4.9)
+    return [text(name, [left, top], [right - left, height], font, colour, align="right"),
+            {"type": "graph", "name": "strike", "xy": [right - width, top + height // 2 - 1], "size": [width + 2, 3],
+             "shape": "rect", "fill": "#c62828"}]
+
+
 def count_down():
     return {"size": [320, 60], "opaque": False, "children": [
         # The clock label moves its clock 35 left and 20 up, and its skeleton draws some 40 below the loader's middle:
@@ -58,8 +68,7 @@ def premium_package():
         img("coin", "coin", [170, 82], [120, 120]),
         text("textNum", [310, 102], [260, 80], 52, "#e65100", align="left"),
         *slots,
-        text("textPriceOld", [80, 418], [240, 60], 30, "#8d6e63"),
-        {"type": "graph", "name": "strike", "xy": [110, 448], "size": [180, 3], "shape": "rect", "fill": "#c62828"},
+        *old_price("textPriceOld", 50, 320, 418, 60, 30, "#8d6e63"),
         text("textPriceNew", [360, 408], [260, 80], 48, "#2e7d32")]}
     slot = {"size": [160, 180], "opaque": False, "children": [
         img("bg", "box", [10, 0], [140, 140], alpha=0.45),
@@ -99,8 +108,7 @@ def pet_package():
     button = {"size": [400, 140], "extension": {"type": "Button", "sound": ""}, "controllers": BUTTON_PAGES, "children": [
         img("bg", "btnGreen", [0, 0], [400, 140], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
         text("title", [0, 8], [400, 70], 44, "#ffffff", stroke=2, strokeColor="#1b5e20"),
-        text("titleOld", [50, 76], [300, 38], 26, "#e8f5e9"),
-        {"type": "graph", "name": "strike", "xy": [150, 94], "size": [150, 3], "shape": "rect", "fill": "#c62828"},
+        *old_price("titleOld", 20, 295, 76, 38, 26, "#e8f5e9"),
         graph("storckEffect", [200, 70])]}
     # Top to bottom: the title, the time left, the parrot on its perch beside its coins, the line under the perch,
     # the rewards and the buy button.

@@ -80,7 +80,7 @@ def coin_sale():
             label("ItemText", 36, (70, 0), width=200)]),
     ]
     # The card carries the struck price; the buy button, the price.
-    prices = [struck(label("OriginalPrice", 34, (-300, -130), colour="#9e9e9e", width=240), 150),
+    prices = [struck(label("OriginalPrice", 34, (-300, -130), colour=widgets.STRUCK_GREY, width=240), 150),
               label("Price1", 40, (-300, -170), width=240, active=False),
               label("PriceOff", 34, (300, 185), colour="#e53935", width=260, key="coinSale.off")]
     return popup("CoinScaleGiftBox", "QDRuna.Economy.CoinSaleGiftBoxPop",
@@ -107,7 +107,7 @@ def feature_sale():
         node("coinIcon", size=(70, 70), pos=(-80, 150), components=[image("#ffffff", "UI/Icon/Gold")]),
         label("Gold", 44, (60, 150), width=220),
         items,
-        struck(label("OriginalPrice", 34, (-200, -200), colour="#9e9e9e", width=240), 150),
+        struck(label("OriginalPrice", 34, (-200, -200), colour=widgets.STRUCK_GREY, width=240), 150),
         label("Price1", 40, (-250, -200), width=240, active=False),
         label("PriceOff", 34, (300, 150), colour="#e53935", width=260, key="coinSale.off"),
         buy_button("Price2", (200, -200)), close_button()])
@@ -133,7 +133,7 @@ def festival_sale():
     return popup("DayOfTheDead_SalePopup", "QDRuna.Economy.DayOfTheDeadGiftBox", [
         stretch_header(header("coinSale.festivalTitle", "Red")), content, *festival_art((-230, -20)), awards,
         label("sale", 36, (200, 20), colour="#e53935", width=300, key="coinSale.off"),
-        struck(label("_textOriginalPrice", 34, (200, -50), colour="#9e9e9e", width=300), 150), button, close_button()])
+        struck(label("_textOriginalPrice", 34, (200, -50), colour=widgets.STRUCK_GREY, width=300), 150), button, close_button()])
 
 
 def festival_preview():

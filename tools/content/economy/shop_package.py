@@ -5,7 +5,12 @@ import os
 from tools.content.lib import elements
 from tools.content.lib.presets import preset
 
-text = preset(elements.text, font=34, color="#4e342e")
+# The cards' words stand on their faces' light windows: titles and counts in the shop's brown, coin amounts in the
+# deep orange the offers write them in.
+BROWN = "#4e342e"
+AMOUNT = "#e65100"
+
+text = preset(elements.text, font=34, color=BROWN)
 graph = preset(elements.graph, size=(10, 10), touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
@@ -41,15 +46,23 @@ def button(width, colour):
     }
 
 
+# A gift pack's card lays its content in the light window of its plain face (the window spans 38 to 381 across and
+# 48 to 477 down the 420 x 700 card): the name, the coins, and the other rewards in rows of three, the card's code
+# centring each row.
+SLOT = 96
+SLOT_PITCH = 110
+SLOT_ROWS = (205, 335)
+
+
 def reward_slot():
     return {
-        "size": [110, 130],
+        "size": [SLOT, SLOT + 20],
         "extension": "Label",
         "children": [
-            {"type": "image", "name": "bg", "src": "slot", "size": [110, 110], "alpha": 0.5},
-            {"type": "loader", "name": "loaderReward1", "xy": [5, 5], "size": [100, 100], "fill": "scale", "align": "center", "valign": "middle"},
-            {"type": "loader", "name": "loaderReward2", "xy": [5, 5], "size": [100, 100], "fill": "scale", "align": "center", "valign": "middle"},
-            text("textNumber", [0, 90], [110, 40], 28, "#ffffff", stroke=2, strokeColor="#3e2723"),
+            {"type": "image", "name": "bg", "src": "slot", "size": [SLOT, SLOT], "alpha": 0.5},
+            {"type": "loader", "name": "loaderReward1", "xy": [5, 5], "size": [SLOT - 10, SLOT - 10], "fill": "scale", "align": "center", "valign": "middle"},
+            {"type": "loader", "name": "loaderReward2", "xy": [5, 5], "size": [SLOT - 10, SLOT - 10], "fill": "scale", "align": "center", "valign": "middle"},
+            text("textNumber", [0, SLOT - 16], [SLOT, 36], 26, BROWN),
         ],
     }
 
@@ -61,7 +74,7 @@ def pass_card(icon):
             {"type": "image", "name": "face", "src": icon, "size": BIG},
             graph("boxBgEffect", (210, 250)),
             graph("logEffect", (210, 120)),
-            text("textTitle", [30, 30], [360, 80], 40, "#ffffff", stroke=3, strokeColor="#3e2723"),
+            text("textTitle", [30, 30], [360, 80], 40, BROWN),
             graph("coinEffect", (210, 420)),
             # Wider than the coin cards' buttons: the pass's call to buy is words, not a price.
             {"type": "component", "name": "btnBuy1", "src": "ButtonPass", "xy": [40, 580]},
@@ -72,16 +85,17 @@ def pass_card(icon):
 
 
 def pack_card(icon):
+    left = (BIG[0] - (2 * SLOT_PITCH + SLOT)) // 2
     slots = [{"type": "component", "name": "picReward%d" % (i + 1), "src": "RewardSlot",
-              "xy": [25 + 125 * (i % 3), 300 + 145 * (i // 3)]} for i in range(6)]
+              "xy": [left + SLOT_PITCH * (i % 3), SLOT_ROWS[i // 3]]} for i in range(6)]
     face = {
         "size": BIG,
         "children": [
-            {"type": "image", "name": "face", "src": icon, "size": BIG},
+            {"type": "image", "name": "face", "src": icon + "_plain", "size": BIG},
             graph("itemEffect", (210, 160)),
-            text("textTitle", [30, 24], [360, 70], 38, "#ffffff", stroke=3, strokeColor="#3e2723"),
-            {"type": "image", "name": "coinIcon", "src": "coin", "xy": [110, 200], "size": [70, 70]},
-            text("textGoldCoinsNumber", [180, 200], [180, 70], 40, "#fff59d", stroke=3, strokeColor="#3e2723", align="left"),
+            text("textTitle", [50, 58], [320, 60], 36, BROWN),
+            {"type": "image", "name": "coinIcon", "src": "coin", "xy": [114, 124], "size": [64, 64]},
+            text("textGoldCoinsNumber", [186, 121], [170, 70], 40, AMOUNT, align="left"),
         ] + slots + [
             graph("twinkleEffect", (210, 350)),
             {"type": "component", "name": "btnPay", "src": "ButtonOrange", "xy": [60, 590]},
@@ -125,6 +139,8 @@ def package():
                 "slot": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]}}
     for _, icon in PASSES + PACKS:
         pictures[icon] = "UI/ShopCard/" + icon
+    for _, icon in PACKS:
+        pictures[icon + "_plain"] = "UI/ShopCard/%s/Plain" % icon
     for i in range(1, 7):
         pictures["shop_coin_%d" % i] = "UI/ShopCard/shop_coin_%d" % i
     comps = {
@@ -182,7 +198,7 @@ def package():
             "size": [300, 56],
             "children": [
                 {"type": "image", "name": "coin", "src": "coin", "size": [56, 56]},
-                text("textGoldCoinsNumber", [60, 0], [240, 56], 38, "#fff59d", stroke=3, strokeColor="#3e2723"),
+                text("textGoldCoinsNumber", [60, 0], [240, 56], 38, AMOUNT),
             ],
         },
         "RewardSlot": reward_slot(),

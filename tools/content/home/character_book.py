@@ -285,6 +285,8 @@ def book_components():
     window = {
         "size": [1920, 1080],
         "children": [
+            # The deep blue under the panel's rounded rim, so no map shows at the window's edges.
+            elements.graph("bgFill", [0, 0], [1920, 1080], "#1a1f45", relations=["width-width", "height-height"]),
             image("bgImg", "frameDark", [0, 0], [1920, 1080], relations=["width-width", "height-height"]),
             {"type": "loader3d", "name": "bookSpine", "xy": [160, 90], "size": [1600, 900], "fill": "none",
              "align": "center", "valign": "middle", "visible": False},

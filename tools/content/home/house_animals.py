@@ -380,9 +380,10 @@ def crab_node():
 
 
 def pond_node():
-    return {'name': 'Pond', 'position': [-6.4, -8.6, 0.03], 'children': [
-        block('Bank', [0, 0, 0.01], [2.6, 1.2], '#8d6e63ff', SORT_GROUND_ITEM),
-        block('Water', [0, 0, 0], [2.4, 1.0], '#4fc3f7ff', SORT_GROUND_ITEM + 1),
+    # On the lawn between the bench and the street, clear of the asphalt (whose kerb runs at y -8.5).
+    return {'name': 'Pond', 'position': [-6.4, -7.86, 0.03], 'children': [
+        block('Bank', [0, 0, 0.01], [2.4, 0.96], '#8d6e63ff', SORT_GROUND_ITEM),
+        block('Water', [0, 0, 0], [2.2, 0.76], '#4fc3f7ff', SORT_GROUND_ITEM + 1),
         {'name': 'Fish', 'position': [0, 0, -0.01], 'scale': [1.8, 1.8, 1.8], 'components': [
             {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': 'MapAnimals/PondFish', 'AnimationName': 'moren_1', 'Loop': False}},
             {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': SORT_GROUND_ITEM + 2}},

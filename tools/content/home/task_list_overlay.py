@@ -329,8 +329,12 @@ TEXTS = [
     ("task.comingSoonSub", "Play levels and collect stars meanwhile.", "在此期间去闯关收集星星吧。", "Enquanto isso, jogue níveis e junte estrelas.", "在此期間去闖關收集星星吧。"),
 ]
 
-# The tabbed box's tab of the character strip reads the row the older tables left in English.
-FIXED_TEXTS = [("ui.characterBook", "Characters", "角色", "Personagens", "角色")]
+# The tabbed box's tab of the character strip reads the row the older tables left in English; the star box's tip is
+# written "Vença" (the older tables misspelt it).
+FIXED_TEXTS = [
+    ("ui.characterBook", "Characters", "角色", "Personagens", "角色"),
+    ("addStar.des", "Win levels to earn more stars!", "过关可以赢得更多星星！", "Vença níveis para ganhar mais estrelas!", "過關可以贏得更多星星！"),
+]
 
 if __name__ == "__main__":
     patch_map_ui()

@@ -144,7 +144,9 @@ def traffic():
 
 def car_park():
     places = [{'name': f'Place{i}', 'position': [-16 + 2 * i, -7.7, 0], 'rotation': [0, 0, 90]} for i in range(4)]
-    ground = white('ParkGround', [-13, -7.7, 0.3], (8.4, 1.8), '#7a7d82', -1)
+    # The car park's own picture: its bays, painted on asphalt behind a kerb, lie under the four places.
+    ground = {'name': 'ParkGround', 'position': [-13, -7.7, 0.3],
+              'components': [{'type': 'SpriteRenderer', 'fields': {'Sprite': 'Map/CarPark', 'SortingOrder': -1}}]}
     return {'name': 'CarPark', 'components': [{'type': 'MapCarParkManager', 'fields': {
         '_objNames': list(CARS), '_minCarNum': 1, '_maxCarNum': 3}}], 'children': [ground, {'name': 'parkPoints', 'children': places}]}
 

@@ -96,6 +96,10 @@ FRAME_X = 490
 GOAL_STEP = 170
 
 
+def move_over_goal(count):
+    return goal("Picgoal", [count, image("yes", "check", [95, 100], [56, 56], visible=False)], 200)
+
+
 def goal_row(src, y):
     left = CONTENT_CENTRE - 75 - GOAL_STEP
     return [{"type": "component", "name": "goal%d" % k, "src": src, "xy": [left + GOAL_STEP * (k - 1), y]} for k in (1, 2, 3)]
@@ -113,7 +117,7 @@ def frame_texts(hard, describe_y):
 def move_over_frame(hard):
     return {"size": [FRAME_WIDTH, 640], "extension": "Label", "children": [
         image("bg", "frameHard" if hard else "frame", [0, 0], [FRAME_WIDTH, 640]),
-    ] + frame_texts(hard, 120) + goal_row("MoveOverGoal", 210) + [
+    ] + frame_texts(hard, 120) + goal_row("MoveOverGoalHard" if hard else "MoveOverGoal", 210) + [
         {"type": "component", "name": "btnBuyStep", "src": "MoveOverBuyButton", "xy": [CONTENT_CENTRE - BUY_WIDTH // 2, 450]},
         {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [FRAME_WIDTH - 84, 20]},
     ]}
@@ -232,10 +236,9 @@ def package():
             ]},
             "MoveOverBooster": {"size": [90, 90], "extension": "Label", "children": [
                 loader("picItem", [0, 0], [90, 90], "ui://LevelEnd/square")]},
-            # The count stands under its goal's box, not across the box's edge.
-            "MoveOverGoal": goal("Picgoal", [
-                text("textNum", [0, 152], [150, 46], "", 38, "#ffffff", stroke=2, strokeColor="#3e2723"),
-                image("yes", "check", [95, 100], [56, 56], visible=False)], 200),
+            # The count stands under its goal's box, not across the box's edge: dark on the pale frame, white on the hard one.
+            "MoveOverGoal": move_over_goal(text("textNum", [0, 152], [150, 46], "", 38, "#3e2723")),
+            "MoveOverGoalHard": move_over_goal(text("textNum", [0, 152], [150, 46], "", 38, "#ffffff", stroke=2, strokeColor="#3e2723")),
             "MoveOverCoinCounter": button([260, 90], "counter", "#3e2723", [
                 loader("icon", [-10, -5], [100, 100], "ui://LevelEnd/gold"),
                 image("coin", "gold", [10, 10], [70, 70]),

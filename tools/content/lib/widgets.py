@@ -104,10 +104,14 @@ def picture(name, size, at, sprite, color=None, **node):
     return rect(name, size, at, [image(sprite, color)], **node)
 
 
+# The grey of a struck old price, its words and its line: pale beside the price, dark enough to read on a light panel.
+STRUCK_GREY = "#757575"
+
+
 def struck(price, length, lean=True, first=()):
     """A price label struck through: a grey line `length` wide and 3 px tall across its middle; `lean` and `first`
     shape the line's node and its image as `rect` and `image` do."""
-    line = rect("strike", (length, 3), components=[image("UI/White", "#757575", first=first)], lean=lean)
+    line = rect("strike", (length, 3), components=[image("UI/White", STRUCK_GREY, first=first)], lean=lean)
     price.setdefault("children", []).append(line)
     return price
 

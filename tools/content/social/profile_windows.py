@@ -66,7 +66,8 @@ def back_components():
             image("bg", "btnOrange" if selected else "frameDark", [0, 0], [200, 260]),
             loader("pic", [10, 10], [180, 240]),
             image("lockImg", "cardLock", [60, 90], [80, 80]),
-            text("text", [0, 200], [200, 56], font=30, color="#ffffff"),
+            # The board's name in white, outlined so that it reads on any board's picture under it (sand, sky, grass).
+            text("text", [0, 200], [200, 56], font=30, color="#ffffff", outline=2),
         ] + ([graph("selectEffect", [0, 0], [200, 260])] if selected else []),
     }
     return {

@@ -128,7 +128,8 @@ def download_components():
             "children": [
                 image("back", "barBack", [0, 0], [700, 56]),
                 image("bar", "barFill", [4, 4], [692, 48]),
-                text("textProg", [0, 0], [700, 56], font=28, color="#ffffff"),
+                # Outlined, the count reads over the bar's light fill and its dark track alike.
+                text("textProg", [0, 0], [700, 56], font=28, color="#ffffff", outline=2),
             ],
         },
     }
@@ -208,6 +209,12 @@ STORAGE_TEXTS = [
      "電腦的可用空間不足，無法下載新內容。請清理空間後重試。"),
 ]
 
+# The download window opens with its download under way: it says so, and its OK leaves the download running.
+DOWNLOAD_TEXTS = [
+    ("ui.download_resource_tips", "New content is downloading. Tap OK to play on while it finishes.", "新内容正在下载。点击确定，下载完成前可以继续游戏。",
+     "O novo conteúdo está sendo baixado. Toque em OK para continuar jogando enquanto ele termina.", "新內容正在下載。點擊確定，下載完成前可以繼續遊戲。"),
+]
+
 TEXTS = [
     ("ui.downloading", "Downloading", "下载中", "Baixando", "下載中"),
     ("ui.downloadCompleteTip", "Reload", "重新加载", "Recarregar", "重新載入"),
@@ -255,7 +262,7 @@ def main():
     download_box()
     storage_box()
     update_box()
-    add_texts(TEXTS + STORAGE_TEXTS, rewrite={key for key, *_ in STORAGE_TEXTS})
+    add_texts(TEXTS + STORAGE_TEXTS + DOWNLOAD_TEXTS, rewrite={key for key, *_ in STORAGE_TEXTS + DOWNLOAD_TEXTS})
 
 
 if __name__ == "__main__":

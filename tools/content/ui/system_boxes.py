@@ -111,9 +111,16 @@ def cheat_panel():
     return popup("CheatPanel", "QDRuna.DevTools.CheatPanel", frame((900, 500), GREEN, "Cheats", "cheat.title", switches))
 
 
+# The loading tip names the title screen's settings button by its caption (cover.settings).
+TIPS = [
+    ("ui.LoadingTips_11", "Tap the Settings button on the title screen to switch music and sound.", "在标题画面点击设置按钮可开关音乐和音效。",
+     "Toque no botão Opções na tela inicial para música e som.", "在標題畫面點擊設定按鈕可開關音樂和音效。"),
+]
+
+
 def main():
     add_texts(TEXTS)
-    set_texts(NOTICES)
+    set_texts(NOTICES + TIPS)
     write_json(os.path.join(TEMPLATES, "Popup", "NetworkDisconnectivityBox.json"), network_box())
     write_json(os.path.join(TEMPLATES, "UIPopup", "HelpBox.json"), help_box())
     write_json(os.path.join(TEMPLATES, "Popup", "CheatPanel.json"), cheat_panel())

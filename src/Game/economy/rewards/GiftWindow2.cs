@@ -11,7 +11,8 @@ namespace QDRuna.Economy;
 /// <summary>
 /// The gift box that presents a reward its caller has already credited: the box flies from where the player
 /// tapped to the middle, the reward title plays, the box waits for a tap, bursts open and its rewards spring into
-/// their slots; "Tap to continue" shows again, and the next tap fades them and closes the window. The window credits nothing.
+/// their slots; "Tap to continue" stays under them, and a tap once they stand fades them and closes the window. The
+/// window credits nothing.
 /// </summary>
 public sealed class GiftWindow2 : FairyWindonBase
 {
@@ -80,11 +81,7 @@ public sealed class GiftWindow2 : FairyWindonBase
         stillRepeat = _ => PlayTitle(stillName, false);
         burstShow = _ => ShowBurst();
         burstHide = _ => baoLiZi?.HideEffect(UIEffectManager.ShowType.Normal, 0);
-        allowClose = _ =>
-        {
-            ContentPane?.OnClick.Set(close!);
-            ShowContinueHint();
-        };
+        allowClose = _ => ContentPane?.OnClick.Set(close!);
         closeWindow = _ => OnClickCloseWindow();
         openGift = OnClickOpenGift;
         close = OnClickClose;
@@ -237,7 +234,7 @@ public sealed class GiftWindow2 : FairyWindonBase
         ContentPane?.OnClick.Set(openGift);
     }
 
-    /// <summary>"Tap to continue" rises into its place: under the closed box, and again under the rewards once a tap closes the window.</summary>
+    /// <summary>"Tap to continue" rises into its place under the closed box; it stays there while the box opens and its rewards stand.</summary>
     void ShowContinueHint()
     {
         if (textContinue == null) return;
@@ -313,11 +310,10 @@ public sealed class GiftWindow2 : FairyWindonBase
     {
         if (_giftState != GiftBoxState.Idle) return;
         ContentPane?.OnClick.Clear();
-        if (textContinue != null) textContinue.Visible = false;
         SetState(GiftBoxState.Open);
     }
 
-    /// <summary>The box has opened: each reward springs from the box into its slot, the slots centred row by row; from 1 s on "Tap to continue" shows again and a tap closes.</summary>
+    /// <summary>The box has opened: each reward springs from the box into its slot, the slots centred row by row; from 1 s on a tap closes.</summary>
     void ShowItems()
     {
         if (giftSpine != null) giftSpine.Visible = false;

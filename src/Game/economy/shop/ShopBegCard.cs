@@ -12,6 +12,10 @@ namespace QDRuna.Economy;
 public sealed class ShopBegCard : ShopCard
 {
     public const int RewardSlots = 6;
+    const int SlotsPerRow = 3;
+
+    /// <summary>The rows of each card face's slots, read once from its layout: a face filled again centres from where its slots were laid out.</summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GComponent, RewardSlotRows> slotRows = new();
 
     public GTextField? textTitle;
     public GButton? btnPay;
@@ -40,22 +44,19 @@ public sealed class ShopBegCard : ShopCard
         twinkleEffectLight = new UIEffectManager(ShopArr.BegTwinkleEffect(sDKItemID1), twinkleEffect);
     }
 
-    /// <summary>Reward k (from 1) goes into slot k; the first reward and any beyond the sixth slot get none.</summary>
+    /// <summary>
+    /// Reward k (from 1) goes into slot k, and the slots that show are centred row by row; the first reward and any
+    /// beyond the sixth slot get none.
+    /// </summary>
     void FillRewards(GComponent? card)
     {
         itemsList.Clear();
         for (int i = 1; i <= RewardSlots; i++)
-        {
-            if (FGUIUtils.GetGLabel(card, string.Format(ShopArr.picReward, i)) is not { } slot) continue;
-            slot.Visible = false;
-            itemsList.Add(slot);
-        }
+            if (FGUIUtils.GetGLabel(card, string.Format(ShopArr.picReward, i)) is { } slot) itemsList.Add(slot);
         var rewards = IAPConfig.Current?.GetIAPItemByID(payItem1?.iapId ?? 0)?.awardItems ?? [];
-        for (int k = 1; k < rewards.Count && k <= itemsList.Count; k++)
-        {
-            itemsList[k - 1].Visible = true;
-            SetItems(itemsList[k - 1], rewards[k]);
-        }
+        int shown = Math.Clamp(rewards.Count - 1, 0, itemsList.Count);
+        if (card != null) slotRows.GetValue(card, _ => new RewardSlotRows([.. itemsList], SlotsPerRow)).Show(shown);
+        for (int k = 1; k <= shown; k++) SetItems(itemsList[k - 1], rewards[k]);
     }
 
     /// <summary>The colour-bomb start prop shows in the first loader, every other reward in the second.</summary>

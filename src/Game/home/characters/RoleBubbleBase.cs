@@ -102,6 +102,9 @@ public abstract class RoleBubbleBase
         return manage.room.Place(p, label.Size, pivot);
     }
 
-    /// <summary>The label shows only while no toolkit window is open.</summary>
-    protected static bool NoWindowOpen => FairyUIManager.HaveWindowPenetrationClick;
+    /// <summary>
+    /// The label shows only while the map is uncovered: no toolkit window open and no popup standing over the map. A
+    /// bubble belongs to the map, so whatever covers the map hides it; it shows again once the map is free.
+    /// </summary>
+    protected static bool MapUncovered => FairyUIManager.HaveWindowPenetrationClick && !FairyUIManager.PopupCoversMap;
 }

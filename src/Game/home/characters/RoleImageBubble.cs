@@ -45,7 +45,7 @@ public sealed class RoleImageBubble : RoleBubbleBase
         if (label == null || _targetObj == null) return;
         var p = LabelPosition(label, label.Width);
         label.SetXY(p.X, p.Y);
-        label.Visible = NoWindowOpen;
+        label.Visible = MapUncovered;
     }
 
     /// <summary>A picture has no closing animation: the follow-up runs once the bubble is reset and its component returned.</summary>

@@ -44,7 +44,7 @@ public sealed class RoleTextBubble : RoleBubbleBase
         if (label == null || _targetObj == null) return;
         var p = LabelPosition(label, bubbleBG?.Width ?? label.Width);
         label.SetXY(p.X, p.Y);
-        label.Visible = NoWindowOpen;
+        label.Visible = MapUncovered;
         if (arrow != null && bubbleBG != null) BubbleArrows.PlaceSpeechArrow(label, arrow, bubbleBG, ScreenPoint(_targetObj.Position));
     }
 

@@ -30,7 +30,9 @@ public class CongratulationTip : PopupPanel
         base.Awake();
         slideDown = Slide("YunSlideDown", SlideDownTime);
         slideUp = Slide("YunSlideUp", SlideUpTime);
+        // A tap on the popup or on its board shortens the stay as a tap on the overlay does.
         GetComponent<Platform.UI.Widgets.Button>()?.OnClick.AddListener(OnTouched);
+        Transform.Find("Frame")?.GetComponent<Platform.UI.Widgets.EventTrigger>()?.Add(Platform.UI.Widgets.EventTriggerType.PointerClick, _ => OnTouched());
         _waitDelay = -1;
     }
 

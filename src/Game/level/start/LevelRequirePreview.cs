@@ -45,7 +45,9 @@ public class LevelRequirePreview : PopupPanel
         extraY = (Camera.Main?.OrthographicSize ?? 5f) * 100 + 250;
         slideDown = Slide("YunSlideDown", SlideDownTime, SlideDownDelay);
         slideUp = Slide("YunSlideUp", SlideUpTime, 0);
+        // A tap on the popup or on its board shortens the stay as a tap on the overlay does.
         GetComponent<Platform.UI.Widgets.Button>()?.OnClick.AddListener(OnTouched);
+        Transform.Find("Frame")?.GetComponent<Platform.UI.Widgets.EventTrigger>()?.Add(Platform.UI.Widgets.EventTriggerType.PointerClick, _ => OnTouched());
         _waitDelay = -1;
     }
 

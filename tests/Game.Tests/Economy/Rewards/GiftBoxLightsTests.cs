@@ -85,14 +85,18 @@ public sealed class GiftBoxLightsTests : IDisposable
         }
     }
 
+    /// <summary>From the closed box to the rewards standing, the window always shows its way on: "Tap to continue".</summary>
     [Fact]
-    public void Once_the_box_has_opened_and_its_rewards_stand_the_window_says_tap_to_continue()
+    public void While_the_box_opens_and_once_its_rewards_stand_the_window_says_tap_to_continue()
     {
         var box = ShowBox();
         Assert.True(box.textContinue!.Visible);
         box.OnClickOpenGift();
-        Assert.False(box.textContinue.Visible);
-        kit.Runtime.RunFrames(150);
+        for (int frame = 0; frame < 150; frame += 10)
+        {
+            Assert.True(box.textContinue.Visible && box.textContinue.Alpha >= 1f, $"no prompt {frame} frames after the open tap");
+            kit.Runtime.RunFrames(10);
+        }
         Assert.True(box.textContinue.Visible && box.textContinue.Alpha >= 1f);
         Assert.Equal(LangConfig.Current.GetLangByKey("ui.top_to_continue"), box.textContinue.Text);
         box.OnClickClose();

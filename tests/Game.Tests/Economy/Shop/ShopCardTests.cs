@@ -129,6 +129,23 @@ public sealed class ShopCardTests : IDisposable
         Assert.Equal(LangConfig.Current.GetLangByKey(IAPConfig.Current!.GetIAPItemByID(id)!.iapNamKey), card.textTitle!.Text);
     }
 
+    /// <summary>The newcomer pack's four further rewards: three across the first row and one under them, each row centred on the card, the second filling too.</summary>
+    [Fact]
+    public void A_gift_pack_cards_rewards_stand_centred_row_by_row_however_often_it_is_filled()
+    {
+        var label = (GLabel)UIPackage.CreateObject("Shop", "PackCard_pack_newcomer")!;
+        var face = FGUIUtils.GetGComponent(label, "picCard1")!;
+        for (int filling = 0; filling < 2; filling++)
+        {
+            var card = new ShopBegCard();
+            card.InitCard(label, ShopCard.CardType.BegCard, (SDKItemID)921, SDKItemID.None);
+            var rows = card.itemsList.Where(slot => slot.Visible).GroupBy(slot => slot.Y).ToList();
+            Assert.Equal([3, 1], rows.Select(row => row.Count()));
+            foreach (var row in rows)
+                Assert.Equal(face.Width / 2, (row.Min(slot => slot.X) + row.Max(slot => slot.X + slot.Width)) / 2, 0.5f);
+        }
+    }
+
     [Fact]
     public void The_two_pass_cards_are_titled_with_their_passes_names()
     {

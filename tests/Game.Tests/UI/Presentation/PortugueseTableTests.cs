@@ -27,4 +27,9 @@ public sealed partial class PortugueseTableTests
     [Fact]
     public void Every_row_of_the_portuguese_table_calls_a_level_nivel()
         => Assert.DoesNotContain(Rows(), r => Fase().IsMatch(r));
+
+    /// <summary>"Vencer" keeps its c before a and o as "ç": "Vença níveis", never "Venza".</summary>
+    [Fact]
+    public void The_portuguese_table_spells_vencer_with_a_cedilla()
+        => Assert.DoesNotContain(Rows(), r => r.Contains("venza", StringComparison.OrdinalIgnoreCase));
 }

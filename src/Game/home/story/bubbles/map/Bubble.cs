@@ -7,7 +7,7 @@ namespace QDRuna.Home.MapBubbles;
 
 /// <summary>
 /// A toolkit speech or picture bubble over a scene transform, stepped by its updater: it ages while the map runs,
-/// fades out while the map is paused outside cutscenes, may keep to the screen bands and points its arrow at the
+/// fades out while the map is paused or a popup covers it outside cutscenes, may keep to the screen bands and points its arrow at the
 /// transform.
 /// </summary>
 public sealed class Bubble
@@ -125,7 +125,8 @@ public sealed class Bubble
         if (closing) return;
         bool cutscene = CutsceneManager.Current?.CheckCutsceneType() == true;
         bool paused = MapManager.Current?.IsPause() == true;
-        if (!cutscene) Fade(paused);
+        // A bubble belongs to the map: a popup standing over the map covers it as a paused map does, the map running on.
+        if (!cutscene) Fade(paused || FairyUIManager.PopupCoversMap);
         if (paused && !cutscene) return;
         time += deltaTime;
         if (showTime <= time + 1e-6 || time >= duration - 1e-6)
