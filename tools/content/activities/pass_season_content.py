@@ -92,7 +92,8 @@ def frame(face):
         img("face", face, (70, 200), (300, 400)),
         graph("tagEffect", (220, 250)),
         graph("rewardEffect", (220, 420)),
-        text("n34", (400, 190), (600, 70), 30, "#4e342e", align="left"),
+        # The right column's heading, on two lines at the size of the rewards under it, clear of the frame's rim.
+        text("n34", (400, 176), (560, 80), 30, "#4e342e", fit="none"),
         {"type": "component", "name": "n39", "src": "AvatarLabel", "xy": [500, 245]},
         text("name2", (500, 395), (150, 40), 26, "#6d4c41"),
         text("n17", (REWARD_NAMES_X, 290), (340, 60), 30, "#4e342e", align="left"),

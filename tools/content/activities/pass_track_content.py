@@ -149,22 +149,25 @@ def free_card():
 
 def charge_card(parrot):
     w, h = CARD
+    # The golden track's lights play on the card behind its picture and amount, so a locked card keeps its colours
+    # whatever its reward.
     children = [
         img("n19", "cardGold", (0, 0), CARD, color="#ffe082"),
         img("picDSpecial", "cardGold", (0, 0), CARD, visible=False, color="#ffca28"),
+        graph("effectSaoguang", (w / 2, h / 2)), graph("effectLizi", (w / 2, h / 2)),
+        graph("effectLiuGuang", (w / 2, h / 2)), graph("getEffect", (w / 2, h / 2)),
+        graph("effectLiuXing", (w / 2, 60)), graph("getEffect2", (w - 40, h - 50)),
         loader("n25", (55, 12), (100, 100)),
         text("textNormal", (0, 114), (w, 40), 30, "#4e342e"),
         text("textSpecial", (0, 114), (w, 40), 30, "#bf360c", visible=False),
         img("picInfinite", "infinite", (w - 56, 6), (50, 50), visible=False),
-        graph("effectSaoguang", (w / 2, h / 2)), graph("effectLizi", (w / 2, h / 2)),
-        graph("effectLiuGuang", (w / 2, h / 2)), graph("getEffect", (w / 2, h / 2)),
-        graph("effectLiuXing", (w / 2, 60)), graph("getEffect2", (w - 40, h - 50)),
     ] + claim_parts(w, h) + [img("n32", "lock", (w - 60, 8), (52, 52))]
     controllers = []
     if parrot:
         # The reward's picture shows on the normal page, the preview's on the special one.
-        children[2]["display"] = {"controller": "c1", "pages": ["normal"]}
-        children[3:3] = [dict(loader("loadSpecial", (55, 12), (100, 100)), display={"controller": "c1", "pages": ["special"]}),
+        picture = next(i for i, c in enumerate(children) if c["name"] == "n25")
+        children[picture]["display"] = {"controller": "c1", "pages": ["normal"]}
+        children[picture + 1:picture + 1] = [dict(loader("loadSpecial", (55, 12), (100, 100)), display={"controller": "c1", "pages": ["special"]}),
                          group("groupName", (0, 114), (w, 40), visible=False),
                          in_group(text("textName", (0, 114), (w, 40), 26, "#6a1b9a"), "groupName")]
         controllers = [{"name": "c1", "pages": ["normal", "special"]}]

@@ -28,6 +28,10 @@ TEXTS = [
     ("SeasonActivity.TipUITip3", "Past the last level, fill treasure boxes", "满级后继续积攒宝箱",
      "Depois do último nível, encha baús", "滿級後繼續積攢寶箱"),
     ("TrafficPermitActivity.MainUITitle", "Season Pass", "赛季通行证", "Passe da temporada", "賽季通行證"),
+    # The store's name and line for the pass, written as its own windows name it.
+    ("iap.name.PassCard", "Season Pass", "赛季通行证", "Passe da temporada", "賽季通行證"),
+    ("iap.des.PassCard", "Season Pass for your adventure.", "赛季通行证，助你冒险。", "Passe da temporada para a sua aventura.",
+     "賽季通行證，助你冒險。"),
     ("ui.ParrotSeason.title", "Parrot Pass", "鹦鹉通行证", "Passe do Papagaio", "鸚鵡通行證"),
     ("ui.ParrotSeason.PushWindowTip", "Buy the pass now and take all these rewards", "现在购买通行证即可领取这些奖励",
      "Compre o passe agora e receba todos estes prêmios", "現在購買通行證即可領取這些獎勵"),
@@ -123,6 +127,11 @@ def road_button():
     return button((210, 150), [img("bg", "btnBlue", (0, 0), (210, 150)), text("title", (0, 0), (210, 150), 32, "#ffffff")])
 
 
+def push_buy_button():
+    # The price on a wide button of the shop's price buttons' shape and lettering.
+    return button((340, 90), [img("bg", "btnBlue", (0, 0), (340, 90)), text("title", (0, 0), (340, 90), 36, "#ffffff")])
+
+
 def track_list():
     return {"size": [1800, 600], "children": [
         {"type": "list", "name": "n50", "xy": [0, 0], "size": [1800, 600], "layout": "singleRow", "columnGap": 10,
@@ -186,18 +195,19 @@ def guide_window():
         graph("bantou", (0, 0), (1920, 1080), shape="rect", fill="#000000c0"),
         img("bg", "mainBack", (360, 120), (1200, 840)),
         text("title", (360, 150), (1200, 80), 52, "#4e342e"),
-        text("text1", (440, 260), (1040, 70), 34, "#4e342e", align="left"),
-        text("text2", (440, 340), (1040, 70), 34, "#4e342e", align="left"),
-        text("text3", (440, 420), (1040, 70), 34, "#4e342e", align="left"),
+        # The three rules centred as everything under them, the tracks' captions a step below the last rule.
+        text("text1", (440, 250), (1040, 60), 34, "#4e342e"),
+        text("text2", (440, 315), (1040, 60), 34, "#4e342e"),
+        text("text3", (440, 380), (1040, 60), 34, "#4e342e"),
         # The two tracks' captions, each over a reward of its kind: a chest on the golden track, coins on the free one.
-        text("text4", (440, 480), (500, 70), 30, "#bf360c"),
-        img("picGold", "chest", (640, 552), (100, 100)),
-        text("text5", (980, 480), (500, 70), 30, "#2e7d32"),
-        img("picFree", "coin", (1180, 552), (100, 100)),
+        text("text4", (440, 475), (500, 70), 30, "#bf360c"),
+        img("picGold", "chest", (640, 547), (100, 100)),
+        text("text5", (980, 475), (500, 70), 30, "#2e7d32"),
+        img("picFree", "coin", (1180, 547), (100, 100)),
         # The third tip, over the badge of the boxes past the last level: a caption like the other two, not a rule.
-        text("text6", (610, 660), (700, 70), 30, "#6d4c41"),
+        text("text6", (610, 665), (700, 60), 30, "#6d4c41"),
         text("textContinue", (360, 860), (1200, 60), 30, "#6d4c41"),
-        comp("n5", "GuideBadge", (900, 720)),
+        comp("n5", "GuideBadge", (900, 725)),
         graph("effectPrime", (960, 580)),
     ], "transitions": [scale("show", 0.6, 1, 0.25), scale("hide", 1, 0.6, 0.2)]}
     badge = {"size": [120, 120], "children": [img("icon", "star", (10, 10), (100, 100)), graph("lightEffect", (60, 60))]}
@@ -238,7 +248,7 @@ def push_window(parrot, slot_url):
         text("textDic", (480, 320), (960, 80), 32, "#6d4c41"),
         # The rewards fill the frame's middle, the buy button its foot.
         comp("Items", "PushItems", (460, 400)),
-        comp("get", "RoadButton", (855, 700)),
+        comp("get", "PushBuyButton", (790, 750)),
         close((1416, 216)),
     ], "transitions": [scale("tanru", 0.6, 1, 0.25), scale("tanchu", 1, 0.6, 0.2)]}
     return root, items
@@ -265,7 +275,7 @@ def components(parrot):
         "GroupTrackHead": track_head(parrot), "RoadButton": road_button(),
         "Season%sGuideWindow" % n: guide, "GuideFrame": guide_frame, "GuideBadge": guide_badge,
         "Season%sInfoWindow" % n: info, "InfoFrame": info_frame,
-        "Season%sPushWindow" % n: push, "PushItems": push_items,
+        "Season%sPushWindow" % n: push, "PushItems": push_items, "PushBuyButton": push_buy_button(),
     }
     if parrot:
         made["PushPreviewLabel"] = preview_label()
@@ -326,7 +336,7 @@ def attributes():
 
 
 # Rows written as they stand here although the tables held them: the pass's name as its pack and the store name it.
-REWRITTEN = ("ui.ParrotSeason.title",)
+REWRITTEN = ("ui.ParrotSeason.title", "iap.name.PassCard", "iap.des.PassCard")
 
 
 def main():

@@ -110,13 +110,13 @@ def reward_box():
 
 def compact_cell(i):
     return empty("cell%d" % (i + 1), (150, 170), (-320 + i * 160, 115), [component("QDRuna.Economy.KelUIDailyBonusCell")], [
-        # Today's cell is lit whole, its number dark on the light.
-        node("bgSelected", (150, 170), (0, 0), [widgets.image("UI/Frame/Default", "#ffa726", sliced=True)]),
-        picture("boxClosed", (100, 100), (0, -14), "UI/Icon/Gift"),
-        picture("boxOpened", (100, 100), (0, -14), "UI/Icon/Star"),
+        # Today's gift is lit on a plate under its number, which stands above the plate as every day's number does.
+        node("bgSelected", (150, 128), (0, -21), [widgets.image("UI/Frame/Default", "#ffa726", sliced=True)]),
+        picture("boxClosed", (90, 90), (0, -24), "UI/Icon/Gift"),
+        picture("boxOpened", (90, 90), (0, -24), "UI/Icon/Star"),
         picture("checkMark", (56, 56), (45, -60), "UI/Icon/Check"),
-        text("titleNormal", (150, 40), (0, 56), "%d" % (i + 1), 30),
-        text("titleSelected", (150, 40), (0, 56), "%d" % (i + 1), 34, "#4e2600"),
+        text("titleNormal", (150, 40), (0, 63), "%d" % (i + 1), 30),
+        text("titleSelected", (150, 40), (0, 63), "%d" % (i + 1), 34, "#4e2600"),
     ])
 
 

@@ -15,6 +15,8 @@ def skin(colour):
     return {
         "box": {"box": {"sprite": "UI/Chest/Body", "width": 2.2, "height": 1.45, "color": colour}},
         "lid": {"lid": {"sprite": "UI/Chest/Lid", "width": 2.4, "height": 0.78, "color": colour}},
+        # The open box's mouth, in shade, along the body's top edge.
+        "inside": {"inside": {"sprite": "UI/Chest/Body", "y": 0.61, "width": 2.0, "height": 0.3, "color": "#2A1633FF"}},
         "shine": {"shine": {"sprite": "Effect/Glow", "width": 3.4, "height": 3.4, "color": "#FFF59D99"}},
     }
 
@@ -30,10 +32,13 @@ ANIMATIONS = {
     "l_still_1": {"duration": 1.2, "bones": {
         "box": {"scale": keys("scale", (0, (1, 1)), (0.6, (1.05, 0.95)), (1.2, (1, 1)))},
         "shine": {"rotate": keys("rotate", (0, 0), (1.2, 90))}}},
-    # The lid pops up and comes down leaning against the box's right side, clear of what flies out above the box.
-    "l_open1": {"duration": 0.6, "bones": {
-        "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0.6, "y": 0.8}, {"time": 0.6, "x": 1.55, "y": -0.8}],
-                "rotate": keys("rotate", (0, 0), (0.3, -30), (0.6, -75))},
+    # The lid pops up and swings back on its hinge along the box's back edge: it ends standing up behind the box's
+    # open mouth, its inner face seen taller than the closed lid and in shade.
+    "l_open1": {"duration": 0.6, "slots": {
+        "lid": {"color": [{"time": 0, "color": "#FFFFFFFF"}, {"time": 0.3, "color": "#FFFFFFFF"}, {"time": 0.6, "color": "#A8A8A8FF"}]},
+        "inside": {"attachment": [{"time": 0.3, "name": "inside"}]}}, "bones": {
+        "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0, "y": 0.8}, {"time": 0.6, "x": 0, "y": 0.21}],
+                "scale": keys("scale", (0, (1, 1)), (0.3, (1, 1)), (0.6, (1, 1.25)))},
         "box": {"scale": keys("scale", (0, (1, 1)), (0.2, (1.15, 0.85)), (0.6, (1, 1)))}},
         # The gift-box popup starts its background on "texiao" and its first page on "open".
         "events": [{"time": 0.2, "name": "texiao"}, {"time": 0.35, "name": "open"}]},
@@ -43,7 +48,7 @@ SKELETON = {
     "bones": [{"name": "root"}, {"name": "box", "parent": "root"}, {"name": "lid", "parent": "box", "y": 0.95},
               {"name": "shine", "parent": "root"}],
     "slots": [{"name": "shine", "bone": "shine", "attachment": "shine"}, {"name": "box", "bone": "box", "attachment": "box"},
-              {"name": "lid", "bone": "lid", "attachment": "lid"}],
+              {"name": "inside", "bone": "box"}, {"name": "lid", "bone": "lid", "attachment": "lid"}],
     "skins": {"default": {}, **{name: skin(colour) for name, colour in COLOURS.items()}},
     "events": {"texiao": {}, "open": {}},
     "animations": ANIMATIONS,

@@ -8,7 +8,7 @@ Run from the repository root: python3 -m tools.content.economy.level_chest_conte
 import json
 import os
 
-from tools.content.level.reward_presentation import comp, image, node, stretch_header, text, write  # noqa: E402
+from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
 from tools.content.lib import lang_tables
 from tools.content.home.character_book import write_components  # noqa: E402
 
@@ -30,7 +30,7 @@ TEXTS = [
      "第{0}關的寶箱已就緒：點擊地圖上的「打開」領取金幣和道具！"),
     ("LevelChestAwardBoxTip", "Well done! Here are your coins.", "干得好！这是你的金币。", "Muito bem! Aqui estão suas moedas.", "幹得好！這是你的金幣。"),
     ("LevelChestAwardBox.collect", "Collect", "领取", "Coletar", "領取"),
-    ("ui.gift3_title", "Season pass", "通行证", "Passe da temporada", "通行證"),
+    ("ui.gift3_title", "Season Pass", "通行证", "Passe da temporada", "通行證"),
     ("ui.gift3_dis1", "Your own pass badge", "专属通行证头像框", "Seu próprio emblema do passe", "專屬通行證頭像框"),
     ("ui.gift3_dis2", "Coins for every step you climb", "每升一级都有金币", "Moedas a cada nível que você sobe", "每升一級都有金幣"),
     ("ui.gift3_dis3", "Lives: up to three extra", "生命上限额外增加三个", "Vidas: até três extras", "生命上限額外增加三個"),
@@ -44,11 +44,12 @@ def close_button():
     return node("btnClose", size=(80, 80), pos=(-60, -55), anchor=(1, 1), components=[image(None, "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
 
 
-def ribbon(button, title, key):
-    """The popups' title ribbon along the frame's top, a button face stretched by its rims so its ends stay round,
-    with the title on its face."""
-    return stretch_header(node("Header", components=[image("#ffffff", "UI/Button/" + button, Type="Sliced", Border=[46, 40, 46, 40])], children=[
-        node("textTitle", size=(700, 80), pos=(0, 4), components=[text(title, 44, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey=key)])]))
+def ribbon(tint, title, key):
+    """The popups' title ribbon on the frame's top band, within the window's width and clear of the close button,
+    with the title on it."""
+    return node("Header", size=(640, 120), pos=(0, -10), anchor=(0.5, 1), pivot=(0.5, 1),
+                components=[image(tint, "UI/Frame/Header")], children=[
+                    node("textTitle", stretch=True, components=[text(title, 44, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey=key)])])
 
 
 def frame(children):
@@ -62,16 +63,16 @@ def popup(name, children):
 
 def level_chest_box():
     return popup("LevelChestBox", [
-        ribbon("Purple", "Level chest", "LevelChestBox.title"),
+        ribbon("#8e24aa", "Level chest", "LevelChestBox.title"),
         close_button(),
         node("chest", size=(200, 200), pos=(0, 60), components=[image(None, "UI/Icon/Chest")]),
-        node("levelChestTip", size=(740, 180), pos=(0, -150), components=[text("", 36, "#4e342e")]),
+        node("levelChestTip", size=(680, 180), pos=(0, -150), components=[text("", 36, "#4e342e")]),
     ])
 
 
 def level_chest_award_box():
     return popup("LevelChestAwardBox", [
-        ribbon("Red", "Level reward", "LevelChestAwardBox.title"),
+        ribbon("#e53935", "Level reward", "LevelChestAwardBox.title"),
         close_button(),
         node("tip", size=(780, 80), pos=(0, 120), components=[text("", 36, "#4e342e"), comp("QDRuna.UI.UITextLanguage", langKey="LevelChestAwardBoxTip")]),
         node("coin", size=(140, 140), pos=(-60, 0), components=[image(None, "UI/Icon/Gold")]),
@@ -125,4 +126,4 @@ if __name__ == "__main__":
     write("content/Cutscenes/LevelChestAwardCutscene.json", award_cutscene())
     write("content/Templates/Effects/Particle/gift/gift_item_bgLightEffect.json", gift_item_glow())
     write_components({"GiftWindow3Head": pass_reward_head()})
-    lang_tables.add_texts(TEXTS, rewrite=("ui.gift3_dis4", "LevelChestAwardBox.title"))
+    lang_tables.add_texts(TEXTS, rewrite=("ui.gift3_dis4", "LevelChestAwardBox.title", "ui.gift3_title"))

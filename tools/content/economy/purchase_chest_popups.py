@@ -149,7 +149,8 @@ def purchase_prompt_box():
              components=[comp("Platform.UI.Widgets.GridLayoutGroup", CellSize=[150, 170], Spacing=[24, 20], ChildAlignment="MiddleCenter"),
                          comp("QDRuna.UI.UIItemZoomEffcet")],
              children=[item]),
-        continue_button("succButton", -230, effect=False),
+        # The buttons stand inside the white panel, clear of its lower edge.
+        continue_button("succButton", -200, effect=False),
     ])
     failed = node("failedView", stretch=True, active=False, children=[
         node("failedHeader", size=(800, 120), pos=(0, -10), anchor=(0.5, 1), pivot=(0.5, 1), children=[
@@ -157,7 +158,7 @@ def purchase_prompt_box():
             node("failedTitle", stretch=True, components=[text("", 54, "#ffffff"), comp("QDRuna.UI.UITextLanguage", langKey="purchasePrompt.title_")]),
         ]),
         node("failedDes", size=(860, 240), pos=(0, 30), components=[text("", 40, "#4e342e"), comp("QDRuna.UI.UITextLanguage", langKey="purchasePrompt.des_")]),
-        node("btnFailed", size=(320, 110), pos=(0, -230), components=[image("#ffffff", "UI/Button/Green"), comp("Platform.UI.Widgets.Button")],
+        node("btnFailed", size=(320, 110), pos=(0, -200), components=[image("#ffffff", "UI/Button/Green"), comp("Platform.UI.Widgets.Button")],
              children=[node("failedButton", stretch=True, components=[text("", 44, "#ffffff"),
                                                                      comp("QDRuna.UI.UITextLanguage", langKey="purchasePrompt.button_")])]),
     ])

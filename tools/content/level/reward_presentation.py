@@ -169,12 +169,13 @@ def get_reward_popup():
                 node("ribbon", stretch=True, components=[image("#fb8c00", "UI/Frame/Header")]),
                 node("text", stretch=True, components=[text("", 54, "#ffffff")]),
             ])]),
-        node("Rewards", size=(1000, 380), pos=(0, 10),
-             components=[comp("Platform.UI.Widgets.GridLayoutGroup", CellSize=[150, 170], Spacing=[24, 20],
+        node("Rewards", size=(1000, 350), pos=(0, 16),
+             components=[comp("Platform.UI.Widgets.GridLayoutGroup", CellSize=[150, 170], Spacing=[24, 10],
                               ChildAlignment="MiddleCenter"),
                          comp("QDRuna.UI.UIItemZoomEffcet")],
              children=[reward_item_view()]),
-        node("btnContinue", size=(320, 110), pos=(0, 80), anchor=(0.5, 0),
+        # Inside the white panel, clear of its lower edge.
+        node("btnContinue", size=(320, 110), pos=(0, 130), anchor=(0.5, 0),
              components=[comp("Platform.UI.Widgets.Button")] + effect_parts(), children=[
                  node("Content", stretch=True, components=[image("#ffffff", "UI/Button/Green")], children=[
                      node("label", stretch=True, components=[text("Continue", 44, "#ffffff"),

@@ -87,6 +87,7 @@ public sealed partial class LanguageTablesTests
     [Theory]
     [InlineData("ui.ParrotSeason.title", "iap.name.ParrotPassCard")]
     [InlineData("Iap.GiftEnergy.name", "iap.name.LivesDealPack")]
+    [InlineData("TrafficPermitActivity.MainUITitle", "iap.name.PassCard")]
     public void A_feature_named_by_two_keys_reads_one_name(string key, string sameName)
     {
         using var rt = new ConfigRuntime(shippedContent: true);
