@@ -347,9 +347,9 @@ def pack_row(i, tree, colour):
 def pack_window():
     return frame_popup("SpringSale_Purchase", "QDRuna.Economy.SpringSaleActivityMainUI", (960, 780), "Spring sale",
                        [pack_row(i, t, c) for i, (t, _, c) in enumerate(TREES)] + [
-                           # The help button mirrors the close button on the header's other end, in the info art
-                           # of the other offers' help.
-                           ui("helpBtn", (CLOSE_SIZE, CLOSE_SIZE), (CLOSE_INSET, -50), anchor=(0, 1),
+                           # The help button stands on the header's other end from the close button, inside the
+                           # frame's rim, in the info art of the other offers' help.
+                           ui("helpBtn", (72, 72), (100, -62), anchor=(0, 1),
                                 components=[image("#ffffff", "UI/Icon/Info"), comp("Platform.UI.Widgets.Button")]),
                            label_ui("textTimeLeft", 30, (0, -350), "", width=600, height=50)])
 

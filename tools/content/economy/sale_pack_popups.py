@@ -65,8 +65,8 @@ def popup(name, cls, frame_children):
 
 
 def sale_tag(pos):
-    """The sale's word on a red plate, the popups' ribbon art, so it reads as the offer's tag."""
-    return node("PriceOffPlate", size=(200, 58), pos=pos, components=[image("#ffffff", "UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])],
+    """The sale's word on a red ribbon, so it reads as the offer's tag and not as a button."""
+    return node("PriceOffPlate", size=(220, 72), pos=pos, components=[image("#ffffff", "UI/Ribbon/Red")],
                 children=[label("PriceOff", 30, (0, 0), colour="#ffffff", width=176, height=50, key="coinSale.off")])
 
 

@@ -84,7 +84,7 @@ def main_popup():
         spine("curtainSpine", "curtain", (0, 300), (760, 60)),
         stretch_header(header("ui.piggyBankActivity_title")),
         # Inside the header's left end, clear of its rounded corner.
-        node("infoBtn", size=(72, 72), pos=(100, -55), anchor=(0, 1),
+        node("infoBtn", size=(72, 72), pos=(100, -62), anchor=(0, 1),
              components=[image("#ffffff", "UI/Icon/Info"), comp("Platform.UI.Widgets.Button")]),
         # The time left starts right after its clock.
         node("clock", size=(48, 48), pos=(240, 200), components=[image("#ffffff", "UI/Icon/Clock")]),
