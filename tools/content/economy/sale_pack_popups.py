@@ -115,7 +115,7 @@ def feature_sale():
         items,
         struck(label("OriginalPrice", 34, (-200, -200), colour=widgets.STRUCK_GREY, width=240), 150),
         label("Price1", 40, (-250, -200), width=240, active=False),
-        label("PriceOff", 34, (300, 150), colour="#e53935", width=260, key="coinSale.off"),
+        sale_tag((330, 150)),
         buy_button("Price2", (200, -200)), close_button()])
 
 
