@@ -36,7 +36,7 @@ public class GiftPackPopupsWindowTests
         public readonly List<int> cash = [];
         public readonly List<string> barCoins = [];
         public int starterCoins;
-        public string popupPrice = "", buttonLabel = "", dialogPrice = "";
+        public string buttonLabel = "", dialogPrice = "";
     }
 
     static IEnumerator Road(PointerRoad road, Seen seen)
@@ -52,7 +52,6 @@ public class GiftPackPopupsWindowTests
         yield return road.Tap((RectTransform)tag.Transform);
         yield return road.Until("the starter pack popup stands", () => Box != null, 300);
         seen.starterCoins = SystemAwardItem.GetAwardNum(Box!.payItem!.awardItems, SysteItemType.Diamond);
-        seen.popupPrice = Box.price!.Value;
         seen.buttonLabel = Box.buyContent!.rmbPriceLabel!.Value;
         yield return road.Shot(Tour, "starter-pack");
 
@@ -85,6 +84,5 @@ public class GiftPackPopupsWindowTests
         Assert.Equal(seen.cash[1], seen.cash[2]);
         Assert.Equal([seen.cash[0].ToString(), seen.cash[1].ToString()], seen.barCoins);
         Assert.Equal(("USD 1.99", "Buy USD 1.99"), (seen.dialogPrice, seen.buttonLabel));
-        Assert.Equal(seen.dialogPrice, seen.popupPrice);
     }
 }

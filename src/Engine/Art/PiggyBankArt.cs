@@ -46,16 +46,25 @@ public sealed class PiggyBankArt
         p.Circle(new(95, 101), 2.5f, new Color(1f, 1f, 1f));
         p.Rect(new(128, 44), new(56, 8), Palette.Darker(Pink, 0.45f));
         var window = Shape.RoundedRect(new(120, 110), new(100, 70), 22);
-        p.Fill(window, new Color(0.95f, 0.97f, 1f, 0.85f));
+        p.Fill(window, Palette.Darker(Pink, 0.55f));
         for (int i = 0; i < coins; i++)
         {
             int row = i / 4, col = i % 4;
             p.Circle(new(138 + col * 22 + (row % 2) * 11, 166 - row * 12), 11, Gold);
             p.Ring(new(138 + col * 22 + (row % 2) * 11, 166 - row * 12), 11, 2, Palette.Darker(Gold, 0.3f));
         }
+        Glass(p);
         p.Outline(window, 4, Palette.Darker(Pink, 0.35f));
         Look.Gloss(p, new(190, 80), new(26, 14), 0.5f);
         return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>Two slanting glints across the belly window, so it reads as glass over the pig's dark inside.</summary>
+    static void Glass(Painter p)
+    {
+        var glint = new Color(1f, 1f, 1f, 0.35f);
+        p.Polygon([new(152, 115), new(168, 115), new(150, 175), new(136, 175)], glint);
+        p.Polygon([new(176, 115), new(182, 115), new(164, 175), new(158, 175)], glint);
     }
 
     static ArtDrawing Coin()

@@ -348,6 +348,12 @@ def duck_popup_skeleton():
         })
 
 
+def close_art(button):
+    """The popups' round close picture, which carries its own cross."""
+    button["components"] = [ui.image("UI/Icon/Close"), ui.BUTTON]
+    button["children"] = []
+
+
 def framed(path, title_key, title, children, size=None):
     """An existing popup template keeping its frame, header and close button, with a new title and content (and the
     frame's size, when given)."""
@@ -359,6 +365,8 @@ def framed(path, title_key, title, children, size=None):
     for c in kept:
         if c["name"] == "textTitle":
             c["components"] = [ui.label(title, 40), ui.lang(title_key)]
+        if c["name"] == "btnClose":
+            close_art(c)
     frame["children"] = kept + children
     if size:
         frame["sizeDelta"] = list(size)

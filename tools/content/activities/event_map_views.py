@@ -314,8 +314,8 @@ def popup(name, component, title_key, title, body, size=(900, 620), close=True):
         label("textTitle", (600, 110), (0, size[1] / 2 - 55), title, 48, "#ffffff", title_key),
     ]
     if close:
-        frame_children.append(node("btnClose", (80, 80), (size[0] / 2 - 60, size[1] / 2 - 55), [image("UI/Badge"), {"type": W + "Button"}],
-                                   [label("title", (80, 80), (0, 0), "X", 40, "#ffffff")]))
+        # The popups' round close picture, which carries its own cross.
+        frame_children.append(node("btnClose", (80, 80), (size[0] / 2 - 60, size[1] / 2 - 55), [image("UI/Icon/Close"), {"type": W + "Button"}]))
     frame = node("Frame", size, (0, 0), [image("UI/Frame/Default", None, (40, 40, 40, 40))], frame_children + list(body))
     root = {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": component}], "children": [frame]}

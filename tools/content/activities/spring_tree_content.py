@@ -302,7 +302,9 @@ def info_window():
         rows.append(ui("row" + tree, (860, 150), (0, y), [comp("QDRuna.Economy.SpringTreeInfoItemUI", treeType=tree),
                                                              image("#fff8e1", "UI/Frame/Default", **BORDER)], [
             ui("treeIcon", (110, 110), (-350, 0), [image(colour.replace("FF", "", 1)[:7], "UI/Icon/Gift")]),
-            label_ui("textNeed", 40, (-210, 0), "X0", width=160),
+            # The water the tree needs: a drop and its count, as the game writes counts ("x10").
+            ui("needDrop", (60, 60), (-245, 0), [image("#ffffff", WATER)]),
+            label_ui("textNeed", 36, (-165, 0), "x0", width=100),
             reward_view("award0", (-40, 0)), reward_view("award1", (90, 0)), reward_view("award2", (220, 0)),
             ui("completedMark", (90, 90), (360, 0), [image("#66bb6a", "UI/Icon/Check")], active=False),
             ui("expiredMark", (90, 90), (360, 0), [image("#e53935", "UI/Icon/Close")], active=False)]))
@@ -345,9 +347,10 @@ def pack_row(i, tree, colour):
 def pack_window():
     return frame_popup("SpringSale_Purchase", "QDRuna.Economy.SpringSaleActivityMainUI", (960, 780), "Spring sale",
                        [pack_row(i, t, c) for i, (t, _, c) in enumerate(TREES)] + [
-                           ui("helpBtn", (80, 80), (72, -72), anchor=(0, 1),
-                                components=[image("#ffffff", "UI/Badge"), comp("Platform.UI.Widgets.Button")],
-                                children=[label_ui("mark", 44, (0, 0), "?", "#ffffff", 70, 70)]),
+                           # The help button stands on the header's other end from the close button, inside the
+                           # frame's rim, in the info art of the other offers' help.
+                           ui("helpBtn", (72, 72), (100, -62), anchor=(0, 1),
+                                components=[image("#ffffff", "UI/Icon/Info"), comp("Platform.UI.Widgets.Button")]),
                            label_ui("textTimeLeft", 30, (0, -350), "", width=600, height=50)])
 
 

@@ -8,7 +8,7 @@ import json
 import os
 
 from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
-from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.lib.lang_tables import add_texts, set_texts  # noqa: E402
 
 TEXTS = [
     # key, en, cn, pt, zh
@@ -48,8 +48,8 @@ def status_button(name, size, colour, key, pos=(0, 0), label_name="label"):
 
 
 def slot(i, x):
-    return node("slot%d" % i, size=(84, 96), pos=(x, -44), children=[
-        node("icon", size=(64, 64), pos=(0, 14), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
+    return node("slot%d" % i, size=(84, 96), pos=(x, -30), children=[
+        node("icon", size=(56, 56), pos=(0, 14), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
         node("text", size=(84, 34), pos=(0, -34), components=[text("", 28, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=28)]),
     ])
 
@@ -57,15 +57,16 @@ def slot(i, x):
 def gift_row(pack, face, hidden):
     n = GIFT_REWARDS[pack]
     xs = [(i - (n - 1) / 2) * 90 for i in range(n)]
+    # Top to bottom with a clear gap between each: the pack's picture, its name, its rewards, the buy button.
     parts = [
-        node("icon", size=(150, 130), pos=(0, 100), components=[image("#ffffff", "UI/ShopCard/" + face, PreserveAspect=True)]),
-        node("name", size=(340, 44), pos=(0, 12), components=[text("", 34, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=34),
+        node("icon", size=(150, 100), pos=(0, 118), components=[image("#ffffff", "UI/ShopCard/" + face, PreserveAspect=True)]),
+        node("name", size=(340, 40), pos=(0, 42), components=[text("", 34, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=34),
                                                               comp("QDRuna.UI.UITextLanguage")]),
         *[slot(i, x) for i, x in enumerate(xs)],
-        status_button("btnBuy", (250, 84), "Green", "common.buyRMB", pos=(0, -135), label_name="price"),
+        status_button("btnBuy", (250, 76), "Green", "common.buyRMB", pos=(0, -134), label_name="price"),
     ]
     if pack == 923:
-        parts.append(node("btnBenBuy", size=(250, 84), pos=(0, -135), active=False,
+        parts.append(node("btnBenBuy", size=(250, 76), pos=(0, -134), active=False,
                           components=[image("#ffffff", "UI/Button/Grey", Type="Sliced", Border=[46, 40, 46, 40])],
                           children=[label("label", "diamondShop.bought", 28)]))
     body = node("body", stretch=True, components=[image("#fff8e1", "UI/Frame/Default", Type="Sliced", Border=[40, 40, 40, 40])],
@@ -132,6 +133,21 @@ def shop_popup():
             "children": [frame]}
 
 
+# The coin packs' names and lines write their coins as every other count of the game does: the bare number and
+# "coins" in lower case ("1000 coins").
+COIN_PACKS = [1000, 5500, 13000, 26000, 55000, 120000]
+
+
+def coin_pack_texts():
+    rows = []
+    for coins in COIN_PACKS:
+        rows.append(("iap.name.Gold%d" % coins, "%d coins" % coins, "%d金币" % coins, "%d moedas" % coins, "%d金幣" % coins))
+        rows.append(("iap.des.Gold%d" % coins, "%d coins for your adventure." % coins, "%d金币，助你冒险。" % coins,
+                     "%d moedas para a sua aventura." % coins, "%d金幣，助你冒險。" % coins))
+    return rows
+
+
 if __name__ == "__main__":
     write("content/Templates/UIPopup/ShopPopup.json", shop_popup())
     add_texts(TEXTS)
+    set_texts(coin_pack_texts())

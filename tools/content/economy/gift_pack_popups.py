@@ -15,7 +15,7 @@ TEMPLATES = "content/Templates/UIPopup/"
 IAP = "content/Resources/GameConfig/IAPConfig.json"
 BORDER = dict(Type="Sliced", Border=[40, 40, 40, 40])
 POPUPS = [
-    # class, pack, header colour, description key, shows the price line
+    # class, pack, header colour, description key, titled by the pack's name key
     ("GiftEnergyBox", 922, "Red", "giftPack.des_LivesDealPack", True),
     ("GiftDailyBox", 923, "Blue", "giftPack.des_DailyPack", True),
     ("GiftNoviceBox", 921, "Green", "giftPack.des_NewcomerPack", True),
@@ -76,12 +76,13 @@ def buy_button(pos=(0, -220)):
 
 
 def reward_slots(count):
-    width = 170
+    # The count stands on the slot's cream, clear of its wooden rim and rounded corners, however long the amount.
+    width = 176
     start = -(count - 1) * width / 2
-    return node("Rewards", size=(width * count, 170), pos=(0, 10), children=[
-        node("slot%d" % i, size=(150, 160), pos=(start + i * width, 0), components=[image("#fff8e1", "UI/Frame/Default", **BORDER)], children=[
-            node("icon", size=(96, 96), pos=(0, 20), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
-            label("text", 30, (0, -52), width=140, height=44)]) for i in range(count)])
+    return node("Rewards", size=(width * count, 180), pos=(0, 10), children=[
+        node("slot%d" % i, size=(160, 172), pos=(start + i * width, 0), components=[image("#fff8e1", "UI/Frame/Default", **BORDER)], children=[
+            node("icon", size=(92, 92), pos=(0, 26), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
+            label("text", 30, (0, -44), width=118, height=40)]) for i in range(count)])
 
 
 def popup(name, cls, frame_children, size=(1000, 680)):
@@ -97,14 +98,13 @@ def reward_counts():
     return {row["iapKey"]: len(row["awards"]) for row in rows}, {row["iapKey"]: row["iapNamKey"] for row in rows}
 
 
-def gift_popup(name, pack, colour, des_key, priced, counts, names):
-    # The title follows the pack's name key; the master pack's title is the plain name the code sets.
-    parts = header(colour, names[pack] if priced else None) + [
+def gift_popup(name, pack, colour, des_key, keyed_title, counts, names):
+    # The title follows the pack's name key; the master pack's title is the plain name the code sets. The price is
+    # said once, on the buy button: these packs have no worth of their own to strike beside it.
+    parts = header(colour, names[pack] if keyed_title else None) + [
         label("textDes", 34, (0, 180), width=820, height=70, key=des_key),
         reward_slots(counts[pack]),
     ]
-    if priced:
-        parts.append(label("textPrice", 32, (0, -130), colour="#6d4c41", width=400, height=50))
     return popup(name, "QDRuna.Economy." + name, parts + [buy_button(), close_button()])
 
 
@@ -117,8 +117,8 @@ def buy_coins_popup():
 
 if __name__ == "__main__":
     counts, names = reward_counts()
-    for name, pack, colour, des_key, priced in POPUPS:
-        write(TEMPLATES + name + ".json", gift_popup(name, pack, colour, des_key, priced, counts, names))
+    for name, pack, colour, des_key, keyed_title in POPUPS:
+        write(TEMPLATES + name + ".json", gift_popup(name, pack, colour, des_key, keyed_title, counts, names))
     write(TEMPLATES + "BuyCoinsBox.json", buy_coins_popup())
     add_texts(TEXTS)
     set_texts(PRICE_TEXTS)

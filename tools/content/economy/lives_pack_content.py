@@ -88,34 +88,35 @@ def package():
     window = {"size": [1920, 1080], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000",
          "relations": ["width-width", "height-height"]},
-        comp("frame", "LivesPackFrame", [510, 150])],
+        comp("frame", "LivesPackFrame", [510, 130])],
               "transitions": [scale_in("tanru", "frame"), scale_out("tanchu", "frame"),
                               {"name": "still", "items": [
                                   {"time": 0, "type": "scale", "target": "frame", "from": [1, 1], "to": [1.02, 1.02], "duration": 0.8},
                                   {"time": 0.8, "type": "scale", "target": "frame", "from": [1.02, 1.02], "to": [1, 1], "duration": 0.8}]}]}
     # The slots in the order of their names: cross-and-stripe props, unlimited lives, colour bombs.
     rewards = [comp("picReward%d" % (k + 1), "LivesPackReward", [135 + k * 220, 370]) for k in range(3)]
-    frame = {"size": [900, 780], "children": [
-        img("bg", "frame", [0, 0], [900, 780]),
+    # The old price stands struck above the pay button, clear of it, as the other offers show theirs.
+    frame = {"size": [900, 820], "children": [
+        img("bg", "frame", [0, 0], [900, 820]),
         graph("bgLightEffect", [450, 230]),
         text("textTitle", [100, 30], [700, 90], 56, "#4e342e"),
         *lit(graph("picCoinEffect", [380, 220]), img("coinBig", "coin", [300, 140], [160, 160])),
         text("textNumber", [470, 180], [260, 80], 56, "#e65100", align="left"),
         *rewards,
         graph("itemEffect", [450, 450]),
-        comp("btnPay", "LivesPackPayButton", [270, 620]),
+        text("textCost2", [270, 592], [360, 44], 30, "#757575"),
+        {"type": "graph", "name": "strike", "xy": [390, 613], "size": [120, 3], "shape": "rect", "fill": "#757575"},
+        comp("btnPay", "LivesPackPayButton", [270, 650]),
         comp("closeButton", "ui://Common/CloseButton", [816, 20])],
              "transitions": [scale_in("show", "bg", 0.3)]}
     reward = {"size": [190, 220], "opaque": False, "children": [
         img("bg", "box", [20, 0], [150, 150], alpha=0.45),
         {"type": "loader", "name": "icon", "xy": [30, 10], "size": [130, 130], "fill": "scale", "align": "center", "valign": "middle"},
         text("textTitle", [0, 160], [190, 50], 34, "#4e342e")]}
-    # The current price above the old one, which a line strikes through.
+    # The current price in the button's middle.
     button = {"size": [360, 130], "extension": {"type": "Button", "sound": ""}, "controllers": BUTTON_PAGES, "children": [
         img("bg", "btnGreen", [0, 0], [360, 130], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
-        text("textCost1", [0, 8], [360, 70], 44, "#ffffff", stroke=2, strokeColor="#1b5e20"),
-        text("textCost2", [100, 78], [160, 40], 28, "#e8f5e9"),
-        {"type": "graph", "name": "strike", "xy": [120, 97], "size": [120, 3], "shape": "rect", "fill": "#c62828"},
+        text("textCost1", [0, 30], [360, 70], 44, "#ffffff", stroke=2, strokeColor="#1b5e20"),
         graph("strokeLightEffect", [180, 65])]}
     write("UI/LivesPack.json", {"name": "LivesPack", "id": "lvpk023", "pictures": pictures, "components": {
         "LivesPackWindow": window, "LivesPackFrame": frame, "LivesPackReward": reward, "LivesPackPayButton": button}})

@@ -14,15 +14,18 @@ from tools.content.economy.offer_packs_content import BUTTON_PAGES, ROOT, comp, 
 
 PET_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/PremiumGiftActivity/Effect/"
 
-# The old price is written as the store writes the new one beside it ("USD 4.99"), in every language.
-PRICE_TEXTS = [
+# Texts written over the tables' rows.
+SET_TEXTS = [
+    # The old price is written as the store writes the new one beside it ("USD 4.99"), in every language.
     ("ui.PremiumActivity_oldPrice", "Was USD 19.99", "原价 USD 19.99", "Antes USD 19.99", "原價 USD 19.99"),
+    # The premium gift goes by one name: the window's title, its card and the store's product name.
+    ("ui.PremiumGift_title", "Premium Gift", "超值礼包", "Presente Premium", "超值禮包"),
+    ("iap.name.ValuePack", "Premium Gift", "超值礼包", "Presente Premium", "超值禮包"),
+    # The premium gift's buy button: the word to buy, the price standing on the card above it.
+    ("ui.PremiumGift_buy", "Buy", "购买", "Comprar", "購買"),
 ]
 TEXTS = [
-    ("ui.PremiumGift_title", "Value pack", "超值礼包", "Pacote especial", "超值禮包"),
-    ("ui.purchase", "Buy", "购买", "Comprar", "購買"),
     ("ui.petGiftDic", "Bring the parrot home to its own stand!", "把鹦鹉和它的栖架带回家！", "Leve o papagaio e o poleiro para casa!", "把鸚鵡和牠的棲架帶回家！"),
-    ("iap.name.ValuePack", "Value pack", "超值礼包", "Pacote especial", "超值禮包"),
     ("iap.name.PetPack", "Parrot pack", "宠物礼包", "Pacote do papagaio", "寵物禮包"),
 ]
 
@@ -174,4 +177,4 @@ if __name__ == "__main__":
     if not os.path.exists(os.path.join(ROOT, "Cutscenes", "CS_ParrotArrives.json")):
         film("CS_ParrotArrives", "#FFF59D", 1.0)
     lang_tables.add_texts(TEXTS)
-    lang_tables.set_texts(PRICE_TEXTS)
+    lang_tables.set_texts(SET_TEXTS)

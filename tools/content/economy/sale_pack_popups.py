@@ -64,6 +64,12 @@ def popup(name, cls, frame_children):
             "components": [comp(cls)], "children": [frame]}
 
 
+def sale_tag(pos):
+    """The sale's word on a red ribbon, so it reads as the offer's tag and not as a button."""
+    return node("PriceOffPlate", size=(220, 72), pos=pos, components=[image("#ffffff", "UI/Ribbon/Red")],
+                children=[label("PriceOff", 30, (0, 0), colour="#ffffff", width=176, height=50, key="coinSale.off")])
+
+
 def coin_sale():
     boxes = node("GoldBoxes", size=(260, 220), pos=(-300, 40), children=[
         node(icon, stretch=True, active=i == 0, components=[image("#ffffff", "UI/ShopCard/" + icon.replace("_value", "_advanced")
@@ -82,7 +88,7 @@ def coin_sale():
     # The card carries the struck price; the buy button, the price.
     prices = [struck(label("OriginalPrice", 34, (-300, -130), colour=widgets.STRUCK_GREY, width=240), 150),
               label("Price1", 40, (-300, -170), width=240, active=False),
-              label("PriceOff", 34, (300, 185), colour="#e53935", width=260, key="coinSale.off")]
+              sale_tag((330, 178))]
     return popup("CoinScaleGiftBox", "QDRuna.Economy.CoinSaleGiftBoxPop",
                  [stretch_header(header("coinSale.title_", "Orange")), boxes, *rewards, *prices, buy_button("Price2", (200, -200)), close_button()])
 
@@ -109,7 +115,7 @@ def feature_sale():
         items,
         struck(label("OriginalPrice", 34, (-200, -200), colour=widgets.STRUCK_GREY, width=240), 150),
         label("Price1", 40, (-250, -200), width=240, active=False),
-        label("PriceOff", 34, (300, 150), colour="#e53935", width=260, key="coinSale.off"),
+        sale_tag((330, 150)),
         buy_button("Price2", (200, -200)), close_button()])
 
 

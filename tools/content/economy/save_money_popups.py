@@ -83,7 +83,8 @@ def main_popup():
     return popup("PiggyBank_Buypoup", "QDRuna.Economy.SaveMoneyActivityMainUI", (1000, 720), [
         spine("curtainSpine", "curtain", (0, 300), (760, 60)),
         stretch_header(header("ui.piggyBankActivity_title")),
-        node("infoBtn", size=(72, 72), pos=(62, -62), anchor=(0, 1),
+        # Inside the header's left end, clear of its rounded corner.
+        node("infoBtn", size=(72, 72), pos=(100, -62), anchor=(0, 1),
              components=[image("#ffffff", "UI/Icon/Info"), comp("Platform.UI.Widgets.Button")]),
         # The time left starts right after its clock.
         node("clock", size=(48, 48), pos=(240, 200), components=[image("#ffffff", "UI/Icon/Clock")]),

@@ -70,8 +70,8 @@ public sealed class LivesPackWindow : OfferPackWindow
         textTitle = FGUIUtils.GetGTextField(frame, "textTitle");
         btnBuy = FGUIUtils.GetGButton(frame, "btnPay");
         buyTitle = FGUIUtils.GetGTextField(btnBuy, "textCost1");
-        buyTitle1 = FGUIUtils.GetGTextField(btnBuy, "textCost2");
-        buyStrike = FGUIUtils.GetGObject(btnBuy, "strike");
+        buyTitle1 = FGUIUtils.GetGTextField(frame, "textCost2");
+        buyStrike = FGUIUtils.GetGObject(frame, "strike");
         btnBuy?.OnClick.Set(OnClickToBuy);
         coinAwardCounts = FGUIUtils.GetGTextField(frame, "textNumber");
         energyAwardCounts = FGUIUtils.GetGTextField(frame, "picReward2/textTitle");

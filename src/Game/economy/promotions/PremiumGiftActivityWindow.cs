@@ -15,7 +15,7 @@ public sealed class PremiumGiftActivityWindow : OfferPackWindow
     public const string PackageFile = "PremiumPack";
     public const string TitleKey = "ui.PremiumGift_title";
     public const string OldPriceKey = "ui.PremiumActivity_oldPrice";
-    public const string PurchaseKey = "ui.purchase";
+    public const string PurchaseKey = "ui.PremiumGift_buy";
     public const string CardEffectPath = "Assets/Art/AbResources/KelUI/Activity/DiscountGiftWindow/Effect/activity_discount_storckEfffect1.prefab";
     public const float EffectLoopSeconds = 6f;
     public const int SlotCount = 3;

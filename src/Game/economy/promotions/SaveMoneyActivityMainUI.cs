@@ -124,6 +124,30 @@ public class SaveMoneyActivityMainUI : PopupPanel
 
     BarLengths Lengths => new(_progressFullLength, _firstPercentProgressLength, _secondPercentProgressLength);
 
+    /// <summary>
+    /// The bar's segments for its targets: the first ends where the first target stands on a bar that runs from no
+    /// coins to the second, so the fill reads the coins saved; a table whose first target is not below its second
+    /// keeps the segments as laid out.
+    /// </summary>
+    public static BarLengths LengthsFor(SaveMoneyStaticItem targets, BarLengths laidOut)
+    {
+        var (first, second) = (targets.firstTargetCount, targets.secondTargetCount);
+        if (first <= 0 || first >= second || laidOut.full <= 0) return laidOut;
+        float firstLength = laidOut.full * first / second;
+        return new(laidOut.full, firstLength, laidOut.full - firstLength);
+    }
+
+    /// <summary>The segments follow the targets, and the first target's mark and count stand where its segment ends.</summary>
+    void PlaceFirstTarget()
+    {
+        var lengths = LengthsFor(Targets, Lengths);
+        (_firstPercentProgressLength, _secondPercentProgressLength) = (lengths.first, lengths.second);
+        if (progress == null) return;
+        float at = ((RectTransform)progress.Transform).AnchoredPosition.X - lengths.full / 2 + lengths.first;
+        foreach (var mark in new Component?[] { firstOkSpine, firstTargetText })
+            if (mark?.Transform is RectTransform rect) rect.AnchoredPosition = rect.AnchoredPosition with { X = at };
+    }
+
     SaveMoneyStaticItem Targets => new(_firstTargetCount, _secondTargetCount);
 
     void OnPurchaseTap()
@@ -180,6 +204,7 @@ public class SaveMoneyActivityMainUI : PopupPanel
         if (_userModel == null || _controller == null) return;
         var targets = _controller.Targets;
         (_firstTargetCount, _secondTargetCount) = (targets.firstTargetCount, targets.secondTargetCount);
+        PlaceFirstTarget();
         ShowNotices();
         PrepareBuyButton();
         int recorded = _userModel.uiRecordMoneyCount;

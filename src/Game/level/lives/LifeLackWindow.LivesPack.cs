@@ -7,7 +7,7 @@ using QDRuna.UI;
 namespace QDRuna.Level;
 
 /// <summary>
-/// The lives-pack card of the lives-lack window: the pack's rewards from the second on, its name and price, and
+/// The lives-pack card of the lives-lack window: the pack's rewards, its name and price, and
 /// its purchase. A pack is granted once, and only for the answer to the purchase this window asked for.
 /// </summary>
 public sealed partial class LifeLackWindow
@@ -48,19 +48,22 @@ public sealed partial class LifeLackWindow
         btnPay?.OnClick.Set(OnClickBuyTiLi);
     }
 
-    /// <summary>The six slots are hidden; reward k + 1 of the list goes into slot k. The first reward has no slot.</summary>
+    /// <summary>
+    /// The six slots are hidden; reward k of the list goes into slot k + 1, the first reward too, so the card names
+    /// everything the purchase credits, as the pack's own popup does.
+    /// </summary>
     public static void FillRewards(GComponent card, IReadOnlyList<SystemAwardItem> rewards)
     {
-        for (int k = 1; k <= LifeLackArr.rewardSlots; k++)
+        for (int k = 0; k < LifeLackArr.rewardSlots; k++)
         {
-            var slot = FGUIUtils.GetGComponent(card, "picReward" + k);
+            var slot = FGUIUtils.GetGComponent(card, "picReward" + (k + 1));
             FGUIUtils.SetVisible(slot, false);
             if (k >= rewards.Count || slot == null) continue;
             SetItems(slot, rewards[k]);
             slot.Visible = true;
         }
-        if (rewards.Count > LifeLackArr.rewardSlots + 1)
-            QDDebug.LogError("[LifeLackWindow]ShowCard: the lives pack has " + rewards.Count + " rewards; the card shows " + LifeLackArr.rewardSlots + " after the first.");
+        if (rewards.Count > LifeLackArr.rewardSlots)
+            QDDebug.LogError("[LifeLackWindow]ShowCard: the lives pack has " + rewards.Count + " rewards; the card shows " + LifeLackArr.rewardSlots + ".");
     }
 
     /// <summary>A colour-bomb start prop shows in the first loader, any other reward in the second; the text is its amount.</summary>

@@ -56,6 +56,26 @@ public sealed class SaveMoneyPopupTests : IDisposable
         int coins, int first, int second, bool firstReached, bool secondReached, float fill)
         => Assert.Equal(fill, SaveMoneyActivityMainUI.BarFill(coins, new(first, second), firstReached, secondReached, Lengths), 4);
 
+    [Theory]
+    [InlineData(1000, 3000, 240, 480)]
+    [InlineData(1000, 4000, 180, 540)]
+    [InlineData(3000, 3000, 360, 360)]
+    [InlineData(0, 3000, 360, 360)]
+    public void The_first_segment_ends_where_the_first_target_stands_on_a_bar_from_no_coins_to_the_second(int first, int second, float firstLength, float secondLength)
+        => Assert.Equal(new(720, firstLength, secondLength), SaveMoneyActivityMainUI.LengthsFor(new(first, second), Lengths));
+
+    [Fact]
+    public void The_first_targets_mark_and_count_stand_at_its_share_of_the_bar_and_the_fill_is_the_coins_share()
+    {
+        var popup = Open(1500, 1500, 0);
+        ShowDone(stage, popup);
+        static float X(Platform.Component part) => ((RectTransform)part.Transform).AnchoredPosition.X;
+        float barLeft = X(popup.progress!) - 360;
+        Assert.Equal(barLeft + 240, X(popup.firstOkSpine!), 1);
+        Assert.Equal(barLeft + 240, X(popup.firstTargetText!), 1);
+        Assert.Equal(0.5f, popup.progress!.FillAmount, 3);
+    }
+
     SaveMoneyActivityMainUI Open(int recorded, int coins, int openType)
     {
         bank.AddGold(coins);
@@ -77,7 +97,7 @@ public sealed class SaveMoneyPopupTests : IDisposable
     public void Reaching_the_first_target_fills_the_first_segment_strikes_its_mark_and_unlocks_the_buy_button_when_the_count_ends()
     {
         var popup = Open(800, 1500, SaveMoneyActivityMainUI.OpenFirstTarget);
-        Assert.Equal(0.4f, popup.progress!.FillAmount, 3);
+        Assert.Equal(800f / 3000, popup.progress!.FillAmount, 3);
         Assert.Equal("800", popup.numberText!.m_textObj!.Value);
         ShowDone(stage, popup);
         Assert.False(popup.purchaseBtn!.Interactable);
@@ -93,10 +113,10 @@ public sealed class SaveMoneyPopupTests : IDisposable
         Assert.Equal("strike_1_2", Playing(popup.pigSpine));
 
         stage.Frames(20);
-        Assert.Equal(0.5f, popup.progress.FillAmount, 3);
+        Assert.Equal(1000f / 3000, popup.progress.FillAmount, 3);
         Assert.Equal("strike", Playing(popup.firstOkSpine));
         stage.Frames(60);
-        Assert.Equal(0.625f, popup.progress.FillAmount, 3);
+        Assert.Equal(1500f / 3000, popup.progress.FillAmount, 3);
         Assert.Equal("still_0", Playing(popup.secondOkSpine));
     }
 

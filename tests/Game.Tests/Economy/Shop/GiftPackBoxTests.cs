@@ -49,7 +49,7 @@ public sealed class GiftPackBoxTests : IDisposable
     [InlineData(nameof(GiftDailyBox), 923)]
     [InlineData(nameof(GiftNoviceBox), 921)]
     [InlineData(nameof(GiftMasterBox), 927)]
-    public void Each_popup_opens_for_its_pack_and_shows_its_name_price_and_one_row_per_reward(string popup, int packId)
+    public void Each_popup_opens_for_its_pack_and_shows_its_name_one_row_per_reward_and_its_price_once_on_the_buy_button(string popup, int packId)
     {
         Assert.True(GiftPackBox.ShowFor((SDKItemID)packId));
         stage.Frames(60);
@@ -59,8 +59,7 @@ public sealed class GiftPackBoxTests : IDisposable
         Assert.Equal(LangConfig.Current.GetLangByKey(pack.iapNamKey), box.titleText!.Value);
         Assert.Equal(pack.awardItems.Count, box.showItemsList.Count);
         Assert.Equal(pack.awardItems.Select(DiamondShopGiftItem.SlotText), box.showItemsList.Select(s => s.textItem!.Value));
-        Assert.Equal(popup != nameof(GiftMasterBox), box.price != null);
-        if (box.price != null) Assert.Equal(pack.GetPriceString(0), box.price.Value);
+        Assert.Null(box.price);
         Assert.Equal("Buy " + pack.GetPriceString(0), box.buyContent!.rmbPriceLabel!.Value);
     }
 

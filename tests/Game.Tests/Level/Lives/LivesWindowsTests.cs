@@ -279,19 +279,26 @@ public sealed class LivesWindowsTests : IDisposable
     }
 
     [Fact]
-    public void A_pack_of_three_rewards_fills_the_first_two_slots_with_the_second_and_third()
+    public void The_lives_pack_card_shows_every_reward_of_the_pack_its_popup_shows_the_coins_first()
     {
         FairyUIPackageManage.Instance!.LoadPackage(LivesWindowBase.FramesPackage);
         var card = (GComponent)UIPackage.CreateObject(LivesWindowBase.FramesPackage, "LifePackCard")!;
-        var rewards = new List<SystemAwardItem>
-        {
-            new(SysteItemType.UnlimitEnergy, 0, 7200),
-            new(SysteItemType.StartProp, (int)StartPropType.ColorBomb, 2),
-            new(SysteItemType.Diamond, 0, 1000),
-        };
+        var rewards = s.p.Item((int)SDKItemID.LivesDealPack).awardItems;
         LifeLackWindow.FillRewards(card, rewards);
         var slots = Enumerable.Range(1, 6).Select(k => FGUIUtils.GetGComponent(card, "picReward" + k)!).ToList();
-        Assert.Equal([true, true, false, false, false, false], slots.Select(slot => slot.Visible));
+        Assert.Equal(Enumerable.Range(0, 6).Select(k => k < rewards.Count), slots.Select(slot => slot.Visible));
+        Assert.Equal(rewards.Select(r => r.numToString()), slots.Take(rewards.Count).Select(slot => FGUIUtils.GetGTextField(slot, "textNumber")!.Text));
+        Assert.Equal(SysteItemType.Diamond, rewards[0].type);
+        Assert.Equal("1000", FGUIUtils.GetGTextField(slots[0], "textNumber")!.Text);
+    }
+
+    [Fact]
+    public void A_colour_bomb_shows_in_its_own_loader_and_another_reward_in_the_other()
+    {
+        FairyUIPackageManage.Instance!.LoadPackage(LivesWindowBase.FramesPackage);
+        var card = (GComponent)UIPackage.CreateObject(LivesWindowBase.FramesPackage, "LifePackCard")!;
+        LifeLackWindow.FillRewards(card, [new(SysteItemType.StartProp, (int)StartPropType.ColorBomb, 2), new(SysteItemType.Diamond, 0, 1000)]);
+        var slots = Enumerable.Range(1, 2).Select(k => FGUIUtils.GetGComponent(card, "picReward" + k)!).ToList();
         Assert.True(FGUIUtils.GetGLoader(slots[0], "loaderReward1")!.Visible);
         Assert.False(FGUIUtils.GetGLoader(slots[0], "loaderReward2")!.Visible);
         Assert.Equal("x2", FGUIUtils.GetGTextField(slots[0], "textNumber")!.Text);
