@@ -190,6 +190,9 @@ public sealed class PushManagerRoadTests : IDisposable
 
         var banner = Assert.IsType<Platform.Phone.Dialogs.PushBanner>(sdk.DeliverDuePushes());
         Assert.Equal(LangConfig.Current.GetLangByKey("Push.Title.FullLife"), banner.Title);
+        // It drops in below the top bar's counters (their strip ends 100 reference pixels under the top edge).
+        var panel = (Platform.RectTransform)banner.Transform.Find("Panel")!;
+        Assert.True(panel.AnchoredPosition.Y + panel.SizeDelta.Y / 2 <= 540 - 100, $"the banner's top stands at {panel.AnchoredPosition.Y + panel.SizeDelta.Y / 2}");
         Assert.Equal(["other"], Scheduled.Select(p => (string)p.Value!["title"]!));
         var shown = File.ReadLines(f.Sdk.Context.Events.FilePath).Where(line => line.Contains("\"pushShown\"")).ToList();
         Assert.Contains(banner.Content, Assert.Single(shown));

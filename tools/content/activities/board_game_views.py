@@ -238,8 +238,8 @@ def description():
 # ---- map pieces ----
 
 # Where the stand stands and its size on each map: on the House's lawn between the house's corner and the road, below
-# the HUD's buttons in a 16:9 window and right of them in a 4:3 one.
-MAP_OBJECT_SPOTS = {"House": ([9.75, -4.1, 0], 0.66), "Island": ([3.2, -2.4, 0], 1)}
+# the HUD's buttons and whole inside a 16:9 window's right edge (past it, whole, in the narrower view of a 4:3 one).
+MAP_OBJECT_SPOTS = {"House": ([9.0, -4.1, 0], 0.66), "Island": ([3.2, -2.4, 0], 1)}
 
 
 def map_object():

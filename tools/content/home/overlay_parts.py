@@ -64,13 +64,16 @@ BOX_TABS = [("MapUITask", "Task", "Tasks", "ui.missionTitleBuild"), ("MapUIChara
 TAB = (200, 110)
 
 
+TAB_INK = "#4a2a08"
+
+
 def tab(status, caption, key, x):
-    """A tab of the box: its picture takes the press, its check marks the tab that is on: a bright bar under the
-    caption, which stays clear of it and inside the button's lower rim."""
+    """A tab of the box: its picture takes the press, its check marks the tab that is on by turning the whole tab
+    yellow. The caption is dark on both, so it reads on the orange of the others as well as on the yellow."""
     return rect(status, (0, 1), (x, -180), TAB, [{"type": "Platform.UI.Widgets.Toggle"}, FADE_IN, FADE_OUT, {"type": "QDRuna.UI.UIElementEffect"}], [
         stretch("Content", [image("UI/Button/Orange", sliced=True)], [
-            rect("check", (0.5, 0), (0, 26), (TAB[0] - 40, 12), [image("UI/Bar/Fill", raycast=False, sliced=False, color="#fff59dff")], active=False),
-            label(caption, 26, pos=(0, 8), box=(-16, -32), key=key)])])
+            stretch("check", [image("UI/Button/Yellow", raycast=False, sliced=True)], active=False),
+            label(caption, 28, TAB_INK, pos=(0, 6), box=(-16, -28), key=key)])])
 
 
 def info_box():

@@ -97,14 +97,16 @@ def card_frame(name, sprite, active=True):
 
 
 def friend_card():
-    # Inside the frame: the player's picture, name and level on the left, the two buttons on the right, the ✕ in
+    # Inside the frame: the player's picture, name and "Level" with its number on the left, the two buttons on the right, the ✕ in
     # the frame's corner, all clear of the frame's rim.
     return card_node("itemPrefab", [
         card_frame("frameNormal", "UI/Frame/Default"),
         card_frame("frameBest", "UI/Frame/Header", active=False),
         rect("headIcon", (0, 0.5), (95, 0), (120, 120), [image("UI/Frame/Default", raycast=False)]),
         named_text("fullName", "", 32, (-95, 30), (200, 50)),
-        named_text("levelText", "", 28, (-95, -28), (200, 44), "#7a5a3a"),
+        # The friend's highest level, named by its caption.
+        named_text("levelCaption", "Level", 26, (-115, -28), (90, 44), "#7a5a3a", "ui.level", align="MiddleRight"),
+        named_text("levelText", "", 28, (-25, -28), (80, 44), "#7a5a3a", align="MiddleLeft"),
         # Wide enough for the longest caption ("Presentear") with room on either side.
         button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-175, 32), (200, 64), font=28),
         button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-175, -36), (200, 56), font=26),

@@ -39,8 +39,8 @@ TEXTS = [
     ("task.update_add", "New tasks have been added to the house.", "房子里新增了任务。", "Novas tarefas foram adicionadas à casa.", "房子裡新增了任務。"),
     ("task.update_modify", "Some tasks have changed.", "部分任务有变化。", "Algumas tarefas mudaram.", "部分任務有變化。"),
     ("addStar.title", "Not enough stars", "星星不够", "Estrelas insuficientes", "星星不夠"),
-    ("task.speedUp_title", "Speed up", "加速", "Acelerar", "加速"),
-    ("room.complete_title", "Room complete!", "房间完成了！", "Cômodo concluído!", "房間完成了！"),
+    ("task.speedUp_title", "Construction", "施工", "Obra", "施工"),
+    ("room.complete_title", "Area complete!", "区域完成了！", "Área concluída!", "區域完成了！"),
     ("room.complete_ok", "Great!", "太好了！", "Ótimo!", "太好了！"),
     ("room.complete_connect", "Connect your account to share your home", "绑定账号即可分享你的家", "Conecte sua conta para compartilhar sua casa",
      "綁定帳號即可分享你的家"),
@@ -115,8 +115,12 @@ def patch(template, path, key):
         f.write("\n")
 
 
+# Titles whose words changed after their rows were first written: the tables take the words above.
+REWORDED = ("task.speedUp_title", "room.complete_title")
+
+
 def main():
-    lang_tables.add_texts(TEXTS)
+    lang_tables.add_texts(TEXTS, rewrite=REWORDED)
     for template, path, key in LABELS:
         patch(template, path, key)
 

@@ -5,7 +5,7 @@ using Platform.UI.Widgets;
 namespace Platform.Phone.Dialogs;
 
 /// <summary>
-/// A local notification as the phone shows it while the game runs: a banner across the top of the window with
+/// A local notification as the phone shows it while the game runs: a banner near the top of the window, under the strip where the game keeps its counters, with
 /// the push's title and text, drawn above every other view and taking no input. It stays for
 /// <see cref="ShowSeconds"/> of unscaled time; a push that arrives meanwhile replaces the one shown.
 /// </summary>
@@ -35,19 +35,31 @@ public sealed class PushBanner : OverlayView
         return banner;
     }
 
+    /// <summary>
+    /// The strip along the top of the window, in reference pixels, where a game keeps its counters and buttons;
+    /// the banner drops in below it, so nothing there is hidden while it shows.
+    /// </summary>
+    public const float TopStripHeight = 110;
+
+    const float Height = 150;
+
+    /// <summary>The top of the screen in the canvas's reference pixels (1080 high) above its centre.</summary>
+    const float ScreenTop = 540;
+
     protected override bool Modal => false;
 
-    protected override Vector2 PanelCentre => new(0, 420);
+    protected override Vector2 PanelCentre => new(0, ScreenTop - TopStripHeight - Height / 2);
 
-    protected override Vector2 PanelSize => new(1200, 190);
+    protected override Vector2 PanelSize => new(1000, Height);
 
     protected override (string Art, Vector4 Border) PanelLook => ("UI/Frame/Dark", new Vector4(40, 40, 40, 40));
 
     protected override void Build()
     {
-        Icon("Icon", new Vector2(-500, 420), new Vector2(110, 110), "UI/Icon/Info");
-        title = Text("Title", new Vector2(60, 455), new Vector2(1000, 60), 40, Color.White);
-        content = Text("Content", new Vector2(60, 390), new Vector2(1000, 60), 34, new Color(0.88f, 0.9f, 1f));
+        var centre = PanelCentre;
+        Icon("Icon", centre + new Vector2(-410, 0), new Vector2(96, 96), "UI/Icon/Info");
+        title = Text("Title", centre + new Vector2(50, 28), new Vector2(820, 56), 38, Color.White);
+        content = Text("Content", centre + new Vector2(50, -30), new Vector2(820, 52), 32, new Color(0.88f, 0.9f, 1f));
     }
 
     protected override void Refresh()
