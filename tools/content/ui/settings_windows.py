@@ -240,7 +240,7 @@ TEXTS = [
     ("ui.soundOff", "Sound: off", "音效：关", "Som: desligado", "音效：關"),
     ("ui.logOutError_des", "Upload your progress before logging out?$Without it, progress since the last upload stays on this device only.",
      "退出前上传进度吗？$不上传的话，上次上传后的进度只保留在本设备上。",
-     "Enviar seu progresso antes de sair?$Sem isso, o progresso desde o último envio fica só neste aparelho.",
+     "Enviar seu progresso antes de sair da conta?$Sem isso, o progresso desde o último envio fica só neste aparelho.",
      "登出前上傳進度嗎？$不上傳的話，上次上傳後的進度只保留在本裝置上。"),
     ("ui.cloudMain_btn1", "Upload", "上传", "Enviar", "上傳"),
     ("ui.yunData_back", "Retry", "重试", "Tentar de novo", "重試"),
@@ -268,7 +268,7 @@ def main():
     storage_box()
     update_box()
     add_texts(TEXTS + STORAGE_TEXTS + DOWNLOAD_TEXTS,
-              rewrite={key for key, *_ in STORAGE_TEXTS + DOWNLOAD_TEXTS} | {"ui.saveButtonTip1", "ui.logOutError_title", "ui.logOutNoUpload"})
+              rewrite={key for key, *_ in STORAGE_TEXTS + DOWNLOAD_TEXTS} | {"ui.saveButtonTip1", "ui.logOutError_title", "ui.logOutError_des", "ui.logOutNoUpload"})
 
 
 if __name__ == "__main__":
