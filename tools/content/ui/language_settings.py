@@ -353,7 +353,9 @@ def flag_skeleton():
         "bones": [{"name": "root"}, {"name": "flag", "parent": "root"}],
         "slots": [{"name": "globe", "bone": "flag", "attachment": "globe"}],
         "skins": {"default": skin(), **{code: skin() for code in CODES}},
-        "animations": {"idle": {"duration": 2, "bones": {}}},
+        # A slow breath of the globe, upright.
+        "animations": {"idle": {"duration": 2, "bones": {"flag": {"scale": [
+            {"time": 0, "x": 1, "y": 1}, {"time": 1, "x": 1.05, "y": 1.05}, {"time": 2, "x": 1, "y": 1}]}}}},
     }
 
 
