@@ -26,7 +26,7 @@ public sealed partial class UiArt : IArtFamily
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
         "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
-        "Bat", "Moon", "Ring", "Flower",
+        "Bat", "Moon", "Ring", "Flower", "Globe",
         "FaceHappy", "FaceSad", "Chat",
     ];
 
@@ -687,6 +687,19 @@ public sealed partial class UiArt : IArtFamily
                 Look.Solid(p, wings.Union(batBody), wing);
                 p.Circle(new(44, 33), 2.5f, new Color(1f, 0.85f, 0.3f));
                 p.Circle(new(52, 33), 2.5f, new Color(1f, 0.85f, 0.3f));
+                break;
+            case "Globe":
+                // The languages' globe: a blue sphere under pale meridians and parallels.
+                var globe = Shape.Circle(c, 40);
+                Look.Solid(p, globe, new Color(0.22f, 0.55f, 0.9f), Paint.Radial(new(36, 34), 70, new Color(0.45f, 0.75f, 1f), new Color(0.13f, 0.4f, 0.78f)));
+                var grid = Shape.Ring(c, 37, 4)
+                    .Union(Shape.Ellipse(c, new(17, 38)).Minus(Shape.Ellipse(c, new(13, 34))))
+                    .Union(Shape.Rect(new(46, 8), new(4, 80)))
+                    .Union(Shape.Rect(new(8, 46), new(80, 4)))
+                    .Union(Shape.Rect(new(8, 27), new(80, 4)))
+                    .Union(Shape.Rect(new(8, 65), new(80, 4)));
+                Look.Flat(p, grid.Within(globe), new Color(0.9f, 0.97f, 1f));
+                Look.Gloss(p, new(34, 28), new(9, 6));
                 break;
             case "Moon":
                 // A pale full moon with a few soft craters.

@@ -68,12 +68,18 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_music_and_sound_switches_read_in_the_players_language()
+    public void The_music_and_sound_switches_say_in_the_players_language_whether_they_are_on()
     {
         LangConfig.Current.CurLangCode = "pt";
         var window = Open();
-        Assert.Equal(("Música", "Som"), (window.btnMusic!.Title, window.btnSound!.Title));
-        Assert.Equal((Lang("ui.music"), Lang("ui.sound")), (window.btnMusic.Title, window.btnSound.Title));
+        Assert.Equal(("Música: ligada", "Som: ligado"), (window.btnMusic!.Title, window.btnSound!.Title));
+        window.btnMusic.Selected = true;
+        window.btnMusic.OnChanged.Call();
+        Assert.Equal(("Música: desligada", "Som: ligado"), (window.btnMusic.Title, window.btnSound.Title));
+        Close(window);
+
+        window = Open();
+        Assert.Equal((Lang("ui.musicOff"), Lang("ui.soundOn")), (window.btnMusic!.Title, window.btnSound!.Title));
     }
 
     sealed class PassController() : TestActivityController(ActivityType.PassCard)
@@ -122,7 +128,7 @@ public sealed class SettingsWindowTests : IDisposable
         Tap(window.btnSave!);
         kit.Settle();
         var notice = Shown<NoticeWindow>(WindowName.NoticeWindow)!;
-        Assert.Equal((Lang("ui.quit"), Lang("ui.cloudMain_btn1")), (notice.btnNo!.Title, notice.btnYes!.Title));
+        Assert.Equal((Lang("ui.logOutNoUpload"), Lang("ui.cloudMain_btn1")), (notice.btnNo!.Title, notice.btnYes!.Title));
 
         Tap(notice.btnYes);
         Assert.True(server.IsLoginAccount);

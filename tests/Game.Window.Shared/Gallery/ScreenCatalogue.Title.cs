@@ -64,7 +64,7 @@ internal static partial class ScreenCatalogue
     {
         var lang = QDRuna.UI.LangConfig.Current;
         FairyUIManager.Instance!.ShowWindow<NoticeWindow>(WindowName.NoticeWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu",
-            () => NoticeWindow.instance?.Show(lang.GetLangByKey("ui.logOutError_title"), "ui.logOutError_des", lang.GetLangByKey("ui.quit"),
+            () => NoticeWindow.instance?.Show(lang.GetLangByKey("ui.logOutError_title"), "ui.logOutError_des", lang.GetLangByKey("ui.logOutNoUpload"),
                 lang.GetLangByKey("ui.cloudMain_btn1"), () => { }, () => { }), null, true));
     }
 

@@ -100,6 +100,8 @@ def language_item():
         {"type": "Platform.UI.Widgets.LayoutElement", "fields": {"PreferredHeight": ITEM_H, "MinHeight": ITEM_H}},
         {"type": "QDRuna.UI.LanguageSettingBoxItem"},
     ], children=[
+        # The current language's plate: green over the offered blue, shown with the check mark.
+        stretch("chosenPlate", [sprite("UI/Button/Green", Type="Sliced", Border=[46, 40, 46, 40], RaycastTarget=False)], active=False),
         label("langNameText", "", (520, ITEM_H - 10), key="ui.langName_", color=WHITE, font=40),
         node("langNameImg", (10, 10), components=[sprite("UI/White", RaycastTarget=False)], active=False),
         node("checkMark", (70, 70), (240, 0), [sprite("UI/Icon/Check", RaycastTarget=False)], active=False),
@@ -178,8 +180,8 @@ def setting_box():
     body = popup("SettingNew", "QDRuna.UI.SettingBox", frame((1100, 820), "UI/Button/Blue", "Settings", "ui.settings", [
         node("userHeadImg", (150, 150), (-420, 220), [sprite("UI/Badge")]),
         node("nickName", (340, 80), (-150, 220), label_widget("", 40, align="MiddleLeft") + [{"type": "QDRuna.UI.TextFont"}]),
-        button("btnName", "Rename", (210, 84), (170, 220), art="UI/Button/Orange", key="ui.changeName", font=30),
-        button("btnAvatar", "Avatar", (210, 84), (390, 220), art="UI/Button/Orange", key="ui.headButtonTip", font=30),
+        button("btnName", "Rename", (210, 84), (170, 220), art="UI/Button/Blue", key="ui.changeName", font=30),
+        button("btnAvatar", "Avatar", (210, 84), (390, 220), art="UI/Button/Blue", key="ui.headButtonTip", font=30),
         toggle("musicToggle", "Music", "ui.music", "Music", (420, 96), (-230, 80)),
         toggle("soundToggle", "Sound", "ui.sound", "Sound", (420, 96), (230, 80)),
         language_flag(),
@@ -342,23 +344,18 @@ def pictures():
             f.write(data)
 
 
-FLAGS = {"en": ["#1E50A0FF", "#FFFFFFFF", "#C8102EFF"], "zh": ["#FFFFFFFF", "#C8102EFF", "#1E50A0FF"],
-         "cn": ["#DE2910FF", "#FFDE00FF", "#DE2910FF"], "pt": ["#009C3BFF", "#FFDF00FF", "#002776FF"]}
-
-
 def flag_skeleton():
-    slots = ["back", "band", "mark"]
-    sizes = {"back": (1.2, 0.8), "band": (1.2, 0.26), "mark": (0.3, 0.3)}
-
-    def skin(colours):
-        return {slot: {slot: {"sprite": "UI/White", "width": sizes[slot][0], "height": sizes[slot][1], "color": colour}}
-                for slot, colour in zip(slots, colours)}
+    """The language mark beside the settings' language choice: the languages' globe, upright and the same in every
+    language's skin (the skin follows the language, the picture need not)."""
+    def skin():
+        return {"globe": {"globe": {"sprite": "UI/Icon/Globe", "width": 0.8, "height": 0.8}}}
     return {
         "bones": [{"name": "root"}, {"name": "flag", "parent": "root"}],
-        "slots": [{"name": s, "bone": "flag", "attachment": s} for s in slots],
-        "skins": {"default": skin(FLAGS["en"]), **{code: skin(colours) for code, colours in FLAGS.items()}},
-        "animations": {"idle": {"duration": 2, "bones": {"flag": {"rotate": [
-            {"time": 0, "angle": 0}, {"time": 1, "angle": 4}, {"time": 2, "angle": 0}]}}}},
+        "slots": [{"name": "globe", "bone": "flag", "attachment": "globe"}],
+        "skins": {"default": skin(), **{code: skin() for code in CODES}},
+        # A slow breath of the globe, upright.
+        "animations": {"idle": {"duration": 2, "bones": {"flag": {"scale": [
+            {"time": 0, "x": 1, "y": 1}, {"time": 1, "x": 1.05, "y": 1.05}, {"time": 2, "x": 1, "y": 1}]}}}},
     }
 
 

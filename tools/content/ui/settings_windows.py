@@ -231,11 +231,16 @@ TEXTS = [
     ("ui.setting_privacyTitle", "Privacy", "隐私政策", "Privacidade", "隱私政策"),
     ("ui.settingCustomerService", "Delete account", "注销账号", "Excluir conta", "註銷帳號"),
     ("ui.saveButtonTip0", "Save to cloud", "云存档", "Salvar na nuvem", "雲存檔"),
-    ("ui.saveButtonTip1", "Log out", "退出登录", "Sair", "登出"),
-    ("ui.logOutError_title", "Log out", "退出登录", "Sair", "登出"),
+    ("ui.saveButtonTip1", "Log out", "退出登录", "Sair da conta", "登出"),
+    ("ui.logOutError_title", "Log out", "退出登录", "Sair da conta", "登出"),
+    ("ui.logOutNoUpload", "No", "不上传", "Não", "不上傳"),
+    ("ui.musicOn", "Music: on", "音乐：开", "Música: ligada", "音樂：開"),
+    ("ui.musicOff", "Music: off", "音乐：关", "Música: desligada", "音樂：關"),
+    ("ui.soundOn", "Sound: on", "音效：开", "Som: ligado", "音效：開"),
+    ("ui.soundOff", "Sound: off", "音效：关", "Som: desligado", "音效：關"),
     ("ui.logOutError_des", "Upload your progress before logging out?$Without it, progress since the last upload stays on this device only.",
      "退出前上传进度吗？$不上传的话，上次上传后的进度只保留在本设备上。",
-     "Enviar seu progresso antes de sair?$Sem isso, o progresso desde o último envio fica só neste aparelho.",
+     "Enviar seu progresso antes de sair da conta?$Sem isso, o progresso desde o último envio fica só neste aparelho.",
      "登出前上傳進度嗎？$不上傳的話，上次上傳後的進度只保留在本裝置上。"),
     ("ui.cloudMain_btn1", "Upload", "上传", "Enviar", "上傳"),
     ("ui.yunData_back", "Retry", "重试", "Tentar de novo", "重試"),
@@ -262,7 +267,8 @@ def main():
     download_box()
     storage_box()
     update_box()
-    add_texts(TEXTS + STORAGE_TEXTS + DOWNLOAD_TEXTS, rewrite={key for key, *_ in STORAGE_TEXTS + DOWNLOAD_TEXTS})
+    add_texts(TEXTS + STORAGE_TEXTS + DOWNLOAD_TEXTS,
+              rewrite={key for key, *_ in STORAGE_TEXTS + DOWNLOAD_TEXTS} | {"ui.saveButtonTip1", "ui.logOutError_title", "ui.logOutError_des", "ui.logOutNoUpload"})
 
 
 if __name__ == "__main__":

@@ -37,8 +37,8 @@ public static class GDPRDialogs
         ui.mainContent = content;
         PopupBuilder.Label(content, "Title", "gdpr.title", new Vector2(0, 220), new Vector2(880, 80), 52);
         PopupBuilder.Label(content, "Body", "gdpr.consent", new Vector2(0, 70), new Vector2(860, 200), 34);
-        PopupBuilder.Button(content, "PrivacyButton", "gdpr.privacy", new Vector2(-220, -90), new Vector2(380, 80), PopupBuilder.SecondaryButton, ui.OnButtonPrivacyClcik);
-        PopupBuilder.Button(content, "ServiceButton", "gdpr.service", new Vector2(220, -90), new Vector2(380, 80), PopupBuilder.SecondaryButton, ui.OnButtonServiceClick);
+        PopupBuilder.Button(content, "PrivacyButton", "gdpr.privacy", new Vector2(-225, -90), new Vector2(420, 80), PopupBuilder.SecondaryButton, ui.OnButtonPrivacyClcik);
+        PopupBuilder.Button(content, "ServiceButton", "gdpr.service", new Vector2(225, -90), new Vector2(420, 80), PopupBuilder.SecondaryButton, ui.OnButtonServiceClick);
         PopupBuilder.Button(content, "AgreeButton", "gdpr.agree", new Vector2(0, -220), new Vector2(420, 100), PopupBuilder.ConfirmButton, ui.OnButtonAgreeClcik);
         return ui;
     }

@@ -38,7 +38,7 @@ public sealed partial class NewSettingsWindow
 
     /// <summary>Fills the notice window with the log-out question; <paramref name="uploadKey"/> names the upload button.</summary>
     void AskLogOut(string uploadKey)
-        => NoticeWindow.instance?.Show(Lang("ui.logOutError_title"), "ui.logOutError_des", Lang("ui.quit"), Lang(uploadKey), ExitNow, LoadUpNow);
+        => NoticeWindow.instance?.Show(Lang("ui.logOutError_title"), "ui.logOutError_des", Lang("ui.logOutNoUpload"), Lang(uploadKey), ExitNow, LoadUpNow);
 
     void OnLoginCallBack(ServerLoginResult result)
     {

@@ -91,8 +91,6 @@ public sealed partial class NewSettingsWindow : FairyWindonBase
         SetTitle(btnHead, "ui.headButtonTip");
         SetTitle(btnLanguage, "ui.language");
         SetTitle(btnPrivacy, "ui.setting_privacyTitle");
-        SetTitle(btnMusic, "ui.music");
-        SetTitle(btnSound, "ui.sound");
         FGUIUtils.SetText(textCall, Lang("ui.settingCustomerService"));
         FGUIUtils.SetVisible(btnPrivacy, !FairyUIManager.CheckIsTestAppID(false));
         RefreshSaveTitle();
@@ -102,6 +100,15 @@ public sealed partial class NewSettingsWindow : FairyWindonBase
             if (btnMusic != null) btnMusic.Selected = user.musicBeClick;
             if (btnSound != null) btnSound.Selected = user.soundBeClick;
         }
+        RefreshSwitchTitles();
+    }
+
+    /// <summary>The music and sound switches say whether they are on, beside their on and off looks.</summary>
+    void RefreshSwitchTitles()
+    {
+        var user = User;
+        SetTitle(btnMusic, user?.musicBeClick == true ? "ui.musicOff" : "ui.musicOn");
+        SetTitle(btnSound, user?.soundBeClick == true ? "ui.soundOff" : "ui.soundOn");
     }
 
     void RefreshSaveTitle() => SetTitle(btnSave, FairyUIManager.Instance?.GetLoadingType() == 1 ? "ui.saveButtonTip1" : "ui.saveButtonTip0");
@@ -157,6 +164,7 @@ public sealed partial class NewSettingsWindow : FairyWindonBase
         if (User is not { } user) return;
         user.musicBeClick = !user.musicBeClick;
         user.MusicEnabled = !user.musicBeClick;
+        RefreshSwitchTitles();
     }
 
     void OnClickSoundButton()
@@ -165,6 +173,7 @@ public sealed partial class NewSettingsWindow : FairyWindonBase
         if (User is not { } user) return;
         user.soundBeClick = !user.soundBeClick;
         user.SoundEnabled = !user.soundBeClick;
+        RefreshSwitchTitles();
     }
 
     void OnClickBtnPrivacy() => UserAgent.UserJumpAPI.jumpUserprivacyPage();

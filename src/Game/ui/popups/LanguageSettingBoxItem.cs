@@ -6,7 +6,8 @@ namespace QDRuna.UI;
 
 /// <summary>
 /// One language of the language popup: its name as the language's picture "MultiLanguage/{code}/ui/LangName_{code}"
-/// when there is one, else as text; the current language's item carries the check mark and cannot be tapped.
+/// when there is one, else as text; the current language's item carries the check mark and the chosen (green) plate,
+/// and cannot be tapped.
 /// </summary>
 public sealed class LanguageSettingBoxItem : Behaviour
 {
@@ -20,6 +21,7 @@ public sealed class LanguageSettingBoxItem : Behaviour
     public int index;
 
     Button? _button;
+    GameObject? _chosenPlate;
     string _langKeyCode = "";
 
     public Button? Button => _button;
@@ -27,6 +29,7 @@ public sealed class LanguageSettingBoxItem : Behaviour
     protected override void Awake()
     {
         _button = GetComponent<Button>();
+        _chosenPlate = Transform.Find("chosenPlate")?.GameObject;
         _button?.OnClick.AddListener(OnClick);
         _langNameText ??= Transform.Find("langNameText")?.GameObject;
         _langNameImg ??= Transform.Find("langNameImg")?.GetComponent<Image>();
@@ -52,13 +55,20 @@ public sealed class LanguageSettingBoxItem : Behaviour
     public void OnSelect()
     {
         checkMarkObj?.SetActive(true);
-        if (_button != null) _button.Interactable = false;
+        _chosenPlate?.SetActive(true);
+        if (_button == null) return;
+        // Not tappable, yet drawn as chosen rather than greyed out.
+        _button.Colors = ColorBlock.Default with { Disabled = ColorBlock.Default.Normal };
+        _button.Interactable = false;
     }
 
     public void OnDeselect()
     {
         checkMarkObj?.SetActive(false);
-        if (_button != null) _button.Interactable = true;
+        _chosenPlate?.SetActive(false);
+        if (_button == null) return;
+        _button.Colors = ColorBlock.Default;
+        _button.Interactable = true;
     }
 
     public void OnClick() => containerBox?.OnLangSelect(this);

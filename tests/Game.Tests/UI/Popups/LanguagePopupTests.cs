@@ -27,7 +27,7 @@ public sealed class LanguagePopupTests : IDisposable
     }
 
     [Fact]
-    public void The_current_language_is_checked_untappable_and_every_language_lies_in_the_view()
+    public void The_current_language_is_checked_untappable_drawn_chosen_not_greyed_and_every_language_lies_in_the_view()
     {
         var box = OpenLanguageBox("pt");
         Assert.Equal(LangConfig.ActiveLang, box.Items.Select(i => i.langKeyCode));
@@ -37,6 +37,8 @@ public sealed class LanguagePopupTests : IDisposable
             bool current = item.langKeyCode == "pt";
             Assert.Equal(current, item.checkMarkObj!.ActiveSelf);
             Assert.Equal(!current, item.Button!.Interactable);
+            Assert.Equal(current, item.Transform.Find("chosenPlate")!.GameObject.ActiveSelf);
+            Assert.Equal(ColorBlock.Default.Normal, item.Button.TargetGraphic!.StateTint);
             Assert.Equal(Vector3Zero, item.Transform.LocalScale - box.firstItem.Transform.LocalScale);
         }
         Assert.Same(box.Items[3], box.curSelectedItem);
