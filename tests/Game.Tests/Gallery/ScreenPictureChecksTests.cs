@@ -84,6 +84,14 @@ public sealed class ScreenPictureChecksTests
         Assert.Empty(ScreenChecks.Seams(LoadingBackdrop(), Crop("loading-one-picture.png", 600, 0), Stage));
     }
 
+    [Fact]
+    public void A_tutorial_s_shade_made_as_it_runs_is_no_tile_even_where_the_level_panel_s_edges_show_through_it()
+    {
+        var mask = Picture("Window/GuidePanel/hightCellsMask", new(0, 0, 1920, 1080), "");
+        Assert.Empty(ScreenChecks.Seams([mask], Crop("tutorial-cells-mask.png", 0, 0), Stage));
+        Assert.NotEmpty(ScreenChecks.Seams([mask with { Art = "UI/Wallpaper/Loading/Middle" }], Crop("tutorial-cells-mask.png", 0, 0), Stage));
+    }
+
     // ---- stepped glows ----
 
     [Fact]

@@ -33,6 +33,9 @@ internal static partial class ScreenChecks
         {
             var backdrop = drawn[i];
             if (!IsDrawing(backdrop) || !Shown(backdrop) || backdrop.Alpha < OpaqueAlpha || !IsBackdrop(backdrop, size)) continue;
+            // A picture the screen makes as it runs (a tutorial's shade cut around the cells it lights) is no tile of
+            // art: the straight lines seen through it are the edges of what it dims.
+            if (string.IsNullOrEmpty(backdrop.Art)) continue;
             var covered = drawn.Skip(i + 1).Where(d => d.Kind != DrawnKind.Touchable && Shown(d))
                 .Select(d => d.Kind == DrawnKind.Text ? Seen(d.Ink, d) : d.Visible).ToList();
             var cuts = TileCuts(frame, Shows(backdrop, size), covered);
