@@ -322,25 +322,27 @@ def popup(name, component, title_key, title, body, size=(900, 620), close=True):
     return root
 
 
-def slots(data, prefix, first):
-    return [spine(prefix + str(i + first), data, (110, 110), (-150 + 150 * i, 40), "still_1") for i in range(3)]
+def slots(data, prefix, first, y=40, anim="still_1"):
+    return [spine(prefix + str(i + first), data, (110, 110), (-150 + 150 * i, y), anim) for i in range(3)]
 
 
 # ---- popups ----
 
 def buy_energy(name, component, kind, data, event):
+    # Top down: the wait and its time, the slots, then the buy button (out of energy) or the count's line (with energy).
     out_layout = node("outOfEnergy", (800, 300), (0, 20), [], [
-        label("hint", (760, 60), (0, 110), "Next %s in" % kind, 36, key=event + "_NextIn"),
-        label("timeLabel", (400, 70), (0, 50), "00:00", 44),
-        button("btnBuy", (320, 100), (0, -90), "", children=[
+        label("hint", (760, 60), (0, 140), "Next %s in" % kind, 36, key=event + "_NextIn"),
+        label("timeLabel", (400, 60), (0, 80), "00:00", 44),
+        button("btnBuy", (320, 100), (0, -125), "", children=[
             node("coin", (48, 48), (-90, 0), [image("UI/Icon/Gold")]),
             label("priceLabel", (160, 80), (30, 0), "0", 40, "#ffffff")]),
     ])
-    has_layout = node("hasEnergy", (800, 300), (0, 20), [], [label("hint", (760, 60), (0, -100), "You have %ss" % kind, 36, key=event + "_Have")])
-    body = [*slots(data, "energy", 1), out_layout, has_layout,
+    has_layout = node("hasEnergy", (800, 300), (0, 20), [], [label("hint", (760, 60), (0, -110), "You have %ss" % kind, 36, key=event + "_Have")])
+    # The slots start empty: a popup that fills them only when energy is left shows them empty when none is.
+    body = [*slots(data, "energy", 1, 5, "still_0"), out_layout, has_layout,
             # The way home stands under the body, in the middle like it, whether or not the buy button shows.
             button("btnHome", (240, 90), (0, -240), "Home", "UI/Button/Blue", key=event + "_Home"),
-            node("flyProp", (60, 60), (0, 40), [{"type": "QDRuna.Level.FlyProp"}])]
+            node("flyProp", (60, 60), (0, 5), [{"type": "QDRuna.Level.FlyProp"}])]
     if component.endswith("BeachActivityBuyEnergyUI"):
         body += [spine("leafLeft", "Leaf", (140, 210), (-520, -205), "in"), spine("leafRight", "Leaf", (140, 210), (520, -205), "in")]
     return popup(name, component, event + "_BuyTitle", "More %ss" % kind, body)
