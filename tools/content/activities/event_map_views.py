@@ -328,6 +328,13 @@ def slots(data, prefix, first, y=40, anim="still_1"):
 
 # ---- popups ----
 
+def condition_row(name, check, y):
+    """A start condition on its plate: the condition's text, and the check mark at its left end (hidden while shown)."""
+    return node(name, (720, 96), (0, y), [image("UI/Bubble", None, (44, 44, 44, 44))], [
+        node(check, (60, 60), (-310, 0), [image("UI/Icon/Check")]),
+        label("text", (600, 90), (0, 0), "", 32)])
+
+
 def buy_energy(name, component, kind, data, event):
     # Top down: the wait and its time, the slots, then the buy button (out of energy) or the count's line (with energy).
     out_layout = node("outOfEnergy", (800, 300), (0, 20), [], [
@@ -535,9 +542,10 @@ def write_popups():
            spine("decoL", "Leaf", (140, 210), (-520, -245), "in"), spine("decoR", "Leaf", (140, 210), (520, -245), "in")]))
     write(os.path.join(h, "HalloweenAwardBox.json"), status_box())
     write(os.path.join(h, "HalloweenPreEventInfoPopup.json"), popup("HalloweenPreEventInfoPopup", A + "HalloweenActivityPreIntroUI", "Halloween_PreTitle", "Halloween is coming",
-          [node("banner", (600, 262), (0, 70), [image(HALLOWEEN_ART + "Banner")]),
-           label("line", (780, 120), (0, -165), "Reach the level and finish the task to join.", 34, key="Halloween_PreLine"),
-           node("levelCheckMark", (60, 60), (-330, -165), [image("UI/Icon/Check")]), node("taskCheckMark", (60, 60), (330, -165), [image("UI/Icon/Check")])], (900, 640)))
+          [node("banner", (600, 262), (0, 50), [image(HALLOWEEN_ART + "Banner")]),
+           # The popup fills the rows the event's configuration names; the general line stands alone when it names none.
+           label("line", (780, 120), (0, -150), "Reach the level and finish the task to join.", 34, key="Halloween_PreLine"),
+           condition_row("levelRow", "levelCheckMark", -140), condition_row("taskRow", "taskCheckMark", -242)], (900, 600)))
     write(os.path.join(b, "BeachParty_TimeUp.json"), popup("BeachParty_TimeUp", A + "BeachActivityTimeUp", "BeachParty_TimeUpTitle", "The party is over",
           [node("banner", (600, 262), (0, 95), [image(BEACH_ART + "Banner")]),
            label("line", (760, 90), (0, -95), "The beach party has ended. See you next time!", 34, key="BeachParty_TimeUpLine"),
