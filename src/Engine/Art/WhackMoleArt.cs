@@ -43,7 +43,8 @@ public sealed class WhackMoleArt
         const int w = 960, h = 540;
         var p = new Painter(w, h);
         p.Rect(Vector2.Zero, new(w, 200), Paint.Linear(Vector2.Zero, new(0, 200), Palette.Darker(Sky, 0.05f), Palette.Lighter(Sky, 0.5f)));
-        foreach (var (x, y, s) in new[] { (140f, 60f, 1f), (520f, 40f, 0.8f), (800f, 80f, 1.1f) })
+        // The clouds keep out of the middle band, where the window's see-through score bar runs across the sky.
+        foreach (var (x, y, s) in new[] { (140f, 60f, 1f), (690f, 96f, 0.8f), (800f, 80f, 1.1f) })
         {
             var cloud = Shape.Circle(new(x, y), 24 * s).Union(Shape.Circle(new(x - 28 * s, y + 8 * s), 17 * s)).Union(Shape.Circle(new(x + 30 * s, y + 6 * s), 19 * s));
             p.Fill(cloud, Color.White.WithAlpha(0.9f));

@@ -16,7 +16,8 @@ internal static partial class ScreenCatalogue
         Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityMainUI>("Halloween map → its event button", nameof(PopupPanelManager.ShowHalloweenActivityMainUI), () => Popups.ShowHalloweenActivityMainUI())),
         Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityIntroUI>("Halloween map → its help", nameof(PopupPanelManager.ShowHalloweenActivityIntroUI), () => Popups.ShowHalloweenActivityIntroUI())),
         Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityStatusUI>("Halloween map → its pumpkin box", nameof(PopupPanelManager.ShowHalloweenActivityStatusUI), () => Popups.ShowHalloweenActivityStatusUI())),
-        Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityBuyEnergyUI>("Halloween map → no candy left: buy candies", nameof(PopupPanelManager.ShowHalloweenActivityBuyEnergyUI), () => Popups.ShowHalloweenActivityBuyEnergyUI())),
+        Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityBuyEnergyUI>("Halloween map → no candy left: buy candies", nameof(PopupPanelManager.ShowHalloweenActivityBuyEnergyUI), () => Popups.ShowHalloweenActivityBuyEnergyUI())
+            with { Prepare = RunOutOfEnergy(ActivityType.Halloween_Event_A), Restore = RefillEnergy(ActivityType.Halloween_Event_A) }),
         Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityPreIntroUI>("opens by itself on arrival before the Halloween event", nameof(PopupPanelManager.ShowHalloweenActivityPreIntroUI), () => Popups.ShowHalloweenActivityPreIntroUI())),
         Place(GalleryPlace.HalloweenMap, Popup<LevelStartHalloween>("Halloween map → a level", "", () => Popups.ShowStartBox(HalloweenLevel, PopupPanelWayType.Normal, ShowStartBoxReason.fromHalloweenActivity, null))),
         Place(GalleryPlace.BeachMap, new ScreenEntry(nameof(BeachActivityMapUI), typeof(BeachActivityMapUI), ScreenKind.Overlay, default,
@@ -24,7 +25,8 @@ internal static partial class ScreenCatalogue
         Place(GalleryPlace.BeachMap, Popup<BeachActivityMainUI>("beach map → its event button", nameof(PopupPanelManager.ShowBeachActivityMainUI), () => Popups.ShowBeachActivityMainUI())),
         // The castle strikes for 1.2 s, then "Tap to continue" fades in: shot once it reads.
         Place(GalleryPlace.BeachMap, Popup<BeachActivityIntroUI>("beach map → its help", nameof(PopupPanelManager.ShowBeachActivityIntroUI), () => Popups.ShowBeachActivityIntroUI()) with { Settle = 100 }),
-        Place(GalleryPlace.BeachMap, Popup<BeachActivityBuyEnergyUI>("beach map → no shovel left: buy shovels", nameof(PopupPanelManager.ShowBeachActivityBuyEnergyUI), () => Popups.ShowBeachActivityBuyEnergyUI())),
+        Place(GalleryPlace.BeachMap, Popup<BeachActivityBuyEnergyUI>("beach map → no shovel left: buy shovels", nameof(PopupPanelManager.ShowBeachActivityBuyEnergyUI), () => Popups.ShowBeachActivityBuyEnergyUI())
+            with { Prepare = RunOutOfEnergy(ActivityType.BranchLevelEvent), Restore = RefillEnergy(ActivityType.BranchLevelEvent) }),
         Place(GalleryPlace.BeachMap, Popup<BeachActivityTimeUp>("beach map → the party has ended", nameof(PopupPanelManager.ShowBeachActivityTimeUpUI), () => Popups.ShowBeachActivityTimeUpUI())),
         Place(GalleryPlace.BeachMap, Popup<BeachActivityLevelStart>("beach map → the sandcastle: a level", "", () => Popups.ShowStartBox(BeachLevel, PopupPanelWayType.Normal, ShowStartBoxReason.fromBeachActivity, null))),
         Place(GalleryPlace.Map, new ScreenEntry(nameof(TimeLimitedDecorActivityMultiHouseUI), typeof(TimeLimitedDecorActivityMultiHouseUI), ScreenKind.Overlay, default,
@@ -57,6 +59,28 @@ internal static partial class ScreenCatalogue
     {
         var controller = ActivityManager.Instance?.GetController<TimeLimitedDecorActivityController>(ActivityType.TimeLimitedDecor);
         GameManager.Instance?.User?.GetDataModel<TimeLimitedDecorHouseUserDataModel>()?.GotHouseKey(controller?.GetDefaultHouseInfo());
+    }
+
+    /// <summary>The map event's last unit spent just now, as a lost level leaves it: its refill clock starts.</summary>
+    static Action RunOutOfEnergy(ActivityType type) => () =>
+    {
+        if (EnergyModel(type, out var controller) is not { } model) return;
+        model.energyLeft = 0;
+        model.energyRecoverStartTime = controller!.GetUserModel().lastRefreshTime;
+    };
+
+    /// <summary>The map event's energy full again, its refill clock stopped.</summary>
+    static Action RefillEnergy(ActivityType type) => () =>
+    {
+        if (EnergyModel(type, out _) is not { } model) return;
+        model.energyLeft = MapEventActivityController.MAX_ENERGY_COUNT;
+        model.energyRecoverStartTime = 0;
+    };
+
+    static IMapEventEnergyModel? EnergyModel(ActivityType type, out MapEventActivityController? controller)
+    {
+        controller = ActivityManager.Instance?.GetController<MapEventActivityController>(type);
+        return controller?.GetUserModel() as IMapEventEnergyModel;
     }
 
     /// <summary>The house's first piece of furniture in its table (not the clean-up, not a look to choose).</summary>

@@ -41,16 +41,17 @@ def condition_layout(name, rows):
             node("checkmark", (64, 64), (-310, 0), [image(None, "UI/Icon/Check")], active=False),
             node("text", (600, 96), (40, 0), [text("", 34, "#5a3a1a", "MiddleLeft")]),
         ]))
-    return node(name, (760, rows * height), (0, -40), [], children, active=False)
+    return node(name, (760, rows * height), (0, -65), [], children, active=False)
 
 
 def pre_open_popup():
-    frame = node("Frame", (900, 640), (0, 0), [image(None, "UI/Frame/Default", (40, 40, 40, 40))], [
-        node("Header", (900, 110), (0, 265), [image(None, "UI/Button/Blue", (46, 40, 46, 40))]),
-        node("textTitle", (700, 110), (0, 265), [text("ui.preOpenEvent_title", 48, "#ffffff"), lang("PreOpenEvent_Pop_Title"), lang("ui.preOpenEvent_title")]),
-        node("btnClose", (80, 80), (390, 265), [image(None, "UI/Badge"), {"type": "Platform.UI.Widgets.Button"}], [
+    # Tall enough for three rows under the tip; fewer rows stand centred in the same field.
+    frame = node("Frame", (900, 580), (0, 0), [image(None, "UI/Frame/Default", (40, 40, 40, 40))], [
+        node("Header", (900, 110), (0, 235), [image(None, "UI/Button/Blue", (46, 40, 46, 40))]),
+        node("textTitle", (700, 110), (0, 235), [text("ui.preOpenEvent_title", 48, "#ffffff"), lang("PreOpenEvent_Pop_Title"), lang("ui.preOpenEvent_title")]),
+        node("btnClose", (80, 80), (390, 235), [image(None, "UI/Badge"), {"type": "Platform.UI.Widgets.Button"}], [
             node("title", (80, 80), (0, 0), [text("X", 40, "#ffffff")])]),
-        node("textTip", (800, 60), (0, 175), [text("ui.preOpenEvent_conditions", 34), lang("PreOpenEvent_Pop_Tip"), lang("ui.preOpenEvent_conditions")]),
+        node("textTip", (800, 60), (0, 145), [text("ui.preOpenEvent_conditions", 34), lang("PreOpenEvent_Pop_Tip"), lang("ui.preOpenEvent_conditions")]),
         condition_layout("oneCondition", 1),
         condition_layout("twoCondition", 2),
         condition_layout("threeCondition", 3),

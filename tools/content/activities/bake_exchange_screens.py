@@ -118,12 +118,12 @@ def exchange(sizes):
         ui.node("timeLabel", (420, 60), (0, 285), [ui.label("", 32, "#6d4c41")]),
         ui.node("cakes", (1500, 600), (0, 0), children=places),
         ui.node("awards", (1500, 600), (0, 0), children=awards),
-        ui.node("rewardCountLabel", (600, 60), (-380, -365), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
-        # "Level" over the number of the level the map's play button starts.
-        ui.button("normalLevelBtn", (330, 110), (200, -350), "UI/Button/Green", [
+        ui.node("rewardCountLabel", (480, 60), (-440, -365), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
+        # "Level" over the number of the level the map's play button starts, centred under the cakes.
+        ui.button("normalLevelBtn", (330, 110), (0, -350), "UI/Button/Green", [
             ui.node("levelCaption", (300, 40), (0, 24), [ui.label("hud.level", 28, CAPTION_ON_GREEN), ui.lang("hud.level")]),
             ui.node("normalLevelBtnLabel", (300, 56), (0, -14), [ui.label("", 44)])]),
-        ui.button("bonusLevelBtn", (330, 110), (200, -350), "UI/Button/Purple", [ui.node("bonusLevelBtnLabel", (300, 70), (0, 0), [ui.label(BONUS, 40), ui.lang(BONUS)])], active=False),
+        ui.button("bonusLevelBtn", (330, 110), (0, -350), "UI/Button/Purple", [ui.node("bonusLevelBtnLabel", (300, 70), (0, 0), [ui.label(BONUS, 40), ui.lang(BONUS)])], active=False),
         ui.node("btnInfo", (90, 90), (-660, 375), [ui.image("UI/Icon/Info"), ui.BUTTON]),
         ui.node("btnClose", (80, 80), (690, 375), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
     ])

@@ -322,25 +322,34 @@ def popup(name, component, title_key, title, body, size=(900, 620), close=True):
     return root
 
 
-def slots(data, prefix, first):
-    return [spine(prefix + str(i + first), data, (110, 110), (-150 + 150 * i, 40), "still_1") for i in range(3)]
+def slots(data, prefix, first, y=40, anim="still_1"):
+    return [spine(prefix + str(i + first), data, (110, 110), (-150 + 150 * i, y), anim) for i in range(3)]
 
 
 # ---- popups ----
 
+def condition_row(name, check, y):
+    """A start condition on its plate: the condition's text, and the check mark at its left end (hidden while shown)."""
+    return node(name, (720, 96), (0, y), [image("UI/Bubble", None, (44, 44, 44, 44))], [
+        node(check, (60, 60), (-310, 0), [image("UI/Icon/Check")]),
+        label("text", (600, 90), (0, 0), "", 32)])
+
+
 def buy_energy(name, component, kind, data, event):
+    # Top down: the wait and its time, the slots, then the buy button (out of energy) or the count's line (with energy).
     out_layout = node("outOfEnergy", (800, 300), (0, 20), [], [
-        label("hint", (760, 60), (0, 110), "Next %s in" % kind, 36, key=event + "_NextIn"),
-        label("timeLabel", (400, 70), (0, 50), "00:00", 44),
-        button("btnBuy", (320, 100), (0, -90), "", children=[
+        label("hint", (760, 60), (0, 140), "Next %s in" % kind, 36, key=event + "_NextIn"),
+        label("timeLabel", (400, 60), (0, 80), "00:00", 44),
+        button("btnBuy", (320, 100), (0, -125), "", children=[
             node("coin", (48, 48), (-90, 0), [image("UI/Icon/Gold")]),
             label("priceLabel", (160, 80), (30, 0), "0", 40, "#ffffff")]),
     ])
-    has_layout = node("hasEnergy", (800, 300), (0, 20), [], [label("hint", (760, 60), (0, -100), "You have %ss" % kind, 36, key=event + "_Have")])
-    body = [*slots(data, "energy", 1), out_layout, has_layout,
+    has_layout = node("hasEnergy", (800, 300), (0, 20), [], [label("hint", (760, 60), (0, -110), "You have %ss" % kind, 36, key=event + "_Have")])
+    # The slots start empty: a popup that fills them only when energy is left shows them empty when none is.
+    body = [*slots(data, "energy", 1, 5, "still_0"), out_layout, has_layout,
             # The way home stands under the body, in the middle like it, whether or not the buy button shows.
             button("btnHome", (240, 90), (0, -240), "Home", "UI/Button/Blue", key=event + "_Home"),
-            node("flyProp", (60, 60), (0, 40), [{"type": "QDRuna.Level.FlyProp"}])]
+            node("flyProp", (60, 60), (0, 5), [{"type": "QDRuna.Level.FlyProp"}])]
     if component.endswith("BeachActivityBuyEnergyUI"):
         body += [spine("leafLeft", "Leaf", (140, 210), (-520, -205), "in"), spine("leafRight", "Leaf", (140, 210), (520, -205), "in")]
     return popup(name, component, event + "_BuyTitle", "More %ss" % kind, body)
@@ -533,9 +542,10 @@ def write_popups():
            spine("decoL", "Leaf", (140, 210), (-520, -245), "in"), spine("decoR", "Leaf", (140, 210), (520, -245), "in")]))
     write(os.path.join(h, "HalloweenAwardBox.json"), status_box())
     write(os.path.join(h, "HalloweenPreEventInfoPopup.json"), popup("HalloweenPreEventInfoPopup", A + "HalloweenActivityPreIntroUI", "Halloween_PreTitle", "Halloween is coming",
-          [node("banner", (600, 262), (0, 70), [image(HALLOWEEN_ART + "Banner")]),
-           label("line", (780, 120), (0, -165), "Reach the level and finish the task to join.", 34, key="Halloween_PreLine"),
-           node("levelCheckMark", (60, 60), (-330, -165), [image("UI/Icon/Check")]), node("taskCheckMark", (60, 60), (330, -165), [image("UI/Icon/Check")])], (900, 640)))
+          [node("banner", (600, 262), (0, 50), [image(HALLOWEEN_ART + "Banner")]),
+           # The popup fills the rows the event's configuration names; the general line stands alone when it names none.
+           label("line", (780, 120), (0, -150), "Reach the level and finish the task to join.", 34, key="Halloween_PreLine"),
+           condition_row("levelRow", "levelCheckMark", -140), condition_row("taskRow", "taskCheckMark", -242)], (900, 600)))
     write(os.path.join(b, "BeachParty_TimeUp.json"), popup("BeachParty_TimeUp", A + "BeachActivityTimeUp", "BeachParty_TimeUpTitle", "The party is over",
           [node("banner", (600, 262), (0, 95), [image(BEACH_ART + "Banner")]),
            label("line", (760, 90), (0, -95), "The beach party has ended. See you next time!", 34, key="BeachParty_TimeUpLine"),

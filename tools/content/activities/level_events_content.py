@@ -179,7 +179,9 @@ POT_SIZE = (130, 150)
 
 
 def pot_xy(g, j):
-    return [420 + (g - 1) * 230, 300 + (j - 1) * 165]
+    """A group's pots stand in its column, a shorter flower's centred on the tallest's so that no gap opens below it."""
+    lift = (max(STAGES) - STAGES[g - 1]) * 165 // 2
+    return [420 + (g - 1) * 230, 300 + lift + (j - 1) * 165]
 
 
 def stage_label(g, j):

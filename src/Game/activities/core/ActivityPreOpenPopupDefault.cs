@@ -129,7 +129,8 @@ public class ActivityPreOpenPopupDefault : PopupPanel
         if (row < checkmarks.Length) checkmarks[row].SetActive(passed);
     }
 
-    static string TaskNames(string[] tasks) =>
+    /// <summary>The localised names of the listed home tasks, joined by ",".</summary>
+    public static string TaskNames(string[] tasks) =>
         string.Join(",", tasks.Where(id => id.Length > 0).Select(id => LangConfig.Current.GetLangByKey(string.Format(CultureInfo.InvariantCulture, TaskNameKey, id))));
 
     /// <summary>The open time in the device's local time: day and month with two digits, the year, hour and minute with two digits.</summary>
