@@ -130,6 +130,8 @@ internal static class GalleryExceptions
             "the star gift comes out of the task window's gift button as the window opens, and says it rewards the stars spent on the house"),
         ("GiftWindow2 tour", "pays Gold 150, PropSpoon x1, which the screen before it (ParrotSeasonPushWindow) does not show",
             "the star gift comes out of the task window's gift button as the window opens, and says it rewards the stars spent on the house"),
+        ("TutorWindow", "Window/GuidePanel/hightCellsMask: a hard seam runs down it from top to bottom at x 36, 45, 453, 464: one tile laid side by side, not one picture",
+            "the first swap's see-through shade over the board is one picture: the lines seen through it are the moves panel's rim and the board's cell columns"),
         ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 972, 220 × 78)",
             "the guide's Skip stands on the shade around the hole it opens over the wheel's Spin, drawn and pressed above it"),
         ("TutorWindow tour", "Window/GuidePanel/holeShade/GGraph: overlaps Window/GuidePanel/btnContinue (1680, 950, 220 × 22)",
