@@ -84,7 +84,7 @@ def write(path, data):
 
 def effects():
     """The light behind a chosen background and the plain light around a chosen avatar."""
-    write_effect("Effects/Particle/common/changeBack_BgLight", glow("#fff3b0a0", 3.0, 1.2, loop=True))
+    write_effect("Effects/Particle/common/changeBack_BgLight", glow("#fff3b0a0", 2.1, 1.2, loop=True))
     write_effect("Effects/Particle/txz/txz_head_NotPurchased", glow("#b3e5fcb0", 1.6, 0.9, loop=True))
 
 
