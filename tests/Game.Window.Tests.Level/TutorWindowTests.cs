@@ -164,6 +164,7 @@ public class TutorWindowTests
     {
         public readonly List<(string name, RectangleF highlight, RectangleF target)> highlights = [];
         public RectangleF dialog;
+        public float cellHeight;
         public bool seen;
     }
 
@@ -244,6 +245,7 @@ public class TutorWindowTests
             bool covered = window.boardMask!.Children.Any(cover => cover.Visible && OnStage(cover).IntersectsWith(open));
             swap.highlights.Add(("taught cells", covered ? RectangleF.Empty : cells, cells));
             swap.dialog = OnStage(window.guideDialog!);
+            swap.cellHeight = CellOnStage(controller, 0, 0).Height;
             swap.seen = true;
         }
 
@@ -337,6 +339,10 @@ public class TutorWindowTests
         foreach (var step in new[] { probe.swap, probe.goals })
             foreach (var (name, _, target) in step.highlights)
                 Assert.False(step.dialog.IntersectsWith(target), $"the text {step.dialog} over the {name} {target}");
+        // The swap's text leaves at least a row of the board between itself and the pieces it names.
+        var (_, _, taught) = probe.swap.highlights[0];
+        var clearance = RectangleF.Inflate(taught, 0, probe.swap.cellHeight);
+        Assert.False(probe.swap.dialog.IntersectsWith(clearance), $"the text {probe.swap.dialog} within a row of the taught cells {taught}");
     }
 
     /// <summary>

@@ -33,9 +33,10 @@ def mix(a, b, t):
     return tuple(int(a[i] + (b[i] - a[i]) * t) for i in range(3))
 
 
-def garden(u, v):
-    # The sun rises over the top of the level's board, in the sky no part of the HUD covers.
-    if (u - 0.5) ** 2 + ((v - 0.05) * 0.5625) ** 2 < 0.0022:
+def garden(u, v, sun=0.05, aspect=0.5625):
+    # The sun rises over the top of the level's board, in the sky no part of the HUD covers; <aspect> (the picture's
+    # height over its width) keeps it round.
+    if (u - 0.5) ** 2 + ((v - sun) * aspect) ** 2 < 0.0022:
         return (255, 236, 150)
     hill = 0.62 + 0.05 * math.sin(u * 9.0)
     if v > hill:
@@ -70,6 +71,11 @@ def bedroom(u, v):
 SCENES = [garden, beach, bedroom]
 
 
+def looks(aspect):
+    """The scenes as the chooser's pictures of that shape show them: the garden's sun whole, below the frame's top."""
+    return [lambda u, v: garden(u, v, sun=0.13, aspect=aspect), beach, bedroom]
+
+
 def framed(scene, border, dim):
     def pixel(u, v):
         edge = min(u, v, 1 - u, 1 - v)
@@ -84,11 +90,11 @@ def framed(scene, border, dim):
 
 
 def main():
-    for i, scene in enumerate(SCENES):
+    for i, (scene, card, big) in enumerate(zip(SCENES, looks(240 / 180), looks(270 / 480))):
         png("Level/Bg/LevelBg%d" % i, 1920, 1080, lambda u, v, s=scene: (*s(u, v), 255))
-        png("FGUI/UIBgImage/SelectZoom/%d" % i, 180, 240, framed(scene, (255, 214, 79), False))
-        png("FGUI/UIBgImage/UnselectZoom/%d" % i, 180, 240, framed(scene, (140, 120, 100), True))
-        png("FGUI/UIBgImage/Big/%d" % i, 480, 270, framed(scene, (255, 244, 214), False))
+        png("FGUI/UIBgImage/SelectZoom/%d" % i, 180, 240, framed(card, (255, 214, 79), False))
+        png("FGUI/UIBgImage/UnselectZoom/%d" % i, 180, 240, framed(card, (140, 120, 100), True))
+        png("FGUI/UIBgImage/Big/%d" % i, 480, 270, framed(big, (255, 244, 214), False))
 
 
 if __name__ == "__main__":

@@ -59,13 +59,20 @@ def slide(name, size, position, distance, children, sprite=None):
     return node(name, size, position, comps, children)
 
 
+# Four goal icons side by side fill the goals' box; the tags and the running events take the room beside it.
+GOAL_SPACING = 130
+GOALS_WIDTH = 560
+SIDE_X = 406
+SIDE_PLATE = "#000000b3"
+
+
 def goal_icons():
     icon = read("Templates/Level/Require/RequireIcon.json")
     icons = []
     for i in range(4):
         copy_ = copy.deepcopy(icon)
         copy_["name"] = "goal%d" % i
-        copy_["anchoredPosition"] = [(i - 1.5) * 150, -10]
+        copy_["anchoredPosition"] = [(i - 1.5) * GOAL_SPACING, -10]
         # The goal's amount stands centred on its badge, up to three figures; the icon shows it once set up.
         for child in copy_.get("children", []):
             if child["name"] in ("numBg", "geshu"):
@@ -117,33 +124,36 @@ def tag_bar():
     """The tags beside the start: the win streak and the level chest, or the packs of a retry, in two slots. A pack's
     tag names the pack over its price."""
     def tag(name, item, sprite, event="Undefined"):
-        # A pack's two lines share the plate's inner area right of the icon, inside its rim.
+        # An event's tag reads beside its icon; a pack's name spans the plate's top and its price stands beside the
+        # icon below, inside the rim.
         if item == "None":
             texts = [node("label", (136, 70), (26, 0), [label("", 26)])]
+            icon = node("img", (44, 44), (-80, 0), [image(sprite)])
         else:
-            texts = [node("name", (130, 26), (16, 12), [label("", 20, "#ffe9a8", ResizeTextForBestFit=True, ResizeTextMinSize=12, ResizeTextMaxSize=20)]),
-                     node("label", (130, 28), (16, -12), [label("", 25, ResizeTextForBestFit=True, ResizeTextMinSize=18, ResizeTextMaxSize=25)])]
-        return node(name, (210, 84), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True),
+            texts = [node("name", (146, 28), (0, 17), [label("", 24, "#ffe9a8", ResizeTextForBestFit=True, ResizeTextMinSize=21, ResizeTextMaxSize=24)]),
+                     node("label", (120, 30), (22, -16), [label("", 26, ResizeTextForBestFit=True, ResizeTextMinSize=20, ResizeTextMaxSize=26)])]
+            icon = node("img", (36, 36), (-62, -16), [image(sprite)])
+        return node(name, (216, 84), (0, 0), [image("UI/Frame/Dark", SIDE_PLATE, sliced=True),
                                              {"type": "QDRuna.Level.TagShow", "fields": {"itemID": item, "activityType": event}}],
-                    [*texts, node("img", (44, 44), (-78, 0), [image(sprite)])], active=False)
+                    [*texts, icon], active=False)
     holder = node("tags", (10, 10), (0, 0), children=[
         tag("streakTag", "None", "UI/Icon/Trophy", "RiDoKitchenStreak"), tag("chestTag", "None", "UI/Icon/Gift", "PassLevelChest"),
         tag("cardTag", "LivesDealPack", "UI/Icon/Life"), tag("buttonTag", "SeniorPack", "UI/Icon/Gift")], active=False)
     # Right of the goals, inside the frame: the two slots one above the other.
-    return node("tagBar", (220, 170), (425, GOALS_Y), [{"type": "QDRuna.Level.TagControl"}], [
-        node("bg", (220, 170), (0, 0), [image("UI/Frame/Dark", "#00000080", sliced=True)], active=False),
+    return node("tagBar", (216, 170), (SIDE_X, GOALS_Y), [{"type": "QDRuna.Level.TagControl"}], [
+        node("bg", (216, 170), (0, 0), [image("UI/Frame/Dark", "#00000080", sliced=True)], active=False),
         holder,
-        node("item1", (210, 84), (0, 43), active=False),
-        node("item2", (210, 84), (0, -43), active=False)])
+        node("item1", (216, 84), (0, 43), active=False),
+        node("item2", (216, 84), (0, -43), active=False)])
 
 
 def activity_row():
     def entry(name, kind, sprite):
-        return node(name, (200, 60), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True),
+        return node(name, (200, 60), (0, 0), [image("UI/Frame/Dark", SIDE_PLATE, sliced=True),
                                              {"type": "QDRuna.Level.LevelStartActivityEntry", "fields": {"activityType": kind}}],
                     [node("icon", (50, 50), (-70, 0), [image(sprite)]), node("time", (140, 50), (25, 0), [label("", 24)])])
     # Left of the goals, inside the frame: the running events one above the other.
-    return node("activityContent", (200, 150), (-430, GOALS_Y), [{"type": "QDRuna.Level.LevelstartActivityContent"}], [
+    return node("activityContent", (200, 150), (-SIDE_X, GOALS_Y), [{"type": "QDRuna.Level.LevelstartActivityContent"}], [
         node("content", (200, 150), (0, 0), children=[
             node("label0", (200, 60), (0, 38), children=[entry("kitchenStreak", "RiDoKitchenStreak", "UI/Icon/Trophy")]),
             node("label1", (200, 60), (0, -38), children=[entry("levelChest", "PassLevelChest", "UI/Icon/Gift")])])])
@@ -161,7 +171,7 @@ def level_start(name, component, tint, hard_tint, event_rows=True):
         text("bonusLevelTitle", (700, 110), (0, 330), "ui.bonus_level", 54, active=False),
     ]
     # The label keeps clear of the header above it and of the goals' box below it.
-    goals = node("goals", (640, 160), (0, GOALS_Y - GOALS_PANEL_Y), [image("UI/Frame/Dark", "#00000030", sliced=True)], goal_icons())
+    goals = node("goals", (GOALS_WIDTH, 160), (0, GOALS_Y - GOALS_PANEL_Y), [image("UI/Frame/Dark", "#00000030", sliced=True)], goal_icons())
     panels = node("Panels", (1100, 780), (0, 0), children=[
         slide("GoalsPanel", (700, 240), (0, GOALS_PANEL_Y), 80, [text("goalsLabel", (600, 50), (0, 101), "ui.goals", 34, "#5a3a1a"), goals]),
         slide("PropsPanel", (800, 300), (0, -105), -80, [

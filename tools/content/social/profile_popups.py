@@ -60,14 +60,19 @@ def avatar_popup():
         pictures = json.load(f)["components"][0]["fields"]["headImages"]
     frame = box["children"][0]
     columns, cell = 8, 104
+    rows = (len(pictures) + columns - 1) // columns
     buttons = []
     for i, picture in enumerate(pictures):
         x = (i % columns - (columns - 1) / 2) * cell
-        y = -(i // columns) * cell
+        y = -(i // columns - (rows - 1) / 2) * cell
         buttons.append(rect("avatar%d" % i, (92, 92), (x, y), [
             image(picture)]))
-    rows = (len(pictures) + columns - 1) // columns
-    avatars = rect("_avatars", (columns * cell, rows * cell), (0, 40), children=buttons)
+    # A pick applies at once: the frame holds its header and the avatars' rows with an even margin between the
+    # header's drawn edge (101 of its 110) and the frame's rim (15).
+    header, rim, margin = 101, 15, 60
+    height = header + rim + 2 * margin + rows * cell
+    frame["sizeDelta"] = [frame["sizeDelta"][0], height]
+    avatars = rect("_avatars", (columns * cell, rows * cell), (0, -(header - rim) / 2), children=buttons)
     marker = rect("_selectedIndicator", (40, 40), (0, 0), [image("UI/Icon/Check")])
     replace_children(frame, {"_avatars", "_selectedIndicator"}, [avatars, marker])
     title = next(c for c in frame["children"] if c.get("name") == "textTitle")
@@ -84,7 +89,7 @@ def write(path, data):
 
 def effects():
     """The light behind a chosen background and the plain light around a chosen avatar."""
-    write_effect("Effects/Particle/common/changeBack_BgLight", glow("#fff3b0a0", 3.0, 1.2, loop=True))
+    write_effect("Effects/Particle/common/changeBack_BgLight", glow("#fff3b0a0", 2.1, 1.2, loop=True))
     write_effect("Effects/Particle/txz/txz_head_NotPurchased", glow("#b3e5fcb0", 1.6, 0.9, loop=True))
 
 

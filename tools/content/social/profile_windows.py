@@ -62,13 +62,14 @@ def back_components():
     look = lambda selected: {
         "size": [200, 260],
         "extension": "Label",
-        "children": [
+        # The chosen card's light shines from behind it, laid from its holder's corner at the card's middle.
+        "children": ([graph("selectEffect", [100, 130], [0, 0])] if selected else []) + [
             image("bg", "btnOrange" if selected else "frameDark", [0, 0], [200, 260]),
             loader("pic", [10, 10], [180, 240]),
             image("lockImg", "cardLock", [60, 90], [80, 80]),
             # The board's name in white, outlined so that it reads on any board's picture under it (sand, sky, grass).
             text("text", [0, 200], [200, 56], font=30, color="#ffffff", outline=2),
-        ] + ([graph("selectEffect", [0, 0], [200, 260])] if selected else []),
+        ],
     }
     return {
         "ChangeBackWindow": window("ChangeBackFrame", [410, 110], show_frame=True),

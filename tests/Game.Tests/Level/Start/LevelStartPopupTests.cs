@@ -101,17 +101,20 @@ public sealed class LevelStartPopupTests : IDisposable
     static bool Inside(Platform.Rendering.Rect a, Platform.Rendering.Rect b) => a.X >= b.X && a.Y >= b.Y && a.X + a.Width <= b.X + b.Width && a.Y + a.Height <= b.Y + b.Height;
 
     [Fact]
-    public void The_event_labels_and_tags_stand_inside_the_frame_clear_of_the_title_goals_boosters_and_play()
+    public void The_event_labels_and_tags_stand_inside_the_frame_clear_of_its_rim_the_title_goals_boosters_and_play()
     {
         var popup = Open();
         Transform Part(string path) => TransformUtil.FindSubChild(popup.Transform, path)!;
-        var frame = WorldRect(Part("Frame"));
+        // Inside the frame's wooden rim (18 of its 1100 units) with a gap beside it.
+        var outer = WorldRect(Part("Frame"));
+        float rim = 24 * outer.Width / 1100;
+        var frame = new Platform.Rendering.Rect(outer.X + rim, outer.Y + rim, outer.Width - 2 * rim, outer.Height - 2 * rim);
         var others = new[] { "Header", "goals", "prop0", "prop1", "prop2", "buttonPlay" }.Select(name => (name, rect: WorldRect(Part(name)))).ToList();
         var faults = new List<string>();
         foreach (var slot in new[] { "label0", "label1", "item1", "item2" })
         {
             var rect = WorldRect(Part(slot));
-            if (!Inside(rect, frame)) faults.Add(slot + " leaves the frame");
+            if (!Inside(rect, frame)) faults.Add(slot + " reaches the frame's rim");
             faults.AddRange(others.Where(o => Overlap(rect, o.rect)).Select(o => $"{slot} covers {o.name}"));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
