@@ -585,7 +585,7 @@ def christmas_congratulation():
     """The congratulation popup of a level the Christmas event counts: the default one in the Christmas dress."""
     with open(os.path.join(shared.ROOT, "Templates/UIPopup/congratulation.json"), encoding="utf-8") as f:
         popup = json.load(f)
-    dressing.variant(popup, "ChristmasLogincongratulation", dressing.dress, os.path.join(shared.ROOT, XMAS + "ChristmasLogincongratulation.json"))
+    dressing.variant(popup, "ChristmasLogincongratulation", lambda frame: dressing.dress(frame, right_gift_x=-70), os.path.join(shared.ROOT, XMAS + "ChristmasLogincongratulation.json"))
 
 
 def cutscenes():

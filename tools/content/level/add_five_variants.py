@@ -38,14 +38,16 @@ def picture(name, sprite, anchor, xy, size, colour, sliced=False):
 BATS = [(-350, -80, 24), (-262, -84, 22), (262, -84, 22), (350, -80, 24)]
 
 
-def dress(frame):
+def dress(frame, right_gift_x=-150):
+    """The Christmas dress; the right gift stands further in where the header's right end holds a close button (the
+    add-five popup), a popup without one mirrors the left gift (right_gift_x=-70)."""
     frame["components"][0]["fields"]["Color"] = "#f4fbff"
     for child in frame["children"]:
         if child["name"] == "Header":
             child["components"][0]["fields"]["Sprite"] = "UI/Button/Red"
     flakes = [picture("snow%d" % i, "UI/Icon/Snowball", (0.5, 1), (x, y), (s, s), "#ffffffff") for i, (x, y, s) in enumerate(FLAKES)]
     holly = [picture("hollyLeft", "UI/Icon/Gift", (0, 1), (70, -50), (80, 80), "#ffffffff"),
-             picture("hollyRight", "UI/Icon/Gift", (1, 1), (-150, -50), (80, 80), "#ffffffff")]
+             picture("hollyRight", "UI/Icon/Gift", (1, 1), (right_gift_x, -50), (80, 80), "#ffffffff")]
     snow_bank = picture("snowBank", "UI/Frame/Header", (0.5, 0), (0, 22), (860, 44), "#ffffffee", sliced=True)
     # Decorations go first, under the title, the close button and the parts built at run time.
     frame["children"] = [snow_bank] + frame["children"][:1] + flakes + holly + frame["children"][1:]
@@ -61,7 +63,8 @@ def dress_halloween(frame):
     # The candies sit on the ribbon's ends, inside the frame's top edge.
     candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -48), (90, 90), "#ff8f00"),
                picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -48), (90, 90), "#8e24aa")]
-    row = [picture("candyRow%d" % i, "UI/Icon/Candy", (0.5, 0), (x, 26), (44, 44), colour)
+    # The row rides the wooden rim along the bottom edge, inside the frame's outline.
+    row = [picture("candyRow%d" % i, "UI/Icon/Candy", (0.5, 0), (x, 18), (30, 30), colour)
            for i, (x, colour) in enumerate(zip(range(-360, 361, 120), ["#ff8f00", "#8e24aa"] * 4))]
     # Decorations go first, under the title, the close button and the parts built at run time.
     frame["children"] = row + frame["children"][:1] + [moon] + bats + candies + frame["children"][1:]

@@ -60,7 +60,7 @@ def buy_button():
         image("picGold", "gold", [414, 41], [48, 48]),
         text("textNum", [464, 35], [76, 60], "900", 40, "#ffffff", align="left", fit="shrink", stroke=2, strokeColor="#1e5631"),
         text("continueText", [370, 35], [176, 60], "", 36, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
-        text("textMoves", [132, 35], [272, 60], "", 38, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
+        text("textMoves", [140, 35], [252, 60], "", 38, "#ffffff", fit="shrink", stroke=2, strokeColor="#1e5631", visible=False),
         graph("lightEffect", [72, 65]),
         graph("lightEffect2", [257, 65]),
         graph("strokeEffect", [BUY_WIDTH // 2, 65]),
@@ -232,7 +232,7 @@ def package():
             "MoveOverPlusMoves": {"size": [120, 100], "extension": "Label", "children": [
                 image("pic1", "moves", [10, 0], [100, 100]),
                 image("pic2", "moves", [10, 0], [100, 100], color="#fff59d", visible=False),
-                text("plusFive", [0, 58], [120, 44], "+5", 34, "#ffffff", stroke=2, strokeColor="#1e5631"),
+                text("plusFive", [0, 52], [120, 36], "+5", 28, "#ffffff", stroke=2, strokeColor="#1e5631"),
             ]},
             "MoveOverBooster": {"size": [90, 90], "extension": "Label", "children": [
                 loader("picItem", [0, 0], [90, 90], "ui://LevelEnd/square")]},
