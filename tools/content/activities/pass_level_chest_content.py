@@ -75,7 +75,7 @@ def window():
         node("passLevelProgress", (TRACK_TO - TRACK_FROM, 28), (0, 0),
              [image("UI/White", "#FFC94DFF", raycast=False, FillAmount=0, Type="Filled", FillMethod="Horizontal")])])
     # The frame holds the header, the line and the clock over the track and its chests, closing below their counts;
-    # the first visit's tip hangs under the frame.
+    # the first visit's tip is a band joined under the frame, its top over the frame's lower rim.
     frame = node("Frame", (900, 450), (0, 0), [image("UI/Frame/Default", sliced=True)], [
         node("Header", (900, 110), (0, 170), [image("UI/Button/Red", sliced=True, raycast=False)]),
         node("textTitle", (720, 110), (0, 170), [text("ui.passLevelChestWindow_title", 48, "#ffffff"), lang("ui.passLevelChestWindow_title")]),
@@ -86,8 +86,8 @@ def window():
         node("startPosTF", (10, 10), (TRACK_FROM, TRACK_Y)),
         node("endPosTF", (10, 10), (TRACK_TO, TRACK_Y)),
         node("chestBoxs", (900, 300), (0, 0), children=[chest(i) for i in range(len(CHESTS))]),
-        node("tutorialDialog", (820, 96), (0, -285), [image("UI/Frame/Dialog", sliced=True, raycast=False)], [
-            node("tip", (760, 56), (0, -8), [text("passLevelChest.tutorial", 28, ResizeTextForBestFit=True, ResizeTextMinSize=18, ResizeTextMaxSize=28),
+        node("tutorialDialog", (840, 110), (0, -262), [image("UI/Frame/Dialog", sliced=True, raycast=False)], [
+            node("tip", (780, 56), (0, -20), [text("passLevelChest.tutorial", 32, ResizeTextForBestFit=True, ResizeTextMinSize=24, ResizeTextMaxSize=32),
                                              lang("passLevelChest.tutorial")])], active=False),
         node("btnClose", (80, 80), (390, 170), [image("UI/Badge"), button()], [
             node("title", (80, 80), (0, 0), [text("X", 40, "#ffffff")])]),

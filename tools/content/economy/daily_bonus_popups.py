@@ -59,7 +59,7 @@ def day_box(i):
         picture("checkMark", (56, 56), (40, -36), "UI/Icon/Check"),
         empty("itemContent", (100, 100), (0, 0), children=[
             empty("rewardsRoot", (100, 100), (0, 0), children=[picture("rewardItem", (76, 76), (0, 0), "UI/Icon/Gold")])]),
-        keyed("textDay", (150, 40), (0, 70), "Day", 26, "ui.DailyBonus.Day"),
+        keyed("textDay", (150, 40), (0, 70), "Day", 30, "ui.DailyBonus.Day", "#3e2723"),
         text("textNum", (150, 40), (0, -68), "%d" % (i + 1), 30),
     ])
 

@@ -84,7 +84,8 @@ def level_chest_award_box():
 
 
 def pass_reward_head():
-    """The pass reward window's head tile: the player's head in the pass's golden frame, its name under the tile."""
+    """The pass reward window's head tile: the player's head in the pass's golden frame, its name under the tile, on a line wider than the tile so
+    a long name keeps the size of the other tiles' amounts."""
     return {
         "size": [260, 260],
         "opaque": False,
@@ -95,7 +96,7 @@ def pass_reward_head():
             {"type": "loader", "name": "head", "xy": [50, 20], "size": [160, 160], "fill": "scale", "align": "center", "valign": "middle"},
             {"type": "loader", "name": "goldFrame", "url": "UI/Icon/Ring", "xy": [38, 8], "size": [184, 184], "fill": "scale",
              "align": "center", "valign": "middle", "color": "#ffc107", "touchable": False},
-            {"type": "text", "name": "name2", "xy": [0, 222], "size": [260, 40], "text": "", "fontSize": 32, "color": "#ffffff", "align": "center",
+            {"type": "text", "name": "name2", "xy": [-40, 222], "size": [340, 40], "text": "", "fontSize": 32, "color": "#ffffff", "align": "center",
              "valign": "middle", "autoSize": "shrink", "singleLine": True, "stroke": 2, "strokeColor": "#4e342e"},
         ],
     }
