@@ -421,7 +421,7 @@ def beach_overlay():
     # The caption over the level ("Level 1"), each on its own line.
     play = node("btnPlay", (360, 130), (0, 200), [image("UI/Button/Green", None, (46, 40, 46, 40)), {"type": W + "Button"}],
                 [label("txt", (360, 60), (0, 24), "Play", 40, "#ffffff", "BeachParty_Play"),
-                 label("levelLabel", (360, 46), (0, -28), "Level 1", 30, "#ffffff")], (0.5, 0))
+                 label("levelLabel", (360, 46), (0, -28), "", 30, "#ffffff")], (0.5, 0))
     return {"name": "MapUIBeachParty_Normal", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": A + "BeachActivityMapUI"}],
             "children": [sliding(top), progress, sliding(play), *map(sliding, overlay_buttons("BeachParty")), award_view("progPrefab"), award_view("goldPrefab")]}
