@@ -60,7 +60,8 @@ public sealed class BeachArt
             var palm = Palm((int)(200 * s), (int)(300 * s), flip);
             p.Draw(palm, (int)(x - palm.Width / 2f), (int)(y - palm.Height * 0.97f));
         }
-        foreach (var (x, y) in new[] { (240f, 130f), (1040f, 160f), (650f, 80f) }) Boat(p, new(x, y));
+        // Kept below the map's top bar, clear of the palms' crowns and the shore.
+        foreach (var (x, y) in new[] { (300f, 248f), (1050f, 250f) }) Boat(p, new(x, y));
         return p;
     }
 

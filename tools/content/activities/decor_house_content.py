@@ -34,6 +34,8 @@ CONTENT = "content"
 TABLES = os.path.join(CONTENT, "Resources/GameConfig")
 COMMON = os.path.join(CONTENT, "Templates/Art/AbResources/Activity/TimeLimitedRoomDecor/common")
 PLAY_ICON = "Art/AbResources/Activity/TimeLimitedRoomDecor/common/TimeLimitedLvDecoIcon"
+# Inside the play button's upper right corner, clear of its label.
+PLAY_ICON_SPOT = (140, 25)
 MAP = os.path.join(CONTENT, "Templates/Art/AbResources/KelEnv/Default/house1Default/KelEnv.json")
 RUG = "House1Rug"
 
@@ -266,9 +268,9 @@ def write_popups():
 def write_overlay():
     """The house overlay and the inspiration counter of the engine-UI top bar."""
     play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="TLD_AddInspiration_Play",
-                  children=[node("deco", (70, 70), (150, 45), [image(PLAY_ICON)])])
+                  children=[node("deco", (70, 70), PLAY_ICON_SPOT, [image(PLAY_ICON)])])
     bonus = button("btnPlayBonus", (360, 130), (0, 200), "Bonus", "UI/Button/Purple", anchor=(0.5, 0), key="TLD_PlayBonus",
-                   children=[node("deco", (70, 70), (150, 45), [image(PLAY_ICON)])])
+                   children=[node("deco", (70, 70), PLAY_ICON_SPOT, [image(PLAY_ICON)])])
     bonus["active"] = False
     icon_button = lambda name, pos, anchor, icon, colour="UI/Button/Orange": button(
         name, (110, 110), pos, "", colour, anchor, children=[node("icon", (60, 60), (0, 0), [image(icon)])])

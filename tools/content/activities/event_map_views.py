@@ -418,8 +418,10 @@ def beach_overlay():
     # The castle's progress stays out of the fading panel, so that it takes its pose as soon as the HUD is made.
     progress = spine("progressSpine", "CastleProgress", (160, 160), (0, -255), "still_0")
     progress["anchorMin"] = progress["anchorMax"] = [0.5, 1]
-    play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="BeachParty_Play",
-                  children=[label("levelLabel", (100, 60), (130, 0), "1", 40, "#ffffff")])
+    # The caption over the level ("Level 1"), each on its own line.
+    play = node("btnPlay", (360, 130), (0, 200), [image("UI/Button/Green", None, (46, 40, 46, 40)), {"type": W + "Button"}],
+                [label("txt", (360, 60), (0, 24), "Play", 40, "#ffffff", "BeachParty_Play"),
+                 label("levelLabel", (360, 46), (0, -28), "", 30, "#ffffff")], (0.5, 0))
     return {"name": "MapUIBeachParty_Normal", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": A + "BeachActivityMapUI"}],
             "children": [sliding(top), progress, sliding(play), *map(sliding, overlay_buttons("BeachParty")), award_view("progPrefab"), award_view("goldPrefab")]}

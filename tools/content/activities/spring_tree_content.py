@@ -276,10 +276,10 @@ def amount_window():
             ui(name.replace("btn", "").lower() + "Disable", (110, 110), components=[image("#9e9e9e", "UI/Button/Green")],
                  children=[label_ui("sign", 60, (0, 0), sign, "#eeeeee", 100, 100)], active=False)])
     return frame_popup("SpringSale_ChangeDropBox", "QDRuna.Economy.SpringTreeChoseWaterNumUI", (900, 620), "Choose the water", [
-        ui("stock", (260, 70), (0, 170), components=[image("#ffffff", "UI/Frame/Default", **BORDER)], children=[
+        ui("stock", (260, 70), (0, 145), components=[image("#ffffff", "UI/Frame/Default", **BORDER)], children=[
             ui("stockIcon", (56, 56), (-80, 0), [image("#ffffff", WATER)]),
             label_ui("totalNum", 40, (30, 0), "0", width=140)]),
-        label_ui("desc", 32, (0, 70), "", width=780, height=90),
+        label_ui("desc", 32, (0, 58), "", width=780, height=90),
         stepper("btnMinus", (-200, -60), "-"),
         label_ui("currentNum", 64, (0, -60), "1", width=200, height=100),
         stepper("btnPlus", (200, -60), "+"),
@@ -356,7 +356,7 @@ def pack_window():
 
 def notice():
     return frame_popup("SpringSale_Preopen", "QDRuna.Economy.SpringSaleActivityPreopenUI", (860, 520), "Spring sale soon", [
-        ui("trees", (300, 160), (0, 80), [image("#8BC34A", "UI/Icon/Gift")]),
+        ui("trees", (160, 160), (0, 80), [image("#8BC34A", "UI/Icon/Gift", PreserveAspect=True)]),
         label_ui("textDesc", 32, (0, -70), "The spring sale is coming soon: plant trees and harvest their gifts!", width=760, height=100,
                  key="SpringSale_Preopen_Content"),
         label_ui("textTimeLeft", 30, (0, -180), "", width=400, height=50)])

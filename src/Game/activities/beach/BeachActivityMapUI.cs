@@ -116,7 +116,8 @@ public sealed partial class BeachActivityMapUI : MapEventOverlay
             _curWinCount = winCount;
         }
         var model = Model;
-        if (model != null && _levelLabel != null) _levelLabel.Value = (winCount + 1).ToString(CultureInfo.InvariantCulture);
+        if (model != null && _levelLabel != null)
+            _levelLabel.Value = string.Format(LangConfig.Current.GetLangByKey(LevelPropertyView.LevelFormatKey), (winCount + 1).ToString(CultureInfo.InvariantCulture));
         _levelBtn?.SetActive(Controller()?.GetPeriod() == ActivityPeriod.Started && model is not { isCompleted: true });
         if (model == null) return;
         _rewards.ElementAtOrDefault(0)?.SetCheckState(model.rewardStatus > 0 && model.isFirstGiftViewShowed ? 1 : 0);

@@ -87,6 +87,22 @@ public sealed class EventMapViewTests : IDisposable
         return hud;
     }
 
+    [Theory]
+    [InlineData("en", 0, "Level 1")]
+    [InlineData("pt", 2, "Nível 3")]
+    public void The_beach_play_button_names_the_next_level(string language, int wins, string label)
+    {
+        LangConfig.Current.SetAndSaveLangCode(language, false);
+        LangConfig.Current.Init();
+        try
+        {
+            var hud = BeachHud(Started(new BeachActivityController(() => new BeachActivityConfig())));
+            hud.UpdateView(wins);
+            Assert.Equal(label, hud._levelLabel!.Value);
+        }
+        finally { LangConfig.Current.SetAndSaveLangCode("en", false); }
+    }
+
     [Fact]
     public void The_castle_progress_completes_at_once_from_0_to_0_and_plays_2_3_to_its_end_from_2_to_3()
     {
