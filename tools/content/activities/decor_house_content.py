@@ -184,10 +184,7 @@ def write_map():
     write(MAP, {
         "name": "KelEnv",
         "components": [{"type": "MapManager", "fields": {"viewSize": {
-            # The camera rests a quarter of its view height inside these bounds (it springs back from the margin):
-            # on a landscape window it rests on the room's middle across, and comes low enough for a piece at the
-            # room's foot to stand above the skin choice strip while its looks are chosen.
-            "viewWidthMin": -12.2, "viewWidthMax": 12.2, "viewHeightMin": -8.7, "viewHeightMax": 7.5, "cameraZ": -10,
+            "viewWidthMin": -9, "viewWidthMax": 9, "viewHeightMin": -6, "viewHeightMax": 6, "cameraZ": -10,
             "cameraMinOrthographicSize": 0, "cameraMaxOrthographicSize": 0}}}],
         "children": [
             {"name": "Ground", "children": [

@@ -27,11 +27,10 @@ def _image(sprite, color="#ffffff"):
     return {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": sprite, "Color": color, "RaycastTarget": False, "PreserveAspect": True}}
 
 
-# The tag, which takes the tap, is as wide as its name's plate: wide enough for the longest pack name on one line at
-# the name's full size ("Pacote de boas-vindas") with room at the plate's rounded ends; the face is centred on it.
-PLATE_W = 300
-TAG_W = PLATE_W
-NAME_SIZE = 24
+# The tag's face, which takes the tap; its name's plate, wide enough for the longest pack name with room at the
+# plate's rounded ends, reaches a little past it on either side.
+TAG_W = 150
+PLATE_W = 190
 
 
 def _tag(row):
@@ -41,12 +40,12 @@ def _tag(row):
         _node("roImg", (0, 10), (150, 150), [_image("UI/Icon/Star", "#fff59d80")]),
         _node("img", (0, 14), (110, 110), [_image("UI/ShopCard/" + row["icon"])]),
     ])
-    plate = _node("plate", (0, -62), (PLATE_W, 48), [
+    plate = _node("plate", (0, -60), (PLATE_W, 44), [
         {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": "UI/Bar/Back", "Color": "#3b2a1acc", "RaycastTarget": False,
                                                          "Type": "Sliced", "Border": [16, 16, 16, 16]}}])
-    name = _node("text", (0, -62), (PLATE_W - 30, 38), [
-        {"type": "Platform.UI.Widgets.Text", "fields": {"Value": "", "FontSize": NAME_SIZE, "Color": "#ffffff", "Alignment": "MiddleCenter",
-                                                        "RaycastTarget": False, "ResizeTextForBestFit": True, "ResizeTextMaxSize": NAME_SIZE}},
+    name = _node("text", (0, -60), (PLATE_W - 40, 34), [
+        {"type": "Platform.UI.Widgets.Text", "fields": {"Value": "", "FontSize": 20, "Color": "#ffffff", "Alignment": "MiddleCenter",
+                                                        "RaycastTarget": False, "ResizeTextForBestFit": True, "ResizeTextMaxSize": 20}},
         {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": row["iapNamKey"]}}])
     return _node("tag%d" % row["iapKey"], (0, 0), (TAG_W, 150), [
         {"type": "Platform.UI.Widgets.UIRaycast"},

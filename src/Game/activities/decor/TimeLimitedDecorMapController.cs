@@ -270,9 +270,11 @@ public sealed class TimeLimitedDecorMapController : Behaviour
         SetIndicatorVisiable(false);
         var task = _currentHouseInfo?.GetObjConfItem(skinId);
         bool skinTask = IsSkinTask(skinId);
-        // The camera goes to the task's piece, which then stands above the task box or the skin choice strip.
-        _taskIndicatorDic.GetValueOrDefault(skinId)?.ViewPoint?.ViewToTarget();
-        if (!skinTask) OpenTaskBox(OnCancleTaskCallback, OnFinishNonSkinsTaskCB, isTutorial);
+        if (!skinTask)
+        {
+            _taskIndicatorDic.GetValueOrDefault(skinId)?.ViewPoint?.ViewToTarget();
+            OpenTaskBox(OnCancleTaskCallback, OnFinishNonSkinsTaskCB, isTutorial);
+        }
         else
         {
             EventManager.ExecuteEvent(SkinCustomizePanel.UpdateEditerSkinEvent, skinId, SkinCustomizePanelEntry.TimeLimitedDecorActivity, 0, !isTutorial);

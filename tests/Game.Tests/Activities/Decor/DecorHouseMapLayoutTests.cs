@@ -36,27 +36,6 @@ public sealed class DecorHouseMapLayoutTests : IDisposable
             }
     }
 
-    /// <summary>
-    /// Sent to the rug's view point, the camera at its default zoom comes to rest (a quarter of its view height inside
-    /// the bounds, where the soft edges let it settle) low enough for the rug to stand above the skin choice strip
-    /// over the lower third of a landscape window, and centred across on the room.
-    /// </summary>
-    [Fact]
-    public void The_camera_sent_to_the_rug_rests_with_the_rug_above_the_choice_strip_and_the_room_centred()
-    {
-        var view = map.GetComponent<MapManager>()!.viewSize;
-        float size = MapCamera.cameraDefaultOrthographicSize, margin = MapCamera.inchSideRate * size, wide = size * 16 / 9f;
-        var target = map.Transform.Find("TimeLimitedDecorMap/Indicators/House1Rug")!.GetComponent<MapCameraViewPoint>()!.TargetView;
-        float restYLow = view.viewHeightMin + size + margin, restYHigh = view.viewHeightMax - size - margin;
-        Assert.True(restYLow <= restYHigh, $"the bounds leave the camera no height to rest in ({restYLow} to {restYHigh})");
-        float restY = Math.Clamp(target.Y, restYLow, restYHigh);
-        float restXLow = view.viewWidthMin + wide + margin, restXHigh = view.viewWidthMax - wide - margin;
-        Assert.True(restXLow <= 0 && 0 <= restXHigh, $"the camera rests across between {restXLow} and {restXHigh}, off the room's middle");
-        var rug = map.Transform.Find("TimeLimitedDecorMap/Furniture/house1_Rug")!.GameObject.GetComponentsInChildren<SpriteRenderer>(true).First();
-        float stripTop = restY - size + 2 * size / 3;
-        Assert.True(Drawing(rug).Bottom >= stripTop, $"the rug's foot at {Drawing(rug).Bottom} lies under the strip reaching {stripTop}");
-    }
-
     /// <summary>Where a sprite's drawing lies in the world (x and y; its empty margin left out).</summary>
     static (float Left, float Bottom, float Right, float Top) Drawing(SpriteRenderer renderer)
     {
