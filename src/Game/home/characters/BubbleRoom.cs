@@ -44,27 +44,18 @@ public sealed class BubbleRoom
     }
 
     /// <summary>
-    /// The rectangle brought onto the screen (a character near its edge keeps its bubble whole), then moved out of
-    /// each obstacle it meets (with <see cref="Gap"/> around it), each time the shortest of the four ways that keeps
-    /// it inside <paramref name="screen"/>; after a few moves it stays where it got to.
+    /// The rectangle moved out of each obstacle it meets (with <see cref="Gap"/> around it), each time the shortest
+    /// of the four ways that keeps it inside <paramref name="screen"/>; after a few moves it stays where it got to.
     /// </summary>
     public static Rect Clear(Rect wanted, IReadOnlyList<Rect> fixedObstacles, IReadOnlyList<Rect> others, Rect screen)
     {
-        var rect = OnScreen(wanted, screen);
+        var rect = wanted;
         for (int move = 0; move < Moves; move++)
         {
             if ((FirstMet(rect, fixedObstacles) ?? FirstMet(rect, others)) is not { } obstacle) break;
             rect = OutOf(rect, obstacle, screen) ?? rect;
         }
         return rect;
-    }
-
-    /// <summary>The rectangle shifted the least that lies on the screen, along each axis it fits in.</summary>
-    static Rect OnScreen(Rect rect, Rect screen)
-    {
-        float x = rect.Width <= screen.Width ? Math.Clamp(rect.X, screen.X, screen.XMax - rect.Width) : rect.X;
-        float y = rect.Height <= screen.Height ? Math.Clamp(rect.Y, screen.Y, screen.YMax - rect.Height) : rect.Y;
-        return rect with { X = x, Y = y };
     }
 
     static Rect? FirstMet(Rect rect, IReadOnlyList<Rect> obstacles)

@@ -29,16 +29,6 @@ public class BubbleRoomTests
         Assert.Equal((400f, Coins.YMax + BubbleRoom.Gap), (deep.X, deep.Y));
     }
 
-    /// <summary>A character standing under the screen's top edge keeps its thought whole, just below the edge.</summary>
-    [Fact]
-    public void A_bubble_past_the_screen_s_edge_is_brought_onto_it()
-    {
-        var clear = BubbleRoom.Clear(new Rect(1060, -120, 180, 160), [Coins], [], Screen);
-        Assert.Equal((1060f, 0f), (clear.X, clear.Y));
-        var right = BubbleRoom.Clear(new Rect(1850, 500, 190, 230), [], [], Screen);
-        Assert.Equal(Screen.XMax - 190, right.X);
-    }
-
     /// <summary>The heart thought placed over the dog's speech of the same moment, both under the coins, ends clear of both.</summary>
     [Fact]
     public void A_bubble_over_one_placed_before_it_ends_clear_of_it_and_of_the_top_bar()
