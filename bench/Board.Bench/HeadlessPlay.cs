@@ -167,7 +167,7 @@ public sealed class HeadlessPlay : IDisposable
     }
 
     /// <summary>With no swap left a free bomb is the player's move, as the game's hint then shows; true when one went off.</summary>
-    bool TapBomb()
+    public bool TapBomb()
     {
         var bombs = LevelRobot.GetTriggerBombs(controller);
         if (bombs.Count == 0) return false;

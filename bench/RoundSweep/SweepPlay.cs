@@ -105,14 +105,7 @@ public sealed class SweepPlay : IDisposable
     }
 
     /// <summary>With no swap left a free bomb is the player's move; true when one went off.</summary>
-    bool TapBomb()
-    {
-        var bombs = LevelRobot.GetTriggerBombs(controller);
-        if (bombs.Count == 0) return false;
-        int moves = level.moves;
-        engine.TriggerBombByClick(bombs[0]);
-        return engine.isRoundRunning || level.moves != moves;
-    }
+    bool TapBomb() => play.TapBomb();
 
     string? RestAfterLastSwap() => RunUntilRest() ? null : $"the round did not end within 60 s of the last swap (swap {swaps}, {level.moves} moves left)";
 
