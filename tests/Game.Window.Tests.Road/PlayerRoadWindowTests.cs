@@ -28,13 +28,8 @@ public class PlayerRoadWindowTests
 {
     const string Shot = "player-road";
     const int LastLevel = 15;
-    /// <summary>Tries a level gets before the road gives up on it (a lost level is started again from the map).</summary>
-    const int Tries = 4;
-    /// <summary>The boards of level N's try T come from this seed plus 10 N plus T, so every run plays the same levels.</summary>
-    const int BoardSeed = 20261228;
     /// <summary>Frames the whole road may take: each level with its end show and what comes after it, the builds and their stories.</summary>
     const int FrameBudget = 240000;
-    static readonly int EndShowFrames = (int)((LevelController.MaxBonusShowSeconds + 10) / WindowCapture.Step);
 
     static GameManager Game => GameManager.Instance!;
 
@@ -84,63 +79,56 @@ public class PlayerRoadWindowTests
 
     static IEnumerator Road(PointerRoad road, RoadHand hand)
     {
-        var tour = hand.Tour;
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         // The release profile keeps the diagnostic log silent; the road hears it, as the log switch of the test
         // controls would let a tester hear it.
         GameBaseInit.Instance!.beShowLog = true;
-        yield return tour.Look(road, "title");
+        yield return hand.Look(road, "title");
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return FirstMinutes.MeetTheWelcome(road, line => tour.Look(road, $"welcome-line-{line}"), r => tour.Look(r, "map-tutorial-level-button"));
+        yield return FirstMinutes.MeetTheWelcome(road, line => hand.Look(road, $"welcome-line-{line}"), r => hand.Look(r, "map-tutorial-level-button"));
         for (int level = 1; level <= LastLevel; level++)
         {
-            if (level > 1) yield return ToTheStartWindow(road, hand, level);
-            yield return PlayToTheWin(road, hand, level);
+            if (level > 1) yield return LevelRoad.ToTheStartWindow(road, hand, level);
+            yield return LevelRoad.PlayToTheWin(road, hand, level, arrivals.Begin);
             yield return hand.MeetTheMap(road, $"level-{level}-after");
             arrivals.End(level);
             if (RoadHand.StartWindowOpen) continue;
-            yield return Build(road, hand, level);
+            yield return LevelRoad.Build(road, hand, level);
             if (RoadHand.StartWindowOpen) continue;
-            yield return tour.Look(road, $"level-{level}-map");
+            yield return hand.Look(road, $"level-{level}-map");
             if (TopBarMissing() is { Length: > 0 } missing) arrivals.faults.Add($"level {level}'s map: the top bar shows no {missing}");
         }
-        if (StartWindowOpen)
+        if (RoadHand.StartWindowOpen)
         {
             // The map opened the start window after the last level's arrival: the road ends here, so it is closed.
-            yield return MeetTheStartWindowTheMapOpened(road, hand, LastLevel + 1);
-            yield return tour.Look(road, $"level-{LastLevel + 1}-start-window");
-            yield return road.Tap(StartWindow.CloseButton!);
-            yield return road.Until("its close leaves the map free", () => MapHud.Free && !StartWindowOpen, 600);
-            yield return tour.Look(road, $"level-{LastLevel}-map");
+            yield return LevelRoad.MeetTheStartWindowTheMapOpened(road, hand, LastLevel + 1);
+            yield return hand.Look(road, $"level-{LastLevel + 1}-start-window");
+            yield return road.Tap(LevelRoad.StartWindow.CloseButton!);
+            yield return road.Until("its close leaves the map free", () => MapHud.Free && !RoadHand.StartWindowOpen, 600);
+            yield return hand.Look(road, $"level-{LastLevel}-map");
             if (TopBarMissing() is { Length: > 0 } missing) arrivals.faults.Add($"level {LastLevel}'s map: the top bar shows no {missing}");
         }
         if (Game.User!.CurrMaxLevel < LastLevel) throw new PointerRoad.RoadStop($"the road ends at level {Game.User.CurrMaxLevel}, not {LastLevel}");
 
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape opens the quit box", () => ExitGameWindow.Instance is { isOpen: true, IsShowing: true }, 240);
-        yield return tour.Look(road, "quit-box");
+        yield return hand.Look(road, "quit-box");
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape again closes the quit box", () => ExitGameWindow.Instance is not { isOpen: true } && MapHud.Free, 240);
 
         yield return road.Tap(UserInfoWindow.Instance!.btnGold!);
         yield return road.Until("the coin button opens the shop", () => ShopAllWindow2.Instance is { IsShowing: true }, 240);
-        yield return tour.Look(road, "shop");
+        yield return hand.Look(road, "shop");
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape closes the shop", () => ShopAllWindow2.Instance is not { IsShowing: true } && MapHud.Free, 240);
 
         // The window of the player's lives: full, unlimited (a reward gives an hour) or refilling.
         yield return road.Tap(UserInfoWindow.Instance!.btnLife!);
         yield return road.Until("the lives button opens the lives window", () => FairyUIManager.currOpingWindow.Any(w => w.IsShowing), 240);
-        yield return tour.Look(road, "lives-window");
+        yield return hand.Look(road, "lives-window");
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape closes the lives window", () => MapHud.Free, 240);
     }
-
-    static bool StartWindowOpen => RoadHand.StartWindowOpen;
-
-    static bool StartWindowShows => RoadHand.StartWindowShows;
-
-    static StartGameWindow StartWindow => StartWindowHard.instance is { IsShowing: true } hard ? hard : StartGameWindow.instance!;
 
     /// <summary>The parts of the map's top bar not drawn in their place, by name; empty when it stands whole.</summary>
     static string TopBarMissing()
@@ -148,119 +136,6 @@ public class PlayerRoadWindowTests
         var bar = UserInfoWindow.Instance!;
         return string.Join(", ", new (string Name, GButton? Button)[] { ("lives", bar.btnLife), ("coins", bar.btnGold), ("stars", bar.btnStar), ("mail", bar.btnMail), ("settings", bar.btnSettings) }
             .Where(part => part.Button is not { } button || !PointerRoad.DrawnOnScreen(button) || button.Y < 0).Select(part => part.Name));
-    }
-
-    /// <summary>
-    /// The map's play button pressed (its hard form before a hard level), and what comes before the start window met;
-    /// nothing to press when the map has opened the start window by itself.
-    /// </summary>
-    static IEnumerator ToTheStartWindow(PointerRoad road, RoadHand hand, int level)
-    {
-        if (StartWindowOpen)
-        {
-            yield return MeetTheStartWindowTheMapOpened(road, hand, level);
-            yield break;
-        }
-        yield return road.Until("the map's play button takes presses", () => ArrivalRoad.HudReady && ArrivalRoad.PlayButton is { Touchable: true } button
-            && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button), 600);
-        yield return road.Tap(ArrivalRoad.PlayButton!);
-        yield return hand.Meet(road, $"level-{level}-opening", () => StartWindowOpen);
-        yield return road.Until("the start window takes presses", () => StartWindowShows, 600);
-    }
-
-    /// <summary>
-    /// The start window the map opened by itself, met as a player meets it: the tutorial it plays for what is new (a
-    /// start booster's card, the background button) pictured and its lifted element pressed, and what that press
-    /// opens met, until the start window stands free to take Play.
-    /// </summary>
-    static IEnumerator MeetTheStartWindowTheMapOpened(PointerRoad road, RoadHand hand, int level)
-    {
-        yield return road.Until("the start window the map opened takes presses", () => StartWindowShows, 600);
-        yield return hand.Meet(road, $"level-{level}-start-tutorial", () => TutorialManager.Current?.Tutorial == null && StartWindowShows);
-    }
-
-    /// <summary>
-    /// From the start window to the won level's map: Play pressed, the level played, its success panel tapped and
-    /// what stands between it and the map met; a lost level is left as a player leaves it and started again.
-    /// </summary>
-    static IEnumerator PlayToTheWin(PointerRoad road, RoadHand hand, int level)
-    {
-        for (int attempt = 1; ; attempt++)
-        {
-            string name = attempt == 1 ? $"level-{level}" : $"level-{level}-try-{attempt}";
-            yield return road.Frames(30);
-            yield return hand.Tour.Look(road, $"{name}-start-window");
-            SharedRandom.InitState(BoardSeed + 10 * level + attempt);
-            yield return road.Tap(StartWindow.btnStart!);
-            yield return road.Until("the start window goes", () => !StartWindowOpen, 600);
-            yield return hand.Meet(road, $"{name}-start", () => LevelController.Current is { level: not null } played && played.IsOperatable(true) && Game.CurrLevelStatus?.Level == level);
-            yield return PlayTheBoard(road, hand, name);
-            if (Won) break;
-            if (attempt == Tries) throw new PointerRoad.RoadStop($"level {level}: lost {Tries} times");
-            yield return hand.Meet(road, $"{name}-lost", () => StartWindowOpen || ArrivalRoad.BackOnTheMap && MapHud.Free);
-            if (StartWindowOpen) yield return road.Until("the start window takes presses", () => StartWindowShows, 600);
-            else yield return ToTheStartWindow(road, hand, level);
-        }
-        yield return road.Until("the level-end show ends", () => SucceedPanel.instance != null || LevelController.Current is { JammingStep: JammingTimeStep.Ended }, EndShowFrames);
-        yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
-        yield return hand.Tour.Look(road, $"level-{level}-success-panel");
-        arrivals.Begin();
-        yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-        yield return hand.Meet(road, $"level-{level}-won", () => ArrivalRoad.BackOnTheMap && ArrivalRoad.HudReady);
-    }
-
-    /// <summary>
-    /// Plays the board until the level is won or has no move left: a tutor step is pictured and then done as it
-    /// teaches, otherwise the swap that does most for the goals is dragged. The level in play is pictured at its
-    /// first move without a tutor.
-    /// </summary>
-    static IEnumerator PlayTheBoard(PointerRoad road, RoadHand hand, string name)
-    {
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        bool pictured = false;
-        for (int move = 1; ; move++)
-        {
-            yield return road.Until($"{name}: the board takes move {move}, or the level ends", () => Won || Lost || BoardHand.TutorStep != null || BoardHand.Playable, 1800);
-            if (Won || Lost) yield break;
-            if (move > 80) throw new PointerRoad.RoadStop($"{name}: neither won nor lost within 80 moves");
-            if (!pictured && !TutorManager.isTutorAct())
-            {
-                pictured = true;
-                yield return hand.Tour.Look(road, $"{name}-in-play");
-            }
-            if (BoardHand.TutorStep is { } step && seen.Add(step)) yield return hand.Tour.Look(road, $"{name}-tutor-{seen.Count}");
-            yield return BoardHand.Act(road, towardGoals: true);
-            yield return road.Frames(4);
-        }
-    }
-
-    static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
-
-    /// <summary>The level has no move left and its end is not a win: the out-of-moves window is on its way.</summary>
-    static bool Lost => LevelController.Current is { level: { moves: <= 0, isComplete: false } } controller && !QDRuna.Board.Engine.Instance.isRoundRunning
-        && FairyUIManager.currOpingWindow.Any(w => w.IsShowing);
-
-    /// <summary>
-    /// Builds what the stars pay for, one task at a time as a player does from the task window: each build's scene and
-    /// dialogue and what comes after it met until the map is free again.
-    /// </summary>
-    static IEnumerator Build(PointerRoad road, RoadHand hand, int level)
-    {
-        for (int build = 1; RoadHand.AffordableTask() is not null && !StartWindowOpen; build++)
-        {
-            string name = $"level-{level}-build-{build}";
-            yield return road.Until("the task button takes presses", () => MapHud.Free && MainWindow.Instance!.btnMission is { Touchable: true }, 600);
-            yield return road.Tap(MainWindow.Instance!.btnMission!);
-            yield return road.Until("the task window lists its tasks", () => MissionWindow.instance is { IsShowing: true, banAllButton: false, oldOneList.Count: > 0 }, 600);
-            yield return road.Frames(20);
-            yield return hand.Tour.Look(road, $"{name}-task-window");
-            var task = MissionWindow.instance!.oldOneList.FirstOrDefault(t => t.btnBuild is { Visible: true, Touchable: true })
-                ?? throw new PointerRoad.RoadStop($"{name}: the task window offers no build for {Game.User!.StarInfo.Star} stars");
-            var stars = Game.User!.StarInfo.Star;
-            yield return road.Tap(task.btnBuild!);
-            yield return hand.MeetTheMap(road, name);
-            if (Game.User!.StarInfo.Star >= stars) throw new PointerRoad.RoadStop($"{name}: the build spent no star");
-        }
     }
 
     [Fact]

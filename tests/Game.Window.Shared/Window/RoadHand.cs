@@ -12,16 +12,23 @@ namespace Game.Tests.Window;
 /// A new player's hand on whatever the game puts before them along the road: the front screen that waits for a press
 /// is pictured and checked by the tour, then left the way a player leaves it (the button a tutorial lifts, the
 /// dialogue's next line, the wheel's spin, the calendar's start, a gift opened and put away, the build of a task the
-/// stars pay for on a task window the map opened, a continue or a close, else the back key).
+/// stars pay for on a task window the map opened, a continue or a close, else the back key). Without a tour (a
+/// benchmark's long play) nothing is pictured.
 /// </summary>
-internal sealed class RoadHand(ScreenTour tour)
+internal sealed class RoadHand(ScreenTour? tour)
 {
     /// <summary>Frames a screen may cover the display without a way out before the back key is pressed on it.</summary>
     const int CoveredFrames = 150;
     /// <summary>Screens met in one stretch of the road before it counts as stuck.</summary>
     const int MostScreens = 60;
 
-    public ScreenTour Tour => tour;
+    /// <summary>The tour's look at the display under the name (see <see cref="ScreenTour.Look"/>); nothing without a tour.</summary>
+    public IEnumerator Look(PointerRoad road, string name) => tour?.Look(road, name) ?? Nothing();
+
+    static IEnumerator Nothing()
+    {
+        yield break;
+    }
 
     /// <summary>
     /// Meets every screen that comes before <paramref name="done"/> holds: each pictured under
@@ -35,7 +42,7 @@ internal sealed class RoadHand(ScreenTour tour)
             yield return road.Until($"{where}: done, or screen {met} waits for a press", () => done() || Waiting() != null || Covered(ref covered), frames);
             if (done()) yield break;
             if (met > MostScreens) throw new PointerRoad.RoadStop($"{where}: more than {MostScreens} screens met");
-            yield return tour.LookAt(road, where);
+            if (tour != null) yield return tour.LookAt(road, where);
             if (Waiting() is { } press) yield return press(road);
             else
             {
