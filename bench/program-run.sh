@@ -36,3 +36,60 @@ start_display() {
   [ -s "$work/display" ] || fail "no virtual display"
   export DISPLAY=":$(cat "$work/display")"
 }
+
+# Waits up to $2 seconds for the log to hold $1.
+wait_line() {
+  local deadline=$((SECONDS + $2))
+  until grep -F -- "$1" "$work/log" >/dev/null 2>&1; do
+    kill -0 "$group" 2>/dev/null || fail "the program ended while waiting for \"$1\""
+    [ $SECONDS -lt $deadline ] || fail "no \"$1\" within $2 s"
+    sleep 0.2
+  done
+}
+
+# Starts "$@" in its own process group.
+start() {
+  setsid "$@" >"$work/log" 2>&1 &
+  group=$!
+}
+
+# A click on the middle of a layout's object: $1 package, $2 component, $3 child path.
+click() {
+  # shellcheck disable=SC2046
+  xdotool mousemove --window "$window" $(python3 tools/ui_point.py "$1" "$2" "$3" "$WIDTH" "$HEIGHT") click 1
+}
+
+# Clicks it once a second until the log holds $4, at most 40 times.
+click_until() {
+  local tries=0
+  until grep -F -- "$4" "$work/log" >/dev/null 2>&1; do
+    kill -0 "$group" 2>/dev/null || fail "the program ended while waiting for \"$4\""
+    [ $tries -lt 40 ] || fail "no \"$4\" after 40 clicks on $2/$3"
+    click "$1" "$2" "$3"
+    tries=$((tries + 1))
+    sleep 1
+  done
+}
+
+load() { cut -d' ' -f1-3 /proc/loadavg; }
+
+# Starts the program on $work/data and presses Start on its title.
+to_the_map() {
+  start dotnet "$game" --data-dir "$work/data"
+  wait_line "[CoverPanel] Start shown." 180
+  window=$(timeout 30 xdotool search --sync --name "^Wrenfield Hollin$" | head -n 1) || true
+  [ -n "$window" ] || fail "no program window on the display"
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  # shellcheck disable=SC2046
+  click Load CoverPanel btnStart
+  wait_line "[Window] MainWindow shown." 120
+}
+
+# A new player's welcome lines, then the Level button's tutorial: tapped through, and the start window it opens
+# closed with Escape, so the map is left as a player who has begun finds it.
+past_the_welcome() {
+  click_until Common DialoguePanel picDialogue "[MainWindow] Buttons shown."
+  click_until UI MainWindow frame/btnLeveleasy "[Window] StartWindow shown."
+  sleep 2
+  xdotool key --window "$window" Escape
+}
