@@ -40,8 +40,16 @@ public sealed class DrawList
     /// <summary>Triangles, three vertex numbers each, counted from the item's <see cref="DrawItem.VertexStart"/>.</summary>
     public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
 
+    /// <summary>
+    /// Empties the list for the next frame. The items and passes of the frame before are cleared from the buffers too:
+    /// kept, they would hold that frame's renderers, cameras and textures (a scene that went, the level before the map)
+    /// for as long as no later frame drew as many.
+    /// </summary>
     internal void Clear()
     {
+        Array.Clear(items, 0, count);
+        Array.Clear(sorted, 0, count);
+        Array.Clear(passes, 0, passCount);
         count = 0;
         passCount = 0;
         vertexCount = 0;

@@ -237,4 +237,34 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(lives, energy.Energy);
         Assert.Single(log.Lines);
     }
+
+    /// <summary>
+    /// A level left for the next scene lets go of everything it made: its controller is held by nothing the runtime
+    /// keeps (the screen's resize event, the board engine the next level takes over), so a long play does not keep
+    /// every level it played.
+    /// </summary>
+    [Fact]
+    public void A_level_left_for_the_next_scene_can_be_collected()
+    {
+        var left = PlayAndLeave(1);
+        for (int round = 0; round < 3 && left.IsAlive; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(left.IsAlive, "the level's controller is still held after the next scene loaded");
+    }
+
+    /// <summary>Opens the level, steps it into play and loads the boot scene; the answer is a weak reference to its controller.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference PlayAndLeave(int number)
+    {
+        LevelScene.Open(number);
+        fw.Runtime.Step(Dt);
+        var controller = new WeakReference(LevelController.Current!);
+        for (int frame = 0; frame < 120; frame++) fw.Runtime.Step(Dt);
+        fw.Runtime.Scenes.LoadScene(SceneNames.BootScene);
+        for (int frame = 0; frame < 3; frame++) fw.Runtime.Step(Dt);
+        return controller;
+    }
 }

@@ -75,8 +75,12 @@ public sealed partial class LevelController : Behaviour
     public float TimeCount { get => (float)_timeCount; private set => _timeCount = value; }
     public TouchSimulator? touchSimulator { get; private set; }
 
-    /// <summary>Whether the level scene made this controller; only then does it set up and run a level itself.</summary>
-    bool HasScene => gridsHolder != null;
+    /// <summary>
+    /// Whether the level scene made this controller; only then does it set up and run a level itself. Asked of the
+    /// reference, not of the holder's life: the scene's objects are destroyed before the controller hears of its own
+    /// end, and its end still has the scene's handlers to take back.
+    /// </summary>
+    bool HasScene => gridsHolder is not null;
 
     bool _setUpDone;
 
@@ -104,7 +108,9 @@ public sealed partial class LevelController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_engine != null) _engine.StateChangeEvent -= OnEngineStateChange;
+        // The engine goes with the scene before the controller hears of its end, but the board's kept storage holds it
+        // for the next level: its event lets go of this controller all the same.
+        if (_engine is not null) _engine.StateChangeEvent -= OnEngineStateChange;
         if (HasScene)
         {
             EventManager.UnregisterEvent(START_GOAL_HIDE, HandleBoardAppear);
