@@ -53,7 +53,15 @@ public sealed class MapUIRouter : Behaviour
         if (KelEnvController.Current is { } home) Route(home.Status, false, true);
     }
 
-    protected override void OnDestroy() => EventManager.UnregisterEvent<KelEnvStatus>(KelEnvController.StatusUpdateEvent, OnStatus);
+    /// <summary>
+    /// Follows the status no more, and lets go of the overlays that went with the map: one laid out hidden under the
+    /// router and never shown never woke, so its own end never unregistered it.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        EventManager.UnregisterEvent<KelEnvStatus>(KelEnvController.StatusUpdateEvent, OnStatus);
+        registry.Value.overlays.RemoveAll(overlay => overlay.IsDestroyed);
+    }
 
     static MapUIInfo? BoxOf(MapUIBase overlay) => overlay.GetComponentInParent<MapUIInfo>(true);
 

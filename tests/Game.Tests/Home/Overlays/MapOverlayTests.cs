@@ -159,6 +159,27 @@ public sealed class MapOverlayTests : IDisposable
         Assert.False(task.GameObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// The map's overlays go from the router's list with the map, also one laid out hidden and never shown (it never
+    /// woke): a long play loads the map again after every level, and the list held every map it had loaded.
+    /// </summary>
+    [Fact]
+    public void The_overlays_of_a_map_that_went_leave_the_routers_list_also_one_that_never_showed()
+    {
+        Normal();
+        var laidOut = new GameObject("MapUITask");
+        laidOut.Transform.SetParent(routerRoot.Transform, false);
+        laidOut.SetActive(false);
+        var hidden = laidOut.AddComponent<MapUIBase>();
+        routerRoot.AddComponent<MapUIRouter>();
+        Frames(1);
+        Assert.Contains(hidden, MapUIRouter.Overlays);
+
+        EngineObject.Destroy(routerRoot);
+        Frames(1);
+        Assert.Empty(MapUIRouter.Overlays);
+    }
+
     [Fact]
     public void An_edit_request_from_Normal_returns_to_Normal_when_it_ends()
     {
