@@ -92,6 +92,7 @@ public sealed class BubbleRoom
         hud.Clear();
         AddButtons(UserInfoWindow.Instance);
         AddButtons(MainWindow.Instance);
+        barButtons.Clear();
         if (MapUINormal.Instance is not { } bar || !bar.IsActive()) return;
         bar.GameObject.GetComponentsInChildren(barButtons);
         foreach (var button in barButtons)
