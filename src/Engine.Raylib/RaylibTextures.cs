@@ -8,7 +8,7 @@ namespace Platform.RaylibHost;
 /// <summary>
 /// GPU copies of the platform's textures: in-memory pictures uploaded on first use and after each change, render
 /// textures made on first use. Both keep rows from the bottom, so texture coordinates need no flip. Copies of
-/// destroyed or forgotten textures are freed by <see cref="Sweep"/>.
+/// destroyed or forgotten textures, and the targets of released render textures, are freed by <see cref="Sweep"/>.
 /// </summary>
 internal sealed unsafe class RaylibTextures : IDisposable
 {
@@ -72,12 +72,16 @@ internal sealed unsafe class RaylibTextures : IDisposable
         Raylib.SetTextureWrap(gpu, texture.WrapMode == Platform.Rendering.TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
     }
 
-    /// <summary>Frees the GPU copies of textures that were destroyed or are no longer referenced.</summary>
+    /// <summary>
+    /// Frees the GPU copies of textures that were destroyed or are no longer referenced, and the targets of render
+    /// textures released since (their next use makes a fresh one): a scene's render textures are released as it
+    /// goes, and their targets would otherwise wait for the collector to find their owners unreferenced.
+    /// </summary>
     public void Sweep()
     {
         List<int>? dead = null;
         foreach (var (id, entry) in entries)
-            if (!entry.Owner.TryGetTarget(out var owner) || owner.IsDestroyed) (dead ??= []).Add(id);
+            if (!entry.Owner.TryGetTarget(out var owner) || owner.IsDestroyed || owner is PRenderTexture { IsCreated: false }) (dead ??= []).Add(id);
         if (dead == null) return;
         foreach (var id in dead)
         {
@@ -91,6 +95,9 @@ internal sealed unsafe class RaylibTextures : IDisposable
         if (entry.IsTarget) Raylib.UnloadRenderTexture(entry.Target);
         else Raylib.UnloadTexture(entry.Gpu);
     }
+
+    /// <summary>The GPU copies and targets held now.</summary>
+    internal int Count => entries.Count;
 
     public void Dispose()
     {

@@ -33,6 +33,41 @@ public class RenderTargetWindowTests
         Assert.Equal(Color.Blue, frame.GetPixel(960 - 100, 540 + 100));
     }
 
+    /// <summary>
+    /// A released render texture's target is freed at the frame's sweep, while its owner still lives (a scene that
+    /// goes releases its render textures, which the collector may not find unreferenced for long); its next use makes
+    /// a fresh one.
+    /// </summary>
+    [Fact]
+    public void A_released_render_textures_target_is_freed_at_the_sweep_and_made_again_on_its_next_use()
+    {
+        var held = new List<int>();
+        WindowCapture.Run("render-texture-released", _ => new GameObject("Probe").AddComponent<TargetProbe>().Held = held, frames: 3);
+        Assert.Equal([1, 1, 0, 1], held);
+    }
+
+    /// <summary>On its first frame, in the window's context: the targets held by a texture cache after each step of a render texture's use and release.</summary>
+    sealed class TargetProbe : Behaviour
+    {
+        public List<int> Held { get; set; } = [];
+
+        protected override void Update()
+        {
+            if (Held.Count > 0) return;
+            using var textures = new Platform.RaylibHost.RaylibTextures();
+            var target = new RenderTexture(64, 64);
+            textures.Target(target);
+            textures.Sweep();
+            Held.Add(textures.Count);
+            target.Release();
+            Held.Add(textures.Count);
+            textures.Sweep();
+            Held.Add(textures.Count);
+            textures.Target(target);
+            Held.Add(textures.Count);
+        }
+    }
+
     /// <summary>A second camera drawing a red tile over blue into a render texture, which a quad in the middle of the
     /// screen shows over black; answers the tile.</summary>
     static ShapeRenderer TextureScene()

@@ -39,6 +39,8 @@ public sealed class BoardAppearAni : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(slot.Value.current, this)) slot.Value.current = null;
+        boardTexture?.Release();
+        boardTexture = null;
     }
 
     protected override void Start()
