@@ -27,6 +27,8 @@ internal sealed class TriggerPairs<T, TShape, THandler>(
         foreach (var pair in found)
             Tell(pair, touching.Contains(pair) ? stay : enter);
         (touching, found) = (found, touching);
+        // The pairs of the frame before are told; kept, they would hold colliders of a scene gone once no trigger is left.
+        found.Clear();
     }
 
     bool AnyTrigger(List<T> colliders)

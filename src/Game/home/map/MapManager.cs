@@ -144,6 +144,8 @@ public sealed partial class MapManager : Behaviour
         EventManager.UnregisterEvent<string>(TaskInfo.FinishTaskEvent, OnTaskFinished);
         EventManager.UnregisterEvent<GameObject>(TRANSFORM_ITEM_LOADED_EVENT, TransformItemLoadGO);
         EventManager.UnregisterEvent<AssetInfo?>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSET_COMPLETE, OnAssetDownloaded);
+        // The map it held goes with it: a level played meanwhile would keep the whole map alive.
+        if (ReferenceEquals(live.Value.instance, this)) live.Value.instance = null;
     }
 
     /// <summary>A bundle arrived: the characters of open points it brings come onto the loaded map.</summary>
