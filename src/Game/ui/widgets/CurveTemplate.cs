@@ -136,6 +136,8 @@ public sealed class CurveTemplate : Behaviour
         CurveTemplates.Release(this);
     }
 
+    protected override void OnDestroy() => CurveTemplates.Forget(this);
+
     protected override void Update()
     {
         if (!_isExecute) return;

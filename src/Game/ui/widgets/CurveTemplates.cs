@@ -5,11 +5,12 @@ namespace QDRuna.UI;
 
 /// <summary>
 /// Makes curve templates by name from the built-in resources "CurveTemplate/&lt;name&gt;" and keeps the stopped
-/// ones for reuse: a reused template starts from the default settings (it was reset), with the asset's curves.
+/// ones for reuse: a reused template starts from the default settings (it was reset), with the asset's curves. A
+/// kept template that goes with its scene leaves the pool: it would hold the scene it stood in.
 /// </summary>
 public static class CurveTemplates
 {
-    static readonly RuntimeScoped<Dictionary<string, Stack<CurveTemplate>>> pool = new(() => []);
+    static readonly RuntimeScoped<Dictionary<string, List<CurveTemplate>>> pool = new(() => []);
 
     /// <summary>A free pooled template of that name, or a new one; null (logged once) when the asset is missing.</summary>
     public static CurveTemplate? Create(string name)
@@ -17,7 +18,8 @@ public static class CurveTemplates
         if (pool.Value.TryGetValue(name, out var free))
             while (free.Count > 0)
             {
-                var reused = free.Pop();
+                var reused = free[^1];
+                free.RemoveAt(free.Count - 1);
                 if (reused == null) continue;
                 reused.GameObject.SetActive(true);
                 return reused;
@@ -35,7 +37,13 @@ public static class CurveTemplates
     {
         if (template.GameObject.IsDestroyed) return;
         template.GameObject.SetActive(false);
-        if (!pool.Value.TryGetValue(template.templateName, out var free)) pool.Value[template.templateName] = free = new Stack<CurveTemplate>();
-        free.Push(template);
+        if (!pool.Value.TryGetValue(template.templateName, out var free)) pool.Value[template.templateName] = free = [];
+        free.Add(template);
+    }
+
+    /// <summary>Takes a template that goes out of the pool, if it was kept there.</summary>
+    internal static void Forget(CurveTemplate template)
+    {
+        if (pool.Value.TryGetValue(template.templateName, out var free)) free.RemoveAll(kept => ReferenceEquals(kept, template));
     }
 }

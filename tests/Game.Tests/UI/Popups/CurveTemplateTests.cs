@@ -120,4 +120,44 @@ public class CurveTemplateTests
         Assert.Equal(0, target.LocalPosition.Y, 3);
         Assert.False(curve.isExecute);
     }
+
+    /// <summary>
+    /// A template given back to the pool and then destroyed with the scene it stood in leaves the pool: kept there it
+    /// held that scene for as long as no later play took it, and the next of its name is a new one.
+    /// </summary>
+    [Fact]
+    public void A_pooled_template_that_goes_with_its_scene_leaves_the_pool_and_lets_the_scene_go()
+    {
+        using var kit = new KitRuntime();
+        var scene = ParkInAScene(kit, out var parked);
+        for (int round = 0; round < 3 && scene.IsAlive; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(scene.IsAlive, "the pool holds the scene of a template that went with it");
+        var next = CurveTemplates.Create(PooledName)!;
+        Assert.False(parked.IsAlive && ReferenceEquals(parked.Target, next));
+        Assert.False(next.IsDestroyed);
+    }
+
+    const string PooledName = "AddFivePropFly";
+
+    /// <summary>A pooled template run to its end under an object that is then destroyed; weak references to the object and the template.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference ParkInAScene(KitRuntime kit, out WeakReference parked)
+    {
+        var scene = new GameObject("scene object");
+        var curve = CurveTemplates.Create(PooledName)!;
+        curve.Transform.SetParent(scene.Transform, false);
+        curve.target = new GameObject("t").Transform;
+        curve.info.autoDestroy = true;
+        curve.isExecute = true;
+        curve.isExecute = false;
+        Assert.False(curve.GameObject.ActiveSelf);
+        EngineObject.Destroy(scene);
+        kit.Frames(1);
+        parked = new WeakReference(curve);
+        return new WeakReference(scene);
+    }
 }
