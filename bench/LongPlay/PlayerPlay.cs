@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Game.Tests.Window;
 using QDRuna.App;
 using QDRuna.Level;
@@ -62,14 +63,37 @@ internal sealed class PlayerPlay(string pictures)
         yield return LevelRoad.Build(road, hand, level);
     }
 
-    /// <summary>The back key, every two seconds, until the map stands free or a start window takes presses.</summary>
+    /// <summary>
+    /// Every two seconds until the map stands free of windows and tutor steps, or a start window takes presses: a tap
+    /// on a tutor step's continue, else on its mask, while one shows (a step can stay over the map after the window it
+    /// taught went), otherwise the back key.
+    /// </summary>
     static IEnumerator BackToTheMap(PointerRoad road)
     {
-        for (int press = 0; press < BackKeys && !(MapHud.Free && ArrivalRoad.HudReady) && !RoadHand.StartWindowShows; press++)
+        for (int press = 0; press < BackKeys && !(MapHud.Free && ArrivalRoad.HudReady && BoardHand.TutorStep == null) && !RoadHand.StartWindowShows; press++)
         {
-            yield return road.Key(Platform.Input.Key.Escape);
+            if (BoardHand.TutorStep != null && TutorTap() is { } point)
+            {
+                road.TapAt(point, "tap on the tutor step");
+                yield return null;
+            }
+            else yield return road.Key(Platform.Input.Key.Escape);
             yield return road.Frames(120);
         }
+    }
+
+    /// <summary>Where a tap leaves the tutor step on the screen: its continue, else a point of its mask clear of its dialog and hole; none when neither takes it.</summary>
+    static Vector2? TutorTap()
+    {
+        if (QDRuna.Home.TutorWindow.Instance is not { } tutor) return null;
+        if (tutor.btnContinue is { Visible: true } next && PointerRoad.LandsIn(PointerRoad.ScreenPoint(next), next)) return PointerRoad.ScreenPoint(next);
+        var screen = Platform.Runtime.Current.Screen;
+        foreach (var (x, y) in new[] { (0.1f, 0.5f), (0.9f, 0.5f), (0.5f, 0.9f), (0.1f, 0.9f), (0.9f, 0.9f) })
+        {
+            var point = new Vector2(screen.Width * x, screen.Height * y);
+            if (tutor.maskBg != null && PointerRoad.LandsIn(point, tutor.maskBg)) return point;
+        }
+        return null;
     }
 
     /// <summary>Runs a step frame by frame as the road runs it, handing a stop to <paramref name="stopped"/> instead of ending the road.</summary>
