@@ -55,6 +55,24 @@ public sealed class TutorManagerTests : IDisposable
 
     bool Check(int level, int moves, bool first = false) => tutor.CheckActive(TutorManager.LEVEL_SCENE, 0, level, moves, first);
 
+    /// <summary>
+    /// A step goes with the scene it was made in (the wheel's first-spin step, made while a won level's scene still
+    /// stood and spun past before it showed): the tutor window goes with it instead of staying over the next scene,
+    /// where its mask took every press and its skip had no step to end.
+    /// </summary>
+    [Fact]
+    public void A_step_that_goes_with_its_scene_takes_the_tutor_window_with_it()
+    {
+        tutor.AddTutoLayerList(TutorLayer.CreateForTurntabel());
+        Steps(2);
+        Assert.True(TutorManager.isTutorAct());
+
+        fw.Runtime.Scenes.LoadScene(SceneNames.BootScene);
+        Steps(2);
+        Assert.False(TutorManager.isTutorAct(), "the tutor window stays over the next scene without its step");
+        Assert.Null(tutor.GetTutorWindow().CurrentLayer);
+    }
+
     [Fact]
     public void A_chained_pair_shows_its_second_step_at_once_and_records_the_pass_only_when_the_tutorial_changes()
     {

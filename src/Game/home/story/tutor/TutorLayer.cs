@@ -26,6 +26,7 @@ public sealed class TutorLayer : Behaviour
     public TutorItem tutorItem = new();
     TutorWindow? _curTutorWindow;
     bool _btnShowed;
+    bool _done;
     float _touchDelayTime = -1;
     double _createTime;
     public readonly List<GridPosition> highlightPoses = [];
@@ -243,6 +244,20 @@ public sealed class TutorLayer : Behaviour
 
     public void OnButoBtnShow() => _btnShowed = true;
 
+    /// <summary>
+    /// A step not done that goes with the scene it was made in takes the window with it: left showing, the window's
+    /// mask would take every press over the next scene and its skip would have no step to end.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (_done || _curTutorWindow is not { } window || !window.Holds(this)) return;
+        window.Reset();
+        window.touchDown = null;
+        window.onBottomPanelClick = null;
+        window.ReleaseLayer();
+        window.Hide();
+    }
+
     /// <summary>The step counts as passed: the player's tutorial moves on to the step after it (its level's tutorial passed when the next step is another level's).</summary>
     public static void RecordPassed(TutorItem item)
     {
@@ -265,6 +280,7 @@ public sealed class TutorLayer : Behaviour
             window.onBottomPanelClick = null;
         }
         RecordPassed(item);
+        _done = true;
         if (item.actNext >= 1) TutorManager.Instance?.ActiveNext(item.nextIndex, item.delayActive);
         else window?.Hide();
         if (LevelController.Current is { } level)

@@ -157,6 +157,12 @@ public sealed class TutorWindow : Window
     /// <summary>The continue button's label: it skips the step on screen.</summary>
     public const string SkipKey = "tutor.skip";
 
+    /// <summary>The window shows this step now.</summary>
+    public bool Holds(TutorLayer layer) => ReferenceEquals(_layer, layer);
+
+    /// <summary>The window shows no step any more.</summary>
+    public void ReleaseLayer() => _layer = null;
+
     public void InitLayer(TutorLayer layer)
     {
         _layer = layer;
