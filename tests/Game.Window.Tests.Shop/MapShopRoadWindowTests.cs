@@ -51,6 +51,7 @@ public class MapShopRoadWindowTests
             yield return road.Tap(plus);
             yield return road.Until("the shop shows its coin cards", () => ShopAllWindow2.Instance is { IsShowing: true } shop && shop.ShowItems.OfType<ShopLittleCard>().Any(), 240);
             yield return road.Frames(40);
+            yield return road.Shot("map-shop-road", "shop-" + purchase);
             yield return road.Until("the bar's coin counter stands over the shop", () => UserInfoWindow.Instance is { btnGold: { Visible: true, Y: 20 } } bar
                 && bar.SortingOrder > ShopAllWindow2.Instance!.SortingOrder, 1);
             yield return road.Tap(ShopAllWindow2.Instance!.ShowItems.OfType<ShopLittleCard>().First().btnBuy1!);
