@@ -33,12 +33,15 @@ public sealed class LevelButtonsCheckTests
     }
 
     [Fact]
-    public void A_button_inside_another_is_one_and_another_number_names_no_level()
+    public void A_button_inside_another_is_one_and_a_count_or_day_of_the_number_names_no_level()
     {
         List<Drawn> nested = [.. Bar(), Button("Window/MainWindow/frame/btnLeveleasy/inner", 1774, 880, 140, 140),
             Text("Window/MainWindow/frame/btnLeveleasy/inner/title", 1774, 934, 140, 66, "12")];
         Assert.Empty(ScreenChecks.LevelNamedTwice(nested, 12));
         List<Drawn> counts = [.. Bar(), Button("Window/Shop/card/btnBuy", 600, 400, 200, 80), Text("Window/Shop/card/btnBuy/count", 600, 400, 200, 80, "13")];
         Assert.Empty(ScreenChecks.LevelNamedTwice(counts, 12));
+        List<Drawn> lives = [.. Bar(), Button("Window/UserInfoWindow/frame/btnLife", 40, 20, 250, 84), Text("Window/UserInfoWindow/frame/btnLife/energyNum", 48, 28, 68, 68, "12"),
+            Button("Window/DailysignWindow/frame/day12", 600, 400, 200, 200), Text("Window/DailysignWindow/frame/day12/textDay", 600, 400, 200, 80, "12")];
+        Assert.Empty(ScreenChecks.LevelNamedTwice(lives, 12));
     }
 }
