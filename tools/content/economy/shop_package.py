@@ -173,7 +173,9 @@ def package():
             "size": [1840, 720],
             "opaque": False,
             "children": [
-                {"type": "list", "name": "listCard", "size": [1840, 720], "layout": "singleRow", "columnGap": 30,
+                # A selection narrower than the list stands centred in it, even margins at both ends of the frame; a
+                # wider one starts at its left and scrolls.
+                {"type": "list", "name": "listCard", "size": [1840, 720], "layout": "singleRow", "columnGap": 30, "align": "center",
                  "scroll": "horizontal", "selectionMode": "none", "foldInvisibleItems": True, "relations": ["width-width"],
                  "items": [{"url": "ui://Shop/PassCard_" + icon} for _, icon in PASSES]
                  + [{"url": "ui://Shop/PackCard_" + icon} for _, icon in PACKS]

@@ -49,8 +49,9 @@ public sealed partial class LifeLackWindow
     }
 
     /// <summary>
-    /// The six slots are hidden; reward k of the list goes into slot k + 1, the first reward too, so the card names
-    /// everything the purchase credits, as the pack's own popup does.
+    /// The six slots of a pack's card are hidden; reward k of the list goes into slot k + 1, the first reward too, so
+    /// the card names everything the purchase credits, as the pack's own popup does. The out-of-moves window's starter
+    /// card shows its pack so too.
     /// </summary>
     public static void FillRewards(GComponent card, IReadOnlyList<SystemAwardItem> rewards)
     {
@@ -63,7 +64,7 @@ public sealed partial class LifeLackWindow
             slot.Visible = true;
         }
         if (rewards.Count > LifeLackArr.rewardSlots)
-            QDDebug.LogError("[LifeLackWindow]ShowCard: the lives pack has " + rewards.Count + " rewards; the card shows " + LifeLackArr.rewardSlots + ".");
+            QDDebug.LogError("[LifeLackWindow]FillRewards: the pack has " + rewards.Count + " rewards; its card shows " + LifeLackArr.rewardSlots + ".");
     }
 
     /// <summary>A colour-bomb start prop shows in the first loader, any other reward in the second; the text is its amount.</summary>

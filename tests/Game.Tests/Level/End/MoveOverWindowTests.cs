@@ -276,15 +276,17 @@ public sealed class MoveOverWindowTests : IDisposable
         => Assert.Equal(card, MoveOverBase.CardFor(canShow, answer));
 
     [Fact]
-    public void A_buyable_starter_pack_is_the_answer_and_fills_the_slots_from_its_second_reward()
+    public void A_buyable_starter_pack_is_the_answer_and_its_card_shows_every_reward_of_the_pack_coins_first()
     {
         Assert.Equal(PromotionType.StarterPackGift, PromotionManager.Instance!.GetPromotionForRelive());
         MoveOverBase.canShowCard = true;
         RunOutOfMoves();
         Assert.True(Offer.buycardStarterPack!.Visible);
-        int rewards = Offer.payIapItem!.awardItems.Count;
-        for (int k = 1; k <= MoveOverBase.CardRewardSlots; k++)
-            Assert.Equal(k < rewards, Offer.buycardStarterPack.GetChild("picReward" + k)!.Visible);
+        var rewards = Offer.payIapItem!.awardItems;
+        Assert.Equal(SysteItemType.Diamond, rewards[0].type);
+        var shown = Enumerable.Range(1, LifeLackArr.rewardSlots).Select(k => (GComponent)Offer.buycardStarterPack.GetChild("picReward" + k)!)
+            .Where(slot => slot.Visible).Select(slot => FGUIUtils.GetGTextField(slot, "textNumber")!.Text);
+        Assert.Equal(rewards.Select(r => r.numToString()), shown);
     }
 
     [Fact]
