@@ -15,7 +15,7 @@ public sealed class GoalCountOnTheHudTests
     [InlineData(38, 1, AdditionType.RedCarpet, 12)]
     public void A_floor_layer_goal_shows_on_both_HUDs_as_the_model_counts_it_after_every_round(int levelId, int seed, AdditionType layer, int rounds)
     {
-        using var play = new GoalCountPlay(levelId, seed);
+        using var play = new SeededLevelPlay(levelId, seed);
         int goal = play.level.targets.FindIndex(t => t.type == ItemType.Addition && t.subType == (int)layer);
         var faults = new List<string>();
         int round = 0, startLeft = play.level.targets[goal].GetRemainNum();

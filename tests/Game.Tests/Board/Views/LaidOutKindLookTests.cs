@@ -155,7 +155,7 @@ public sealed class LaidOutKindLookTests : IDisposable
     static IEnumerable<string> ShownAsCounted(int levelId, ItemType type, int subType)
     {
         var faults = new List<string>();
-        using var play = new Game.Tests.Level.GoalCountPlay(levelId, 1);
+        using var play = new Game.Tests.Level.SeededLevelPlay(levelId, 1);
         int goal = play.level.targets.FindIndex(t => t.type == type && t.subType == subType);
         int counting = 0, rounds = 0;
         while (counting < 3 && rounds < 30)

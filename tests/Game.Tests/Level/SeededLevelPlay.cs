@@ -9,11 +9,11 @@ namespace Game.Tests.Level;
 
 /// <summary>
 /// A shipped level opened in its level scene for a new player, with every view, the toolkit game panel and the
-/// engine-UI top bar, the board's draws seeded; played one swap at a time, the one that does the most for the goals
-/// (the engine's order among equals), each round waited out until the board takes a swap again. What both HUDs show
-/// of each goal is read against the level model.
+/// engine-UI top bar, the board's draws seeded; played one swap at a time (by default the one that does the most for
+/// the goals, the engine's order among equals), each round waited out until the board takes a swap again. What both
+/// HUDs show of each goal is read against the level model.
 /// </summary>
-internal sealed class GoalCountPlay : IDisposable
+internal sealed class SeededLevelPlay : IDisposable
 {
     const double Dt = 1.0 / 30.0;
     /// <summary>The frames one round may take before the play counts as stuck: a minute of play.</summary>
@@ -25,7 +25,7 @@ internal sealed class GoalCountPlay : IDisposable
     public readonly LevelController controller;
     public LevelModel level => controller.level!;
 
-    public GoalCountPlay(int levelId, int seed)
+    public SeededLevelPlay(int levelId, int seed)
     {
         fw.Runtime.Scenes.Register(SceneNames.BootScene, _ => { });
         fw.Runtime.Scenes.LoadScene(0);
@@ -55,12 +55,13 @@ internal sealed class GoalCountPlay : IDisposable
         for (int i = 0; i < frames; i++) fw.Runtime.Step(Dt);
     }
 
-    void StepUntil(Func<bool> done, string step)
+    void StepUntil(Func<bool> done, string step, Action? eachFrame = null)
     {
         for (int frame = 0; frame < MaxFramesPerRound; frame++)
         {
             if (done()) return;
             fw.Runtime.Step(Dt);
+            eachFrame?.Invoke();
         }
         Assert.Fail($"{step} did not come to rest");
     }
@@ -73,9 +74,15 @@ internal sealed class GoalCountPlay : IDisposable
     {
         if (Ended || QDRuna.Board.Engine.Instance.GetAllSwapablePairs(level.currentGrid!.activeRange) is not { Count: > 0 } pairs) return false;
         var pair = pairs.OrderByDescending(Worth).First();
-        Assert.True(controller.DoSwap(pair.activeCell, pair.passiveCell), "a swap the board offered did not start");
-        StepUntil(() => Playable() || (Ended && Resting()), $"the round after swap {pair.activeCell}-{pair.passiveCell}");
+        Swap(pair.activeCell, pair.passiveCell);
         return true;
+    }
+
+    /// <summary>Swaps two cells and steps until the round has ended, running <paramref name="eachFrame"/> after every frame.</summary>
+    public void Swap(CellModel active, CellModel passive, Action? eachFrame = null)
+    {
+        Assert.True(controller.DoSwap(active, passive), $"the swap {active}-{passive} did not start");
+        StepUntil(() => Playable() || (Ended && Resting()), $"the round after swap {active}-{passive}", eachFrame);
     }
 
     /// <summary>The level was lost: out of moves with a goal unmet (no offer window here, so the scene leaves).</summary>
