@@ -235,7 +235,7 @@ public partial class Element
     /// <summary>The goal panel counts the piece at once: large pieces (tables, treasures), lit lamps and kinds without a flying copy do not fly.</summary>
     static bool CountWithoutFlight(TargetModel target)
     {
-        ModelBinder.OnPropChanged(nameof(ModelPropKey.LevelTargets), new TargetModelChangeInfo(target, -1, true));
+        target.ShowOneCountedNow(true);
         return true;
     }
 
