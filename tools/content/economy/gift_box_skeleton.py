@@ -17,18 +17,26 @@ LID = (2.4, 0.78)
 HINGE_Y = 0.56
 MOUTH_BACK = 0.76
 UNTINTED = "#FFFFFFFF"
+# On a light chest (a yellow one) the brass is darkened to bronze, so that the straps and the lock still stand out.
+BRONZE = "#8C8C8CFF"
+
+
+def fittings(colour):
+    r, g, b = (int(colour[i:i + 2], 16) / 255 for i in (1, 3, 5))
+    return BRONZE if 0.299 * r + 0.587 * g + 0.114 * b > 0.6 else UNTINTED
 
 
 def skin(colour):
     # The body and the lid are the pale reward-chest pieces, both tinted with the skin's colour so that the lid
-    # matches the chest it closes; the straps and the lock keep their brass whatever the colour.
+    # matches the chest it closes; the straps and the lock keep their brass, or bronze on a light chest.
+    metal = fittings(colour)
     return {
         "box": {"box": {"sprite": "UI/Chest/Body", "width": BODY[0], "height": BODY[1], "color": colour}},
-        "straps": {"straps": {"sprite": "UI/Chest/Straps", "width": BODY[0], "height": BODY[1], "color": UNTINTED}},
+        "straps": {"straps": {"sprite": "UI/Chest/Straps", "width": BODY[0], "height": BODY[1], "color": metal}},
         "lid": {"lid": {"sprite": "UI/Chest/Lid", "y": LID[1] / 2, "width": LID[0], "height": LID[1], "color": colour}},
         "lidStraps": {"lidStraps": {"sprite": "UI/Chest/LidStraps", "y": LID[1] / 2, "width": LID[0], "height": LID[1],
-                                    "color": UNTINTED}},
-        "lock": {"lock": {"sprite": "UI/Chest/Lock", "width": 0.5, "height": 0.58, "color": UNTINTED}},
+                                    "color": metal}},
+        "lock": {"lock": {"sprite": "UI/Chest/Lock", "width": 0.5, "height": 0.58, "color": metal}},
         # The open chest's mouth, in shade, along the body's top edge up to the hinge.
         "inside": {"inside": {"sprite": "UI/Chest/Body", "y": 0.61, "width": 2.0, "height": 0.3, "color": "#2A1633FF"}},
         "shine": {"shine": {"sprite": "Effect/Glow", "width": 3.4, "height": 3.4, "color": "#FFF59D99"}},
