@@ -14,7 +14,7 @@ namespace Platform.Art;
 /// the one who speaks: a small balloon holding three dots, 96 × 72), "UI/Icon/{name}" (96 × 96) for
 /// the names in <see cref="Icons"/>, the gift boxes "UI/Gift/{colour}" (96 × 96) in the colours of <see cref="GiftColours"/>,
 /// a gauge's round face "UI/Dial" (200 × 200), a task's step markers "UI/Step/{Open|Done}" (64 × 64: a step still
-/// to build and one built)
+/// to build and one built), a reward chest's parts "UI/Chest/{Body|Lid|Straps|LidStraps|Lock}"
 /// and the world map box's pictures "UI/WorldMap/{map}" (<see cref="WorldMapArt"/>).
 /// </summary>
 public sealed partial class UiArt : IArtFamily
@@ -24,7 +24,7 @@ public sealed partial class UiArt : IArtFamily
         "Gold", "Star", "Life", "Energy", "Close", "Settings", "Lock", "Check", "Plus", "Minus", "Arrow", "Back",
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
-        "MailOpen",
+        "MailOpen", "Finger",
         "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
         "Bat", "Moon", "Ring", "Flower", "Globe",
         "FaceHappy", "FaceSad", "Chat",
@@ -62,7 +62,7 @@ public sealed partial class UiArt : IArtFamily
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
         .. PlainShopCards.Select(c => $"UI/ShopCard/{c}/Plain"),
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
-        "UI/Chest/Body", "UI/Chest/Lid", "UI/Dial", "UI/Step/Open", "UI/Step/Done",
+        .. ChestParts.Select(part => $"UI/Chest/{part}"), "UI/Dial", "UI/Step/Open", "UI/Step/Done",
         .. GiftColours.Keys.Select(c => $"UI/Gift/{c}"),
         .. WorldMapArt.Names,
     ];
@@ -90,6 +90,8 @@ public sealed partial class UiArt : IArtFamily
         "ShopCard" when name.Parts.Count == 3 && name.Part(2) == "Plain" && PlainShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1), emblem: false),
         "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
         "Chest" when name.Parts.Count == 2 && name.Part(1) is "Body" or "Lid" => ChestPart(name.Part(1) == "Lid"),
+        "Chest" when name.Parts.Count == 2 && name.Part(1) is "Straps" or "LidStraps" => ChestStraps(name.Part(1) == "LidStraps"),
+        "Chest" when name.Parts.Count == 2 && name.Part(1) == "Lock" => ChestLock(),
         "Gift" when name.Parts.Count == 2 && GiftColours.TryGetValue(name.Part(1), out var gift) => GiftBox(gift),
         "Dial" when name.Parts.Count == 1 => Dial(),
         "Step" when name.Parts.Count == 2 && name.Part(1) is "Open" or "Done" => StepMarker(name.Part(1) == "Done"),
@@ -121,6 +123,46 @@ public sealed partial class UiArt : IArtFamily
             foreach (var x in new[] { 48f, 196f }) Look.Flat(p, Shape.Rect(new(x, 8), new(16, 154)), band);
             Look.Flat(p, Shape.Rect(new(6, 8), new(248, 14)), Palette.Darker(wood, 0.15f));
         }
+        return ArtDrawing.Centred(p);
+    }
+
+    static readonly IReadOnlyList<string> ChestParts = ["Body", "Lid", "Straps", "LidStraps", "Lock"];
+
+    static readonly Color Brass = new(0.98f, 0.78f, 0.22f);
+
+    /// <summary>
+    /// The metal straps a reward chest wears over its tinted wood, drawn in their own brass so that they stand out
+    /// whatever the chest's colour: over the body (260 × 170) or the lid (280 × 90), on the same places as the wood's
+    /// bands, each with its rivets.
+    /// </summary>
+    static ArtDrawing ChestStraps(bool lid)
+    {
+        var p = new Painter(lid ? 280 : 260, lid ? 90 : 170);
+        var (xs, top, height) = lid ? (new[] { 60f, 204f }, 10f, 72f) : (new[] { 48f, 196f }, 8f, 154f);
+        foreach (var x in xs)
+        {
+            Look.Solid(p, Shape.Rect(new(x - 2, top), new(20, height)), Brass, 0.6f, false);
+            for (float y = top + 12; y < top + height - 6; y += lid ? 46 : 44)
+            {
+                p.Circle(new(x + 8, y), 3.2f, Palette.Darker(Brass, 0.45f));
+                p.Circle(new(x + 7.2f, y - 0.8f), 1.4f, Palette.Lighter(Brass, 0.5f));
+            }
+        }
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>The chest's lock, 96 × 112: a brass plate with a dark keyhole under a hasp that closes over the lid's edge.</summary>
+    static ArtDrawing ChestLock()
+    {
+        var p = new Painter(96, 112);
+        Look.Solid(p, Shape.RoundedRect(new(34, 4), new(28, 38), 8), Palette.Darker(Brass, 0.12f));
+        var plate = Shape.RoundedRect(new(12, 30), new(72, 76), 16);
+        Look.Solid(p, plate, Brass);
+        p.Rim(plate, 4, Palette.Lighter(Brass, 0.4f), Painter.TowardsLight);
+        var ink = new Color(0.22f, 0.12f, 0.06f);
+        p.Fill(Shape.Circle(new(48, 60), 10).Union(Shape.Polygon([new(42, 62), new(54, 62), new(58, 90), new(38, 90)])), ink);
+        foreach (var x in new[] { 22f, 74f }) p.Circle(new(x, 42), 3.5f, Palette.Darker(Brass, 0.45f));
+        Look.Gloss(p, new(32, 42), new(10, 5), 0.6f);
         return ArtDrawing.Centred(p);
     }
 
@@ -816,6 +858,9 @@ public sealed partial class UiArt : IArtFamily
             case "Chest":
                 Chest(p, false);
                 break;
+            case "Finger":
+                PointingHand(p);
+                break;
             case "ChestOpen":
                 Chest(p, true);
                 break;
@@ -825,6 +870,25 @@ public sealed partial class UiArt : IArtFamily
                 break;
         }
         return p;
+    }
+
+    /// <summary>
+    /// The guide's pointing hand: a fist raising its index finger, out of a blue sleeve, so that no reward's picture (the
+    /// glove booster's yellow glove) stands for it.
+    /// </summary>
+    static void PointingHand(Painter p)
+    {
+        var skin = new Color(1f, 0.82f, 0.66f);
+        var hand = Shape.RoundedRect(new(28, 42), new(44, 36), 13)
+            .Union(Shape.RoundedRect(new(30, 6), new(15, 46), 7.5f))
+            .Union(Shape.Circle(new(53, 45), 7.5f)).Union(Shape.Circle(new(64, 48), 7f));
+        Look.Solid(p, hand, skin);
+        var crease = Palette.Darker(skin, 0.3f);
+        p.Line(new(53, 52), new(53, 58), 2, crease);
+        p.Line(new(63, 54), new(63, 60), 2, crease);
+        Look.Solid(p, Shape.Ellipse(new(44, 64), new(17, 7)), skin, 1, false);
+        Look.Solid(p, Shape.RoundedRect(new(26, 74), new(48, 16), 5), new Color(0.3f, 0.55f, 0.95f));
+        Look.Gloss(p, new(36, 16), new(3, 6), 0.6f);
     }
 
     /// <summary>An oval whose long half-axis <paramref name="length"/> lies along <paramref name="along"/> (a unit vector).</summary>

@@ -140,6 +140,21 @@ public sealed class MissionWindowTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_star_gift_has_closed_the_maps_coin_bar_reads_the_coins_it_paid()
+    {
+        GameManager.Instance!.CurrSceneType = SceneType.MapScene;
+        var bar = kit.Manager.ShowWindow<UserInfoWindow>(WindowName.UserInfoWindow, PackageName.UI, new FairyWindowInfo());
+        kit.Settle();
+        user.StarInfo.GiftIndex = 3;
+        user.StarInfo.ReduceCount = 12;
+        MissionWindow.Open();
+        kit.Settle();
+        QDRuna.Economy.GiftWindow2.Instance!.MyCloseEventHandler();
+        kit.Runtime.RunFrames(120);
+        Assert.Equal(user.Cash.ToString(), bar.coinNum!.Text);
+    }
+
+    [Fact]
     public void The_bar_tweens_to_the_progress_over_its_time_and_the_room_picture_falls_back_to_the_four_areas()
     {
         user.StarInfo.GiftIndex = 0;

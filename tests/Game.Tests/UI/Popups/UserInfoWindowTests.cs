@@ -126,4 +126,29 @@ public class UserInfoWindowTests
         Assert.Equal("5000", bar.coinNum.Text);
         Assert.Equal((1, 0), (finished, bar.allFlyDown));
     }
+
+    /// <summary>
+    /// The roll holds the number only while its coins fly: coins credited meanwhile show once it lands, and a refresh
+    /// long after a flight with none asked during it (a sign-in's coins, then a won level) shows the real coins.
+    /// </summary>
+    [Fact]
+    public void Once_no_coins_fly_the_number_shows_the_players_coins()
+    {
+        using var stage = new PopupStage();
+        var (bar, user) = OpenBar(stage);
+        new GameObject("Flights").AddComponent<PropsFlightManager>();
+        bar.CoinFly(new Vector2(900, 900), null, null, 3, "CoinFly", 0, false, false, 100);
+        stage.Frames(20);
+        user.AddCash(40, QDRuna.Economy.TrackGotSource.LevelReward);
+        bar.UpdataCoinNumber();
+        stage.Frames(90);
+        Assert.Equal("5040", bar.coinNum!.Text);
+
+        user.AddCash(100, QDRuna.Economy.TrackGotSource.DailyBonus);
+        bar.CoinFly(new Vector2(900, 900), null, null, 3, "CoinFly", 0, false, false, 100);
+        stage.Frames(90);
+        user.AddCash(100, QDRuna.Economy.TrackGotSource.LevelReward);
+        bar.UpdataCoinNumber();
+        Assert.Equal("5240", bar.coinNum.Text);
+    }
 }
