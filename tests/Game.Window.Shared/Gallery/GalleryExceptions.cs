@@ -24,8 +24,6 @@ internal static class GalleryExceptions
             "the torn pieces of the entrance story's letter lie on it until the player drags them away"),
         ("TutorialWindow", "Window/Tutorial/guideFinger: a picture lying on the button Window/Tutorial/btnMission/btnMission",
             "the map tutorial's hand presses the button it teaches"),
-        ("TutorialWindow", "Window/Tutorial/guideFinger: a picture lying over Window/Tutorial/btnMission/guideArrow/icon, a picture of another item",
-            "the map tutorial's hand presses the button it teaches, at the tip of the arrow that points there"),
         // The development screens' hand-laid texts, each word for word.
         ("TestWindow", "Window/TestWindow/frame/title: shows the English \"Test\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnDailyBox/title: shows the English \"Five days\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),

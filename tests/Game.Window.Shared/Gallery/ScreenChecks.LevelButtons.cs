@@ -4,7 +4,8 @@ namespace Game.Tests.Gallery;
 internal static partial class ScreenChecks
 {
     /// <summary>
-    /// No two buttons seen together (the screen's and those of what stands below it) name the level the player plays
+    /// No two buttons seen together (the screen's, and those of what stands below a screen that leaves the player
+    /// there) name the level the player plays
     /// next by its number: two of them read as one button drawn twice, or as two ways into one level that open
     /// different windows. A button names the level when a text of its own reads the bare number and the button or
     /// the text is one of a level or of play (a count of lives or a calendar's day that happens to match names none).

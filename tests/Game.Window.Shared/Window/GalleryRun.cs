@@ -345,7 +345,7 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.BackdropPieces(drawn, size));
         faults.AddRange(ScreenChecks.RewardRows(drawn, ItemIcons, size));
         faults.AddRange(ScreenChecks.ButtonsOutside(drawn, size));
-        faults.AddRange(ScreenChecks.LevelNamedTwice([.. drawn, .. below], (Game.User?.CurrMaxLevel ?? 0) + 1));
+        faults.AddRange(ScreenChecks.LevelNamedTwice(ScreenChecks.LeavesThePlayerBelow(drawn) ? [.. drawn, .. below] : drawn, (Game.User?.CurrMaxLevel ?? 0) + 1));
         if (entry.Screen == typeof(MainWindow)) faults.AddRange(ScreenChecks.MapTexts(MapLabels.Scan(), MapLabels.DrawnFrame(), size));
         // What a player tries to press and how a window is left, what it leaves cut below it, and what its words state.
         faults.AddRange(ScreenChecks.FakeButtons(drawn, size));
