@@ -88,6 +88,9 @@ public abstract class FairyWindonBase : Window
     /// <summary>False for windows that open and close silently.</summary>
     protected virtual bool PlaysWindowSounds => true;
 
+    /// <summary>True for windows whose close button runs a handler of their own, which the window manager leaves in place.</summary>
+    public virtual bool BindsOwnCloseButton => false;
+
     /// <summary>The dimming background spans the whole screen, whatever the window's place and the screen's shape;
     /// it follows the window when the window is moved after its show and the screen while the window is shown.</summary>
     void CoverScreenWithBackground()
