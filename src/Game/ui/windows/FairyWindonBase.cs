@@ -153,8 +153,8 @@ public abstract class FairyWindonBase : Window
         LogShown();
     }
 
-    /// <summary>The state line a watcher of the log waits on: the window is up and its close button takes taps.</summary>
-    void LogShown() => Platform.Log.Info($"[Window] {windowName} shown.");
+    /// <summary>The state line: the window is up and its close button takes taps.</summary>
+    void LogShown() => WindowStateLine.Shown(windowName.ToString());
 
     void MakeTouchableAfterShow()
     {
