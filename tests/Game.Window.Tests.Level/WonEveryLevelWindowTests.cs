@@ -13,8 +13,9 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The road past the last main level in the development profile: the map's level jump to the last level, its win,
 /// and back on the map the Bonus Levels box, closed by its ✕. While the box waits, the Level button and the map's
-/// play button bring it back; once it is entered, both open the start box of a bonus level, whose Play loads it. No
-/// button or window names the level after the last, and no press but the bonus level's Play takes a life.
+/// play button bring it back; its Play enters it and opens the start box of a bonus level, and then both buttons open
+/// that start box, whose Play loads the bonus level. No button or window names the level after the last, and no press
+/// but the bonus level's Play takes a life.
 /// </summary>
 [Collection("Window")]
 public class WonEveryLevelWindowTests
@@ -77,12 +78,14 @@ public class WonEveryLevelWindowTests
 
         yield return Press(road, "Level", seen, () => Shown<GameBonusBox>() != null, "the box");
         yield return road.Shot(Shots, "box-again");
-        var confirm = Shown<GameBonusBox>()!.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == GameBonusBox.ConfirmButtonName);
-        yield return road.Tap((RectTransform)confirm.Transform);
-        yield return road.Until("the box is entered and closes", () => BonusDataManager.Instance.GameBonusBoxState == 2 && Shown<GameBonusBox>() == null, 300);
-
         bool BonusStart() => Shown<LevelStart>() is { } box && LevelStartBase.LevelId > GameConfig.MAX_NORMAL_LEVEL_ID
             && box.bonusLevelTitle is { GameObject.ActiveSelf: true } && box.levelTitle is not { GameObject.ActiveSelf: true };
+        var confirm = Shown<GameBonusBox>()!.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == GameBonusBox.ConfirmButtonName);
+        int livesAtPlay = user.EnergyStatus.Energy;
+        yield return road.Tap((RectTransform)confirm.Transform);
+        yield return road.Until("the box is entered, closes and leads to a bonus level", () => BonusDataManager.Instance.GameBonusBoxState == 2 && Shown<GameBonusBox>() == null && BonusStart(), 900);
+        seen.Add($"the box's Play: a bonus level, lives {livesAtPlay} → {user.EnergyStatus.Energy}");
+        yield return ShippedProgram.ClosePopup(road);
         yield return Press(road, "Level", seen, BonusStart, "a bonus level");
         yield return road.Shot(Shots, "bonus-level");
         int bonusLevel = LevelStartBase.LevelId, lives = user.EnergyStatus.Energy;
@@ -101,6 +104,7 @@ public class WonEveryLevelWindowTests
             "levels 150 of 150",
             "won 150, box 1, buttons [bonus caption]",
             "Level: the box, lives 5 → 5",
+            "the box's Play: a bonus level, lives 5 → 5",
             "Level: a bonus level, lives 5 → 5",
             "playing the bonus level, lives 5 → 4",
         ], seen);

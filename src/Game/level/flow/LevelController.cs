@@ -75,8 +75,12 @@ public sealed partial class LevelController : Behaviour
     public float TimeCount { get => (float)_timeCount; private set => _timeCount = value; }
     public TouchSimulator? touchSimulator { get; private set; }
 
-    /// <summary>Whether the level scene made this controller; only then does it set up and run a level itself.</summary>
-    bool HasScene => gridsHolder != null;
+    /// <summary>
+    /// Whether the level scene made this controller; only then does it set up and run a level itself. It holds while
+    /// the scene is torn down too: the scene's board, holders included, goes before the controller does, and the
+    /// controller's own tear-down (the robot's panel, its handlers) still runs then.
+    /// </summary>
+    bool HasScene => gridsHolder is not null;
 
     bool _setUpDone;
 

@@ -184,6 +184,10 @@ public sealed class MoveOverWindowTests : IDisposable
         Assert.False(MoveOverBase.isGoldLack);
         Assert.Equal("900", Offer.textNum!.Text);
         Assert.Equal(1, Log.failedCount);
+        Assert.True(f.StepUntil(() => Offer.closeButton!.Touchable, 60), "the offer's close takes taps once it has shown");
+        var frame = MoveOverWindow.Instance!.Frame!;
+        Assert.Equal((1f, 1f), (frame.ScaleX, frame.ScaleY));
+        Assert.True(Offer.btnGold!.Y >= 0, "the coin counter has dropped in again");
     }
 
     [Fact]
@@ -217,18 +221,28 @@ public sealed class MoveOverWindowTests : IDisposable
         Assert.Equal(2, Offer.addMovesData!.Id);
     }
 
-    [Fact]
-    public void A_streak_that_would_be_lost_shows_the_label_first_and_the_second_press_fails()
+    /// <summary>The close button, or the back key, which closes the top window as its close does.</summary>
+    static void PressClose(bool backKey)
+    {
+        if (backKey) MoveOverWindow.Instance!.OnBackKey(false);
+        else Offer.closeButton!.OnClick.Call();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_streak_that_would_be_lost_shows_the_label_first_and_the_second_press_fails(bool backKey)
     {
         ActivityManager.Instance!.AddController(new StreakEventStub(ActivityType.MusicShowWinStreak, 2));
         RunOutOfMoves();
-        Offer.OnClickExit();
+        Assert.True(f.StepUntil(() => Offer.closeButton!.Touchable, 60), "the close takes taps once the offer has shown");
+        PressClose(backKey);
         f.Step(10);
         Assert.True(Offer.beShowActivityExitTip);
         Assert.True(Offer.activityExitTipLabel!.Component is { Visible: true });
         Assert.True(MoveOverWindow.Instance!.IsShowing);
         Assert.False(Lost);
-        Offer.OnClickExit();
+        PressClose(backKey);
         f.Step(30);
         Assert.True(Lost);
     }
