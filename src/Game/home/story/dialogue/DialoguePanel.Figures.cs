@@ -59,6 +59,32 @@ public sealed partial class DialoguePanel
         LBgSpine = GetChild("LBgSpine") as GLoader3D;
         RBgSpine = GetChild("RBgSpine") as GLoader3D;
         CBgSpine = GetChild("CBgSpine") as GLoader3D;
+        MakeStageShade();
+    }
+
+    /// <summary>
+    /// Black behind the side backdrops while one of them is on its way to its place (a conversation opening, a
+    /// backdrop replaced between lines): until the scene stands whole, the stage shows the letterbox's black where
+    /// no backdrop covers it yet, never the live map.
+    /// </summary>
+    GGraph? stageShade;
+    readonly bool[] backdropComing = new bool[2];
+
+    /// <summary>The stage's black shows: a side backdrop is coming to its place.</summary>
+    public bool StageShaded => stageShade is { Visible: true };
+
+    void MakeStageShade()
+    {
+        if (mainUI == null) return;
+        stageShade = new GGraph { Name = "stageShade", Touchable = false, Visible = false };
+        stageShade.DrawRect(mainUI.Width, mainUI.Height, 0, Color.Black, Color.Black);
+        mainUI.AddChildAt(stageShade, 0);
+    }
+
+    void BackdropComing(bool left, bool coming)
+    {
+        backdropComing[left ? 0 : 1] = coming;
+        if (stageShade != null) stageShade.Visible = backdropComing[0] || backdropComing[1];
     }
 
     /// <summary>How far the two side pictures reach past each other in the middle when neither side speaks.</summary>
@@ -144,6 +170,7 @@ public sealed partial class DialoguePanel
     /// </summary>
     protected override void FitToScreen()
     {
+        if (mainUI != null) stageShade?.DrawRect(mainUI.Width, mainUI.Height, 0, Color.Black, Color.Black);
         for (int i = 0; i < spineNPCList.Count; i++)
         {
             if (spineNPCList[i] is not { } figure) continue;
@@ -202,6 +229,8 @@ public sealed partial class DialoguePanel
             if (spineNPCList[i] is not { } figure) continue;
             figure.TweenMoveX(i < 2 ? lBirthX : rBirthX, roleMoveTime).OnComplete(() => figure.Visible = false);
         }
+        BackdropComing(true, false);
+        BackdropComing(false, false);
         HdieBg(true, null);
         HdieBg(false, null);
     }
@@ -350,7 +379,9 @@ public sealed partial class DialoguePanel
         {
             // A row without a backdrop keeps the one shown before; a side that never had one shows none.
             bool hasSkeleton = spine?.Content != null;
-            ShowBg(left, !hasSkeleton && image?.Texture != null, hasSkeleton, speaker);
+            var move = ShowBg(left, !hasSkeleton && image?.Texture != null, hasSkeleton, speaker);
+            // A backdrop still coming in takes this move to its place instead.
+            if (backdropComing[left ? 0 : 1]) move?.OnComplete(() => BackdropComing(left, false));
         }
         else if (bg == OutBackground) HdieBg(left, () => { if (image != null) image.Texture = null; });
         else if (spineAni.Length == 0 && spineLoopAni.Length == 0)
@@ -358,8 +389,10 @@ public sealed partial class DialoguePanel
             void Enter()
             {
                 if (image != null) image.Texture = AssetUtility.CreateBGSprite(DialogueBackdrop.AsBuilt(bg));
-                ShowBg(left, true, false, _currSpeakerIndex);
+                if (ShowBg(left, true, false, _currSpeakerIndex) is { } move) move.OnComplete(() => BackdropComing(left, false));
+                else BackdropComing(left, false);
             }
+            BackdropComing(left, true);
             // A side that shows nothing has nothing to take away: its backdrop enters with the line, so the
             // conversation never opens over the live map.
             if (image is { Visible: true }) HdieBg(left, Enter);
@@ -370,7 +403,8 @@ public sealed partial class DialoguePanel
     /// <summary>A side backdrop is on its way in from the screen's edge.</summary>
     bool BackdropEntering => new GObject?[] { LBgImg, RBgImg, LBgSpine, RBgSpine }.Any(b => b is { Visible: true } && GTween.IsTweening(b));
 
-    void ShowBg(bool left, bool imageVisible, bool spineVisible, int speaker)
+    /// <summary>The side's backdrops move to their places for the speaker; the image's move, when it has one.</summary>
+    GTweener? ShowBg(bool left, bool imageVisible, bool spineVisible, int speaker)
     {
         float e = interventionIndent ? indentOffice : 0;
         var image = left ? LBgImg : RBgImg;
@@ -387,15 +421,14 @@ public sealed partial class DialoguePanel
         if (left)
         {
             float x = speaksHere ? e : e - bGOffset;
-            image?.TweenMoveX(x, bgMoveSpeed);
             spine?.TweenMoveX(x, bgMoveSpeed);
             backdropArrival[0] = x;
-            return;
+            return image?.TweenMoveX(x, bgMoveSpeed);
         }
         float shift = speaksHere ? e : bGOffset + indentOffice + e;
         backdropArrival[1] = w - (image?.Width ?? 0) + shift;
-        image?.TweenMoveX(backdropArrival[1], bgMoveSpeed);
         spine?.TweenMoveX(w - (spine?.Width ?? 0) + shift, bgMoveSpeed);
+        return image?.TweenMoveX(backdropArrival[1], bgMoveSpeed);
     }
 
     void HdieBg(bool left, Action? then)
