@@ -86,6 +86,37 @@ public sealed class BuildStateTests
         }
     }
 
+    /// <summary>
+    /// A timed build's end scene shows the change it makes: the gate's repair, finished as its marker is tapped, plays
+    /// its end scene over the mended gate (the look its picture shows), not over the broken one it replaces.
+    /// </summary>
+    [Fact]
+    public void A_timed_builds_end_scene_plays_over_the_look_the_build_gives()
+    {
+        using var rt = new HouseMapRuntime("T_EntranceCleanPath");
+        var home = new GameObject("KelEnv").AddComponent<KelEnvController>();
+        home.Status = KelEnvStatus.Normal;
+        var cutscenes = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
+        var map = Load(rt, MapType.House);
+        var gate = map.GetMapEnviromentObject("EntranceGate")!;
+        var repair = TaskConfig.Current.GetItem("T_EntranceFixGate")!;
+        rt.User.GetTaskInfo(repair.id).SetStatus(TaskStatus.Build, true);
+        map.UpdateViews();
+        Assert.EndsWith("/Worn", Piece(Drawn(gate)));
+        rt.User.GetTaskInfo(repair.id).SetStatus(TaskStatus.Finish, true);
+        var scene = cutscenes.Play(repair.GetEndBuildCutsceneIdPath(), CutsceneStartType.Task, true, false);
+        Assert.NotNull(scene);
+        var drawn = new HashSet<string>();
+        int frames = 0;
+        for (; frames < 120 && !scene!.IsDestroyed && cutscenes.Has(CutsceneStartType.Task); frames++)
+        {
+            drawn.Add(Piece(Drawn(gate)));
+            rt.Runtime.RunFrames(1, HouseMapRuntime.FrameStep);
+        }
+        Assert.True(frames > 30, $"the scene played {frames} frames");
+        Assert.Equal([Platform.Art.TaskIconArt.SubjectOf(repair.id)!], drawn);
+    }
+
     [Theory]
     [InlineData(MapType.House)]
     [InlineData(MapType.Island)]
