@@ -91,8 +91,9 @@ public sealed partial class DialoguePanel
     const float SideOverlap = 10;
 
     /// <summary>
-    /// A side picture spans half the stage and the outward step of a silent side besides, so that the two halves
-    /// meet whoever speaks; the picture covers its box, cut to its shape.
+    /// A side picture spans half the stage and the outward step besides: set side by side as they are drawn (the right
+    /// one reaching that step past the stage's edge), the two halves cover the stage and meet at the right one's post;
+    /// the picture covers its box, cut to its shape.
     /// </summary>
     static float SideImageWidth => RootWidth / 2 + bGOffset + SideOverlap;
 
@@ -403,7 +404,12 @@ public sealed partial class DialoguePanel
     /// <summary>A side backdrop is on its way in from the screen's edge.</summary>
     bool BackdropEntering => new GObject?[] { LBgImg, RBgImg, LBgSpine, RBgSpine }.Any(b => b is { Visible: true } && GTween.IsTweening(b));
 
-    /// <summary>The side's backdrops move to their places for the speaker; the image's move, when it has one.</summary>
+    /// <summary>
+    /// The side's backdrops move to their places; the image's move, when it has one. A side's skeleton stands aside by
+    /// <see cref="bGOffset"/> while nobody on that side speaks. The two side images are the halves of one place, drawn
+    /// to meet at the right half's post: they keep the places that join them whoever speaks (the left half at the
+    /// stage's edge, the right one over it by the overlap they are drawn with), so the scene never parts at the join.
+    /// </summary>
     GTweener? ShowBg(bool left, bool imageVisible, bool spineVisible, int speaker)
     {
         float e = interventionIndent ? indentOffice : 0;
@@ -420,13 +426,12 @@ public sealed partial class DialoguePanel
         bool speaksHere = left ? IsLeft(speaker) : speaker is 2 or 3;
         if (left)
         {
-            float x = speaksHere ? e : e - bGOffset;
-            spine?.TweenMoveX(x, bgMoveSpeed);
-            backdropArrival[0] = x;
-            return image?.TweenMoveX(x, bgMoveSpeed);
+            spine?.TweenMoveX(speaksHere ? e : e - bGOffset, bgMoveSpeed);
+            backdropArrival[0] = e;
+            return image?.TweenMoveX(e, bgMoveSpeed);
         }
         float shift = speaksHere ? e : bGOffset + indentOffice + e;
-        backdropArrival[1] = w - (image?.Width ?? 0) + shift;
+        backdropArrival[1] = w - (image?.Width ?? 0) + bGOffset + indentOffice + e;
         spine?.TweenMoveX(w - (spine?.Width ?? 0) + shift, bgMoveSpeed);
         return image?.TweenMoveX(backdropArrival[1], bgMoveSpeed);
     }

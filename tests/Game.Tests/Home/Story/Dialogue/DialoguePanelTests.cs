@@ -363,6 +363,27 @@ public sealed class DialoguePanelTests : IDisposable
         Assert.False(panel.StageShaded);
     }
 
+    /// <summary>
+    /// The two side pictures are the halves of one place: whoever speaks, the left one stands at the stage's edge and
+    /// the right one over it by the overlap they are drawn with, so the scene stays whole on the screen and never
+    /// parts at the join (in the shelves' talk Ellie speaks on the left, then Martha on the right).
+    /// </summary>
+    [Fact]
+    public void The_two_halves_of_the_place_keep_their_places_whoever_speaks()
+    {
+        var panel = Open("CU_LivingRoomDustShelves_1");
+        float width = Platform.UI.GRoot.Inst.Width;
+        var places = new List<(string Speaker, float Left, float Right)>();
+        for (int line = 0; line < 2; line++)
+        {
+            Frames(60);
+            places.Add((panel.Item!.speakId, panel.SideImage(true)!.X, panel.SideImage(false)!.X));
+            Advance(panel);
+        }
+        float joined = width - panel.SideImage(false)!.Width + DialoguePanel.bGOffset;
+        Assert.Equal([("C1", 0f, joined), ("C2", 0f, joined)], places);
+    }
+
     /// <summary>Taps through the chain on show to its end.</summary>
     void Talk(DialoguePanel panel)
     {
