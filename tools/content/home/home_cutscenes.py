@@ -247,7 +247,8 @@ def partner(group, k, fallback):
 def story_lines(task, story, area, builder, conversation=False):
     """The close-up rows of the task's story, chained per group, and their texts; the first row of each group. Each
     line's listener is the builder's helper (the builder when the helper talks), or in a conversation the one
-    the line answers or is answered by. Each character of a group keeps one slot for all its lines
+    the line answers or is answered by (for a line alone in its group, the last other speaker of the talk before it).
+    Each character of a group keeps one slot for all its lines
     (`conversation_seats`), standing from the first line it speaks or is spoken to in (the main character, who
     takes part in the story's every scene, from the first line of any conversation she is in)."""
     rows, texts, firsts = {}, [], []
@@ -262,7 +263,11 @@ def story_lines(task, story, area, builder, conversation=False):
         for k, (speaker, emote, *words) in enumerate(group):
             listener = story.helper if speaker == builder else builder
             if conversation:
-                listener = partner(group, k, listener)
+                # A line said to no one of its own group (the one said once the work is done) is said to the last
+                # one of the talk before it.
+                earlier = [line[0] for line in story.before if line[0] != speaker]
+                alone = not listener or listener == speaker
+                listener = partner(group, k, earlier[-1] if alone and earlier else listener)
             pairs.append((speaker, listener if listener != speaker else None))
         seats = conversation_seats([who for pair in pairs for who in pair if who])
         come = [MAIN_CHARACTER] if MAIN_CHARACTER in seats else []
