@@ -90,6 +90,28 @@ public sealed class MissionWindowTests : IDisposable
         Assert.False(window.IsShowing);
     }
 
+    /// <summary>
+    /// A task with a build time is done at once on the card's road: when its start scene has stopped it is finished,
+    /// and its end-build scene (the work put in place, its last lines) plays next; a task without a build time has none.
+    /// </summary>
+    [Theory]
+    [InlineData("T_EntranceFixGate", true)]
+    [InlineData("T_EntrancePaintGate", false)]
+    public void A_timed_task_built_from_its_card_plays_its_end_build_scene_once_its_start_scene_stops(string task, bool timed)
+    {
+        Finish("T_EntranceCleanPath");
+        if (!timed) Finish("T_EntranceFixGate");
+        user.StarInfo.Base = 10;
+        var scenes = new Platform.GameObject("CutsceneManager").AddComponent<CutsceneManager>();
+        var row = TaskConfig.Current.GetItem(task)!;
+        Assert.Equal(timed, row.buildTime >= 1);
+        var window = Open();
+        window.oldOneList.First(c => c._taskKey == task).FinishTask();
+        Assert.Equal(TaskStatus.Finish, user.GetTaskInfo(task).Status);
+        kit.Runtime.RunFrames(3);
+        Assert.Equal(timed, scenes.Has(row.eBuildCutsceneId, false));
+    }
+
     [Fact]
     public void The_recorded_position_counts_the_cards_above_skipping_the_task_finished_before()
     {
