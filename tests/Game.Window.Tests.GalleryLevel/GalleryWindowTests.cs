@@ -24,8 +24,8 @@ public class GalleryLevelWindowTests
             {
                 [GalleryPlace.Level] = new(GalleryPlaces.Level, () => GalleryPlaces.OrdinaryLevelQuiet),
                 [GalleryPlace.HardLevel] = new(GalleryPlaces.HardLevel, () => GalleryPlaces.HardLevelQuiet),
-                [GalleryPlace.WonLevel] = new(WonLevelRoad.Level, () => WonLevelRoad.Held),
-                [GalleryPlace.WonHardLevel] = new(WonLevelRoad.HardLevel, () => WonLevelRoad.Held),
+                [GalleryPlace.WonLevel] = new(WonLevelRoad.Level().Go, () => WonLevelRoad.Held),
+                [GalleryPlace.WonHardLevel] = new(WonLevelRoad.HardLevel().Go, () => WonLevelRoad.Held),
             });
 
     static IEnumerator Nowhere() { yield break; }
@@ -43,7 +43,7 @@ public class GalleryLevelCasesWindowTests
     {
         [GalleryPlace.Map] = new(_ => Nowhere(), () => GalleryRun.MapQuiet),
         [GalleryPlace.StartedLevel] = new(road => GalleryPlaces.StartedLevel(road, () => GalleryPlaces.GalleryLevel, () => Seed(name)), () => GalleryPlaces.LevelPlaying),
-        [GalleryPlace.WonLevel] = new(road => WonLevelRoad.Won(road, GalleryPlaces.StartedLevel(road, () => GalleryPlaces.GalleryLevel, () => Seed(name))), () => WonLevelRoad.Held),
+        [GalleryPlace.WonLevel] = new(new WonLevelRoad(road => GalleryPlaces.StartedLevel(road, () => GalleryPlaces.GalleryLevel, () => Seed(name))).Go, () => WonLevelRoad.Held),
         [GalleryPlace.HalloweenLevelStart] = new(road => GalleryPlaces.HalloweenLevel(road, GalleryPlaces.HalloweenStart.Introduction), () => GalleryPlaces.ObstacleIntroduction != null),
         [GalleryPlace.HalloweenLevel] = new(road => GalleryPlaces.HalloweenLevel(road, GalleryPlaces.HalloweenStart.Play), () => GalleryPlaces.LevelPlaying),
         [GalleryPlace.TutorLevel] = new(GalleryPlaces.TutorLevel, () => TutorWindow.Instance is { HasShowing: true }),

@@ -15,8 +15,10 @@ namespace Game.Tests.Window;
 /// same game), played by dragged swaps that help its goals until they are reached, and held there: the level
 /// records its win and the show that follows (the congratulation, the bonus of the moves left, the reward steps)
 /// waits, so that each screen of the moment opens over the board, the HUD's goals and moves as the win left them.
+/// The road is taken again from the save and the moment it was first taken at, so that every taking plays the game
+/// the first played, whatever the screens between left the player with (boosters, a streak the win raised).
 /// </summary>
-internal static class WonLevelRoad
+internal sealed class WonLevelRoad(Func<PointerRoad, IEnumerator> entry)
 {
     /// <summary>What the start board and the play draw from.</summary>
     const int Seed = 4046;
@@ -24,18 +26,23 @@ internal static class WonLevelRoad
     /// <summary>The most moves a play takes before the road gives up on a win.</summary>
     const int MaxMoves = 80;
 
+    /// <summary>The save and the moment the road was first taken from.</summary>
+    SavedMoment? start;
+
     static GameManager Game => GameManager.Instance!;
 
     /// <summary>The gallery's ordinary level, won.</summary>
-    public static IEnumerator Level(PointerRoad road) => Won(road, Afresh(road, GalleryPlaces.GalleryLevel, () => GalleryPlaces.OrdinaryLevelQuiet));
+    public static WonLevelRoad Level() => new(road => Afresh(road, GalleryPlaces.GalleryLevel, () => GalleryPlaces.OrdinaryLevelQuiet));
 
     /// <summary>The gallery's hard level, won.</summary>
-    public static IEnumerator HardLevel(PointerRoad road) => Won(road, Afresh(road, GalleryPlaces.GalleryHardLevel, () => GalleryPlaces.HardLevelQuiet));
+    public static WonLevelRoad HardLevel() => new(road => Afresh(road, GalleryPlaces.GalleryHardLevel, () => GalleryPlaces.HardLevelQuiet));
 
-    /// <summary>The level the entry enters, its start board laid from the seed, then won and held.</summary>
-    public static IEnumerator Won(PointerRoad road, IEnumerator entry)
+    /// <summary>The level the entry enters, from the road's first save and moment, its start board laid from the seed, then won and held.</summary>
+    public IEnumerator Go(PointerRoad road)
     {
-        yield return Seeded(entry);
+        if (start == null) start = SavedMoment.Take();
+        else start.Restore();
+        yield return Seeded(entry(road));
         yield return Play(road);
     }
 
@@ -56,8 +63,10 @@ internal static class WonLevelRoad
         var user = Game.User!;
         user.LevelStatus = new LevelStatus(user, number, LevelGroupType.Main);
         foreach (var controller in QDRuna.Activities.ActivityManager.Instance?.Controllers ?? []) controller.UpdatePeriod();
-        Game.GotoLevelScene(number);
-        yield return road.Until($"level {number} takes moves", playing, 1500);
+        // A scene change still under way (a screen that left for the map) refuses the next one until it is done.
+        var before = LevelController.Current;
+        yield return road.Until($"level {number} entered", () => Game.GotoLevelScene(number), 1500);
+        yield return road.Until($"level {number} takes moves", () => LevelController.Current != before && playing(), 1500);
     }
 
     /// <summary>The entry, with the shared random source seeded afresh as each scene goes, so that the next one is built from the seed.</summary>
@@ -99,8 +108,8 @@ internal static class WonLevelRoad
         // The end show has begun its short wait before the congratulation (its first step sets the wait); it ends there.
         yield return road.Frames(2);
         LevelController.Current!.JammingStep = JammingTimeStep.Ended;
-        // The wait (0.3 s) runs out, the HUD turned to the skip, before the moment's screens open.
-        yield return road.Frames(30);
+        // The wait (0.3 s) runs out, the HUD turned to the skip, and the last goal's flight and sparks end before the moment's screens open.
+        yield return road.Frames(120);
         yield return road.Until("the won board at rest", () => Held, 600);
     }
 
