@@ -27,7 +27,7 @@ public sealed partial class UiArt : IArtFamily
         "MailOpen", "Finger",
         "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
         "Bat", "Moon", "Ring", "Flower", "Globe",
-        "FaceHappy", "FaceSad", "Chat",
+        "FaceHappy", "FaceSad", "Chat", "Pencil",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -770,6 +770,14 @@ public sealed partial class UiArt : IArtFamily
                 var plane = Shape.Polygon([new(10, 50), new(86, 14), new(60, 84), new(46, 56)]);
                 Look.Solid(p, plane, new Color(0.35f, 0.7f, 0.95f));
                 p.Line(new(46, 56), new(86, 14), 3, Palette.Darker(new Color(0.35f, 0.7f, 0.95f), 0.4f));
+                break;
+            case "Pencil":
+                // A yellow pencil lying from its sharpened point at the lower left to its pink eraser, the edit of a look.
+                Look.Solid(p, Shape.Line(new(32, 64), new(70, 26), 20), new Color(1f, 0.78f, 0.2f));
+                Look.Flat(p, Shape.Polygon([new(25, 57), new(39, 71), new(12, 84)]), new Color(0.96f, 0.82f, 0.62f));
+                Look.Flat(p, Shape.Polygon([new(17, 73), new(23, 79), new(12, 84)]), ink);
+                Look.Flat(p, Shape.Line(new(70, 26), new(77, 19), 20), new Color(0.7f, 0.72f, 0.76f));
+                Look.Solid(p, Shape.Line(new(78, 18), new(84, 12), 20), new Color(0.95f, 0.5f, 0.6f));
                 break;
             case "Brush":
                 Look.Flat(p, Shape.Line(new(70, 12), new(50, 46), 10), Palette.Wood);

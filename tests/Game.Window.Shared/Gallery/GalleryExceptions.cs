@@ -139,6 +139,13 @@ internal static class GalleryExceptions
             "the pig counts the won level's coins in and the window closes by itself 4.5 s after it shows; a tap closes it sooner"),
         ("SpringLevelReward", "SpringSale_Congratulation: the window's only touch is its backstop, and it shows neither a button nor a prompt to tap",
             "the drop strikes, the count shows the new stock and the box goes up by itself 1.8 s later; a tap sends it sooner"),
+        // One press of one look beside each of the profile's names: it renames the name it stands by.
+        ("ChangeHeadWindow", "Window/ChangeHeadWindow/frame/btnChangeName/btnChangePlayer: shows the icon UI/Icon/Brush of Window/ChangeHeadWindow/frame/btnChangeCat/btnChangeCat, which does something else",
+            "each name of the profile (the player's, the cat's, the dog's) has its own rename button beside its field"),
+        ("ChangeHeadWindow", "Window/ChangeHeadWindow/frame/btnChangeName/btnChangePlayer: shows the icon UI/Icon/Brush of Window/ChangeHeadWindow/frame/btnChangeDog/btnChangeDog, which does something else",
+            "each name of the profile (the player's, the cat's, the dog's) has its own rename button beside its field"),
+        ("ChangeHeadWindow", "Window/ChangeHeadWindow/frame/btnChangeCat/btnChangeCat: shows the icon UI/Icon/Brush of Window/ChangeHeadWindow/frame/btnChangeDog/btnChangeDog, which does something else",
+            "each name of the profile (the player's, the cat's, the dog's) has its own rename button beside its field"),
     ];
 
     public static IEnumerable<(string Screen, string Fault, string Reason)> Intended => intended;

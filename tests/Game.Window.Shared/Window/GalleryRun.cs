@@ -357,6 +357,9 @@ internal sealed class GalleryRun
             faults.AddRange(ScreenChecks.UnshownThings(drawn, size));
         }
         faults.AddRange(SameStatements(record, language, drawn, size));
+        // What the player is asked to press, and what a screen without a shade leaves seen of what its buttons do.
+        faults.AddRange(ScreenChecks.PromptsUnderVeil(below, ScreenChecks.VeilOf(view)));
+        faults.AddRange(ScreenChecks.SameIcons(view.Modal ? drawn : [.. drawn, .. below], size, ScreenChecks.HandlersOf, ScreenChecks.TurnOf));
         // What the drawn picture shows: the frame the display drew, and the frame drawn again without the screen's glows,
         // its texts or what is below it, each only when a check asks for it.
         var drawnPicture = ScreenPicture.Of(view.Parts);

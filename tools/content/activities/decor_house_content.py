@@ -26,7 +26,7 @@ import os
 from tools.content.activities import food_truck_content  # noqa: E402
 from tools.content.lib import lang_tables  # noqa: E402
 from tools.content.activities import decor_photo_content  # noqa: E402
-from tools.content.activities.event_map_views import node, image, text, lang, label, button, popup, sliding, write, W, A  # noqa: E402
+from tools.content.activities.event_map_views import node, image, text, lang, label, button, popup, sliding, settings_button, write, W, A  # noqa: E402
 from tools.content.lib.scene import box, sprite  # noqa: E402
 from tools.content.lib.files import writer  # noqa: E402
 
@@ -278,9 +278,10 @@ def write_overlay():
         "components": [{"type": A + "TimeLimitedDecoActivityMapUI"}],
         "children": [sliding(countdown_box), sliding(play), sliding(bonus),
                      sliding(icon_button("btnHome", (80, 80), (0, 0), "UI/Icon/Home", "UI/Button/Blue")),
-                     sliding(icon_button("btnEditor", (220, 80), (0, 0), "UI/Icon/Brush", "UI/Button/Green")),
+                     # The furniture's looks are restyled with the home map's editor pencil; the brush is inspiration's.
+                     sliding(icon_button("btnEditor", (220, 80), (0, 0), "UI/Icon/Pencil", "UI/Button/Green")),
                      sliding(icon_button("btnRule", (-80, -200), (1, 1), "UI/Icon/Info")),
-                     sliding(icon_button("btnSetting", (-80, -330), (1, 1), "UI/Icon/Settings"))]})
+                     sliding(settings_button())]})
     keep("TimeLimitedInspirationInfo", node("TimeLimitedInspirationInfo", (220, 80), (0, 0), [
         image("UI/Frame/Default", "#ffffffee", (40, 40, 40, 40)), {"type": W + "Button"}, {"type": A + "TimeLimitedDecoActivityInspirationPropertyView"}], [
         node("icon", (60, 60), (-70, 0), [image("UI/Icon/Brush")]),

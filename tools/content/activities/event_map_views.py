@@ -398,11 +398,22 @@ def sliding(element):
     return element
 
 
+# The avatar a player has before choosing one: the first of the built-in avatars (FGUI/UISpine/HeadImages).
+FIRST_AVATAR = "Art/AbResources/KelUI/Activity/TurntableActivity/Head/0"
+
+
+def settings_button():
+    """The map's own settings button, below the help: it opens the settings popup, which the player's name and face
+    head, so it shows the player's face, apart from the top bar's gear (the settings window)."""
+    face = node("icon", (84, 84), (0, 0), [image(FIRST_AVATAR), {"type": "QDRuna.UI.PlayerHeadPicture"}])
+    return button("btnSetting", (110, 110), (-80, -330), "", "UI/Button/Orange", (1, 1), children=[face])
+
+
 def overlay_buttons(event):
     return [
         button("btnHome", (110, 110), (80, 80), "", "UI/Button/Blue", (0, 0), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Back")])]),
         button("btnIntro", (110, 110), (-80, -200), "", "UI/Button/Orange", (1, 1), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Info")])]),
-        button("btnSetting", (110, 110), (-80, -330), "", "UI/Button/Orange", (1, 1), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Settings")])]),
+        settings_button(),
     ]
 
 
