@@ -91,6 +91,11 @@ internal static class GalleryExceptions
         // The retry box offers the start window's boosters, the same way.
         ("RetryStartBox", "LevelStart/Frame/Body/Panels/PropsPanel/props/prop0/propIcon: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         ("RetryStartBox", "LevelStart/Frame/Body/Panels/PropsPanel/props/prop2/propIcon: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        // The event maps' start boxes are the start box in the event's dress.
+        ("BeachActivityLevelStart", "BeachParty_StartBox/Frame/Body/Panels/PropsPanel/props/prop0/propIcon: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        ("BeachActivityLevelStart", "BeachParty_StartBox/Frame/Body/Panels/PropsPanel/props/prop2/propIcon: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        ("LevelStartHalloween", "HalloweenPreLevelPopup/Frame/Body/Panels/PropsPanel/props/prop0/propIcon: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        ("LevelStartHalloween", "HalloweenPreLevelPopup/Frame/Body/Panels/PropsPanel/props/prop2/propIcon: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         // The tour picks each new start booster as its tutorial asks, and the start window then shows it chosen.
         ("StartGameWindow tour", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster picked for the level shows the tick that marks it chosen in place of its count"),
         ("StartGameWindow tour", "Window/StartWindow/frame/bombCard2/picOne/pic: the item StartPropColorBomb shows no amount", "a start booster picked for the level shows the tick that marks it chosen in place of its count"),
