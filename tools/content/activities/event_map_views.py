@@ -457,12 +457,13 @@ def halloween_overlay():
 
 def stage_rewards():
     """What a stage pays: one icon with its amount beside it, cloned for each further reward, one under the other."""
-    item = node("Item", (200, 68), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
-                                            {"type": W + "LayoutElement", "fields": {"PreferredWidth": 200, "PreferredHeight": 68}}], [
-        node("icon", (60, 60), (-64, 0), [image("UI/White")]),
+    # A line as wide as the card's inner area: the icon keeps inside the card's rim.
+    item = node("Item", (180, 64), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
+                                            {"type": W + "LayoutElement", "fields": {"PreferredWidth": 180, "PreferredHeight": 64}}], [
+        node("icon", (54, 54), (-60, 0), [image("UI/White")]),
         # The count grows to fill its box (up to 38): its height, not its words, sets its size, one for every amount.
-        label("count", (136, 42), (36, 0), "", 30, align="MiddleLeft")])
-    return node("rewards", (200, 216), (0, -42), [{"type": W + "VerticalLayoutGroup", "fields": {"Spacing": 6, "ChildAlignment": "UpperCenter",
+        label("count", (116, 40), (32, 0), "", 30, align="MiddleLeft")])
+    return node("rewards", (180, 216), (0, -48), [{"type": W + "VerticalLayoutGroup", "fields": {"Spacing": 6, "ChildAlignment": "UpperCenter",
                                                                                                   "ChildForceExpandHeight": False}},
                                                  {"type": "QDRuna.Economy.RewardUIContent"}], [item])
 
@@ -473,10 +474,11 @@ def status_box():
     periods = []
     pumpkin = HALLOWEEN_ART + "Map/Pumpkin"
     for i in range(4):
-        periods.append(node("period%d" % i, (212, 460), (-339 + 226 * i, -40), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
+        # The pumpkin stands clear of the rewards under it.
+        periods.append(node("period%d" % i, (220, 460), (-342 + 228 * i, -40), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
             label("name", (200, 40), (0, 196), "Stage %d" % (i + 1), 28, key="Halloween_Stage%d" % (i + 1)),
-            node("skinShadow", (120, 110), (0, 112), [image(pumpkin, "#6b5a8aff")]),
-            node("skin", (120, 110), (0, 112), [image(pumpkin)], active=False),
+            node("skinShadow", (100, 92), (0, 118), [image(pumpkin, "#6b5a8aff")]),
+            node("skin", (100, 92), (0, 118), [image(pumpkin)], active=False),
             node("checkmark", (64, 64), (58, 155), [image("UI/Icon/Check")], active=False),
             stage_rewards(),
             progress_bar("progress", (160, 34), (0, -192))]))
@@ -495,8 +497,8 @@ def gift_box(name, component, title, with_buy):
     # Each reward in a framed slot: its picture over its amount (the coins' picture is the coin, the others the popup's).
     def slot(text_name, icon_name, x, art):
         return node(text_name[:-4] + "Slot", (180, 180), (x, 0), [image("UI/Frame/Default", "#fff8e1", (40, 40, 40, 40))], [
-            node(icon_name, (100, 100), (0, 25), [image(art)]),
-            label(text_name, (170, 50), (0, -55), "", 36)])
+            node(icon_name, (90, 90), (0, 27), [image(art)]),
+            label(text_name, (170, 46), (0, -43), "", 36)])
     awards = node("_awardsView", (700, 180), (0, 50 if with_buy else 40), [], [
         slot("CoinText", "CoinIcon", -220, "UI/Icon/Gold"),
         slot("Award1Text", "Award1Icon", 0, "UI/Icon/Gift"),
