@@ -367,10 +367,12 @@ def quit_prompt(name, component, data, event):
 def reward_panel(i):
     grid = node("rewardGrid", (300, 90), (0, 0), [{"type": W + "HorizontalLayoutGroup", "fields": {"Spacing": 5, "ChildAlignment": "MiddleCenter"}}])
     bg = node("rewardBg", (155, 120), (0, 130), [image("UI/Bubble", None, (44, 44, 44, 44))], [grid], active=False, tag="RaycastReciever")
-    return node("reward%d" % i, (120, 120), (-200 + 200 * i, 0), [], [
+    return node("reward%d" % i, (120, 120), (-40 + 160 * i, 0), [], [
         # The chests take the release that opens their panel, so it does not close the panel again.
         node("btnReward%d" % i, (110, 110), (0, 0), [image("UI/Icon/Chest"), {"type": W + "Button"}], tag="RaycastReciever"),
         spine("checkSpine", "RewardCheck", (60, 60), (40, -40), "still_0"),
+        # The wins that pay the chest, under it (the overlay writes them).
+        label("wins", (160, 40), (0, -78), "", 28),
         bg])
 
 
@@ -407,16 +409,17 @@ def overlay_buttons(event):
 
 
 def beach_overlay():
-    # The panel's time at its top, the castle below it and the three chests at its foot, none over another.
-    top = node("Top", (760, 360), (0, -290), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
-        label("timeLabel", (400, 60), (0, 138), "", 34),
+    # The panel's time at its top; under it the castle on the left, growing with the wins, and the three chests on
+    # its right, each over the wins that pay it; none over another.
+    top = node("Top", (760, 300), (0, -260), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
+        label("timeLabel", (400, 60), (0, 114), "", 34),
         *[reward_panel(i) for i in range(3)],
     ], anchor=(0.5, 1))
     for child in top["children"]:
         if child["name"].startswith("reward"):
-            child["anchoredPosition"][1] = -98
+            child["anchoredPosition"][1] = 8
     # The castle's progress stays out of the fading panel, so that it takes its pose as soon as the HUD is made.
-    progress = spine("progressSpine", "CastleProgress", (160, 160), (0, -255), "still_0")
+    progress = spine("progressSpine", "CastleProgress", (180, 180), (-235, -300), "still_0")
     progress["anchorMin"] = progress["anchorMax"] = [0.5, 1]
     # The caption over the level ("Level 1"), each on its own line.
     play = node("btnPlay", (360, 130), (0, 200), [image("UI/Button/Green", None, (46, 40, 46, 40)), {"type": W + "Button"}],
@@ -609,6 +612,7 @@ TEXTS = [
     ("BeachParty_TimeUpLine", "The beach party has ended. See you next time!", "海滩派对已结束，下次见！", "A festa na praia acabou. Até a próxima!", "海灘派對已結束，下次見！"),
     ("BeachParty_TimeUp_Ok", "OK", "好的", "OK", "好的"),
     ("BeachParty_Play", "Play", "开始", "Jogar", "開始"),
+    ("BeachParty_RewardAt", "{0} wins", "赢{0}关", "{0} vitórias", "贏{0}關"),
     ("Halloween_Play", "Play", "开始", "Jogar", "開始"),
     ("BlackCat_Title", "Black cat sale", "黑猫促销", "Promoção do gato preto", "黑貓促銷"),
     ("BlackCat_Soon", "The black cat sale starts soon!", "黑猫促销即将开始！", "A promoção do gato preto começa em breve!", "黑貓促銷即將開始！"),
