@@ -258,10 +258,11 @@ def write_popups():
     box = {"name": "TimeLimitedDecorProgressDisplayBox", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
            "components": [{"type": A + "TimeLimitedDecorFeedBackView"}, image("UI/White", "#00000001"), {"type": W + "Button"}], "children": [
                # The character and her bubble stand above the map's play and home buttons, not over them, and the
-               # bubble ends well left of the room's middle, where the tasks' bubbles float.
+               # bubble ends well left of the room's middle, where the tasks' bubbles and the next piece stand, on a
+               # taller window too.
                node("NPC", (220, 300), (170, 430), [image("Character/C1/Portrait")], anchor=(0, 0), active=False),
-               node("Dialog", (680, 200), (600, 450), [image("UI/Bubble", None, (44, 44, 44, 44))],
-                    [label("Text", (590, 170), (0, 0), "", 32)], anchor=(0, 0), active=False)]}
+               node("Dialog", (600, 200), (560, 450), [image("UI/Bubble", None, (44, 44, 44, 44))],
+                    [label("Text", (520, 170), (0, 0), "", 32)], anchor=(0, 0), active=False)]}
     keep("TimeLimitedDecorProgressDisplayBox", box)
 
 

@@ -127,7 +127,7 @@ def townsfolk():
 
 def square():
     # The pedestrians cross the square's left part, clear of the gift tags down the HUD's right edge.
-    points = [{'name': f'{r}_{c}', 'position': [4.6 + 1.3 * c, -5.2 - 1.2 * r, 0]} for r in range(3) for c in range(3)]
+    points = [{'name': f'{r}_{c}', 'position': [4.4 + 1.2 * c, -5.2 - 1.2 * r, 0]} for r in range(3) for c in range(3)]
     paving = white('Paving', [6.6, -6.4, 0.3], (4.6, 3.4), '#d8cfc0', -1)
     return {'name': 'PedestrianSquare', 'components': [{'type': 'PedestrianArea', 'fields': {
         '_pedestrianNames': list(PEDESTRIANS), '_maxNum': 2}}], 'children': [paving, {'name': 'points', 'children': points}]}
