@@ -463,9 +463,9 @@ def stage_rewards():
     # A line as wide as the card's inner area: the icon keeps inside the card's rim.
     item = node("Item", (180, 64), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
                                             {"type": W + "LayoutElement", "fields": {"PreferredWidth": 180, "PreferredHeight": 64}}], [
-        node("icon", (54, 54), (-60, 0), [image("UI/White")]),
+        node("icon", (58, 58), (-58, 0), [image("UI/White")]),
         # The count grows to fill its box (up to 38): its height, not its words, sets its size, one for every amount.
-        label("count", (116, 40), (32, 0), "", 30, align="MiddleLeft")])
+        label("count", (118, 34), (33, 0), "", 30, align="MiddleLeft")])
     return node("rewards", (180, 216), (0, -48), [{"type": W + "VerticalLayoutGroup", "fields": {"Spacing": 6, "ChildAlignment": "UpperCenter",
                                                                                                   "ChildForceExpandHeight": False}},
                                                  {"type": "QDRuna.Economy.RewardUIContent"}], [item])
