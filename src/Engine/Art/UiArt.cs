@@ -284,34 +284,22 @@ public sealed partial class UiArt : IArtFamily
     }
 
     /// <summary>
-    /// A shop card face, 240 × 320: a body in the pack's own colour with a lighter window, and on it a pile of
-    /// coins (one more per coin pack step) in the window, a gift box for a gift pack, a ticket with a star for the
-    /// season pass, or a ticket with a parrot's head for the parrot pass; without its <paramref name="emblem"/>, a gift
-    /// pack's window is left empty.
+    /// A shop card face, 240 × 320: a body in the pack's own colour with a lighter window, and on it a gift box for a
+    /// gift pack, a ticket with a star for the season pass, or a ticket with the green parrot for the parrot pass;
+    /// without its <paramref name="emblem"/>, a gift pack's window is left empty. A coin pack's face is the shop's half
+    /// card, 360 × 340, with a pile of the game's coins (one more per coin pack step) in its window.
     /// </summary>
     static ArtDrawing ShopCard(string pack, bool emblem)
     {
+        if (pack.StartsWith("shop_coin_", StringComparison.Ordinal)) return CoinCard(pack, pack[^1] - '0');
         var p = new Painter(240, 320);
         var body = Palette.FromName(pack, 0.6f, 0.9f);
         Look.Solid(p, Shape.RoundedRect(new(6, 4), new(228, 308), 34), body);
         p.Fill(Shape.RoundedRect(new(22, 22), new(196, 196), 26), Paint.Linear(new(0, 22), new(0, 218), Palette.Lighter(body, 0.75f), Palette.Lighter(body, 0.45f)));
-        if (pack.StartsWith("shop_coin_", StringComparison.Ordinal))
+        if (pack == "pack_parrot_pass")
         {
-            int coins = pack[^1] - '0';
-            for (int i = 0; i < coins; i++)
-            {
-                var centre = new Vector2(70 + 100 * (i % 2) - (i / 2 % 2) * 20 + (i / 2) * 10, 124 - 26 * (i / 2) - 8 * (i % 2));
-                Look.Solid(p, Shape.Circle(centre, 34), new Color(1f, 0.76f, 0.15f));
-                p.Ring(centre, 24, 3, new Color(0.85f, 0.55f, 0.05f, 0.7f));
-            }
-        }
-        else if (pack == "pack_parrot_pass")
-        {
-            Look.Solid(p, Shape.RoundedRect(new(46, 70), new(148, 96), 16), new Color(0.3f, 0.72f, 0.35f));
-            Look.Solid(p, Shape.Circle(new(112, 118), 32), new Color(0.9f, 0.22f, 0.2f));
-            Look.Solid(p, Shape.Polygon([new(138, 106), new(164, 122), new(138, 134)]), new Color(1f, 0.8f, 0.2f));
-            Look.Flat(p, Shape.Circle(new(120, 108), 8), Color.White);
-            Look.Flat(p, Shape.Circle(new(122, 108), 4), new Color(0.15f, 0.1f, 0.12f));
+            Look.Solid(p, Shape.RoundedRect(new(46, 70), new(148, 96), 16), new Color(1f, 0.86f, 0.42f));
+            ParrotHead(p, new(120, 120));
         }
         else if (pack.EndsWith("_pass", StringComparison.Ordinal))
         {
@@ -326,6 +314,47 @@ public sealed partial class UiArt : IArtFamily
         }
         Look.Gloss(p, new(70, 40), new(34, 8), 0.5f);
         return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>
+    /// A coin pack's face at the shop's half card size: the body, and a window down to the card's count, with a pile of
+    /// <paramref name="coins"/> of the game's coins standing in it over the count, the lower rows in front.
+    /// </summary>
+    static ArtDrawing CoinCard(string pack, int coins)
+    {
+        var p = new Painter(360, 340);
+        var body = Palette.FromName(pack, 0.6f, 0.9f);
+        Look.Solid(p, Shape.RoundedRect(new(6, 4), new(348, 328), 34), body);
+        p.Fill(Shape.RoundedRect(new(22, 20), new(316, 220), 26), Paint.Linear(new(0, 20), new(0, 240), Palette.Lighter(body, 0.75f), Palette.Lighter(body, 0.45f)));
+        int[] rows = coins switch { <= 1 => [1], 2 => [2], 3 => [2, 1], 4 => [3, 1], 5 => [3, 2], _ => [3, 2, 1] };
+        float r = rows.Length == 1 ? 48 - 6 * rows[0] : 32;
+        for (int row = rows.Length - 1; row >= 0; row--)
+            for (int i = 0; i < rows[row]; i++)
+                Coin(p, new(180 + (i - (rows[row] - 1) / 2f) * (2 * r - 2), 160 - r - row * 1.3f * r), r);
+        Look.Gloss(p, new(90, 36), new(44, 8), 0.5f);
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>The game's coin, as its gold icon draws it, of radius <paramref name="r"/> about <paramref name="c"/>.</summary>
+    static void Coin(Painter p, Vector2 c, float r)
+    {
+        float k = r / 40;
+        Look.Solid(p, Shape.Circle(c, r), new Color(1f, 0.76f, 0.15f));
+        p.Ring(c, 29 * k, 3 * k, new Color(0.85f, 0.55f, 0.05f, 0.7f));
+        Look.Flat(p, Shape.RoundedRect(c + new Vector2(-6, -20) * k, new Vector2(12, 40) * k, 5 * k), new Color(1f, 0.9f, 0.45f));
+        Look.Gloss(p, c + new Vector2(-14, -16) * k, new Vector2(10, 6) * k);
+    }
+
+    /// <summary>The parrot pass's friend on its ticket: the green parrot's head with its yellow beak and its red and blue crest.</summary>
+    static void ParrotHead(Painter p, Vector2 c)
+    {
+        Look.Solid(p, Shape.Ellipse(c + new Vector2(18, -26), new(7, 14)), PassArt.ParrotRed, 1, false);
+        Look.Solid(p, Shape.Ellipse(c + new Vector2(28, -18), new(6, 12)), PassArt.ParrotBlue, 1, false);
+        var head = Shape.Circle(c, 30);
+        Look.Solid(p, head, PassArt.ParrotGreen, Paint.Radial(c + new Vector2(-8, -10), 44, Palette.Lighter(PassArt.ParrotGreen, 0.3f), PassArt.ParrotGreen));
+        Look.Solid(p, Shape.Polygon([c + new Vector2(-26, -6), c + new Vector2(-44, 4), c + new Vector2(-24, 14)]), new Color(0.98f, 0.8f, 0.3f), 1, false);
+        Look.Flat(p, Shape.Circle(c + new Vector2(-8, -8), 8), Color.White);
+        Look.Flat(p, Shape.Circle(c + new Vector2(-10, -8), 4), Palette.Ink);
     }
 
     static ArtDrawing Button(Color c, string state)
@@ -543,11 +572,7 @@ public sealed partial class UiArt : IArtFamily
         switch (icon)
         {
             case "Gold":
-                var coin = Shape.Circle(c, 40);
-                Look.Solid(p, coin, new Color(1f, 0.76f, 0.15f));
-                p.Ring(c, 29, 3, new Color(0.85f, 0.55f, 0.05f, 0.7f));
-                Look.Flat(p, Shape.RoundedRect(new(42, 28), new(12, 40), 5), new Color(1f, 0.9f, 0.45f));
-                Look.Gloss(p, c + new Vector2(-14, -16), new(10, 6));
+                Coin(p, c, 40);
                 break;
             case "Star":
                 Look.Solid(p, Shape.Star(c + new Vector2(0, 3), 42, 20, 5).Grown(2), new Color(1f, 0.8f, 0.15f));

@@ -114,8 +114,6 @@ internal static class GalleryExceptions
         // The launch's tip below the consent and on the loading title, drawn at random and changed every few seconds by itself.
         ("GDPRPrivacyUI", "LauncherPanel/n8: names \"Cinco em linha criam uma bomba de cor: troque-a com qualquer…\" in \"pt\" but \"Match three or more pieces of one colour to clear them.\" in \"en\"",
             "the launch shows its first tip on the first start and then, every few seconds, another drawn at random: each language's picture catches its own"),
-        ("LauncherPanel", "LauncherPanel/n8: names \"Toque no botão Opções na tela inicial para música e som.\" in \"pt\" but \"Four in a row makes a line bomb.\" in \"en\"",
-            "the launch's tip gives way every few seconds to another drawn at random: each language's picture catches its own"),
         // The road's screens where the game puts them, which the gallery stages elsewhere.
         ("TutorialWindow tour", "Window/Tutorial/guideFinger: a picture drawn over Window/Tutorial/btnLeveleasy/title2 \"1\"", "the map tutorial's hand presses the button it teaches"),
         ("TurntableActivityMainUI tour", "stands over the success panel instead of its level's board",

@@ -330,6 +330,8 @@ internal sealed class GalleryRun
         faults.AddRange(global::Game.Tests.Gallery.ScreenState.Check(entry, drawn, below));
         faults.AddRange(ScreenChecks.InsideFrames(drawn, below, size));
         faults.AddRange(ScreenChecks.Margins(drawn, size));
+        faults.AddRange(ScreenChecks.OnTheirTiles(drawn, size));
+        faults.AddRange(ScreenChecks.CountForms(drawn));
         faults.AddRange(ScreenChecks.ListNames(drawn, QDRuna.Social.RankManager.OwnName()));
         faults.AddRange(ScreenChecks.SiblingSizes(drawn));
         faults.AddRange(ScreenChecks.SizesAcrossLanguages(record, key, Languages[0], drawn));
