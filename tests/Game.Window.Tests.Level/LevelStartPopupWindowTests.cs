@@ -14,17 +14,18 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The shipped program in the development profile, for a player before level 11 with coins and no life: the test
-/// window's start box opens the popup form of the level start; a missing stripe is bought in the prop box and the
-/// popup comes back; Play without a life opens the lives box, whose refill brings the popup back, and Play loads the
-/// level. The retry form of level 11 then offers the video bonus, which the reward popup's close starts the level with.
+/// The shipped program in the development profile, for a player before level 13 with coins and no life: the test
+/// window's start box opens the popup form of the level start; a missing Cross and Stripe, the start prop that level
+/// unlocks, is bought in the prop box and the popup comes back; Play without a life opens the lives box, whose refill
+/// brings the popup back, and Play loads the level. The retry form of level 13 then offers the video bonus, which the
+/// reward popup's close starts the level with.
 /// </summary>
 [Collection("Window")]
 public class LevelStartPopupWindowTests
 {
     sealed class Seen
     {
-        public int props, goals, stripesAfterBuy, livesAfterPlay = -1;
+        public int props, goals, boughtAfterBuy, livesAfterPlay = -1;
         public bool retryShown, videoButton, bonusGranted;
         public SceneType sceneAfterPlay, sceneAfterRetry;
     }
@@ -59,6 +60,10 @@ public class LevelStartPopupWindowTests
         return false;
     }
 
+    /// <summary>The level the road starts, and the start prop it buys: the first slot, unlocked from that level.</summary>
+    const int Level = 13;
+    const StartPropType Bought = StartPropType.CrossAndStripe;
+
     static IEnumerator Road(PointerRoad road, Seen seen)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
@@ -67,10 +72,10 @@ public class LevelStartPopupWindowTests
         var user = Game.User!;
         // The level's own start tutorial (its free spoon) would stand over the retry form this road opens mid-level.
         GameBaseInit.Instance!.bePassAllTutorialByLV = true;
-        user.LevelStatus.Reset(11);
+        user.LevelStatus.Reset(Level);
         user.CashBase = 20000;
-        user.ReduceStartProp(StartPropType.Stripe, user.GetStartProp(StartPropType.Stripe, false), TrackGotSource.Cheat);
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map at level 11", () => MapHud.Free);
+        user.ReduceStartProp(Bought, user.GetStartProp(Bought, false), TrackGotSource.Cheat);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, $"the map at level {Level}", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
         yield return road.Frames(40);
@@ -82,12 +87,13 @@ public class LevelStartPopupWindowTests
         seen.goals = popup.ShownGoalCount;
         yield return road.Shot("level-start-popup", "opened");
 
-        yield return Press(road, "the stripe button", popup.props[0].GameObject);
+        yield return road.Until("the first slot offers the Cross and Stripe", () => popup.props[0].Model.type == Bought && !popup.props[0].Model.locked, 60);
+        yield return Press(road, "the Cross and Stripe button", popup.props[0].GameObject);
         yield return road.Until("the prop box shows", () => Shown<PropBuyBox>() != null, 240);
         yield return road.Shot("level-start-popup", "prop-box");
         yield return Press(road, "the prop box's buy button", Shown<PropBuyBox>()!.Transform.Find("Frame/btnBuy")!.GameObject);
         yield return road.Until("the popup comes back", () => Shown<LevelStart>() != null && Shown<PropBuyBox>() == null, 240);
-        seen.stripesAfterBuy = user.GetStartProp(StartPropType.Stripe, false);
+        seen.boughtAfterBuy = user.GetStartProp(Bought, false);
 
         user.EnergyStatus.Energy = 0;
         yield return road.Frames(10);
@@ -105,7 +111,7 @@ public class LevelStartPopupWindowTests
 
         // The level was lost: its start box opens in the retry form over the level.
         var firstAttempt = LevelController.Current;
-        PopupPanelManager.Current!.ShowStartBox(11, PopupPanelWayType.Normal, ShowStartBoxReason.fromCurrentFailedLevel, null);
+        PopupPanelManager.Current!.ShowStartBox(Level, PopupPanelWayType.Normal, ShowStartBoxReason.fromCurrentFailedLevel, null);
         yield return road.Until("the retry form shows", () => Shown<LevelStart>() != null, 240);
         popup = Shown<LevelStart>()!;
         seen.retryShown = popup.buttonRetry!.GameObject.ActiveInHierarchy && !popup.buttonPlay!.GameObject.ActiveInHierarchy;
@@ -132,7 +138,7 @@ public class LevelStartPopupWindowTests
         ShippedProgram.RunRoad("level-start-popup", road => Road(road, seen), 6000, switches: ["--dev"]);
         Assert.Equal(3, seen.props);
         Assert.True(seen.goals > 0);
-        Assert.Equal(1, seen.stripesAfterBuy);
+        Assert.Equal(1, seen.boughtAfterBuy);
         Assert.Equal(CommonConfig.Instance.energyMax - 1, seen.livesAfterPlay);
         Assert.Equal(SceneType.LevelScene, seen.sceneAfterPlay);
         Assert.True(seen.retryShown);
