@@ -108,10 +108,6 @@ public class BuildConversationsWindowTests
             .Select(o => map.GetMapEnviromentObject(o.Id)).FirstOrDefault(o => o != null);
     }
 
-    static bool Finished(string task) => Game.User!.GetTaskInfo(task).Status == QDRuna.Home.TaskStatus.Finish;
-
-    static bool Playing(string cutscene) => CutsceneManager.Current?.Has(cutscene, false) == true;
-
     static GiftWindow2? GiftBox => GiftWindow2.Instance is { IsShowing: true } box ? box : null;
 
     /// <summary>The star gift the spent stars earned: tapped open, its rewards shown, tapped away.</summary>
@@ -142,16 +138,10 @@ public class BuildConversationsWindowTests
         if (GiftBox != null) yield return TakeTheGift(road);
         yield return road.Until($"the task window offers {task.id}", Offered, 300);
         yield return road.Tap(MissionWindow.instance!.oldOneList.First(c => c._taskKey == task.id).btnBuild!);
-        bool timed = task.buildTime >= 1, started = false, ended = false;
-        bool Over()
+        var scenes = new BuildScenes(task);
+        while (!scenes.Over())
         {
-            started |= Playing(task.sBuildCutsceneId);
-            ended |= timed && Playing(task.eBuildCutsceneId);
-            return started && Finished(task.id) && !Playing(task.sBuildCutsceneId) && (!timed || ended && !Playing(task.eBuildCutsceneId));
-        }
-        while (!Over())
-        {
-            yield return ShippedProgram.TapThroughDialogue(road, () => Over() || AreaRestored != null, line => walk.Line(road, task.id, line), 3000, walk.EachFrame);
+            yield return ShippedProgram.TapThroughDialogue(road, () => scenes.Over() || AreaRestored != null, line => walk.Line(road, task.id, line), 3000, walk.EachFrame);
             if (AreaRestored is not { } restored) continue;
             yield return road.Until("the finished area's window takes a tap", () => restored.btnStart is { Touchable: true } && restored.tanru is not { Playing: true }, 300);
             yield return road.Tap(restored.btnStart!);

@@ -25,8 +25,6 @@ public class IslandRoadWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool Finished(string task) => Game.User?.GetTaskInfo(task).Status == QDRuna.Home.TaskStatus.Finish;
-
     static bool Offered(string task) => MissionWindow.instance is { IsShowing: true, banAllButton: false, CardAnimRunning: false } && Card(task) is { item.Visible: true };
 
     static GiftWindow2? GiftBox => GiftWindow2.Instance is { IsShowing: true } box ? box : null;
@@ -44,7 +42,7 @@ public class IslandRoadWindowTests
         user.AddCompletedTutorialId(2);
     }
 
-    /// <summary>Opens the task window by pointer, takes the gift the spent stars earned on the way, builds the task and taps through its dialogue (<paramref name="atLine"/> runs at each line, which comes within <paramref name="lineFrames"/>: a build scene may walk its characters across the house first).</summary>
+    /// <summary>Opens the task window by pointer, takes the gift the spent stars earned on the way, builds the task and taps through the dialogue of its scenes, a timed build's end-build scene after its start scene (<paramref name="atLine"/> runs at each line, which comes within <paramref name="lineFrames"/>: a build scene may walk its characters across the house first).</summary>
     internal static IEnumerator Build(PointerRoad road, string task, Func<int, IEnumerator>? atLine = null, int lineFrames = 1800, Action? eachFrame = null)
     {
         yield return ShippedProgram.ContinueThroughPopups(road, $"the map's buttons before {task}", () => MapHud.Free);
@@ -60,11 +58,10 @@ public class IslandRoadWindowTests
             yield return road.Until($"the gift box closes onto the task window offering {task}", () => GiftBox == null && Offered(task), 300);
         }
         yield return road.Tap(Card(task)!.btnBuild!);
-        bool played = false;
-        bool Over() => (played |= Building(task)) && Finished(task) && !Building(task);
-        while (!Over())
+        var scenes = new BuildScenes(TaskConfig.Current.GetItem(task)!);
+        while (!scenes.Over())
         {
-            yield return ShippedProgram.TapThroughDialogue(road, () => Over() || AreaRestored != null, atLine, lineFrames, eachFrame);
+            yield return ShippedProgram.TapThroughDialogue(road, () => scenes.Over() || AreaRestored != null, atLine, lineFrames, eachFrame);
             if (AreaRestored is not { } restored) continue;
             yield return road.Until("the finished area's window takes a tap", () => restored.btnStart is { Touchable: true } && restored.tanru is not { Playing: true }, 300);
             yield return road.Tap(restored.btnStart!);
@@ -76,9 +73,6 @@ public class IslandRoadWindowTests
     static ConstructionOverWindow? AreaRestored => ConstructionOverWindow.Instance is { IsShowing: true } window ? window : null;
 
     static bool IslandLoaded => Loaded(MapType.Island);
-
-    /// <summary>Whether the task's start-build cutscene still plays.</summary>
-    internal static bool Building(string task) => CutsceneManager.Current?.Has(TaskConfig.Current.GetItem(task)!.sBuildCutsceneId, false) == true;
 
     static bool Loaded(MapType map) => Game.User!.CurrentMap == map && MapManager.Current is { } manager && manager.AreaResouceIsOK()
         && LoadingTips.Instance is not { GameObject.ActiveSelf: true };
@@ -138,7 +132,7 @@ public class IslandRoadWindowTests
             yield return road.Shot("island-road", $"sandcastle-line-{line}");
         }
         yield return Build(road, IslandFirstTask, SandcastleLine);
-        Assert.Equal(["CU_IMEntranceExamineSandCastle_1", "CU_IMEntranceExamineSandCastle_2", "CU_IMEntranceExamineSandCastle_3", "CU_IMEntranceExamineSandCastle_4"], spoken);
+        Assert.Equal(["CU_IMEntranceExamineSandCastle_1", "CU_IMEntranceExamineSandCastle_2", "CU_IMEntranceExamineSandCastle_3", "CU_IMEntranceExamineSandCastle_4", "CU_IMEntranceExamineSandCastle_5"], spoken);
         Assert.Equal(stars - TaskConfig.Current.GetItem(IslandFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_IMEntranceInvestigateMysteriousFigure").Status);
         yield return road.Until("the built sandcastle wears its first look", () => GameObject.FindObjectOfType<IslandMapWishingTree>()?.CurrentSkinIndex == 1, 600);

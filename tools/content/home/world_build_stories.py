@@ -438,7 +438,7 @@ AFTER = {
     'T_IMEntranceEnterGate': ('C7', 'Love', 'The shell gate opened for you, just as it did for your grandma.', '贝壳大门为你打开了，就像当年为你奶奶打开一样。',
                               'O portão de conchas se abriu para você, como se abriu para sua avó.', '貝殼大門為你打開了，就像當年為你奶奶打開一樣。'),
     'T_IRuzarersRoomCleanRoom': ('C1', 'Smile', 'Every crate sorted and labelled. Now we can find a bolt in a minute!', '每个箱子都分好类、贴好标签了。现在一分钟就能找到螺栓！',
-                                 'Cada caixa separada e etiquetada. Agora achamos um parafuso num minuto!', '每個箱子都分好類、貼好標籤了。現在一分鐘就能找到螺栓！'),
+                                 'Cada caixa separada e etiquetada. Agora achamos um parafuso em um minuto!', '每個箱子都分好類、貼好標籤了。現在一分鐘就能找到螺栓！'),
     'T_IRuzarersRoomFixWorkbench': ('C7', 'Smile', 'Steady as a rock. Now that is a workbench worth building on.', '稳如磐石。这才是值得在上面干活的工作台。',
                                     'Firme como uma rocha. Isso sim é uma bancada para construir em cima.', '穩如磐石。這才是值得在上面幹活的工作台。'),
     'T_IRuzarersRoomClearRunway': ('C13', 'Love', 'The runway is clear and ringed with shells. The Wren could land with its eyes shut!', '跑道清干净了，四周还围着贝壳。“鹪鹩号”闭着眼都能降落！',
