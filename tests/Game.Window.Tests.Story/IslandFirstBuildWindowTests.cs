@@ -13,14 +13,14 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class IslandFirstBuildWindowTests
 {
-    const string IslandFirstTask = "T_IMEntranceExamineSandCastle";
+    const string IslandFirstTask = BuildRoad.IslandFirstTask;
 
     static IEnumerator Road(PointerRoad road)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1500);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the Island with its buttons", () => MapHud.Free && GameManager.Instance!.User!.CurrentMap == MapType.Island);
-        yield return IslandRoadWindowTests.Build(road, IslandFirstTask);
+        yield return BuildRoad.Build(road, IslandFirstTask);
         yield return road.Until("the built sandcastle wears its first look", () => GameObject.FindObjectOfType<IslandMapWishingTree>()?.CurrentSkinIndex == 1, 600);
         yield return ShippedProgram.ContinueThroughPopups(road, "the Island after its first build", () => MapHud.Free);
         yield return road.Frames(120);

@@ -175,7 +175,7 @@ public class BuildConversationsWindowTests
     public void Every_build_talks_with_each_character_in_one_slot_over_a_whole_scene_and_leaves_its_object_built(MapType map)
     {
         var walk = new Walk(map);
-        ShippedProgram.RunRoad(walk.Folder, road => Steps(road, map, walk), 120000, beforeBoot: IslandRoadWindowTests.BundlesDownloaded,
+        ShippedProgram.RunRoad(walk.Folder, road => Steps(road, map, walk), 120000, beforeBoot: BuildRoad.BundlesDownloaded,
             afterBoot: _ => StandAtTheMapsStart(map));
         Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults.Distinct()));
     }
