@@ -69,8 +69,8 @@ public static class DesktopGame
             if (options.MapEditor) Log.Warning("[Program] --map-editor needs --dev; the game starts as usual.");
             runtime.Scenes.LoadScene(0);
         }
-        // Development entry: --level N opens that level once the game has launched; the start window belongs to
-        // the map's play button. The events hear of the level as from the start window, so it counts for them.
+        // --level N opens that level once the game has launched, started as from its start window: the events
+        // hear of it, so it counts for them.
         if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => OpenLevel(level, options.Robot);
         else if (options.Robot) Log.Warning("[Program] --robot needs --level N; the robot stays off.");
         if (options.Editor is { } edit) OpenEditor(edit);
@@ -143,12 +143,41 @@ public static class DesktopGame
         GameManager.Instance!.LaunchComplete += () => GameManager.Instance!.GotoLevelEditorScene(level);
     }
 
+    /// <summary>
+    /// --level N opens a main level as the map's Play opens the player's next level: the player stands at that level,
+    /// as the development profile's level field puts a tester there, and its start takes a life, so that Escape, a
+    /// loss and a quit go by the game's rules. A level beyond the main levels (an event's or the bonus levels') opens
+    /// as it is.
+    /// </summary>
     static void OpenLevel(int level, bool robot)
     {
         var game = GameManager.Instance!;
+        if (game.User is { } user && level <= user.GetMaxLevelCount() && !StandAt(user, level)) return;
         if (!game.GotoLevelScene(level)) return;
-        if (game.CurrLevelStatus is { } status) QDRuna.Activities.ActivityManager.Instance?.OnLevelStart(status);
+        if (game.CurrLevelStatus is not { } status) return;
+        if (game.User is { } player) StartGameWindow.TakeLife(player, status.type);
+        QDRuna.Activities.ActivityManager.Instance?.OnLevelStart(status);
         if (robot) StartRobot();
+    }
+
+    /// <summary>
+    /// Puts the player at a main level, unless that would take the saved progress back (a level won already) or the
+    /// player has no life to start it: then a line says so and the game goes on from its title.
+    /// </summary>
+    static bool StandAt(QDRuna.Data.UserModel user, int level)
+    {
+        if (level <= user.CurrMaxLevel)
+        {
+            Log.Warning($"[Program] --level {level}: the player has won it already; the saved progress stays and the game goes on from its title.");
+            return false;
+        }
+        if (user.EnergyStatus.Energy < 1)
+        {
+            Log.Warning($"[Program] --level {level}: the player has no life to start it; the game goes on from its title.");
+            return false;
+        }
+        if (user.LevelStatus.Level != level) user.LevelStatus = new QDRuna.Data.LevelStatus(user, level, QDRuna.Data.LevelGroupType.Main);
+        return true;
     }
 
     /// <summary>--robot: the level robot shows its panel and plays from the level just opened; a development road.</summary>

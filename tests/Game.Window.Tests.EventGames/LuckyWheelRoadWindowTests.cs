@@ -13,8 +13,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The lucky wheel after a win, played by pointer from a player at level 4 while the wheel runs: the success panel's
-/// tap opens the wheel, the panel's coin and star counters gone from under its header, under its tutorial, whose hole lies over the Spin button with the text box clear of it; a
-/// press in the hole spins the wheel and ends the step, and the spin is paid and the wheel closes onto the map. After
+/// tap opens the wheel, the panel's coin and star counters gone from under its header, under its tutorial, whose hole lies over the Spin button with the text box clear of it
+/// and which Escape leaves in place, as it leaves every tutor step over a level; a press in the hole spins the wheel and ends the step, and the spin is paid and the wheel closes onto the map. After
 /// a restart the next win opens the wheel without its tutorial, and Escape leaves it before the spin.
 /// </summary>
 [Collection("Window")]
@@ -93,6 +93,10 @@ public class LuckyWheelRoadWindowTests
         seen.steps.Add($"panel's counters under the wheel {SucceedPanel.instance?.CountersShown}");
         yield return road.Until("the wheel's tutorial shows over it", () => TutorShows, 600);
         yield return road.Frames(30);
+        // Over a won level the key waits while a tutor step acts: it neither skips the step nor closes the wheel.
+        yield return road.Key(Key.Escape);
+        yield return road.Frames(30);
+        seen.steps.Add($"after Escape: tutorial {TutorShows}, wheel {WheelWindow != null}");
         yield return road.Shot("lucky-wheel", "tutorial");
         var window = WheelWindow!;
         var spin = window.SpinButton!;
@@ -131,7 +135,7 @@ public class LuckyWheelRoadWindowTests
         var data = ShippedProgram.RunRoad("lucky-wheel-first", road => FirstWin(road, seen), FrameBudget, EventSchedule.AllAtOnce);
         ShippedProgram.RunRoad("lucky-wheel-second", road => SecondWin(road, seen), FrameBudget, runtime => DataFolder.CarryOver(data, runtime));
         Assert.Equal([
-            "panel's counters under the wheel False",
+            "panel's counters under the wheel False", "after Escape: tutorial True, wheel True",
             "hole over Spin True, box clear True, press reaches Spin True", "mark True", "paid and back on the map",
             "mark kept True", "tutorial again False", "spin owed True",
         ], seen.steps);
@@ -193,6 +197,75 @@ public class LuckyWheelRoadWindowTests
             "the close button: wheel back False", "the close button: Level opens the start window True",
             "Escape: wheel back False", "Escape: Level opens the start window True",
         ], seen.steps);
+    }
+
+    /// <summary>The buttons of the wheel window drawn on the screen, its level buttons among them, that show no word.</summary>
+    static List<string> UnlabelledButtons(TurntableActivityMainUI window)
+    {
+        var blank = new List<string>();
+        void Walk(GObject node)
+        {
+            if (!node.Visible || node.Alpha <= 0) return;
+            if (node is GButton or GComponent { Name: "btnLeveleasy" or "btnLevelhard" } && PointerRoad.DrawnOnScreen(node) && !Words((GComponent)node))
+                blank.Add(node.Name);
+            if (node is GComponent box) foreach (var child in box.Children) Walk(child);
+        }
+        if (window.ContentPane is { } pane) Walk(pane);
+        return blank;
+    }
+
+    /// <summary>Whether a text under the object shows a word: a letter, not a figure alone.</summary>
+    static bool Words(GComponent box) => box.Children.Any(child => child.Visible && child.Alpha > 0
+        && (child is GTextField { Text: { } text } && text.Any(char.IsLetter) || child is GComponent inner && Words(inner)));
+
+    /// <summary>
+    /// The wheel's rise to the next wheel: a player at level 6 whose wheel has two spins behind it spins the third,
+    /// and while the rise is told every button on the screen names what it does and the map's top bar stays under the window.
+    /// </summary>
+    [Fact]
+    public void The_wheels_rise_names_each_button_and_stands_above_the_top_bar()
+    {
+        var seen = new Seen();
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+            Game.User!.LevelStatus = new LevelStatus(Game.User, 6, LevelGroupType.Main);
+            FirstMinutes.MarkMet(Game.User);
+            yield return road.Tap(CoverPanel.instance!.StartButton!);
+            yield return road.Until("the map and the wheel's run", () => Game.isMapScene
+                && ActivityManager.Instance?.GetController<TurntableActivityController>(ActivityType.Turntable) != null, 1500);
+            Wheel.UserModel.tutor = true;
+            Wheel.UserModel.drawCount = Wheel.UserModel.GetCurTruntableConf()!.drawLimit - 1;
+            // The draw takes a start prop, which flies to the bar the window brings in.
+            var slots = Wheel.UserModel.GetCurTruntableConf()!.rewardItem;
+            for (int i = 0; i < slots.Count; i++) slots[i].probability = i == 1 ? 1 : 0;
+            yield return ToTheWheel(road, 6);
+            yield return road.Until("the spin button takes a press", () => WheelWindow is { SpinButton.Touchable: true }, 600);
+            yield return road.Frames(30);
+            yield return road.Tap(WheelWindow!.SpinButton!);
+            yield return road.Until("the stop button takes a press", () => WheelWindow is { motion.isOpenUpdate: true, SpinButton.Touchable: true }, 600);
+            yield return road.Frames(30);
+            yield return road.Tap(WheelWindow!.SpinButton!);
+            yield return road.Until("the prize can be collected", () => WheelWindow?.flyProp != null && WheelWindow.SpinButton is { Touchable: true }, 900);
+            yield return road.Frames(90);
+            yield return road.Tap(WheelWindow!.SpinButton!);
+            var window = WheelWindow!;
+            yield return road.Until("the rise is told", () => window.ContentPane?.GetChild("updateTip") is { Visible: true }, 600);
+            yield return road.Frames(20);
+            yield return road.Shot("lucky-wheel-rise", "levelled-up");
+            var bar = QDRuna.UI.UserInfoWindow.Instance;
+            bool barOver = bar is { IsShowing: true } && bar.SortingOrder > window.SortingOrder
+                && new GObject?[] { bar.btnLife, bar.btnGold, bar.btnStar }.Any(b => b != null && PointerRoad.DrawnOnScreen(b));
+            seen.steps.Add($"wheel {Wheel.UserModel._curRurntableLevel}, buttons without a word: [{string.Join(", ", UnlabelledButtons(window))}], top bar over the window {barOver}");
+            var curtains = new[] { "picCurtainsLight", "picCurtainsRight" }.SelectMany(c => window.ContentPane!.GetChild(c) is GComponent side ? side.Children : [])
+                .Where(c => c.Visible).Select(ScreenRect).ToList();
+            var over = new[] { "btnLife", "btnGold", "btnLeveleasy", "btnLevelhard" }.Where(n => window.ContentPane!.GetChild(n) is { Visible: true } part
+                && PointerRoad.DrawnOnScreen(part) && curtains.Any(c => Overlap(c, ScreenRect(part))));
+            seen.steps.Add($"over the curtains: [{string.Join(", ", over)}]");
+            yield return road.Until("the wheel closes", () => WheelWindow == null, 2400);
+        }
+        ShippedProgram.RunRoad("lucky-wheel-rise", Road, FrameBudget, EventSchedule.Only(ActivityType.Turntable));
+        Assert.Equal(["wheel 2, buttons without a word: [], top bar over the window False", "over the curtains: []"], seen.steps);
     }
 
     static TurntableWindow? Information => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<TurntableWindow>().FirstOrDefault(w => w.IsShowing);

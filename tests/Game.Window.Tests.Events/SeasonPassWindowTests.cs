@@ -76,6 +76,8 @@ public class SeasonPassWindowTests
         yield return road.Until("the clock shows beside the time left", () => window.activityClock?.clockSpine is { Visible: true } clock
             && clock.ScaleX >= ActivityClockLabel.TargetScale - 1e-3f && clock.ShownBox != null && window.timeLeft is { Text.Length: > 0 }, 300);
         yield return road.Shot("season-pass", "main-window");
+        if (PointerRoad.Child(window.btnBuy!, "n19") is not GTextField { Text: var buy } || !buy.Contains("USD ", StringComparison.Ordinal))
+            faults.Add("the buy button names no price");
         var row = TopRow(window);
         if (!row.Exists(part => part.Name == "clock")) faults.Add("no clock drawn");
         foreach (var part in row)
@@ -133,6 +135,10 @@ public class SeasonPassWindowTests
         if (height <= 1080) faults.Add($"the screen is {width} × {height}, not taller than the design");
         var sky = Box(window.sky!);
         if (sky.Min.X > 0 || sky.Min.Y > 0 || sky.Max.X < width || sky.Max.Y < height) faults.Add($"the sky covers {sky.Min}-{sky.Max} of {width} × {height}");
+        // Its drawing keeps its proportions: a taller screen shows more of its sky and its meadow, not the same picture stretched.
+        var drawing = Platform.Art.ArtLibrary.Current.Sprite(Platform.Art.PassWindowArt.Root + "Sky").Rect;
+        float across = (sky.Max.X - sky.Min.X) / drawing.Width, down = (sky.Max.Y - sky.Min.Y) / drawing.Height;
+        if (Math.Abs(across - down) > 0.02f) faults.Add($"the sky is drawn {across:0.00} times its size across and {down:0.00} down");
         if (Box(window.picBack!).Min.Y > 0) faults.Add($"the golden band starts {Box(window.picBack!).Min.Y} below the top edge");
         foreach (var bank in new[] { window.cao1!, window.cao2! })
             if (Math.Abs(Box(bank).Max.Y - height) > 1) faults.Add($"{bank.Name} ends at {Box(bank).Max.Y}, the screen at {height}");

@@ -11,7 +11,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The gallery of the level in play: its HUD, its popups and the level-end screens, in level 40 entered from the map
 /// with every event running, so that each event's prompt opens as the game opens it, over a level the event counts;
-/// the hard level's own screens over the hard level 45.
+/// the hard level's own screens over the hard level 45; the screens of the moment of a win over each level won by a
+/// player's drags.
 /// </summary>
 [Collection("Window")]
 public class GalleryLevelWindowTests
@@ -23,6 +24,8 @@ public class GalleryLevelWindowTests
             {
                 [GalleryPlace.Level] = new(GalleryPlaces.Level, () => GalleryPlaces.OrdinaryLevelQuiet),
                 [GalleryPlace.HardLevel] = new(GalleryPlaces.HardLevel, () => GalleryPlaces.HardLevelQuiet),
+                [GalleryPlace.WonLevel] = new(WonLevelRoad.Level().Go, () => WonLevelRoad.Held),
+                [GalleryPlace.WonHardLevel] = new(WonLevelRoad.HardLevel().Go, () => WonLevelRoad.Held),
             });
 
     static IEnumerator Nowhere() { yield break; }
@@ -40,6 +43,7 @@ public class GalleryLevelCasesWindowTests
     {
         [GalleryPlace.Map] = new(_ => Nowhere(), () => GalleryRun.MapQuiet),
         [GalleryPlace.StartedLevel] = new(road => GalleryPlaces.StartedLevel(road, () => GalleryPlaces.GalleryLevel, () => Seed(name)), () => GalleryPlaces.LevelPlaying),
+        [GalleryPlace.WonLevel] = new(new WonLevelRoad(road => GalleryPlaces.StartedLevel(road, () => GalleryPlaces.GalleryLevel, () => Seed(name))).Go, () => WonLevelRoad.Held),
         [GalleryPlace.HalloweenLevelStart] = new(road => GalleryPlaces.HalloweenLevel(road, GalleryPlaces.HalloweenStart.Introduction), () => GalleryPlaces.ObstacleIntroduction != null),
         [GalleryPlace.HalloweenLevel] = new(road => GalleryPlaces.HalloweenLevel(road, GalleryPlaces.HalloweenStart.Play), () => GalleryPlaces.LevelPlaying),
         [GalleryPlace.TutorLevel] = new(GalleryPlaces.TutorLevel, () => TutorWindow.Instance is { HasShowing: true }),

@@ -28,7 +28,7 @@ public class BuildAchievementWindowTests
         yield return ShippedProgram.ContinueThroughPopups(road, "Downtown with its buttons", () => MapHud.Free && GameManager.Instance!.User!.CurrentMap == MapType.Downtown);
         // Banners the jump itself brought (the earlier maps' achievements) have gone by now.
         yield return road.Until("no banner is up", () => Banner == null, 1800);
-        yield return IslandRoadWindowTests.Build(road, Sign);
+        yield return BuildRoad.Build(road, Sign);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map after the build", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnLeveleasy!.IsDisplayed ? MainWindow.Instance.btnLeveleasy : MainWindow.Instance.btnLevelhard!);
         yield return road.Until("the level start window opens", () => StartGameWindow.instance is { IsShowing: true }, 300);

@@ -12,10 +12,10 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program on the House: the characters say their lines in bubbles over their heads on the way to
-/// their points, the bubbles follow them and keep inside the screen, clear of each other and of the HUD's buttons, a
-/// thought shows over a head, a tap on a thought bubble raises its argument, a map figure's toolkit bubble fades
-/// while a tutorial pauses the map, and while a popup stands over the map the characters' lines hide and a figure's
-/// bubble fades, all back once it has gone.
+/// their points, the bubbles follow them and keep inside the screen (under the head where the top edge leaves no
+/// room over it), clear of each other and of the HUD's buttons, a thought shows over a head, a tap on a thought
+/// bubble raises its argument, a map figure's toolkit bubble fades while a tutorial pauses the map, and while a popup
+/// stands over the map the characters' lines hide and a figure's bubble fades, all back once it has gone.
 /// </summary>
 [Collection("Window")]
 public class CharacterBubblesWindowTests
@@ -34,22 +34,29 @@ public class CharacterBubblesWindowTests
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>
+    /// A bubble stands whole in the window and at its speaker's head: at the point over the head, its arrow down to
+    /// it; where standing there would cross the window's top edge, down at the edge and still over the head, or, with
+    /// no room left over the head, under it with its arrow turned up to it; elsewhere only where it had to move clear
+    /// of the HUD or of another bubble.
+    /// </summary>
     static void AssertOverHeadAndOnScreen(RoleTextBubble bubble)
     {
         var label = bubble.label!;
         var root = GRoot.Inst;
         float left = label.X - label.Pivot.X * label.Width, top = label.Y - label.Pivot.Y * label.Height;
-        // Only the main character's bubble is kept inside the screen; the others follow their heads wherever they are.
-        if (bubble._limit)
-        {
-            Assert.True(left >= -1 && left + label.Width <= root.Width + 1, $"{bubble._id}'s bubble spans {left} to {left + label.Width}");
-            Assert.True(top >= -1 && top + label.Height <= root.Height + 1, $"{bubble._id}'s bubble spans {top} to {top + label.Height} down");
-        }
-        var head = RootPoint(bubble._targetObj!.Position + RoleBubbleBase.bubbleOffset);
-        // A bubble stands over its head unless it had to move clear of the HUD or of another bubble there.
-        if (!bubble._limit) Assert.True(Vector2.Distance(head, new Vector2(label.X, label.Y)) < 1 || Blocked(bubble, head) != null,
-            $"{bubble._id}'s bubble at {label.X},{label.Y}, its head at {head}, where nothing stands");
-        Assert.True(top < RootPoint(bubble._targetObj.Position).Y, $"{bubble._id}'s bubble stands above its feet");
+        // Every bubble keeps inside the window's top edge and sides; only the main character's is kept above the bottom too.
+        Assert.True(left >= -1 && left + label.Width <= root.Width + 1, $"{bubble._id}'s bubble spans {left} to {left + label.Width}");
+        Assert.True(top >= -1, $"{bubble._id}'s bubble spans {top} to {top + label.Height} down, across the window's top edge");
+        if (bubble._limit) Assert.True(top + label.Height <= root.Height + 1, $"{bubble._id}'s bubble spans {top} to {top + label.Height} down");
+        var over = RootPoint(bubble._targetObj!.Position + RoleBubbleBase.bubbleOffset);
+        var head = RootPoint(bubble._targetObj.Position);
+        bool acrossTheTop = over.Y - label.Height < 0, onTheHead = left - 1 <= head.X && head.X <= left + label.Width + 1;
+        bool downAtTheEdge = acrossTheTop && onTheHead && Math.Abs(top) < 1 && top + label.Height < head.Y && bubble.arrow is { ScaleY: > 0 };
+        bool underTheHead = acrossTheTop && onTheHead && top > head.Y && bubble.arrow is { ScaleY: < 0 };
+        if (!bubble._limit) Assert.True(Vector2.Distance(over, new Vector2(label.X, label.Y)) < 1 || downAtTheEdge || underTheHead || Blocked(bubble, over) != null,
+            $"{bubble._id}'s bubble at {label.X},{label.Y}, over its head at {over}, where nothing stands");
+        Assert.True(top < head.Y || underTheHead, $"{bubble._id}'s bubble stands below its head, not as a bubble the top edge put under it, its arrow turned up");
     }
 
     /// <summary>The rectangle (root units) of a bubble's label, with its pivot at a point.</summary>

@@ -69,7 +69,7 @@ public class EmptyBubbleWindowTests
             user.StarInfo.Base = TaskConfig.Current.GetItem(NextTask)!.starCost;
         });
         yield return Watch(road, "on arrival", 300, seen);
-        yield return IslandRoadWindowTests.Build(road, NextTask, line => Watch(road, $"build line {line}", 1, seen));
+        yield return BuildRoad.Build(road, NextTask, line => Watch(road, $"build line {line}", 1, seen));
         yield return ShippedProgram.ContinueThroughPopups(road, "the map after the build", () => MapHud.Free);
         yield return Watch(road, "after the build", 600, seen);
         yield return road.Shot("empty-bubbles", "after-build");

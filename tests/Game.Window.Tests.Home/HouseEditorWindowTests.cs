@@ -26,7 +26,7 @@ public class HouseEditorWindowTests
             foreach (var task in built) Game.User!.GetTaskInfo(task).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
             Game.User!.StarInfo.Base = builds.Sum(t => TaskConfig.Current.GetItem(t)!.starCost);
         });
-        foreach (var task in builds) yield return IslandRoadWindowTests.Build(road, task);
+        foreach (var task in builds) yield return BuildRoad.Build(road, task);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map's buttons", () => MapHud.Free);
         var normal = MapUIRouter.Overlays.OfType<MapUINormal>().First();
         yield return road.Until("the normal buttons stand still", () => normal.IsActive() && !normal.IsShowAnimation() && MapManager.Current!.AreaResouceIsOK(), 1800);

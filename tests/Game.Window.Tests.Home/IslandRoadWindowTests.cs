@@ -18,67 +18,14 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class IslandRoadWindowTests
 {
-    const string HouseLastTask = "T_BedroomHangPainting";
-    const string SailTask = "T_AtticSailToIsland";
-    const string IslandFirstTask = "T_IMEntranceExamineSandCastle";
+    const string HouseLastTask = BuildRoad.HouseLastTask;
+    const string SailTask = BuildRoad.SailTask;
+    const string IslandFirstTask = BuildRoad.IslandFirstTask;
     const string DowntownFirstTask = "T_DMayorsOfficeP1NewWelcomeSign";
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool Finished(string task) => Game.User?.GetTaskInfo(task).Status == QDRuna.Home.TaskStatus.Finish;
-
-    static bool Offered(string task) => MissionWindow.instance is { IsShowing: true, banAllButton: false, CardAnimRunning: false } && Card(task) is { item.Visible: true };
-
-    static GiftWindow2? GiftBox => GiftWindow2.Instance is { IsShowing: true } box ? box : null;
-
-    static MissionCardOne? Card(string id) => MissionWindow.instance?.oldOneList.FirstOrDefault(c => c._taskKey == id);
-
-    /// <summary>The saved player: every House task built but the last, the tutorials behind them, and the stars for the next three builds.</summary>
-    internal static void SavedAtTheHousesEnd(UserModel user)
-    {
-        var house = AreaConfig.Current.items.Where(a => a.MapType == nameof(MapType.House)).Select(a => a.id).ToHashSet();
-        foreach (var task in TaskConfig.Current.items.Values.Where(t => house.Contains(t.areaId) && t.id != HouseLastTask))
-            user.GetTaskInfo(task.id).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
-        user.StarInfo.Base = new[] { HouseLastTask, SailTask, IslandFirstTask }.Sum(t => TaskConfig.Current.GetItem(t)!.starCost);
-        user.AddCompletedTutorialId(1);
-        user.AddCompletedTutorialId(2);
-    }
-
-    /// <summary>Opens the task window by pointer, takes the gift the spent stars earned on the way, builds the task and taps through its dialogue (<paramref name="atLine"/> runs at each line, which comes within <paramref name="lineFrames"/>: a build scene may walk its characters across the house first).</summary>
-    internal static IEnumerator Build(PointerRoad road, string task, Func<int, IEnumerator>? atLine = null, int lineFrames = 1800, Action? eachFrame = null)
-    {
-        yield return ShippedProgram.ContinueThroughPopups(road, $"the map's buttons before {task}", () => MapHud.Free);
-        yield return road.Tap(MainWindow.Instance!.btnMission!);
-        yield return road.Until($"the task window offers {task}, or first the gift the spent stars earned", () => Offered(task) || GiftBox != null, 600);
-        if (GiftBox != null)
-        {
-            yield return road.Until("the gift box waits for a tap", () => GiftBox is { _giftState: GiftWindow2.GiftBoxState.Idle }, 600);
-            yield return road.Tap(GiftBox!.ContentPane!);
-            yield return road.Until("the gift box opens and shows its rewards", () => GiftBox is { _giftState: GiftWindow2.GiftBoxState.Open, itemList.Count: > 0 }, 240);
-            yield return road.Frames(90);
-            yield return road.Tap(GiftBox!.ContentPane!);
-            yield return road.Until($"the gift box closes onto the task window offering {task}", () => GiftBox == null && Offered(task), 300);
-        }
-        yield return road.Tap(Card(task)!.btnBuild!);
-        bool played = false;
-        bool Over() => (played |= Building(task)) && Finished(task) && !Building(task);
-        while (!Over())
-        {
-            yield return ShippedProgram.TapThroughDialogue(road, () => Over() || AreaRestored != null, atLine, lineFrames, eachFrame);
-            if (AreaRestored is not { } restored) continue;
-            yield return road.Until("the finished area's window takes a tap", () => restored.btnStart is { Touchable: true } && restored.tanru is not { Playing: true }, 300);
-            yield return road.Tap(restored.btnStart!);
-            yield return road.Until("Keep playing closes the finished area's window", () => AreaRestored == null, 300);
-        }
-    }
-
-    /// <summary>The window a finished area opens within its story, while it shows.</summary>
-    static ConstructionOverWindow? AreaRestored => ConstructionOverWindow.Instance is { IsShowing: true } window ? window : null;
-
     static bool IslandLoaded => Loaded(MapType.Island);
-
-    /// <summary>Whether the task's start-build cutscene still plays.</summary>
-    internal static bool Building(string task) => CutsceneManager.Current?.Has(TaskConfig.Current.GetItem(task)!.sBuildCutsceneId, false) == true;
 
     static bool Loaded(MapType map) => Game.User!.CurrentMap == map && MapManager.Current is { } manager && manager.AreaResouceIsOK()
         && LoadingTips.Instance is not { GameObject.ActiveSelf: true };
@@ -99,14 +46,14 @@ public class IslandRoadWindowTests
     static IEnumerator Road(PointerRoad road)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
-        SavedAtTheHousesEnd(Game.User!);
+        BuildRoad.SavedAtTheHousesEnd(Game.User!);
         Assert.Equal(MapType.House, Game.User!.CurrentTopMap());
         yield return road.Tap(CoverPanel.instance!.StartButton!);
 
-        yield return Build(road, HouseLastTask);
+        yield return BuildRoad.Build(road, HouseLastTask);
         Assert.Equal(MapType.House, Game.User!.CurrentTopMap());
         Assert.Equal("Island", KelEnvController.Current!.newOpenMap);
-        yield return Build(road, SailTask);
+        yield return BuildRoad.Build(road, SailTask);
         Assert.Equal(MapType.Island, Game.User!.CurrentTopMap());
         yield return road.Until("the sail brings the player to the Island", () => IslandLoaded, 1800);
         yield return ShippedProgram.ContinueThroughPopups(road, "the Island's buttons", () => MapHud.Free && MapUINormal.Instance is { } n && n.IsActive());
@@ -137,8 +84,8 @@ public class IslandRoadWindowTests
             yield return DialogueStage.CheckCovered(road, $"the sandcastle's line {line}");
             yield return road.Shot("island-road", $"sandcastle-line-{line}");
         }
-        yield return Build(road, IslandFirstTask, SandcastleLine);
-        Assert.Equal(["CU_IMEntranceExamineSandCastle_1", "CU_IMEntranceExamineSandCastle_2", "CU_IMEntranceExamineSandCastle_3", "CU_IMEntranceExamineSandCastle_4"], spoken);
+        yield return BuildRoad.Build(road, IslandFirstTask, SandcastleLine);
+        Assert.Equal(["CU_IMEntranceExamineSandCastle_1", "CU_IMEntranceExamineSandCastle_2", "CU_IMEntranceExamineSandCastle_3", "CU_IMEntranceExamineSandCastle_4", "CU_IMEntranceExamineSandCastle_5"], spoken);
         Assert.Equal(stars - TaskConfig.Current.GetItem(IslandFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_IMEntranceInvestigateMysteriousFigure").Status);
         yield return road.Until("the built sandcastle wears its first look", () => GameObject.FindObjectOfType<IslandMapWishingTree>()?.CurrentSkinIndex == 1, 600);
@@ -148,7 +95,7 @@ public class IslandRoadWindowTests
 
     [Fact]
     public void A_player_at_the_houses_end_sails_to_the_island_changes_map_on_the_world_map_and_builds_its_first_task()
-        => ShippedProgram.RunRoad("island-road", Road, 10000, beforeBoot: BundlesDownloaded);
+        => ShippedProgram.RunRoad("island-road", Road, 10000, beforeBoot: BuildRoad.BundlesDownloaded);
 
     /// <summary>
     /// The saved player has built every task of the House and the Island and the flight that opens Downtown, and stands
@@ -175,7 +122,7 @@ public class IslandRoadWindowTests
         yield return road.Shot("downtown-road", "downtown");
 
         int stars = Game.User!.StarInfo.Star;
-        yield return Build(road, DowntownFirstTask);
+        yield return BuildRoad.Build(road, DowntownFirstTask);
         Assert.Equal(stars - TaskConfig.Current.GetItem(DowntownFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_DMayorsOfficeP1MeetTheMayor").Status);
         yield return road.Until("the built welcome sign wears its first look", () => GameObject.FindObjectOfType<DowntownMapWishingTree>()?.CurrentSkinIndex == 1, 600);
@@ -185,7 +132,7 @@ public class IslandRoadWindowTests
 
     [Fact]
     public void A_player_at_the_islands_end_goes_to_downtown_through_the_world_map_and_builds_its_first_task()
-        => ShippedProgram.RunRoad("downtown-road", DowntownRoad, 10000, beforeBoot: BundlesDownloaded, afterBoot: _ => SavedAtTheIslandsEnd());
+        => ShippedProgram.RunRoad("downtown-road", DowntownRoad, 10000, beforeBoot: BuildRoad.BundlesDownloaded, afterBoot: _ => SavedAtTheIslandsEnd());
 
     /// <summary>Once the save is loaded: every House and Island task and the flight to Downtown built, the player on the Island.</summary>
     static void SavedAtTheIslandsEnd() => Game.LaunchComplete += () =>
@@ -193,16 +140,4 @@ public class IslandRoadWindowTests
         QDRuna.DevTools.MapJump.Apply(Game.User!, MapType.Downtown);
         Game.User!.CurrentMap = MapType.Island;
     };
-
-    /// <summary>The saved player has played through the House, so the bundles the content server offers are already in the data folder.</summary>
-    internal static void BundlesDownloaded(Runtime runtime)
-    {
-        var local = Path.Combine(runtime.Paths.PersistentDataPath, AssetBundleManager.AssetBundlesFolder);
-        Directory.CreateDirectory(local);
-        foreach (var served in Directory.GetFiles(Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "ServerContent"), "*.ab"))
-        {
-            var name = Path.GetFileName(served).Split('.');
-            File.Copy(served, Path.Combine(local, name[0] + ".ab"), true);
-        }
-    }
 }

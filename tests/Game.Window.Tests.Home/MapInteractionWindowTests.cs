@@ -50,23 +50,22 @@ public class MapInteractionWindowTests
         yield return road.Frames(60);
     }
 
+    /// <summary>The map offers the next level by one button: the map's own play button does not show, and the Level button opens the next level's start window.</summary>
     static IEnumerator PlayButton(PointerRoad road)
     {
         yield return ToTheMap(road);
         var main = GameObject.FindObjectOfType<MapMain>()!;
         int next = Game.User!.CurrMaxLevel + 1;
-        Assert.Equal(next.ToString(), main.levelNum!.Value);
-        var play = (RectTransform)main.buttonPlay!.Transform;
-        Assert.Null(PointerRoad.HitAt(PointerRoad.ScreenPoint(play)) is { } hit && hit != Platform.UI.GRoot.Inst && hit is not Platform.UI.GComponent { Opaque: false } ? hit : null);
+        Assert.False(main.buttonPlay!.ActiveInHierarchy);
+        Assert.Equal(next.ToString(), FGUIUtils.GetGTextField(MainWindow.Instance!.btnLeveleasy, "title2")!.Text);
         yield return road.Shot("map-main", "map");
-        yield return road.Tap(play);
-        yield return road.Until("the level start box shows", () => Shown<LevelStart>() != null, 240);
-        Assert.Equal(next, LevelStartBase.LevelId);
-        yield return road.Shot("map-main", "level-start");
+        yield return ShippedProgram.OpenStartWindow(road);
+        Assert.Contains(next.ToString(), StartGameWindow.instance!.textLevel!.Text);
+        yield return road.Shot("map-main", "start-window");
     }
 
     [Fact]
-    public void The_map_s_play_button_opens_the_start_box_of_the_next_level()
+    public void The_map_offers_the_next_level_by_its_level_button_alone()
         => ShippedProgram.RunRoad("map-main", PlayButton, 3000);
 
     static Vector2 OnScreen(MapIndicatorObject indicator)

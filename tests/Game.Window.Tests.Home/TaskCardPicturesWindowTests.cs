@@ -67,5 +67,5 @@ public class TaskCardPicturesWindowTests
     [InlineData(MapType.Downtown)]
     public void Every_task_card_of_the_map_shows_its_own_picture(MapType map)
         => ShippedProgram.RunRoad($"task-card-pictures-{map}", road => Road(road, map), 6000,
-            beforeBoot: IslandRoadWindowTests.BundlesDownloaded, afterBoot: _ => SavedWithEveryTaskOpen(map));
+            beforeBoot: BuildRoad.BundlesDownloaded, afterBoot: _ => SavedWithEveryTaskOpen(map));
 }

@@ -32,7 +32,7 @@ public class TaskWindowWindowTests
     static IEnumerator Road(PointerRoad road, List<string> faults)
     {
         yield return GalleryRun.ToTheMap(road, 3, () => Game.User!.StarInfo.Base = FirstBuilds.Sum(t => TaskConfig.Current.GetItem(t)!.starCost));
-        foreach (var task in FirstBuilds) yield return IslandRoadWindowTests.Build(road, task);
+        foreach (var task in FirstBuilds) yield return BuildRoad.Build(road, task);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map's buttons", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("the task window opens", () => MissionWindow.instance is { IsShowing: true, banAllButton: false }, 600);

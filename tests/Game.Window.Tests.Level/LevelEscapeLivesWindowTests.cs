@@ -14,7 +14,8 @@ namespace Game.Tests.Window;
 /// Escape in level 8 of the release profile, from a fresh data folder, counting the lives as the map's counter shows
 /// them: Escape pressed as soon as the level shows leaves it before any move, and the life it took comes back; after
 /// a move Escape opens the lose-life window, whose continue goes on playing and whose quit keeps the life spent and
-/// opens the level's start box again in its retry form, whose close leads to the map.
+/// opens the level's start box again in its retry form, whose close leads to the map. Level 6 opened by the level
+/// switch goes by the same rules.
 /// </summary>
 [Collection("Window")]
 public class LevelEscapeLivesWindowTests
@@ -85,4 +86,31 @@ public class LevelEscapeLivesWindowTests
     [Fact]
     public void Escape_leaves_level_8_with_the_life_given_back_before_a_move_and_asks_after_one()
         => ShippedProgram.RunRoad("level-escape-lives", Road, 12000);
+
+    /// <summary>Level 6 from the command line in the release profile: after a move Escape asks, and its quit keeps the start's life spent.</summary>
+    static IEnumerator SwitchRoad(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("level 6 takes moves", () => FreeBoard && Game.CurrLevelStatus?.Level == 6, 3000);
+        seen.Add($"lives in the level: {Lives}");
+        yield return BoardHand.DragAnySwap(road);
+        yield return road.Until("the move is played", () => LevelController.Current!.level!.costMoves > 0 && FreeBoard && LevelController.Current.CheckQuitLevel(), 900);
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape after a move opens the lose-life window", () => InLevel && QuitQuestion != null, 240);
+        yield return road.Frames(20);
+        yield return road.Tap(QuitQuestion!.btnExit!);
+        yield return road.Until("its quit opens the retry box", () => RetryBox != null, 1500);
+        yield return road.Frames(20);
+        yield return road.Tap((RectTransform)RetryBox!.Transform.Find("Frame/btnClose")!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the box's close leads to the map", () => HudReady);
+        yield return road.Frames(30);
+        seen.Add($"the map's lives: {ShownLives}");
+    }
+
+    [Fact]
+    public void Level_6_opened_by_the_level_switch_asks_before_a_quit_after_a_move_and_the_quit_keeps_its_life_spent()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad("level-switch-escape", road => SwitchRoad(road, seen), 9000, switches: ["--level", "6"]);
+        Assert.Equal(["lives in the level: 4", "the map's lives: 4"], seen);
+    }
 }

@@ -44,6 +44,36 @@ public class LevelRobotWindowTests
     public void The_robot_plays_level_1_and_its_slider_speeds_the_game_up() =>
         ShippedProgram.RunRoad("level-robot", Road, 3600, switches: ["--level", "1", "--dev", "--robot"]);
 
+    /// <summary>Level 6 from the command line: F8 shows the robot's panel over the level; Escape leaves the level, and the map and its windows show without the panel.</summary>
+    static IEnumerator LeaveRoad(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("level 6 takes moves", () => LevelController.Current is { level.id: 6 } c && c.CheckQuitLevel(), 3000);
+        yield return road.Key(LevelRobot.VisibleKey);
+        yield return road.Until("F8 shows the robot's panel", () => LevelRobot.Instance?.panel is { Visible: true }, 60);
+        seen.Add("in the level: " + (PointerRoad.DrawnOnScreen(LevelRobot.Instance!.panel!) ? "panel" : "none"));
+        yield return road.Key(Platform.Input.Key.Escape);
+        yield return road.Until("Escape before a move leaves for the map", () => QDRuna.App.GameManager.Instance!.isMapScene && LevelController.Current == null, 1500);
+        for (int frame = 0; frame < 600; frame++)
+        {
+            if (LevelRobot.Instance?.panel is { } panel && PointerRoad.DrawnOnScreen(panel))
+            {
+                yield return road.Shot("level-robot-left", "map");
+                seen.Add("on the map: panel");
+                yield break;
+            }
+            yield return null;
+        }
+        seen.Add("on the map: none");
+    }
+
+    [Fact]
+    public void The_robots_panel_closes_with_its_level()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad("level-robot-left", road => LeaveRoad(road, seen), 6000, switches: ["--dev", "--level", "6"]);
+        Assert.Equal(["in the level: panel", "on the map: none"], seen);
+    }
+
     /// <summary>A level the editor makes, which the game's level list does not hold.</summary>
     const int EditedLevel = 75;
 

@@ -14,17 +14,20 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The shipped program in the development profile, for a player before level 11 with coins and no life: the test
-/// window's start box opens the popup form of the level start; a missing stripe is bought in the prop box and the
-/// popup comes back; Play without a life opens the lives box, whose refill brings the popup back, and Play loads the
-/// level. The retry form of level 11 then offers the video bonus, which the reward popup's close starts the level with.
+/// The shipped program in the development profile, for a player before level 13 with coins and no life: the test
+/// window's start box opens the popup form of the level start; a missing Cross and Stripe, the start prop that level
+/// unlocks, is bought in the prop box and the popup comes back; Play without a life opens the lives box, whose refill
+/// brings the popup back, and Play loads the level; after each purchase the map's coin bar reads the coins left. The
+/// retry form of level 13 then offers the video bonus, which the reward popup's close starts the level with.
 /// </summary>
 [Collection("Window")]
 public class LevelStartPopupWindowTests
 {
     sealed class Seen
     {
-        public int props, goals, stripesAfterBuy, livesAfterPlay = -1;
+        public int props, goals, boughtAfterBuy, livesAfterPlay = -1;
+        /// <summary>The player's coins before a spend, its price, the coins after it and what the map's coin bar reads then.</summary>
+        public (int Before, int Price, int After, string? Bar) buy, refill;
         public bool retryShown, videoButton, bonusGranted;
         public SceneType sceneAfterPlay, sceneAfterRetry;
     }
@@ -59,6 +62,12 @@ public class LevelStartPopupWindowTests
         return false;
     }
 
+    /// <summary>The level the road starts, and the start prop it buys: the first slot, unlocked from that level.</summary>
+    const int Level = 13;
+    const StartPropType Bought = StartPropType.CrossAndStripe;
+
+    static string? BarCoins() => UserInfoWindow.Instance?.coinNum?.Text;
+
     static IEnumerator Road(PointerRoad road, Seen seen)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
@@ -67,10 +76,10 @@ public class LevelStartPopupWindowTests
         var user = Game.User!;
         // The level's own start tutorial (its free spoon) would stand over the retry form this road opens mid-level.
         GameBaseInit.Instance!.bePassAllTutorialByLV = true;
-        user.LevelStatus.Reset(11);
+        user.LevelStatus.Reset(Level);
         user.CashBase = 20000;
-        user.ReduceStartProp(StartPropType.Stripe, user.GetStartProp(StartPropType.Stripe, false), TrackGotSource.Cheat);
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map at level 11", () => MapHud.Free);
+        user.ReduceStartProp(Bought, user.GetStartProp(Bought, false), TrackGotSource.Cheat);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, $"the map at level {Level}", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
         yield return road.Frames(40);
@@ -82,20 +91,27 @@ public class LevelStartPopupWindowTests
         seen.goals = popup.ShownGoalCount;
         yield return road.Shot("level-start-popup", "opened");
 
-        yield return Press(road, "the stripe button", popup.props[0].GameObject);
+        yield return road.Until("the first slot offers the Cross and Stripe", () => popup.props[0].Model.type == Bought && !popup.props[0].Model.locked, 60);
+        yield return Press(road, "the Cross and Stripe button", popup.props[0].GameObject);
         yield return road.Until("the prop box shows", () => Shown<PropBuyBox>() != null, 240);
         yield return road.Shot("level-start-popup", "prop-box");
+        var coins = user.Cash;
         yield return Press(road, "the prop box's buy button", Shown<PropBuyBox>()!.Transform.Find("Frame/btnBuy")!.GameObject);
         yield return road.Until("the popup comes back", () => Shown<LevelStart>() != null && Shown<PropBuyBox>() == null, 240);
-        seen.stripesAfterBuy = user.GetStartProp(StartPropType.Stripe, false);
+        seen.boughtAfterBuy = user.GetStartProp(Bought, false);
+        seen.buy = (coins, PropConfig.Current.GetPropPayItem(Bought)!.price, user.Cash, BarCoins());
+        yield return road.Shot("level-start-popup", "bought");
 
         user.EnergyStatus.Energy = 0;
         yield return road.Frames(10);
         yield return Press(road, "Play", Shown<LevelStart>()!.buttonPlay!.GameObject);
         yield return road.Until("the lives box shows", () => Shown<EnergyBox>() != null, 240);
         yield return road.Shot("level-start-popup", "lives-box");
+        coins = user.Cash;
         yield return Press(road, "the refill", Shown<EnergyBox>()!.Transform.Find("Frame/btnBuy")!.GameObject);
         yield return road.Until("the popup comes back after the refill", () => Shown<LevelStart>() != null && Shown<EnergyBox>() == null, 240);
+        seen.refill = (coins, CommonConfig.Instance.diamondPriceOfFullEnergy, user.Cash, BarCoins());
+        yield return road.Shot("level-start-popup", "refilled");
         yield return Press(road, "Play", Shown<LevelStart>()!.buttonPlay!.GameObject);
         yield return road.Until("the level loads", () => Game.CurrSceneType == SceneType.LevelScene && LevelController.Current?.level != null, 900);
         seen.livesAfterPlay = user.EnergyStatus.Energy;
@@ -105,7 +121,7 @@ public class LevelStartPopupWindowTests
 
         // The level was lost: its start box opens in the retry form over the level.
         var firstAttempt = LevelController.Current;
-        PopupPanelManager.Current!.ShowStartBox(11, PopupPanelWayType.Normal, ShowStartBoxReason.fromCurrentFailedLevel, null);
+        PopupPanelManager.Current!.ShowStartBox(Level, PopupPanelWayType.Normal, ShowStartBoxReason.fromCurrentFailedLevel, null);
         yield return road.Until("the retry form shows", () => Shown<LevelStart>() != null, 240);
         popup = Shown<LevelStart>()!;
         seen.retryShown = popup.buttonRetry!.GameObject.ActiveInHierarchy && !popup.buttonPlay!.GameObject.ActiveInHierarchy;
@@ -132,7 +148,13 @@ public class LevelStartPopupWindowTests
         ShippedProgram.RunRoad("level-start-popup", road => Road(road, seen), 6000, switches: ["--dev"]);
         Assert.Equal(3, seen.props);
         Assert.True(seen.goals > 0);
-        Assert.Equal(1, seen.stripesAfterBuy);
+        Assert.Equal(1, seen.boughtAfterBuy);
+        foreach (var spend in new[] { seen.buy, seen.refill })
+        {
+            Assert.True(spend.Price > 0);
+            Assert.Equal(spend.Before - spend.Price, spend.After);
+            Assert.Equal(spend.After.ToString(), spend.Bar);
+        }
         Assert.Equal(CommonConfig.Instance.energyMax - 1, seen.livesAfterPlay);
         Assert.Equal(SceneType.LevelScene, seen.sceneAfterPlay);
         Assert.True(seen.retryShown);

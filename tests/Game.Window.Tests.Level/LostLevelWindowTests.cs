@@ -131,7 +131,6 @@ public class LostLevelWindowTests
     static IEnumerator DevelopmentRoad(PointerRoad road)
     {
         yield return road.Until("level 60 takes moves", () => FreeBoard && Game.CurrLevelStatus?.Level == 60, 3000);
-        // A new player, who stands before level 1: the retry box is level 60's all the same.
         Game.User!.CashBase = 2000;
         yield return LastMove(road, "the board takes the last move");
         yield return road.Until("out of moves the out-of-moves window opens", () => Offer != null, 900);

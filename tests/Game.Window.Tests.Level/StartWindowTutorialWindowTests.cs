@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Input;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.Data;
@@ -14,6 +15,7 @@ namespace Game.Tests.Window;
 /// a start booster's first unlock its tutorial lifts the booster's card above the dimmed window with a line that names
 /// it, and a tap on the card ends the tutorial and acts as the card does (the booster picked, or offered when none is
 /// left); at the background unlock the tutorial lifts the background button, whose tap opens the background choice.
+/// Escape leaves such a tutorial and its window in place: the back key waits while a map tutorial plays.
 /// </summary>
 [Collection("Window")]
 public class StartWindowTutorialWindowTests
@@ -26,7 +28,7 @@ public class StartWindowTutorialWindowTests
     sealed class Seen
     {
         public string tutorial = "", line = "";
-        public bool liftedTheElement, endedByTheTap, elementActed;
+        public bool liftedTheElement, endedByTheTap, elementActed, keptByEscape;
         public StartPropType featured;
     }
 
@@ -47,6 +49,9 @@ public class StartWindowTutorialWindowTests
         seen.liftedTheElement = ReferenceEquals(tutorial.clickTarget, element(StartGameWindow.instance!));
         seen.featured = user.tutorialStartProp;
         yield return road.Shot("start-window-tutorial-" + seen.tutorial, "shown");
+        yield return road.Key(Key.Escape);
+        yield return road.Frames(30);
+        seen.keptByEscape = ReferenceEquals(Shown, tutorial) && StartGameWindow.instance is { IsShowing: true };
         yield return road.Tap(tutorial.clickTarget!);
         yield return road.Until("the tap ends the tutorial", () => TutorialManager.Current?.Tutorial == null, 120);
         seen.endedByTheTap = true;
@@ -70,6 +75,7 @@ public class StartWindowTutorialWindowTests
         Assert.StartsWith(opening, seen.line);
         Assert.True(seen.liftedTheElement, "the tutorial lifts the new booster's card");
         Assert.True(seen.endedByTheTap && seen.elementActed);
+        Assert.True(seen.keptByEscape, "Escape leaves the tutorial and its window");
         Assert.Equal(prop, seen.featured);
     }
 

@@ -13,8 +13,9 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The road past the last main level in the development profile: the map's level jump to the last level, its win,
 /// and back on the map the Bonus Levels box, closed by its ✕. While the box waits, the Level button and the map's
-/// play button bring it back; once it is entered, both open the start box of a bonus level, whose Play loads it. No
-/// button or window names the level after the last, and no press but the bonus level's Play takes a life.
+/// play button bring it back; its Play enters it and opens the start box of a bonus level, and then both buttons open
+/// that start box, whose Play loads the bonus level. No button or window names the level after the last, and no press
+/// but the bonus level's Play takes a life.
 /// </summary>
 [Collection("Window")]
 public class WonEveryLevelWindowTests
@@ -28,9 +29,7 @@ public class WonEveryLevelWindowTests
     static T? Shown<T>() where T : PopupPanel
         => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
 
-    static RectTransform QuickPlay => (RectTransform)GameObject.FindObjectOfType<MapMain>()!.buttonPlay!.Transform;
-
-    /// <summary>Every text the Level button and the map's play button draw now.</summary>
+    /// <summary>Every text the Level button draws now.</summary>
     static List<string> PlayButtonTexts()
     {
         var texts = new List<string>();
@@ -41,7 +40,6 @@ public class WonEveryLevelWindowTests
             if (at is GComponent inner) foreach (var child in inner.Children) Collect(child);
         }
         Collect(MainWindow.Instance!.btnLeveleasy!);
-        texts.Add(GameObject.FindObjectOfType<MapMain>()!.levelNum!.Value);
         return texts;
     }
 
@@ -49,7 +47,7 @@ public class WonEveryLevelWindowTests
     {
         int lives = Game.User!.EnergyStatus.Energy;
         yield return road.Until("the map takes presses", () => MapHud.Free, 900);
-        yield return button == "Level" ? road.Tap(MainWindow.Instance!.btnLeveleasy!) : road.Tap(QuickPlay);
+        yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
         yield return road.Until($"{button} meets {meets}", met, 300);
         yield return road.Frames(20);
         if (StartGameWindow.instance is { IsShowing: true }) throw new PointerRoad.RoadStop($"{button} opened the start window of level {LevelStartBase.LevelId}");
@@ -80,18 +78,16 @@ public class WonEveryLevelWindowTests
 
         yield return Press(road, "Level", seen, () => Shown<GameBonusBox>() != null, "the box");
         yield return road.Shot(Shots, "box-again");
-        yield return ShippedProgram.ClosePopup(road);
-        yield return Press(road, "play", seen, () => Shown<GameBonusBox>() != null, "the box");
-        var confirm = Shown<GameBonusBox>()!.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == GameBonusBox.ConfirmButtonName);
-        yield return road.Tap((RectTransform)confirm.Transform);
-        yield return road.Until("the box is entered and closes", () => BonusDataManager.Instance.GameBonusBoxState == 2 && Shown<GameBonusBox>() == null, 300);
-
         bool BonusStart() => Shown<LevelStart>() is { } box && LevelStartBase.LevelId > GameConfig.MAX_NORMAL_LEVEL_ID
             && box.bonusLevelTitle is { GameObject.ActiveSelf: true } && box.levelTitle is not { GameObject.ActiveSelf: true };
+        var confirm = Shown<GameBonusBox>()!.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == GameBonusBox.ConfirmButtonName);
+        int livesAtPlay = user.EnergyStatus.Energy;
+        yield return road.Tap((RectTransform)confirm.Transform);
+        yield return road.Until("the box is entered, closes and leads to a bonus level", () => BonusDataManager.Instance.GameBonusBoxState == 2 && Shown<GameBonusBox>() == null && BonusStart(), 900);
+        seen.Add($"the box's Play: a bonus level, lives {livesAtPlay} → {user.EnergyStatus.Energy}");
+        yield return ShippedProgram.ClosePopup(road);
         yield return Press(road, "Level", seen, BonusStart, "a bonus level");
         yield return road.Shot(Shots, "bonus-level");
-        yield return ShippedProgram.ClosePopup(road);
-        yield return Press(road, "play", seen, BonusStart, "a bonus level");
         int bonusLevel = LevelStartBase.LevelId, lives = user.EnergyStatus.Energy;
         yield return road.Tap((RectTransform)Shown<LevelStart>()!.buttonPlay!.Transform);
         yield return road.Until("the bonus level is in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true), 1500);
@@ -106,11 +102,10 @@ public class WonEveryLevelWindowTests
         ShippedProgram.RunRoad(Shots, road => Road(road, seen), 9000, switches: ["--dev"]);
         Assert.Equal([
             "levels 150 of 150",
-            "won 150, box 1, buttons [bonus caption, ]",
+            "won 150, box 1, buttons [bonus caption]",
             "Level: the box, lives 5 → 5",
-            "play: the box, lives 5 → 5",
+            "the box's Play: a bonus level, lives 5 → 5",
             "Level: a bonus level, lives 5 → 5",
-            "play: a bonus level, lives 5 → 5",
             "playing the bonus level, lives 5 → 4",
         ], seen);
     }

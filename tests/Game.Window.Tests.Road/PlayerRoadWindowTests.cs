@@ -21,7 +21,8 @@ namespace Game.Tests.Window;
 /// passes is pictured in "window-captures/screen-tour/" and checked as the gallery checks its screens. The game's
 /// diagnostic log, which the release profile keeps silent, is switched on for the road, so that every error it logs
 /// counts against the screen pictured next. The windows each win brings are counted: none comes twice, and a start
-/// window the map opens by itself comes after the task window; the map's HUD stands whole when the road looks at it.
+/// window the map opens by itself comes after the task window; the map's HUD stands whole when the road looks at it,
+/// its coin bar reading the player's coins once no coins fly.
 /// </summary>
 [Collection("Window")]
 public class PlayerRoadWindowTests
@@ -97,6 +98,8 @@ public class PlayerRoadWindowTests
             if (RoadHand.StartWindowOpen) continue;
             yield return hand.Look(road, $"level-{level}-map");
             if (TopBarMissing() is { Length: > 0 } missing) arrivals.faults.Add($"level {level}'s map: the top bar shows no {missing}");
+            yield return road.Until("no coins fly to the bar", () => !UserInfoWindow.Instance!.showCoinFlyAnim, 240);
+            if (CoinsShown() != Game.User!.Cash) arrivals.faults.Add($"level {level}'s map: the coin bar reads {CoinsShown()}, the player has {Game.User.Cash}");
         }
         if (RoadHand.StartWindowOpen)
         {
@@ -129,6 +132,9 @@ public class PlayerRoadWindowTests
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape closes the lives window", () => MapHud.Free, 240);
     }
+
+    /// <summary>The coins the map's bar reads.</summary>
+    static int CoinsShown() => int.TryParse(UserInfoWindow.GetNumToString(UserInfoWindow.Instance!.coinNum!.Text), out var coins) ? coins : -1;
 
     /// <summary>The parts of the map's top bar not drawn in their place, by name; empty when it stands whole.</summary>
     static string TopBarMissing()

@@ -34,33 +34,47 @@ public class MapShopRoadWindowTests
         yield return road.Frames(30);
     }
 
-    static IEnumerator ShopRoad(PointerRoad road, List<int> coins)
+    /// <summary>The reward window's line as the player reads it: the coins' line, another text, or none drawn.</summary>
+    static string RewardLine() => GiftWindow1.Instance?.textDes is { Visible: true, Alpha: > 0.99f, Text.Length: > 0 } line
+        ? line.Text == LangConfig.Current.GetLangByKey(ShopArr.shopTip2) ? "the coins' line" : line.Text
+        : "no line";
+
+    /// <summary>Two coin packs bought one after the other in one run; each reward window's line is read once its title has come in.</summary>
+    static IEnumerator ShopRoad(PointerRoad road, List<int> coins, List<string> lines)
     {
         yield return ToTheMap(road);
         coins.Add(Game.User!.Cash);
-        var plus = UserInfoWindow.Instance!.coinPlus!;
-        yield return road.Until("the coin plus is hit where it is drawn", () => PointerRoad.LandsIn(PointerRoad.ScreenPoint(plus), UserInfoWindow.Instance.btnGold!), 1);
-        yield return road.Tap(plus);
-        yield return road.Until("the shop shows its coin cards", () => ShopAllWindow2.Instance is { IsShowing: true } shop && shop.ShowItems.OfType<ShopLittleCard>().Any(), 240);
-        yield return road.Frames(40);
-        yield return road.Until("the bar's coin counter stands over the shop", () => UserInfoWindow.Instance is { btnGold: { Visible: true, Y: 20 } } bar
-            && bar.SortingOrder > ShopAllWindow2.Instance!.SortingOrder, 1);
-        yield return road.Tap(ShopAllWindow2.Instance!.ShowItems.OfType<ShopLittleCard>().First().btnBuy1!);
-        yield return SavedPlayer.PayOnTheStoreDialog(road, 120);
-        yield return road.Until("the reward window opens over the closed shop", () => GiftWindow1.Instance is { IsShowing: true } && ShopAllWindow2.Instance is { IsShowing: false }, 300);
-        coins.Add(Game.User!.Cash);
-        yield return road.Frames(80);
-        yield return road.Tap(GiftWindow1.Instance!.ContentPane!);
-        yield return road.Until("the reward window closes onto the map", () => GiftWindow1.Instance is { IsShowing: false } && MapHud.Free, 300);
-        yield return road.Until("the coins roll into the whole bar", () => BarShowsUser, 240);
+        for (int purchase = 1; purchase <= 2; purchase++)
+        {
+            var plus = UserInfoWindow.Instance!.coinPlus!;
+            yield return road.Until("the coin plus is hit where it is drawn", () => PointerRoad.LandsIn(PointerRoad.ScreenPoint(plus), UserInfoWindow.Instance.btnGold!), 1);
+            yield return road.Tap(plus);
+            yield return road.Until("the shop shows its coin cards", () => ShopAllWindow2.Instance is { IsShowing: true } shop && shop.ShowItems.OfType<ShopLittleCard>().Any(), 240);
+            yield return road.Frames(40);
+            yield return road.Shot("map-shop-road", "shop-" + purchase);
+            yield return road.Until("the bar's coin counter stands over the shop", () => UserInfoWindow.Instance is { btnGold: { Visible: true, Y: 20 } } bar
+                && bar.SortingOrder > ShopAllWindow2.Instance!.SortingOrder, 1);
+            yield return road.Tap(ShopAllWindow2.Instance!.ShowItems.OfType<ShopLittleCard>().First().btnBuy1!);
+            yield return SavedPlayer.PayOnTheStoreDialog(road, 120);
+            yield return road.Until("the reward window opens over the closed shop", () => GiftWindow1.Instance is { IsShowing: true } && ShopAllWindow2.Instance is { IsShowing: false }, 300);
+            coins.Add(Game.User!.Cash);
+            yield return road.Frames(80);
+            lines.Add(RewardLine());
+            yield return road.Shot("map-shop-road", "rewards-" + purchase);
+            yield return road.Tap(GiftWindow1.Instance!.ContentPane!);
+            yield return road.Until("the reward window closes onto the map", () => GiftWindow1.Instance is { IsShowing: false } && MapHud.Free, 300);
+            yield return road.Until("the coins roll into the whole bar", () => BarShowsUser, 240);
+        }
     }
 
     [Fact]
-    public void The_coin_plus_opens_the_shop_a_paid_coin_pack_lands_in_the_bar_and_the_whole_bar_comes_back()
+    public void Two_coin_packs_bought_in_a_row_from_the_coin_plus_land_in_the_bar_and_each_reward_window_names_what_it_pays_for()
     {
         var coins = new List<int>();
-        ShippedProgram.RunRoad("map-shop-road", road => ShopRoad(road, coins), 3000);
-        Assert.Equal(coins[0] + 1000, coins[1]);
+        var lines = new List<string>();
+        ShippedProgram.RunRoad("map-shop-road", road => ShopRoad(road, coins, lines), 4500);
+        Assert.Equal([coins[0] + 1000, coins[0] + 2000], coins[1..]);
+        Assert.Equal(["the coins' line", "the coins' line"], lines);
     }
 
     /// <summary>The effects that play now, by the path of each in the scene.</summary>

@@ -41,7 +41,8 @@ public class GameLogWindowTests
         yield return road.Tap(Offer!.closeButton!);
         yield return road.Until("declining ends the level in its retry box", () => RetryBoxClose != null, 900);
         yield return road.Tap(RetryBoxClose!);
-        yield return road.Until("the box's close brings the map", () => HudReady && Game.GameResult == GameResult.Fail, 1500);
+        // The level switch puts the player at level 60: the map greets a player that far on with its windows first.
+        yield return ShippedProgram.ContinueThroughPopups(road, "the box's close brings the map", () => HudReady && Game.GameResult == GameResult.Fail);
     }
 
     /// <summary>The close button of the lost level's start box in its retry form, once it has shown.</summary>

@@ -5,7 +5,8 @@ namespace Engine.Tests.Window;
 
 /// <summary>
 /// Makes sure window tests have an X display: the one the run already has, or a private Xvfb server
-/// started once for the test process and stopped when it exits.
+/// started once for the test process and stopped when it exits, once the process has its place among the window test
+/// processes of the run (<see cref="WindowTestSlot"/>).
 /// </summary>
 internal static partial class VirtualDisplay
 {
@@ -20,6 +21,7 @@ internal static partial class VirtualDisplay
         {
             if (failure != null) throw new InvalidOperationException(failure);
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+            WindowTestSlot.Take();
             var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
             if (xvfb == null)
             {
@@ -62,8 +64,7 @@ internal static partial class VirtualDisplay
     static void ShareRendererThreads()
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LP_NUM_THREADS"))) return;
-        int processes = AppContext.GetData("WindowTestProcesses") is string count && int.TryParse(count, out int n) && n > 0 ? n : 1;
-        SetNativeEnvironment("LP_NUM_THREADS", Math.Max(1, Environment.ProcessorCount / processes).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetNativeEnvironment("LP_NUM_THREADS", Math.Max(1, Environment.ProcessorCount / WindowTestSlot.Count).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The window library reads the process environment directly, so the variable is set there too.</summary>

@@ -82,7 +82,8 @@ public static class WindowCapture
             IsBackground = true,
             Name = "Window tests",
         };
-        thread.Start();
+        // Not the first caller's execution context: the thread lives as long as the process and would keep its runtime.
+        thread.UnsafeStart();
         return thread;
     }
 

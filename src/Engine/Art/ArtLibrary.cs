@@ -18,6 +18,7 @@ public sealed class ArtLibrary
 {
     static readonly ConditionalWeakTable<Runtime, ArtLibrary> all = new();
     static readonly ConcurrentDictionary<string, Lazy<ArtDrawing?>> builtInDrawings = new(StringComparer.Ordinal);
+    static readonly ConcurrentDictionary<(string File, long Length, DateTime Written), Lazy<ArtDrawing?>> resourceDrawings = new();
 
     /// <summary>Threads at most that make drawings ahead at once: they run beside the game's own frames.</summary>
     static readonly int AheadThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
@@ -144,10 +145,19 @@ public sealed class ArtLibrary
         return builtInFamilies.Contains(family) ? BuiltIn(name, family, parsed).Value : family.Draw(parsed);
     }
 
-    /// <summary>The drawing of a built-in family's name, made on first use by whichever thread comes first.</summary>
+    /// <summary>
+    /// The drawing of a built-in family's name, made on first use by whichever thread comes first and kept finished
+    /// (its colours as bytes): every drawing made stays for the process's life.
+    /// </summary>
     static Lazy<ArtDrawing?> BuiltIn(string name, IArtFamily family, ArtName parsed)
         => builtInDrawings.TryGetValue(name, out var known) ? known
-            : builtInDrawings.GetOrAdd(name, _ => new Lazy<ArtDrawing?>(() => family.Draw(parsed), LazyThreadSafetyMode.ExecutionAndPublication));
+            : builtInDrawings.GetOrAdd(name, _ => new Lazy<ArtDrawing?>(() => Finished(family.Draw(parsed)), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    static ArtDrawing? Finished(ArtDrawing? drawing)
+    {
+        drawing?.Picture.Finish();
+        return drawing;
+    }
 
     /// <summary>
     /// Makes the drawings of the names ahead, on threads beside the caller's, for names a built-in family draws (a
@@ -185,16 +195,23 @@ public sealed class ArtLibrary
         => Platform.Storage.StoragePaths.IsSafeRelative(name) && runtime.Resources.Locate(name) is { } file
            && file.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>A PNG picture shipped under the name (content can replace any drawing this way).</summary>
+    /// <summary>
+    /// A PNG picture shipped under the name (content can replace any drawing this way), decoded once per process for
+    /// each version of its file and shared, finished, by every runtime.
+    /// </summary>
     ArtDrawing? FromResources(string name)
     {
         if (!IsResourcePicture(name)) return null;
-        var bytes = runtime.Resources.LoadBytes(name);
+        var file = new FileInfo(runtime.Resources.Locate(name)!);
+        var resources = runtime.Resources;
+        return resourceDrawings.GetOrAdd((file.FullName, file.Length, file.LastWriteTimeUtc),
+            _ => new Lazy<ArtDrawing?>(() => Decoded(resources.LoadBytes(name)), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    static ArtDrawing? Decoded(byte[]? bytes)
+    {
         var image = bytes == null ? null : PngCodec.Decode(bytes);
-        if (image == null) return null;
-        var p = new Painter(image.Width, image.Height);
-        p.Load(image);
-        return ArtDrawing.Centred(p);
+        return image == null ? null : ArtDrawing.Centred(Painter.Finished(image));
     }
 
     static ArtDrawing Placeholder()

@@ -80,7 +80,7 @@ public sealed partial class DialogueArt
     }
 
     /// <summary>A rose bush by the door, in bloom once the flowers are planted; before, a tangle of bare brown stems.</summary>
-    static void Roses(Painter p, Vector2 foot, bool planted)
+    internal static void Roses(Painter p, Vector2 foot, bool planted)
     {
         var bush = Shape.Circle(foot + new Vector2(0, -50), 54).Union(Shape.Circle(foot + new Vector2(-46, -24), 36)).Union(Shape.Circle(foot + new Vector2(46, -24), 36));
         if (!planted)
@@ -99,7 +99,7 @@ public sealed partial class DialogueArt
     }
 
     /// <summary>A row of tulips along the fence once they are planted; before, the bed is bare earth with weeds.</summary>
-    static void Tulips(Painter p, Vector2 from, float length, bool planted)
+    internal static void Tulips(Painter p, Vector2 from, float length, bool planted)
     {
         var bed = Shape.RoundedRect(from + new Vector2(0, -14), new(length, 50), 22);
         Look.Solid(p, bed, new Color(0.46f, 0.32f, 0.22f), Paint.Tiles(new Color(0.46f, 0.32f, 0.22f), new Color(0.4f, 0.28f, 0.2f), 12, 5), 1, false);
@@ -175,14 +175,14 @@ public sealed partial class DialogueArt
         Skirting(p, RoomFloor);
         Ground(p, RoomFloor + 16, Paint.Wood(new Color(0.6f, 0.42f, 0.26f), 82, 30));
         SeaWindow(p, new(420, 80), stage.Has("T_BedroomOpenWindows"));
-        Stand(p, stage.Has("T_BedroomCleanWishtree") ? "Map/Decor/BedroomWishtree/0" : "Map/Decor/BedroomWishtree/Worn", new(770, 600), 2.2f);
+        Stand(p, DecorLook(stage, "BedroomWishtree", "T_BedroomCleanWishtree"), new(770, 600), 2.2f);
         if (stage.Has("T_BedroomCleanWishtree"))
             for (int i = 0; i < 6; i++) p.Star(new(700 + Noise.Lattice(i, 1, 83) * 150, 300 + Noise.Lattice(i, 2, 83) * 140), 14, 5, 4, new Color(1f, 0.95f, 0.6f));
         Stand(p, DecorLook(stage, "BedroomBed", "T_BedroomMakeBed"), new(400, 760), 2.8f);
         Stand(p, "Map/Decor/BedroomReadingChair/0", new(1300, 660), 2.2f);
-        if (stage.Has("T_BedroomHangPainting")) p.Draw(TaskIconArt.FramedPainting().Enlarged(1.6f), 1190, 110);
+        if (stage.Has("T_BedroomHangPainting")) p.Draw(MapArt.FramedPainting().Enlarged(1.6f), 1190, 110);
         else Look.Solid(p, Shape.Circle(new(1318, 200), 7), new Color(0.6f, 0.6f, 0.62f), 0.8f);
-        p.Draw(TaskIconArt.WardrobePiece(stage.Has("T_BedroomFixWardrobe")).Enlarged(2.8f), 1590, 200);
+        p.Draw(MapArt.WardrobePiece(stage.Has("T_BedroomFixWardrobe")).Enlarged(2.8f), 1590, 200);
     }
 
     /// <summary>Grandma's bookshelf, full of her books: under a grey film of dust and cobwebs until it is dusted.</summary>

@@ -35,6 +35,7 @@ public sealed partial class DialogueArt
         Gulls(p, new(380, 160), new(440, 130), new(1500, 190), new(1560, 170));
         Stand(p, DecorLook(stage, "IMEntranceSailboat", "T_AtticSailToIsland"), new(560, 520), 1.6f);
         Stand(p, DecorLook(stage, "IMEntranceMistLantern", "T_IMEntranceInvestigateMysteriousFigure"), new(170, 640), 1.8f);
+        Stand(p, DecorLook(stage, "IMEntranceFishingHut", "T_IMEntranceGreetRudovevo"), new(320, 600), 1.5f);
         Stand(p, DecorLook(stage, "IMEntranceSandCastle", "T_IMEntranceExamineSandCastle"), new(700, 720), 2.2f);
         var path = Shape.Polygon([new(1250, 560), new(1420, 560), new(1520, SceneHeight + 10), new(1100, SceneHeight + 10)]);
         p.Fill(path, stage.Has("T_IMEntranceCleanHollinEntrance") ? Paint.Tiles(new Color(0.96f, 0.92f, 0.84f), new Color(0.9f, 0.84f, 0.74f), 38, 42)
@@ -115,7 +116,7 @@ public sealed partial class DialogueArt
         foreach (var (x, y, r) in new[] { (180f, 160f, 50f), (760f, 110f, 60f), (1600f, 130f, 54f) }) Cloud(p, new(x, y), r, Color.White.WithAlpha(0.85f));
         Ground(p, WorldHorizon, Paint.Tiles(new Color(0.76f, 0.72f, 0.66f), new Color(0.7f, 0.66f, 0.6f), 40, 23));
         Stand(p, DecorLook(stage, "DMayorsOfficeClockTower", "T_DMayorsOfficeP1FixClockTower"), new(280, 640), 3.4f);
-        Stand(p, "Map/Decor/DMayorsOfficeTownHallSteps/0", new(700, 620), 3f);
+        Stand(p, DecorLook(stage, "DMayorsOfficeTownHallSteps", "T_DMayorsOfficeP1MeetTheMayor"), new(700, 620), 3f);
         Stand(p, DecorLook(stage, "DMayorsOfficeWelcomeSign", "T_DMayorsOfficeP1NewWelcomeSign"), new(1300, 660), 2.4f);
         Stand(p, DecorLook(stage, "DMayorsOfficeFlowerbeds", "T_DMayorsOfficeP1PlantFlowerbeds"), new(1620, 720), 2.2f);
         Stand(p, DecorLook(stage, "DMayorsOfficeWindsock", "T_DRuzarersCottageP1TraveltoDowntown"), new(1900, 640), 2.4f);

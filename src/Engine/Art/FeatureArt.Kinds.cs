@@ -32,7 +32,7 @@ public sealed partial class FeatureArt
         ("AlarmClock", BalloonColours), ("Lawnmower", BalloonColours), ("LawnmowerCharge", ["Back", "Fill"]),
         ("CuckooClock", ["Close", "Open"]),
         ("Telephone", []), ("Key", []), ("Button", []), ("TrainCarriage", []), ("TrainArrow", []), ("StationRoof", []),
-        ("Conveyor", ["Forward", "Turn"]), ("Portal", ["In", "Out"]),
+        ("Conveyor", ["Forward", "Turn"]), ("Portal", ["In", "Out"]), ("Fan", ["Blades", "Guard"]),
         ("BakeCake", []), ("PlantingFlower", []),
         ("WaterPot", BalloonColours), ("FlyMob", BalloonColours), ("Lampe", ["Off", "On"]), ("PowerSupply", []),
     ];
@@ -88,6 +88,8 @@ public sealed partial class FeatureArt
             case "Conveyor" when state == "Turn": TurnBelt(p); break;
             case "Conveyor": StraightBelt(p); break;
             case "Portal": Portal(p, state == "In"); break;
+            case "Fan" when state == "Guard": FanGuard(p); break;
+            case "Fan": FanBlades(p); break;
             case "BakeCake": BakeCake(p); break;
             case "PlantingFlower": PlantingFlower(p); break;
             case "WaterPot": WaterPot(p, name.Part(1)); break;

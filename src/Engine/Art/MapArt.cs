@@ -40,6 +40,7 @@ public sealed partial class MapArt : IArtFamily
         "Decor" when name.Parts.Count == 2 => DecorPiece(name.Part(1), 0, worn: false),
         "Decor" when name.Parts.Count == 3 && name.Part(2) == "Worn" => DecorPiece(name.Part(1), 0, worn: true),
         "Decor" when name.Parts.Count == 3 && int.TryParse(name.Part(2), out var skin) && skin is >= 0 and < 100 => DecorPiece(name.Part(1), skin, worn: false),
+        "Decor" when name.Parts.Count == 3 && StageOf(name.Part(2)) is not null => StagePiece(name.Part(1)),
         "Ground" => Tile(Paint.Grass(new Color(0.45f, 0.74f, 0.3f), 5)),
         "Path" => Tile(Paint.Tiles(new Color(0.86f, 0.76f, 0.58f), new Color(0.8f, 0.7f, 0.52f), 32, 6)),
         "Tree" => Tree(),
@@ -63,9 +64,11 @@ public sealed partial class MapArt : IArtFamily
         ? Palette.FromName(decor, 0.55f, 0.82f)
         : Palette.FromHsv((Palette.StableHash(decor) % 360 / 360f + skin * 0.29f) % 1f, 0.5f + 0.1f * (skin % 2), 0.85f);
 
-    static ArtDrawing DecorPiece(string decor, int skin, bool worn)
+    static ArtDrawing DecorPiece(string decor, int skin, bool worn, bool bareWood = false)
     {
         var p = new Painter(Decor, Decor);
+        var kind = KindOf(decor);
+        if (HousePiece(p, kind, worn)) return new ArtDrawing(p, new Vector2(0.5f, 0.08f));
         var colour = SkinColour(decor, skin);
         var wood = skin % 2 == 0 ? Palette.Wood : new Color(0.4f, 0.26f, 0.16f);
         int seed = Palette.StableHash(decor) + skin;
@@ -77,10 +80,10 @@ public sealed partial class MapArt : IArtFamily
         Paint cloth = worn ? Paint.Worn(Paint.Fabric(colour, seed), Palette.Darker(Grime, 0.2f), seed, 0.6f) : Paint.Fabric(colour, seed);
         Paint grain = worn ? Paint.Worn(Paint.Wood(wood, seed, 16), Palette.Darker(Grime, 0.3f), seed, 0.6f) : Paint.Wood(wood, seed, 16);
         p.Ellipse(new(80, 146), new(62, 10), Look.ShadowColour);
-        switch (KindOf(decor))
+        switch (kind)
         {
             case "Gate":
-                Gate(p, skin, colour, wood, worn, seed);
+                Gate(p, decor, skin, colour, wood, worn || bareWood, worn, seed);
                 break;
             case "Path":
                 for (int i = 0; i < 5; i++)
@@ -226,15 +229,16 @@ public sealed partial class MapArt : IArtFamily
     static float GateTop(float x) => 60 - 16 * (1 - MathF.Pow((x - 80) / 48, 2));
 
     /// <summary>
-    /// A gate of two leaves between two posts, the leaves meeting under a raised middle: skin 0 a wooden gate of
-    /// pointed pickets braced across its rails, skin 1 a wrought-iron gate of spear-topped bars with a scroll at its
-    /// crown between brick pillars, later skins a picket gate under a leafy arch. Worn, its wood is grimed, a picket
-    /// is broken off and its right leaf hangs askew from a loose hinge.
+    /// A gate of two leaves between two posts, the leaves meeting under a raised middle: mended but not yet painted,
+    /// a gate of bare wooden pickets braced across its rails; painted (skin 0), a wrought-iron gate of spear-topped
+    /// bars in the object's second hue with a scroll at its crown, between brick pillars; skin 1 the wooden gate
+    /// painted white, later skins painted in their colour under a leafy arch. Worn, its wood is grimed, a picket is
+    /// broken off and its right leaf hangs askew from a loose hinge.
     /// </summary>
-    static void Gate(Painter p, int skin, Color colour, Color wood, bool worn, int seed)
+    static void Gate(Painter p, string decor, int skin, Color colour, Color wood, bool bare, bool worn, int seed)
     {
-        bool iron = skin == 1 && !worn;
-        var paint = skin == 0 || worn ? wood : colour;
+        bool iron = skin == 0 && !bare;
+        var paint = bare ? wood : skin == 1 ? new Color(0.95f, 0.94f, 0.9f) : colour;
         var post = iron ? new Color(0.72f, 0.36f, 0.28f) : Palette.Darker(paint, 0.12f);
         foreach (var x in new[] { 12f, 128f })
         {
@@ -244,9 +248,9 @@ public sealed partial class MapArt : IArtFamily
             var cap = iron ? Shape.RoundedRect(new(x - 3, 30), new(26, 10), 3) : Shape.Circle(new(x + 10, 32), 8);
             Look.Solid(p, cap, iron ? new Color(0.86f, 0.84f, 0.8f) : Palette.Lighter(post, 0.15f), 1, false);
         }
-        if (iron) IronLeaves(p, colour);
+        if (iron) IronLeaves(p, SkinColour(decor, 1));
         else WoodenLeaves(p, paint, worn, seed);
-        if (skin >= 2 && !worn) LeafyArch(p, seed);
+        if (skin >= 2 && !bare) LeafyArch(p, seed);
     }
 
     /// <summary>Two leaves of pointed pickets on two rails, each braced by a slat from its bottom hinge to its top latch.</summary>
@@ -311,6 +315,7 @@ public sealed partial class MapArt : IArtFamily
         var parts = System.Text.RegularExpressions.Regex.Split(decor, "(?<=[a-z0-9])(?=[A-Z])").Reverse();
         (string Word, string Kind)[] words =
         [
+            ("Wardrobe", "Wardrobe"), ("Painting", "Painting"), ("Wallpaper", "Wallpaper"), ("Flowers", "FlowerBed"),
             ("Gate", "Gate"), ("Door", "Gate"), ("Path", "Path"), ("Step", "Path"), ("Sofa", "Sofa"), ("Couch", "Sofa"), ("Armchair", "Sofa"),
             ("Stand", "Stand"), ("Parrot", "Stand"), ("Perch", "Stand"), ("Table", "Table"), ("Desk", "Table"), ("Bed", "Bed"),
             ("Lamp", "Lamp"), ("Light", "Lamp"), ("Tree", "Plant"), ("Plant", "Plant"), ("Flower", "Plant"), ("Bush", "Plant"),

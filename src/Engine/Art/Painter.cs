@@ -10,20 +10,26 @@ namespace Platform.Art;
 /// soft drop shadow, an outline, a rim of light on the side facing the light and a shade on the side away from it.
 /// A picture may show part of a larger scene: its top-left pixel then stands at <see cref="Origin"/> of the scene,
 /// and every shape, paint and laid picture is given in the scene's coordinates.
+/// A picture is drawn in floating-point colour; once <see cref="Finish"/>ed it keeps its colours as bytes, a quarter of
+/// the memory, and can still be read, laid and copied, but no longer drawn on.
 /// </summary>
 public sealed class Painter
 {
-    readonly Vector4[] pixels;
+    Vector4[]? pixels;
+    /// <summary>The finished picture: red, green, blue and alpha bytes per pixel, rows from the top.</summary>
+    byte[]? finished;
 
     public Painter(int width, int height) : this(width, height, Vector2.Zero) { }
 
     /// <summary>A picture of <paramref name="width"/> × <paramref name="height"/> pixels of a scene, its top-left at <paramref name="origin"/> of the scene.</summary>
-    public Painter(int width, int height, Vector2 origin)
+    public Painter(int width, int height, Vector2 origin) : this(width, height, origin, drawable: true) { }
+
+    Painter(int width, int height, Vector2 origin, bool drawable)
     {
         Width = width;
         Height = height;
         Origin = origin;
-        pixels = new Vector4[width * height];
+        if (drawable) pixels = new Vector4[width * height];
     }
 
     public int Width { get; }
@@ -33,6 +39,41 @@ public sealed class Painter
     public Vector2 Centre => Origin + new Vector2(Width / 2f, Height / 2f);
 
     /// <summary>Where the light comes from: the top left, the same for every drawing.</summary>
+    /// <summary>Whether the picture is finished: its colours kept as bytes, read-only.</summary>
+    public bool IsFinished => finished != null;
+
+    /// <summary>
+    /// Keeps the picture's colours as bytes from now on, rounded as a texture rounds them (so copying it into a
+    /// texture gives the same bytes as before), and frees its drawing memory. Drawing on it afterwards throws.
+    /// </summary>
+    public void Finish()
+    {
+        if (pixels == null) return;
+        var bytes = new byte[pixels.Length * 4];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var v = pixels[i];
+            uint rgba = new Color(v.X, v.Y, v.Z, v.W).ToRgba32();
+            bytes[i * 4] = (byte)(rgba >> 24);
+            bytes[i * 4 + 1] = (byte)(rgba >> 16);
+            bytes[i * 4 + 2] = (byte)(rgba >> 8);
+            bytes[i * 4 + 3] = (byte)rgba;
+        }
+        finished = bytes;
+        pixels = null;
+    }
+
+    /// <summary>The colour of pixel <paramref name="i"/> (row by row from the top), finished or not.</summary>
+    Vector4 Pixel(int i)
+    {
+        if (pixels != null) return pixels[i];
+        var b = finished!;
+        return new Vector4(b[i * 4], b[i * 4 + 1], b[i * 4 + 2], b[i * 4 + 3]) / 255f;
+    }
+
+    /// <summary>The colours to draw on: a finished picture is read-only.</summary>
+    Vector4[] Drawable => pixels ?? throw new InvalidOperationException("The picture is finished: it can be read but no longer drawn on.");
+
     public static readonly Vector2 TowardsLight = Vector2.Normalize(new Vector2(-1, -1.3f));
 
     public void Circle(Vector2 c, float r, Paint paint) => Fill(Shape.Circle(c, r), paint);
@@ -94,23 +135,23 @@ public sealed class Painter
             return inside * (1 - d / width) * facing;
         }, colour);
 
-    /// <summary>Replaces the picture with decoded pixels of the same size (rows from the bottom, as decoders give them).</summary>
-    public void Load(PngCodec.Image image)
+    /// <summary>A finished picture of decoded pixels (rows from the bottom, as decoders give them).</summary>
+    public static Painter Finished(PngCodec.Image image)
     {
-        if (image.Width != Width || image.Height != Height) throw new ArgumentException("The picture has another size.", nameof(image));
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                int i = ((Height - 1 - y) * Width + x) * 4;
-                pixels[y * Width + x] = new Vector4(image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2], image.Rgba[i + 3]) / 255f;
-            }
+        var picture = new Painter(image.Width, image.Height, Vector2.Zero, drawable: false);
+        int row = image.Width * 4;
+        var bytes = new byte[image.Rgba.Length];
+        for (int y = 0; y < image.Height; y++)
+            image.Rgba.AsSpan((image.Height - 1 - y) * row, row).CopyTo(bytes.AsSpan(y * row));
+        picture.finished = bytes;
+        return picture;
     }
 
     /// <summary>The colour at pixel (x, y) from the top-left (clear outside the picture).</summary>
     public Color At(int x, int y)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height) return Color.Clear;
-        var v = pixels[y * Width + x];
+        var v = Pixel(y * Width + x);
         return new Color(v.X, v.Y, v.Z, v.W);
     }
 
@@ -119,24 +160,26 @@ public sealed class Painter
     {
         x -= (int)MathF.Round(Origin.X);
         y -= (int)MathF.Round(Origin.Y);
+        var drawable = Drawable;
         for (int py = 0; py < other.Height; py++)
             for (int px = 0; px < other.Width; px++)
             {
                 int tx = x + px, ty = y + py;
                 if (tx < 0 || ty < 0 || tx >= Width || ty >= Height) continue;
-                var v = other.pixels[py * other.Width + px];
-                if (v.W > 0) Blend(ref pixels[ty * Width + tx], new Color(v.X, v.Y, v.Z, v.W), 1);
+                var v = other.Pixel(py * other.Width + px);
+                if (v.W > 0) Blend(ref drawable[ty * Width + tx], new Color(v.X, v.Y, v.Z, v.W), 1);
             }
     }
 
     /// <summary>Clears the picture outside the shape, keeping its smoothed edge.</summary>
     public void KeepWithin(Shape shape)
     {
+        var drawable = Drawable;
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
             {
                 float keep = Math.Clamp(0.5f - shape.Distance(Origin + new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-                if (keep < 1) pixels[y * Width + x].W *= keep;
+                if (keep < 1) drawable[y * Width + x].W *= keep;
             }
     }
 
@@ -154,10 +197,10 @@ public sealed class Painter
                 for (int yy = (int)(y * sy); yy < (int)((y + 1) * sy) && yy < Height; yy++)
                     for (int xx = (int)(x * sx); xx < (int)((x + 1) * sx) && xx < Width; xx++, n++)
                     {
-                        var v = pixels[yy * Width + xx];
+                        var v = Pixel(yy * Width + xx);
                         sum += new Vector4(v.X * v.W, v.Y * v.W, v.Z * v.W, v.W);
                     }
-                if (n > 0 && sum.W > 0) result.pixels[y * w + x] = new Vector4(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W / n);
+                if (n > 0 && sum.W > 0) result.Drawable[y * w + x] = new Vector4(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W / n);
             }
         return result;
     }
@@ -176,7 +219,7 @@ public sealed class Painter
                 var top = Vector4.Lerp(Premultiplied(x0, y0), Premultiplied(x0 + 1, y0), fx);
                 var bottom = Vector4.Lerp(Premultiplied(x0, y0 + 1), Premultiplied(x0 + 1, y0 + 1), fx);
                 var v = Vector4.Lerp(top, bottom, fy);
-                if (v.W > 0) result.pixels[y * w + x] = new Vector4(v.X / v.W, v.Y / v.W, v.Z / v.W, v.W);
+                if (v.W > 0) result.Drawable[y * w + x] = new Vector4(v.X / v.W, v.Y / v.W, v.Z / v.W, v.W);
             }
         return result;
     }
@@ -185,15 +228,19 @@ public sealed class Painter
     {
         x = Math.Clamp(x, 0, Width - 1);
         y = Math.Clamp(y, 0, Height - 1);
-        var v = pixels[y * Width + x];
+        var v = Pixel(y * Width + x);
         return new Vector4(v.X * v.W, v.Y * v.W, v.Z * v.W, v.W);
     }
 
-    /// <summary>The picture as a texture (rows from the bottom, as textures keep them).</summary>
+    /// <summary>
+    /// The picture as a texture (rows from the bottom, as textures keep them). A finished picture is copied in only
+    /// once the texture's pixels are first used, so a texture nobody reads or draws costs nothing.
+    /// </summary>
     public Texture2D ToTexture(string name)
     {
         var texture = new Texture2D(Width, Height, name);
-        CopyInto(texture, 0, 0);
+        if (IsFinished) texture.DeferWrite(t => CopyInto(t, 0, 0));
+        else CopyInto(texture, 0, 0);
         texture.Apply();
         return texture;
     }
@@ -202,7 +249,11 @@ public sealed class Painter
     public void CopyInto(Texture2D texture, int x, int top)
     {
         for (int py = 0; py < Height; py++)
-            texture.SetRow(x, texture.Height - 1 - (top + py), pixels.AsSpan(py * Width, Width));
+        {
+            int row = texture.Height - 1 - (top + py);
+            if (pixels != null) texture.SetRow(x, row, pixels.AsSpan(py * Width, Width));
+            else texture.SetRow(x, row, finished.AsSpan(py * Width * 4, Width * 4));
+        }
     }
 
     void Cover(Vector2 min, Vector2 max, Func<Vector2, float> coverage, Paint paint)
@@ -211,13 +262,14 @@ public sealed class Painter
         max -= Origin;
         int x0 = Math.Max(0, (int)MathF.Floor(min.X)), y0 = Math.Max(0, (int)MathF.Floor(min.Y));
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y));
+        var drawable = Drawable;
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
             {
                 var p = Origin + new Vector2(x + 0.5f, y + 0.5f);
                 float c = coverage(p);
                 if (c <= 0) continue;
-                Blend(ref pixels[y * Width + x], paint.At(p), c);
+                Blend(ref drawable[y * Width + x], paint.At(p), c);
             }
     }
 

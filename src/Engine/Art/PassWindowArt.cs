@@ -5,17 +5,22 @@ namespace Platform.Art;
 
 /// <summary>
 /// The season passes' window pictures, below "Art/AbResources/KelUI/Activity/SeasonPass/": "Sky" (the window's ground:
-/// a morning sky with sun rays and clouds over soft hills and a meadow, 960 × 540), "GoldenBand" (the warm band the
-/// level strip and the golden track stand on: a sunlit parchment with a gold trim along its lower edge and faint
-/// stars, 960 × 280), "GrassBank" (a grassy bank with flowers and a pebble or two that fills a lower corner,
-/// 480 × 130, its lower edge the ground, its ends running down to it) and "Parrot" (the parrot pass's friend: a green parrot with red and blue
-/// wings sitting on a branch, 160 × 160).
+/// a morning sky with sun rays and clouds over rolling hills with a few trees and a meadow, 960 × 940: the window's
+/// 960 × 540 between rows 200 and 740, with more sky above and more meadow below for a window taller than 16:9, and a
+/// meadow whose edge rises and falls along the hills), "GoldenBand" (the warm band the level strip and the golden
+/// track stand on: a sunlit parchment with a gold trim along its lower edge and faint stars, 960 × 280), "GrassBank"
+/// and "GrassBankRight" (grassy banks with flowers and a pebble or two that fill the lower left and right corners,
+/// 480 × 130, their lower edge the ground, their ends running down to it; the right one lower and longer, with two
+/// rises) and "Parrot" (the parrot pass's friend: a green parrot with red and blue wings sitting on a branch, 160 × 160).
 /// </summary>
 public sealed class PassWindowArt
 {
     public const string Root = "Art/AbResources/KelUI/Activity/SeasonPass/";
 
-    static readonly string[] Pictures = ["Sky", "GoldenBand", "GrassBank", "Parrot"];
+    static readonly string[] Pictures = ["Sky", "GoldenBand", "GrassBank", "GrassBankRight", "Parrot"];
+
+    /// <summary>The rows of sky above the window's picture, and of meadow below it, in the sky's drawing.</summary>
+    public const int SkyMargin = 200;
 
     public static IEnumerable<string> Names => Pictures.Select(n => Root + n);
 
@@ -28,41 +33,78 @@ public sealed class PassWindowArt
     {
         "Sky" => ArtDrawing.Centred(Sky()),
         "GoldenBand" => ArtDrawing.Centred(GoldenBand()),
-        "GrassBank" => new ArtDrawing(GrassBank(), new(0.5f, 0f)),
+        "GrassBank" => new ArtDrawing(GrassBank(false), new(0.5f, 0f)),
+        "GrassBankRight" => new ArtDrawing(GrassBank(true), new(0.5f, 0f)),
         "Parrot" => ArtDrawing.Centred(Parrot()),
         _ => null,
     };
 
     static Painter Sky()
     {
-        const int w = 960, h = 540;
+        const int w = 960, h = 540 + 2 * SkyMargin, top = SkyMargin;
         var p = new Painter(w, h);
-        p.Rect(Vector2.Zero, new(w, h), Paint.Linear(Vector2.Zero, new(0, 380), SkyTop, SkyLow));
-        var sun = new Vector2(w * 0.5f, 150);
+        p.Rect(Vector2.Zero, new(w, h), Paint.Linear(new(0, top), new(0, top + 380), SkyTop, SkyLow));
+        var sun = new Vector2(w * 0.5f, top + 150);
         for (int ray = 0; ray < 14; ray++)
         {
             float a = ray * MathF.Tau / 14, b = a + MathF.Tau / 40;
-            p.Fill(Shape.Polygon([sun, sun + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 700, sun + new Vector2(MathF.Cos(b), MathF.Sin(b)) * 700]),
+            p.Fill(Shape.Polygon([sun, sun + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 900, sun + new Vector2(MathF.Cos(b), MathF.Sin(b)) * 900]),
                 Color.White.WithAlpha(0.07f));
         }
         p.Circle(sun, 120, Paint.Radial(sun, 120, new Color(1f, 0.97f, 0.8f, 0.55f), Color.White.WithAlpha(0)));
-        foreach (var (x, y, s) in new[] { (120f, 90f, 1.2f), (330f, 200f, 0.8f), (650f, 70f, 1f), (850f, 220f, 1.3f), (520f, 260f, 0.7f) })
-        {
-            var cloud = Shape.Circle(new(x, y), 26 * s).Union(Shape.Circle(new(x - 30 * s, y + 9 * s), 18 * s))
-                .Union(Shape.Circle(new(x + 32 * s, y + 7 * s), 20 * s)).Union(Shape.Ellipse(new(x, y + 14 * s), new(52 * s, 12 * s)));
-            p.Fill(cloud, Color.White.WithAlpha(0.85f));
-        }
-        p.Fill(Shape.Ellipse(new(180, 430), new(360, 110)).Union(Shape.Ellipse(new(780, 420), new(380, 120))), Palette.Darker(Hill, 0.05f));
-        p.Fill(Shape.Ellipse(new(500, 450), new(420, 90)), Palette.Lighter(Hill, 0.08f));
-        p.Rect(new(0, 460), new(w, h - 460), Paint.Grass(Meadow, 41));
-        for (int i = 0; i < 70; i++)
-        {
-            float x = Noise.Lattice(i, 1, 43) * w, y = 470 + Noise.Lattice(i, 2, 43) * 64;
-            if (i % 4 == 0) Flower(p, new(x, y), i, 3.5f);
-            else p.Fill(Shape.Polygon([new(x - 4, y + 4), new(x - 1, y - 6), new(x + 1, y + 3), new(x + 3, y - 7), new(x + 5, y + 4)]), Palette.Darker(Meadow, 0.22f));
-        }
+        foreach (var (x, y, s) in new[] { (120f, 90f, 1.2f), (330f, 200f, 0.8f), (650f, 70f, 1f), (850f, 220f, 1.3f), (520f, 260f, 0.7f), (230f, -80f, 1.1f), (760f, -120f, 0.9f) })
+            Cloud(p, new(x, top + y), s);
+        Hills(p, top);
+        MeadowBelow(p, w, h, top + 460);
         return p;
     }
+
+    static void Cloud(Painter p, Vector2 c, float s)
+    {
+        var cloud = Shape.Circle(c, 26 * s).Union(Shape.Circle(c + new Vector2(-30, 9) * s, 18 * s))
+            .Union(Shape.Circle(c + new Vector2(32, 7) * s, 20 * s)).Union(Shape.Ellipse(c + new Vector2(0, 14) * s, new(52 * s, 12 * s)));
+        p.Fill(cloud, Color.White.WithAlpha(0.85f));
+    }
+
+    /// <summary>The far hills with a few round trees along their crests, and a nearer hill before them.</summary>
+    static void Hills(Painter p, int top)
+    {
+        p.Fill(Shape.Ellipse(new(180, top + 430), new(360, 110)).Union(Shape.Ellipse(new(780, top + 420), new(380, 120))), Palette.Darker(Hill, 0.05f));
+        foreach (var (x, y, r) in new[] { (90f, 342f, 15f), (118f, 336f, 11f), (610f, 318f, 14f), (842f, 312f, 17f), (872f, 320f, 12f) })
+        {
+            p.Rect(new(x - 2.5f, top + y), new(5, r + 6), Palette.Darker(Palette.Wood, 0.1f));
+            p.Circle(new(x, top + y - r * 0.4f), r, Paint.Radial(new(x - r * 0.4f, top + y - r), r * 2, Palette.Darker(Hill, 0.1f), Palette.Darker(Hill, 0.32f)));
+        }
+        p.Fill(Shape.Ellipse(new(500, top + 450), new(420, 90)), Palette.Lighter(Hill, 0.08f));
+        foreach (var (x, y) in new[] { (300f, 392f), (330f, 398f), (690f, 396f) })
+            p.Fill(Shape.Circle(new(x, top + y), 11).Union(Shape.Circle(new(x + 12, top + y + 3), 9)), Palette.Darker(Hill, 0.14f));
+    }
+
+    /// <summary>The meadow from <paramref name="edge"/> down: its top rises and falls along the hills, tufts and flowers across it and over its edge.</summary>
+    static void MeadowBelow(Painter p, int w, int h, float edge)
+    {
+        static float Rise(float x) => 7 * MathF.Sin(x / 83f) + 4 * MathF.Sin(x / 29f + 1.3f);
+        var outline = new List<Vector2> { new(-10, h + 10) };
+        for (float x = -10; x <= w + 10; x += 12) outline.Add(new(x, edge + Rise(x)));
+        outline.Add(new(w + 10, h + 10));
+        p.Fill(Shape.Polygon([.. outline]), Paint.Grass(Meadow, 41));
+        var blade = Palette.Darker(Meadow, 0.22f);
+        for (int i = 0; i < 60; i++)
+        {
+            float x = Noise.Lattice(i, 3, 47) * w;
+            Tuft(p, new(x, edge + Rise(x) + 3), 6 + Noise.Lattice(i, 4, 47) * 5, blade);
+        }
+        int rows = (int)((h - edge) / 80);
+        for (int i = 0; i < 70 * rows; i++)
+        {
+            float x = Noise.Lattice(i, 1, 43) * w, y = edge + 10 + Noise.Lattice(i, 2, 43) * (h - edge - 10);
+            if (i % 4 == 0) Flower(p, new(x, y), i, 3.5f);
+            else Tuft(p, new(x, y), 10, blade);
+        }
+    }
+
+    static void Tuft(Painter p, Vector2 at, float tall, Color colour)
+        => p.Fill(Shape.Polygon([at + new Vector2(-4, 4), at + new Vector2(-1, -tall * 0.6f), at + new Vector2(1, 3), at + new Vector2(3, -tall * 0.7f), at + new Vector2(5, 4)]), colour);
 
     static Painter GoldenBand()
     {
@@ -85,24 +127,28 @@ public sealed class PassWindowArt
         return p;
     }
 
-    static Painter GrassBank()
+    /// <summary>A bank of a lower corner: the left one a single rise, the right one lower, longer and with two rises, so that the two do not mirror each other.</summary>
+    static Painter GrassBank(bool right)
     {
         const int w = 480, h = 130;
         var p = new Painter(w, h);
         // The bank stays inside its tile, its ends running down to the ground, so that it meets the meadow beside it
         // without a cut edge.
-        var bank = Shape.Ellipse(new(w * 0.5f, h + 10), new(w * 0.47f, 96));
-        Look.Solid(p, bank, Meadow, Paint.Grass(Palette.Lighter(Meadow, 0.05f), 19), 1, false);
+        var bank = right
+            ? Shape.Ellipse(new(w * 0.4f, h + 14), new(w * 0.36f, 84)).Union(Shape.Ellipse(new(w * 0.68f, h + 12), new(w * 0.3f, 70)))
+            : Shape.Ellipse(new(w * 0.5f, h + 10), new(w * 0.47f, 96));
+        int seed = right ? 31 : 29;
+        Look.Solid(p, bank, Meadow, Paint.Grass(Palette.Lighter(Meadow, 0.05f), right ? 23 : 19), 1, false);
         for (int i = 0; i < 46; i++)
         {
-            float x = 20 + Noise.Lattice(i, 1, 29) * (w - 40), y = 40 + Noise.Lattice(i, 2, 29) * (h - 50);
-            float tall = 10 + Noise.Lattice(i, 3, 29) * 14;
+            float x = 20 + Noise.Lattice(i, 1, seed) * (w - 40), y = 40 + Noise.Lattice(i, 2, seed) * (h - 50);
+            float tall = 10 + Noise.Lattice(i, 3, seed) * 14;
             // A tuft grows on the bank, its top inside it, never in the air beyond its ends.
             if (bank.Distance(new(x, y - tall)) > 0) continue;
             p.Fill(Shape.Polygon([new(x - 6, y + 6), new(x - 3, y - tall), new(x, y + 3), new(x + 3, y - tall * 0.8f), new(x + 6, y + 6)]), Palette.Darker(Meadow, 0.25f));
             if (i % 5 == 0) Flower(p, new(x + 8, y - 2), i, 5);
         }
-        foreach (var (x, y) in new[] { (110f, 108f), (350f, 112f) })
+        foreach (var (x, y) in right ? new[] { (160f, 114f), (300f, 110f), (392f, 116f) } : new[] { (110f, 108f), (350f, 112f) })
             Look.Solid(p, Shape.Ellipse(new(x, y), new(16, 10)), new Color(0.7f, 0.68f, 0.64f), 1, false);
         return p;
     }

@@ -22,23 +22,23 @@ public sealed partial class TaskIconArt
     static readonly (Map Map, string Task, Entry Entry)[] Tasks =
     [
         (Map.House, "T_EntranceCleanPath", new("Entrance", "Map/Decor/EntrancePath/0", "Broom")),
-        (Map.House, "T_EntranceFixGate", new("Entrance", "Map/Decor/EntranceGate/0", "Hammer")),
-        (Map.House, "T_EntrancePaintGate", new("Entrance", "Map/Decor/EntranceGate/1", "Brush")),
+        (Map.House, "T_EntranceFixGate", new("Entrance", "Map/Decor/EntranceGate/Stage1", "Hammer")),
+        (Map.House, "T_EntrancePaintGate", new("Entrance", "Map/Decor/EntranceGate/0", "Brush")),
         (Map.House, "T_EntrancePlantFlowers", new("Entrance", "Map/Decor/EntranceFlowers/0", "Sprout")),
         (Map.House, "T_EntranceFixMailbox", new("Entrance", "Map/Decor/EntranceMailbox/0", "Hammer")),
         (Map.House, "T_EntranceMeettheNeighbors", new("Entrance", "Character/C2/Portrait", "Life")),
         (Map.House, "T_LivingRoomCleanFloor", new("LivingRoom", "Map/Decor/LivingRoomFloor/0", "Broom")),
         (Map.House, "T_LivingRoomDustShelves", new("LivingRoom", "Map/Decor/LivingRoomShelf/0", "Sparkle")),
         (Map.House, "T_LivingRoomFixSofa", new("LivingRoom", "Map/Decor/LivingRoomSofa/0", "Hammer")),
-        (Map.House, "T_LivingRoomPaintWalls", new("LivingRoom", Wallpaper, "Brush")),
-        (Map.House, "T_LivingRoomHangCurtains", new("LivingRoom", "Map/Decor/LivingRoomCurtains/0", "Nail")),
+        (Map.House, "T_LivingRoomPaintWalls", new("LivingRoom", "Map/Decor/LivingRoomWallpaper/0", "Brush")),
+        (Map.House, "T_LivingRoomHangCurtains", new("LivingRoom", "Map/Decor/LivingRoomCurtains/Stage1", "Nail")),
         (Map.House, "T_LivingRoomLayRug", new("LivingRoom", "Map/Decor/LivingRoomRug/0", "Sparkle")),
         (Map.House, "T_LivingRoomLightFireplace", new("LivingRoom", "Map/Decor/LivingRoomFireplace/0", "Flame")),
-        (Map.House, "T_BedroomCleanWishtree", new("Bedroom", "Map/Tree", "Water")),
+        (Map.House, "T_BedroomCleanWishtree", new("Bedroom", "Map/Decor/BedroomWishtree/1", "Water")),
         (Map.House, "T_BedroomOpenWindows", new("Bedroom", "Map/Decor/BedroomWindow/0", "Arrow")),
         (Map.House, "T_BedroomMakeBed", new("Bedroom", "Map/Decor/BedroomBed/0", "Check")),
-        (Map.House, "T_BedroomFixWardrobe", new("Bedroom", Wardrobe, "Hammer")),
-        (Map.House, "T_BedroomHangPainting", new("Bedroom", Painting, "Nail")),
+        (Map.House, "T_BedroomFixWardrobe", new("Bedroom", "Map/Decor/BedroomWardrobe/0", "Hammer")),
+        (Map.House, "T_BedroomHangPainting", new("Bedroom", "Map/Decor/BedroomPainting/0", "Nail")),
         (Map.Island, "T_AtticSailToIsland", new("IMEntrance", "Map/Decor/IMEntranceSailboat/0", "Anchor")),
         (Map.Island, "T_IMEntranceExamineSandCastle", new("IMEntrance", "Map/Decor/IMEntranceSandCastle/1", "Search")),
         (Map.Island, "T_IMEntranceInvestigateMysteriousFigure", new("IMEntrance", "Map/Decor/IMEntranceMistLantern/0", "Search")),
@@ -77,16 +77,13 @@ public sealed partial class TaskIconArt
         (Map.Downtown, "T_DTownParkP1UnveilStatue", new("DTownPark", "Map/Decor/DTownParkStatue/0", "Star")),
     ];
 
-    /// <summary>Subjects the map draws as a plain box, drawn here as themselves.</summary>
-    const string Wallpaper = "Wallpaper", Wardrobe = "Wardrobe", Painting = "Painting";
-
     static readonly Dictionary<string, (Map Map, Entry Entry)> ByTask = Tasks.ToDictionary(t => t.Task, t => (t.Map, t.Entry), StringComparer.Ordinal);
 
     /// <summary>The tasks of an area in the table's order.</summary>
     internal static string[] TasksOf(string area) => [.. Tasks.Where(t => t.Entry.Area == area).Select(t => t.Task)];
 
     /// <summary>What a task's picture shows: the look its object has once the task is done; none for a task the table does not hold.</summary>
-    internal static string? SubjectOf(string task) => ByTask.TryGetValue(task, out var known) ? known.Entry.Subject : null;
+    public static string? SubjectOf(string task) => ByTask.TryGetValue(task, out var known) ? known.Entry.Subject : null;
 
     readonly MapArt map = new();
     readonly CharacterArt characters = new();
@@ -106,9 +103,6 @@ public sealed partial class TaskIconArt
 
     Painter? Subject(string name) => name switch
     {
-        Wallpaper => WallpaperSwatch(),
-        Wardrobe => WardrobePiece(),
-        Painting => FramedPainting(),
         _ when name.StartsWith("Character/", StringComparison.Ordinal) => characters.Draw(ArtName.Parse(name))?.Picture,
         _ => map.Draw(ArtName.Parse(name))?.Picture,
     };
@@ -140,62 +134,5 @@ public sealed partial class TaskIconArt
         float scale = MathF.Min(size / picture.Width, size / picture.Height);
         var fitted = scale >= 1 ? picture : picture.Shrunk(scale);
         p.Draw(fitted, (int)MathF.Round(centre.X - fitted.Width / 2f), (int)MathF.Round(centre.Y - fitted.Height / 2f));
-    }
-
-    /// <summary>A strip of fresh wallpaper on the wall with the roller that put it up, 160 × 160.</summary>
-    static Painter WallpaperSwatch()
-    {
-        var p = new Painter(160, 160);
-        var paper = new Color(0.96f, 0.86f, 0.7f);
-        var wall = Shape.RoundedRect(new(18, 14), new(96, 128), 6);
-        Look.Solid(p, wall, paper, Paint.Wallpaper(paper, new Color(0.86f, 0.45f, 0.42f), 7, 24));
-        Look.Flat(p, Shape.Polygon([new(114, 14), new(130, 24), new(114, 40)]), Palette.Darker(paper, 0.15f));
-        Look.Flat(p, Shape.Line(new(128, 146), new(118, 96), 8), Palette.Wood);
-        Look.Flat(p, Shape.Path([new(118, 96), new(146, 86), new(146, 66)], 5), new Color(0.6f, 0.63f, 0.68f));
-        Look.Solid(p, Shape.RoundedRect(new(112, 44), new(44, 24), 10), new Color(0.86f, 0.45f, 0.42f));
-        return p;
-    }
-
-    /// <summary>
-    /// A two-door wardrobe with a crown, brass knobs and a mirror on one door, 160 × 160; not yet mended, its right
-    /// door has come off and leans against it, the wood dull.
-    /// </summary>
-    internal static Painter WardrobePiece(bool mended = true)
-    {
-        var p = new Painter(160, 160);
-        var wood = new Color(0.66f, 0.44f, 0.26f);
-        p.Ellipse(new(80, 148), new(56, 8), Look.ShadowColour);
-        Look.Solid(p, Shape.RoundedRect(new(32, 24), new(96, 120), 6), wood, Paint.Wood(wood, 11, 18, vertical: true));
-        Look.Flat(p, Shape.RoundedRect(new(26, 16), new(108, 14), 5), Palette.Darker(wood, 0.15f));
-        Look.Flat(p, Shape.RoundedRect(new(40, 36), new(36, 98), 4), Palette.Lighter(wood, 0.1f));
-        p.Fill(Shape.RoundedRect(new(46, 44), new(24, 80), 10), Paint.Linear(new(46, 44), new(70, 124), new Color(0.86f, 0.95f, 1f), new Color(0.55f, 0.72f, 0.9f)));
-        p.Line(new(50, 56), new(60, 74), 2, Color.White.WithAlpha(0.8f));
-        if (!mended)
-        {
-            p.Fill(Shape.RoundedRect(new(84, 36), new(36, 98), 4), Palette.Darker(wood, 0.55f));
-            Look.Solid(p, Shape.Polygon([new(104, 144), new(140, 144), new(126, 46), new(94, 50)]), Palette.Lighter(wood, 0.05f), 1, false);
-            return p;
-        }
-        Look.Flat(p, Shape.RoundedRect(new(84, 36), new(36, 98), 4), Palette.Lighter(wood, 0.1f));
-        foreach (var x in new[] { 74f, 88f }) Look.Solid(p, Shape.Circle(new(x, 86), 4), new Color(1f, 0.8f, 0.3f), 0.6f, false);
-        return p;
-    }
-
-    /// <summary>A landscape in a gilt frame: green hills, a sun and a tree, 160 × 160.</summary>
-    internal static Painter FramedPainting()
-    {
-        var p = new Painter(160, 160);
-        var gilt = new Color(0.95f, 0.74f, 0.3f);
-        Look.Solid(p, Shape.RoundedRect(new(16, 22), new(128, 112), 8), gilt);
-        var canvas = Shape.Rect(new(30, 36), new(100, 84));
-        p.Fill(canvas, Paint.Linear(new(0, 36), new(0, 100), new Color(0.6f, 0.82f, 0.98f), new Color(0.92f, 0.96f, 1f)));
-        p.Circle(new(104, 56), 11, new Color(1f, 0.88f, 0.45f));
-        p.Fill(Shape.Ellipse(new(56, 124), new(60, 34)).Within(canvas), new Color(0.45f, 0.72f, 0.38f));
-        p.Fill(Shape.Ellipse(new(112, 128), new(50, 30)).Within(canvas), new Color(0.36f, 0.62f, 0.32f));
-        p.Line(new(58, 100), new(58, 80), 5, Palette.Wood);
-        p.Circle(new(58, 74), 13, new Color(0.28f, 0.56f, 0.28f));
-        p.Outline(canvas, 3, Palette.Darker(gilt, 0.4f));
-        Look.Gloss(p, new(34, 30), new(10, 4), 0.6f);
-        return p;
     }
 }

@@ -14,7 +14,7 @@ namespace Platform.Art;
 /// the one who speaks: a small balloon holding three dots, 96 × 72), "UI/Icon/{name}" (96 × 96) for
 /// the names in <see cref="Icons"/>, the gift boxes "UI/Gift/{colour}" (96 × 96) in the colours of <see cref="GiftColours"/>,
 /// a gauge's round face "UI/Dial" (200 × 200), a task's step markers "UI/Step/{Open|Done}" (64 × 64: a step still
-/// to build and one built)
+/// to build and one built), a reward chest's parts "UI/Chest/{Body|Lid|Straps|LidStraps|Lock}"
 /// and the world map box's pictures "UI/WorldMap/{map}" (<see cref="WorldMapArt"/>).
 /// </summary>
 public sealed partial class UiArt : IArtFamily
@@ -24,10 +24,10 @@ public sealed partial class UiArt : IArtFamily
         "Gold", "Star", "Life", "Energy", "Close", "Settings", "Lock", "Check", "Plus", "Minus", "Arrow", "Back",
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
-        "MailOpen",
+        "MailOpen", "Finger",
         "Candy", "Shovel", "Water", "Club", "Duck", "Oven", "Snowball", "Pillow", "Search", "Flame", "Sprout", "Sparkle", "Nail", "Key", "Anchor",
         "Bat", "Moon", "Ring", "Flower", "Globe",
-        "FaceHappy", "FaceSad", "Chat",
+        "FaceHappy", "FaceSad", "Chat", "Pencil",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -62,7 +62,7 @@ public sealed partial class UiArt : IArtFamily
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
         .. PlainShopCards.Select(c => $"UI/ShopCard/{c}/Plain"),
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
-        "UI/Chest/Body", "UI/Chest/Lid", "UI/Dial", "UI/Step/Open", "UI/Step/Done",
+        .. ChestParts.Select(part => $"UI/Chest/{part}"), "UI/Dial", "UI/Step/Open", "UI/Step/Done",
         .. GiftColours.Keys.Select(c => $"UI/Gift/{c}"),
         .. WorldMapArt.Names,
     ];
@@ -90,6 +90,8 @@ public sealed partial class UiArt : IArtFamily
         "ShopCard" when name.Parts.Count == 3 && name.Part(2) == "Plain" && PlainShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1), emblem: false),
         "LetterPiece" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int piece) && piece >= 1 && piece <= LetterPieces => LetterPiece(piece),
         "Chest" when name.Parts.Count == 2 && name.Part(1) is "Body" or "Lid" => ChestPart(name.Part(1) == "Lid"),
+        "Chest" when name.Parts.Count == 2 && name.Part(1) is "Straps" or "LidStraps" => ChestStraps(name.Part(1) == "LidStraps"),
+        "Chest" when name.Parts.Count == 2 && name.Part(1) == "Lock" => ChestLock(),
         "Gift" when name.Parts.Count == 2 && GiftColours.TryGetValue(name.Part(1), out var gift) => GiftBox(gift),
         "Dial" when name.Parts.Count == 1 => Dial(),
         "Step" when name.Parts.Count == 2 && name.Part(1) is "Open" or "Done" => StepMarker(name.Part(1) == "Done"),
@@ -121,6 +123,46 @@ public sealed partial class UiArt : IArtFamily
             foreach (var x in new[] { 48f, 196f }) Look.Flat(p, Shape.Rect(new(x, 8), new(16, 154)), band);
             Look.Flat(p, Shape.Rect(new(6, 8), new(248, 14)), Palette.Darker(wood, 0.15f));
         }
+        return ArtDrawing.Centred(p);
+    }
+
+    static readonly IReadOnlyList<string> ChestParts = ["Body", "Lid", "Straps", "LidStraps", "Lock"];
+
+    static readonly Color Brass = new(0.98f, 0.78f, 0.22f);
+
+    /// <summary>
+    /// The metal straps a reward chest wears over its tinted wood, drawn in their own brass so that they stand out
+    /// whatever the chest's colour: over the body (260 × 170) or the lid (280 × 90), on the same places as the wood's
+    /// bands, each with its rivets.
+    /// </summary>
+    static ArtDrawing ChestStraps(bool lid)
+    {
+        var p = new Painter(lid ? 280 : 260, lid ? 90 : 170);
+        var (xs, top, height) = lid ? (new[] { 60f, 204f }, 10f, 72f) : (new[] { 48f, 196f }, 8f, 154f);
+        foreach (var x in xs)
+        {
+            Look.Solid(p, Shape.Rect(new(x - 2, top), new(20, height)), Brass, 0.6f, false);
+            for (float y = top + 12; y < top + height - 6; y += lid ? 46 : 44)
+            {
+                p.Circle(new(x + 8, y), 3.2f, Palette.Darker(Brass, 0.45f));
+                p.Circle(new(x + 7.2f, y - 0.8f), 1.4f, Palette.Lighter(Brass, 0.5f));
+            }
+        }
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>The chest's lock, 96 × 112: a brass plate with a dark keyhole under a hasp that closes over the lid's edge.</summary>
+    static ArtDrawing ChestLock()
+    {
+        var p = new Painter(96, 112);
+        Look.Solid(p, Shape.RoundedRect(new(34, 4), new(28, 38), 8), Palette.Darker(Brass, 0.12f));
+        var plate = Shape.RoundedRect(new(12, 30), new(72, 76), 16);
+        Look.Solid(p, plate, Brass);
+        p.Rim(plate, 4, Palette.Lighter(Brass, 0.4f), Painter.TowardsLight);
+        var ink = new Color(0.22f, 0.12f, 0.06f);
+        p.Fill(Shape.Circle(new(48, 60), 10).Union(Shape.Polygon([new(42, 62), new(54, 62), new(58, 90), new(38, 90)])), ink);
+        foreach (var x in new[] { 22f, 74f }) p.Circle(new(x, 42), 3.5f, Palette.Darker(Brass, 0.45f));
+        Look.Gloss(p, new(32, 42), new(10, 5), 0.6f);
         return ArtDrawing.Centred(p);
     }
 
@@ -242,34 +284,22 @@ public sealed partial class UiArt : IArtFamily
     }
 
     /// <summary>
-    /// A shop card face, 240 × 320: a body in the pack's own colour with a lighter window, and on it a pile of
-    /// coins (one more per coin pack step) in the window, a gift box for a gift pack, a ticket with a star for the
-    /// season pass, or a ticket with a parrot's head for the parrot pass; without its <paramref name="emblem"/>, a gift
-    /// pack's window is left empty.
+    /// A shop card face, 240 × 320: a body in the pack's own colour with a lighter window, and on it a gift box for a
+    /// gift pack, a ticket with a star for the season pass, or a ticket with the green parrot for the parrot pass;
+    /// without its <paramref name="emblem"/>, a gift pack's window is left empty. A coin pack's face is the shop's half
+    /// card, 360 × 340, with a pile of the game's coins (one more per coin pack step) in its window.
     /// </summary>
     static ArtDrawing ShopCard(string pack, bool emblem)
     {
+        if (pack.StartsWith("shop_coin_", StringComparison.Ordinal)) return CoinCard(pack, pack[^1] - '0');
         var p = new Painter(240, 320);
         var body = Palette.FromName(pack, 0.6f, 0.9f);
         Look.Solid(p, Shape.RoundedRect(new(6, 4), new(228, 308), 34), body);
         p.Fill(Shape.RoundedRect(new(22, 22), new(196, 196), 26), Paint.Linear(new(0, 22), new(0, 218), Palette.Lighter(body, 0.75f), Palette.Lighter(body, 0.45f)));
-        if (pack.StartsWith("shop_coin_", StringComparison.Ordinal))
+        if (pack == "pack_parrot_pass")
         {
-            int coins = pack[^1] - '0';
-            for (int i = 0; i < coins; i++)
-            {
-                var centre = new Vector2(70 + 100 * (i % 2) - (i / 2 % 2) * 20 + (i / 2) * 10, 124 - 26 * (i / 2) - 8 * (i % 2));
-                Look.Solid(p, Shape.Circle(centre, 34), new Color(1f, 0.76f, 0.15f));
-                p.Ring(centre, 24, 3, new Color(0.85f, 0.55f, 0.05f, 0.7f));
-            }
-        }
-        else if (pack == "pack_parrot_pass")
-        {
-            Look.Solid(p, Shape.RoundedRect(new(46, 70), new(148, 96), 16), new Color(0.3f, 0.72f, 0.35f));
-            Look.Solid(p, Shape.Circle(new(112, 118), 32), new Color(0.9f, 0.22f, 0.2f));
-            Look.Solid(p, Shape.Polygon([new(138, 106), new(164, 122), new(138, 134)]), new Color(1f, 0.8f, 0.2f));
-            Look.Flat(p, Shape.Circle(new(120, 108), 8), Color.White);
-            Look.Flat(p, Shape.Circle(new(122, 108), 4), new Color(0.15f, 0.1f, 0.12f));
+            Look.Solid(p, Shape.RoundedRect(new(46, 70), new(148, 96), 16), new Color(1f, 0.86f, 0.42f));
+            ParrotHead(p, new(120, 120));
         }
         else if (pack.EndsWith("_pass", StringComparison.Ordinal))
         {
@@ -284,6 +314,47 @@ public sealed partial class UiArt : IArtFamily
         }
         Look.Gloss(p, new(70, 40), new(34, 8), 0.5f);
         return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>
+    /// A coin pack's face at the shop's half card size: the body, and a window down to the card's count, with a pile of
+    /// <paramref name="coins"/> of the game's coins standing in it over the count, the lower rows in front.
+    /// </summary>
+    static ArtDrawing CoinCard(string pack, int coins)
+    {
+        var p = new Painter(360, 340);
+        var body = Palette.FromName(pack, 0.6f, 0.9f);
+        Look.Solid(p, Shape.RoundedRect(new(6, 4), new(348, 328), 34), body);
+        p.Fill(Shape.RoundedRect(new(22, 20), new(316, 220), 26), Paint.Linear(new(0, 20), new(0, 240), Palette.Lighter(body, 0.75f), Palette.Lighter(body, 0.45f)));
+        int[] rows = coins switch { <= 1 => [1], 2 => [2], 3 => [2, 1], 4 => [3, 1], 5 => [3, 2], _ => [3, 2, 1] };
+        float r = rows.Length == 1 ? 48 - 6 * rows[0] : 32;
+        for (int row = rows.Length - 1; row >= 0; row--)
+            for (int i = 0; i < rows[row]; i++)
+                Coin(p, new(180 + (i - (rows[row] - 1) / 2f) * (2 * r - 2), 160 - r - row * 1.3f * r), r);
+        Look.Gloss(p, new(90, 36), new(44, 8), 0.5f);
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>The game's coin, as its gold icon draws it, of radius <paramref name="r"/> about <paramref name="c"/>.</summary>
+    static void Coin(Painter p, Vector2 c, float r)
+    {
+        float k = r / 40;
+        Look.Solid(p, Shape.Circle(c, r), new Color(1f, 0.76f, 0.15f));
+        p.Ring(c, 29 * k, 3 * k, new Color(0.85f, 0.55f, 0.05f, 0.7f));
+        Look.Flat(p, Shape.RoundedRect(c + new Vector2(-6, -20) * k, new Vector2(12, 40) * k, 5 * k), new Color(1f, 0.9f, 0.45f));
+        Look.Gloss(p, c + new Vector2(-14, -16) * k, new Vector2(10, 6) * k);
+    }
+
+    /// <summary>The parrot pass's friend on its ticket: the green parrot's head with its yellow beak and its red and blue crest.</summary>
+    static void ParrotHead(Painter p, Vector2 c)
+    {
+        Look.Solid(p, Shape.Ellipse(c + new Vector2(18, -26), new(7, 14)), PassArt.ParrotRed, 1, false);
+        Look.Solid(p, Shape.Ellipse(c + new Vector2(28, -18), new(6, 12)), PassArt.ParrotBlue, 1, false);
+        var head = Shape.Circle(c, 30);
+        Look.Solid(p, head, PassArt.ParrotGreen, Paint.Radial(c + new Vector2(-8, -10), 44, Palette.Lighter(PassArt.ParrotGreen, 0.3f), PassArt.ParrotGreen));
+        Look.Solid(p, Shape.Polygon([c + new Vector2(-26, -6), c + new Vector2(-44, 4), c + new Vector2(-24, 14)]), new Color(0.98f, 0.8f, 0.3f), 1, false);
+        Look.Flat(p, Shape.Circle(c + new Vector2(-8, -8), 8), Color.White);
+        Look.Flat(p, Shape.Circle(c + new Vector2(-10, -8), 4), Palette.Ink);
     }
 
     static ArtDrawing Button(Color c, string state)
@@ -501,11 +572,7 @@ public sealed partial class UiArt : IArtFamily
         switch (icon)
         {
             case "Gold":
-                var coin = Shape.Circle(c, 40);
-                Look.Solid(p, coin, new Color(1f, 0.76f, 0.15f));
-                p.Ring(c, 29, 3, new Color(0.85f, 0.55f, 0.05f, 0.7f));
-                Look.Flat(p, Shape.RoundedRect(new(42, 28), new(12, 40), 5), new Color(1f, 0.9f, 0.45f));
-                Look.Gloss(p, c + new Vector2(-14, -16), new(10, 6));
+                Coin(p, c, 40);
                 break;
             case "Star":
                 Look.Solid(p, Shape.Star(c + new Vector2(0, 3), 42, 20, 5).Grown(2), new Color(1f, 0.8f, 0.15f));
@@ -729,6 +796,14 @@ public sealed partial class UiArt : IArtFamily
                 Look.Solid(p, plane, new Color(0.35f, 0.7f, 0.95f));
                 p.Line(new(46, 56), new(86, 14), 3, Palette.Darker(new Color(0.35f, 0.7f, 0.95f), 0.4f));
                 break;
+            case "Pencil":
+                // A yellow pencil lying from its sharpened point at the lower left to its pink eraser, the edit of a look.
+                Look.Solid(p, Shape.Line(new(32, 64), new(70, 26), 20), new Color(1f, 0.78f, 0.2f));
+                Look.Flat(p, Shape.Polygon([new(25, 57), new(39, 71), new(12, 84)]), new Color(0.96f, 0.82f, 0.62f));
+                Look.Flat(p, Shape.Polygon([new(17, 73), new(23, 79), new(12, 84)]), ink);
+                Look.Flat(p, Shape.Line(new(70, 26), new(77, 19), 20), new Color(0.7f, 0.72f, 0.76f));
+                Look.Solid(p, Shape.Line(new(78, 18), new(84, 12), 20), new Color(0.95f, 0.5f, 0.6f));
+                break;
             case "Brush":
                 Look.Flat(p, Shape.Line(new(70, 12), new(50, 46), 10), Palette.Wood);
                 Look.Solid(p, Shape.Polygon([new(42, 40), new(60, 50), new(54, 62), new(36, 52)]), new Color(0.72f, 0.74f, 0.8f), 1, false);
@@ -816,6 +891,9 @@ public sealed partial class UiArt : IArtFamily
             case "Chest":
                 Chest(p, false);
                 break;
+            case "Finger":
+                PointingHand(p);
+                break;
             case "ChestOpen":
                 Chest(p, true);
                 break;
@@ -825,6 +903,25 @@ public sealed partial class UiArt : IArtFamily
                 break;
         }
         return p;
+    }
+
+    /// <summary>
+    /// The guide's pointing hand: a fist raising its index finger, out of a blue sleeve, so that no reward's picture (the
+    /// glove booster's yellow glove) stands for it.
+    /// </summary>
+    static void PointingHand(Painter p)
+    {
+        var skin = new Color(1f, 0.82f, 0.66f);
+        var hand = Shape.RoundedRect(new(28, 42), new(44, 36), 13)
+            .Union(Shape.RoundedRect(new(30, 6), new(15, 46), 7.5f))
+            .Union(Shape.Circle(new(53, 45), 7.5f)).Union(Shape.Circle(new(64, 48), 7f));
+        Look.Solid(p, hand, skin);
+        var crease = Palette.Darker(skin, 0.3f);
+        p.Line(new(53, 52), new(53, 58), 2, crease);
+        p.Line(new(63, 54), new(63, 60), 2, crease);
+        Look.Solid(p, Shape.Ellipse(new(44, 64), new(17, 7)), skin, 1, false);
+        Look.Solid(p, Shape.RoundedRect(new(26, 74), new(48, 16), 5), new Color(0.3f, 0.55f, 0.95f));
+        Look.Gloss(p, new(36, 16), new(3, 6), 0.6f);
     }
 
     /// <summary>An oval whose long half-axis <paramref name="length"/> lies along <paramref name="along"/> (a unit vector).</summary>

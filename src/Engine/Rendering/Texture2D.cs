@@ -76,6 +76,17 @@ public sealed class Texture2D : Texture
         }
     }
 
+    /// <summary>
+    /// Sets the pixels of row <paramref name="y"/> from column <paramref name="x"/> on to the bytes given (red, green,
+    /// blue and alpha per pixel): what falls outside the texture is left out.
+    /// </summary>
+    internal void SetRow(int x, int y, ReadOnlySpan<byte> rgba)
+    {
+        if (!CheckReadable() || (uint)y >= (uint)height) return;
+        int first = Math.Max(0, -x), end = Math.Min(rgba.Length / 4, width - x);
+        if (end > first) rgba[(first * 4)..(end * 4)].CopyTo(Pixels.AsSpan((y * width + x + first) * 4));
+    }
+
     /// <summary>The pixel at (x, y); outside the picture the coordinate is clamped or wrapped by <see cref="Texture.WrapMode"/>.</summary>
     public Color GetPixel(int x, int y)
     {

@@ -12,7 +12,12 @@ public interface IWorkerTimers
     IWorkerTimer Start(long milliseconds, Action fire);
 }
 
-/// <summary>Timers of the thread pool: each fires once on a pool thread after its length, unless stopped.</summary>
+/// <summary>
+/// Timers of the thread pool: each fires once on a pool thread after its length, unless stopped, in the runtime that
+/// started it, and not at all once that runtime has quit. A waiting timer holds its runtime only weakly: a timer that
+/// kept the starter's execution context would keep the whole runtime (its world, textures and fonts) alive for as
+/// long as it waits, and a timer that starts the next one, for ever.
+/// </summary>
 public sealed class ThreadPoolWorkerTimers : IWorkerTimers
 {
     public IWorkerTimer Start(long milliseconds, Action fire) => new PoolTimer(Math.Max(0, milliseconds), fire);
@@ -24,10 +29,18 @@ public sealed class ThreadPoolWorkerTimers : IWorkerTimers
 
         public PoolTimer(long milliseconds, Action fire)
         {
-            timer = new Timer(_ =>
-            {
-                if (Interlocked.Exchange(ref stopped, 1) == 0) fire();
-            }, null, milliseconds, Timeout.Infinite);
+            var owner = Runtime.CurrentOrNull is { } runtime ? new WeakReference<Runtime>(runtime) : null;
+            using (ExecutionContext.SuppressFlow())
+                timer = new Timer(_ =>
+                {
+                    if (Interlocked.Exchange(ref stopped, 1) != 0) return;
+                    if (owner == null) fire();
+                    else if (owner.TryGetTarget(out var runtime) && !runtime.IsQuitting)
+                    {
+                        runtime.MakeCurrent();
+                        fire();
+                    }
+                }, null, milliseconds, Timeout.Infinite);
         }
 
         public void Stop()

@@ -72,12 +72,26 @@ public sealed class SqlServerStore : IServerStore
 
     T RunOnce<T>(Func<IServerSession, T> work)
     {
-        using var connection = open();
-        connection.Open();
+        using var connection = OpenOutsideTheCaller(open);
         using var transaction = connection.BeginTransaction(IsolationLevel.Serializable);
         var result = work(new Session(connection, transaction));
         transaction.Commit();
         return result;
+    }
+
+    /// <summary>
+    /// Makes and opens a connection without the caller's execution context: the first ones make the connection pools'
+    /// timers, which would otherwise keep that context, and the game's runtime that flows in it, for the process's life.
+    /// </summary>
+    internal static DbConnection OpenOutsideTheCaller(Func<DbConnection> make)
+    {
+        using (ExecutionContext.SuppressFlow())
+        {
+            var connection = make();
+            try { connection.Open(); }
+            catch { connection.Dispose(); throw; }
+            return connection;
+        }
     }
 
     /// <summary>Sets the damaged database aside and starts an empty one with the schema and the seeds.</summary>

@@ -42,7 +42,7 @@ public static class SqliteServerStore
     /// <summary>Moves the database and its log files to ".bad", so that the next connection makes a new one.</summary>
     static void SetAside(string file, SqliteConnectionStringBuilder connectionString)
     {
-        SqliteConnection.ClearPool(new SqliteConnection(connectionString.ToString()));
+        ClearPool(connectionString);
         foreach (var suffix in Companions)
             if (File.Exists(file + suffix)) File.Move(file + suffix, file + ".bad" + suffix, overwrite: true);
         OpenWal(connectionString);
@@ -53,14 +53,19 @@ public static class SqliteServerStore
         OpenWal(connectionString);
         return new SqlServerStore(
             () => new SqliteConnection(connectionString.ToString()),
-            () => SqliteConnection.ClearPool(new SqliteConnection(connectionString.ToString())),
+            () => ClearPool(connectionString),
             renewal);
+    }
+
+    /// <summary>Closes the pooled connections of the database, outside the caller's execution context as openings are.</summary>
+    static void ClearPool(SqliteConnectionStringBuilder connectionString)
+    {
+        using (ExecutionContext.SuppressFlow()) SqliteConnection.ClearPool(new SqliteConnection(connectionString.ToString()));
     }
 
     static void OpenWal(SqliteConnectionStringBuilder connectionString)
     {
-        using var connection = new SqliteConnection(connectionString.ToString());
-        connection.Open();
+        using var connection = SqlServerStore.OpenOutsideTheCaller(() => new SqliteConnection(connectionString.ToString()));
         using var wal = connection.CreateCommand();
         wal.CommandText = "PRAGMA journal_mode=WAL";
         wal.ExecuteNonQuery();

@@ -129,8 +129,8 @@ public class ArtFamilyTests : CoreTest
         for (int y = 0; y < p.Height; y++)
             for (int x = 0; x < p.Width; x++)
             {
-                var c = p.At(x, y);
-                bytes.AddRange([(byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * 255)]);
+                uint c = p.At(x, y).ToRgba32();
+                bytes.AddRange([(byte)(c >> 24), (byte)(c >> 16), (byte)(c >> 8), (byte)c]);
             }
         return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes.ToArray()));
     }

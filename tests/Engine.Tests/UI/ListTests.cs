@@ -146,4 +146,25 @@ public class ListTests : UITest
         Frames();
         Assert.Equal(60, list.GetChildAt(2)!.Y);
     }
+
+    /// <summary>A row of items narrower than the list stands as its alignment says, every frame alike; a wider row starts at the left.</summary>
+    [Theory]
+    [InlineData(Platform.UI.Text.AlignType.Left, 3, 0f)]
+    [InlineData(Platform.UI.Text.AlignType.Center, 3, 135f)]
+    [InlineData(Platform.UI.Text.AlignType.Right, 3, 270f)]
+    [InlineData(Platform.UI.Text.AlignType.Center, 8, 0f)]
+    public void A_row_narrower_than_its_list_stands_as_aligned(Platform.UI.Text.AlignType align, int items, float first)
+    {
+        LoadTestPackage();
+        var list = new GList { DefaultItem = "ui://TestUI/Row", Layout = ListLayoutType.SingleRow, ColumnGap = 10, Align = align, FoldInvisibleItems = true };
+        list.SetSize(560, 100);
+        Root.AddChild(list);
+        list.NumItems = items + 1;
+        foreach (var item in list.Children) item.Width = 90;
+        list.GetChildAt(items)!.Visible = false;
+        Frames();
+        Frames();
+        Assert.Equal(first, list.GetChildAt(0)!.X);
+        Assert.Equal(first + 100, list.GetChildAt(1)!.X);
+    }
 }

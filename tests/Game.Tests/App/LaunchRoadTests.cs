@@ -131,6 +131,32 @@ public sealed class LaunchRoadTests : IDisposable
         Assert.Null(CoverPanel.instance);
     }
 
+    /// <summary>
+    /// The release profile's --level 6 starts the level as the map's Play starts the player's next level: the player
+    /// stands at it, its start takes a life, and Escape before a move leaves it with that life given back.
+    /// </summary>
+    [Fact]
+    public void The_level_switch_starts_a_main_level_whose_life_and_escape_go_by_the_games_rules()
+    {
+        var options = CommandLine.Parse(["--headless", "--level", "6", "--data-dir", dataDirectory]);
+        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = options.DataDirectory, Clock = new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc)) });
+        var input = new Platform.Input.ScriptedInput();
+        runtime.Input.Source = input;
+        using var servers = DesktopGame.Boot(runtime, options);
+        var game = GameManager.Instance!;
+        RunUntil(runtime, () => QDRuna.Level.LevelController.Current is { } level && level.CheckQuitLevel());
+
+        var user = game.User!;
+        Assert.Equal((6, QDRuna.Data.LevelGroupType.Main), (game.CurrLevelStatus!.Level, game.CurrLevelStatus.type));
+        Assert.Equal(6, user.LevelStatus.Level);
+        Assert.Equal(user.EnergyStatus.MaxEnergy - 1, user.EnergyStatus.Energy);
+        input.SetKey(Platform.Input.Key.Escape, true);
+        runtime.Step(Step);
+        input.SetKey(Platform.Input.Key.Escape, false);
+        RunUntil(runtime, () => game.isMapScene);
+        Assert.Equal(user.EnergyStatus.MaxEnergy, user.EnergyStatus.Energy);
+    }
+
     [Fact]
     public void Back_in_the_launch_scene_after_a_launch_the_title_follows_the_cover_animation_and_start_enters_the_map_through_the_loading_scene()
     {

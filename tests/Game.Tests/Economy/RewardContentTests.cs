@@ -86,6 +86,16 @@ public sealed class RewardContentTests : IDisposable
         Assert.Same(sprite, AssetUtility.CreateSystemItem("Skin-" + key));
     }
 
+    /// <summary>The sign-in's teal gate shows the gate in that look, not the object's plain drawing the gate's task shows too.</summary>
+    [Fact]
+    public void A_skin_reward_shows_the_look_it_gives()
+    {
+        var given = new SystemAwardItem(SysteItemType.Skin, "EntranceGate_2", 1).GetSprite();
+        Assert.NotNull(given);
+        Assert.Equal(AssetUtility.CreateSkinImage(SkinConfig.Current.GetItem("EntranceGate_2")!.icon)!.Name, given!.Name);
+        Assert.NotEqual(new SystemAwardItem(SysteItemType.Skin, "EntranceGate_1", 1).GetSprite()?.Name, given.Name);
+    }
+
     [Fact]
     public void The_item_names_are_in_every_language()
     {

@@ -101,6 +101,42 @@ public sealed class ScreenDetailChecksTests
 
     // ---- text with a margin ----
 
+    /// <summary>A prize row of the spring tree's help as it stood: the row's rim 20 px deep, a coin and its amount at the row's foot.</summary>
+    static List<Drawn> PrizeRow(float amountTop) =>
+    [
+        Plate("tree/rowApple", 530, 315, 860, 150, 20),
+        Picture("tree/rowApple/award0/icon", 872, 328, 96, 96, "Gold"),
+        Text("tree/rowApple/award0/amount", 898, amountTop, 45, 28, "100", 28),
+    ];
+
+    [Theory]
+    [InlineData(422, "tree/rowApple/award0/amount: \"100\" keeps 1 px from the inner bottom edge of its tile tree/rowApple (4 px belong)")]
+    [InlineData(428, "tree/rowApple/award0/amount: \"100\" stands 5 px across the bottom rim of its tile tree/rowApple")]
+    [InlineData(412, null)]
+    public void A_count_on_its_tiles_bottom_rim_fails_and_one_above_it_passes(float amountTop, string? finding)
+        => Assert.Equal(finding == null ? [] : [finding], ScreenChecks.OnTheirTiles(PrizeRow(amountTop), Stage));
+
+    [Fact]
+    public void A_caption_on_a_sale_slot_close_to_its_rim_fails_but_a_label_on_a_button_or_a_pill_is_the_margin_checks()
+    {
+        List<Drawn> slot = [Plate("sale/CoinSlot", 650, 400, 180, 180, 20), Picture("sale/CoinSlot/CoinIcon", 690, 415, 100, 100, "UI/Icon/Gold"),
+            Text("sale/CoinSlot/CoinText", 687, 525, 106, 40, "22000", 40)];
+        Assert.Equal(["sale/CoinSlot/CoinText: \"22000\" keeps 3 px from the inner bottom edge of its tile sale/CoinSlot (5 px belong)"], ScreenChecks.OnTheirTiles(slot, Stage));
+        List<Drawn> button = [Plate("buy/btn", 800, 685, 320, 110, 6, "UI/Button/Green"), Picture("buy/btn/icon", 820, 700, 60, 60, "UI/Icon/Gold"),
+            Text("buy/btn/txt", 881, 720, 158, 80, "USD 9.99", 40)];
+        List<Drawn> pill = [Plate("stock", 830, 505, 260, 70, 8), Picture("stock/drop", 852, 512, 56, 56, "UI/Icon/Water"), Text("stock/totalNum", 950, 516, 20, 40, "6", 40)];
+        Assert.Empty(ScreenChecks.OnTheirTiles([.. button, .. pill], Stage));
+    }
+
+    [Fact]
+    public void A_count_written_in_another_form_than_the_screens_others_fails()
+    {
+        List<Drawn> Row(string need) => [Text("row/textNeed", 745, 372, 59, 36, need, 36), Text("row/award1/amount", 1036, 422, 29, 28, "x2", 28),
+            Text("row/award2/amount", 1166, 422, 29, 28, "x5", 28), Text("row/award0/amount", 898, 422, 45, 28, "100", 28)];
+        Assert.Equal(["row/textNeed: \"X10\" writes its count as \"X3\" where the screen's other counts read \"x3\" (row/award1/amount)"], ScreenChecks.CountForms(Row("X10")));
+        Assert.Empty(ScreenChecks.CountForms(Row("x10")));
+    }
+
     [Theory]
     [InlineData(18, "keeps 18 px from the inner left edge of social/gift/bg (a margin of 19 px belongs)")]
     [InlineData(30, null)]

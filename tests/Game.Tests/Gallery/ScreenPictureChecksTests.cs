@@ -52,6 +52,23 @@ public sealed class ScreenPictureChecksTests
         => Assert.Contains("DialoguePanel/RBgImg: a hard seam along its left edge cuts through what it draws where it meets DialoguePanel/LBgImg",
             ScreenChecks.Seams(Dialogue(), Crop("garden-join.png", 900, 110), Stage));
 
+    /// <summary>
+    /// The parlour's halves (tour 120) with Martha speaking on the right, standing over the post that covers their
+    /// join: a figure in front of the join is none of what the halves draw, and the post's own edge is no seam.
+    /// </summary>
+    [Fact]
+    public void A_figure_standing_over_the_join_of_two_halves_is_no_seam()
+    {
+        List<Drawn> parlour =
+        [
+            Picture("DialoguePanel/LBgImg", new(0, 110, 1070, 860), "Dialogue/Bg/Parlour/Left/1000000", new(0, 110, 1070, 860)),
+            Picture("DialoguePanel/RBgImg", new(950, 110, 1070, 860), "Dialogue/Bg/Parlour/Right/1000000", new(950, 110, 1070, 860)),
+            Picture("DialoguePanel/spineNpc3", new(905, 130, 390, 630), "Characters/C2"),
+            Picture("DialoguePanel/picDialogue/bg", new(260, 760, 1400, 240), "UI/Bubble", new(264, 762, 1392, 232), new(268, 766, 1384, 224)) with { Surface = true },
+        ];
+        Assert.DoesNotContain(ScreenChecks.Seams(parlour, Crop("parlour-speaker-over-join.png", 900, 110), Stage), f => f.Contains("hard seam", StringComparison.Ordinal));
+    }
+
     /// <summary>The pass's backdrop (tour 98): the sky and its golden band, and a bank of grass laid over the sky's own grass at the left.</summary>
     static List<Drawn> PassBackdrop() =>
     [

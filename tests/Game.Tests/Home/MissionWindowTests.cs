@@ -90,6 +90,28 @@ public sealed class MissionWindowTests : IDisposable
         Assert.False(window.IsShowing);
     }
 
+    /// <summary>
+    /// A task with a build time is done at once on the card's road: when its start scene has stopped it is finished,
+    /// and its end-build scene (the work put in place, its last lines) plays next; a task without a build time has none.
+    /// </summary>
+    [Theory]
+    [InlineData("T_EntranceFixGate", true)]
+    [InlineData("T_EntrancePaintGate", false)]
+    public void A_timed_task_built_from_its_card_plays_its_end_build_scene_once_its_start_scene_stops(string task, bool timed)
+    {
+        Finish("T_EntranceCleanPath");
+        if (!timed) Finish("T_EntranceFixGate");
+        user.StarInfo.Base = 10;
+        var scenes = new Platform.GameObject("CutsceneManager").AddComponent<CutsceneManager>();
+        var row = TaskConfig.Current.GetItem(task)!;
+        Assert.Equal(timed, row.buildTime >= 1);
+        var window = Open();
+        window.oldOneList.First(c => c._taskKey == task).FinishTask();
+        Assert.Equal(TaskStatus.Finish, user.GetTaskInfo(task).Status);
+        kit.Runtime.RunFrames(3);
+        Assert.Equal(timed, scenes.Has(row.eBuildCutsceneId, false));
+    }
+
     [Fact]
     public void The_recorded_position_counts_the_cards_above_skipping_the_task_finished_before()
     {
@@ -137,6 +159,21 @@ public sealed class MissionWindowTests : IDisposable
         Assert.Equal(coins + paid, user.Cash);
         Assert.Equal(2, user.StarInfo.ReduceCount);
         Assert.Equal(2.0 / QDRuna.Economy.GiftListConfig.Current.GetItem(4)!.star, window.missionArr.progBar!.Value, 6);
+    }
+
+    [Fact]
+    public void Once_the_star_gift_has_closed_the_maps_coin_bar_reads_the_coins_it_paid()
+    {
+        GameManager.Instance!.CurrSceneType = SceneType.MapScene;
+        var bar = kit.Manager.ShowWindow<UserInfoWindow>(WindowName.UserInfoWindow, PackageName.UI, new FairyWindowInfo());
+        kit.Settle();
+        user.StarInfo.GiftIndex = 3;
+        user.StarInfo.ReduceCount = 12;
+        MissionWindow.Open();
+        kit.Settle();
+        QDRuna.Economy.GiftWindow2.Instance!.MyCloseEventHandler();
+        kit.Runtime.RunFrames(120);
+        Assert.Equal(user.Cash.ToString(), bar.coinNum!.Text);
     }
 
     [Fact]

@@ -31,8 +31,7 @@ public sealed class StartPropButtonTests : IDisposable
 
     static StartPropModel Model(int num, bool locked = false, bool used = false, double unlimitedSeconds = 0)
     {
-        var model = new StartPropModel(StartPropType.ColorBomb, 0) { locked = locked, isUsed = used };
-        model.tmpNum = locked ? num + PropConfig.Current.GetPropInitNum(StartPropType.ColorBomb) : num;
+        var model = new StartPropModel(StartPropType.ColorBomb, num) { locked = locked, isUsed = used };
         if (unlimitedSeconds > 0)
         {
             var timer = new UnlimitedStartPropModel.UnlimitedItemModel(StartPropType.ColorBomb);

@@ -55,6 +55,26 @@ public sealed class ServerStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_database_opened_in_a_runtime_does_not_keep_it_once_it_has_ended()
+    {
+        var ended = OpenInARuntimeThatEnds(Path.Combine(f.DataDirectory, "kept", SqliteServerStore.FileName));
+        f.Runtime.MakeCurrent();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(ended.TryGetTarget(out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference<Platform.Runtime> OpenInARuntimeThatEnds(string file)
+    {
+        var runtime = new Platform.Runtime(new Platform.RuntimeOptions { DataDirectory = Path.Combine(f.DataDirectory, "ended") });
+        SqliteServerStore.Open(file).Run(session => 0);
+        runtime.Dispose();
+        return new WeakReference<Platform.Runtime>(runtime);
+    }
+
+    [Fact]
     public void The_native_sqlite_library_loads_and_the_database_runs_in_wal_mode()
     {
         using var connection = OpenDatabase();

@@ -24,8 +24,6 @@ internal static class GalleryExceptions
             "the torn pieces of the entrance story's letter lie on it until the player drags them away"),
         ("TutorialWindow", "Window/Tutorial/guideFinger: a picture lying on the button Window/Tutorial/btnMission/btnMission",
             "the map tutorial's hand presses the button it teaches"),
-        ("TutorialWindow", "Window/Tutorial/guideFinger: a picture lying over Window/Tutorial/btnMission/guideArrow/icon, a picture of another item",
-            "the map tutorial's hand presses the button it teaches, at the tip of the arrow that points there"),
         // The development screens' hand-laid texts, each word for word.
         ("TestWindow", "Window/TestWindow/frame/title: shows the English \"Test\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestWindow", "Window/TestWindow/frame/btnDailyBox/title: shows the English \"Five days\" on a \"pt\" screen", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
@@ -90,6 +88,14 @@ internal static class GalleryExceptions
         ("StartGameWindow 1024x768", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         ("StartGameWindow 1920x1080", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         ("StartGameWindow 1920x1080", "Window/StartWindow/frame/bombCard3/picOne/pic: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        // The retry box offers the start window's boosters, the same way.
+        ("RetryStartBox", "LevelStart/Frame/Body/Panels/PropsPanel/props/prop0/propIcon: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        ("RetryStartBox", "LevelStart/Frame/Body/Panels/PropsPanel/props/prop2/propIcon: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        // The event maps' start boxes are the start box in the event's dress.
+        ("BeachActivityLevelStart", "BeachParty_StartBox/Frame/Body/Panels/PropsPanel/props/prop0/propIcon: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        ("BeachActivityLevelStart", "BeachParty_StartBox/Frame/Body/Panels/PropsPanel/props/prop2/propIcon: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        ("LevelStartHalloween", "HalloweenPreLevelPopup/Frame/Body/Panels/PropsPanel/props/prop0/propIcon: the item StartPropCrossAndStripe shows no amount", "a start booster the player owns none of shows the plus that buys it"),
+        ("LevelStartHalloween", "HalloweenPreLevelPopup/Frame/Body/Panels/PropsPanel/props/prop2/propIcon: the item StartPropDoublePlane shows no amount", "a start booster the player owns none of shows the plus that buys it"),
         // The tour picks each new start booster as its tutorial asks, and the start window then shows it chosen.
         ("StartGameWindow tour", "Window/StartWindow/frame/bombCard1/picOne/pic: the item StartPropCrossAndStripe shows no amount", "a start booster picked for the level shows the tick that marks it chosen in place of its count"),
         ("StartGameWindow tour", "Window/StartWindow/frame/bombCard2/picOne/pic: the item StartPropColorBomb shows no amount", "a start booster picked for the level shows the tick that marks it chosen in place of its count"),
@@ -108,8 +114,6 @@ internal static class GalleryExceptions
         // The launch's tip below the consent and on the loading title, drawn at random and changed every few seconds by itself.
         ("GDPRPrivacyUI", "LauncherPanel/n8: names \"Cinco em linha criam uma bomba de cor: troque-a com qualquer…\" in \"pt\" but \"Match three or more pieces of one colour to clear them.\" in \"en\"",
             "the launch shows its first tip on the first start and then, every few seconds, another drawn at random: each language's picture catches its own"),
-        ("LauncherPanel", "LauncherPanel/n8: names \"Toque no botão Opções na tela inicial para música e som.\" in \"pt\" but \"Four in a row makes a line bomb.\" in \"en\"",
-            "the launch's tip gives way every few seconds to another drawn at random: each language's picture catches its own"),
         // The road's screens where the game puts them, which the gallery stages elsewhere.
         ("TutorialWindow tour", "Window/Tutorial/guideFinger: a picture drawn over Window/Tutorial/btnLeveleasy/title2 \"1\"", "the map tutorial's hand presses the button it teaches"),
         ("TurntableActivityMainUI tour", "stands over the success panel instead of its level's board",
@@ -138,6 +142,13 @@ internal static class GalleryExceptions
             "the pig counts the won level's coins in and the window closes by itself 4.5 s after it shows; a tap closes it sooner"),
         ("SpringLevelReward", "SpringSale_Congratulation: the window's only touch is its backstop, and it shows neither a button nor a prompt to tap",
             "the drop strikes, the count shows the new stock and the box goes up by itself 1.8 s later; a tap sends it sooner"),
+        // One press of one look beside each of the profile's names: it renames the name it stands by.
+        ("ChangeHeadWindow", "Window/ChangeHeadWindow/frame/btnChangeName/btnChangePlayer: shows the icon UI/Icon/Brush of Window/ChangeHeadWindow/frame/btnChangeCat/btnChangeCat, which does something else",
+            "each name of the profile (the player's, the cat's, the dog's) has its own rename button beside its field"),
+        ("ChangeHeadWindow", "Window/ChangeHeadWindow/frame/btnChangeName/btnChangePlayer: shows the icon UI/Icon/Brush of Window/ChangeHeadWindow/frame/btnChangeDog/btnChangeDog, which does something else",
+            "each name of the profile (the player's, the cat's, the dog's) has its own rename button beside its field"),
+        ("ChangeHeadWindow", "Window/ChangeHeadWindow/frame/btnChangeCat/btnChangeCat: shows the icon UI/Icon/Brush of Window/ChangeHeadWindow/frame/btnChangeDog/btnChangeDog, which does something else",
+            "each name of the profile (the player's, the cat's, the dog's) has its own rename button beside its field"),
     ];
 
     public static IEnumerable<(string Screen, string Fault, string Reason)> Intended => intended;

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Rendering;
 using Color = Platform.Rendering.Color;
 
@@ -25,16 +26,23 @@ internal sealed record PictureEdges(Insets Opaque, Insets Inner)
     /// <summary>Samples along the longer side: enough for a rim of a few pixels, few enough for every picture of a screen.</summary>
     const int Samples = 256;
 
-    static readonly Dictionary<Sprite, PictureEdges?> known = [];
+    /// <summary>The edges read so far, kept only as long as their sprite is (a sprite keeps its texture's pixels).</summary>
+    static readonly ConditionalWeakTable<Sprite, Box> known = [];
+
+    sealed record Box(PictureEdges? Edges);
 
     /// <summary>The edges of a sprite's drawing, in pixels of its rectangle from each side; none when its texture cannot be read or nothing of it is opaque.</summary>
     public static PictureEdges? Of(Sprite sprite)
     {
-        if (known.TryGetValue(sprite, out var edges)) return edges;
-        if (sprite.Texture is not Texture2D { IsReadable: true } texture) return known[sprite] = null;
+        return known.GetValue(sprite, s => new Box(Read(s))).Edges;
+    }
+
+    static PictureEdges? Read(Sprite sprite)
+    {
+        if (sprite.Texture is not Texture2D { IsReadable: true } texture) return null;
         int x0 = (int)sprite.Rect.X, y0 = (int)sprite.Rect.Y, width = (int)sprite.Rect.Width, height = (int)sprite.Rect.Height;
         // Rows of the texture count from the bottom; the edges are read from the top.
-        return known[sprite] = Of((x, y) => texture.GetPixel(x0 + x, y0 + height - 1 - y), width, height);
+        return Of((x, y) => texture.GetPixel(x0 + x, y0 + height - 1 - y), width, height);
     }
 
     /// <summary>A texture shown whole (a raw image).</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Platform.Animation;
 using Platform.Rendering;
 
@@ -57,17 +59,17 @@ internal static class PictureLook
     public static StandIn? Of(Sprite sprite, Color tint)
     {
         if (sprite.Texture is not Texture2D { IsReadable: true } texture) return null;
-        var key = (sprite, tint);
-        if (known.TryGetValue(key, out var look)) return look;
+        var looks = known.GetValue(sprite, _ => new ConcurrentDictionary<Color, StandIn?>());
         int x0 = (int)sprite.Rect.X, y0 = (int)sprite.Rect.Y;
-        return known[key] = Of((x, y) => texture.GetPixel(x0 + x, y0 + y), (int)sprite.Rect.Width, (int)sprite.Rect.Height, tint);
+        return looks.GetOrAdd(tint, t => Of((x, y) => texture.GetPixel(x0 + x, y0 + y), (int)sprite.Rect.Width, (int)sprite.Rect.Height, t));
     }
 
     /// <summary>A texture shown whole (a raw image).</summary>
     public static StandIn? Of(Texture2D texture, Color tint)
         => texture.IsReadable ? Of(texture.GetPixel, texture.Width, texture.Height, tint) : null;
 
-    static readonly Dictionary<(Sprite, Color), StandIn?> known = [];
+    /// <summary>The looks read so far by tint, kept only as long as their sprite is (a sprite keeps its texture's pixels).</summary>
+    static readonly ConditionalWeakTable<Sprite, ConcurrentDictionary<Color, StandIn?>> known = [];
 
     /// <summary>
     /// A posed skeleton: a glow behind it aside, it is a stand-in when plain shapes of one colour family make most of

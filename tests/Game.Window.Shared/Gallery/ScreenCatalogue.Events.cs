@@ -27,7 +27,7 @@ internal static partial class ScreenCatalogue
         Popup<ToyCarRacingActivityStartRaceUI>("toy-car race → a team chosen: the race starts", nameof(PopupPanelManager.ShowToyCarRacingActivityStartRaceUI),
             () => Popups.ShowToyCarRacingActivityStartRaceUI()) with { Prepare = JoinedTheRace },
         Popup<ToyCarRacingActivityMainUI>("toy-car race → its event button once joined", nameof(PopupPanelManager.ShowToyCarRacingActivityMainUI),
-            () => Popups.ShowToyCarRacingActivityMainUI()) with { Prepare = JoinedTheRace },
+            () => Popups.ShowToyCarRacingActivityMainUI()) with { Prepare = JoinedTheRace, Settle = 110 },
         Popup<BakeActivityIntroUI>("opens by itself on arrival while the bake event runs", nameof(PopupPanelManager.ShowBakeActivityIntroUI),
             () => Popups.ShowBakeActivityIntroUI(false)) with { Prepare = Running(ActivityType.HappyCooking) },
         Popup<BakeActivityMainUI>("bake event → its event button", nameof(PopupPanelManager.ShowBakeActivityMainUI),

@@ -60,7 +60,7 @@ internal static partial class ScreenCatalogue
         Popup<HalloweenPromptQuitLevel>("a Halloween level → exit", nameof(PopupPanelManager.ShowHalloweenPromptQuitLevel), () => Popups.ShowHalloweenPromptQuitLevel(false)) with { Prepare = Running(ActivityType.Halloween_Event_A), CloseBy = KeepPlaying, BackKey = false },
         Popup<HuntingCollectPromptAddFive>("level of the hunt → exit", "", HuntingCollectPromptAddFive.Show) with { Prepare = ThreeBombsMadeIn(ActivityType.Hunting), CloseBy = KeepPlaying, BackKey = false },
         Popup<SpringLevelReward>("a won level while a spring tree grows: its drop of water", nameof(PopupPanelManager.ShowSpringSaleLevelReward), () => Popups.ShowSpringSaleLevelReward())
-            with { Prepare = PlantSpringTree, Settle = 60, CloseBy = view => Named(view, "Frame") },
+            with { Place = GalleryPlace.WonLevel, Prepare = PlantSpringTree, Settle = 60, CloseBy = view => Named(view, "Frame") },
         Popup<LevelBonusTurntablePopup>("a won level of the level-bonus wheel: the success panel's settlement opens the wheel", "", SettleToTheBonusWheel)
             with { Prepare = WonTheLevel, OverSuccess = true, Leaves = true, Settle = 60 },
         Window<MoveOverWindow>("level → out of moves", OutOfMoves) with { ShowOperation = nameof(PopupPanelManager.ShowAdd5Box), Settle = 60, Leaves = true },
@@ -68,16 +68,20 @@ internal static partial class ScreenCatalogue
         Popup<AddFiveStep>("out of moves → the add-five offer", "", OpenAddFive) with { Leaves = true },
         Window<LifeExitWindow>("level → settings → exit → quit: a life is lost", LifeExitWindow.Open) with { Leaves = true },
         Window<LifeExitWindowHard>("a hard level → exit → quit", LifeExitWindow.Open) with { Place = GalleryPlace.HardLevel, Leaves = true },
-        // The panel's own view stays hidden: the cheering figure rises in the level's effects layer, shot once it is up.
+        // The panel's own view stays hidden: the cheering figure rises in the level's effects layer over the won board, shot once it is up;
+        // then the win is held again, the figure skipped to its end without the bonus of the moves left.
         new ScreenEntry(nameof(CongratulationPanel), typeof(CongratulationPanel), ScreenKind.Panel, default, "level → the goals are reached: the congratulation", () => Popups.ShowCongratulationTip())
-            { ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Prepare = GoalsMet, Closes = false, Leaves = true, Settle = 40, Find = Congratulation<CongratulationPanel> },
-        new ScreenEntry(nameof(CongratulationPanelHard), typeof(CongratulationPanelHard), ScreenKind.Panel, default, "a hard level → the goals are reached",
-            () => Popups.ShowCongratulationTip()) { Place = GalleryPlace.HardLevel, Prepare = GoalsMet, Closes = false, Leaves = true, Settle = 40, Find = Congratulation<CongratulationPanelHard> },
-        // Shot once it has slid down (0.85 s) and stays, every goal of the HUD ticked; when it has slid away the level plays out its end.
+        {
+            ShowOperation = nameof(PopupPanelManager.ShowCongratulationTip), Place = GalleryPlace.WonLevel, Prepare = CongratulationsTurn, Closes = false, Dismiss = HoldTheWin,
+            Settle = 40, Find = Congratulation<CongratulationPanel>,
+        },
+        new ScreenEntry(nameof(CongratulationPanelHard), typeof(CongratulationPanelHard), ScreenKind.Panel, default, "a hard level → the goals are reached", () => Popups.ShowCongratulationTip())
+            { Place = GalleryPlace.WonHardLevel, Prepare = CongratulationsTurn, Closes = false, Dismiss = HoldTheWin, Settle = 40, Find = Congratulation<CongratulationPanelHard> },
+        // Shot once it has slid down (0.85 s) and stays over the won board; it slides away by itself, the win held.
         Popup<CongratulationTip>("level → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner), () => Popups.ShowCongratulationBanner())
-            with { Prepare = GoalsMet, Closes = false, Leaves = true, Settle = 60 },
+            with { Place = GalleryPlace.WonLevel, Closes = false, Settle = 60 },
         Popup<UILevelReward>("a won hard level: the star award", "", () => UILevelReward.Show(null, null))
-            with { Place = GalleryPlace.HardLevel, Prepare = WonTheLevelsCoinsInTheSketchbook, CloseBy = view => Named(view, "btnContinue"), Settle = 150, Leaves = true },
+            with { Place = GalleryPlace.WonHardLevel, Prepare = WonTheLevelsCoinsInTheSketchbook, CloseBy = view => Named(view, "btnContinue"), Settle = 150, Leaves = true },
         new ScreenEntry(nameof(SucceedPanel), typeof(SucceedPanel), ScreenKind.Panel, default, "level → won: the success panel",
             // Its parts come in one after another for about two seconds, the "tap to continue" last.
             () => FairyUIManager.Instance!.ShowPanel(PanelName.SucceedPanel, PackageName.Game)) { Prepare = WonTheLevel, Closes = false, Leaves = true, Settle = 180 },
@@ -182,11 +186,25 @@ internal static partial class ScreenCatalogue
         Platform.UI.Timers.Inst.Add(0.1f, 0, Settle);
     }
 
-    /// <summary>The HUD's goal entries as a won level's last moves leave them: each goal counted down to its tick.</summary>
-    static void GoalsMet()
+    /// <summary>The coins the HUD counted before the congratulation paid its own.</summary>
+    static int coinsBeforeTheCongratulation;
+
+    /// <summary>The held win's end show comes to its congratulation, as the level's end show does once its short wait is over.</summary>
+    static void CongratulationsTurn()
     {
-        if (GamePanel.Instance is not { } panel || LevelController.Current?.level is not { } level) return;
-        foreach (var goal in level.targets) panel.UpdateTagetView(new TargetModelChangeInfo(goal, -goal.GetRemainNum(), false));
+        coinsBeforeTheCongratulation = GamePanel.Instance?.CoinReward ?? 0;
+        LevelController.Current!.JammingStep = JammingTimeStep.Congratulation;
+    }
+
+    /// <summary>
+    /// The congratulation skipped to its end with the end show held, so that no bonus follows, and the coins it paid
+    /// taken back off the HUD's counter: every opening of the moment meets the win as it was.
+    /// </summary>
+    static void HoldTheWin()
+    {
+        LevelController.Current!.JammingStep = JammingTimeStep.Ended;
+        CongratulationBase.current?.SetSkip();
+        if (GamePanel.Instance is { } panel) panel.AddCash(coinsBeforeTheCongratulation - panel.CoinReward);
     }
 
     /// <summary>The coins a won level pays for its pass, on the HUD's counter as its figure brings them in.</summary>

@@ -27,10 +27,9 @@ internal static partial class ScreenCatalogue
         Popup<CongratulationTip>("a main level while the Christmas calendar runs → the goals are reached: the banner", nameof(PopupPanelManager.ShowCongratulationBanner),
             () => Popups.ShowCongratulationBanner()) with
             {
-                // The banner slides in, stays and slides away by itself; the level's end follows it. It shows once every
-                // goal is reached, the HUD's goals ticked.
-                Name = "CongratulationTip.Christmas", Template = PopupTemplateTable.ChristmasCongratulation, Closes = false, Leaves = true, Settle = 50,
-                Place = GalleryPlace.StartedLevel, Prepare = GoalsMet,
+                // The banner slides in over the won board, stays and slides away by itself, the win held.
+                Name = "CongratulationTip.Christmas", Template = PopupTemplateTable.ChristmasCongratulation, Closes = false, Settle = 50,
+                Place = GalleryPlace.WonLevel,
             },
         Popup<LevelQuit>("level while unlimited lives run → settings → exit: the quit question with the level's goals", nameof(PopupPanelManager.ShowQuitConfirmBox),
             () => Popups.ShowQuitConfirmBox()) with { Name = "LevelQuit.UnlimitedLife", Template = PopupTemplateTable.LevelQuitUnlimitedLife, Place = GalleryPlace.StartedLevel },

@@ -34,7 +34,7 @@ internal static partial class ScreenChecks
         var scenery = drawn.Where(d => IsDrawing(d) && Shown(d) && d.Alpha >= OpaqueAlpha && d.Opaque != null && IsScenery(Shows(d, size), size)).ToList();
         for (int j = 0; j < scenery.Count; j++)
             foreach (var side in new[] { Side.Left, Side.Right, Side.Top, Side.Bottom })
-                if (Seam(frame, scenery, j, side, size) is { } met)
+                if (Seam(frame, drawn, scenery, j, side, size) is { } met)
                     yield return $"{scenery[j].Path}: a hard seam along its {side.ToString().ToLowerInvariant()} edge cuts through what it draws where it meets {met.Path}";
         foreach (var finding in TileSeams(drawn, frame, size)) yield return finding;
     }
@@ -142,9 +142,10 @@ internal static partial class ScreenChecks
     /// <summary>
     /// The picture drawn before scenery[j] that a seam along one side of it meets, or none: the side lies inside the stage,
     /// the picture's opaque part reaches its box there (its art is cut by its rectangle, not ended by an outline or a
-    /// fade), an earlier picture of scenery lies on the other side, and the line between them is a straight cut.
+    /// fade), an earlier picture of scenery lies on the other side, and the line between them is a straight cut where
+    /// nothing stands over it (a figure in front of the join is no part of what the two pictures draw).
     /// </summary>
-    static Drawn? Seam(DrawnPicture frame, List<Drawn> scenery, int j, Side side, SizeF size)
+    static Drawn? Seam(DrawnPicture frame, IReadOnlyList<Drawn> drawn, List<Drawn> scenery, int j, Side side, SizeF size)
     {
         var picture = scenery[j];
         var shows = Shows(picture, size);
@@ -162,7 +163,8 @@ internal static partial class ScreenChecks
             float to = across ? Math.Min(shows.Bottom, beyond.Bottom) : Math.Min(shows.Right, beyond.Right);
             bool meets = across ? outside >= beyond.Left && outside < beyond.Right : outside >= beyond.Top && outside < beyond.Bottom;
             if (!meets || to - from < ShortestJoin) continue;
-            if (CutsAlong(frame, across, (int)MathF.Round(line), inward, (int)from, (int)to)) return other;
+            var standing = StandingOn(drawn, other, picture).Where(r => !scenery.Any(s => s.Visible == r)).ToList();
+            if (CutsAlong(frame, across, (int)MathF.Round(line), inward, (int)from, (int)to, standing)) return other;
         }
         return null;
     }
@@ -172,23 +174,32 @@ internal static partial class ScreenChecks
     /// the lines beside it (a drawing's own edges, crossing or touching it here and there, spread their change over many
     /// lines), and the pixels just inside it change along it as drawn objects do (a designed border runs along one plain colour).
     /// </summary>
-    static bool CutsAlong(DrawnPicture frame, bool across, int line, int inward, int from, int to)
+    static bool CutsAlong(DrawnPicture frame, bool across, int line, int inward, int from, int to, IReadOnlyList<RectangleF>? standing = null)
     {
         Color At(int offset, int along) => across ? frame[line + offset, along] : frame[along, line + offset];
+        // The places along the join where something stands over its band are left out of every measure.
+        int reach = SeamWidth + 11;
+        bool Clear(int along) => standing == null || !standing.Any(r => across
+            ? r.Top <= along && along <= r.Bottom && r.Left <= line + reach && line - reach <= r.Right
+            : r.Left <= along && along <= r.Right && r.Top <= line + reach && line - reach <= r.Bottom);
+        var places = Enumerable.Range(0, Math.Max(0, (to - from + 1) / 2)).Select(k => from + 2 * k).Where(a => a < to && Clear(a)).ToList();
+        if (places.Count * 2 < ShortestJoin) return false;
         float Change(int offset)
         {
             float sum = 0;
-            int count = 0;
-            for (int along = from; along < to; along += 2, count++) sum += DrawnPicture.Distance(At(offset, along), At(offset - 1, along));
-            return count == 0 ? 0 : sum / count;
+            foreach (int along in places) sum += DrawnPicture.Distance(At(offset, along), At(offset - 1, along));
+            return places.Count == 0 ? 0 : sum / places.Count;
         }
         var changes = Enumerable.Range(-SeamWidth, 2 * SeamWidth + 2).ToDictionary(offset => offset, Change);
         float peak = Enumerable.Range(-SeamWidth, 2 * SeamWidth + 1).Max(offset => changes[offset] + changes[offset + 1]);
         var far = Enumerable.Range(SeamWidth + 3, 8).SelectMany(offset => new[] { Change(offset), Change(-offset) }).Order().ToList();
         float beside = 2 * far[far.Count / 2];
         int rows = 0, busy = 0;
-        for (int along = from; along + 4 < to; along += 2, rows++)
+        foreach (int along in places.Where(a => a + 4 < to))
+        {
+            rows++;
             if (DrawnPicture.Distance(At(3 * inward, along), At(3 * inward, along + 4)) >= SeamDetail) busy++;
+        }
         return peak - beside >= SeamChange && peak >= SeamPeak * beside && busy >= SeamBusy * rows;
     }
 

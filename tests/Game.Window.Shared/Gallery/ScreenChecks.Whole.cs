@@ -151,7 +151,7 @@ internal static partial class ScreenChecks
     /// </summary>
     public static IEnumerable<string> Over(GalleryPlace place, bool belongsOverSuccess, Below below)
     {
-        if (place != GalleryPlace.Level) yield break;
+        if (place is not (GalleryPlace.Level or GalleryPlace.WonLevel)) yield break;
         if (below.MapHud) yield return "the map's HUD shows with it in the level";
         if (below.MapTutorial) yield return "the map's tutorial shows with it in the level";
         if (below.SuccessPanel && !belongsOverSuccess) yield return "stands over the success panel instead of its level's board";

@@ -21,7 +21,7 @@ internal enum ScreenKind
 internal enum GalleryArea { Launch, Title, Home, Shop, Rewards, LevelStart, Level, LevelCases, Events, Games, Passes, EventMaps, Social, Development }
 
 /// <summary>Where a screen opens: the scene and map it stands over.</summary>
-internal enum GalleryPlace { Launch, Title, Map, Level, HardLevel, StartedLevel, HalloweenLevel, HalloweenLevelStart, TutorLevel, HalloweenMap, BeachMap, DecorMap }
+internal enum GalleryPlace { Launch, Title, Map, Level, HardLevel, WonLevel, WonHardLevel, StartedLevel, HalloweenLevel, HalloweenLevelStart, TutorLevel, HalloweenMap, BeachMap, DecorMap }
 
 /// <summary>
 /// One screen a player can meet: the class the code's registries name it by, how the gallery opens it (its own show

@@ -24,9 +24,12 @@ internal static partial class ScreenState
     [GeneratedRegex(@"\b(?:level|nível)\s+(?<number>\d+)", RegexOptions.IgnoreCase)]
     private static partial Regex NamedLevel();
 
-    /// <summary>What the window says against the data below it, and what any screen's texts state of the player's lives, the level's goals and the clubs' opening.</summary>
+    /// <summary>
+    /// What the window says against the data below it, what any screen's texts state of the player's lives, the
+    /// level's goals and the clubs' opening, and what a screen of a won level stands over.
+    /// </summary>
     public static IEnumerable<string> Check(ScreenEntry entry, IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below)
-        => [.. OfScreen(entry, drawn, below), .. Claims(drawn, below)];
+        => [.. OfScreen(entry, drawn, below), .. Claims(drawn, below), .. WonLevelOf(entry, drawn, below)];
 
     /// <summary>The claims of texts any screen may show, against the player's save.</summary>
     static IEnumerable<string> Claims(IReadOnlyList<Drawn> drawn, IReadOnlyList<Drawn> below)

@@ -44,7 +44,7 @@ internal static class GalleryPlaces
     /// <summary>The gallery's hard level in play and quiet, its HUD the hard one (the level is hard while it is the player's next).</summary>
     public static bool HardLevelQuiet => QuietIn(GalleryHardLevel) && GamePanel.Instance is { isHardLevel: true };
 
-    static bool LevelEndShows => GameObject.FindObjectsOfType<FairyUIBase>()
+    internal static bool LevelEndShows => GameObject.FindObjectsOfType<FairyUIBase>()
         .Any(p => p is SucceedPanel or CongratulationPanel or CongratulationPanelHard && p.GameObject.ActiveInHierarchy);
 
     /// <summary>The level takes moves and has not gone on to its end (a banner of reached goals leads to the success panel).</summary>
@@ -97,7 +97,7 @@ internal static class GalleryPlaces
     }
 
     /// <summary>A level-end screen the last entry left (a won level's success panel) goes, so the level is entered afresh below no panel.</summary>
-    static void TakeAwayLevelEnd()
+    internal static void TakeAwayLevelEnd()
     {
         if (!LevelEndShows) return;
         foreach (var panel in new[] { PanelName.SucceedPanel, PanelName.CongratulationPanel, PanelName.CongratulationPanelHard })

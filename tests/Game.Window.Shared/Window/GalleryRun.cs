@@ -330,6 +330,8 @@ internal sealed class GalleryRun
         faults.AddRange(global::Game.Tests.Gallery.ScreenState.Check(entry, drawn, below));
         faults.AddRange(ScreenChecks.InsideFrames(drawn, below, size));
         faults.AddRange(ScreenChecks.Margins(drawn, size));
+        faults.AddRange(ScreenChecks.OnTheirTiles(drawn, size));
+        faults.AddRange(ScreenChecks.CountForms(drawn));
         faults.AddRange(ScreenChecks.ListNames(drawn, QDRuna.Social.RankManager.OwnName()));
         faults.AddRange(ScreenChecks.SiblingSizes(drawn));
         faults.AddRange(ScreenChecks.SizesAcrossLanguages(record, key, Languages[0], drawn));
@@ -345,6 +347,7 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.BackdropPieces(drawn, size));
         faults.AddRange(ScreenChecks.RewardRows(drawn, ItemIcons, size));
         faults.AddRange(ScreenChecks.ButtonsOutside(drawn, size));
+        faults.AddRange(ScreenChecks.LevelNamedTwice(ScreenChecks.LeavesThePlayerBelow(drawn) ? [.. drawn, .. below] : drawn, (Game.User?.CurrMaxLevel ?? 0) + 1));
         if (entry.Screen == typeof(MainWindow)) faults.AddRange(ScreenChecks.MapTexts(MapLabels.Scan(), MapLabels.DrawnFrame(), size));
         // What a player tries to press and how a window is left, what it leaves cut below it, and what its words state.
         faults.AddRange(ScreenChecks.FakeButtons(drawn, size));
@@ -356,6 +359,9 @@ internal sealed class GalleryRun
             faults.AddRange(ScreenChecks.UnshownThings(drawn, size));
         }
         faults.AddRange(SameStatements(record, language, drawn, size));
+        // What the player is asked to press, and what a screen without a shade leaves seen of what its buttons do.
+        faults.AddRange(ScreenChecks.PromptsUnderVeil(below, ScreenChecks.VeilOf(view)));
+        faults.AddRange(ScreenChecks.SameIcons(view.Modal ? drawn : [.. drawn, .. below], size, ScreenChecks.HandlersOf, ScreenChecks.TurnOf));
         // What the drawn picture shows: the frame the display drew, and the frame drawn again without the screen's glows,
         // its texts or what is below it, each only when a check asks for it.
         var drawnPicture = ScreenPicture.Of(view.Parts);

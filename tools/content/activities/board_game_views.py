@@ -201,8 +201,9 @@ def random_view():
     card = node("Card", (420, 560), (0, 130), [image(ART + "Card/card_coins", raycast=False)], [
         node("ribbon", (500, 100), (0, 250), [image("UI/Button/Orange", None, (46, 40, 46, 40), raycast=False)]),
         node("_cardLabel", (440, 80), (0, 252), [text("", 44, "#ffffff", raycast=False)]),
-        node("_numPropLabel", (300, 70), (0, -210), [text("", 52, "#7a4a10", raycast=False)], active=False),
-        node("_numMoveLabel", (300, 70), (0, -210), [text("", 52, "#2e7d32", raycast=False)], active=False),
+        # The amount stands on the card's cream face, well clear of its coloured border.
+        node("_numPropLabel", (300, 70), (0, -184), [text("", 52, "#7a4a10", raycast=False)], active=False),
+        node("_numMoveLabel", (300, 70), (0, -184), [text("", 52, "#2e7d32", raycast=False)], active=False),
     ])
     popup = stretch("BoardGameRandomView", [{"type": "QDRuna.Activities.BoardGameActivityRandomView"}], [
         card,

@@ -26,7 +26,7 @@ import os
 from tools.content.activities import food_truck_content  # noqa: E402
 from tools.content.lib import lang_tables  # noqa: E402
 from tools.content.activities import decor_photo_content  # noqa: E402
-from tools.content.activities.event_map_views import node, image, text, lang, label, button, popup, sliding, write, W, A  # noqa: E402
+from tools.content.activities.event_map_views import node, image, text, lang, label, button, popup, sliding, settings_button, write, W, A  # noqa: E402
 from tools.content.lib.scene import box, sprite  # noqa: E402
 from tools.content.lib.files import writer  # noqa: E402
 
@@ -50,11 +50,12 @@ TASKS = [
     ("house1_shelf", ["house1_Shelf", "house1_Books"], 40, ["house1_wallpaper", "house1_table"], 7, 1, "house1_Shelf", ""),
     (RUG, [], 45, ["house1_sofa", "house1_lamp"], 8, 1, "", "CS_House1_Finish"),
 ]
-# Where each decor object stands in the room, and where each task's indicator floats.
+# Where each decor object stands in the room, and where each task's indicator floats: the bookcase's top stays
+# below the room's top edge, the lamp under the bookcase.
 DECOR_AT = {
     "house1_Dust": (0, -0.5), "house1_Floor": (0, -1.6), "house1_Curtain": (-3.2, 1.6), "house1_Table": (1.2, -1.0),
-    "house1_Sofa": (-1.8, -0.4), "house1_Cushions": (-1.8, 0.1), "house1_Lamp": (3.4, 0.4), "house1_Shelf": (3.0, 1.8),
-    "house1_Books": (3.0, 2.3), "house1_Rug": (0.2, -2.4),
+    "house1_Sofa": (-1.8, -0.4), "house1_Cushions": (-1.8, 0.1), "house1_Lamp": (3.4, 0.1), "house1_Shelf": (3.0, 1.5),
+    "house1_Books": (3.0, 2.0), "house1_Rug": (0.2, -2.4),
 }
 INDICATOR_AT = {t[0]: (DECOR_AT[(t[1] or ["house1_Rug"])[0]][0], DECOR_AT[(t[1] or ["house1_Rug"])[0]][1] + 1.2) for t in TASKS}
 # The clean-up's bubble stands in the gap between the sofa and the table, over the dust.
@@ -237,12 +238,13 @@ def write_popups():
         node("icon", (140, 140), (0, 90), [image("UI/Icon/Brush")]),
         label("textHint", (760, 80), (0, -40), "Win levels to collect more inspiration!", 32, key="TLD_AddInspiration_Text"),
         button("btnPlay", (300, 100), (0, -200), "Play", key="TLD_AddInspiration_Play")]))
-    # The piece on offer on a tile of its own, its price under it (the code sets both), then the question.
+    # The piece on offer on a tile of its own, its price against the inspiration held under it (the code sets both),
+    # then the question.
     piece = node("piece", (260, 220), (0, 80), [image("UI/Frame/Default", "#ffe9c8", (40, 40, 40, 40))], [
         node("piecePicture", (130, 130), (0, 28), [image("Map/Decor/house1_Floor", PreserveAspect=True)]),
-        node("cost", (200, 50), (0, -65), [], [
-            node("icon", (44, 44), (-50, 0), [image("UI/Icon/Brush")]),
-            label("textCost", (110, 50), (25, 0), "", 34)])])
+        node("cost", (220, 50), (0, -65), [], [
+            node("icon", (44, 44), (-68, 0), [image("UI/Icon/Brush")]),
+            label("textCost", (140, 50), (24, 0), "", 34)])])
     keep("TimeLimitedDecorTaskPanel", popup("TimeLimitedDecorTaskPanel", A + "TimeLimitedDecorActivityTaskFinishView", "TLD_Task_Title", "Decorate?", [
         piece,
         label("textHint", (760, 60), (0, -80), "Use your inspiration for this piece?", 32, key="TLD_Task_Text"),
@@ -255,10 +257,12 @@ def write_popups():
         button("btnGiveUp", (300, 100), (170, -200), "Give up", "UI/Button/Red", key="TLD_GiveUp_Quit")], close=False))
     box = {"name": "TimeLimitedDecorProgressDisplayBox", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
            "components": [{"type": A + "TimeLimitedDecorFeedBackView"}, image("UI/White", "#00000001"), {"type": W + "Button"}], "children": [
-               # The character and her bubble stand above the map's play and home buttons, not over them.
+               # The character and her bubble stand above the map's play and home buttons, not over them, and the
+               # bubble ends well left of the room's middle, where the tasks' bubbles and the next piece stand, on a
+               # taller window too.
                node("NPC", (220, 300), (170, 430), [image("Character/C1/Portrait")], anchor=(0, 0), active=False),
-               node("Dialog", (760, 200), (640, 450), [image("UI/Bubble", None, (44, 44, 44, 44))],
-                    [label("Text", (660, 170), (0, 0), "", 32)], anchor=(0, 0), active=False)]}
+               node("Dialog", (600, 200), (560, 450), [image("UI/Bubble", None, (44, 44, 44, 44))],
+                    [label("Text", (520, 170), (0, 0), "", 32)], anchor=(0, 0), active=False)]}
     keep("TimeLimitedDecorProgressDisplayBox", box)
 
 
@@ -278,9 +282,10 @@ def write_overlay():
         "components": [{"type": A + "TimeLimitedDecoActivityMapUI"}],
         "children": [sliding(countdown_box), sliding(play), sliding(bonus),
                      sliding(icon_button("btnHome", (80, 80), (0, 0), "UI/Icon/Home", "UI/Button/Blue")),
-                     sliding(icon_button("btnEditor", (220, 80), (0, 0), "UI/Icon/Brush", "UI/Button/Green")),
+                     # The furniture's looks are restyled with the home map's editor pencil; the brush is inspiration's.
+                     sliding(icon_button("btnEditor", (220, 80), (0, 0), "UI/Icon/Pencil", "UI/Button/Green")),
                      sliding(icon_button("btnRule", (-80, -200), (1, 1), "UI/Icon/Info")),
-                     sliding(icon_button("btnSetting", (-80, -330), (1, 1), "UI/Icon/Settings"))]})
+                     sliding(settings_button())]})
     keep("TimeLimitedInspirationInfo", node("TimeLimitedInspirationInfo", (220, 80), (0, 0), [
         image("UI/Frame/Default", "#ffffffee", (40, 40, 40, 40)), {"type": W + "Button"}, {"type": A + "TimeLimitedDecoActivityInspirationPropertyView"}], [
         node("icon", (60, 60), (-70, 0), [image("UI/Icon/Brush")]),

@@ -367,10 +367,12 @@ def quit_prompt(name, component, data, event):
 def reward_panel(i):
     grid = node("rewardGrid", (300, 90), (0, 0), [{"type": W + "HorizontalLayoutGroup", "fields": {"Spacing": 5, "ChildAlignment": "MiddleCenter"}}])
     bg = node("rewardBg", (155, 120), (0, 130), [image("UI/Bubble", None, (44, 44, 44, 44))], [grid], active=False, tag="RaycastReciever")
-    return node("reward%d" % i, (120, 120), (-200 + 200 * i, 0), [], [
+    return node("reward%d" % i, (120, 120), (-40 + 160 * i, 0), [], [
         # The chests take the release that opens their panel, so it does not close the panel again.
         node("btnReward%d" % i, (110, 110), (0, 0), [image("UI/Icon/Chest"), {"type": W + "Button"}], tag="RaycastReciever"),
         spine("checkSpine", "RewardCheck", (60, 60), (40, -40), "still_0"),
+        # The wins that pay the chest, under it (the overlay writes them).
+        label("wins", (160, 40), (0, -78), "", 28),
         bg])
 
 
@@ -398,25 +400,37 @@ def sliding(element):
     return element
 
 
+# The avatar a player has before choosing one: the first of the built-in avatars (FGUI/UISpine/HeadImages).
+FIRST_AVATAR = "Art/AbResources/KelUI/Activity/TurntableActivity/Head/0"
+
+
+def settings_button():
+    """The map's own settings button, below the help: it opens the settings popup, which the player's name and face
+    head, so it shows the player's face, apart from the top bar's gear (the settings window)."""
+    face = node("icon", (84, 84), (0, 0), [image(FIRST_AVATAR), {"type": "QDRuna.UI.PlayerHeadPicture"}])
+    return button("btnSetting", (110, 110), (-80, -330), "", "UI/Button/Orange", (1, 1), children=[face])
+
+
 def overlay_buttons(event):
     return [
         button("btnHome", (110, 110), (80, 80), "", "UI/Button/Blue", (0, 0), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Back")])]),
         button("btnIntro", (110, 110), (-80, -200), "", "UI/Button/Orange", (1, 1), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Info")])]),
-        button("btnSetting", (110, 110), (-80, -330), "", "UI/Button/Orange", (1, 1), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Settings")])]),
+        settings_button(),
     ]
 
 
 def beach_overlay():
-    # The panel's time at its top, the castle below it and the three chests at its foot, none over another.
-    top = node("Top", (760, 360), (0, -290), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
-        label("timeLabel", (400, 60), (0, 138), "", 34),
+    # The panel's time at its top; under it the castle on the left, growing with the wins, and the three chests on
+    # its right, each over the wins that pay it; none over another.
+    top = node("Top", (760, 300), (0, -260), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
+        label("timeLabel", (400, 60), (0, 114), "", 34),
         *[reward_panel(i) for i in range(3)],
     ], anchor=(0.5, 1))
     for child in top["children"]:
         if child["name"].startswith("reward"):
-            child["anchoredPosition"][1] = -98
+            child["anchoredPosition"][1] = 8
     # The castle's progress stays out of the fading panel, so that it takes its pose as soon as the HUD is made.
-    progress = spine("progressSpine", "CastleProgress", (160, 160), (0, -255), "still_0")
+    progress = spine("progressSpine", "CastleProgress", (180, 180), (-235, -300), "still_0")
     progress["anchorMin"] = progress["anchorMax"] = [0.5, 1]
     # The caption over the level ("Level 1"), each on its own line.
     play = node("btnPlay", (360, 130), (0, 200), [image("UI/Button/Green", None, (46, 40, 46, 40)), {"type": W + "Button"}],
@@ -457,12 +471,13 @@ def halloween_overlay():
 
 def stage_rewards():
     """What a stage pays: one icon with its amount beside it, cloned for each further reward, one under the other."""
-    item = node("Item", (200, 68), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
-                                            {"type": W + "LayoutElement", "fields": {"PreferredWidth": 200, "PreferredHeight": 68}}], [
-        node("icon", (60, 60), (-64, 0), [image("UI/White")]),
+    # A line as wide as the card's inner area: the icon keeps inside the card's rim.
+    item = node("Item", (180, 64), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
+                                            {"type": W + "LayoutElement", "fields": {"PreferredWidth": 180, "PreferredHeight": 64}}], [
+        node("icon", (58, 58), (-58, 0), [image("UI/White")]),
         # The count grows to fill its box (up to 38): its height, not its words, sets its size, one for every amount.
-        label("count", (136, 42), (36, 0), "", 30, align="MiddleLeft")])
-    return node("rewards", (200, 216), (0, -42), [{"type": W + "VerticalLayoutGroup", "fields": {"Spacing": 6, "ChildAlignment": "UpperCenter",
+        label("count", (118, 34), (33, 0), "", 30, align="MiddleLeft")])
+    return node("rewards", (180, 216), (0, -48), [{"type": W + "VerticalLayoutGroup", "fields": {"Spacing": 6, "ChildAlignment": "UpperCenter",
                                                                                                   "ChildForceExpandHeight": False}},
                                                  {"type": "QDRuna.Economy.RewardUIContent"}], [item])
 
@@ -473,10 +488,11 @@ def status_box():
     periods = []
     pumpkin = HALLOWEEN_ART + "Map/Pumpkin"
     for i in range(4):
-        periods.append(node("period%d" % i, (212, 460), (-339 + 226 * i, -40), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
+        # The pumpkin stands clear of the rewards under it.
+        periods.append(node("period%d" % i, (220, 460), (-342 + 228 * i, -40), [image("UI/Frame/Dark", "#2b1d3f33", (40, 40, 40, 40))], [
             label("name", (200, 40), (0, 196), "Stage %d" % (i + 1), 28, key="Halloween_Stage%d" % (i + 1)),
-            node("skinShadow", (120, 110), (0, 112), [image(pumpkin, "#6b5a8aff")]),
-            node("skin", (120, 110), (0, 112), [image(pumpkin)], active=False),
+            node("skinShadow", (100, 92), (0, 118), [image(pumpkin, "#6b5a8aff")]),
+            node("skin", (100, 92), (0, 118), [image(pumpkin)], active=False),
             node("checkmark", (64, 64), (58, 155), [image("UI/Icon/Check")], active=False),
             stage_rewards(),
             progress_bar("progress", (160, 34), (0, -192))]))
@@ -495,8 +511,8 @@ def gift_box(name, component, title, with_buy):
     # Each reward in a framed slot: its picture over its amount (the coins' picture is the coin, the others the popup's).
     def slot(text_name, icon_name, x, art):
         return node(text_name[:-4] + "Slot", (180, 180), (x, 0), [image("UI/Frame/Default", "#fff8e1", (40, 40, 40, 40))], [
-            node(icon_name, (100, 100), (0, 25), [image(art)]),
-            label(text_name, (170, 50), (0, -55), "", 36)])
+            node(icon_name, (90, 90), (0, 27), [image(art)]),
+            label(text_name, (170, 46), (0, -43), "", 36)])
     awards = node("_awardsView", (700, 180), (0, 50 if with_buy else 40), [], [
         slot("CoinText", "CoinIcon", -220, "UI/Icon/Gold"),
         slot("Award1Text", "Award1Icon", 0, "UI/Icon/Gift"),
@@ -607,6 +623,7 @@ TEXTS = [
     ("BeachParty_TimeUpLine", "The beach party has ended. See you next time!", "海滩派对已结束，下次见！", "A festa na praia acabou. Até a próxima!", "海灘派對已結束，下次見！"),
     ("BeachParty_TimeUp_Ok", "OK", "好的", "OK", "好的"),
     ("BeachParty_Play", "Play", "开始", "Jogar", "開始"),
+    ("BeachParty_RewardAt", "{0} wins", "赢{0}关", "{0} vitórias", "贏{0}關"),
     ("Halloween_Play", "Play", "开始", "Jogar", "開始"),
     ("BlackCat_Title", "Black cat sale", "黑猫促销", "Promoção do gato preto", "黑貓促銷"),
     ("BlackCat_Soon", "The black cat sale starts soon!", "黑猫促销即将开始！", "A promoção do gato preto começa em breve!", "黑貓促銷即將開始！"),

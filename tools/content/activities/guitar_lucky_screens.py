@@ -105,14 +105,14 @@ def guitar_window():
         {"type": "image", "name": "bg", "src": "frameDark", "xy": [0, 0], "size": [280, 70], "touchable": False},
         text("textCountDown", [10, 0], [260, 70], 32)]}
     # A rung: the wins it needs, then the boosters it throws, each with its amount at its lower right in the rung's
-    # dark brown (the window shows as many as the step has), the tick of the reached step at its end.
+    # dark brown clear of the rung's rim (the window shows as many as the step has), the tick of the reached step at its end.
     top = (STEP_H - PROP) // 2
     step = {"size": [STEP_W, STEP_H], "opaque": False, "children": [
         {"type": "image", "name": "bg", "src": "frame", "xy": [0, 0], "size": [STEP_W, STEP_H], "touchable": False},
         text("title", [36, 10], [220, STEP_H - 20], 36, "#4e342e", align="left"),
         *[dict(type="loader", name="prop%d" % i, xy=[PROPS_LEFT + i * (PROP + PROP_GAP), top], size=[PROP, PROP], fill="scale",
                align="center", valign="middle", touchable=False) for i in range(4)],
-        *[text("count%d" % i, [PROPS_LEFT + i * (PROP + PROP_GAP) + 50, top + 46], [50, 36], 28, "#3e2723", align="right")
+        *[text("count%d" % i, [PROPS_LEFT + i * (PROP + PROP_GAP) + 50, top + 38], [50, 36], 28, "#3e2723", align="right")
           for i in range(4)],
         {"type": "image", "name": "reached", "src": "cardCheck", "xy": [STEP_W - 90, (STEP_H - 56) // 2], "size": [56, 56],
          "touchable": False, "visible": False}]}

@@ -12,6 +12,8 @@ from tools.content.activities import rank_race_content as race
 
 ROW_W, ROW_H = 880, 90
 REWARD_ICONS = ["UI/Icon/Chest", "UI/Icon/Gift", "UI/Icon/Gold", "UI/Icon/Star"]
+# The hunt's bomb, as its windows draw it.
+BOMB = "Piece/Red/Square"
 LIST_H, LIST_Y = 580, 0
 TEXTS = [("ui.huntingRankWindow_timeLeft", "Ends in", "剩余时间", "Termina em", "剩餘時間"),
          ("ui.huntingWindow_start", "Start", "开始", "Começar", "開始"),
@@ -49,7 +51,9 @@ def row(name, own=False):
         ui.node("textRankNumber", (110, 70), (-370, 0), [ui.label("4", 36, "#4e342e")]),
         ui.node("head", (72, 72), (-270, 0), [ui.image("Effect/Dot", "#CBF0F8")]),
         ui.node("textPlayerName", (420, 70), (-10, 0), [ui.label("", 34, "#4e342e", "MiddleLeft")]),
-        ui.node("textNumber", (140, 70), (290, 0), [ui.label("x0", 36, "#BF360C")]),
+        # The row's bombs: the hunt's bomb, then their count.
+        ui.node("bombIcon", (52, 52), (246, 0), [ui.image(BOMB)]),
+        ui.node("textNumber", (92, 70), (320, 0), [ui.label("x0", 36, "#BF360C", "MiddleLeft")]),
         ui.button("picTreasure", (64, 64), (400, 0), "UI/White", [ui.node("loaderTreasure", (60, 60), (0, 0), [ui.image("UI/Icon/Gift")])])])
     row_["children"][-1]["components"][0]["fields"]["Color"] = "#00000000"
     return row_
@@ -153,7 +157,7 @@ def quit_prompt():
     frame = ui.node("Frame", (900, 640), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (900, 110), (0, 265), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (700, 100), (0, 265), "ui.huntingPrompt_title", 46),
-        ui.node("bomb", (120, 120), (-90, 110), [ui.image("Piece/Red/Square")]),
+        ui.node("bomb", (120, 120), (-90, 110), [ui.image(BOMB)]),
         ui.node("textCountCollected", (200, 100), (90, 110), [ui.label("0", 64, "#4e342e")]),
         ui.text("des", (760, 120), (0, -50), "ui.huntingPrompt_des", 32, "#4e342e"),
         ui.button("btnKeepPlaying", (330, 110), (-190, -220), "UI/Button/Green", [ui.text("title", (300, 60), (0, 0), "ui.huntingPrompt_keep", 34)]),

@@ -179,8 +179,9 @@ POT_SIZE = (130, 150)
 
 
 def pot_xy(g, j):
-    """A group's pots stand in its column, a shorter flower's centred on the tallest's so that no gap opens below it."""
-    lift = (max(STAGES) - STAGES[g - 1]) * 165 // 2
+    """A group's pots stand in its column, on the rows of the tallest's: every column ends on the bottom row, over its
+    reward, so a shorter flower leaves its top rows empty and the rows run straight across the window."""
+    lift = (max(STAGES) - STAGES[g - 1]) * 165
     return [420 + (g - 1) * 230, 300 + lift + (j - 1) * 165]
 
 

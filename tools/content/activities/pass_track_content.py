@@ -227,11 +227,12 @@ def row():
 
 
 def free_item():
-    # The welcome row's badge and lock marker stand as a level row's: the badge under the card, the lock right of it.
+    # The welcome row's badge and lock marker stand as a level row's: the badge under the card, the lock right of it,
+    # here a little further towards level 1, clear of the "FREE" plate under the badge, which is wider than it.
     return {"size": list(CELL), "children": [
         comp("n34", "WelcomeCard", (20, 10)),
         comp("picLevel", "LevelBadge", (75, 248)),
-        comp("n35", "LockMarker", (175, 248), visible=False),
+        comp("n35", "LockMarker", (200, 248), visible=False),
         comp("n23", "FreeCard", (20, 366)),
     ]}
 

@@ -66,6 +66,7 @@ PICTURES = {
     "passSky": "Art/AbResources/KelUI/Activity/SeasonPass/Sky",
     "goldenBand": "Art/AbResources/KelUI/Activity/SeasonPass/GoldenBand",
     "grassBank": "Art/AbResources/KelUI/Activity/SeasonPass/GrassBank",
+    "grassBankRight": "Art/AbResources/KelUI/Activity/SeasonPass/GrassBankRight",
     "parrot": "Art/AbResources/KelUI/Activity/SeasonPass/Parrot",
     "tick": "UI/Icon/Check",
     "star": "UI/Icon/Star",
@@ -92,12 +93,12 @@ def close(xy):
 
 
 def buy_button():
-    # "n15" the offer title and "n19" the buy text while the pass is for sale; "n17" the owned mark once bought.
+    # "n15" the offer title and "n19" the buy text with the price while the pass is for sale; "n17" the owned mark once bought.
     return button((360, 120), [
         img("bg", "btnBlue", (0, 0), (360, 120)),
         text("n15", (10, 6), (340, 50), 30, "#ffffff", stroke=2, strokeColor="#3e2723"),
-        img("n18", "star", (20, 60), (50, 50)),
-        text("n19", (80, 58), (260, 56), 34, "#ffffff", stroke=2, strokeColor="#3e2723"),
+        img("n18", "star", (18, 60), (46, 46)),
+        text("n19", (68, 58), (280, 56), 30, "#ffffff", stroke=2, strokeColor="#3e2723"),
         dict(text("n17", (0, 0), (360, 120), 34, "#ffffff", "", stroke=2, strokeColor="#1b5e20"), visible=False),
         graph("effectSaoguang", (180, 60)), graph("effectSaoguang2", (180, 60)),
     ])
@@ -177,11 +178,12 @@ def main_window(parrot):
     children = [
         # The morning sky over the meadow fills the window at any shape; the golden band slides down behind the level
         # strip and the golden track, and the grassy banks close the lower corners under the free track.
-        # The sky runs 40 units past each edge, so that a window placed a little off the screen's edge still covers it.
-        dict(img("bg", "passSky", (-40, -40), (2000, 1160)), relations=["width-width", "height-height"]),
+        # The sky runs 40 units past each side, so that a window placed a little off the screen's edge still covers it,
+        # and 400 above and below (more sky, more meadow), which a window taller than the design shows.
+        dict(img("bg", "passSky", (-40, -400), (2000, 1880)), relations=["width-width"]),
         img("picBack", "goldenBand", (-267, 442), (2454, 700)),
         img("n36", "grassBank", (-267, 830), (970, 250)),
-        img("n37", "grassBank", (1216, 830), (970, 250)),
+        img("n37", "grassBankRight", (1216, 830), (970, 250)),
         graph("BgEffect", (960, 540)),
         comp("frame", name + "Frame", (0, 0)),
         dict(comp("blackAndSpine", "LockOverlay", (0, 0)), visible=False),

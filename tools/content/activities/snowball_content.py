@@ -381,11 +381,12 @@ def player_marker():
 
 def step_button(i, step):
     y = BAR_POS[1] - BAR_H / 2 + STEP_TOPS[i]
-    # The gift, its points under it and the tick at the top right, all inside the frame's rim; the preview sign under the frame.
+    # The gift and its points under it in the middle of the frame, inside its rim; the tick of a reached step hangs
+    # on its top right corner as a badge; the preview sign under the frame.
     return ui.button(step + "AwardBtn", (180, 150), (-420, y), "UI/Frame/Default", [
-        ui.node(step + "AwardObj", (96, 96), (-28, 16)),
-        ui.node(step + "AwardScoreText", (130, 34), (-28, -42), [ui.label("0", 28, "#5a3a1a")]),
-        skeleton_ui(step + "OkSpine", (60, 60), (44, 29), "SnowBallTick", "still_0"),
+        ui.node(step + "AwardObj", (96, 96), (0, 14)),
+        ui.node(step + "AwardScoreText", (130, 34), (0, -42), [ui.label("0", 28, "#5a3a1a")]),
+        skeleton_ui(step + "OkSpine", (60, 60), (80, 64), "SnowBallTick", "still_0"),
         ui.text(step + "PreViewObj", (150, 36), (0, -94), "Snowball_Main_Preview", 26, "#1565C0", active=False)])
 
 

@@ -261,11 +261,12 @@ def frame_popup(name, cls, size, title, children, root_components=()):
             "components": [comp(cls), *root_components], "children": [frame]}
 
 
-def reward_view(name, pos, active=True):
+def reward_view(name, pos, active=True, icon=(86, 14), amount_y=-46):
+    # The amount under its icon (its size and height), both inside the row or card they stand on.
     return ui(name, (110, 130), pos, [comp("QDRuna.Economy.SystemAwardItemView")], [
         ui("Content", (110, 130), (0, 0), children=[
-            ui("icon", (86, 86), (0, 14), [image("#ffffff", "UI/Icon/Gold")]),
-            ui("amount", (110, 36), (0, -46), [text("", 28, "#4e342e")])])], active=active)
+            ui("icon", (icon[0], icon[0]), (0, icon[1]), [image("#ffffff", "UI/Icon/Gold")]),
+            ui("amount", (110, 36), (0, amount_y), [text("", 28, "#4e342e")])])], active=active)
 
 
 def amount_window():
@@ -302,10 +303,10 @@ def info_window():
         rows.append(ui("row" + tree, (860, 150), (0, y), [comp("QDRuna.Economy.SpringTreeInfoItemUI", treeType=tree),
                                                              image("#fff8e1", "UI/Frame/Default", **BORDER)], [
             ui("treeIcon", (110, 110), (-350, 0), [image(colour.replace("FF", "", 1)[:7], "UI/Icon/Gift")]),
-            # The water the tree needs: a drop and its count, as the game writes counts ("x10").
+            # The water the tree needs: a drop and its count, written as the rewards' counts beside it ("x10").
             ui("needDrop", (60, 60), (-245, 0), [image("#ffffff", WATER)]),
             label_ui("textNeed", 36, (-165, 0), "x0", width=100),
-            reward_view("award0", (-40, 0)), reward_view("award1", (90, 0)), reward_view("award2", (220, 0)),
+            *[reward_view("award%d" % a, (-40 + 130 * a, 0), icon=(72, 17), amount_y=-36) for a in range(3)],
             ui("completedMark", (90, 90), (360, 0), [image("#66bb6a", "UI/Icon/Check")], active=False),
             ui("expiredMark", (90, 90), (360, 0), [image("#e53935", "UI/Icon/Close")], active=False)]))
     return frame_popup("SpringSale_ExplainPopup", "QDRuna.Economy.SpringTreeInfoUI", (940, 760), "The spring tree", rows + [

@@ -18,7 +18,10 @@ CAR_COLOURS = ["#e84a3a", "#3a7ae8", "#3ab85a", "#f0c030", "#9a4ae0"]
 CAR_ART = "Art/AbResources/Activity/DailyEventToyCar/"
 CAR_W, CAR_H = 1.4, 0.875
 WHEEL, WHEEL_X, WHEEL_Y = 0.373, (0.327, 0.338), -0.239
-LANE_LEFT, LANE_GAP, FIRST_LANE_Y = -400, 118, 236
+LANE_LEFT, LANE_GAP, FIRST_LANE_Y = -440, 118, 236
+# A car is drawn this far ahead of its place on the lane: at the lowest place a race gives (50) its tail stands clear
+# of the start line, which comes to rest at the lane's start (0) once the race is under way.
+CAR_AHEAD = 40
 # The teams' colours, light enough to read on a dark name tag: red, blue, green, yellow and purple cars.
 TEAM_COLOURS = ["#ff9e80", "#90caf9", "#b9f6ca", "#ffe57f", "#e1bee7"]
 # The rivals' and the player's pictures before the window sets them.
@@ -162,19 +165,21 @@ def lane(i):
     n = i + 1
     y = FIRST_LANE_Y - i * LANE_GAP
     car = ui.node("car%d" % n, (150, 100), (0, 0), [{"type": "QDRuna.Activities.ToyCarRacingActivityCar", "fields": {"id": n}}], [
-        ui_skeleton("car", "ToyCar%d" % n, (150, 100), (0, 0)),
-        ui_skeleton("gas", "ToyCarGas", (60, 60), (-85, -10), active=False),
+        ui_skeleton("car", "ToyCar%d" % n, (150, 100), (CAR_AHEAD, 0)),
+        ui_skeleton("gas", "ToyCarGas", (60, 60), (CAR_AHEAD - 85, -10), active=False),
         # The car's score stands in a bubble right of it, in its own lane, clear of the lanes beside it.
-        ui.node("bubble", (120, 80), (135, 0), [
+        ui.node("bubble", (120, 80), (CAR_AHEAD + 135, 0), [
             {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "ToyCarBubble", "AnimationName": "still"}},
             {"type": "Platform.UI.Widgets.SkeletonGraphic"}], [ui.node("scoreLabel", (110, 50), (0, 0), [ui.label("0", 30, BROWN)])], active=False)])
     car["anchoredPosition"] = [0, 0]
     pieces = [ui.node("trackLine%d" % n, (1440, 10), (720, 0), [ui.image(CAR_ART + "Dashes")]),
               ui.node("trackLine%d_1" % n, (1440, 10), (2160, 0), [ui.image(CAR_ART + "Dashes")])]
+    # Before the first race the start lines stand just ahead of the cars' noses (the cars start at 0).
+    start = CAR_AHEAD + 80
     return ui.node("lane%d" % n, (10, 110), (LANE_LEFT, y), children=[
-        ui.node("selectedTrack%d" % n, (900, 104), (400, 0), [ui.image("UI/White", "#fff2a060")], active=False),
-        ui.node("startLine%d" % n, (8, 104), (40, 0), [ui.image("UI/White", "#ffffff")]),
-        ui.node("selectedStartLine%d" % n, (12, 104), (40, 0), [ui.image("UI/White", "#ffd54a")], active=False)] + pieces + [car])
+        ui.node("selectedTrack%d" % n, (900, 104), (440, 0), [ui.image("UI/White", "#fff2a060")], active=False),
+        ui.node("startLine%d" % n, (8, 104), (start, 0), [ui.image("UI/White", "#ffffff")]),
+        ui.node("selectedStartLine%d" % n, (12, 104), (start, 0), [ui.image("UI/White", "#ffd54a")], active=False)] + pieces + [car])
 
 
 def gift(i, x):

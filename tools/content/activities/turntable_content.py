@@ -228,6 +228,10 @@ def winner_card():
     return {"size": [330, 210], "opaque": False, "children": children}
 
 
+# The curtains take 150 units at each edge: the bar's lives and coins, and the level button, stand inside them.
+LIFE_X, GOLD_X, LEVEL_X = 170, 435, 1530
+
+
 def window():
     # The curtains keep to the window's edges, clear of the map's offer tags left on screen beside the wheel.
     curtains_left = {"size": [260, 1080], "opaque": False, "children": [
@@ -236,11 +240,13 @@ def window():
         img("picCurtains1_1", "curtain1", [110, 0], [150, 1080]), img("picCurtains2_2", "curtain2", [110, 0], [150, 1080])]}
     gifts = {"size": [300, 200], "opaque": False, "children": [
         img("Grounp1", "gift", [0, 40], [120, 120]), img("Grounp2", "star", [150, 40], [120, 120])]}
+    # The next level's button says what it is ("Level", or "Hard" on a hard level; the window writes the word) over its number.
     level_button = lambda colour: {
         "size": [220, 110], "opaque": False, "children": [
             img("bg", colour, [0, 0], [220, 110]),
-            text("title", [0, 10], [220, 90], 44, "#ffffff", stroke=2, strokeColor="#3e2723"),
-            text("title2", [0, 10], [220, 90], 52, "#ffffff", stroke=2, strokeColor="#3e2723")]}
+            text("caption", [0, 8], [220, 34], 28, "#ffffff", stroke=2, strokeColor="#3e2723"),
+            text("title", [0, 38], [220, 62], 40, "#ffffff", stroke=2, strokeColor="#3e2723"),
+            text("title2", [0, 38], [220, 62], 46, "#ffffff", stroke=2, strokeColor="#3e2723")]}
     life = {"size": [240, 90], "opaque": False, "children": [
         img("bg", "bar", [30, 15], [210, 60]),
         img("n14", "life", [0, 0], [90, 90]),
@@ -255,8 +261,9 @@ def window():
     tip = {"size": [560, 100], "opaque": False, "children": [
         img("bg", "frame", [0, 0], [560, 100]),
         text("title", [20, 10], [520, 80], 34, "#4e342e", ubb=True)]}
-    shown_bar = [("btnLeveleasy", [1781, 1200], [1600, 900]), ("btnLevelhard", [1781, 1200], [1600, 900])]
-    bar = [("btnLife", [40, -200], [40, 20]), ("btnGold", [305, -200], [305, 20])]
+    # The bar and the level button come in on the stage between the curtains, clear of them.
+    shown_bar = [("btnLeveleasy", [LEVEL_X, 1200], [LEVEL_X, 900]), ("btnLevelhard", [LEVEL_X, 1200], [LEVEL_X, 900])]
+    bar = [("btnLife", [LIFE_X, -200], [LIFE_X, 20]), ("btnGold", [GOLD_X, -200], [GOLD_X, 20])]
     move = lambda t, a, b, d=0.3: {"time": 0, "type": "xy", "target": t, "from": a, "to": b, "duration": d}
     frame = {"size": [20, 20], "opaque": False, "children": [graph("fx", (0, 0))],
              "transitions": [fade("show", "fx", 0, 1, 0.3), fade("hide", "fx", 1, 0, 0.25)]}
@@ -273,11 +280,11 @@ def window():
             comp("picGift", "GiftGroup", [300, 820]),
             comp("picMainTurnTable", "MainTable", [610, 60]),
             comp("picGrounpTag", "WinnerCard", [1330, 220]),
-            comp("btnLeveleasy", "LevelButtonEasy", [1781, 3000]),
-            comp("btnLevelhard", "LevelButtonHard", [1781, 3000]),
-            comp("btnLife", "LifeBar", [40, -2000]),
-            comp("btnGold", "GoldBar", [305, -2000]),
-            graph("coinPos", (350, 65)), graph("enterPos", (85, 65)), graph("starPos", (1710, 955)),
+            comp("btnLeveleasy", "LevelButtonEasy", [LEVEL_X, 3000]),
+            comp("btnLevelhard", "LevelButtonHard", [LEVEL_X, 3000]),
+            comp("btnLife", "LifeBar", [LIFE_X, -2000]),
+            comp("btnGold", "GoldBar", [GOLD_X, -2000]),
+            graph("coinPos", (GOLD_X + 45, 65)), graph("enterPos", (LIFE_X + 45, 65)), graph("starPos", (LEVEL_X + 110, 955)),
             comp("updateTip", "UpdateTip", [680, 500], visible=False),
             comp("frame", "WheelFrame", [950, 530]),
         ],

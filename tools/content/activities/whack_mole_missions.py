@@ -95,7 +95,8 @@ def general_card():
             "controllers": [{"name": "c1", "pages": ["0", "1", "2", "3"]}],
             "children": [
                 image("bg", "frame", (0, 0), (540, 520), color="#e3f2fd"),
-                comp("titleLabel", "TitleLabel", (20, 20)),
+                # The card's title on its blue band, in the window's white, clear of the pale face below.
+                comp("titleLabel", "BandTitleLabel", (20, 6)),
                 comp("propLabel", "PropLabel", (200, 110), display=live),
                 comp("bar", "TaskBar", (70, 300), display=live),
                 comp("award", "AwardLabel", (20, 345), display=live),
@@ -150,6 +151,8 @@ def components():
         "GeneralCard": general_card(),
         "TitleLabel": {"size": [520, 80], "extension": "Label", "opaque": False,
                        "children": [text("title", (0, 0), (520, 80), 40, "#5d4037", stroke=0)]},
+        "BandTitleLabel": {"size": [500, 66], "extension": "Label", "opaque": False,
+                           "children": [text("title", (0, 0), (500, 66), 38)]},
         "PropLabel": {"size": [160, 160], "extension": "Label", "opaque": False,
                       "children": [image("prop", "WhackSpoon", (0, 0), (160, 160))]},
         "AwardLabel": {"size": [480, 60], "extension": "Label", "opaque": False, "children": [

@@ -4,7 +4,9 @@
 coupling hangs on), the track skeleton Skeletons/TrainTracks.json, the templates Level/Elements/TrainCarriage,
 Level/Elements/TrainStation, Level/TrainTracks/RoadNodeNormal and RoadNodeTurn, and their create-config rows.
 The teleporters: Skeletons/Teleporters.json (the entrance ring "chuansong" and the exit ring "chuansong1") and the
-template Level/OutElements/Teleporters with a ring and a flash on each of its two children. The edge bubble
+template Level/OutElements/Teleporters with a ring and a flash on each of its two children. The fan of a sideways
+board: Skeletons/Fan.json (it grows in as "fengshan_in", its blades give a turn as "fengshan_open", then spin as
+"fengshan_still") and the template Level/OutElements/FanDown, which stands it upstream of its cell. The edge bubble
 nozzle's "launch" animation, and the cotton-candy foam corner item Level/Foam/Foam1. The red carpet: the corner pieces
 Level/RedCarpetSmooth/RedCarpetSmooth{1..15} (the art "Floor/Carpet/Corner/{mask}"), the rolling carpets
 RedCarpetMoveLeft and RedCarpetMoveRight, and the roll piece Level/Elements/RedCarpetRolls with its create-config row. The train's goal picture
@@ -162,6 +164,32 @@ def portal_template():
             "children": [portal_end("in", "chuansong", "#60e0ff", -0.45), portal_end("out", "chuansong1", "#ff9040", 0.45)]}
 
 
+# The template faces down, so upstream is up: the fan stands this far above its cell's centre, in cells, beyond the
+# cell's edge with the whole of its turning blades, so the piece in the cell is never drawn under it.
+FAN_AT = 0.74
+FAN_SIZE = 0.36
+FAN_BLADES = 0.34
+
+
+def fan_skeleton():
+    return {
+        "bones": [{"name": "root"}, {"name": "fan", "parent": "root", "y": FAN_AT}, {"name": "blades", "parent": "fan"}],
+        "slots": [{"name": "blades", "bone": "blades", "attachment": "blades"}, {"name": "guard", "bone": "fan", "attachment": "guard"}],
+        "skins": {"default": {"blades": {"blades": attachment("Feature/Fan/Blades", FAN_BLADES, FAN_BLADES)},
+                              "guard": {"guard": attachment("Feature/Fan/Guard", FAN_SIZE, FAN_SIZE)}}},
+        "animations": {
+            "fengshan_in": {"duration": 0.3, "bones": {"fan": {"scale": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 1, "y": 1}]}}},
+            "fengshan_open": {"duration": 0.5, "bones": rotate("blades", [(0, 0), (0.5, -120)])},
+            "fengshan_still": {"duration": 0.6, "bones": rotate("blades", [(0, 0), (0.6, -360)])},
+        },
+    }
+
+
+def fan_template():
+    node = spine("fan", "Fan", "", "fengshan_still")
+    return {"name": "FanDown", "components": [{"type": "QDRuna.Board.FanView"}], "children": [node]}
+
+
 def nozzle_launch():
     path = ROOT / "Skeletons/OutBubbleNozzle.json"
     nozzle = json.loads(path.read_text())
@@ -213,6 +241,8 @@ def main():
     write(ROOT / "Templates/Level/Foam/Foam1.json", foam_template())
     write(ROOT / "Skeletons/Teleporters.json", portal_skeleton())
     write(ROOT / "Templates/Level/OutElements/Teleporters.json", portal_template())
+    write(ROOT / "Skeletons/Fan.json", fan_skeleton())
+    write(ROOT / "Templates/Level/OutElements/FanDown.json", fan_template())
     write(ROOT / "Skeletons/ToyTrain.json", toy_train_skeleton())
     write(ROOT / "Skeletons/TrainTracks.json", track_skeleton())
     write(ROOT / "Templates/Level/Elements/TrainCarriage.json", carriage_template())

@@ -24,6 +24,11 @@ TEXTS = [
 
 CHEST_DAYS = [8, 15, 22, 30]
 BAR_X, BAR_W = 100, 1200
+FRAME_W = 1400
+# The first six days' tiles, and the seventh's, wide enough for the week's three prizes side by side.
+CELL_W, CELL7_W, CELL_H, CELL_GAP = 164, 272, 230, 8
+CELLS_X = (FRAME_W - 6 * (CELL_W + CELL_GAP) - CELL7_W) // 2
+MARK = 6
 
 
 def c(**fields):
@@ -32,7 +37,7 @@ def c(**fields):
 
 def day_cell(i):
     return c(type="component", name="day%d" % (i + 1), src="DailysignDayCell7" if i == 6 else "DailysignDayCell",
-             xy=[75 + i * 183, 140])
+             xy=[CELLS_X + i * (CELL_W + CELL_GAP), 140])
 
 
 def holder(name, xy, size, visible=True):
@@ -40,21 +45,36 @@ def holder(name, xy, size, visible=True):
     return c(type="graph", name=name, xy=xy, size=size, shape="empty", touchable=False, visible=visible)
 
 
-def cell(icons):
-    """A day cell with the given reward parts; both kinds share the frame, the day number on its badge "picToday"
-    (hidden with the number once the day is claimed), the opening holders and the tick's pop."""
-    return c(size=[170, 230], extension="Button", children=[
-        c(type="image", name="picDay", src="frame", size=[170, 230]),
-        c(type="image", name="picToday", src="badge", xy=[59, 4], size=[52, 52]),
-        holder("effectToday", [85, 115], [1, 1]),
-        c(type="loader3d", name="picSpine", xy=[0, 0], size=[170, 230], align="center", valign="middle", touchable=False, visible=False),
-        c(type="text", name="textToday", xy=[0, 8], size=[170, 44], text="", fontSize=34, color="#ffffff", align="center",
+def cell(width, icons):
+    """A day cell with the given reward parts; both kinds share the frame, the day number on its badge "picToday",
+    the gold ring that marks the day the player can claim today, the opening holders and the tick's pop."""
+    middle = width // 2
+    return c(size=[width, CELL_H], extension="Button", children=[
+        c(type="image", name="picDay", src="frame", size=[width, CELL_H]),
+        c(type="graph", name="todayMark", xy=[MARK // 2, MARK // 2], size=[width - MARK, CELL_H - MARK], shape="rect",
+          fill="#00000000", lineSize=MARK, lineColor="#FFC400", touchable=False, visible=False),
+        c(type="image", name="picToday", src="badge", xy=[middle - 26, 4], size=[52, 52]),
+        holder("effectToday", [middle, 115], [1, 1]),
+        c(type="loader3d", name="picSpine", xy=[0, 0], size=[width, CELL_H], align="center", valign="middle", touchable=False, visible=False),
+        c(type="text", name="textToday", xy=[0, 8], size=[width, 44], text="", fontSize=34, color="#ffffff", align="center",
           valign="middle", autoSize="none", stroke=2, strokeColor="#8e1b1b"),
         *icons,
-        c(type="image", name="picGet", src="cardCheck", xy=[116, 170], size=[50, 50], pivot=[0.5, 0.5], visible=False),
-        holder("GetEffect", [130, 190], [1, 1])],
+        c(type="image", name="picGet", src="cardCheck", xy=[width - 54, 170], size=[50, 50], pivot=[0.5, 0.5], visible=False),
+        holder("GetEffect", [width - 40, 190], [1, 1])],
       transitions=[c(name="nike", items=[c(time=0, target="picGet", type="scale", **{"from": [1.6, 1.6]}, to=[1, 1],
                                            duration=0.25, ease="BackOut")])])
+
+
+PRIZE_W = (CELL7_W - 38) // 3
+
+
+def prize(icon, amount, column, light=None):
+    """One prize of the seventh day: its icon over its own amount, in its third of the tile inside the rim."""
+    x = 19 + column * PRIZE_W
+    return [*([holder(light, [x + PRIZE_W // 2, 101], [1, 1], visible=False)] if light else []),
+            c(type="loader", name=icon, xy=[x + (PRIZE_W - 64) // 2, 68], size=[64, 64], fill="scale", align="center", valign="middle"),
+            c(type="text", name=amount, xy=[x, 138], size=[PRIZE_W, 30], text="", fontSize=24, color="#4e342e", align="center",
+              valign="middle", autoSize="shrink")]
 
 
 def chest(day):
@@ -85,26 +105,18 @@ COMPONENTS = {
       transitions=[
           c(name="tanru", items=[c(time=0, target="", type="scale", **{"from": [0.6, 0.6]}, to=[1, 1], duration=0.25, ease="QuadOut")]),
           c(name="tanchu", items=[c(time=0, target="", type="scale", **{"from": [1, 1]}, to=[0.6, 0.6], duration=0.2, ease="QuadOut")])]),
-    "DailysignDayCell": cell([
-        holder("effectItem", [85, 115], [1, 1], visible=False),
-        c(type="loader", name="picItem", xy=[35, 56], size=[100, 100], fill="scale", align="center", valign="middle"),
+    "DailysignDayCell": cell(CELL_W, [
+        holder("effectItem", [CELL_W // 2, 115], [1, 1], visible=False),
+        c(type="loader", name="picItem", xy=[(CELL_W - 100) // 2, 56], size=[100, 100], fill="scale", align="center", valign="middle"),
         # The amount keeps clear of the tile's rim on the left and of the claimed tick on the right; a long one ("30 min") shrinks.
-        c(type="text", name="textNum", xy=[27, 166], size=[89, 44], text="", fontSize=30, color="#4e342e", align="center",
+        c(type="text", name="textNum", xy=[27, 166], size=[CELL_W - 81, 44], text="", fontSize=28, color="#4e342e", align="center",
           valign="middle", autoSize="shrink")]),
-    "DailysignDayCell7": cell([
-        # Up to three rewards side by side inside the tile's rim, each with its amount under it (the window spreads
-        # the ones the day pays over the tile).
-        holder("effectItem1", [53, 101], [1, 1], visible=False),
-        holder("effectItem2", [117, 101], [1, 1], visible=False),
-        c(type="loader", name="picItem1", xy=[22, 70], size=[62, 62], fill="scale", align="center", valign="middle"),
-        c(type="loader", name="picItem2", xy=[86, 70], size=[62, 62], fill="scale", align="center", valign="middle"),
-        c(type="loader", name="picItem3", xy=[107, 78], size=[43, 43], fill="scale", align="center", valign="middle", visible=False),
-        c(type="text", name="textNum", xy=[14, 142], size=[47, 30], text="", fontSize=22, color="#4e342e", align="center",
-          valign="middle", autoSize="shrink"),
-        c(type="text", name="n24", xy=[61, 142], size=[47, 30], text="", fontSize=22, color="#4e342e", align="center",
-          valign="middle", autoSize="shrink"),
-        c(type="text", name="n25", xy=[108, 142], size=[47, 30], text="", fontSize=22, color="#4e342e", align="center",
-          valign="middle", autoSize="shrink")]),
+    # Up to three prizes side by side inside the tile's rim, each its icon over its own amount (the window spreads the
+    # ones the day pays over the tile).
+    "DailysignDayCell7": cell(CELL7_W, [
+        *prize("picItem1", "textNum", 0, "effectItem1"),
+        *prize("picItem2", "n24", 1, "effectItem2"),
+        *prize("picItem3", "n25", 2)]),
     # The bar reads the month's signed days over its fill ("0/30"), so that it reads on the first day too.
     "DailysignBar": c(size=[BAR_W, 40], extension=c(type="ProgressBar", titleType="ValueAndMax", min=0, max=30, value=0), children=[
         c(type="image", name="back", src="barBack", size=[BAR_W, 40]),

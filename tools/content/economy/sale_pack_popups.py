@@ -76,17 +76,18 @@ def coin_sale():
                                                                   .replace("_junior_offer", "_entry").replace("_senior_offer", "_senior"),
                                                                   PreserveAspect=True)])
         for i, icon in enumerate(PACK_ICONS)])
+    # The rows stand far enough apart for the icons the popup shows at their own size (about 100 px) not to touch.
     rewards = [
-        node("coinIcon", size=(60, 60), pos=(20, 130), components=[image("#ffffff", "UI/Icon/Gold")]),
-        label("Gold", 40, (160, 130), width=200),
+        node("coinIcon", size=(60, 60), pos=(20, 150), components=[image("#ffffff", "UI/Icon/Gold")]),
+        label("Gold", 40, (160, 150), width=200),
         node("UnlimiLifeImage", size=(60, 60), pos=(20, 50), components=[image("#ffffff", "UI/Icon/Life")]),
         label("UnlimiLife", 36, (160, 50), width=200),
-        node("ItemGroup", size=(300, 70), pos=(90, -30), children=[
+        node("ItemGroup", size=(300, 70), pos=(90, -62), children=[
             node("ItemIcon", size=(60, 60), pos=(-70, 0), components=[image("#ffffff", "UI/Icon/Gift")]),
             label("ItemText", 36, (70, 0), width=200)]),
     ]
-    # The card carries the struck price; the buy button, the price.
-    prices = [struck(label("OriginalPrice", 34, (-300, -130), colour=widgets.STRUCK_GREY, width=240), 150),
+    # The struck price stands beside the buy button's price it is struck for.
+    prices = [struck(label("OriginalPrice", 34, (-90, -200), colour=widgets.STRUCK_GREY, width=240), 150),
               label("Price1", 40, (-300, -170), width=240, active=False),
               sale_tag((330, 178))]
     return popup("CoinScaleGiftBox", "QDRuna.Economy.CoinSaleGiftBoxPop",

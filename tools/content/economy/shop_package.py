@@ -173,7 +173,9 @@ def package():
             "size": [1840, 720],
             "opaque": False,
             "children": [
-                {"type": "list", "name": "listCard", "size": [1840, 720], "layout": "singleRow", "columnGap": 30,
+                # A selection narrower than the list stands centred in it, even margins at both ends of the frame; a
+                # wider one starts at its left and scrolls.
+                {"type": "list", "name": "listCard", "size": [1840, 720], "layout": "singleRow", "columnGap": 30, "align": "center",
                  "scroll": "horizontal", "selectionMode": "none", "foldInvisibleItems": True, "relations": ["width-width"],
                  "items": [{"url": "ui://Shop/PassCard_" + icon} for _, icon in PASSES]
                  + [{"url": "ui://Shop/PackCard_" + icon} for _, icon in PACKS]
@@ -219,29 +221,33 @@ def package():
     return {"name": "Shop", "id": "shp0pk01", "pictures": pictures, "components": comps}
 
 
-def burst(name, colour, sprite="Effect/Star", size=0.3, rate=40, radius=0.4, life=0.9):
+def burst(name, colour, sprite="Effect/Star", size=0.3, rate=40, radius=0.4, life=0.9, speed=1.2):
+    """A burst of sparkles or glows about its holder: out to `radius` (a unit is 100 pixels of the card) and on at
+    `speed` for their `life`, which keeps them on the card that holds them."""
     return {"name": name, "children": [{"name": "burst", "components": [{
         "type": "Platform.Rendering.ParticleSystem",
-        "fields": {"Sprite": sprite, "Loop": False, "Duration": 0.4, "StartLifetime": life, "StartSpeed": 1.2,
+        "fields": {"Sprite": sprite, "Loop": False, "Duration": 0.4, "StartLifetime": life, "StartSpeed": speed,
                    "StartSize": size, "StartColor": colour, "ColorOverLifetimeStart": "#ffffff",
                    "ColorOverLifetimeEnd": colour[:7] + "00", "SizeOverLifetimeEnd": 0.3, "RateOverTime": rate,
                    "Shape": "Circle", "ShapeAngle": 180, "ShapeRadius": radius, "SimulationSpace": "Local",
                    "UseUnscaledTime": True, "MaxParticles": 60}}]}]}
 
 
+# The sparkles stay on their card: a card 420 wide holds a burst out to 1.4 units about its middle, a coin card's
+# half (360) 1.2 units.
 EFFECTS = {
-    "shop_bgCard_btnEffect": burst("shop_bgCard_btnEffect", "#fff59d", radius=1.2),
-    "shop_activityCard_logEffect": burst("shop_activityCard_logEffect", "#ffe082", radius=1.0),
-    "shop_activityCard_boxEffect": burst("shop_activityCard_boxEffect", "#ffccbc", "Effect/Glow", 2.0, 10, 0.2, 1.4),
-    "shop_activityCard_coinEffect": burst("shop_activityCard_coinEffect", "#ffd54f", radius=0.8),
-    "shop_littleCard_btnEffect": burst("shop_littleCard_btnEffect", "#fff59d", radius=1.0),
-    "shop_littleCard_itemEffect": burst("shop_littleCard_itemEffect", "#ffecb3", "Effect/Glow", 1.6, 12, 0.2, 1.2),
+    "shop_bgCard_btnEffect": burst("shop_bgCard_btnEffect", "#fff59d", radius=0.8, speed=0.6),
+    "shop_activityCard_logEffect": burst("shop_activityCard_logEffect", "#ffe082", radius=0.8, speed=0.6),
+    "shop_activityCard_boxEffect": burst("shop_activityCard_boxEffect", "#ffccbc", "Effect/Glow", 2.0, 10, 0.2, 1.4, 0.3),
+    "shop_activityCard_coinEffect": burst("shop_activityCard_coinEffect", "#ffd54f", radius=0.8, speed=0.6),
+    "shop_littleCard_btnEffect": burst("shop_littleCard_btnEffect", "#fff59d", radius=0.7, speed=0.5),
+    "shop_littleCard_itemEffect": burst("shop_littleCard_itemEffect", "#ffecb3", "Effect/Glow", 1.6, 12, 0.2, 1.2, 0.3),
 }
 for item, twinkle, colour in [("xinRen", "xinRen", "#f8bbd0"), ("tiLi", "tiLi", "#ef9a9a"), ("meiRi", "meiRi", "#c5e1a5"),
                               ("ruMen", "ruMen", "#b3e5fc"), ("jinjei", "jinJei", "#d1c4e9"), ("gaoJi", "gaoJi", "#ffe0b2"),
                               ("daShi", "daShi", "#ffcc80"), ("zhuanJia", "zhuanJia", "#80deea"), ("wanMei", "wanMei", "#fff176")]:
-    EFFECTS["shop_bgCard_" + item] = burst("shop_bgCard_" + item, colour, "Effect/Glow", 2.2, 10, 0.2, 1.4)
-    EFFECTS["shop_bgCardTwinkle_" + twinkle] = burst("shop_bgCardTwinkle_" + twinkle, colour, radius=1.4)
+    EFFECTS["shop_bgCard_" + item] = burst("shop_bgCard_" + item, colour, "Effect/Glow", 2.2, 10, 0.2, 1.4, 0.3)
+    EFFECTS["shop_bgCardTwinkle_" + twinkle] = burst("shop_bgCardTwinkle_" + twinkle, colour, radius=0.9, speed=0.6)
 
 
 def main():

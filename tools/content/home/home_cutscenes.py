@@ -193,19 +193,47 @@ def backdrop(area, left, task, after):
     return f"Dialogue/Bg/{place_of(area)}/{'Left' if left else 'Right'}/{'After' if after else 'Before'}/{task}"
 
 
-def closeup_row(speaker, listener, emote, area, next_id, task, after=False, first=True):
-    """A close-up line: the speaker talks on the left with the listener beside on the right, before the two halves
-    of the area's place, which hold the scene also while the curtain hides the map. The first line of a
-    conversation sets the backdrop; the lines after it keep it standing (a backdrop named again would leave and
-    come back between the lines, showing the map in between)."""
+def closeup_row(speaker, listener, emote, area, next_id, task, after=False, first=True, seats=None):
+    """A close-up line before the two halves of the area's place, which hold the scene also while the curtain hides
+    the map. The figures stand in the slots `seats` gives them for the whole conversation (a character to a slot
+    0 to 3, slots 0 and 1 the left pair, 2 and 3 the right), the speaker talking and the others listening; without
+    seats the speaker stands on the left and the listener on the right. The first line of a conversation sets the
+    backdrop; the lines after it keep it standing (a backdrop named again would leave and come back between the
+    lines, showing the map in between)."""
     left, right = (backdrop(area, side, task, after) if first else '' for side in (True, False))
-    return {'obj': speaker, 'anim': f'{speaker}_Talk', 'obj2': listener or '', 'anim2': f'{listener}_Idle' if listener else '',
-            'next': next_id, 'cutsceneName': '', 'speakId': speaker,
-            'npc1Id': speaker, 'npc1Anim': 'talk', 'npc1Action': [], 'npc2Id': '', 'npc2Anim': '', 'npc2Action': [],
-            'leftBg': left, 'leftSpineAni': '', 'leftSpineLoopAni': '',
-            'npc3Id': listener or '', 'npc3Anim': 'idle' if listener else '', 'npc3Action': [], 'npc4Id': '', 'npc4Anim': '', 'npc4Action': [],
-            'rightBg': right, 'rightSpineAni': '', 'rightSpineLoopAni': '', 'centerSpine': '', 'centerSpineOffset': [960, 540],
-            'npcEmo': f'Emo_{emote}' if emote else '', 'npcEmoOffset': [100, -1180]}
+    seats = seats or {speaker: 0, **({listener: 2} if listener and listener != speaker else {})}
+    slots = {}
+    for who, slot in seats.items():
+        slots[f'npc{slot + 1}Id'] = who
+        slots[f'npc{slot + 1}Anim'] = 'talk' if who == speaker else 'idle'
+    row = {'obj': speaker, 'anim': f'{speaker}_Talk', 'obj2': listener or '', 'anim2': f'{listener}_Idle' if listener else '',
+           'next': next_id, 'cutsceneName': '', 'speakId': speaker}
+    for n in range(1, 5):
+        row.update({f'npc{n}Id': slots.get(f'npc{n}Id', ''), f'npc{n}Anim': slots.get(f'npc{n}Anim', ''), f'npc{n}Action': []})
+    order = ['obj', 'anim', 'obj2', 'anim2', 'next', 'cutsceneName', 'speakId', 'npc1Id', 'npc1Anim', 'npc1Action', 'npc2Id', 'npc2Anim',
+             'npc2Action', 'leftBg', 'leftSpineAni', 'leftSpineLoopAni', 'npc3Id', 'npc3Anim', 'npc3Action', 'npc4Id', 'npc4Anim',
+             'npc4Action', 'rightBg', 'rightSpineAni', 'rightSpineLoopAni', 'centerSpine', 'centerSpineOffset', 'npcEmo', 'npcEmoOffset']
+    row.update({'leftBg': left, 'leftSpineAni': '', 'leftSpineLoopAni': '', 'rightBg': right, 'rightSpineAni': '', 'rightSpineLoopAni': '',
+                'centerSpine': '', 'centerSpineOffset': [960, 540], 'npcEmo': f'Emo_{emote}' if emote else '', 'npcEmoOffset': [100, -1180]})
+    return {key: row[key] for key in order}
+
+
+# The main character's slot in every conversation she takes part in (the left pair's outer figure), and the slots the
+# others take in the order they come in: the right pair, then the left pair's inner one.
+MAIN_CHARACTER = 'C1'
+OTHER_SLOTS = (2, 3, 1)
+
+
+def conversation_seats(cast):
+    """The slot of each character of a conversation for all its lines: the main character on the left, the others
+    on the right in the order they come in; without the main character the first to come in takes the left. A
+    figure so keeps its side for the whole conversation, the pair it stands in turning the speaker to the front."""
+    cast = list(dict.fromkeys(cast))
+    first = MAIN_CHARACTER if MAIN_CHARACTER in cast else cast[0]
+    others = [who for who in cast if who != first]
+    if len(others) > len(OTHER_SLOTS):
+        raise ValueError(f'{len(cast)} characters in one conversation: {cast}; four figures stand at most')
+    return {first: 0, **dict(zip(others, OTHER_SLOTS))}
 
 
 def partner(group, k, fallback):
@@ -219,7 +247,10 @@ def partner(group, k, fallback):
 def story_lines(task, story, area, builder, conversation=False):
     """The close-up rows of the task's story, chained per group, and their texts; the first row of each group. Each
     line's listener is the builder's helper (the builder when the helper talks), or in a conversation the one
-    the line answers or is answered by."""
+    the line answers or is answered by (for a line alone in its group, the last other speaker of the talk before it).
+    Each character of a group keeps one slot for all its lines
+    (`conversation_seats`), standing from the first line it speaks or is spoken to in (the main character, who
+    takes part in the story's every scene, from the first line of any conversation she is in)."""
     rows, texts, firsts = {}, [], []
     n = 0
     for after, group in ((False, story.before), (True, story.after)):
@@ -228,11 +259,23 @@ def story_lines(task, story, area, builder, conversation=False):
         ids = [f'CU_{task[2:]}_{n + k + 1}' for k in range(len(group))]
         n += len(group)
         firsts.append(ids[0])
+        pairs = []
         for k, (speaker, emote, *words) in enumerate(group):
             listener = story.helper if speaker == builder else builder
             if conversation:
-                listener = partner(group, k, listener)
-            rows[ids[k]] = closeup_row(speaker, listener, emote, area, ids[k + 1] if k + 1 < len(ids) else '', task, after, first=k == 0)
+                # A line said to no one of its own group (the one said once the work is done) is said to the last
+                # one of the talk before it.
+                earlier = [line[0] for line in story.before if line[0] != speaker]
+                alone = not listener or listener == speaker
+                listener = partner(group, k, earlier[-1] if alone and earlier else listener)
+            pairs.append((speaker, listener if listener != speaker else None))
+        seats = conversation_seats([who for pair in pairs for who in pair if who])
+        come = [MAIN_CHARACTER] if MAIN_CHARACTER in seats else []
+        for k, ((speaker, emote, *words), (_, listener)) in enumerate(zip(group, pairs)):
+            come += [who for who in (speaker, listener) if who and who not in come]
+            standing = {who: seats[who] for who in come}
+            rows[ids[k]] = closeup_row(speaker, listener, emote, area, ids[k + 1] if k + 1 < len(ids) else '', task, after,
+                                       first=k == 0, seats=standing)
             texts.append(('Cu.default.' + ids[k], *words))
     return rows, texts, firsts
 

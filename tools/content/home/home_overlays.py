@@ -23,8 +23,10 @@ from tools.content.home.overlay_parts import EFFECT, FADE_IN, FADE_OUT, hud_butt
 
 def map_ui():
     normal = stretch("MapUINormal", [{"type": "QDRuna.Home.MapUINormal"}], [
-        hud_button("btnEditor", "Editor", "UI/Button/Purple", (790, 90), "UI/Icon/Hammer", key="MapUI.Editor"),
-        hud_button("btnWorldMap", "World", "UI/Button/Blue", (955, 90), "UI/Icon/Star", key="MapUI.World"),
+        # The editor restyles the built decorations (a pencil, apart from the task button's hammer); the world button
+        # opens the world map (a globe, apart from the top bar's stars).
+        hud_button("btnEditor", "Editor", "UI/Button/Purple", (790, 90), "UI/Icon/Pencil", key="MapUI.Editor"),
+        hud_button("btnWorldMap", "World", "UI/Button/Blue", (955, 90), "UI/Icon/Globe", key="MapUI.World"),
         hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (790, 240), active=False, key="MapUI.Unlock"),
         # The chapter list's button, in the bar's place left free beside the play button.
         hud_button("btnMapChapters", "Chapters", "UI/Button/Yellow", (1285, 90), "UI/Icon/Trophy", key="MapUI.Chapters"),

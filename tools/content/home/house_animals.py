@@ -284,9 +284,10 @@ def point(name, at, component, fields):
 
 
 # Where things stand on the map (world x, y; the front garden spans x -3.6 .. 3.6, y -7.2 .. -4.4).
+# The birds' points lie on the ground: the lawn, two fence posts, and beside the gate clear of the name sign.
 BIRD_POINTS = [((-3.1, -5.0), {'maxRadius': [0.5, 0, 0.3], 'minRadius': [0.1, 0, 0.1]}),
                ((-2.0, -6.9), {'maxRadius': [0.6, 0, 0.3], 'minRadius': [0.1, 0, 0.1]}),
-               ((2.3, -6.8), {'maxRadius': [0.6, 0, 0.3], 'minRadius': [0.1, 0, 0.1]}),
+               ((3.4, -7.0), {'maxRadius': [0.6, 0, 0.3], 'minRadius': [0.1, 0, 0.1]}),
                ((3.2, -4.8), {'maxRadius': [0.4, 0, 0.2], 'minRadius': [0.1, 0, 0.1]}),
                ((-5.2, -3.4), {'onlyOneBirdStand': True}),
                ((5.4, -3.2), {'onlyOneBirdStand': True}),

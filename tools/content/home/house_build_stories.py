@@ -66,8 +66,8 @@ STORIES = {
     'T_EntrancePlantFlowers': Story('C6',
         ['camera', 'stroll', 'helperStroll', 'dialogue', 'sniff', 'crumbs', 'dig'],
         ['curtain', 'camera', 'grow', 'petals', 'sniff', 'helperCheer', 'dialogue', 'reset'], [
-        ('C6', '', 'Tulips by the fence and roses by the door, just like your grandma had them.', '篱笆边种郁金香，门口种玫瑰，就像你奶奶那时一样。',
-         'Tulipas junto à cerca e rosas junto à porta, como a sua avó tinha.', '籬笆邊種鬱金香，門口種玫瑰，就像你奶奶那時一樣。')], [
+        ('C6', '', "Let's plant tulips by the fence and roses by the door, just like your grandma had them.", '我们在篱笆边种郁金香，门口种玫瑰，就像你奶奶那时一样。',
+         'Vamos plantar tulipas junto à cerca e rosas junto à porta, como a sua avó tinha.', '我們在籬笆邊種鬱金香，門口種玫瑰，就像你奶奶那時一樣。')], [
         ('C1', 'Love', 'They are up already! Grandma would love this.', '它们已经开花了！奶奶一定会喜欢。',
          'Já floresceram! A vovó ia adorar.', '它們已經開花了！奶奶一定會喜歡。')]),
     'T_EntranceFixMailbox': Story(None,
@@ -98,12 +98,16 @@ STORIES = {
         ('C2', 'Smile', 'I can see the floorboards again. Oak, just as I remembered.', '我又能看见地板了。是橡木的，跟我记得的一样。',
          'Já vejo o chão de novo. Carvalho, como eu lembrava.', '我又能看見地板了。是橡木的，跟我記得的一樣。')]),
     'T_LivingRoomDustShelves': Story('C2',
-        ['camera', 'dialogue', 'stroll', 'helperWalk', 'sweep', 'feathers', 'wiggle', 'sneeze', 'cheer'],
+        ['camera', 'dialogue', 'stroll', 'helperWalk', 'sweep', 'feathers', 'wiggle', 'sneeze', 'cheer', 'dialogue'],
         ['camera', 'feathers', 'helperWave'], [
         ('C1', 'Surprise', 'Grandma\'s books! Every shelf is full of them.', '奶奶的书！每层书架都塞满了。',
          'Os livros da vovó! Todas as prateleiras estão cheias.', '奶奶的書！每層書架都塞滿了。'),
         ('C2', 'Smile', 'She read to the whole street on rainy days. Dust them gently.', '下雨天她会给整条街的人读书。轻轻地掸吧。',
-         'Ela lia para a rua toda nos dias de chuva. Tire o pó com carinho.', '下雨天她會給整條街的人讀書。輕輕地撣吧。')], []),
+         'Ela lia para a rua toda nos dias de chuva. Tire o pó com carinho.', '下雨天她會給整條街的人讀書。輕輕地撣吧。')], [
+        ('C1', 'Love', "Not a cobweb left! Grandma's books can breathe again.", '一根蜘蛛网都不剩了！奶奶的书又能透气了。',
+         'Nem uma teia de aranha sobrou! Os livros da vovó podem respirar de novo.', '一根蜘蛛網都不剩了！奶奶的書又能透氣了。'),
+        ('C2', 'Smile', 'Just as she kept them. Next rainy day, you read to the street.', '就跟她当年收拾的一样。下个雨天，换你给整条街读书。',
+         'Do jeitinho que ela deixava. No próximo dia de chuva, é você quem lê para a rua.', '就跟她當年收拾的一樣。下個雨天，換你給整條街讀書。')]),
     'T_LivingRoomFixSofa': Story('C2',
         ['curtain', 'camera', 'dialogue', 'walk', 'helperStroll', 'fix', 'squash', 'shards', 'hammer', 'sign'],
         ['curtain', 'camera', 'bounce', 'sparkles', 'sit', 'dialogue', 'reset'], [

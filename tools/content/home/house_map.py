@@ -105,16 +105,16 @@ def stages(row):
 
 
 def look(obj, index):
-    """The look of a decor index: the worn piece for the first missing stage, the bare piece for later ones."""
+    """The look of a decor index: the worn piece before its first stage, "Stage{n}" once n of its stages are done
+    (the piece as those stages leave it), the skin's own look once built."""
     if index < 0:
-        worn = index == -stages_of[obj]
-        return f'Map/Decor/{obj}/Worn' if worn else f'Map/Decor/{obj}/0', None if worn else '#b8b0a4'
-    return f'Map/Decor/{obj}/{index}', None
+        done = stages_of[obj] + index
+        return f'Map/Decor/{obj}/Worn' if done == 0 else f'Map/Decor/{obj}/Stage{done}'
+    return f'Map/Decor/{obj}/{index}'
 
 
 def decor_look(obj, index, part_click):
-    art, colour = look(obj, index)
-    piece = {'name': 'Piece', 'components': [sprite(art, SORT_DECOR, colour)]}
+    piece = {'name': 'Piece', 'components': [sprite(look(obj, index), SORT_DECOR)]}
     if part_click:
         piece['children'] = [{
             'name': 'Knob', 'position': [0.45, 0.35, -0.01], 'scale': [0.35, 0.35, 1],
@@ -270,7 +270,7 @@ def main():
                     write(f'Areas/{area}Prefab/{obj}_{index}', node)
                 if obj in ASSEMBLED and index >= 0:
                     write(f'Areas/{area}Prefab/Ani/{obj}_{index}_Ani', assembly(obj, index))
-                    assembled_looks.append((f'{obj}_{index}', look(obj, index)[0]))
+                    assembled_looks.append((f'{obj}_{index}', look(obj, index)))
             fields = {}
             if obj in ASSEMBLED:
                 fields['beHasAni'] = True

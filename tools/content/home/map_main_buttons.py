@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """The map's own main button pair "MapMain" on the Normal overlay of Templates/Home/MapUI: the home button and
 the play button with the next level's number ("levelNum"), at the bottom between the overlay's home button and
-the main window's event column and level button. tools/content/home/home_overlays.py puts it into the overlay when it writes
+the main window's event column and level button. Neither button shows (src/Game/home/map/MapMain.cs): the main window's
+Level button is the bar's play button. tools/content/home/home_overlays.py puts it into the overlay when it writes
 the file; run that tool to regenerate:
 
     python3 -m tools.content.home.home_overlays

@@ -47,7 +47,7 @@ def letter_popup():
                          # The hint: the hand over the middle piece and, under the pieces, the line that says what to do;
                          # both fade in and out together, out once a piece is dragged.
                          stretch("finger", [{"type": "Platform.UI.Widgets.CanvasGroup"}], [
-                             rect("hand", (140, 140), (260, 60), [image("UI/Icon/Glove", raycast=False)]),
+                             rect("hand", (140, 140), (260, 60), [image("UI/Icon/Finger", raycast=False)]),
                              rect("dragHint", (760, 60), (0, -270), text("letter.entrance.drag", 34))])]}
 
 

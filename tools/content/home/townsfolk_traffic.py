@@ -106,15 +106,18 @@ def townsfolk():
         return {'name': name, 'position': [at[0], at[1], 0], 'components': [{'type': 'MapNPCIdlePoint', 'fields': dict({'PointType': kind}, **(extra or {}))}],
                 'children': children or []}
 
-    paths = [controller('Street', children=waypoints([(-12.5, -5.6), (-6, -5.9), (-3, -6.9), (0, -7.6), (4.5, -8.3), (12.5, -8.3)])),
-             controller('Corner', children=waypoints([(12.5, -5.0), (10.2, -5.0), (10.2, -1.0)]))]
+    # The townsfolk keep to the ground clear of the HUD: the street comes in along the road from the left and its
+    # walkers fade away before the gate, left of the name sign and above the bottom buttons; the corner's walk up the
+    # house's right side ends below the buttons down the right edge.
+    paths = [controller('Street', children=waypoints([(-12.5, -5.6), (-6, -5.9), (-3, -6.9), (-1.0, -7.5)])),
+             controller('Corner', children=waypoints([(12.5, -5.0), (10.2, -5.0), (10.2, -2.6)]))]
     still = [controller('Pavement', children=[
         idle('Lamp', (-10.5, -4.9), 'IdleStand'),
         idle('Bench', (-7.5, -6.9), 'IdleChat', children=[{'name': 'Seat1', 'position': [-0.45, 0, 0]}, {'name': 'Seat2', 'position': [0.45, 0, 0]}]),
         idle('Fence', (-3.0, -6.5), 'IdleSit')])]
     first = next(iter(WALKERS))
     special = [controller('Bakery', children=[
-        idle('Doorstep', (1.8, -7.9), 'IdleSpecial', {'specialNPCName': first, 'specialAnimName': 'wave', 'specialNPCIdleRate': 0.5})])]
+        idle('Doorstep', (-4.6, -6.2), 'IdleSpecial', {'specialNPCName': first, 'specialAnimName': 'wave', 'specialNPCIdleRate': 0.5})])]
     bench = white('BenchSeat', [-7.5, -7.05, 0.02], (1.5, 0.3), '#8b5a2b', SORT_ROLE - 1)
     return {'name': 'Townsfolk', 'components': [{'type': 'MapNPCManager', 'fields': {
         '_objNames': list(WALKERS), '_maxMoveNum': 2, '_maxStillNum': 2}}],
@@ -123,7 +126,8 @@ def townsfolk():
 
 
 def square():
-    points = [{'name': f'{r}_{c}', 'position': [4.8 + 1.8 * c, -5.2 - 1.2 * r, 0]} for r in range(3) for c in range(3)]
+    # The pedestrians cross the square's left part, clear of the gift tags down the HUD's right edge.
+    points = [{'name': f'{r}_{c}', 'position': [4.4 + 1.2 * c, -5.2 - 1.2 * r, 0]} for r in range(3) for c in range(3)]
     paving = white('Paving', [6.6, -6.4, 0.3], (4.6, 3.4), '#d8cfc0', -1)
     return {'name': 'PedestrianSquare', 'components': [{'type': 'PedestrianArea', 'fields': {
         '_pedestrianNames': list(PEDESTRIANS), '_maxNum': 2}}], 'children': [paving, {'name': 'points', 'children': points}]}

@@ -47,8 +47,8 @@ def unlock_tip():
 
 def friends_button():
     from tools.content.home.overlay_parts import hud_button
-    # In the bar's place left free between the play button and the level button, not over the map.
-    return hud_button("btnFriends", "Friends", "UI/Button/Green", (1612, 90), "UI/Icon/Gift", active=False, key="MapUI.Friends")
+    # In the bar's place after the chapters button, before the level button, not over the map.
+    return hud_button("btnFriends", "Friends", "UI/Button/Green", (1450, 90), "UI/Icon/Gift", active=False, key="MapUI.Friends")
 
 
 def visit_bar():

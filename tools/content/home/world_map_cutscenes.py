@@ -3,7 +3,8 @@
 written (tools/content/home/home_cutscenes.py): per task its start-build cutscene "{area}/{sBuildCSID}" and its end-build
 cutscene "{area}/{eBuildCSID}", each told by the task's own story (tools/content/home/world_build_stories.py, put together by
 tools/content/home/build_scenes.py), with the close-up conversation it holds written to the Closeup table (each line
-before the backdrop of its place) and the language tables. The
+before the backdrop of its place) and the language tables: the conversation before the work, and the line said once
+it is done (world_build_stories.AFTER), at the end of the start cutscene or, for a timed build, in its end cutscene. The
 decor spots follow tools/content/home/world_story.py (the area's centre plus the decor's spot), as tools/content/home/world_maps.py places
 them; the sail to the Island is built on the House map, so its scenes play at the decor of the House's last task.
 
@@ -39,6 +40,13 @@ def check_conversation(task, lines):
         raise ValueError(f'{task.id}: {len(lines)} lines by {sorted(speakers)}, not a conversation of 2 to 6 lines between {sorted(people)}')
 
 
+def said_last(beats):
+    """The beats with the line said once the work is done: last, or before the scene's closing reset."""
+    if beats and beats[-1] == 'reset':
+        return beats[:-1] + ['dialogue', 'reset']
+    return beats + ['dialogue']
+
+
 def main():
     tasks = home.table('TaskConfig')
     areas = {k: v for k, v in home.table('AreaConfig').items() if v['mapType'] in story.MAPS}
@@ -49,7 +57,9 @@ def main():
         told = world_build_stories.STORIES[task.id]
         helper = task.helpers[0] if task.helpers else None
         check_conversation(task, told.before)
-        tale = home.house_build_stories.Story(helper, told.start, told.end, told.before, [])
+        timed = row.get('buildTime', 0) >= 1
+        start, end = (told.start, said_last(told.end)) if timed else (said_last(told.start), told.end)
+        tale = home.house_build_stories.Story(helper, start, end, told.before, [world_build_stories.AFTER[task.id]])
         lines, line_texts, firsts = home.story_lines(task.id, tale, task.area, task.builder, conversation=True)
         rows.update(lines)
         texts.extend(line_texts)
@@ -58,12 +68,12 @@ def main():
         else:
             place = build_scenes.Place(decor_spot(task.decor), task.decor, story.decor(task.decor).spot)
         completed = completers.get(task.id)
-        timed = row.get('buildTime', 0) >= 1
+        said = start.count('dialogue')
         home.write(f"{task.area}/{row['sBuildCSID']}", build_scenes.compose(
-            place, task.builder, helper, row['icon'], told.start, firsts, None if timed else completed))
+            place, task.builder, helper, row['icon'], start, firsts[:said], None if timed else completed))
         if row.get('eBuildCSID'):
             home.write(f"{task.area}/{row['eBuildCSID']}", build_scenes.compose(
-                place, task.builder, helper, row['icon'], told.end, [], completed if timed else None))
+                place, task.builder, helper, row['icon'], end, firsts[said:], completed if timed else None))
     home.write_closeups(rows)
     set_texts(texts)
     home.check_structures(tasks)

@@ -6,7 +6,7 @@
   task and the flight to Downtown on the island's last; every row's icon its picture "{area}/{task}", the House's
   retired tasks taken out), the decor objects (ObjectConfig, no row naming a retired task), the characters' points
   (AllMapPointConfig), the map row of Downtown (MapConfig), the characters (CharactorConfig, CharacterInfo, FunFacts),
-  the skin sets (SkinConfig, SkinInfoConfig) and every text in the four languages;
+  the skin sets (SkinConfig, SkinInfoConfig, SkinGroupConfig) and every text in the four languages;
 - the map templates "Default/{Island|Downtown}Default/KelEnv" (map manager, ground, walkable ground, the chapter
   pictures of the map, the bonus birds, night canvas and the portals back home and onwards), per area its closed
   template "Areas/{id}Lock" and open template "Areas/{id}Prefab/{id}Prefab" with the decor, its looks
@@ -320,6 +320,14 @@ def skin_info_rows(rows):
             put(rows, f'{decor_id}_{index}', row)
 
 
+def skin_group_rows(rows):
+    """Each skin set's group: its three looks unlocked together, so a built object wears its first look (an object
+    whose set has no group would go on wearing its unbuilt look) and the house editor offers all three."""
+    for decor_id in story.SKINS:
+        key = next((k for k, v in rows.items() if v.get('skinIds') == [decor_id]), None) or str(max([int(k) for k in rows] + [0]) + 1)
+        rows[key] = {'index': [0, 1, 2], 'skinIds': [decor_id], 'mutex': []}
+
+
 def texts():
     rows = []
     for a in story.AREAS:
@@ -349,6 +357,7 @@ def tables():
     edit_table('FunFacts', fun_fact_rows)
     edit_table('SkinConfig', skin_rows)
     edit_table('SkinInfoConfig', skin_info_rows)
+    edit_table('SkinGroupConfig', skin_group_rows)
     texts()
 
 

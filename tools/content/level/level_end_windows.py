@@ -114,13 +114,28 @@ def frame_texts(hard, describe_y):
     ]
 
 
+def pop_transitions(target):
+    """The window's way in and out: `target` (the layout itself when empty) grows from 0.6 to its size, and shrinks back."""
+    return [
+        {"name": "tanru", "items": [
+            {"time": 0, "target": target, "type": "scale", "from": [0.6, 0.6], "to": [1, 1], "duration": 0.25,
+             "ease": "QuadOut"}]},
+        {"name": "tanchu", "items": [
+            {"time": 0, "target": target, "type": "scale", "from": [1, 1], "to": [0.6, 0.6], "duration": 0.2,
+             "ease": "QuadOut"}]}]
+
+
 def move_over_frame(hard):
-    return {"size": [FRAME_WIDTH, 640], "extension": "Label", "children": [
+    frame = {"size": [FRAME_WIDTH, 640], "extension": "Label", "children": [
         image("bg", "frameHard" if hard else "frame", [0, 0], [FRAME_WIDTH, 640]),
     ] + frame_texts(hard, 120) + goal_row("MoveOverGoalHard" if hard else "MoveOverGoal", 210) + [
         {"type": "component", "name": "btnBuyStep", "src": "MoveOverBuyButton", "xy": [CONTENT_CENTRE - BUY_WIDTH // 2, 450]},
         {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [FRAME_WIDTH - 84, 20]},
     ]}
+    # The ordinary window comes back from the shop with the frame's own "frame/tanru" and leaves with its "frame/tanchu".
+    if not hard:
+        frame["transitions"] = pop_transitions("")
+    return frame
 
 
 # The warning stands centred over the goals and the buttons, a clear margin from the frame's right rim.
@@ -171,13 +186,7 @@ def window(frame_src, frame_y, frame_height, extra):
                 {"type": "loader3d", "name": "roleSpine", "xy": [FRAME_X + 10, frame_y + frame_height - 20 - 50 - role_height],
                  "size": [ROLE_PART - 20, role_height], "url": "", "align": "center", "valign": "bottom", "fill": "scale",
                  "visible": False}] + extra
-    return {"size": [1920, 1080], "children": children, "transitions": [
-        {"name": "tanru", "items": [
-            {"time": 0, "target": "frame", "type": "scale", "from": [0.6, 0.6], "to": [1, 1], "duration": 0.25,
-             "ease": "QuadOut"}]},
-        {"name": "tanchu", "items": [
-            {"time": 0, "target": "frame", "type": "scale", "from": [1, 1], "to": [0.6, 0.6], "duration": 0.2,
-             "ease": "QuadOut"}]}]}
+    return {"size": [1920, 1080], "children": children, "transitions": pop_transitions("frame")}
 
 
 def move_over_window(hard):

@@ -156,8 +156,9 @@ def reward_item_view():
     return node("Item", size=(150, 170), components=[comp("QDRuna.Economy.DefaultItemUI"), comp("QDRuna.Level.FlyProp")],
                 children=[
                     node("bg", stretch=True, components=[image("#ffffff", "UI/Frame/Default")]),
-                    node("icon", size=(110, 110), pos=(0, 20), components=[image("#ffffff")]),
-                    node("count", size=(150, 46), pos=(0, -58),
+                    # The count stands clear of the tile's bottom rim, the icon above it.
+                    node("icon", size=(100, 100), pos=(0, 24), components=[image("#ffffff")]),
+                    node("count", size=(150, 46), pos=(0, -50),
                          components=[text("", 34, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=38)]),
                 ])
 

@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Writes the map tutorial the club guide plays once clubs unlock (content/Templates/Tutorials/
-5.Tutorial_CommunityUnlock.json): it lifts the home HUD's club button ("frame/btnXueyuan", design place 274, 900,
+5.Tutorial_CommunityUnlock.json): it lifts the home HUD's club button ("frame/btnXueyuan", design place 29, 900,
 180 x 160) above the dimmed map, points the arrow and the finger at it and ends on a tap of that button, which
 opens the club window. Its dialog line goes into the language tables."""
 import json
@@ -13,7 +13,7 @@ NAME = "5.Tutorial_CommunityUnlock"
 DIALOG_KEY = "tutorial.club_unlock"
 
 # The club button's place on the HUD frame, as the "UI" package lays it out.
-BUTTON_X, BUTTON_Y = 274, 900
+BUTTON_X, BUTTON_Y = 29, 900
 
 TEXTS = [
     (DIALOG_KEY, "Clubs are open! Tap here to find friends to play with.", "俱乐部开放啦！点这里寻找一起玩的朋友。",

@@ -68,7 +68,7 @@ def back_components():
             loader("pic", [10, 10], [180, 240]),
             image("lockImg", "cardLock", [60, 90], [80, 80]),
             # The board's name in white, outlined so that it reads on any board's picture under it (sand, sky, grass).
-            text("text", [0, 200], [200, 56], font=30, color="#ffffff", outline=2),
+            text("text", [0, 192], [200, 56], font=30, color="#ffffff", outline=2),
         ],
     }
     return {

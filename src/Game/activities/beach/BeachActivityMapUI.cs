@@ -21,6 +21,8 @@ public sealed partial class BeachActivityMapUI : MapEventOverlay
 {
     public const string BLOCK_TAG = "RaycastReciever";
     public const string TemplatePath = BeachActivityController.FOLDER + "MapUIBeachParty_Normal.prefab";
+    /// <summary>The words under a chest: the wins that pay it ("{0} wins").</summary>
+    public const string RewardWinsKey = "BeachParty_RewardAt";
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
     sealed class Holder { public BeachActivityMapUI? instance; }
@@ -64,6 +66,15 @@ public sealed partial class BeachActivityMapUI : MapEventOverlay
         int group = controller?.GetConfig().LevelGroup ?? 0;
         for (int r = 0; r < _rewards.Length; r++)
             _rewards[r].InitPanel(BeachActivityConfig.Current.GetAwards(group, r), _progPrefab, _goldPrefab);
+        ShowRewardWins();
+    }
+
+    /// <summary>Under each chest, the wins that pay it.</summary>
+    void ShowRewardWins()
+    {
+        for (int r = 0; r < _rewardCount; r++)
+            if (TransformUtil.FindSubChild(Transform, "reward" + r.ToString(CultureInfo.InvariantCulture))?.Find("wins")?.GameObject.GetComponent<Text>() is { } wins)
+                wins.Value = string.Format(CultureInfo.InvariantCulture, LangConfig.Current.GetLangByKey(RewardWinsKey), BeachActivityController.REWARD_LEVELS[r]);
     }
 
     T? Part<T>(string name) where T : class => TransformUtil.FindSubChild(Transform, name)?.GameObject.GetComponent<T>();

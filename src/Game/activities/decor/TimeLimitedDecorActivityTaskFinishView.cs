@@ -8,7 +8,8 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The confirmation of a decoration task: the piece the house offers (the task its map controller holds) with its
-/// picture and its price in inspiration ("Free" for none); confirm tells its caller whether the player could have
+/// picture and its price against the inspiration held ("0/20", a short balance in red; "Free" for none); confirm
+/// tells its caller whether the player could have
 /// cancelled (false in the tutorial, where cancel is hidden); cancel and the back key run the cancel callback. Its
 /// showing and closing are announced so that the house hides and brings back its indicators.
 /// </summary>
@@ -16,6 +17,8 @@ public class TimeLimitedDecorActivityTaskFinishView : PopupPanel
 {
     public const string TIMELIMTEDDECOR_ACTIVITY_TASKFINISHBOX_VISIABLE_CHANGE = "TimeLimitedDecor_Activity_TaskFinishBox_Visiable_Change";
     public const string FreeKey = "TLD_Task_Free";
+    /// <summary>The colour of an inspiration balance short of the price.</summary>
+    public const string ShortColour = "#c62828";
     const string Log = "[TimeLimitedDecorActivityTaskFinishView]";
 
     /// <summary>The task box's buttons: cancel, confirm (told whether cancel was offered) and whether cancel is hidden.</summary>
@@ -68,7 +71,14 @@ public class TimeLimitedDecorActivityTaskFinishView : PopupPanel
         if (picture == null) return;
         if (_pieceImage != null) _pieceImage.Sprite = Platform.Art.ArtLibrary.Current.Sprite(picture);
         int cost = map!.GetTaskCostNum(map.CurrentObjId);
-        if (_costText != null) _costText.Value = cost == 0 ? LangConfig.Current.GetLangByKey(FreeKey) : cost.ToString(CultureInfo.InvariantCulture);
+        if (_costText != null) _costText.Value = cost == 0 ? LangConfig.Current.GetLangByKey(FreeKey) : CostAgainst(map.Inspiration, cost);
+    }
+
+    /// <summary>The inspiration held against a price ("0/20"), the held amount in red while it is short of the price.</summary>
+    static string CostAgainst(int held, int cost)
+    {
+        string have = held.ToString(CultureInfo.InvariantCulture);
+        return (held < cost ? $"<color={ShortColour}>{have}</color>" : have) + "/" + cost.ToString(CultureInfo.InvariantCulture);
     }
 
     public void OnConfirm()

@@ -228,6 +228,9 @@ public sealed class TimeLimitedDecorMapController : Behaviour
         return id.Length == 0 ? 0 : GetTaskCostNum(id);
     }
 
+    /// <summary>The inspiration the player holds for the house's pieces.</summary>
+    public int Inspiration => _houseUserModel?.inspiration ?? 0;
+
     public int GetTaskCostNum(string objId)
     {
         if (_currentHouseInfo == null || string.IsNullOrEmpty(objId)) return 0;

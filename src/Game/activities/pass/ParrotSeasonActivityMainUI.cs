@@ -48,6 +48,7 @@ public sealed class ParrotSeasonActivityMainUI : PassMainWindow
     protected override bool Parrot => true;
     protected override PackageName Package => PackageName.PassSeason2;
     protected override string TitleKey => Title;
+    protected override Economy.SDKItemID PackId => Economy.SDKItemID.ParrotPassCard;
     protected override string LockPath => PassTrackParts.ParrotLockPath;
     protected override string BgLightPath => BgLight;
     protected override ActivityController? FindController() => RunningPass();

@@ -22,6 +22,8 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
     public const float LightFlyTime = 0.6f, LightPopTime = 0.1f;
     /// <summary>The golden band's height in the design: from above the frame's top down behind the level strip and the golden track.</summary>
     const float BandHeight = 700;
+    /// <summary>The rows of sky above, and of meadow below, the window's part of the sky's drawing (540 rows high).</summary>
+    const float SkyMargin = Platform.Art.PassWindowArt.SkyMargin;
 
     public SeasonActivityMainUIAttr _fGUIAttr = new();
     public ActivityController? _controller;
@@ -56,6 +58,8 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
     protected abstract bool Parrot { get; }
     protected abstract PackageName Package { get; }
     protected abstract string TitleKey { get; }
+    /// <summary>The store pack that buys the paid track.</summary>
+    protected abstract Economy.SDKItemID PackId { get; }
     protected abstract string LockPath { get; }
     protected abstract string BgLightPath { get; }
     /// <summary>The running pass of this window, or none.</summary>
@@ -254,30 +258,37 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         finalBoxContent?.Refresh(_userModel);
     }
 
-    /// <summary>The buy button's parts: "n15" (the pass's name), "n18", "n19" while the paid track is for sale, "n17" once bought.</summary>
+    /// <summary>
+    /// The buy button's parts: "n15" (the pass's name), "n18", "n19" while the paid track is for sale (the buy word
+    /// and the pass's store price after it), "n17" once bought.
+    /// </summary>
     public void RefreshView()
     {
         bool bought = _userModel?.hasTrafficPermit == true;
         foreach (var part in new[] { "n15", "n18", "n19" }) FGUIUtils.SetVisible(FGUIUtils.GetGObject(btnBuy, part), !bought);
         FGUIUtils.SetVisible(FGUIUtils.GetGObject(btnBuy, "n17"), bought);
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnBuy, "n15"), PassTrackParts.Lang(TitleKey));
-        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnBuy, "n19"), PassTrackParts.Lang("ui.propBuyButton"));
+        string price = Economy.IAPConfig.Current?.GetIAPItemByID(PackId)?.GetPriceString(0) ?? "";
+        string buy = PassTrackParts.Lang("ui.propBuyButton");
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnBuy, "n19"), price.Length > 0 ? buy + " " + price : buy);
         if (_userModel != null) freeAwardContent?.Refresh(_userModel, Parrot);
     }
 
     /// <summary>
     /// The sky and the click mask span the whole screen whatever its shape and wherever the window stands, and the
-    /// grassy banks stand on the screen's lower edge: at each show and at each move of the window.
+    /// grassy banks stand on the screen's lower edge: at each show and at each move of the window. The sky keeps its
+    /// drawing's height, its window's part over the window and its margins of sky and meadow above and below it, so
+    /// that a taller screen shows more sky and more meadow rather than a stretched picture.
     /// </summary>
     void CoverScreenWithSky()
     {
         if (ContentPane == null) return;
         float left = -X - ContentPane.X, top = -Y - ContentPane.Y;
-        foreach (var cover in new[] { sky, clickMask })
-        {
-            cover?.SetXY(left, top);
-            cover?.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
-        }
+        clickMask?.SetXY(left, top);
+        clickMask?.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
+        float margin = SkyMargin * ContentPane.Height / 540;
+        sky?.SetXY(left, Math.Min(top, -margin));
+        sky?.SetSize(GRoot.Inst.Width, Math.Max(top + GRoot.Inst.Height, ContentPane.Height + margin) - Math.Min(top, -margin));
         foreach (var bank in new[] { cao1, cao2 })
             if (bank != null) bank.Y = top + GRoot.Inst.Height - bank.Height;
     }

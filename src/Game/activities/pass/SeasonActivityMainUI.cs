@@ -56,6 +56,7 @@ public sealed class SeasonActivityMainUI : PassMainWindow
     protected override bool Parrot => false;
     protected override PackageName Package => PackageName.PassSeason1;
     protected override string TitleKey => Title;
+    protected override Economy.SDKItemID PackId => Economy.SDKItemID.PassCard;
     protected override string LockPath => PassTrackParts.SeasonLockPath;
     protected override string BgLightPath => BgLight;
     protected override ActivityController? FindController() => RunningPass();

@@ -235,7 +235,7 @@ public sealed partial class TurntableActivityMainUI
         return LangConfig.Current.GetLangByKey(key, a.ToString("00", CultureInfo.InvariantCulture), b.ToString("00", CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The next level's button (hard or normal) with its number, and the player's coins.</summary>
+    /// <summary>The next level's button (hard or normal) with its word and number, and the player's coins.</summary>
     public void UpdateUIBar()
     {
         var user = GameManager.Instance?.User;
@@ -243,6 +243,8 @@ public sealed partial class TurntableActivityMainUI
         bool hard = HardLevelConfig.Instance.GetHardType(next) != LevelHardType.Normal;
         FGUIUtils.SetVisible(btnLevelN, !hard);
         FGUIUtils.SetVisible(btnLevelH, hard);
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLevelN, "caption"), LangConfig.Current.GetLangByKey("hud.level"));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLevelH, "caption"), LangConfig.Current.GetLangByKey("hud.hard"));
         foreach (var button in new[] { btnLevelN, btnLevelH })
         {
             var (title, title2) = (FGUIUtils.GetGTextField(button, "title"), FGUIUtils.GetGTextField(button, "title2"));

@@ -166,10 +166,11 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
         SetWheelRotation(0);
         isShowUI = itemFlyDown = turntableUpdateDown = finishAwradAnim = _leaving = false;
         if (_userModel != null) _userModel._needRePump = true;
-        if (btnLife != null) btnLife.XY = new Vector2(40, -2000);
-        if (btnGold != null) btnGold.XY = new Vector2(305, -2000);
-        if (btnLevelH != null) btnLevelH.XY = new Vector2(1781, 3000);
-        if (btnLevelN != null) btnLevelN.XY = new Vector2(1781, 3000);
+        // Parked off the stage at the places they come in at, inside the curtains.
+        if (btnLife != null) btnLife.XY = new Vector2(btnLife.X, -2000);
+        if (btnGold != null) btnGold.XY = new Vector2(btnGold.X, -2000);
+        if (btnLevelH != null) btnLevelH.XY = new Vector2(btnLevelH.X, 3000);
+        if (btnLevelN != null) btnLevelN.XY = new Vector2(btnLevelN.X, 3000);
         FGUIUtils.SetVisible(updateTip, false);
         DisposeCopy();
         UpdateLangView();
@@ -182,6 +183,7 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
         }
         SetHorseRaceLamp(false, true);
         UpdateUIBar();
+        FGUIUtils.SetVisible(picBG, true);
         SetButton(OnClickDrawBtn);
         PlaySound(OpenSound);
         canClose = true;
@@ -231,12 +233,16 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
         PlayButtonChange("ui.turnTableBtnStop", () => SetButton(ClickToStop));
     }
 
-    /// <summary>Plays "button2", then sets the text and plays "button3"; <paramref name="done"/> runs when that ends.</summary>
+    /// <summary>
+    /// Plays "button2", then sets the text and plays "button3"; <paramref name="done"/> runs when that ends. Without
+    /// a text the button has nothing to do and goes, so that no blank button stands under the wheel's change.
+    /// </summary>
     void PlayButtonChange(string? textKey, Action? done)
     {
         void Second()
         {
             FGUIUtils.SetText(btnTextTitle, textKey == null ? "" : LangConfig.Current.GetLangByKey(textKey));
+            FGUIUtils.SetVisible(picBG, textKey != null);
             if (btnOut == null) done?.Invoke();
             else btnOut.Play(done);
         }

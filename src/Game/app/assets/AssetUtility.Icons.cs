@@ -150,7 +150,7 @@ public static partial class AssetUtility
         SysteItemType.UnlimitEnergy => CreateUnlimitedEnergyImage(),
         SysteItemType.Diamond => CreateDiamondImage(),
         SysteItemType.Star => CreateStarImage(),
-        SysteItemType.Skin => SkinItemOf(subType?.ToString() ?? "") is { } skin ? CreateSkinImage(skin.id) : null,
+        SysteItemType.Skin => SkinRewardImage(subType?.ToString() ?? ""),
         SysteItemType.AutoStartProp => EnumOf<AutoStartPropType>(subType) switch
         {
             AutoStartPropType.Line or AutoStartPropType.Line_H or AutoStartPropType.Line_V => CreateStartPropImage(StartPropType.Stripe),
@@ -176,6 +176,16 @@ public static partial class AssetUtility
             QDDebug.LogError("[AssetUtility] CreateSystemItem: not a system id: " + systemId);
             return null;
         }
+    }
+
+    /// <summary>
+    /// A skin reward's picture: the icon of the look it gives ("id_index"), so that it shows that look and not the
+    /// object's plain drawing; a bare skin item id shows its item's drawing.
+    /// </summary>
+    static Sprite? SkinRewardImage(string key)
+    {
+        if (SkinConfig.Current.GetItem(key) is { } look && CreateSkinImage(look.icon) is { } picture) return picture;
+        return SkinItemOf(key) is { } skin ? CreateSkinImage(skin.id) : null;
     }
 
     /// <summary>The skin item of a skin key ("id_index"), or of a bare skin item id.</summary>

@@ -9,11 +9,13 @@ namespace QDRuna.Board;
 /// A square plane goes off. Its plane objects show at once; 0.3 s after start it blasts its cell and four side
 /// neighbours (the full 3 × 3 square for more than one plane); at 0.7 s the missiles take off, one per plane, each
 /// to the best cell the plane finders rank (a cell already aimed at ranks lower), and strike it, carrying the
-/// line or cross blast of a combination. The command ends when the last missile has landed.
+/// line or cross blast of a combination. Each target wears an aiming marker from the launch until its missile lands.
+/// The command ends when the last missile has landed.
 /// </summary>
 public class ElimSquarePlaneCmd : BaseCommand
 {
     const float BlastWait = 0.334f;
+    const string LockEffect = "Effects/Particles/Bomb/PlanLockEffect";
     /// <summary>A missile climbs for this long, then flies at <see cref="MissileSpeed"/> cells a second.</summary>
     public const float MissileClimbTime = 0.25f;
     public const float MissileSpeed = 12f;
@@ -34,6 +36,8 @@ public class ElimSquarePlaneCmd : BaseCommand
     protected readonly int _power;
     readonly bool _beDoublePlane;
     readonly List<(CellModel cell, int priority)> _targetCells = [];
+    /// <summary>The aiming marker shown on each missile's target, in missile order; none once that missile has landed.</summary>
+    readonly List<(CellModel cell, Platform.GameObject? marker)> _targetLockEffects = [];
     readonly List<Missile> _missiles = [];
     readonly List<Platform.GameObject?> _planeObjs = [];
     readonly List<System.Numerics.Vector3> _planeStarts = [];
@@ -51,8 +55,9 @@ public class ElimSquarePlaneCmd : BaseCommand
     int _keepingLevel;
     Func<CellModel, int>? _priorityOf;
 
-    sealed class Missile(CellModel target, BombType carried, double flightTime, System.Numerics.Vector3 start)
+    sealed class Missile(int index, CellModel target, BombType carried, double flightTime, System.Numerics.Vector3 start)
     {
+        public readonly int index = index;
         public readonly System.Numerics.Vector3 start = start;
         public readonly CellModel target = target;
         public readonly BombType carried = carried;
@@ -282,7 +287,7 @@ public class ElimSquarePlaneCmd : BaseCommand
             var view = i < _planeObjs.Count ? _planeObjs[i] : null;
             bool viewsOff = _gridView == null && i < _planeStarts.Count;
             var start = view?.Transform.LocalPosition ?? (viewsOff ? _planeStarts[i] : new System.Numerics.Vector3(_col, _row, 0f));
-            var missile = new Missile(target, carried, MissileClimbTime + distance / MissileSpeed, start) { view = view };
+            var missile = new Missile(i, target, carried, MissileClimbTime + distance / MissileSpeed, start) { view = view };
             _missiles.Add(missile);
             if (view?.GetComponent<SquarePlaneFlyPath>() is { } path)
             {
@@ -290,7 +295,7 @@ public class ElimSquarePlaneCmd : BaseCommand
                 path.SetStart(start, missile.end, start.X < missile.end.X, () => Land(missile));
             }
             else if (viewsOff) missile.flight = new PlaneFlight(start, System.Numerics.Quaternion.Identity, missile.end, start.X < missile.end.X);
-            EffectController.Current?.ShowEffectAndDestroy("Effects/Particles/Bomb/PlanLockEffect", target.row, target.col, 0f, 0f, 1f);
+            _targetLockEffects.Add((target, EffectController.Current?.ShowEffectAndDestroy(LockEffect, target.row, target.col, 0f, 0f, 1f)));
         }
         ReleaseView();
     }
@@ -325,7 +330,15 @@ public class ElimSquarePlaneCmd : BaseCommand
         missile.landed = true;
         OnMissileArrived(missile.target, missile.carried);
         FlyingObjects.Release(ref missile.view);
+        RemoveLockEffect(missile.index);
         _gridView?.ShakeCurtain(missile.target);
+    }
+
+    void RemoveLockEffect(int index)
+    {
+        if (index >= _targetLockEffects.Count || _targetLockEffects[index] is not (var cell, { } marker)) return;
+        EffectController.Current?.DestroyEffect(marker, 1f);
+        _targetLockEffects[index] = (cell, null);
     }
 
     void OnMissileArrived(CellModel cell, BombType carried)

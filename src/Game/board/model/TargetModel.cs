@@ -61,6 +61,9 @@ public sealed class TargetModel
             ModelBinder.OnPropChanged(LevelTargetsKey, new TargetModelChangeInfo(this, -num, false));
     }
 
+    /// <summary>Shows one item of this goal as counted on the HUD now: for items counted where nothing flies to the goal.</summary>
+    public void ShowOneCountedNow(bool showAnim) => ModelBinder.OnPropChanged(LevelTargetsKey, new TargetModelChangeInfo(this, -1, showAnim));
+
     public void SetCheatWin() => _numElim = _numReq;
 
     public string GetRemain() => $"type:{type} Color:{color} Rest:{GetRemainNum()} Res:{resource}";

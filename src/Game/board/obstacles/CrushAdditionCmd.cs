@@ -2,7 +2,10 @@ using QDRuna.Level;
 
 namespace QDRuna.Board;
 
-/// <summary>One hit on a floor layer as the player sees it: a collected copy flies to its goal, then the view plays the crush.</summary>
+/// <summary>
+/// One hit on a floor layer as the player sees it: a collected copy flies to its goal (a goal whose layers fly no copy,
+/// the ice layers', counts the hit on the HUD at once), then the view plays the crush.
+/// </summary>
 public sealed class CrushAdditionCmd : BaseCommand
 {
     readonly AdditionModel _addition;
@@ -27,7 +30,8 @@ public sealed class CrushAdditionCmd : BaseCommand
             Done();
             return;
         }
-        _view.ShowCollectAnim(_targetIndex, 0f, 0f);
+        bool flies = _view.ShowCollectAnim(_targetIndex, 0f, 0f);
+        if (!flies && _targetIndex >= 0) Engine.Instance.level?.targets.ElementAtOrDefault(_targetIndex)?.ShowOneCountedNow(true);
         _view.OnHPChange();
     }
 

@@ -40,7 +40,6 @@ public sealed class SprawlJamCmd(CellModel cell, float delay) : BaseCommand
     /// <summary>Jam flies to no goal, so the goal counter counts it down as the jam shows.</summary>
     static void ShowOneJamLessOnTheGoal()
     {
-        if (Engine.Instance.level?.GetTargetModelByItem(ItemType.Jam, 0, ElementColor.None) is { } goal)
-            ModelBinder.OnPropChanged(nameof(ModelPropKey.LevelTargets), new TargetModelChangeInfo(goal, -1, false));
+        Engine.Instance.level?.GetTargetModelByItem(ItemType.Jam, 0, ElementColor.None)?.ShowOneCountedNow(false);
     }
 }

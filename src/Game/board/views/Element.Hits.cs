@@ -77,9 +77,18 @@ public partial class Element
         RefreshHpAfter(delay);
     }
 
-    /// <summary>The item view's own refresh after a hit, now or after the delay (pending meanwhile).</summary>
+    /// <summary>
+    /// The item view's own refresh after a hit, now or after the delay (pending meanwhile). A hit while a refresh is
+    /// pending replaces it: the one refresh reads the hit points as they are then, so two hits of one round that kill
+    /// the piece destroy its view once.
+    /// </summary>
     protected void RefreshHpAfter(float delay)
     {
+        if (_onHpChangeLater)
+        {
+            GameObject.StopAction(OnHpChangeTag);
+            _onHpChangeLater = false;
+        }
         if (delay > 0f)
         {
             _onHpChangeLater = true;
@@ -97,11 +106,6 @@ public partial class Element
 
     void ShowUmbrellaStrike(ElementModel umbrella)
     {
-        if (_onHpChangeLater)
-        {
-            GameObject.StopAction(OnHpChangeTag);
-            _onHpChangeLater = false;
-        }
         ShowAnim("strike", false, 0f, false);
         RedrawUmbrellaColours();
         SoundManager.Instance?.PlayUmbrellaSound(SoundManager.UmbrellaSoundType.Match);
@@ -235,7 +239,7 @@ public partial class Element
     /// <summary>The goal panel counts the piece at once: large pieces (tables, treasures), lit lamps and kinds without a flying copy do not fly.</summary>
     static bool CountWithoutFlight(TargetModel target)
     {
-        ModelBinder.OnPropChanged(nameof(ModelPropKey.LevelTargets), new TargetModelChangeInfo(target, -1, true));
+        target.ShowOneCountedNow(true);
         return true;
     }
 

@@ -101,13 +101,17 @@ public sealed partial class UserModel
         WhackMoleActivityUserModel.WhileStarted?.OnRefreshMissionProgress(WhackMoleActivityMissionType.Collect, SDKItemID.Coins, num);
     }
 
-    /// <summary>Spends coins (never below 0; callers check the price first) and plays the spend sound.</summary>
+    /// <summary>
+    /// Spends coins (never below 0; callers check the price first), plays the spend sound and shows the coins left on
+    /// the map's top bar and the mini-traveler board: a spend is never held back as coins flying in are.
+    /// </summary>
     public void ReduceCash(int num, int forItemId, TrackGotSource type)
     {
         CashBase = _cash - num;
         MarkUserDataSyncIsDirty();
         if (_currUser) Sdk.Tracker.Instance?.TrackItemUse((int)SDKItemID.Coins, num, _cash, forItemId, 1, type);
         SoundManager.Instance?.SpendCoins();
+        UI.UserInfoWindow.Instance?.UpdataCoinNumber();
         Activities.MiniTravelerActivityMainUI.instance?.UpdataCoinNumber();
         KeepProgress();
     }

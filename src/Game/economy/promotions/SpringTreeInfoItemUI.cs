@@ -3,7 +3,7 @@ using Platform.UI.Widgets;
 
 namespace QDRuna.Economy;
 
-/// <summary>One tree's row of the tree information window: its target "X" need, its rewards and its completed and expired marks.</summary>
+/// <summary>One tree's row of the tree information window: the water its tree needs ("x10", written as its rewards' counts), its rewards and its completed and expired marks.</summary>
 public sealed class SpringTreeInfoItemUI : Behaviour
 {
     public SpringTreeType treeType;
@@ -25,7 +25,7 @@ public sealed class SpringTreeInfoItemUI : Behaviour
         if (treeConfItem == null) return;
         expiredMark?.SetActive(treeInfo is { status: SpringTreeStatus.Expired });
         completedMark?.SetActive(treeInfo is { status: SpringTreeStatus.GotAward });
-        if (textNeedWaterCount != null) textNeedWaterCount.Value = "X" + treeConfItem.luxuriantNeedWaterCount;
+        if (textNeedWaterCount != null) textNeedWaterCount.Value = "x" + treeConfItem.luxuriantNeedWaterCount;
         for (int i = 0; i < awardItemViews.Count; i++)
         {
             bool shown = i < treeConfItem.awardItems.Count;

@@ -9,9 +9,9 @@ using TimerCallback = Platform.UI.TimerCallback;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// One day cell of the sign-in calendar: the day's reward icons (up to three in the seventh cell) and number, its look
-/// (claimed, today, to come), today's opening with its particles that ends by moving the window's bar, the tips
-/// and, after a claim, today's icons flying home.
+/// One day cell of the sign-in calendar: the day's reward icons (up to three in the seventh cell, each over its own
+/// amount) and number, its look (claimed, today with the gold ring that marks the day to claim, to come), today's
+/// opening with its particles that ends by moving the window's bar, the tips and, after a claim, today's icons flying home.
 /// </summary>
 public sealed class DayItem
 {
@@ -31,9 +31,9 @@ public sealed class DayItem
     public const float FlightWait = 1.5f;
     public const string CoinCurve = "CoinFly";
     /// <summary>The span of the seventh cell's tile inside its rim that its rewards share.</summary>
-    const float RewardsLeft = 28, RewardsWidth = 114;
+    const float RewardsLeft = 19, RewardsWidth = 234;
     /// <summary>The seventh cell's reward icons: at most this size, their middles on this line.</summary>
-    const float RewardIconSize = 62, RewardIconMiddle = 101;
+    const float RewardIconSize = 64, RewardIconMiddle = 100;
     static readonly Vector2 ve2 = new(130, 0);
     static readonly string[] openAnimSkin = ["day1", "day2", "day3", "day4", "day5", "day6", "day7"];
 
@@ -43,6 +43,8 @@ public sealed class DayItem
     public readonly GLoader? itemIcon2;
     public readonly GTextField? n25;
     public readonly GObject? gou, picDay, picToday, light, light1, light2;
+    /// <summary>The gold ring round the tile of the day the player can claim today ("todayMark").</summary>
+    public readonly GObject? todayMark;
     public readonly GGraph? openLight, getEffect;
     public readonly GTextField? title, n24;
     /// <summary>The first reward's amount under its icon ("textNum"), so that every day says what it gives.</summary>
@@ -82,6 +84,7 @@ public sealed class DayItem
         gou = FGUIUtils.GetGObject(day, "picGet");
         picDay = FGUIUtils.GetGObject(day, "picDay");
         picToday = FGUIUtils.GetGObject(day, "picToday");
+        todayMark = FGUIUtils.GetGObject(day, "todayMark");
         title = FGUIUtils.GetGTextField(day, "textToday");
         amount = FGUIUtils.GetGTextField(day, "textNum");
         picSpine = FGUIUtils.GetGLoader3D(day, "picSpine");
@@ -118,7 +121,7 @@ public sealed class DayItem
         }
         if (n24 != null)
         {
-            n24.Text = SecondReward?.numToString() ?? "";
+            n24.Text = AmountOf(SecondReward);
             n24.Visible = SecondReward != null;
         }
         if (itemIcon2 != null)
@@ -128,18 +131,22 @@ public sealed class DayItem
         }
         if (n25 != null)
         {
-            n25.Text = ThirdReward?.numToString() ?? "";
+            n25.Text = AmountOf(ThirdReward);
             n25.Visible = ThirdReward != null;
         }
         if (IsLastCell) SpreadRewards();
         if (amount != null)
         {
-            amount.Text = FirstReward?.numToString() ?? "";
+            amount.Text = AmountOf(FirstReward);
             amount.Visible = FirstReward != null;
         }
         if (title != null) title.Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         day?.OnClick.Set(ShowTip);
     }
+
+    /// <summary>A reward's amount under its icon; one whose amount text is empty (a skin) counts its pieces, "x1".</summary>
+    static string AmountOf(SystemAwardItem? reward) => reward == null ? ""
+        : reward.numToString() is { Length: > 0 } text ? text : "x" + reward.num.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The seventh cell's rewards share its tile in equal columns, each icon over its amount.</summary>
     void SpreadRewards()
@@ -176,7 +183,7 @@ public sealed class DayItem
 
     void SetLock()
     {
-        foreach (var part in new[] { light, light1, light2, picSpine, gou }) Show(part, false);
+        foreach (var part in new[] { light, light1, light2, picSpine, gou, todayMark }) Show(part, false);
         ShowTile();
         ShowIcons();
     }
@@ -185,6 +192,7 @@ public sealed class DayItem
     {
         Show(gou, false);
         Show(picSpine, false);
+        Show(todayMark, true);
         ShowTile();
         ShowIcons();
         if (!IsLastCell)
@@ -202,7 +210,7 @@ public sealed class DayItem
     /// </summary>
     void SetUnlock()
     {
-        foreach (var part in new[] { light, light1, light2, picSpine }) Show(part, false);
+        foreach (var part in new[] { light, light1, light2, picSpine, todayMark }) Show(part, false);
         ShowTile();
         ShowIcons();
         Show(gou, true);

@@ -387,11 +387,13 @@ public sealed class GiftWindow2 : FairyWindonBase
 
     /// <summary>
     /// However the window goes (its second tap, or the back key, which closes it at once), its lights and burst go
-    /// with it, and nothing it had timed comes up afterwards.
+    /// with it, and nothing it had timed comes up afterwards. Its rewards fly nowhere: the map's coin number rolls up
+    /// to the coins they paid.
     /// </summary>
     protected override void OnHide()
     {
         base.OnHide();
+        UserInfoWindow.Instance?.FollowUserCoins();
         foreach (var timer in new[] { stillRepeat, showEffects, burstShow, titleToIdle, allowClose, closeWindow }) Timers.Inst.Remove(timer);
         bgLightEffect?.HideEffect(UIEffectManager.ShowType.Normal, 0);
         divergenceLight?.HideEffect(UIEffectManager.ShowType.Normal, 0);

@@ -284,7 +284,21 @@ public sealed class GiftWindow1 : FairyWindonBase
             Timers.Inst.Add(BurstDelay, 1, showBurst);
             Timers.Inst.Add(BurstDelay + BurstTime, 1, hideBurst);
         }
-        if (textDesKey.Length > 0 && textDes != null) textDes.Text = string.Format("{0}", LangConfig.Current.GetLangByKey(textDesKey));
+        ShowDescription();
+    }
+
+    /// <summary>
+    /// The description of this opening: its line when the request gave one, and none otherwise. The window is reused,
+    /// so nothing of an earlier opening is left (its text, or the fade of its fly that hides the line).
+    /// </summary>
+    void ShowDescription()
+    {
+        if (textDes == null) return;
+        GTween.Kill(textDes);
+        textDes.Alpha = 1;
+        bool line = textDesKey.Length > 0;
+        textDes.Visible = line;
+        textDes.Text = line ? string.Format("{0}", LangConfig.Current.GetLangByKey(textDesKey)) : "";
     }
 
     /// <summary>The icon leaves the title, overshoots its slot by a quarter of the way and settles into it.</summary>
@@ -317,7 +331,10 @@ public sealed class GiftWindow1 : FairyWindonBase
         titleNice.Skin = skinName;
         titleNice.SetToSetupPose();
         if (textTitle != null) textTitle.Alpha = 0;
-        if (PlayTitle(appearName) is { } appear) appear.Complete += OnTitleAppeared;
+        if (PlayTitle(appearName) is not { } appear) return;
+        // The description comes in with the title's word, once the title has appeared.
+        if (textDes != null) textDes.Alpha = 0;
+        appear.Complete += OnTitleAppeared;
     }
 
     TrackEntry? PlayTitle(string animation) =>

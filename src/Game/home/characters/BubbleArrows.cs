@@ -11,11 +11,15 @@ public static class BubbleArrows
 {
     public const float ArrowMargin = 19, PieceMargin = 20;
 
-    /// <summary>The speech arrow for the target's root point q.</summary>
+    /// <summary>
+    /// The speech arrow for the target's root point q: on the background's top edge, pointing up, when the target
+    /// stands above the background's middle (both in the root's coordinates), else on its bottom edge.
+    /// </summary>
     public static void PlaceSpeechArrow(GObject label, GObject arrow, GObject bg, Vector2 q)
     {
         float scaleY = Math.Abs(arrow.ScaleY), y, pivotY;
-        if (q.Y < bg.Y + bg.Height * bg.ScaleY * 0.5f)
+        float labelTop = label.Y - (label.PivotAsAnchor ? label.Height * label.Pivot.Y : 0);
+        if (q.Y < labelTop + bg.Y + bg.Height * bg.ScaleY * 0.5f)
         {
             y = bg.Y - 7;
             scaleY = -scaleY;

@@ -166,13 +166,13 @@ public partial class RoleBase : MapObject
         }
     }
 
-    /// <summary>Ends the point's action and forgets the action phase.</summary>
+    /// <summary>Ends the point's action and forgets the action phase, a stop action still fading in with it.</summary>
     void StopAction(MapPoint? curActivePoint)
     {
         if (curActivePoint == null) return;
         curActivePoint.StopAction();
+        DropPendingStopAction();
         sActionName = "";
-        endActionName = "";
         loopItem = null;
         _pointAnimState = PointAnimState.None;
     }

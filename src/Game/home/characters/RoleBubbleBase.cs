@@ -87,19 +87,31 @@ public abstract class RoleBubbleBase
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>The least room left between a bubble standing over a head and the head, for its pointer.</summary>
+    public const float PointerRoom = 40;
+
     /// <summary>
-    /// Where the label goes: the head point, kept inside the screen bands for the main character, then moved clear of
-    /// the HUD's buttons and of the bubbles placed before it in the frame.
+    /// Where the label goes: over the head point, kept inside the screen bands for the main character, then moved
+    /// clear of the HUD's buttons and of the bubbles placed before it in the frame. A bubble that would cross the
+    /// window's top edge comes down to it while room for its pointer is left over the head; with no such room it
+    /// stands as far under the head as it would stand over it, its pointer turning up to the head. None crosses the
+    /// window's sides: each stays whole and points at its speaker.
     /// </summary>
     protected Vector2 LabelPosition(Platform.UI.GObject label, float width)
     {
         var head = _targetObj!.Position;
         var p = ScreenPoint(head + bubbleOffset);
+        var root = Platform.UI.GRoot.Inst;
         if (_limit)
-            p = BubbleScreenLimits.Place(p, ScreenPoint(head).X, width, label.Width, new Vector2(label.X, label.Y), Platform.UI.GRoot.Inst.Width,
+            p = BubbleScreenLimits.Place(p, ScreenPoint(head).X, width, label.Width, new Vector2(label.X, label.Y), root.Width,
                 BubbleScreenLimits.LeftMargin(), BubbleScreenLimits.RightMargin(), _leftOrRight, minH, maxH);
         var pivot = label.PivotAsAnchor ? label.Pivot : Vector2.Zero;
-        return manage.room.Place(p, label.Size, pivot);
+        var size = label.Size;
+        var corner = new Vector2(p.X - size.X * pivot.X, p.Y - size.Y);
+        if (corner.Y < 0)
+            corner.Y = size.Y + PointerRoom <= ScreenPoint(head).Y ? 0 : ScreenPoint(head - bubbleOffset).Y;
+        corner.X = Math.Clamp(corner.X, 0, Math.Max(0, root.Width - size.X));
+        return manage.room.Place(corner + size * pivot, size, pivot);
     }
 
     /// <summary>

@@ -229,8 +229,10 @@ public sealed partial class MainWindow : FairyWindonBase
     public void InitUIPos()
     {
         uIIsShow = false;
-        btnMissionLabel?.SetXY(29, 5000);
-        btnXueyuanLabel?.SetXY(274, 5000);
+        // The club button, shown from level 19, stands in the corner left of the task button: the bar closes up
+        // without it.
+        btnMissionLabel?.SetXY(274, 5000);
+        btnXueyuanLabel?.SetXY(29, 5000);
         levelChest?.root.SetXY(519, 5000);
         btnLevelhard?.SetXY(1774, 5000);
         btnLeveleasy?.SetXY(1774, 5000);

@@ -240,12 +240,19 @@ public sealed class MissionCardOne
 
     /// <summary>
     /// The finish step, run when the start-build cutscene stops: the task is finished, the record takes the task,
-    /// its list position and the tasks it made available, and only now are the stars taken.
+    /// its list position and the tasks it made available, and only now are the stars taken. A task with a build time
+    /// is done at once on this road, so its end-build scene, which puts the work in place and says its last lines,
+    /// plays as soon as the start scene has gone.
     /// </summary>
     public void FinishTask()
     {
         FairyUIManager.SetShieldPupop(false);
         if (User is not { } user || _taskInfo == null || _taskItem == null) return;
+        if (_taskItem.buildTime >= 1 && !string.IsNullOrEmpty(_taskItem.eBuildCutsceneId))
+        {
+            var end = _taskItem.GetEndBuildCutsceneIdPath();
+            Timers.Inst.CallLater(_ => CutsceneManager.Current?.Play(end, CutsceneStartType.Task, true, false));
+        }
         var record = user.TaskLastAndNewState;
         record.ClearTaskLastAndNewState();
         _taskInfo.SetStatus(TaskStatus.Finish, true);

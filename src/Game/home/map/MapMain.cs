@@ -8,8 +8,9 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// The map's own pair of main buttons, home and play; play opens the level start of the next level, and once every
-/// main level is won what bonus mode offers, without a level number. The home button has nothing to open and stays
-/// hidden.
+/// main level is won what bonus mode offers, without a level number. Neither shows on the map: the home button has
+/// nothing to open, and the main window's Level button plays the next level (its hard look among them), so a second
+/// play button would offer the one level twice.
 /// </summary>
 public sealed class MapMain : Behaviour
 {
@@ -26,9 +27,9 @@ public sealed class MapMain : Behaviour
         buttonPlay ??= Transform.Find("buttonPlay")?.GameObject;
         levelNum ??= buttonPlay?.GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.GameObject.Name == "levelNum");
         buttonHome?.GetComponent<Button>()?.OnClick.AddListener(OnHomeClick);
-        // The home button opens nothing on the map, so it does not show.
         buttonHome?.SetActive(false);
         buttonPlay?.GetComponent<Button>()?.OnClick.AddListener(OnPlayClick);
+        buttonPlay?.SetActive(false);
         ModelBinder.BindProp(nameof(ModelPropKey.UserLevel), OnLevelChanged);
         UpdateView();
     }

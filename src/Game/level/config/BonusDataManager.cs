@@ -229,11 +229,27 @@ public sealed class BonusDataManager
         GameManager.Instance?.MarkUserDataSyncIsDirty();
     }
 
-    /// <summary>The bonus box's confirm: the box counts as entered and the entry cutscene plays.</summary>
+    /// <summary>
+    /// The bonus box's Play: the box counts as entered and the entry cutscene plays; when it is over (or there is
+    /// none to play) the bonus level's start box opens, so the windows the map has queued wait behind it.
+    /// </summary>
     public void CutsceneEnterBonus()
     {
         if (GameBonusBoxState <= 1) GameBonusBoxState = 2;
-        PlayCutScene(CutsceneEnter);
+        if (PlayCutScene(CutsceneEnter) is not { } cutscene)
+        {
+            PlayPastTheLastLevel();
+            return;
+        }
+        bool opened = false;
+        void OpenStartBox(Platform.Cutscenes.Cutscene _)
+        {
+            if (opened) return;
+            opened = true;
+            PlayPastTheLastLevel();
+        }
+        cutscene.Finished += OpenStartBox;
+        cutscene.Cancelled += OpenStartBox;
     }
 
     public void CutsceneExitBonus() => PlayCutScene(CutsceneExit);
@@ -243,10 +259,11 @@ public sealed class BonusDataManager
     /// <summary>The cutscene name on the player's map: off the House map the map's name follows after "_".</summary>
     public static string CutsceneName(string cutsceneName, MapType map) => map == MapType.House ? cutsceneName : cutsceneName + "_" + map;
 
-    public void PlayCutScene(string cutsceneName)
+    /// <summary>Plays the cutscene on the player's map; the cutscene, or none when it cannot play.</summary>
+    public Platform.Cutscenes.Cutscene? PlayCutScene(string cutsceneName)
     {
         var name = CutsceneName(cutsceneName, user?.CurrentMap ?? MapType.House);
-        CutsceneManager.Current?.Play(name, CutsceneStartType.Event, true, false, null);
+        return CutsceneManager.Current?.Play(name, CutsceneStartType.Event, true, false, null);
     }
 
     /// <summary>Leaves bonus mode: birds and queue gone, no waiting bird, the record back to level -1; the box state stays.</summary>

@@ -11,5 +11,6 @@ public sealed class CongratulationPanel : FairyUIBase
     {
         instance = new CongratulationBase();
         instance.Show(mainUI, false);
+        WindowStateLine.Shown(GameObject.Name);
     }
 }

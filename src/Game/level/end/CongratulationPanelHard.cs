@@ -11,5 +11,6 @@ public sealed class CongratulationPanelHard : FairyUIBase
     {
         _congratulation = new CongratulationBase();
         _congratulation.Show(mainUI, true);
+        WindowStateLine.Shown(GameObject.Name);
     }
 }

@@ -18,7 +18,6 @@ public sealed partial class MoveOverBase
     public const string CardItemEffect = "Effects/Particle/shop/shop_bgCard_xinRen";
     public const float ButtonEffectLoop = 5f;
     public const float ItemEffectLoop = 6f;
-    public const int CardRewardSlots = 6;
 
     public GLabel? buyCardMoveover, buyCardSeason1, buyCardSeason2, buycardStarterPack;
     public DiamondPayItem? payItem;
@@ -77,7 +76,8 @@ public sealed partial class MoveOverBase
         if (payIapItem == null || buycardStarterPack == null) return;
         FGUIUtils.SetVisible(buyCardMoveover, true);
         buycardStarterPack.Visible = true;
-        FillRewards(buycardStarterPack, payIapItem.awardItems);
+        // Every reward of the pack, its coins first, as the purchase credits them.
+        LifeLackWindow.FillRewards(buycardStarterPack, payIapItem.awardItems);
         FGUIUtils.SetText(FGUIUtils.GetGTextField(buycardStarterPack, "textTitle"), LangConfig.Current.GetLangByKey(payIapItem.iapNamKey));
         var pay = FGUIUtils.GetGButton(buycardStarterPack, "btnPay");
         FGUIUtils.SetText(FGUIUtils.GetGTextField(pay, "textTitle"), payIapItem.GetPriceString(0));
@@ -89,21 +89,6 @@ public sealed partial class MoveOverBase
         strokeEffectLight ??= new UIEffectManager(StrokeEffect, strokeEffect);
         pay?.OnClick.Set(OnClickBtnBuy);
     }
-
-    /// <summary>The six slots are hidden; reward k + 1 goes into slot k (the first reward has no slot).</summary>
-    public static void FillRewards(GComponent card, IReadOnlyList<SystemAwardItem> rewards)
-    {
-        for (int k = 1; k <= CardRewardSlots; k++)
-        {
-            var slot = FGUIUtils.GetGComponent(card, "picReward" + k);
-            FGUIUtils.SetVisible(slot, false);
-            if (k >= rewards.Count || slot == null) continue;
-            SetItems(slot, rewards[k]);
-            slot.Visible = true;
-        }
-    }
-
-    public static void SetItems(GComponent slot, SystemAwardItem awardItem) => LifeLackWindow.SetItems(slot, awardItem);
 
     /// <summary>The season-pass card: a detour through its purchase window, after which the offer comes back.</summary>
     public void OnClickGetBtn() => OpenPassPurchase(() => SeasonPurchaseWindow.ShowWindow(WindowName.MoveOverWindow, PassPurchaseClosed));

@@ -30,6 +30,9 @@ public class MoveOverWindow : FairyWindonBase
 
     protected override bool PlaysWindowSounds => false;
 
+    /// <summary>The close leaves through the streak-loss check first (<see cref="MoveOverBase.OnClickExit"/>).</summary>
+    public override bool BindsOwnCloseButton => true;
+
     public override WindowName GetWindowName() => OwnName;
 
     protected override void OnInit()
@@ -72,6 +75,12 @@ public class MoveOverWindow : FairyWindonBase
         base.OnShown();
         FairyUIManager.Instance?.RemoveWindowPupopByName(OwnName);
         if (EffectsAfterShowTransition) overBase?.OpenEffect();
+    }
+
+    /// <summary>The back key is the close button: the streak-loss check first.</summary>
+    public override void OnBackKey(bool shielded)
+    {
+        if (!shielded) overBase?.OnClickExit();
     }
 
     protected override void UpdateChangeLang() => overBase?.UpdateTexts();

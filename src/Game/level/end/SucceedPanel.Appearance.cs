@@ -65,6 +65,7 @@ public sealed partial class SucceedPanel
         clickGraph.OnClick.Add(FlyStar);
         clickGraph.OnClick.Add(StopCardClicks);
         TapReady = true;
+        WindowStateLine.Shown(nameof(SucceedPanel));
     }
 
     void StopCardClicks()

@@ -43,7 +43,8 @@ public class UILevelReward : PopupPanel
     bool _coinCountIsGrowing;
     int _coinsCoinsCountBeforeGrow, _targetCoinsCount;
     double _coinGrowingBeginTime;
-    PropertyViewDelayInfo<int>? _goldDelayInfoAds;
+    /// <summary>The extra coins' holds on the top bar (a hard level's bonus, a doubling video), released at the fly-out or the hide.</summary>
+    readonly List<PropertyViewDelayInfo<int>> _goldDelayInfoAds = [];
     bool beShowLevelBonusTurntable, _doubled;
 
     sealed class Delays
@@ -252,7 +253,7 @@ public class UILevelReward : PopupPanel
         nextCash += extra;
         coinReward = target;
         GameManager.Instance?.User?.AddCash(extra, source);
-        if (UserInfo.Current?.goldPropertyView is { } coins) _goldDelayInfoAds = coins.AddDelayInfo(float.MaxValue, extra, false);
+        if (UserInfo.Current?.goldPropertyView is { } coins) _goldDelayInfoAds.Add(coins.AddDelayInfo(float.MaxValue, extra, false));
     }
 
     void BeginCountUp(int before, int target)
@@ -343,8 +344,13 @@ public class UILevelReward : PopupPanel
         }
         if (delays.Value.Gold is { } gold) coins.RemoveDelayInfo(gold);
         delays.Value.Gold = null;
-        if (_goldDelayInfoAds != null) coins.RemoveDelayInfo(_goldDelayInfoAds);
-        _goldDelayInfoAds = null;
+        ReleaseExtraCoins(coins);
+    }
+
+    void ReleaseExtraCoins(GoldPropertyView coins)
+    {
+        foreach (var hold in _goldDelayInfoAds) coins.RemoveDelayInfo(hold);
+        _goldDelayInfoAds.Clear();
     }
 
     void FlyPiece()
@@ -406,8 +412,8 @@ public class UILevelReward : PopupPanel
     /// <summary>A held-back record of extra coins is never left on the top bar.</summary>
     protected override void OnHideEffectDone()
     {
-        if (_goldDelayInfoAds != null) UserInfo.Current?.goldPropertyView?.RemoveDelayInfo(_goldDelayInfoAds);
-        _goldDelayInfoAds = null;
+        if (UserInfo.Current?.goldPropertyView is { } coins) ReleaseExtraCoins(coins);
+        _goldDelayInfoAds.Clear();
         base.OnHideEffectDone();
     }
 }

@@ -155,12 +155,16 @@ public sealed partial class LevelController
 
     bool _winEnded;
 
-    /// <summary>The won game ends: the counted coins go to the player once, the log is sent, and after the delay the reward steps start.</summary>
+    /// <summary>
+    /// The won game ends: the tap-to-skip goes with the show it skipped, the counted coins go to the player once, the
+    /// log is sent, and after the delay the reward steps start.
+    /// </summary>
     public IEnumerator EndAWinningGame(float delay)
     {
         JammingStep = JammingTimeStep.Ended;
         if (_winEnded) yield break;
         _winEnded = true;
+        if (GamePanel.Instance is { IsSkipShown: true } panel) panel.SetOnClickSkip(false);
         var manager = GameManager.Instance;
         int coins = CoinReward;
         manager?.User?.AddCash(coins, TrackGotSource.LevelReward);

@@ -76,9 +76,9 @@ public sealed partial class LevelController : Behaviour
     public TouchSimulator? touchSimulator { get; private set; }
 
     /// <summary>
-    /// Whether the level scene made this controller; only then does it set up and run a level itself. Asked of the
-    /// reference, not of the holder's life: the scene's objects are destroyed before the controller hears of its own
-    /// end, and its end still has the scene's handlers to take back.
+    /// Whether the level scene made this controller; only then does it set up and run a level itself. It holds while
+    /// the scene is torn down too: the scene's board, holders included, goes before the controller does, and the
+    /// controller's own tear-down (the robot's panel, its handlers) still runs then.
     /// </summary>
     bool HasScene => gridsHolder is not null;
 

@@ -40,6 +40,7 @@ public sealed partial class LifeLackWindow
         if (packIapItem == null || buyCardLivesPack == null) return;
         FGUIUtils.SetVisible(buyCardLivesPack, true);
         FillRewards(buyCardLivesPack, packIapItem.awardItems);
+        SpreadRewards(buyCardLivesPack);
         var lang = LangConfig.Current;
         FGUIUtils.SetText(FGUIUtils.GetGTextField(buyCardLivesPack, "textTitle"), lang.GetLangByKey(packIapItem.iapNamKey));
         FGUIUtils.SetText(FGUIUtils.GetGTextField(btnPay, "textTitle"), packIapItem.GetPriceString(0));
@@ -49,8 +50,9 @@ public sealed partial class LifeLackWindow
     }
 
     /// <summary>
-    /// The six slots are hidden; reward k of the list goes into slot k + 1, the first reward too, so the card names
-    /// everything the purchase credits, as the pack's own popup does.
+    /// The six slots of a pack's card are hidden; reward k of the list goes into slot k + 1, the first reward too, so
+    /// the card names everything the purchase credits, as the pack's own popup does. The out-of-moves window's starter
+    /// card shows its pack so too.
     /// </summary>
     public static void FillRewards(GComponent card, IReadOnlyList<SystemAwardItem> rewards)
     {
@@ -63,7 +65,28 @@ public sealed partial class LifeLackWindow
             slot.Visible = true;
         }
         if (rewards.Count > LifeLackArr.rewardSlots)
-            QDDebug.LogError("[LifeLackWindow]ShowCard: the lives pack has " + rewards.Count + " rewards; the card shows " + LifeLackArr.rewardSlots + ".");
+            QDDebug.LogError("[LifeLackWindow]FillRewards: the pack has " + rewards.Count + " rewards; its card shows " + LifeLackArr.rewardSlots + ".");
+    }
+
+    /// <summary>The room left between the rewards and the pay button.</summary>
+    const float RewardsBeforePay = 20;
+
+    /// <summary>
+    /// The lives card's shown rewards stand across it from its name's left edge to the pay button, each in the middle
+    /// of an equal share of that width (shrunk together when more show than fit at their size); the card's glow stays
+    /// behind the first.
+    /// </summary>
+    public static void SpreadRewards(GComponent card)
+    {
+        var shown = Enumerable.Range(1, LifeLackArr.rewardSlots).Select(k => FGUIUtils.GetGComponent(card, "picReward" + k)).OfType<GComponent>().Where(s => s.Visible).ToList();
+        if (shown.Count == 0 || FGUIUtils.GetGObject(card, "textTitle") is not { } name || FGUIUtils.GetGObject(card, "btnPay") is not { } pay) return;
+        float share = (pay.X - RewardsBeforePay - name.X) / shown.Count, scale = Math.Min(1, share / shown[0].Width);
+        for (int i = 0; i < shown.Count; i++)
+        {
+            shown[i].SetScale(scale, scale);
+            shown[i].X = name.X + i * share + (share - shown[i].Width * scale) / 2;
+        }
+        if (FGUIUtils.GetGObject(card, "itemEffect") is { } glow) glow.X = shown[0].X + shown[0].Width * scale / 2;
     }
 
     /// <summary>A colour-bomb start prop shows in the first loader, any other reward in the second; the text is its amount.</summary>

@@ -156,7 +156,11 @@ public sealed partial class LifeLackWindow : LivesWindowBase
         _ => LifeLackArr.buyEnergyTipsKey,
     };
 
-    bool ClubOpen() => user != null && CommunityManager.OpenFor(user.CurrMaxLevel);
+    /// <summary>
+    /// The club's road to lives is the player's once the player is past the level clubs open at, and for a member of a
+    /// club at any level: a member is never told when clubs open.
+    /// </summary>
+    bool ClubOpen() => user != null && (CommunityManager.OpenFor(user.CurrMaxLevel) || CommunityManager.Instance?.CheckHasTeam() == true);
 
     void UpdateTime(object? _) => UpdataTime(user?.EnergyStatus.lastEnergyCount ?? 0);
 

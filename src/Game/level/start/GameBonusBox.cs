@@ -5,8 +5,8 @@ namespace QDRuna.Level;
 
 /// <summary>
 /// The bonus-level box, requested by the bonus-level manager once the player has reached the last open main level:
-/// confirming starts the bonus entry (the box counts as entered and the bonus cutscene plays), then the box closes;
-/// its close button and the back key just close it.
+/// confirming starts the bonus entry (the box counts as entered, the bonus cutscene plays and the bonus level's start
+/// box follows it), then the box closes; its close button and the back key just close it.
 /// </summary>
 public class GameBonusBox : ClosablePopup
 {

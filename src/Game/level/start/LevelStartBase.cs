@@ -13,7 +13,7 @@ using QDRuna.UI;
 namespace QDRuna.Level;
 
 /// <summary>
-/// The popup form of the level start: the level's goals, three start-prop buttons (Stripe, Square, ColorBomb) and
+/// The popup form of the level start: the level's goals, the start window's three start-prop buttons and
 /// Play, or Retry after a failure. Play takes a life for a main or bonus level, records the chosen props on the user
 /// and loads the level; without a life the lives box opens, and a prop the player has none of opens the prop box.
 /// Both boxes bring this popup back for the same level. Closed after a failure, the player goes to the map.
@@ -72,7 +72,8 @@ public abstract class LevelStartBase : PopupPanel
         GameObject.SetActive(false);
         ModelBinder.BindProp(nameof(ModelPropKey.UserStartProps), OnStartPropsChanged);
         ModelBinder.BindProp(nameof(ModelPropKey.UserLevel), OnLevelInfoChanged);
-        StartPropTypeList.AddRange([StartPropType.Stripe, StartPropType.Square, StartPropType.ColorBomb]);
+        // The start window's props: a level offers the same start props whichever of its start screens shows them.
+        StartPropTypeList.AddRange(StartGameWindow.CardTypes);
         EventManager.RegisterEvent<RewardShowType>(GetRewardPopup.PopupCloseEvent, OnGetRewardBack);
     }
 

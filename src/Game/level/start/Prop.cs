@@ -65,7 +65,7 @@ public sealed class Prop : Behaviour
 
     public void OnClick() => touchHander?.Invoke(this);
 
-    /// <summary>Shows a copy of the model: its count (less the start count while locked) and the look it asks for.</summary>
+    /// <summary>Shows a copy of the model: its count and the look it asks for.</summary>
     public void SetModel(StartPropModel newModel)
     {
         model = newModel;

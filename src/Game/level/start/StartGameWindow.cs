@@ -38,7 +38,8 @@ public partial class StartGameWindow : FairyWindonBase
         set => shared.Value.reason = value;
     }
 
-    static readonly StartPropType[] CardTypes = [StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane];
+    /// <summary>The start props a level starts with, in the order of their cards; the start box's retry form offers the same.</summary>
+    public static readonly IReadOnlyList<StartPropType> CardTypes = [StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane];
     static readonly float[] CardDelays = [StartGameArr.prop1EffectShowDelayTime, StartGameArr.prop2EffectShowDelayTime, StartGameArr.prop3EffectShowDelayTime];
 
     public GLabel? backEasy;
@@ -215,7 +216,7 @@ public partial class StartGameWindow : FairyWindonBase
     {
         foreach (var old in bombItemList) old.OnHide();
         bombItemList.Clear();
-        for (int i = 0; i < Math.Min(bombList.Count, CardTypes.Length); i++)
+        for (int i = 0; i < Math.Min(bombList.Count, CardTypes.Count); i++)
             bombItemList.Add(new BombItem(bombList[i], CardTypes[i], CardDelays[i], ContentPane, this));
         for (int i = 0; i < lastSelectProp.Count; i++)
         {

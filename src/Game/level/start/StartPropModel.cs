@@ -24,8 +24,8 @@ public struct StartPropModel
         locked = isUsed = hideUnlimited = false;
     }
 
-    /// <summary>The count; while locked the props granted at unlock are not counted yet, so it can be negative.</summary>
-    public readonly int num => locked ? tmpNum - PropConfig.Current.GetPropInitNum(type) : tmpNum;
+    /// <summary>The count owned, locked or not: both start screens show a locked prop with every one the player holds.</summary>
+    public readonly int num => tmpNum;
 
     /// <summary>Seconds of free, unlimited use left; above 0 the prop costs nothing now.</summary>
     public readonly double unlimitedRemainTime => hideUnlimited ? 0 : unlimitedModel?.remainTime ?? 0;

@@ -163,7 +163,6 @@ public sealed partial class CollegeWindow
         {
             case CommunityResult.ResultType.Success:
                 User?.ReduceCash(createTeamCost, CreateCostItemId, TrackGotSource.CollegeWindow);
-                UserInfoWindow.Instance?.UpdataCoinNumber();
                 SetPanelSelectedIndex(4);
                 break;
             case CommunityResult.ResultType.NetworkError:

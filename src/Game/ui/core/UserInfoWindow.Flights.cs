@@ -37,14 +37,14 @@ public sealed partial class UserInfoWindow
     public void CoinFly(Vector2 from, Action? prodCallBack, Action? finshCallBack, int num, string defulceCutFlyName, int targetCoinSum,
         bool showAddNum, bool lastAdd, int? amount = null)
     {
-        showCoinFlyAnim = true;
         var coins = user?.Cash ?? 0;
         var added = amount ?? user?.cutsceneCoinNum ?? 0;
         var (start, target) = lastAdd ? (coins, coins + targetCoinSum) : (Math.Max(0, coins - added), coins);
         if (coinNum != null)
         {
+            showCoinFlyAnim = true;
             coinNum.Text = start.ToString();
-            UITool.TextNumberScrol(coinNum, flyTime, start, target, 0.3f, null);
+            UITool.TextNumberScrol(coinNum, flyTime, start, target, 0.3f, CoinRollLanded);
         }
         if (showAddNum)
             After(flyTime, () => ShowAddNum(PointInPane(coinPoint) + new Vector2(250, -20), "+" + added));

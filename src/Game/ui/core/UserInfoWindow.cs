@@ -41,6 +41,7 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
     public float flyTime = 0.8f;
     public int allFlyDown;
     public bool uiIsShow;
+    /// <summary>A coin roll holds the number until it lands.</summary>
     public bool showCoinFlyAnim;
     public ShowType showType = ShowType.None;
     int _stars;
@@ -157,25 +158,36 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
 
     // ---- numbers ----
 
-    /// <summary>Shows the plus sign and the user's coins, unless a coin roll is under way (that refresh is skipped once).</summary>
+    /// <summary>
+    /// Shows the plus sign and the user's coins, unless a coin roll is under way: the roll is not overwritten, and
+    /// the number shows the user's coins when it lands.
+    /// </summary>
     public void UpdataCoinNumber()
     {
         if (coinPlus != null) coinPlus.Visible = true;
-        if (user == null || showCoinFlyAnim)
-        {
-            showCoinFlyAnim = false;
-            return;
-        }
+        if (user == null || showCoinFlyAnim) return;
         if (coinNum != null) coinNum.Text = user.Cash.ToString();
     }
 
-    /// <summary>Rolls the coin number from what it shows to the user's coins, over a flight's time, when they differ.</summary>
+    /// <summary>The end of a coin roll: the hold on the number is released and it shows the user's coins.</summary>
+    void CoinRollLanded()
+    {
+        showCoinFlyAnim = false;
+        UpdataCoinNumber();
+    }
+
+    /// <summary>
+    /// Rolls the coin number from what it shows to the user's coins, over a flight's time, when they differ; the roll
+    /// takes the place of one under way and holds the number as that one did.
+    /// </summary>
     public void FollowUserCoins()
     {
         if (user == null || coinNum == null || !OnMap) return;
         int target = user.Cash;
         int shown = int.TryParse(GetNumToString(coinNum.Text), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : target;
-        if (shown != target) UITool.TextNumberScrol(coinNum, flyTime, shown, target, 0.3f, null);
+        if (shown == target) return;
+        showCoinFlyAnim = true;
+        UITool.TextNumberScrol(coinNum, flyTime, shown, target, 0.3f, CoinRollLanded);
     }
 
     public void UpdataStarsNumber()

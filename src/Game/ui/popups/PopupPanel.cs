@@ -118,6 +118,7 @@ public class PopupPanel : Behaviour, IEscape
         _showing = false;
         OnShowDone?.Invoke();
         EventManager.ExecuteEvent(UI_VIEW_SHOW_FINISHED, GameObject.Name);
+        WindowStateLine.Shown(GameObject.Name);
     }
 
     protected virtual void OnHideEffectStart()

@@ -75,11 +75,19 @@ public sealed class EvaluationBoxAutoShowChecker
     {
         if (areaKey is not (ENTRANCE_ROOM_FINISH or LIVINGROOM_ROOM_FINISH) || !OwnUserIsCurrent) return;
         rateStatus.NeedPopUpBox = true;
+        roomFinishedOnThisMap = true;
     }
 
     /// <summary>
+    /// An area was completed while this checker's map was up: the rating window it made due waits for the next
+    /// map the player comes back to, so it never follows the area's own celebration.
+    /// </summary>
+    bool roomFinishedOnThisMap;
+
+    /// <summary>
     /// From level 12 on the first check opens the review page directly; after that only a due rating window
-    /// (<see cref="PlayerRateStatus.NeedPopUpBox"/>) opens, at any level. True when either happened.
+    /// (<see cref="PlayerRateStatus.NeedPopUpBox"/>) opens, at any level, on a map the player has come back to after
+    /// the area that made it due. True when either happened.
     /// </summary>
     public bool ShouldPopupBox()
     {
@@ -92,7 +100,7 @@ public sealed class EvaluationBoxAutoShowChecker
             LCommonAPI.JumpStoreCommentPage();
             return true;
         }
-        if (!rateStatus.NeedPopUpBox) return false;
+        if (!rateStatus.NeedPopUpBox || roomFinishedOnThisMap) return false;
         rateStatus.NeedPopUpBox = false;
         rateStatus.TriggerOnAnyTaskFinished = false;
         PopupPanelManager.Current?.ShowEvaluationBox();

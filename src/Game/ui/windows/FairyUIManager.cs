@@ -160,7 +160,7 @@ public sealed partial class FairyUIManager : Behaviour
             root.ShowWindow(win);
             win.Modal = false;
             PlaceDialog(win);
-            win.CloseButton?.OnClick.Set(win.MyCloseEventHandler);
+            if (!win.BindsOwnCloseButton) win.CloseButton?.OnClick.Set(win.MyCloseEventHandler);
         }
         QDDebug.Log($"[FairyUIManager] Window {windowName} opened.");
     }
@@ -264,7 +264,7 @@ public sealed partial class FairyUIManager : Behaviour
     public void CheckCloseWindow(FairyWindonBase win)
     {
         RemoveWindowInOpenSort(win);
-        win.CloseButton?.OnClick.Clear();
+        if (!win.BindsOwnCloseButton) win.CloseButton?.OnClick.Clear();
         win.SetBanClickBg(true);
         if (WaitOpenWindow != null && WaitOpenWindowName.Length > 0)
         {

@@ -88,6 +88,9 @@ public abstract class FairyWindonBase : Window
     /// <summary>False for windows that open and close silently.</summary>
     protected virtual bool PlaysWindowSounds => true;
 
+    /// <summary>True for windows whose close button runs a handler of their own, which the window manager leaves in place.</summary>
+    public virtual bool BindsOwnCloseButton => false;
+
     /// <summary>The dimming background spans the whole screen, whatever the window's place and the screen's shape;
     /// it follows the window when the window is moved after its show and the screen while the window is shown.</summary>
     void CoverScreenWithBackground()
@@ -150,8 +153,8 @@ public abstract class FairyWindonBase : Window
         LogShown();
     }
 
-    /// <summary>The state line a watcher of the log waits on: the window is up and its close button takes taps.</summary>
-    void LogShown() => Platform.Log.Info($"[Window] {windowName} shown.");
+    /// <summary>The state line: the window is up and its close button takes taps.</summary>
+    void LogShown() => WindowStateLine.Shown(windowName.ToString());
 
     void MakeTouchableAfterShow()
     {

@@ -186,12 +186,17 @@ public sealed class DecorMapTests : IDisposable
         return root.AddComponent<ProbeTaskBox>();
     }
 
-    /// <summary>The box asks about the piece the house offers and shows it: its picture and its price ("Free" for none).</summary>
+    /// <summary>
+    /// The box asks about the piece the house offers and shows it: its picture and its price against the inspiration
+    /// held, a short balance in red ("Free" for none).
+    /// </summary>
     [Theory]
-    [InlineData("floor", "Map/Decor/house1_Floor", "20")]
-    [InlineData("clean", "Map/Decor/house1_Dust", TimeLimitedDecorActivityTaskFinishView.FreeKey)]
-    public void The_task_box_shows_the_piece_it_asks_about_and_its_price(string task, string picture, string price)
+    [InlineData("floor", "Map/Decor/house1_Floor", 0, "<color=#c62828>0</color>/20")]
+    [InlineData("floor", "Map/Decor/house1_Floor", 30, "30/20")]
+    [InlineData("clean", "Map/Decor/house1_Dust", 0, TimeLimitedDecorActivityTaskFinishView.FreeKey)]
+    public void The_task_box_shows_the_piece_it_asks_about_and_its_price_against_the_inspiration_held(string task, string picture, int held, string price)
     {
+        if (held > 0) fx.Houses.AddInspiration(held, AddInspirationSource.Cheat);
         map.ShowGainFurnitureUI(task, false);
         var box = TaskBox();
         box.ShowStart();

@@ -103,6 +103,22 @@ public sealed class EventMapViewTests : IDisposable
         finally { LangConfig.Current.SetAndSaveLangCode("en", false); }
     }
 
+    [Theory]
+    [InlineData("en", new[] { "3 wins", "6 wins", "8 wins" })]
+    [InlineData("pt", new[] { "3 vitórias", "6 vitórias", "8 vitórias" })]
+    public void Each_beach_chest_names_the_wins_that_pay_it(string language, string[] labels)
+    {
+        LangConfig.Current.SetAndSaveLangCode(language, false);
+        LangConfig.Current.Init();
+        try
+        {
+            var hud = BeachHud(Started(new BeachActivityController(() => new BeachActivityConfig())));
+            var shown = Enumerable.Range(0, 3).Select(r => TransformUtil.FindSubChild(hud.Transform, "reward" + r)?.Find("wins")?.GameObject.GetComponent<Text>()?.Value);
+            Assert.Equal(labels, shown);
+        }
+        finally { LangConfig.Current.SetAndSaveLangCode("en", false); }
+    }
+
     [Fact]
     public void The_castle_progress_completes_at_once_from_0_to_0_and_plays_2_3_to_its_end_from_2_to_3()
     {

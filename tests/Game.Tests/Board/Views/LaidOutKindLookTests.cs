@@ -99,30 +99,41 @@ public sealed class LaidOutKindLookTests : IDisposable
     /// <summary>
     /// Every goal of a shipped level whose items fly to the goal panel has its flying copy, built for a piece the level
     /// lays out (or one of the goal's kind and colour): the element goals but the kinds counted without a copy, the
-    /// pretzel and bubble goals, the tile and red carpet goals.
+    /// pretzel and bubble goals, the tile and red carpet goals. Every other kind flies no copy made for its goal (ice
+    /// layers, jam, cotton candy, the large pieces and lit lamps; collections and planks fly themselves), so it is
+    /// shown as the model counts it: its first shipped level, played with views, shows on both HUDs the model's count
+    /// of it after each of the first rounds that count some.
     /// </summary>
     [Fact]
     public void Every_goal_of_a_shipped_level_has_its_flying_copy_or_is_counted_without_one()
     {
         var laidOut = LaidOutPieces();
         var wrong = new List<string>();
+        var withoutCopy = new SortedDictionary<(ItemType type, int subType), int>();
         foreach (var (path, text) in fw.Runtime.Resources.LoadAllText("LevelData/Level"))
         {
             var config = LevelConfig.TryRead(text)!;
             if (config.seeds is not { Count: > 0 })
                 config.SetSeeds(QDJSON.Deserialize(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{config.id}_Seed"))?.Get("seeds"));
             foreach (var goal in LevelModel.Create(config, config.seeds![0].seedId)!.targets)
-                if (!HasFlyingCopy(goal, laidOut, config.id)) wrong.Add($"level {config.id} goal {goal.type}/{goal.subType} colour {goal.color}");
+                switch (HasFlyingCopy(goal, laidOut, config.id))
+                {
+                    case false: wrong.Add($"level {config.id} goal {goal.type}/{goal.subType} colour {goal.color}: no flying copy"); break;
+                    case null: withoutCopy[(goal.type, goal.subType)] = Math.Min(config.id, withoutCopy.GetValueOrDefault((goal.type, goal.subType), int.MaxValue)); break;
+                }
         }
-        Assert.True(wrong.Count == 0, "no flying copy for:\n" + string.Join("\n", wrong));
+        foreach (var ((type, subType), level) in withoutCopy)
+            wrong.AddRange(ShownAsCounted(level, type, subType).Select(fault => $"level {level} goal {type}/{subType}: {fault}"));
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    static bool HasFlyingCopy(TargetModel goal, List<(int level, ElementModel piece)> laidOut, int level)
+    /// <summary>Whether a goal's items fly a copy made for it; none for the kinds that fly none.</summary>
+    static bool? HasFlyingCopy(TargetModel goal, List<(int level, ElementModel piece)> laidOut, int level)
     {
         switch (goal.type)
         {
             case ItemType.Element when Element.CollectedWithoutCopy((ElementType)goal.subType):
-                return true;
+                return null;
             case ItemType.Element:
                 var piece = laidOut.FirstOrDefault(p => p.level == level && goal.EqualItem(ItemType.Element, (int)p.piece.type, p.piece.color)).piece
                     ?? new ElementModel((ElementType)goal.subType, 0, goal.color, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
@@ -133,8 +144,32 @@ public sealed class LaidOutKindLookTests : IDisposable
             case ItemType.Addition when goal.subType is (int)AdditionType.Tiles or (int)AdditionType.RedCarpet:
                 return AssetUtility.CreateFlyingTargetByTargetModel(goal) != null;
             default:
-                return true;
+                return null;
         }
+    }
+
+    /// <summary>
+    /// The level played with views, seeded, until three rounds have counted items of the goal (or the level ends):
+    /// after each, once the round's flights are over, what either HUD shows otherwise than the model counts.
+    /// </summary>
+    static IEnumerable<string> ShownAsCounted(int levelId, ItemType type, int subType)
+    {
+        var faults = new List<string>();
+        using var play = new Game.Tests.Level.SeededLevelPlay(levelId, 1);
+        int goal = play.level.targets.FindIndex(t => t.type == type && t.subType == subType);
+        int counting = 0, rounds = 0;
+        while (counting < 3 && rounds < 30)
+        {
+            int before = play.level.targets[goal].numElim;
+            if (!play.PlayRound() || play.Lost) break;
+            rounds++;
+            if (play.level.targets[goal].numElim == before) continue;
+            counting++;
+            play.WaitOutFlights();
+            faults.AddRange(play.Disagreements(goal, true).Select(f => $"round {rounds}: {f}"));
+        }
+        if (counting == 0) faults.Add($"nothing counted in {rounds} rounds");
+        return faults;
     }
 
     public enum Reaction { Fall, Strike, Fire }

@@ -238,7 +238,18 @@ public sealed class DailysignWindowTests : IDisposable
         Assert.All(window.DayItemList.Take(DayItem.LastCell), c => Assert.Null(c.itemIcon1));
     }
 
-    /// <summary>The seventh day pays coins, a glove and a gate's skin while the skin can be had: its cell shows all three, side by side in its tile.</summary>
+    /// <summary>The sprite the guide's pointing hand is drawn with.</summary>
+    static string GuideHand()
+    {
+        var path = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Skeletons", "TutorFinger.json");
+        return QDRuna.Utils.QDJSON.Deserialize(File.ReadAllText(path))!["skins"]!["default"]!["hand"]!["hand"]!.GetString("sprite", "")!;
+    }
+
+    /// <summary>
+    /// The seventh day pays coins, a glove and a gate's skin while the skin can be had: its cell shows all three side by
+    /// side in its tile, each its own picture over its own amount: the skin the gate in the look it gives, the glove no
+    /// picture of the guide's pointing hand.
+    /// </summary>
     [Fact]
     public void The_seventh_cell_shows_every_reward_its_day_pays_each_over_its_amount_inside_the_tile()
     {
@@ -248,7 +259,11 @@ public sealed class DailysignWindowTests : IDisposable
         var cell = new DayItem(button, DayItem.LastCell, rewards);
         var shown = new[] { (cell.itemIcon, cell.amount), (cell.itemIcon1, cell.n24), (cell.itemIcon2, cell.n25) };
         Assert.All(shown, s => Assert.True(s.Item1 is { Visible: true, Texture: not null } && s.Item2 is { Visible: true }));
-        Assert.Equal(rewards.Select(r => r.numToString()), shown.Select(s => s.Item2!.Text));
+        Assert.Equal(["500", "x1", "x1"], shown.Select(s => s.Item2!.Text));
+        var pictures = shown.Select(s => s.Item1!.Texture!.Name).ToList();
+        Assert.Equal(3, pictures.Distinct().Count());
+        Assert.DoesNotContain(GuideHand(), pictures);
+        Assert.Equal(AssetUtility.CreateSkinImage(QDRuna.Home.SkinConfig.Current.GetItem("EntranceGate_2")!.icon)!.Name, pictures[2]);
         for (int i = 0; i < shown.Length; i++)
         {
             var icon = shown[i].Item1!;
@@ -266,5 +281,19 @@ public sealed class DailysignWindowTests : IDisposable
             window.DayItemList.Take(3).Select(c => c.RewardItemState));
         Assert.All(window.DayItemList, c => Assert.Equal((c._systemAwardItems[0].numToString(), true), (c.amount!.Text, c.amount.Visible)));
         Assert.All(window.DayItemList, c => Assert.NotEqual("", c.amount!.Text));
+    }
+
+    /// <summary>Only the tile the player can claim today wears its gold ring, the seventh as any other; a view-only opening marks none.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void The_tile_to_claim_today_is_marked(int day)
+    {
+        user.DailyBonus.dayIndex = day;
+        var window = Open();
+        Assert.Equal(Enumerable.Range(0, 7).Select(i => i == day - 1), window.DayItemList.Select(c => c.todayMark is { Visible: true }));
+        Close(window);
+        window = Open();
+        Assert.All(window.DayItemList, c => Assert.False(c.todayMark!.Visible));
     }
 }

@@ -204,6 +204,31 @@ public sealed class GiftWindow1Tests : IDisposable
         Assert.Equal((1, 1), (closeActs, second));
     }
 
+    /// <summary>
+    /// The window is reused: each opening shows the line its request gives, whatever the opening before it showed,
+    /// and an opening without a line shows none.
+    /// </summary>
+    [Theory]
+    [InlineData(ShopArr.shopTip2, ShopArr.shopTip2)]
+    [InlineData(ShopArr.shopTip2, "")]
+    [InlineData("", ShopArr.shopTip1)]
+    public void Each_opening_shows_the_line_of_its_own_request_and_none_without_one(string firstKey, string secondKey)
+    {
+        foreach (var key in new[] { firstKey, secondKey })
+        {
+            GiftWindow1.Open([Rewards(2)], () => closeActs++, key);
+            var window = GiftWindow1.Instance!;
+            Seconds(1.5);
+            string expected = key.Length > 0 ? LangConfig.Current.GetLangByKey(key) : "";
+            var des = window.textDes!;
+            Assert.Equal((key.Length > 0, expected), (des.Visible && des.Alpha > 0.99f, des.Visible ? des.Text : ""));
+            Tap(window);
+            Seconds(1);
+            Assert.False(window.IsShowing);
+        }
+        Assert.Equal(2, closeActs);
+    }
+
     [Theory]
     [InlineData("cn", "cn2", "jiangli_appear")]
     [InlineData("zh", "tw2", "jiangli_appear")]

@@ -37,6 +37,30 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal(shop.ShowItems.Count, Enumerable.Range(0, 15).Count(i => shop.listCard!.GetChildAt(i)!.Visible));
     }
 
+    /// <summary>The left and right margins of the shown cards' row inside the frame's picture, in stage pixels.</summary>
+    static (float Left, float Right) Margins(ShopAllWindow2 shop)
+    {
+        var frame = shop.frame!.GetChild("bg")!;
+        float frameLeft = frame.LocalToRoot(System.Numerics.Vector2.Zero).X, frameRight = frameLeft + frame.Width;
+        var cards = shop.ShowItems.Select(card => card._label!).ToList();
+        float left = cards.Min(c => c.LocalToRoot(System.Numerics.Vector2.Zero).X), right = cards.Max(c => c.LocalToRoot(System.Numerics.Vector2.Zero).X + c.Width);
+        return (left - frameLeft, frameRight - right);
+    }
+
+    /// <summary>The short selections stand centred in the frame, with even margins at both ends.</summary>
+    [Theory]
+    [InlineData("930+937")]
+    [InlineData("930")]
+    [InlineData("")]
+    public void The_short_selection_stands_centred_in_the_frame_with_even_margins(string passes)
+    {
+        if (passes.Contains("930")) s.RunPass(ActivityType.PassCard);
+        if (passes.Contains("937")) s.RunPass(ActivityType.PassportSeason);
+        var shop = s.Open();
+        var (left, right) = Margins(shop);
+        Assert.True(Math.Abs(left - right) <= 1, $"margins {left} and {right}");
+    }
+
     [Fact]
     public void More_plays_out_the_cards_on_screen_and_lays_out_every_buyable_card_with_a_period_of_two_seconds_a_card()
     {
@@ -54,6 +78,7 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal(28.0, shop.strokeLightTime);
         Assert.InRange(shop._time, 27.0, 28.0);
         Assert.False(shop.listCard!.GetChildAt(12)!.Visible);
+        Assert.Equal(0, shop.ShowItems[0]._label!.X);
         Assert.All(shop.ShowItems, card => Assert.DoesNotContain(card, shortCards));
 
         shop.listCard.ScrollPane!.SetPosX(shop.listCard.ScrollPane.ContentWidth, false);

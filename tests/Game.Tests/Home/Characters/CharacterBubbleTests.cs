@@ -199,6 +199,57 @@ public sealed class CharacterBubbleTests : IDisposable
         Assert.False(Text("C2")._limit);
     }
 
+    /// <summary>A head standing at that height of the root (its y from the top), found along the camera's view.</summary>
+    Transform HeadAtRootY(float rootY, float x = 0)
+    {
+        var head = Head(x);
+        float Y(float worldY) => windows.WorldToViewportPoint(new Vector3(x, worldY, 0), false).Y;
+        float low = -50, high = 50;
+        for (int i = 0; i < 60; i++)
+        {
+            float mid = (low + high) / 2;
+            if (Y(mid) > rootY) low = mid;
+            else high = mid;
+        }
+        head.Position = new Vector3(x, (low + high) / 2, 0);
+        return head;
+    }
+
+    /// <summary>
+    /// A speaker's bubble stands whole in the window and points at the speaker: where the bubble over the head would
+    /// cross the top edge it comes down to the edge while room is left over the head (250), and with no such room it
+    /// stands under the head instead (30, 120), its arrow on its top edge turned up to the head; lower down it stands
+    /// over the head (600), its arrow on its bottom edge pointing down at it. The head is never under the bubble,
+    /// and the arrow stands across from it.
+    /// </summary>
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(120f, true)]
+    [InlineData(250f, false)]
+    [InlineData(600f, false)]
+    public void A_bubble_stays_whole_in_the_window_and_points_at_its_speakers_head(float headY, bool under)
+    {
+        var head = HeadAtRootY(headY);
+        bubbles.ShowTextBubble("C4", head, 0, 5, "talk.C4.purr", 0);
+        Seconds(0.5);
+        var bubble = Text("C4");
+        var bg = bubble.bubbleBG!;
+        var arrow = bubble.arrow!;
+        var root = GRoot.Inst;
+        var topLeft = bg.LocalToRoot(Vector2.Zero);
+        var bottomRight = bg.LocalToRoot(bg.Size);
+        var q = new Vector2(windows.WorldToViewportPoint(head.Position, false).X, windows.WorldToViewportPoint(head.Position, false).Y);
+        Assert.InRange(q.Y, headY - 1, headY + 1);
+        Assert.True(topLeft.X >= 0 && topLeft.Y >= 0 && bottomRight.X <= root.Width && bottomRight.Y <= root.Height,
+            $"the bubble {topLeft} to {bottomRight} crosses the window's edge");
+        Assert.Equal(under, topLeft.Y > q.Y);
+        Assert.True(under ? topLeft.Y > q.Y : bottomRight.Y < q.Y, $"the bubble {topLeft} to {bottomRight} covers the head at {q}");
+        Assert.Equal(under, arrow.ScaleY < 0);
+        var tip = arrow.LocalToRoot(Vector2.Zero);
+        Assert.InRange(tip.Y, topLeft.Y - arrow.Height - 8, bottomRight.Y + arrow.Height + 8);
+        Assert.InRange(q.X, topLeft.X, bottomRight.X);
+    }
+
     // Places for a point p = (x, 400) of a bubble 300 wide on a 1920 root, the label last at (lx, ly).
     [Theory]
     [InlineData(1900f, 0f, 0f, 0, 1000f, 300f, 1620f, 400f)]      // the right edge

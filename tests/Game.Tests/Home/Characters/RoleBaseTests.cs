@@ -200,11 +200,14 @@ public class RoleBaseTests
     }
 
     /// <summary>
-    /// A character taken from its point (a build's scene takes it) while its stop action fades in does not hear that
-    /// action's end any more: nothing is blocked or logged, and its next stay at a point ends as any does.
+    /// A character taken from its point (a build's scene takes it, resetting it first as the map does when a blocking
+    /// scene starts) while its stop action fades in does not hear that action's end any more: nothing is blocked or
+    /// logged, and its next stay at a point ends as any does.
     /// </summary>
-    [Fact]
-    public void A_point_interaction_left_while_its_stop_action_fades_in_calls_no_end_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_point_interaction_left_while_its_stop_action_fades_in_calls_no_end_back(bool resetFirst)
     {
         using var scene = new RoleScene(RoleScene.IdleRows(("A", "C1", 1), ("B", "C1", 1)));
         QDRuna.App.GameBaseInit.Profile = QDRuna.App.BuildProfile.Development;
@@ -218,6 +221,7 @@ public class RoleBaseTests
         role.SetNextTargetPoint(points[1]);
         scene.Until(() => role.endActionName.Length > 0);
         using var log = new Game.Tests.Framework.LogCapture("end-of-action", thisThreadOnly: true);
+        if (resetFirst) role.Reset();
         role.roleState = RoleState.CutsceenType;
         scene.Frames(100);
         Assert.Empty(log.Lines);

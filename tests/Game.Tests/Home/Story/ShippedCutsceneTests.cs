@@ -184,6 +184,39 @@ public sealed class ShippedCutsceneTests : IDisposable
     }
 
     /// <summary>
+    /// Every chain of close-up lines (from a row no other row leads to, along its next rows) seats each character in
+    /// one figure slot for all its lines, and each slot holds one character: whoever speaks, the others keep their
+    /// sides, and the pair a speaker stands in turns it to the front. A line that leaves a slot empty keeps its figure.
+    /// </summary>
+    [Fact]
+    public void No_character_changes_its_figure_slot_within_a_chain_of_lines()
+    {
+        var rows = ReadContent("Resources/GameConfig/Closeup.json")["Closeup"]!.AsObject();
+        var led = rows.Select(r => (string?)r.Value!["next"]).Where(n => !string.IsNullOrEmpty(n)).ToHashSet();
+        var faults = new List<string>();
+        int chains = 0;
+        foreach (var head in rows.Select(r => r.Key).Where(id => !led.Contains(id)))
+        {
+            chains++;
+            var slotOf = new Dictionary<string, int>();
+            var holder = new string?[4];
+            var seen = new HashSet<string>();
+            for (string? id = head; !string.IsNullOrEmpty(id) && seen.Add(id) && rows[id] is JsonObject row; id = (string?)row["next"])
+                for (int slot = 0; slot < 4; slot++)
+                {
+                    var who = (string?)row[$"npc{slot + 1}Id"] ?? "";
+                    if (who.Length == 0) continue;
+                    if (slotOf.TryGetValue(who, out var kept) && kept != slot) faults.Add($"{id}: {who} moves from slot {kept} to slot {slot} (chain {head})");
+                    else if (holder[slot] is { } before && before != who) faults.Add($"{id}: slot {slot} passes from {before} to {who} (chain {head})");
+                    slotOf.TryAdd(who, slot);
+                    holder[slot] ??= who;
+                }
+        }
+        Assert.True(chains > 50, "chains: " + chains);
+        Assert.True(faults.Count == 0, $"{faults.Count} moves:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// Every build's conversation stands in the area it builds: its first line sets the area's own place (the
     /// garden outside, each room its own inside, each later area its own), told before the task, and a later
     /// conversation of the same build the place after it; no two areas share a place. The Island's and Downtown's

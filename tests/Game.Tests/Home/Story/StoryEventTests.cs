@@ -71,11 +71,41 @@ public sealed class StoryEventTests : IDisposable
         Build("B", 2);
         rt.Frames(9);
         Assert.Empty(announced);
-        rt.Frames(2);
+        rt.Frames(3);
         Assert.Equal(["Ev_AB"], announced);
         Assert.Equal(["CS_1 Task", "CS_2 Task", "Ev_AB Event"], started);
         Assert.Equal(KelEnvStatus.Cutscene, rt.Home.Status);
         Assert.Equal("Assets/Art/AbResources/Cutscence/Hall/Ev_AB", trigger._eventCutscenePath);
+    }
+
+    /// <summary>
+    /// A task whose finish plays one more scene of its own (a timed build's end-build scene, started the frame after
+    /// its start scene stops) has the event's scene wait for it: the event plays after the task's last scene.
+    /// </summary>
+    [Fact]
+    public void An_event_waits_for_the_end_scene_that_follows_the_tasks_start_scene()
+    {
+        Events(("Ev_A", ["A"]));
+        var info = new CutsceneInfo
+        {
+            finishAC = () =>
+            {
+                user.GetTaskInfo("A").SetStatus(TaskStatus.Finish, true);
+                Platform.UI.Timers.Inst.CallLater(_ => rt.Manager.Play("Assets/Art/AbResources/Cutscence/Hall/CS_2", CutsceneStartType.Task, true, false));
+            },
+        };
+        var played = new Dictionary<string, double>();
+        void OnEnd(Cutscene c, CutsceneStartType t) => played[c.Name] = c.RunningTime;
+        EventManager.RegisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneFinishEvent, OnEnd);
+        try
+        {
+            rt.Manager.Play("Assets/Art/AbResources/Cutscence/Hall/CS_1", CutsceneStartType.Task, true, false, info);
+            rt.Frames(40);
+        }
+        finally { EventManager.UnregisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneFinishEvent, OnEnd); }
+        Assert.Equal(["Ev_A"], announced);
+        Assert.Equal(["CS_1 Task", "CS_2 Task", "Ev_A Event"], started);
+        Assert.True(played.GetValueOrDefault("CS_2") >= 0.99, $"the end scene played {played.GetValueOrDefault("CS_2")} s of its 1 s");
     }
 
     [Theory]

@@ -255,6 +255,24 @@ public sealed class TutorManagerTests : IDisposable
         Assert.False(TutorManager.isTutorAct());
     }
 
+    /// <summary>
+    /// The back key over the map does what a step's Skip does: it skips a step a touch ends, and a booster step that
+    /// only its own action ends stays; either way the key is taken, and with no step it is not.
+    /// </summary>
+    [Theory]
+    [InlineData(106, false)]
+    [InlineData(107, true)]
+    public void The_back_key_does_what_the_steps_Skip_does(int level, bool stays)
+    {
+        Assert.True(Check(level, 0, true));
+        Steps(150);
+        var window = TutorWindow.Instance!;
+        Assert.True(window.TakeBackKey());
+        Assert.Equal(stays, TutorManager.isTutorAct());
+        if (stays) tutor.TutoDone();
+        Assert.False(window.TakeBackKey());
+    }
+
     [Fact]
     public void The_moves_and_goals_holes_open_for_their_names()
     {

@@ -6,7 +6,7 @@ using QDRuna.Level;
 
 namespace Game.Tests.Level.End;
 
-/// <summary>Level 1 opened headless at a fixed step and brought into play, for the won level's road.</summary>
+/// <summary>A level (the first by default) opened headless at a fixed step and brought into play, for the won level's road.</summary>
 public sealed class LevelEndTestFixture : IDisposable
 {
     public const float Dt = 0.05f;
@@ -15,7 +15,7 @@ public sealed class LevelEndTestFixture : IDisposable
     public GamePanel Panel { get; }
     public UserModel User { get; }
 
-    public LevelEndTestFixture()
+    public LevelEndTestFixture(int level = 1)
     {
         fw.Runtime.Scenes.Register(SceneNames.BootScene, _ => { });
         fw.Runtime.Scenes.LoadScene(0);
@@ -23,7 +23,7 @@ public sealed class LevelEndTestFixture : IDisposable
         User = new UserModel(true);
         User.Reset();
         GameManager.Instance!.User = User;
-        LevelScene.Open(1);
+        LevelScene.Open(level);
         fw.Runtime.Step(Dt);
         Controller = LevelController.Current!;
         for (int frame = 0; frame < 600 && !(Controller.PlayStep == LevelPlayStep.Playing && Controller.IsOperatable(true)); frame++) fw.Runtime.Step(Dt);

@@ -184,6 +184,10 @@ public sealed class MoveOverWindowTests : IDisposable
         Assert.False(MoveOverBase.isGoldLack);
         Assert.Equal("900", Offer.textNum!.Text);
         Assert.Equal(1, Log.failedCount);
+        Assert.True(f.StepUntil(() => Offer.closeButton!.Touchable, 60), "the offer's close takes taps once it has shown");
+        var frame = MoveOverWindow.Instance!.Frame!;
+        Assert.Equal((1f, 1f), (frame.ScaleX, frame.ScaleY));
+        Assert.True(Offer.btnGold!.Y >= 0, "the coin counter has dropped in again");
     }
 
     [Fact]
@@ -217,18 +221,28 @@ public sealed class MoveOverWindowTests : IDisposable
         Assert.Equal(2, Offer.addMovesData!.Id);
     }
 
-    [Fact]
-    public void A_streak_that_would_be_lost_shows_the_label_first_and_the_second_press_fails()
+    /// <summary>The close button, or the back key, which closes the top window as its close does.</summary>
+    static void PressClose(bool backKey)
+    {
+        if (backKey) MoveOverWindow.Instance!.OnBackKey(false);
+        else Offer.closeButton!.OnClick.Call();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_streak_that_would_be_lost_shows_the_label_first_and_the_second_press_fails(bool backKey)
     {
         ActivityManager.Instance!.AddController(new StreakEventStub(ActivityType.MusicShowWinStreak, 2));
         RunOutOfMoves();
-        Offer.OnClickExit();
+        Assert.True(f.StepUntil(() => Offer.closeButton!.Touchable, 60), "the close takes taps once the offer has shown");
+        PressClose(backKey);
         f.Step(10);
         Assert.True(Offer.beShowActivityExitTip);
         Assert.True(Offer.activityExitTipLabel!.Component is { Visible: true });
         Assert.True(MoveOverWindow.Instance!.IsShowing);
         Assert.False(Lost);
-        Offer.OnClickExit();
+        PressClose(backKey);
         f.Step(30);
         Assert.True(Lost);
     }
@@ -276,15 +290,17 @@ public sealed class MoveOverWindowTests : IDisposable
         => Assert.Equal(card, MoveOverBase.CardFor(canShow, answer));
 
     [Fact]
-    public void A_buyable_starter_pack_is_the_answer_and_fills_the_slots_from_its_second_reward()
+    public void A_buyable_starter_pack_is_the_answer_and_its_card_shows_every_reward_of_the_pack_coins_first()
     {
         Assert.Equal(PromotionType.StarterPackGift, PromotionManager.Instance!.GetPromotionForRelive());
         MoveOverBase.canShowCard = true;
         RunOutOfMoves();
         Assert.True(Offer.buycardStarterPack!.Visible);
-        int rewards = Offer.payIapItem!.awardItems.Count;
-        for (int k = 1; k <= MoveOverBase.CardRewardSlots; k++)
-            Assert.Equal(k < rewards, Offer.buycardStarterPack.GetChild("picReward" + k)!.Visible);
+        var rewards = Offer.payIapItem!.awardItems;
+        Assert.Equal(SysteItemType.Diamond, rewards[0].type);
+        var shown = Enumerable.Range(1, LifeLackArr.rewardSlots).Select(k => (GComponent)Offer.buycardStarterPack.GetChild("picReward" + k)!)
+            .Where(slot => slot.Visible).Select(slot => FGUIUtils.GetGTextField(slot, "textNumber")!.Text);
+        Assert.Equal(rewards.Select(r => r.numToString()), shown);
     }
 
     [Fact]

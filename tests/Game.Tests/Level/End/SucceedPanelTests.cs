@@ -232,10 +232,31 @@ public sealed class SucceedPanelTests : IDisposable
 
     /// <summary>
     /// The level-bonus wheel opens over the panel with its parts and counters stepped aside, which its header would
-    /// stand over, and they come back when the wheel has hidden.
+    /// stand over, and they come back when the wheel has hidden. The panel and the wheel each write their state line
+    /// once they take taps.
     /// </summary>
     [Fact]
     public void The_bonus_wheel_opens_with_the_panel_stepped_aside_and_the_panel_comes_back_when_it_hides()
+    {
+        var shown = new List<string>();
+        int thread = Environment.CurrentManagedThreadId;
+        void Hear(Platform.LogLevel level, string line)
+        {
+            if (line.StartsWith("[Window]", StringComparison.Ordinal) && Environment.CurrentManagedThreadId == thread) shown.Add(line);
+        }
+        Platform.Log.AddSink(Hear);
+        try
+        {
+            OpenTheBonusWheel();
+        }
+        finally
+        {
+            Platform.Log.RemoveSink(Hear);
+        }
+        Assert.Equal(["[Window] SucceedPanel shown.", "[Window] LevelBonusTurntablePopup shown."], shown);
+    }
+
+    void OpenTheBonusWheel()
     {
         var wheel = new QDRuna.Activities.TurntableBonusActivityController
         {

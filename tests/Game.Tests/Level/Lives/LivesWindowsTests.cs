@@ -156,6 +156,26 @@ public sealed class LivesWindowsTests : IDisposable
         Assert.Equal("Clubs open after level 40: there your mates can send you lives.", window.textDescribe!.Text);
     }
 
+    [Theory]
+    [InlineData(false, "ui.College_open_tips")]
+    [InlineData(true, "ui.receive_free_lives")]
+    public void A_player_below_the_clubs_level_is_told_when_clubs_open_and_a_member_of_a_club_the_clubs_way(bool member, string key)
+    {
+        var club = QDRuna.Social.CommunityManager.Instance!;
+        if (member)
+        {
+            club.myPlayerModel.teamId = "7";
+            club.teamsCache.teamDics["7"] = new QDRuna.Social.TeamModel { id = "7" };
+        }
+        Lives.Energy = 2;
+        var window = OpenLack();
+        Assert.Equal(LangConfig.Current.GetLangByKey(key, QDRuna.Social.CommunityManager.OpeningLevel), window.textDescribe!.Text);
+        window.btnFreelife!.FireClick(false, true);
+        s.Settle();
+        Assert.Equal(!member, window.IsShowing);
+        Assert.Equal(!member, PopupBubble.Instance!.IsOpen);
+    }
+
     [Fact]
     public void With_the_club_open_and_lives_waiting_in_a_mail_free_lives_opens_the_mail_window_on_its_lives()
     {
@@ -290,6 +310,30 @@ public sealed class LivesWindowsTests : IDisposable
         Assert.Equal(rewards.Select(r => r.numToString()), slots.Take(rewards.Count).Select(slot => FGUIUtils.GetGTextField(slot, "textNumber")!.Text));
         Assert.Equal(SysteItemType.Diamond, rewards[0].type);
         Assert.Equal("1000", FGUIUtils.GetGTextField(slots[0], "textNumber")!.Text);
+    }
+
+    /// <summary>
+    /// The pack's rewards stand across the card between its name's left edge and the pay button, in equal shares with
+    /// their amounts at the game's size, not huddled at its left; more than fit share the width at a smaller size.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 1f)]
+    [InlineData(6, 0.728f)]
+    public void The_lives_pack_card_spreads_its_rewards_across_the_card_to_the_pay_button(int count, float scale)
+    {
+        FairyUIPackageManage.Instance!.LoadPackage(LivesWindowBase.FramesPackage);
+        var card = (GComponent)UIPackage.CreateObject(LivesWindowBase.FramesPackage, "LifePackCard")!;
+        LifeLackWindow.FillRewards(card, [.. Enumerable.Range(0, count).Select(_ => new SystemAwardItem(SysteItemType.Diamond, 0, 1000))]);
+        LifeLackWindow.SpreadRewards(card);
+        var slots = Enumerable.Range(1, count).Select(k => FGUIUtils.GetGComponent(card, "picReward" + k)!).ToList();
+        float left = card.GetChild("textTitle")!.X, right = card.GetChild("btnPay")!.X - 20, share = (right - left) / count;
+        for (int k = 0; k < count; k++)
+        {
+            Assert.Equal(left + (k + 0.5f) * share, slots[k].X + slots[k].Width * slots[k].ScaleX / 2, 1);
+            Assert.Equal(scale, slots[k].ScaleX, 2);
+            Assert.Equal(34, FGUIUtils.GetGTextField(slots[k], "textNumber")!.FontSize);
+        }
+        Assert.Equal(slots[0].X + slots[0].Width * scale / 2, card.GetChild("itemEffect")!.X, 1);
     }
 
     [Fact]

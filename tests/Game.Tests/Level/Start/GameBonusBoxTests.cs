@@ -22,8 +22,9 @@ public sealed class GameBonusBoxTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
+    /// <summary>Without an entry cutscene to play (none on this stage), the bonus level's start box follows the box at once.</summary>
     [Fact]
-    public void Confirming_the_requested_box_starts_the_bonus_entry_and_then_closes_it()
+    public void Confirming_the_requested_box_starts_the_bonus_entry_closes_it_and_opens_the_bonus_levels_start_box()
     {
         BonusDataManager.Instance.CheckBonusState();
         stage.Frames(60);
@@ -34,5 +35,7 @@ public sealed class GameBonusBoxTests : IDisposable
         Assert.True(box.IsHiding());
         stage.Frames(60);
         Assert.DoesNotContain(box, stage.Popups.Where(p => p.GameObject.ActiveSelf));
+        Assert.Single(stage.Popups.OfType<LevelStart>(), p => p.GameObject.ActiveSelf);
+        Assert.Equal(100001, LevelStartBase.LevelId);
     }
 }

@@ -121,10 +121,10 @@ public sealed class LevelStartPopupTests : IDisposable
     }
 
     [Fact]
-    public void Three_prop_buttons_for_stripe_square_and_colour_bomb_and_the_goals_of_the_level()
+    public void Three_prop_buttons_for_the_start_windows_props_and_the_goals_of_the_level()
     {
         var popup = Open();
-        Assert.Equal([StartPropType.Stripe, StartPropType.Square, StartPropType.ColorBomb], popup.props.Select(p => p.Model.type));
+        Assert.Equal([StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane], popup.props.Select(p => p.Model.type));
         var config = GameConfig.Instance!.GetLevel(21)!;
         Assert.Equal(Math.Min(config.targets.Count, popup.ItemCollections.Length), popup.ShownGoalCount);
     }
@@ -159,16 +159,16 @@ public sealed class LevelStartPopupTests : IDisposable
     [Fact]
     public void An_owned_prop_is_chosen_and_unchosen_and_a_chosen_one_goes_to_the_level()
     {
-        user.AddStartProp(StartPropType.Square, 2, TrackGotSource.Cheat);
+        user.AddStartProp(StartPropType.ColorBomb, 2, TrackGotSource.Cheat);
         var popup = Open();
-        var square = popup.props[1];
-        popup.onPropTouch(square);
-        popup.onPropTouch(square);
+        var bomb = popup.props[1];
+        popup.onPropTouch(bomb);
+        popup.onPropTouch(bomb);
         Assert.False(popup.IsChosen(1));
-        popup.onPropTouch(square);
+        popup.onPropTouch(bomb);
         Assert.True(popup.IsChosen(1));
         popup.OnPlay();
-        Assert.Equal([StartPropType.Square], user.activeStartProps);
+        Assert.Equal([StartPropType.ColorBomb], user.activeStartProps);
         Assert.Equal(4, user.EnergyStatus.Energy);
         Assert.Equal(SceneType.LevelScene, GameManager.Instance!.CurrSceneType);
     }
@@ -183,7 +183,7 @@ public sealed class LevelStartPopupTests : IDisposable
         Frames(90);
         Assert.Empty(Active<LevelStartBase>());
         var box = Active<PropBuyBox>().Single();
-        Assert.Equal((int)StartPropType.Stripe, box.Info!.id);
+        Assert.Equal((int)StartPropType.CrossAndStripe, box.Info!.id);
         Assert.Equal(typeof(LevelStartBase), box.Info.backType);
     }
 
@@ -195,11 +195,11 @@ public sealed class LevelStartPopupTests : IDisposable
         if (locked) user.LevelStatus = new LevelStatus(user, 1, LevelGroupType.Main);
         if (unlimited > 0) user.AddStartPropUnlimited(StartPropType.ColorBomb, (int)unlimited, TrackGotSource.Cheat);
         var popup = Open(locked ? 1 : 21);
-        var bomb = popup.props[2];
+        var bomb = popup.props[1];
         Assert.Equal(locked, bomb.Model.locked);
         popup.onPropTouch(bomb);
         Assert.True(bomb.description!.IsShown);
-        Assert.False(popup.IsChosen(2));
+        Assert.False(popup.IsChosen(1));
         popup.OnPlay();
         Assert.Equal(locked ? [] : [StartPropType.ColorBomb], user.activeUnlimitedStartProps);
     }

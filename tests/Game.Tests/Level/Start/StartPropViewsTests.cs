@@ -24,14 +24,15 @@ public sealed class StartPropViewsTests : IDisposable
 
     public void Dispose() => kit.Dispose();
 
+    /// <summary>Both start screens show a prop's count as the start window's card does: every one the player holds, locked or not.</summary>
     [Theory]
-    [InlineData(StartPropType.ColorBomb, false, 3)]
-    [InlineData(StartPropType.ColorBomb, true, 2)]
-    [InlineData(StartPropType.CrossAndStripe, true, 3)]
-    public void A_locked_model_does_not_count_the_props_granted_at_unlock(StartPropType type, bool locked, int num)
+    [InlineData(StartPropType.ColorBomb, false)]
+    [InlineData(StartPropType.ColorBomb, true)]
+    [InlineData(StartPropType.CrossAndStripe, true)]
+    public void A_model_counts_every_prop_held_locked_or_not(StartPropType type, bool locked)
     {
         var model = new StartPropModel(type, 3) { locked = locked };
-        Assert.Equal(num, model.num);
+        Assert.Equal(3, model.num);
     }
 
     [Fact]

@@ -77,6 +77,20 @@ public sealed class ProfileWindowTests : IDisposable
         Assert.DoesNotContain(ArchiveType.AvatarId, Queued);
     }
 
+    /// <summary>The event maps' settings button shows the player's face, as the settings popup it opens heads its card: the avatar the player has, and the one picked next.</summary>
+    [Fact]
+    public void The_players_face_follows_the_avatar_the_player_picks()
+    {
+        user.avataId = 5;
+        var face = new GameObject("icon");
+        var image = face.AddComponent<Platform.UI.Widgets.Image>();
+        face.AddComponent<PlayerHeadPicture>();
+        Assert.Same(HeadImageManage.Instance!.GetImageByIndex(5), image.Sprite);
+        var box = AvatarPopup(3);
+        box.OnAvatarSelected(box._avatars!.GetChild(2).GameObject);
+        Assert.Same(HeadImageManage.Instance.GetImageByIndex(2), image.Sprite);
+    }
+
     static ChooseAvatarBox AvatarPopup(int avatars)
     {
         var root = new GameObject("RoleHeadBox");

@@ -3,6 +3,7 @@ using Platform;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Level;
 using QDRuna.UI;
 using static QDRuna.UI.UserInfoWindow;
 
@@ -125,5 +126,55 @@ public class UserInfoWindowTests
         stage.Frames(90);
         Assert.Equal("5000", bar.coinNum.Text);
         Assert.Equal((1, 0), (finished, bar.allFlyDown));
+    }
+
+    /// <summary>
+    /// The roll holds the number only while its coins fly: coins credited meanwhile show once it lands, and a refresh
+    /// long after a flight with none asked during it (a sign-in's coins, then a won level) shows the real coins.
+    /// </summary>
+    [Fact]
+    public void Once_no_coins_fly_the_number_shows_the_players_coins()
+    {
+        using var stage = new PopupStage();
+        var (bar, user) = OpenBar(stage);
+        new GameObject("Flights").AddComponent<PropsFlightManager>();
+        bar.CoinFly(new Vector2(900, 900), null, null, 3, "CoinFly", 0, false, false, 100);
+        stage.Frames(20);
+        user.AddCash(40, QDRuna.Economy.TrackGotSource.LevelReward);
+        bar.UpdataCoinNumber();
+        stage.Frames(90);
+        Assert.Equal("5040", bar.coinNum!.Text);
+
+        user.AddCash(100, QDRuna.Economy.TrackGotSource.DailyBonus);
+        bar.CoinFly(new Vector2(900, 900), null, null, 3, "CoinFly", 0, false, false, 100);
+        stage.Frames(90);
+        user.AddCash(100, QDRuna.Economy.TrackGotSource.LevelReward);
+        bar.UpdataCoinNumber();
+        Assert.Equal("5240", bar.coinNum.Text);
+    }
+
+    /// <summary>
+    /// Coins spent while the bar is open leave its number at once, also when it showed fewer than the player had
+    /// (coins set behind its back); a spend while a roll is under way shows when the roll lands.
+    /// </summary>
+    [Fact]
+    public void Spent_coins_leave_the_number_at_once_and_a_roll_under_way_lands_on_the_coins_left()
+    {
+        using var stage = new PopupStage();
+        var (bar, user) = OpenBar(stage);
+        stage.Frames(5);
+        user.CashBase = 20000;
+        var crossAndStripe = (int)StartPropType.CrossAndStripe;
+        PropBuyBox.Sell(user, new PropBuyInfo(crossAndStripe, PropConfig.START_PROP),
+            new PropItem { id = crossAndStripe, type = PropConfig.START_PROP, num = 1, price = 600 });
+        Assert.Equal("19400", bar.coinNum!.Text);
+
+        new GameObject("Flights").AddComponent<PropsFlightManager>();
+        user.AddCash(100, QDRuna.Economy.TrackGotSource.DailyBonus);
+        bar.CoinFly(new Vector2(900, 900), null, null, 3, "CoinFly", 0, false, false, 100);
+        stage.Frames(20);
+        user.ReduceCash(900, (int)QDRuna.Economy.SDKItemID.AddFiveMove, QDRuna.Economy.TrackGotSource.AddMoves);
+        stage.Frames(90);
+        Assert.Equal("18600", bar.coinNum.Text);
     }
 }

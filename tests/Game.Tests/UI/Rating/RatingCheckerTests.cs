@@ -86,6 +86,30 @@ public sealed class RatingCheckerTests : IDisposable
         Assert.Equal(due, user.RateStatus.NeedPopUpBox);
     }
 
+    /// <summary>
+    /// The rating window an area's completion makes due does not follow the area's celebration on the same map: the
+    /// checker of that map keeps it back, and the one of the next map the player comes back to opens it.
+    /// </summary>
+    [Fact]
+    public void The_rating_window_an_area_makes_due_waits_for_the_next_map_the_player_comes_back_to()
+    {
+        HighestPassed(11);
+        var here = new EvaluationBoxAutoShowChecker(user);
+        here.Register();
+        EventManager.ExecuteEvent(EvaluationBoxAutoShowChecker.RoomCompletedEvent, "Entrance");
+        Assert.True(user.RateStatus.NeedPopUpBox);
+        Assert.False(here.ShouldPopupBox());
+        Assert.False(here.ShouldPopupBox());
+        here.Unregister();
+        Assert.True(user.RateStatus.NeedPopUpBox);
+
+        var back = new EvaluationBoxAutoShowChecker(user);
+        back.Register();
+        Assert.True(back.ShouldPopupBox());
+        Assert.False(user.RateStatus.NeedPopUpBox);
+        back.Unregister();
+    }
+
     [Fact]
     public void Only_a_level_change_landing_on_47_sets_the_task_flag()
     {

@@ -393,6 +393,7 @@ internal static class ObjectFactory
         list.SelectionMode = d.Enum("selectionMode", ListSelectionMode.Single);
         list.FoldInvisibleItems = d.Bool("foldInvisibleItems");
         list.EndOnWholeLine = d.Bool("endOnWholeLine");
+        list.Align = d.Enum("align", AlignType.Left);
         list.Opaque = d.Bool("opaque", true);
         list.Overflow = d.Enum("overflow", OverflowType.Scroll);
         if (list.ScrollPane is { } pane)

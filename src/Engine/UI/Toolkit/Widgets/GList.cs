@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.UI.Text;
 
 namespace Platform.UI;
 
@@ -41,6 +42,11 @@ public class GList : GComponent
     /// line (a chat that opens on its newest line shows no line cut at the top; a cut line is one scrolled to).
     /// </summary>
     public bool EndOnWholeLine { get; set; }
+    /// <summary>
+    /// Where a row's items (a single row or a flow), narrower in all than the list, stand across it: at its left (the
+    /// default), centred or at its right. Items as wide as the list or wider start at its left and scroll.
+    /// </summary>
+    public AlignType Align { get; set; }
     public ListSelectionMode SelectionMode { get; set; } = ListSelectionMode.Single;
     public bool IsVirtual { get; private set; }
     public EventListener OnClickItem { get; }
@@ -324,7 +330,18 @@ public class GList : GComponent
             maxX = Math.Max(maxX, child.X + child.Width);
             maxY = Math.Max(maxY, child.Y + child.Height);
         }
-        return new Vector2(maxX, maxY);
+        float offset = AlignOffset(maxX);
+        if (offset > 0)
+            foreach (var child in children)
+                if (!FoldInvisibleItems || child.Visible) child.SetXY(child.X + offset, child.Y);
+        return new Vector2(maxX + offset, maxY);
+    }
+
+    /// <summary>How far items <paramref name="width"/> wide move right to stand as <see cref="Align"/> says (whole pixels).</summary>
+    float AlignOffset(float width)
+    {
+        if (Align == AlignType.Left || Layout == ListLayoutType.SingleColumn || width >= Width) return 0;
+        return MathF.Floor((Width - width) * (Align == AlignType.Center ? 0.5f : 1f));
     }
 
     /// <summary>Where data row <paramref name="index"/> sits in a virtual list.</summary>

@@ -79,6 +79,9 @@ public sealed class CutsceneManager : Behaviour
         cutscene.Trackable = trackable;
         _cutscenes.Add((cutscene, startType));
         EventManager.ExecuteEvent(CutsceneStartEvent, cutscene, startType);
+        // A task's scene plays on the map as the player's tasks stand: a timed build, finished as its end scene
+        // starts, shows its new look in the scene that puts it in place.
+        if (startType == CutsceneStartType.Task) MapManager.Current?.UpdateViews();
         cutscene.Play();
         return cutscene;
     }

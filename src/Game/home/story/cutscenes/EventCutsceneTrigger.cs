@@ -9,7 +9,7 @@ namespace QDRuna.Home;
 /// <summary>
 /// Watches task completions on the home map: when a finished task completes exactly one story event the player has
 /// not seen, the event is announced at once (its unlocks follow) and its cutscene plays right after the task's own
-/// build cutscene. Each pending event keeps its own cutscene path, so two events in a row each play once.
+/// build cutscenes. Each pending event keeps its own cutscene path, so two events in a row each play once.
 /// </summary>
 public sealed class EventCutsceneTrigger : Behaviour
 {
@@ -65,16 +65,21 @@ public sealed class EventCutsceneTrigger : Behaviour
         cutscene.Finished += OnFinished;
     }
 
-    /// <summary>The task's cutscene has finished: the event's cutscene plays one frame later.</summary>
+    /// <summary>
+    /// The task's cutscene has finished: the event's cutscene plays once the task's scenes are over (a timed build
+    /// bought in the task window plays its end-build scene next, on the frame after), at the earliest one frame later.
+    /// </summary>
     void OnCutsceneFinished(string eventPath)
     {
         if (IsDestroyed) return;
-        StartRoutine(PlayNextFrame(eventPath));
+        StartRoutine(PlayAfterTheTasksScenes(eventPath));
     }
 
-    static IEnumerator PlayNextFrame(string eventPath)
+    static IEnumerator PlayAfterTheTasksScenes(string eventPath)
     {
         yield return null;
+        yield return null;
+        while (CutsceneManager.Current?.Has(CutsceneStartType.Task) == true) yield return null;
         CutsceneManager.Current?.Play(eventPath, CutsceneStartType.Event, trackable: true, ignoreCamTrack: false);
     }
 

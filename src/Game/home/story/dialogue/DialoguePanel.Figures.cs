@@ -59,14 +59,41 @@ public sealed partial class DialoguePanel
         LBgSpine = GetChild("LBgSpine") as GLoader3D;
         RBgSpine = GetChild("RBgSpine") as GLoader3D;
         CBgSpine = GetChild("CBgSpine") as GLoader3D;
+        MakeStageShade();
+    }
+
+    /// <summary>
+    /// Black behind the side backdrops while one of them is on its way to its place (a conversation opening, a
+    /// backdrop replaced between lines): until the scene stands whole, the stage shows the letterbox's black where
+    /// no backdrop covers it yet, never the live map.
+    /// </summary>
+    GGraph? stageShade;
+    readonly bool[] backdropComing = new bool[2];
+
+    /// <summary>The stage's black shows: a side backdrop is coming to its place.</summary>
+    public bool StageShaded => stageShade is { Visible: true };
+
+    void MakeStageShade()
+    {
+        if (mainUI == null) return;
+        stageShade = new GGraph { Name = "stageShade", Touchable = false, Visible = false };
+        stageShade.DrawRect(mainUI.Width, mainUI.Height, 0, Color.Black, Color.Black);
+        mainUI.AddChildAt(stageShade, 0);
+    }
+
+    void BackdropComing(bool left, bool coming)
+    {
+        backdropComing[left ? 0 : 1] = coming;
+        if (stageShade != null) stageShade.Visible = backdropComing[0] || backdropComing[1];
     }
 
     /// <summary>How far the two side pictures reach past each other in the middle when neither side speaks.</summary>
     const float SideOverlap = 10;
 
     /// <summary>
-    /// A side picture spans half the stage and the outward step of a silent side besides, so that the two halves
-    /// meet whoever speaks; the picture covers its box, cut to its shape.
+    /// A side picture spans half the stage and the outward step besides: set side by side as they are drawn (the right
+    /// one reaching that step past the stage's edge), the two halves cover the stage and meet at the right one's post;
+    /// the picture covers its box, cut to its shape.
     /// </summary>
     static float SideImageWidth => RootWidth / 2 + bGOffset + SideOverlap;
 
@@ -144,6 +171,7 @@ public sealed partial class DialoguePanel
     /// </summary>
     protected override void FitToScreen()
     {
+        if (mainUI != null) stageShade?.DrawRect(mainUI.Width, mainUI.Height, 0, Color.Black, Color.Black);
         for (int i = 0; i < spineNPCList.Count; i++)
         {
             if (spineNPCList[i] is not { } figure) continue;
@@ -202,6 +230,8 @@ public sealed partial class DialoguePanel
             if (spineNPCList[i] is not { } figure) continue;
             figure.TweenMoveX(i < 2 ? lBirthX : rBirthX, roleMoveTime).OnComplete(() => figure.Visible = false);
         }
+        BackdropComing(true, false);
+        BackdropComing(false, false);
         HdieBg(true, null);
         HdieBg(false, null);
     }
@@ -350,7 +380,9 @@ public sealed partial class DialoguePanel
         {
             // A row without a backdrop keeps the one shown before; a side that never had one shows none.
             bool hasSkeleton = spine?.Content != null;
-            ShowBg(left, !hasSkeleton && image?.Texture != null, hasSkeleton, speaker);
+            var move = ShowBg(left, !hasSkeleton && image?.Texture != null, hasSkeleton, speaker);
+            // A backdrop still coming in takes this move to its place instead.
+            if (backdropComing[left ? 0 : 1]) move?.OnComplete(() => BackdropComing(left, false));
         }
         else if (bg == OutBackground) HdieBg(left, () => { if (image != null) image.Texture = null; });
         else if (spineAni.Length == 0 && spineLoopAni.Length == 0)
@@ -358,8 +390,10 @@ public sealed partial class DialoguePanel
             void Enter()
             {
                 if (image != null) image.Texture = AssetUtility.CreateBGSprite(DialogueBackdrop.AsBuilt(bg));
-                ShowBg(left, true, false, _currSpeakerIndex);
+                if (ShowBg(left, true, false, _currSpeakerIndex) is { } move) move.OnComplete(() => BackdropComing(left, false));
+                else BackdropComing(left, false);
             }
+            BackdropComing(left, true);
             // A side that shows nothing has nothing to take away: its backdrop enters with the line, so the
             // conversation never opens over the live map.
             if (image is { Visible: true }) HdieBg(left, Enter);
@@ -370,7 +404,13 @@ public sealed partial class DialoguePanel
     /// <summary>A side backdrop is on its way in from the screen's edge.</summary>
     bool BackdropEntering => new GObject?[] { LBgImg, RBgImg, LBgSpine, RBgSpine }.Any(b => b is { Visible: true } && GTween.IsTweening(b));
 
-    void ShowBg(bool left, bool imageVisible, bool spineVisible, int speaker)
+    /// <summary>
+    /// The side's backdrops move to their places; the image's move, when it has one. A side's skeleton stands aside by
+    /// <see cref="bGOffset"/> while nobody on that side speaks. The two side images are the halves of one place, drawn
+    /// to meet at the right half's post: they keep the places that join them whoever speaks (the left half at the
+    /// stage's edge, the right one over it by the overlap they are drawn with), so the scene never parts at the join.
+    /// </summary>
+    GTweener? ShowBg(bool left, bool imageVisible, bool spineVisible, int speaker)
     {
         float e = interventionIndent ? indentOffice : 0;
         var image = left ? LBgImg : RBgImg;
@@ -386,16 +426,14 @@ public sealed partial class DialoguePanel
         bool speaksHere = left ? IsLeft(speaker) : speaker is 2 or 3;
         if (left)
         {
-            float x = speaksHere ? e : e - bGOffset;
-            image?.TweenMoveX(x, bgMoveSpeed);
-            spine?.TweenMoveX(x, bgMoveSpeed);
-            backdropArrival[0] = x;
-            return;
+            spine?.TweenMoveX(speaksHere ? e : e - bGOffset, bgMoveSpeed);
+            backdropArrival[0] = e;
+            return image?.TweenMoveX(e, bgMoveSpeed);
         }
         float shift = speaksHere ? e : bGOffset + indentOffice + e;
-        backdropArrival[1] = w - (image?.Width ?? 0) + shift;
-        image?.TweenMoveX(backdropArrival[1], bgMoveSpeed);
+        backdropArrival[1] = w - (image?.Width ?? 0) + bGOffset + indentOffice + e;
         spine?.TweenMoveX(w - (spine?.Width ?? 0) + shift, bgMoveSpeed);
+        return image?.TweenMoveX(backdropArrival[1], bgMoveSpeed);
     }
 
     void HdieBg(bool left, Action? then)

@@ -438,5 +438,16 @@ public sealed class TutorWindow : Window
 
     public void OnPressDown() => touchDown?.Invoke();
 
+    /// <summary>
+    /// The back key while a step shows over the map: it does what the step's Skip does (nothing for a step that may
+    /// not be skipped) and is taken, so that the window below never sees it. False when no step shows.
+    /// </summary>
+    public bool TakeBackKey()
+    {
+        if (!HasShowing) return false;
+        OnPressDown();
+        return true;
+    }
+
     public void OnBottomPanelClick() => onBottomPanelClick?.Invoke();
 }

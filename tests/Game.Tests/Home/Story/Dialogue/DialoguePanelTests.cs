@@ -320,6 +320,70 @@ public sealed class DialoguePanelTests : IDisposable
             Assert.True(DialoguePanel.instance!.SideImage(left) is { Visible: true, Texture: not null }, left ? "left" : "right");
     }
 
+    /// <summary>
+    /// The stage's points across its middle that neither a side backdrop nor the stage's black covers in this frame:
+    /// what of the live map would show between the two halves.
+    /// </summary>
+    static List<float> Uncovered(DialoguePanel panel)
+    {
+        var uncovered = new List<float>();
+        float width = Platform.UI.GRoot.Inst.Width;
+        for (float x = 0; x <= width; x += 16)
+        {
+            bool covered = panel.StageShaded || new[] { true, false }.Any(left => panel.SideImage(left) is { Visible: true } image && image.X <= x && x <= image.X + image.Width);
+            if (!covered) uncovered.Add(x);
+        }
+        return uncovered;
+    }
+
+    /// <summary>
+    /// A conversation opens on its scene or on the letterbox's black, never on the live map: in every frame while
+    /// its two halves slide in, and while a later line replaces one of them, each point of the stage is covered by
+    /// a half or by black; once the halves stand, the black is gone from behind them, and it goes with the letterbox.
+    /// </summary>
+    [Fact]
+    public void A_conversation_opens_over_its_scene_or_black_and_never_shows_the_live_map_between_its_halves()
+    {
+        var panel = Open("CU_Path_1");
+        var seen = new List<string>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            if (Uncovered(panel) is { Count: > 0 } gap) seen.Add($"frame {frame}: x {gap[0]} to {gap[^1]}");
+            Frames(1);
+        }
+        Assert.True(seen.Count == 0, "the live map shows at the opening: " + string.Join("; ", seen));
+        Assert.False(panel.StageShaded);
+        panel.ShowById2("CU_Path_5");
+        for (int frame = 0; frame < 60; frame++)
+        {
+            if (Uncovered(panel) is { Count: > 0 } gap) seen.Add($"frame {frame}: x {gap[0]} to {gap[^1]}");
+            Frames(1);
+        }
+        Assert.True(seen.Count == 0, "the live map shows as a half is replaced: " + string.Join("; ", seen));
+        Assert.False(panel.StageShaded);
+    }
+
+    /// <summary>
+    /// The two side pictures are the halves of one place: whoever speaks, the left one stands at the stage's edge and
+    /// the right one over it by the overlap they are drawn with, so the scene stays whole on the screen and never
+    /// parts at the join (in the shelves' talk Ellie speaks on the left, then Martha on the right).
+    /// </summary>
+    [Fact]
+    public void The_two_halves_of_the_place_keep_their_places_whoever_speaks()
+    {
+        var panel = Open("CU_LivingRoomDustShelves_1");
+        float width = Platform.UI.GRoot.Inst.Width;
+        var places = new List<(string Speaker, float Left, float Right)>();
+        for (int line = 0; line < 2; line++)
+        {
+            Frames(60);
+            places.Add((panel.Item!.speakId, panel.SideImage(true)!.X, panel.SideImage(false)!.X));
+            Advance(panel);
+        }
+        float joined = width - panel.SideImage(false)!.Width + DialoguePanel.bGOffset;
+        Assert.Equal([("C1", 0f, joined), ("C2", 0f, joined)], places);
+    }
+
     /// <summary>Taps through the chain on show to its end.</summary>
     void Talk(DialoguePanel panel)
     {

@@ -67,7 +67,7 @@ public class BuildSpeakersWindowTests
         yield return road.Until("Mira stands by the mended gate", () => MapManager.Current?.GetMapCharactorObject("C6") is { GameObject.ActiveInHierarchy: true }, 900);
         var probe = new GameObject(nameof(FigureProbe)).AddComponent<FigureProbe>();
         foreach (var task in Builds)
-            yield return IslandRoadWindowTests.Build(road, task, line => Line(road, task, line, faults));
+            yield return BuildRoad.Build(road, task, line => Line(road, task, line, faults));
         faults.AddRange(probe.outside.Select(f => f + " walks outside the window"));
     }
 

@@ -46,14 +46,14 @@ public class DialogueBackdropWindowTests
             user.StarInfo.Base = RoomBuilds.Sum(t => TaskConfig.Current.GetItem(t)!.starCost);
         });
         foreach (var task in RoomBuilds)
-            yield return IslandRoadWindowTests.Build(road, task, line => AtLine(road, shots, task, line));
+            yield return BuildRoad.Build(road, task, line => AtLine(road, shots, task, line));
     }
 
     static IEnumerator Builds(PointerRoad road, string shots)
     {
         yield return GalleryRun.ToTheMap(road, 3, () => GameManager.Instance!.User!.StarInfo.Base = FirstBuilds.Sum(t => TaskConfig.Current.GetItem(t)!.starCost));
         foreach (var task in FirstBuilds)
-            yield return IslandRoadWindowTests.Build(road, task, line => AtLine(road, shots, task, line));
+            yield return BuildRoad.Build(road, task, line => AtLine(road, shots, task, line));
     }
 
     /// <summary>The builds whose conversations open in the middle of their scenes, over the live map.</summary>
@@ -72,7 +72,7 @@ public class DialogueBackdropWindowTests
         yield return GalleryRun.ToTheMap(road, 3, () => GameManager.Instance!.User!.StarInfo.Base = OpeningBuilds.Sum(t => TaskConfig.Current.GetItem(t)!.starCost));
         int frame = 0;
         foreach (var task in OpeningBuilds)
-            yield return IslandRoadWindowTests.Build(road, task, line => line == 1 ? road.Shot(shots, task) : road.Frames(0), eachFrame: () => BoxOverItsPlace(faults, task, ref frame));
+            yield return BuildRoad.Build(road, task, line => line == 1 ? road.Shot(shots, task) : road.Frames(0), eachFrame: () => BoxOverItsPlace(faults, task, ref frame));
     }
 
     /// <summary>

@@ -40,7 +40,7 @@ public class BuildSceneWindowTests
     static IEnumerator Road(PointerRoad road)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && GameManager.Instance!.User != null, 1200);
-        IslandRoadWindowTests.SavedAtTheHousesEnd(GameManager.Instance!.User!);
+        BuildRoad.SavedAtTheHousesEnd(GameManager.Instance!.User!);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the House's rooms and characters are there", () => MapHud.Free
             && MapManager.Current is { } map && map.AreaResouceIsOK() && map.Charactors.ContainsKey("C1") && map.Charactors.ContainsKey("C9") && GameObject.Find(Painting) != null);
@@ -76,7 +76,7 @@ public class BuildSceneWindowTests
             yield return road.Shot("build-scene", $"line-{line}-{panel.Item.speakId}");
         }
 
-        yield return IslandRoadWindowTests.Build(road, Task, AtLine);
+        yield return BuildRoad.Build(road, Task, AtLine);
         Assert.Equal(1f, probe.turned);
         Assert.Equal(probe.rest, painting.LocalPosition);
         Assert.Equal(["C1", "C9", "C1", "C1"], spoken.Select(s => s.Speaker));
@@ -97,5 +97,5 @@ public class BuildSceneWindowTests
 
     [Fact]
     public void The_houses_last_build_walks_its_characters_moves_its_painting_and_tells_its_lines()
-        => ShippedProgram.RunRoad("build-scene", Road, 6000, beforeBoot: IslandRoadWindowTests.BundlesDownloaded);
+        => ShippedProgram.RunRoad("build-scene", Road, 6000, beforeBoot: BuildRoad.BundlesDownloaded);
 }
