@@ -255,14 +255,26 @@ public sealed class LevelSceneTests : IDisposable
         Assert.False(left.IsAlive, "the level's controller is still held after the next scene loaded");
     }
 
-    /// <summary>Opens the level, steps it into play and loads the boot scene; the answer is a weak reference to its controller.</summary>
+    /// <summary>
+    /// Opens the level, plays a swap once it takes one, lets the board settle and loads the boot scene; the answer is a
+    /// weak reference to its controller.
+    /// </summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     WeakReference PlayAndLeave(int number)
     {
         LevelScene.Open(number);
         fw.Runtime.Step(Dt);
-        var controller = new WeakReference(LevelController.Current!);
-        for (int frame = 0; frame < 120; frame++) fw.Runtime.Step(Dt);
+        var played = LevelController.Current!;
+        var controller = new WeakReference(played);
+        for (int frame = 0; frame < 600 && !(played.PlayStep == LevelPlayStep.Playing && played.IsOperatable(true)); frame++) fw.Runtime.Step(Dt);
+        var pair = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(played.level!.currentGrid!.activeRange)![0];
+        var (from, to) = (new System.Numerics.Vector2(pair.activeCell.col, pair.activeCell.row), new System.Numerics.Vector2(pair.passiveCell.col, pair.passiveCell.row));
+        played.OnTouchBegan(from);
+        played.OnTouchMoved(to);
+        played.OnTouchEnded(to);
+        for (int frame = 0; frame < 1200 && !(QDRuna.Board.Engine.Instance.isStable && !played.BeDoSwaping()); frame++) fw.Runtime.Step(Dt);
+        Assert.True(played.level.costMoves > 0, "the swap was not played");
+        played = null!;
         fw.Runtime.Scenes.LoadScene(SceneNames.BootScene);
         for (int frame = 0; frame < 3; frame++) fw.Runtime.Step(Dt);
         return controller;

@@ -22,6 +22,9 @@ public class ElimElementCmd : BaseCommand
         Aim(element);
     }
 
+    /// <summary>Lets go of the piece's view, so a pooled command keeps no level's scene alive.</summary>
+    internal void Forget() => _view = null;
+
     [MemberNotNull(nameof(_element))]
     void Aim(ElementModel element)
     {

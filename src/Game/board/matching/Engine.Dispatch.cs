@@ -159,7 +159,10 @@ public sealed partial class Engine
     /// <summary>The commander dropped a finished command; a plain elimination is used again (nothing else holds one).</summary>
     void ReleaseFinishedCommand(BaseCommand cmd)
     {
-        if (cmd.GetType() == typeof(ElimElementCmd)) _kept.plainElimCmdPool.Push((ElimElementCmd)cmd);
+        if (cmd.GetType() != typeof(ElimElementCmd)) return;
+        var plain = (ElimElementCmd)cmd;
+        plain.Forget();
+        _kept.plainElimCmdPool.Push(plain);
     }
 
     public void ClearCell(CellModel? cell, float recieveDelayTime)

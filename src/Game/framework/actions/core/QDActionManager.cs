@@ -31,7 +31,7 @@ public sealed partial class QDActionManager : MSingleton<QDActionManager>
     bool currentTargetSalvaged;
     HashElement? currentTarget;
     bool targetsAvailable;
-    /// <summary>The snapshot of the table's keys that the per-frame pass walks; reused every frame.</summary>
+    /// <summary>The snapshot of the table's keys that the per-frame pass walks; reused every frame, emptied after it.</summary>
     readonly List<GameObject> tmpKeysArray = new(128);
     /// <summary>A separate snapshot for <see cref="RemoveAllActions"/>, which a callback may call in the middle of a pass.</summary>
     readonly List<GameObject> removalKeys = new(128);
@@ -81,6 +81,7 @@ public sealed partial class QDActionManager : MSingleton<QDActionManager>
             if (!deleted && key == null) DeleteHashElement(element);
         }
         currentTarget = null;
+        tmpKeysArray.Clear();
     }
 
     void StepStates(HashElement element, double dt)
