@@ -12,13 +12,16 @@ namespace Platform.Art;
 /// magenta-and-black placeholder and one log line, never a failure. The built-in families' drawings are made once
 /// per process and shared by every runtime: such a family draws a name the same way each time, and a drawing is only
 /// read once made, so drawings known to come can be made ahead on other threads (<see cref="DrawAhead"/>) while the
-/// runtime waits; a name asked for while it is being drawn waits for that drawing.
+/// runtime waits; a name asked for while it is being drawn waits for that drawing. Large drawings (a texture each)
+/// are kept by a runtime only while something uses them, and by the process up to a budget (<see cref="Art.LargeDrawings"/>),
+/// so a long play does not keep every backdrop and map picture it ever showed.
 /// </summary>
 public sealed class ArtLibrary
 {
     static readonly ConditionalWeakTable<Runtime, ArtLibrary> all = new();
     static readonly ConcurrentDictionary<string, Lazy<ArtDrawing?>> builtInDrawings = new(StringComparer.Ordinal);
     static readonly ConcurrentDictionary<(string File, long Length, DateTime Written), Lazy<ArtDrawing?>> resourceDrawings = new();
+    static readonly LargeDrawings largeDrawings = new(LargeDrawings.ProcessBudget);
 
     /// <summary>Threads at most that make drawings ahead at once: they run beside the game's own frames.</summary>
     static readonly int AheadThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
@@ -26,8 +29,11 @@ public sealed class ArtLibrary
     readonly Runtime runtime;
     readonly Dictionary<string, IArtFamily> families = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> aliases = new(StringComparer.Ordinal);
+    /// <summary>The sprites packed in the atlas's pages, kept with their pages.</summary>
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    /// <summary>The sprites of large drawings and the textures by name, kept while something else holds them.</summary>
+    readonly Dictionary<string, WeakReference<Sprite>> largeSprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, WeakReference<Texture2D>> textures = new(StringComparer.Ordinal);
     readonly HashSet<string> missing = new(StringComparer.Ordinal);
     readonly HashSet<IArtFamily> builtInFamilies = [];
     readonly ArtAtlas atlas = new();
@@ -58,6 +64,7 @@ public sealed class ArtLibrary
     {
         aliases[name] = drawnAs;
         sprites.Remove(name);
+        largeSprites.Remove(name);
         textures.Remove(name);
     }
 
@@ -68,32 +75,35 @@ public sealed class ArtLibrary
     public bool Has(string name) => Picture(name) != null;
 
     /// <summary>Whether the sprite of a name is made: showing it draws nothing.</summary>
-    public bool IsMade(string name) => sprites.ContainsKey(name);
+    public bool IsMade(string name) => sprites.ContainsKey(name) || LargeSprite(name) != null;
 
     /// <summary>
     /// Whether making the sprite of a name waits for no drawing made ahead: its drawing is done, or the name was never
     /// given to <see cref="DrawAhead"/>.
     /// </summary>
-    public bool IsDrawn(string name) => sprites.ContainsKey(name) || !builtInDrawings.TryGetValue(name, out var drawing) || drawing.IsValueCreated;
+    public bool IsDrawn(string name) => IsMade(name) || !builtInDrawings.TryGetValue(name, out var drawing) || drawing.IsValueCreated;
 
     /// <summary>The sprite of a name: packed in a shared page when small.</summary>
     public Sprite Sprite(string name)
     {
         if (sprites.TryGetValue(name, out var known)) return known;
+        if (LargeSprite(name) is { } large) return large;
         var drawing = PictureOrPlaceholder(name);
-        Sprite sprite;
-        if (drawing.Picture.Width > ArtAtlas.MaxPacked || drawing.Picture.Height > ArtAtlas.MaxPacked)
+        if (IsLarge(drawing.Picture))
         {
             var texture = Texture(name);
-            sprite = Rendering.Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), drawing.Pivot, drawing.PixelsPerUnit, name);
+            var sprite = Rendering.Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), drawing.Pivot, drawing.PixelsPerUnit, name);
+            largeSprites[name] = new WeakReference<Sprite>(sprite);
+            return sprite;
         }
-        else
-        {
-            var (page, rect) = atlas.Add(drawing.Picture);
-            sprite = Rendering.Sprite.Create(page, rect, drawing.Pivot, drawing.PixelsPerUnit, name);
-        }
-        return sprites[name] = sprite;
+        var (page, rect) = atlas.Add(drawing.Picture);
+        return sprites[name] = Rendering.Sprite.Create(page, rect, drawing.Pivot, drawing.PixelsPerUnit, name);
     }
+
+    /// <summary>A drawing too large for the atlas's pages: it gets a texture of its own.</summary>
+    static bool IsLarge(Painter picture) => picture.Width > ArtAtlas.MaxPacked || picture.Height > ArtAtlas.MaxPacked;
+
+    Sprite? LargeSprite(string name) => largeSprites.TryGetValue(name, out var kept) && kept.TryGetTarget(out var sprite) ? sprite : null;
 
     /// <summary>
     /// Starts loading the sprite of a name. The request is done late in the frame that is running (or the next one
@@ -124,8 +134,10 @@ public sealed class ArtLibrary
     /// <summary>The picture of a name as a texture of its own (for materials and mask sprites cut from it).</summary>
     public Texture2D Texture(string name)
     {
-        if (textures.TryGetValue(name, out var known)) return known;
-        return textures[name] = PictureOrPlaceholder(name).Picture.ToTexture(name);
+        if (textures.TryGetValue(name, out var kept) && kept.TryGetTarget(out var known)) return known;
+        var texture = PictureOrPlaceholder(name).Picture.ToTexture(name);
+        textures[name] = new WeakReference<Texture2D>(texture);
+        return texture;
     }
 
     ArtDrawing PictureOrPlaceholder(string name)
@@ -147,15 +159,26 @@ public sealed class ArtLibrary
 
     /// <summary>
     /// The drawing of a built-in family's name, made on first use by whichever thread comes first and kept finished
-    /// (its colours as bytes): every drawing made stays for the process's life.
+    /// (its colours as bytes): a small drawing stays for the process's life, a large one while the budget of large
+    /// drawings has room for it.
     /// </summary>
     static Lazy<ArtDrawing?> BuiltIn(string name, IArtFamily family, ArtName parsed)
-        => builtInDrawings.TryGetValue(name, out var known) ? known
-            : builtInDrawings.GetOrAdd(name, _ => new Lazy<ArtDrawing?>(() => Finished(family.Draw(parsed)), LazyThreadSafetyMode.ExecutionAndPublication));
-
-    static ArtDrawing? Finished(ArtDrawing? drawing)
     {
-        drawing?.Picture.Finish();
+        if (builtInDrawings.TryGetValue(name, out var known))
+        {
+            if (known.IsValueCreated) largeDrawings.Used(name);
+            return known;
+        }
+        return builtInDrawings.GetOrAdd(name, _ => new Lazy<ArtDrawing?>(() => Finished(name, family.Draw(parsed)), LazyThreadSafetyMode.ExecutionAndPublication));
+    }
+
+    static ArtDrawing? Finished(string name, ArtDrawing? drawing)
+    {
+        if (drawing == null) return null;
+        drawing.Picture.Finish();
+        if (IsLarge(drawing.Picture))
+            foreach (var dropped in largeDrawings.Kept(name, drawing.Picture.Width * (long)drawing.Picture.Height * 4))
+                builtInDrawings.TryRemove(dropped, out _);
         return drawing;
     }
 
@@ -169,7 +192,7 @@ public sealed class ArtLibrary
         var due = new List<Lazy<ArtDrawing?>>();
         foreach (var name in names.Distinct(StringComparer.Ordinal))
         {
-            if (aliases.ContainsKey(name) || sprites.ContainsKey(name) || IsResourcePicture(name)) continue;
+            if (aliases.ContainsKey(name) || IsMade(name) || IsResourcePicture(name)) continue;
             var parsed = ArtName.Parse(name);
             if (!families.TryGetValue(parsed.Family, out var family) || !builtInFamilies.Contains(family)) continue;
             var drawing = BuiltIn(name, family, parsed);

@@ -16,7 +16,10 @@ namespace Platform.Art;
 public sealed class Painter
 {
     Vector4[]? pixels;
-    /// <summary>The finished picture: red, green, blue and alpha bytes per pixel, rows from the top.</summary>
+    /// <summary>
+    /// The finished picture: red, green, blue and alpha bytes per pixel, rows from the bottom as textures keep them, so
+    /// a texture of the whole picture shares them instead of holding a copy.
+    /// </summary>
     byte[]? finished;
 
     public Painter(int width, int height) : this(width, height, Vector2.Zero) { }
@@ -54,10 +57,11 @@ public sealed class Painter
         {
             var v = pixels[i];
             uint rgba = new Color(v.X, v.Y, v.Z, v.W).ToRgba32();
-            bytes[i * 4] = (byte)(rgba >> 24);
-            bytes[i * 4 + 1] = (byte)(rgba >> 16);
-            bytes[i * 4 + 2] = (byte)(rgba >> 8);
-            bytes[i * 4 + 3] = (byte)rgba;
+            int at = FinishedIndex(i);
+            bytes[at] = (byte)(rgba >> 24);
+            bytes[at + 1] = (byte)(rgba >> 16);
+            bytes[at + 2] = (byte)(rgba >> 8);
+            bytes[at + 3] = (byte)rgba;
         }
         finished = bytes;
         pixels = null;
@@ -68,8 +72,12 @@ public sealed class Painter
     {
         if (pixels != null) return pixels[i];
         var b = finished!;
-        return new Vector4(b[i * 4], b[i * 4 + 1], b[i * 4 + 2], b[i * 4 + 3]) / 255f;
+        int at = FinishedIndex(i);
+        return new Vector4(b[at], b[at + 1], b[at + 2], b[at + 3]) / 255f;
     }
+
+    /// <summary>Where the bytes of pixel <paramref name="i"/> (row by row from the top) stand in the finished picture.</summary>
+    int FinishedIndex(int i) => ((Height - 1 - i / Width) * Width + i % Width) * 4;
 
     /// <summary>The colours to draw on: a finished picture is read-only.</summary>
     Vector4[] Drawable => pixels ?? throw new InvalidOperationException("The picture is finished: it can be read but no longer drawn on.");
@@ -138,13 +146,7 @@ public sealed class Painter
     /// <summary>A finished picture of decoded pixels (rows from the bottom, as decoders give them).</summary>
     public static Painter Finished(PngCodec.Image image)
     {
-        var picture = new Painter(image.Width, image.Height, Vector2.Zero, drawable: false);
-        int row = image.Width * 4;
-        var bytes = new byte[image.Rgba.Length];
-        for (int y = 0; y < image.Height; y++)
-            image.Rgba.AsSpan((image.Height - 1 - y) * row, row).CopyTo(bytes.AsSpan(y * row));
-        picture.finished = bytes;
-        return picture;
+        return new Painter(image.Width, image.Height, Vector2.Zero, drawable: false) { finished = image.Rgba };
     }
 
     /// <summary>The colour at pixel (x, y) from the top-left (clear outside the picture).</summary>
@@ -233,13 +235,13 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// The picture as a texture (rows from the bottom, as textures keep them). A finished picture is copied in only
-    /// once the texture's pixels are first used, so a texture nobody reads or draws costs nothing.
+    /// The picture as a texture (rows from the bottom, as textures keep them). A finished picture's texture shares its
+    /// bytes until something writes to the texture.
     /// </summary>
     public Texture2D ToTexture(string name)
     {
         var texture = new Texture2D(Width, Height, name);
-        if (IsFinished) texture.DeferWrite(t => CopyInto(t, 0, 0));
+        if (finished != null) texture.Share(finished);
         else CopyInto(texture, 0, 0);
         texture.Apply();
         return texture;
@@ -252,7 +254,7 @@ public sealed class Painter
         {
             int row = texture.Height - 1 - (top + py);
             if (pixels != null) texture.SetRow(x, row, pixels.AsSpan(py * Width, Width));
-            else texture.SetRow(x, row, finished.AsSpan(py * Width * 4, Width * 4));
+            else texture.SetRow(x, row, finished.AsSpan((Height - 1 - py) * Width * 4, Width * 4));
         }
     }
 

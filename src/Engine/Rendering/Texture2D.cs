@@ -4,11 +4,14 @@ namespace Platform.Rendering;
 /// An RGBA32 picture held in memory, without mipmaps. Pixel (0, 0) is the bottom-left one; the raw data runs
 /// row by row from the bottom, 4 bytes (R, G, B, A) per pixel. Changes reach the GPU after <see cref="Apply"/>.
 /// The pixel memory is taken on first use, so a texture filled by deferred writes (an art atlas page) that nobody
-/// reads or draws costs nothing.
+/// reads or draws costs nothing. A texture may share another's bytes (a finished drawing's): it copies them the first
+/// time it is written to.
 /// </summary>
 public sealed class Texture2D : Texture
 {
     byte[]? pixels;
+    /// <summary>The pixels are someone else's, read-only to this texture until it copies them.</summary>
+    bool shared;
     List<Action<Texture2D>>? deferredWrites;
     int width, height;
 
@@ -35,6 +38,30 @@ public sealed class Texture2D : Texture
         }
     }
 
+    /// <summary>The pixel memory to write to: shared pixels are copied first.</summary>
+    byte[] Writable
+    {
+        get
+        {
+            var px = Pixels;
+            if (!shared) return px;
+            shared = false;
+            return pixels = (byte[])px.Clone();
+        }
+    }
+
+    /// <summary>
+    /// Takes these bytes (rows from the bottom, RGBA, of this size) as the pixels without copying them; they are copied
+    /// before the first write, so their owner's copy is never changed.
+    /// </summary>
+    internal void Share(byte[] rgba)
+    {
+        if (rgba.Length != width * height * 4) throw new ArgumentException("The shared pixels do not fit the texture.", nameof(rgba));
+        pixels = rgba;
+        shared = true;
+        deferredWrites = null;
+    }
+
     /// <summary>
     /// Runs a write once the pixels are first used (now, when they already are). Deferred writes keep their order and
     /// all happen before any read, so the texture reads as if each had run at once.
@@ -57,7 +84,7 @@ public sealed class Texture2D : Texture
     public void SetPixel(int x, int y, Color c)
     {
         if (!CheckReadable() || (uint)x >= (uint)width || (uint)y >= (uint)height) return;
-        Write(Pixels, (y * width + x) * 4, c);
+        Write(Writable, (y * width + x) * 4, c);
     }
 
     /// <summary>
@@ -67,7 +94,7 @@ public sealed class Texture2D : Texture
     internal void SetRow(int x, int y, ReadOnlySpan<System.Numerics.Vector4> colours)
     {
         if (!CheckReadable() || (uint)y >= (uint)height) return;
-        var px = Pixels;
+        var px = Writable;
         int first = Math.Max(0, -x), end = Math.Min(colours.Length, width - x);
         for (int i = first, at = (y * width + x + first) * 4; i < end; i++, at += 4)
         {
@@ -84,7 +111,7 @@ public sealed class Texture2D : Texture
     {
         if (!CheckReadable() || (uint)y >= (uint)height) return;
         int first = Math.Max(0, -x), end = Math.Min(rgba.Length / 4, width - x);
-        if (end > first) rgba[(first * 4)..(end * 4)].CopyTo(Pixels.AsSpan((y * width + x + first) * 4));
+        if (end > first) rgba[(first * 4)..(end * 4)].CopyTo(Writable.AsSpan((y * width + x + first) * 4));
     }
 
     /// <summary>The pixel at (x, y); outside the picture the coordinate is clamped or wrapped by <see cref="Texture.WrapMode"/>.</summary>
@@ -116,7 +143,7 @@ public sealed class Texture2D : Texture
             Log.Error($"[Texture2D] {Name}: SetPixels32 needs {width * height} colours, got {colors.Length}.");
             return;
         }
-        var px = Pixels;
+        var px = Writable;
         for (int p = 0, i = 0; p < colors.Length; p++, i += 4)
         {
             var c = colors[p];
@@ -127,7 +154,7 @@ public sealed class Texture2D : Texture
     public void Fill(Color c)
     {
         if (!CheckReadable()) return;
-        var px = Pixels;
+        var px = Writable;
         for (int i = 0; i < px.Length; i += 4) Write(px, i, c);
     }
 
@@ -143,7 +170,7 @@ public sealed class Texture2D : Texture
             Log.Error($"[Texture2D] {Name}: raw data of {data.Length} bytes does not fit {width}x{height}.");
             return false;
         }
-        data.CopyTo(Pixels);
+        data.CopyTo(Writable);
         return true;
     }
 
@@ -154,6 +181,7 @@ public sealed class Texture2D : Texture
         width = newWidth;
         height = newHeight;
         pixels = new byte[width * height * 4];
+        shared = false;
         deferredWrites = null;
         IsReadable = true;
         Version++;
@@ -179,6 +207,7 @@ public sealed class Texture2D : Texture
         width = image.Width;
         height = image.Height;
         pixels = image.Rgba;
+        shared = false;
         deferredWrites = null;
         IsReadable = true;
         Version++;
@@ -201,7 +230,7 @@ public sealed class Texture2D : Texture
             return;
         }
         var read = backend.ReadPixels(source, block);
-        var px = Pixels;
+        var px = Writable;
         for (int row = 0; row < block.Height; row++)
         {
             int y = destY + row;

@@ -135,6 +135,53 @@ public class ArtLibraryTests : CoreTest
         Assert.False(Art.Has("Stripes/Narrow"));
     }
 
+    [Fact]
+    public void A_large_drawing_is_kept_while_its_sprite_is_used_and_let_go_after()
+    {
+        Art.AddFamily(new Stripes());
+        var held = Art.Sprite("Stripes/Banner");
+        var unheld = MadeAndForgotten("Stripes/Banner/Second");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Same(held, Art.Sprite("Stripes/Banner"));
+        Assert.False(unheld.IsAlive, "a large sprite nothing uses is still kept");
+        Assert.False(Art.IsMade("Stripes/Banner/Second"));
+        Assert.Equal(new Rect(0, 0, 600, 100), Art.Sprite("Stripes/Banner/Second").Rect);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference MadeAndForgotten(string name) => new(Art.Sprite(name));
+
+    [Fact]
+    public void A_finished_pictures_texture_shares_its_bytes_and_a_write_to_it_leaves_the_picture_as_it_was()
+    {
+        var picture = new Painter(3, 2);
+        picture.Rect(new(0, 0), new(3, 1), Color.Red);
+        var drawn = picture.ToTexture("drawn").RawPixels.ToArray();
+        picture.Finish();
+
+        var first = picture.ToTexture("first");
+        Assert.Equal(drawn, first.RawPixels.ToArray());
+        first.SetPixel(0, 1, Color.Blue);
+        Assert.Equal(Color.Blue, first.GetPixel(0, 1));
+        Assert.Equal(drawn, picture.ToTexture("second").RawPixels.ToArray());
+        Assert.Equal(Color.Red, picture.At(0, 0));
+    }
+
+    [Fact]
+    public void The_budget_of_large_drawings_lets_go_of_the_least_recently_used_first()
+    {
+        var budget = new LargeDrawings(300);
+        Assert.Empty(budget.Kept("A", 101));
+        Assert.Empty(budget.Kept("B", 101));
+        budget.Used("A");
+        Assert.Equal(["B"], budget.Kept("C", 101));
+        Assert.Equal(["A", "C"], budget.Kept("D", 300));
+        Assert.Equal(["D"], budget.Kept("E", 1));
+    }
+
     sealed class Stripes : IArtFamily
     {
         public string Name => "Stripes";

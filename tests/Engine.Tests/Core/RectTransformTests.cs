@@ -131,9 +131,15 @@ public class RectTransformTests : CoreTest
         for (int i = 0; i < 1000; i++) leaves.Add(TopRightBadge(row));
         Resize(panel, 100);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Resize(panel, 100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The fewest bytes over a few rounds: the runtime's own work on this thread (a method's tier-up under load)
+        // can fall in one round, while a resize that allocates does in every round.
+        long allocated = long.MaxValue;
+        for (int round = 0; round < 5 && allocated > 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Resize(panel, 100);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal(0, allocated);
         Assert.Equal(new Vector2(-10, -10), row.AnchoredPosition);

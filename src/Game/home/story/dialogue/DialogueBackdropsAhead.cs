@@ -9,7 +9,8 @@ namespace QDRuna.Home;
 /// The side backdrops of a conversation, made before its first line opens: drawing a backdrop takes longer than a
 /// frame, so from the moment a cutscene starts its conversations' backdrops are drawn beside the game's thread, and
 /// each frame makes the picture of one whose drawing is done, until all are made. A line reached before its backdrop
-/// is drawn waits for the drawing, which has then run for as long as the cutscene has.
+/// is drawn waits for the drawing, which has then run for as long as the cutscene has. The pictures are held until
+/// the cutscene ends.
 /// </summary>
 public static class DialogueBackdropsAhead
 {
@@ -41,15 +42,17 @@ public static class DialogueBackdropsAhead
         if (names.Count == 0) return;
         var art = ArtLibrary.Current;
         art.DrawAhead(names);
+        // The pictures made are held here while the cutscene plays: the art library keeps large ones only while used.
+        var made = new List<Platform.Rendering.Sprite>();
         TimerCallback? step = null;
         step = _ =>
         {
-            if (cutscene.IsDestroyed || Made(names))
+            if (cutscene.IsDestroyed)
             {
                 Timers.Inst.Remove(step!);
                 return;
             }
-            if (names.FirstOrDefault(name => !art.IsMade(name) && art.IsDrawn(name)) is { } next) _ = art.Sprite(next);
+            if (names.FirstOrDefault(name => !art.IsMade(name) && art.IsDrawn(name)) is { } next) made.Add(art.Sprite(next));
         };
         Timers.Inst.AddUpdate(step);
     }
