@@ -91,7 +91,7 @@ public static class WindowCapture
         string? dataDirectory, Func<bool>? quitRequested)
     {
         using var processGate = AcquireProcessGate();
-        var dataDir = dataDirectory ?? Directory.CreateTempSubdirectory("window-test-").FullName;
+        var dataDir = dataDirectory ?? TemporaryDataFolders.Make();
         using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir, HttpHandler = http, InlineWork = http != null });
         build(runtime);
         var shot = Path.Combine(WindowCapture.Folder, name + ".png");
