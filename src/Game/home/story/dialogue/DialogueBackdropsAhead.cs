@@ -52,6 +52,7 @@ public static class DialogueBackdropsAhead
                 Timers.Inst.Remove(step!);
                 return;
             }
+            if (made.Count == names.Count) return;
             if (names.FirstOrDefault(name => !art.IsMade(name) && art.IsDrawn(name)) is { } next) made.Add(art.Sprite(next));
         };
         Timers.Inst.AddUpdate(step);
